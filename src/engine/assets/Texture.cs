@@ -1,0 +1,62 @@
+using StbImageSharp;
+
+namespace KJGame.Engine;
+
+/// <summary>A picture to draw with. One that comes from a file stays encoded until its pixels are needed.</summary>
+public sealed class Texture : IDisposable
+{
+    private readonly byte[]? _encoded;
+    private Bitmap? _bitmap;
+
+    public Texture(string name, Bitmap bitmap)
+        : this(name, bitmap.Width, bitmap.Height, null) => _bitmap = bitmap;
+
+    internal Texture(string name, int width, int height, byte[]? encoded)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        _encoded = encoded;
+    }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Whether coordinates outside 0..1 wrap round; otherwise they take the edge's colour.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>The pixels, decoded on first use and then kept. Call <see cref="Apply"/> after changing them.</summary>
+    public Bitmap Bitmap => _bitmap ??= Decode();
+
+    /// <summary>Counts the changes to the pixels, so that a backend knows when its copy is stale.</summary>
+    public int Revision { get; private set; }
+
+    /// <summary>The backend's copy of the pixels, released with the texture.</summary>
+    public IDisposable? BackendCopy { get; set; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>A texture from the bytes of a PNG or JPEG file.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
+    public static Texture FromEncoded(string name, byte[] encoded)
+    {
+        var info = ImageInfo.FromStream(new MemoryStream(encoded))
+            ?? throw new InvalidDataException($"'{name}' is neither a PNG nor a JPEG picture.");
+        return new Texture(name, info.Width, info.Height, encoded);
+    }
+
+    /// <summary>The pixels, without keeping them if they had to be decoded. Safe on any thread.</summary>
+    public Bitmap Decode() => _bitmap ?? Bitmap.Decode(_encoded ?? []);
+
+    public void Apply() => Revision++;
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        BackendCopy?.Dispose();
+        BackendCopy = null;
+    }
+}
