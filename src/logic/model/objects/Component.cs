@@ -1,0 +1,233 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
+
+namespace KJGame.Logic.Model;
+
+/// <summary>One piece of a village object's behaviour, which the owner starts, ticks, informs and recycles.</summary>
+public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEventsCapacity)
+    : ModelObject(tickEvetsCapacity)
+{
+    public const byte INTERNAL_STATE_RESETED = 0;
+    public const byte INTERNAL_STATE_AWAKED = 1;
+    public const byte INTERNAL_STATE_STARTED = 2;
+    public const byte INTERNAL_STATE_MARKED_FOR_REMOVE = 3;
+    public const int DefaultTickEventsCapacity = 4;
+
+    private VillageObject? _villageObject;
+    private bool _enabled;
+
+    public abstract string ComponentName { get; }
+
+    public abstract int ComponentID { get; }
+
+    /// <summary>The owner. Only an attached component has one.</summary>
+    public VillageObject VillageObject =>
+        _villageObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+
+    public TransformComponent Transform => VillageObject.Transform;
+
+    public Village Village => VillageObject.Village;
+
+    public Level Level => VillageObject.Level;
+
+    public BattleField BattleField => VillageObject.BattleField;
+
+    public AssetManager Assets => VillageObject.Assets;
+
+    /// <summary>How often it was recycled. Kept beside a reference, it tells whether the reference is stale.</summary>
+    public int Crc { get; private set; }
+
+    /// <summary>A lifetime component is never removed, and enters the pool only with its owner.</summary>
+    public bool LifeTimeComponent { get; set; }
+
+    /// <summary>True from the end of <see cref="Awake"/> until the component is marked for removal or reset.</summary>
+    public bool IsLive => InternalState is INTERNAL_STATE_AWAKED or INTERNAL_STATE_STARTED;
+
+    /// <summary>A disabled component is neither started nor ticked, but still hears every other hook.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            InternalEnable = value;
+            if (!IsLive || _enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (value)
+            {
+                OnEnable();
+            }
+            else
+            {
+                OnDisable();
+            }
+
+            OnPropertyChanged(KJProperty.Enabled);
+        }
+    }
+
+    internal byte InternalState { get; set; }
+
+    /// <summary>The switch as last requested; <see cref="Enabled"/> follows it only while the component is live.</summary>
+    internal bool InternalEnable { get; private set; }
+
+    public static void FillPool(Type type, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Component component = ComponentPool.Create(type);
+            component.FilledToPool();
+            ComponentPool.Push(component);
+        }
+    }
+
+    public static void SetEnabledIfNotNull(Component? component, bool enabled) => component?.Enabled = enabled;
+
+    public static void ThrowIfNull([NotNull] Component? component)
+    {
+        if (component is null)
+        {
+            throw new NullReferenceException();
+        }
+    }
+
+    public T? GetComponent<T>() where T : Component => VillageObject.GetComponent<T>();
+
+    public Component? GetComponent(int id) => VillageObject.GetComponent(id);
+
+    public T RequireComponent<T>() where T : Component => VillageObject.RequireComponent<T>();
+
+    /// <summary>Runs while the component is being attached; components added after it are not there yet.</summary>
+    public virtual void Awake() { }
+
+    /// <summary>Runs just before the first tick.</summary>
+    public virtual void Start() { }
+
+    public virtual void Tick(int ctick) { }
+
+    public virtual void ToJsonWriter(JsonWriter writer) { }
+
+    public virtual void FromJsonReader(JsonReader reader) { }
+
+    /// <summary>Hears the owner's property changes.</summary>
+    public virtual void VillageObject_PropertyChanged(object sender, KJPropertyChangedEventArgs args) { }
+
+    /// <summary>Returns every field to what the constructor left. The owner is still attached.</summary>
+    public virtual void ResetComponent() { }
+
+    public virtual void RestartTimers() { }
+
+    public virtual void OnDying() { }
+
+    public virtual void OnDead() { }
+
+    public virtual void OnAlive() { }
+
+    public virtual void OnEnable() { }
+
+    public virtual void OnDisable() { }
+
+    /// <summary>Returns true to keep the telegram from the components after this one.</summary>
+    public virtual bool HandleMessage(Telegram telegram) => false;
+
+    public virtual void OnTriggerEnter(VillageObject other) { }
+
+    public virtual void OnTriggerStay2D(VillageObject other) { }
+
+    public virtual void OnTriggerExit(VillageObject other) { }
+
+    public virtual void OnVillageWasLoaded() { }
+
+    public virtual void OnActionEvent(int eventId, int extraInfo) { }
+
+    /// <summary>Runs on an instance made only to stock the pool.</summary>
+    public virtual void FilledToPool() { }
+
+    /// <summary>Identity, except that a component that is reset or marked for removal also equals null.</summary>
+    public override bool Equals(object? obj) => obj is null ? !IsLive : ReferenceEquals(this, obj);
+
+    public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
+
+    /// <summary>Fills the part that every component snapshot has.</summary>
+    protected void ToPkg(VillageObjectPkg villageObjectPkg, CompPkg convertPkg)
+    {
+        MoveEventsTo(convertPkg);
+        convertPkg.ComponentID = ComponentID;
+        convertPkg.VillageObjectPkg = villageObjectPkg;
+        convertPkg.Enabled = _enabled;
+    }
+
+    /// <summary>Reuses or makes the component's snapshot and fills its common part.</summary>
+    protected TPkg BeginPkg<TPkg>(VillageObjectPkg villageObjectPkg, TPkg? convertPkg) where TPkg : CompPkg, new()
+    {
+        TPkg pkg = Pkg.NewIfNull(convertPkg);
+        ToPkg(villageObjectPkg, pkg);
+        return pkg;
+    }
+
+    internal void _Init(VillageObject villageObj)
+    {
+        _villageObject = villageObj;
+        IsPropertyChangedEnabled = villageObj.IsPropertyChangedEnabled;
+        IsTickEventsQueueEnabled = villageObj.IsTickEventsQueueEnabled;
+        InternalEnable = true;
+        _enabled = true;
+        Awake();
+        InternalState = INTERNAL_STATE_AWAKED;
+        if (InternalEnable)
+        {
+            OnEnable();
+        }
+        else
+        {
+            _enabled = false;
+        }
+    }
+
+    internal void _Start()
+    {
+        Start();
+
+        // Start may have removed the component; that must not be undone.
+        if (InternalState == INTERNAL_STATE_AWAKED)
+        {
+            InternalState = INTERNAL_STATE_STARTED;
+        }
+    }
+
+    internal void _Reset()
+    {
+        if (LifeTimeComponent)
+        {
+            throw new InvalidOperationException($"Component of type {GetType().Name} cannot be reseted ");
+        }
+
+        if (InternalEnable)
+        {
+            Enabled = false;
+        }
+
+        ResetComponent();
+        InternalState = INTERNAL_STATE_RESETED;
+        TickEvents.Clear();
+        _villageObject = null;
+        RemoveListeners();
+    }
+
+    internal void _PushToPool(Recycler? recycler)
+    {
+        Crc++;
+        if (recycler is null)
+        {
+            ComponentPool.Push(this);
+        }
+        else
+        {
+            recycler.Push(this);
+        }
+    }
+}

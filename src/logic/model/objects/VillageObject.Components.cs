@@ -1,0 +1,203 @@
+namespace KJGame.Logic.Model;
+
+// The walks read the list's length at every step: a component may add others while it runs.
+public abstract partial class VillageObject
+{
+    private readonly List<Component> _components = new(ComponentArraySize);
+
+    /// <summary>In the order they were added, which is the order in which they tick.</summary>
+    public IReadOnlyList<Component> Components => _components;
+
+    public static void SetComponentEnabledIfNotNull(Component? component, bool enabled) =>
+        Component.SetEnabledIfNotNull(component, enabled);
+
+    public T AddComponent<T>() where T : Component, new() => (T)Attach(PopComponent(typeof(T)) ?? new T());
+
+    public Component AddComponent(Type type) => Attach(PopComponent(type) ?? ComponentPool.Create(type));
+
+    /// <summary>The first live component of that class or of a class derived from it.</summary>
+    public T? GetComponent<T>() where T : Component
+    {
+        foreach (Component component in _components)
+        {
+            if (component.IsLive && component is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public Component? GetComponent(int id)
+    {
+        foreach (Component component in _components)
+        {
+            if (component.IsLive && component.ComponentID == id)
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A component without which the caller cannot work.</summary>
+    public T RequireComponent<T>() where T : Component =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"{Name ?? GetType().Name} has no {typeof(T).Name}.");
+
+    /// <summary>Marks a component for removal, unless it has been recycled since <paramref name="crc"/> was read.</summary>
+    public bool RemoveComponent(Component component, int crc) =>
+        component.Crc == crc && component.IsLive && MarkForRemoval(component);
+
+    public bool RemoveComponent<T>() where T : Component
+    {
+        foreach (Component component in _components)
+        {
+            if (component is T && component.InternalState != Component.INTERNAL_STATE_MARKED_FOR_REMOVE)
+            {
+                return MarkForRemoval(component);
+            }
+        }
+
+        return false;
+    }
+
+    public bool RemoveComponentImmediateAt(int index)
+    {
+        Component component = _components[index];
+        if (component.LifeTimeComponent)
+        {
+            return false;
+        }
+
+        _components.RemoveAt(index);
+        component._Reset();
+        component._PushToPool(_village?.Recycler);
+        return true;
+    }
+
+    public void ClearComponentsImmediate()
+    {
+        for (int i = _components.Count - 1; i >= 0; i--)
+        {
+            RemoveComponentImmediateAt(i);
+        }
+    }
+
+    public virtual void Tick(int ctick)
+    {
+        int marked = 0;
+        int lastMarked = 0;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            Component component = _components[i];
+            if (component.InternalState == Component.INTERNAL_STATE_MARKED_FOR_REMOVE)
+            {
+                marked++;
+                lastMarked = i;
+                continue;
+            }
+
+            if (component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_AWAKED)
+            {
+                component._Start();
+            }
+
+            if (component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_STARTED)
+            {
+                component.Tick(ctick);
+            }
+        }
+
+        if (marked > 0)
+        {
+            RemoveMarked(marked, lastMarked);
+        }
+    }
+
+    /// <summary>Offers the telegram to the components until one handles it; those added meanwhile miss it.</summary>
+    public virtual bool HandleMessage(Telegram telegram)
+    {
+        int count = _components.Count;
+        for (int i = 0; i < count && i < _components.Count; i++)
+        {
+            if (_components[i].HandleMessage(telegram))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public virtual void Restart() => Inform(static component => component.RestartTimers());
+
+    public virtual void OnDying() => Inform(static component => component.OnDying());
+
+    public virtual void OnDead() => Inform(static component => component.OnDead());
+
+    public virtual void OnAlive() => Inform(static component => component.OnAlive());
+
+    public virtual void OnVillageWasLoaded() => Inform(static component => component.OnVillageWasLoaded());
+
+    public virtual void OnTriggerEnter(VillageObject other) =>
+        Inform(other, static (component, obj) => component.OnTriggerEnter(obj));
+
+    public virtual void OnTriggerStay2D(VillageObject other) =>
+        Inform(other, static (component, obj) => component.OnTriggerStay2D(obj));
+
+    public virtual void OnTriggerExit(VillageObject other) =>
+        Inform(other, static (component, obj) => component.OnTriggerExit(obj));
+
+    protected override void NotifyListeners(KJPropertyChangedEventArgs args)
+    {
+        base.NotifyListeners(args);
+        for (int i = _components.Count - 1; i >= 0; i--)
+        {
+            _components[i].VillageObject_PropertyChanged(this, args);
+        }
+    }
+
+    private static bool MarkForRemoval(Component component)
+    {
+        if (component.LifeTimeComponent)
+        {
+            throw new InvalidOperationException($"Can't remove component of type {component.GetType().Name}");
+        }
+
+        component.InternalState = Component.INTERNAL_STATE_MARKED_FOR_REMOVE;
+        return true;
+    }
+
+    private Component? PopComponent(Type type) => _village?.Recycler.Pop(type) ?? ComponentPool.Pop(type);
+
+    private Component Attach(Component component)
+    {
+        _components.Add(component);
+        component._Init(this);
+        return component;
+    }
+
+    private void RemoveMarked(int count, int lastIndex)
+    {
+        for (int i = Math.Min(lastIndex, _components.Count - 1); i >= 0 && count > 0; i--)
+        {
+            if (_components[i].InternalState == Component.INTERNAL_STATE_MARKED_FOR_REMOVE)
+            {
+                RemoveComponentImmediateAt(i);
+                count--;
+            }
+        }
+    }
+
+    private void Inform(Action<Component> hook) => Inform(hook, static (component, call) => call(component));
+
+    private void Inform<TArg>(TArg arg, Action<Component, TArg> hook)
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            hook(_components[i], arg);
+        }
+    }
+}

@@ -1,0 +1,390 @@
+using System.Collections;
+
+namespace KJGame.Logic.Model;
+
+/// <summary>A village's objects: a row of fixed length per kind, in which an object's cell decides its ids.</summary>
+/// <remarks>
+/// A JSON id is 500,000,000 + kind × 1,000,000 + column. A game id adds 1,000 for each use of the cell, and
+/// 1,000,000,000 on the attacker's side. Lookups read only kind and column, so the id of an object that has left
+/// finds its successor.
+/// </remarks>
+public sealed class VillageObjectCollection : ICollection<VillageObject>
+{
+    public const int MinID = 500_000_000;
+    public const int VillageObjectTotalCount = LogicConstants.VillageObjectKindArraySize;
+
+    /// <summary>A cell's game ids repeat after this many uses.</summary>
+    internal const int ReuseCycle = 999;
+
+    private const int TickEventsCapacity = 128;
+
+    public static readonly int[] DefaultLengthPerKind = [512, 350, 300, 300, 20, 16, 64, 8];
+
+    private static readonly KJCollectionChangeEventArgs[][] s_added = CellChanges(KJCollectionChangeAction.Add);
+    private static readonly KJCollectionChangeEventArgs[][] s_removed = CellChanges(KJCollectionChangeAction.Remove);
+    private static readonly KJCollectionChangeEventArgs[][] s_placed = CellChanges(KJCollectionChangeAction.Refresh);
+    private static readonly KJCollectionChangeEventArgs s_cleared = new(KJCollectionChangeAction.Refresh, -1);
+
+    private static readonly KJCollectionChangeEventArgs[] s_rowCleared =
+    [
+        .. Enumerable.Range(0, VillageObjectTotalCount)
+            .Select(kind => new KJCollectionChangeEventArgs(KJCollectionChangeAction.RefreshKind, kind)),
+    ];
+
+    private readonly Queue<KJCollectionChangeEventArgs> _tickEvents = new(TickEventsCapacity);
+    private readonly Lock _sync = new();
+    private readonly RemoveLinkenList _removeLList = new();
+    private readonly VillageObject?[][] _table;
+    private readonly short[][] _columnIndexUsedCount;
+    private readonly int[] _lengthPerKind;
+    private int _lastTick;
+
+    public VillageObjectCollection()
+        : this(DefaultLengthPerKind)
+    {
+    }
+
+    public VillageObjectCollection(int[] lengthPerKind)
+    {
+        ArgumentNullException.ThrowIfNull(lengthPerKind);
+        _lengthPerKind = lengthPerKind;
+        _columnIndexUsedCount = [.. lengthPerKind.Select(length => new short[length])];
+
+        // Each row is an array of its kind's class, so that GetRow<T> hands it out without a copy.
+        _table =
+        [
+            .. lengthPerKind.Select((length, kind) =>
+                (VillageObject?[])Array.CreateInstance(LogicConstants.Kind2Type[kind], length)),
+        ];
+    }
+
+    public event KJCollectionChangeEventHandler? CollectionChanged;
+
+    public static int TotalKindCount => VillageObjectTotalCount;
+
+    public bool IsCollectionChangeEnabled { get; set; } = true;
+
+    public bool IsReadOnly => false;
+
+    public int Count
+    {
+        get
+        {
+            lock (_sync)
+            {
+                return Enumerable.Range(0, _table.Length).Sum(CountKind);
+            }
+        }
+    }
+
+    /// <summary>Gets the occupant of an id's cell, or puts an object from a document into its stored cell.</summary>
+    [System.Diagnostics.CodeAnalysis.DisallowNull]
+    public VillageObject? this[int id]
+    {
+        get
+        {
+            ThrowIfBelowMinId(id, nameof(id));
+            lock (_sync)
+            {
+                return TryGetCell(id, out int kind, out int column) ? _table[kind][column] : null;
+            }
+        }
+
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            lock (_sync)
+            {
+                if (!TryGetCell(id, out int kind, out int column) || kind != value.KindId)
+                {
+                    throw new ArgumentOutOfRangeException(nameof(id), $"{id} is no id for a {value.GetType().Name}.");
+                }
+
+                if (_table[kind][column] is not null)
+                {
+                    throw new ArgumentException($"Id {id} is already taken.", nameof(id));
+                }
+
+                Occupy(column, value);
+                OnCollectionChanged(s_placed[kind][column]);
+            }
+        }
+    }
+
+    public static int GetRowIndex(int gameId)
+    {
+        int sideless = gameId >= LogicConstants.AttackerIdBase ? gameId - LogicConstants.AttackerIdBase : gameId;
+        return (sideless / LogicConstants.ObjectIdBase) - (MinID / LogicConstants.ObjectIdBase);
+    }
+
+    public static int GetColumnIndex(int gameId) => gameId % LogicConstants.ColumIndexIdBase;
+
+    public static int GetJsonId(int kind, int column) => MinID + (kind * LogicConstants.ObjectIdBase) + column;
+
+    /// <summary>The row itself, with null for every empty cell.</summary>
+    public VillageObject?[] GetRow(int kind) => _table[kind];
+
+    public VillageObject?[] GetRow(Type type) => GetRow(LogicConstants.Type2Kind(type));
+
+    public T?[] GetRow<T>() where T : VillageObject => (T?[])GetRow(typeof(T));
+
+    public int CountKind(int kind)
+    {
+        int count = 0;
+        foreach (VillageObject? obj in _table[kind])
+        {
+            if (obj is not null)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Whether the kind's row has an empty cell. Whatever spawns during a battle asks first.</summary>
+    public bool HasRoom(int kind) => FirstEmptyColumn(kind) >= 0;
+
+    public void Add(VillageObject villageObj)
+    {
+        ArgumentNullException.ThrowIfNull(villageObj, nameof(VillageObject));
+        lock (_sync)
+        {
+            int kind = villageObj.KindId;
+            if (kind >= _table.Length)
+            {
+                throw new InvalidOperationException(
+                    "Kind can' be greather tham table len!. Please resize the table at compile time");
+            }
+
+            int column = FirstEmptyColumn(kind);
+            if (column < 0)
+            {
+                throw new IndexOutOfRangeException($"The village has no room for another {villageObj.GetType().Name}.");
+            }
+
+            Occupy(column, villageObj);
+            OnCollectionChanged(s_added[kind][column]);
+        }
+    }
+
+    /// <summary>Resets and recycles the object at once.</summary>
+    public bool Remove(VillageObject villageObj)
+    {
+        ArgumentNullException.ThrowIfNull(villageObj);
+        lock (_sync)
+        {
+            if (!TryGetCell(villageObj.Id, out int kind, out int column) || !Vacate(kind, column))
+            {
+                return false;
+            }
+
+            OnCollectionChanged(s_removed[kind][column]);
+            return true;
+        }
+    }
+
+    /// <summary>Lets the object tick on, and removes it at the end of the table's tick that many ticks from now.</summary>
+    public void Remove(VillageObject villageObj, int delayTicks)
+    {
+        ArgumentNullException.ThrowIfNull(villageObj);
+        if (villageObj.IsRemoving)
+        {
+            _removeLList.Remove(villageObj);
+        }
+
+        villageObj.RemoveTick = _lastTick + Math.Max(delayTicks, 0);
+        _removeLList.InsertOrdered(villageObj);
+    }
+
+    /// <summary>Ticks every object in kind and column order, then carries out the removals that are due.</summary>
+    public void TickAll(int tick)
+    {
+        _lastTick = tick;
+        lock (_sync)
+        {
+            foreach (VillageObject?[] row in _table)
+            {
+                foreach (VillageObject? obj in row)
+                {
+                    obj?.Tick(tick);
+                }
+            }
+
+            while (_removeLList.Peek() is { } first && tick >= first.RemoveTick)
+            {
+                VillageObject due = _removeLList.Next();
+                due.RemoveTick = VillageObject.NotRemovingTick;
+                Remove(due);
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        lock (_sync)
+        {
+            bool emptied = false;
+            for (int kind = 0; kind < _table.Length; kind++)
+            {
+                emptied |= VacateRow(kind);
+            }
+
+            if (emptied)
+            {
+                OnCollectionChanged(s_cleared);
+                _removeLList.Clear();
+            }
+        }
+    }
+
+    public void Clear(int kind)
+    {
+        if (VacateRow(kind))
+        {
+            OnCollectionChanged(s_rowCleared[kind]);
+        }
+    }
+
+    public bool Contains(VillageObject villageObj)
+    {
+        ArgumentNullException.ThrowIfNull(villageObj);
+        return Contains(villageObj.Id);
+    }
+
+    /// <summary>Whether the table has the id's cell, occupied or not.</summary>
+    public bool Contains(int gameId)
+    {
+        ThrowIfBelowMinId(gameId, nameof(gameId));
+        return TryGetCell(gameId, out _, out _);
+    }
+
+    /// <summary>Walks the objects in kind and column order, holding the table's lock until the walk ends.</summary>
+    public IEnumerator<VillageObject> GetEnumerator()
+    {
+        lock (_sync)
+        {
+            foreach (VillageObject?[] row in _table)
+            {
+                foreach (VillageObject? obj in row)
+                {
+                    if (obj is not null)
+                    {
+                        yield return obj;
+                    }
+                }
+            }
+        }
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    void ICollection<VillageObject>.CopyTo(VillageObject[] array, int arrayIndex) => throw new NotSupportedException();
+
+    public VillageObjectPkgCollection ToPkg(VillagePkg villagePkg, VillageObjectPkgCollection? convertPkg)
+    {
+        VillageObjectPkgCollection pkg = convertPkg ?? new VillageObjectPkgCollection(_lengthPerKind);
+        pkg.Events = PkgUtils.CopyWithSentinelValue(_tickEvents, pkg.Events);
+        pkg.VillagePkg = villagePkg;
+        for (int kind = 0; kind < _table.Length; kind++)
+        {
+            VillageObject?[] row = _table[kind];
+            VillageObjectPkg[] pkgRow = pkg.Table[kind];
+            for (int column = 0; column < row.Length; column++)
+            {
+                if (row[column] is { } obj)
+                {
+                    obj.ToPkg(villagePkg, pkgRow[column]);
+                }
+                else
+                {
+                    pkgRow[column].IsNullFlag = true;
+                }
+            }
+        }
+
+        return pkg;
+    }
+
+    private static KJCollectionChangeEventArgs[][] CellChanges(KJCollectionChangeAction action) =>
+    [
+        .. DefaultLengthPerKind.Select((length, kind) => Enumerable.Range(0, length)
+            .Select(column => new KJCollectionChangeEventArgs(action, GetJsonId(kind, column)))
+            .ToArray()),
+    ];
+
+    private static void ThrowIfBelowMinId(int id, string name)
+    {
+        if (id < MinID)
+        {
+            throw new ArgumentOutOfRangeException(name, $"{name} must be greater than {MinID}.");
+        }
+    }
+
+    private bool TryGetCell(int id, out int kind, out int column)
+    {
+        kind = GetRowIndex(id);
+        column = GetColumnIndex(id);
+        return (uint)kind < _table.Length && (uint)column < _table[kind].Length;
+    }
+
+    private int FirstEmptyColumn(int kind)
+    {
+        VillageObject?[] row = _table[kind];
+        for (int column = 0; column < row.Length; column++)
+        {
+            if (row[column] is null)
+            {
+                return column;
+            }
+        }
+
+        return -1;
+    }
+
+    private void Occupy(int column, VillageObject obj)
+    {
+        _table[obj.KindId][column] = obj;
+        ref short usedCount = ref _columnIndexUsedCount[obj.KindId][column];
+        usedCount = (short)((usedCount + 1) % ReuseCycle);
+        obj.SetColumnInternal(column, usedCount);
+    }
+
+    private bool Vacate(int kind, int column)
+    {
+        if (_table[kind][column] is not { } obj)
+        {
+            return false;
+        }
+
+        if (obj.IsRemoving)
+        {
+            _removeLList.Remove(obj);
+        }
+
+        obj.ResetVillageObject();
+        obj.PushToPool();
+        _table[kind][column] = null;
+        return true;
+    }
+
+    private bool VacateRow(int kind)
+    {
+        bool emptied = false;
+        for (int column = 0; column < _table[kind].Length; column++)
+        {
+            emptied |= Vacate(kind, column);
+        }
+
+        return emptied;
+    }
+
+    private void OnCollectionChanged(KJCollectionChangeEventArgs args)
+    {
+        if (IsCollectionChangeEnabled)
+        {
+            CollectionChanged?.Invoke(this, args);
+            _tickEvents.Enqueue(args);
+        }
+    }
+}
