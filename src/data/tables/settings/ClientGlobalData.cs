@@ -1,0 +1,31 @@
+namespace KJGame.Data;
+
+/// <summary>A value of the client alone, found by its key. A list has one level for each element.</summary>
+public sealed class ClientGlobalData : CsvData
+{
+    public const int Kind = 24;
+
+    [CsvIgnore]
+    public override int KindId => Kind;
+
+    /// <summary>Scalar number value (unit given per key below).</summary>
+    public int NumberValue { get; set; }
+
+    /// <summary>Scalar switch.</summary>
+    public bool BooleanValue { get; set; }
+
+    /// <summary>Scalar text.</summary>
+    public string? TextValue { get; set; }
+
+    /// <summary>
+    /// One element of a number list: a key with a list has one level per element, and each level's <c>NumberArray</c>
+    /// is that element.
+    /// </summary>
+    public int NumberArray { get; set; }
+
+    /// <summary>One element of a text list, one per level.</summary>
+    public string? StringArray { get; set; }
+
+    // The table carries this column, but nothing reads it.
+    public string? AltStringArray { get; set; }
+}
