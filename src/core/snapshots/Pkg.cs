@@ -1,0 +1,108 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace KJGame.Core;
+
+/// <summary>Receives an event together with the snapshot that carries it.</summary>
+public delegate void KJEventHandler(Pkg sender, KJEvent e);
+
+/// <summary>
+/// A snapshot: the plain copy of one logic object after a tick, with the events it raised. Snapshots are refilled
+/// in place. Every <c>Lerp(a, b, r, t)</c> steps the rendered <c>r</c> between the older <c>a</c> and the newer
+/// <c>b</c>, and starts by handing <c>b</c>'s events over to <c>r</c>.
+/// </summary>
+public abstract class Pkg
+{
+    public const int EventsArraySize = 24;
+
+    /// <summary>The tick's events, up to the first <see cref="KJEventId.Null"/> or the end of the array.</summary>
+    public KJEvent[] Events { get; set; } = new KJEvent[EventsArraySize];
+
+    /// <summary>The logic object is gone; the snapshot stays in place to be refilled without allocating.</summary>
+    public bool IsNullFlag { get; set; }
+
+    public abstract int PkgId { get; }
+
+    public static T NewIfNull<T>(T? pkg)
+        where T : Pkg, new()
+    {
+        pkg ??= new T();
+        pkg.IsNullFlag = false;
+        return pkg;
+    }
+
+    public static T CastOrNew<T>(Pkg? pkg)
+        where T : Pkg, new() => NewIfNull((T?)pkg);
+
+    public static T NewIfNullOrDiffType<T>(Pkg? pkg)
+        where T : Pkg, new() => NewIfNull(pkg as T);
+
+    public static bool IsNullOrNullFlag([NotNullWhen(false)] Pkg? pkg) => pkg is null || pkg.IsNullFlag;
+
+    /// <summary>Marks the snapshot absent when its logic object is missing, and says whether it is.</summary>
+    public static bool SetNullFlagIfNull([NotNullWhen(false)] object? obj, Pkg? pkg)
+    {
+        if (obj is null && pkg is not null)
+        {
+            pkg.IsNullFlag = true;
+        }
+
+        return obj is null;
+    }
+
+    /// <summary>Marks the copy absent when its source is missing or absent, and says whether it is.</summary>
+    public static bool SetNullFlagIfNull([NotNullWhen(false)] Pkg? src, Pkg? dst)
+    {
+        if (!IsNullOrNullFlag(src))
+        {
+            return false;
+        }
+
+        dst?.IsNullFlag = true;
+        return true;
+    }
+
+    public static void HandleEvents(Pkg pkg, KJEventHandler? callback)
+    {
+        if (callback is null)
+        {
+            return;
+        }
+
+        foreach (KJEvent e in pkg.Events)
+        {
+            if (e.id == KJEventId.Null)
+            {
+                return;
+            }
+
+            callback(pkg, e);
+        }
+    }
+
+    public static void Lerp(Pkg a, Pkg b, Pkg r, float t) => PkgUtils.SwapEventsWithSentinelValue(b, r);
+
+    /// <summary>Appends this snapshot's share of the tick's checksum.</summary>
+    public abstract void WritePkg(PkgWriter writer);
+
+    /// <summary>Moves a logic object's queued events into this snapshot, replacing the earlier ones.</summary>
+    public void TakeEvents(Queue<KJEvent> queue) => Events = PkgUtils.CopyWithSentinelValue(queue, Events);
+
+    /// <summary>Copies the events and the absent flag.</summary>
+    public void DeepClone(Pkg dst)
+    {
+        if (dst.Events.Length < Events.Length)
+        {
+            dst.Events = new KJEvent[Events.Length];
+        }
+        else if (dst.Events.Length > Events.Length)
+        {
+            dst.Events[Events.Length] = default;
+        }
+
+        Events.CopyTo(dst.Events, 0);
+        dst.IsNullFlag = IsNullFlag;
+    }
+
+    protected static void ThrowIfWriterNull(PkgWriter writer) =>
+        ArgumentNullException.ThrowIfNull(writer, nameof(PkgWriter));
+}
