@@ -1,0 +1,361 @@
+namespace KJGame.Logic.Components;
+
+/// <summary>Queues a unit's path requests with the path manager and turns the answers into waypoints it can walk.</summary>
+public sealed class PathPlannerComponent : Component
+{
+    public const int ID = 27;
+    public const int SearchSize = 7;
+
+    /// <summary>What a request returns once it is queued.</summary>
+    public const int Queued = 0;
+
+    /// <summary>What a request returns when either end lies off the map.</summary>
+    public const int Refused = -1;
+
+    private readonly Queue<SearchData> _requests = new(SearchSize);
+    private readonly Stack<SearchData> _completed = new(SearchSize);
+    private readonly Stack<SearchData> _spare = new(SearchSize);
+    private readonly SatisfiesNodeHandler _goalTest;
+    private readonly PathShaper _shaper;
+    private readonly AttackPositionPicker _positionPicker;
+    private VillageObject? _searchTarget;
+    private StatsComponent? _stats;
+    private TargetComponent? _targetComp;
+
+    public PathPlannerComponent()
+    {
+        _goalTest = CanReachTargetFromTile;
+        _shaper = new PathShaper(this);
+        _positionPicker = new AttackPositionPicker(this);
+    }
+
+    public override int ComponentID => ID;
+
+    public override string ComponentName => "path_planner_comp";
+
+    /// <summary>Set by the path manager while the planner waits in its list.</summary>
+    public bool IsPlanning { get; set; }
+
+    public int RequestCount => _requests.Count;
+
+    public bool RequestReady { get; private set; }
+
+    /// <summary>The record last searched or adopted.</summary>
+    public SearchData? SearchData { get; private set; }
+
+    public bool PathDestinationIsTargetCenter { get; set; }
+
+    public bool CanTraverseWalls { get; set; }
+
+    /// <summary>Set for figures that only decorate the village: they must not use up the battle's random numbers.</summary>
+    public bool DontUseFixedRandom { get; set; }
+
+    internal int Radius { get; private set; }
+
+    internal bool IsFlying { get; private set; }
+
+    internal bool IsJumper => _stats is not null && _stats.Is(Stat.Jumper_now);
+
+    internal int AttackRange => _stats?.Get(Stat.AttackRange_now) ?? 0;
+
+    internal FixRandom Random => DontUseFixedRandom ? Village.CosmeticRandom : BattleField.DeterministicRandom;
+
+    private TNode<VillageObject>[,] Grid => BattleField.Map.Grid;
+
+    public static Vec2Int GetClosestNodeToPosition(FixVec2 pos) => Map.PosToTile(pos);
+
+    public override void Awake()
+    {
+        _stats = GetComponent<StatsComponent>();
+        _targetComp = GetComponent<TargetComponent>();
+        Radius = VillageObject.BoundingRadius;
+        IsFlying = VillageObject.IsFlying;
+    }
+
+    public override void FilledToPool() => SearchData.FillUpTo(_spare, SearchSize);
+
+    public int RequestPathToPosition(FixVec2 position) => Request(position, target: null, isCostRequest: false);
+
+    public int RequestPathToAttackTarget(VillageObject target) =>
+        Request(GetClossestPositionToTarget(target), target, isCostRequest: false);
+
+    public int RequestCostToTarget(VillageObject target) =>
+        Request(GetClossestPositionToTarget(target), target, isCostRequest: true);
+
+    public FixVec2 GetClossestPositionToTarget(VillageObject target)
+    {
+        if (target.KindId == VillageObjectKind.Building)
+        {
+            return FixGeometry.ClossestRectangleEdgePointToPoint(target.AABBox2D, Transform.Pos, 1, 0);
+        }
+
+        return LogicUtils.IsUnitKind(target.KindId) ? target.Transform.Pos : throw new NotImplementedException();
+    }
+
+    /// <summary>Runs the oldest request and answers the owner at once. Only the path manager calls this.</summary>
+    public bool Search(PathFinder<VillageObject> aStarSearch)
+    {
+        SearchData request = _requests.Dequeue();
+        SearchData = request;
+        List<Location>? tiles = FindTiles(aStarSearch, request);
+        _completed.Push(request);
+        RequestReady = true;
+        if (tiles is null)
+        {
+            VillageObject.SendMessage(
+                request.IsCostRequest ? KJGameMsgs.Msg_NoCostAvailable : KJGameMsgs.Msg_NoPathAvailable);
+            Console.WriteLine("TAkE SCREENSHOT. U should see a RED LINE, see from what Unit to what building! ");
+            return false;
+        }
+
+        request.PathCost = aStarSearch.GetPathCost();
+        if (!CanTraverseWalls && !IsFlying && !IsJumper)
+        {
+            DiscountWalls(request, tiles);
+        }
+
+        WritePath(request, tiles);
+        VillageObject.SendMessage(request.IsCostRequest ? KJGameMsgs.Msg_CostReady : KJGameMsgs.Msg_PathReady);
+        return true;
+    }
+
+    /// <summary>Adopts a finished record, so that a path found for a cost request can be walked.</summary>
+    public void Use(SearchData searchData)
+    {
+        SearchData = searchData;
+        RequestReady = true;
+    }
+
+    /// <summary>Turns the current record's tile centres, in place, into the waypoints to walk.</summary>
+    public List<FixVec2> GetPath()
+    {
+        SearchData data = SearchData ?? throw new InvalidOperationException("No path has been searched.");
+        if (data.Wall is { } wall)
+        {
+            data.Target = wall;
+            RemoveUnnecessaryEdgesToReachItem(data.Path, wall);
+        }
+
+        if (!IsFlying)
+        {
+            _shaper.FixPathCollisionWithCorners(data.Path);
+        }
+
+        if (data.Target is { } target && data.Path.Count > 0 && PickDestination(data, target) is { } destination)
+        {
+            data.Path[^1] = destination;
+        }
+
+        _shaper.SmoothPathEdgesQuick(data.Path);
+        return data.Path;
+    }
+
+    public void ClearSearches()
+    {
+        RequestReady = false;
+        ClearAnyPendingSearches();
+        ClearSearchDatasCompleted();
+    }
+
+    public void ClearAnyPendingSearches()
+    {
+        while (_requests.TryDequeue(out SearchData? request))
+        {
+            request.PushToPool(_spare);
+        }
+
+        if (IsPlanning)
+        {
+            BattleField.PathManager.UnRegister(this);
+        }
+    }
+
+    public void ClearSearchDatasCompleted()
+    {
+        while (_completed.TryPop(out SearchData? answer))
+        {
+            answer.PushToPool(_spare);
+        }
+    }
+
+    public void GetReadyForItemSearch(VillageObject target) => _searchTarget = target;
+
+    /// <summary>The goal test: whether the owner, standing on this tile, could attack the search target.</summary>
+    public bool CanReachTargetFromTile(int x, int y)
+    {
+        if (_searchTarget is null)
+        {
+            return false;
+        }
+
+        if (BattleField.Map.GetVillageObjectAt(x, y) is { } occupant)
+        {
+            if (occupant.Id == _searchTarget.Id)
+            {
+                return true;
+            }
+
+            if (!IsValidTileForOwner(x, y))
+            {
+                return false;
+            }
+        }
+
+        return _targetComp?.Range is { } range && range.InAttackRange(_searchTarget, Map.TileToPos(x, y));
+    }
+
+    public bool IsValidTileForOwner(Vec2Int tile) => IsValidTileForOwner(tile.X, tile.Y);
+
+    public bool IsValidTileForOwner(int x, int y)
+    {
+        if (!Map.InsideMap(x, y))
+        {
+            return false;
+        }
+
+        TNode<VillageObject> cell = Grid[x, y];
+        return IsFlying || (cell.Cost != Map.NotWalkableCost && !PathShaper.Fills(cell.ExtraInfo, new Vec2Int(x, y)));
+    }
+
+    public int GetPathCost(List<Location> path)
+    {
+        int cost = 0;
+        foreach (Location tile in path)
+        {
+            cost += Grid[tile.X, tile.Y].Cost;
+        }
+
+        return cost;
+    }
+
+    public Fix GetStraightCostToPosition(FixVec2 position) => (position - Transform.Pos).GetMagnitude();
+
+    public override void OnDead() => ClearSearches();
+
+    public override void ResetComponent()
+    {
+        ClearSearches();
+        SearchData = null;
+        IsPlanning = false;
+        IsFlying = false;
+        Radius = 0;
+        PathDestinationIsTargetCenter = false;
+        CanTraverseWalls = false;
+        DontUseFixedRandom = false;
+        _searchTarget = null;
+        _stats = null;
+        _targetComp = null;
+    }
+
+    private int Request(FixVec2 destination, VillageObject? target, bool isCostRequest)
+    {
+        Vec2Int sourceTile = GetClosestNodeToPosition(Transform.Pos);
+        Vec2Int destTile = GetClosestNodeToPosition(destination);
+        if (!Map.InsideMap(sourceTile) || !Map.InsideMap(destTile))
+        {
+            return Refused;
+        }
+
+        SearchData request = SearchData.GetInstance(_spare);
+        request.SourceTile = sourceTile;
+        request.DestTile = destTile;
+        request.DestinationPos = destination;
+        request.Target = target;
+        request.IsCostRequest = isCostRequest;
+        _requests.Enqueue(request);
+        if (!IsPlanning)
+        {
+            BattleField.PathManager.Register(this);
+        }
+
+        return Queued;
+    }
+
+    private List<Location>? FindTiles(PathFinder<VillageObject> aStarSearch, SearchData request)
+    {
+        if (request.Target is { } target)
+        {
+            GetReadyForItemSearch(target);
+        }
+
+        // Zero leaves each weighted tile its own cost.
+        int weightedTileCost = IsJumper ? Map.WallJumpCost : IsFlying ? Map.GroundCost : 0;
+        return aStarSearch.FindPath(
+            request.SourceTile.X,
+            request.SourceTile.Y,
+            request.DestTile.X,
+            request.DestTile.Y,
+            request.Target is null ? null : _goalTest,
+            IsFlying,
+            (ushort)weightedTileCost);
+    }
+
+    /// <summary>Takes most of one wall's cost off, so that a target behind a wall can compete with one in the open.</summary>
+    private void DiscountWalls(SearchData request, List<Location> tiles)
+    {
+        int walls = 0;
+        int totalCost = 0;
+        for (int i = tiles.Count - 1; i >= 0; i--)
+        {
+            TNode<VillageObject> cell = Grid[tiles[i].X, tiles[i].Y];
+            if (cell.ExtraInfo is Building { IsAlive: true, IsWall: true } wall)
+            {
+                request.Wall ??= wall;
+                walls++;
+                totalCost += cell.Cost;
+            }
+        }
+
+        if (walls > 0)
+        {
+            Fix intactShare = (Fix)(totalCost - (Map.GroundCost * walls)) / (Fix)(Map.WallPlayableValue * walls);
+            request.PathCost -= (int)(intactShare * (Fix)Map.WallCostReductionPerWall);
+        }
+    }
+
+    private void WritePath(SearchData request, List<Location> tiles)
+    {
+        request.Path.Add(Transform.Pos);
+
+        // The path finder lists the goal first.
+        for (int i = tiles.Count - 1; i >= 0; i--)
+        {
+            request.Path.Add(Map.TileToPos(tiles[i].X, tiles[i].Y));
+        }
+
+        if (request.Target is null)
+        {
+            request.Path.Add(request.DestinationPos);
+        }
+    }
+
+    /// <summary>Cuts the path after the first point from which the target can be attacked.</summary>
+    private void RemoveUnnecessaryEdgesToReachItem(List<FixVec2> path, VillageObject target)
+    {
+        GetReadyForItemSearch(target);
+        for (int i = 0; i < path.Count; i++)
+        {
+            Vec2Int tile = Map.PosToTile(path[i]);
+            if (CanReachTargetFromTile(tile.X, tile.Y))
+            {
+                path.RemoveRange(i + 1, path.Count - i - 1);
+                return;
+            }
+        }
+    }
+
+    private FixVec2? PickDestination(SearchData data, VillageObject target)
+    {
+        if (target.KindId == VillageObjectKind.Building)
+        {
+            return _positionPicker.CalculateDestinationPositionToAttackBuildingTarget(data, target);
+        }
+
+        if (LogicUtils.IsUnitKind(target.KindId))
+        {
+            return _positionPicker.CalculateDestinationPositionToAttackUnitTarget(_targetComp?.Target ?? target);
+        }
+
+        throw new NotImplementedException($"Adding destination to kind '{target.KindId}' not implemented");
+    }
+}

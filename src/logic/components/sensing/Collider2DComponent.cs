@@ -1,0 +1,130 @@
+namespace KJGame.Logic.Components;
+
+/// <summary>An area around its owner that tells it when a unit of the watched side enters, stays and leaves.</summary>
+public abstract class Collider2DComponent : Component
+{
+    private static readonly int[] ColliderKinds = LogicConstants.UnitKinds;
+
+    private readonly UnitMarks<bool> _touching = new();
+    private TickRegulator _tickRegulator;
+    private bool _detectOn;
+
+    public abstract int KindId { get; }
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Watches its own village instead of the opponent's.</summary>
+    public bool TriggersFriends { get; set; }
+
+    public bool IsFlying { get; set; }
+
+    /// <summary>Only units that set off traps count.</summary>
+    public bool IsTrapTrigger { get; set; }
+
+    public bool TriggersAir { get; set; }
+
+    public bool TriggersTraps { get; set; }
+
+    public bool TriggersGround { get; set; }
+
+    public bool TriggerStayEnabled { get; set; } = true;
+
+    /// <summary>Paces the overlap runs; by default there is one every tick.</summary>
+    public ref TickRegulator TickRegulator => ref _tickRegulator;
+
+    /// <summary>Switching it off freezes what is touching: nobody is told of an exit.</summary>
+    public bool DetectOn { get => _detectOn; set => SetProperty(ref _detectOn, value, KJProperty.Detecting); }
+
+    private VillageObjectCollection Watched => (TriggersFriends ? Level : Level.Opponent).Village.VillageObjects;
+
+    public static int IndexOfKind(int kind) => Array.IndexOf(ColliderKinds, kind);
+
+    public abstract bool OverlapPoint(FixVec2 point);
+
+    public abstract bool IsTouching(Collider2DComponent collider);
+
+    public void Add(VillageObject collider) => _touching[collider] = true;
+
+    public void Remove(VillageObject collider) => _touching[collider] = false;
+
+    public bool Contains(VillageObject collider) =>
+        collider.HasVillage && (collider.Level.AttackerRole == Level.AttackerRole) == TriggersFriends && _touching[collider];
+
+    public int OverlapCollider(int kind, Span<VillageObject?> results) => OverlapCollider([kind], results);
+
+    /// <summary>Lists the touching units in table order until the results are full, and returns how many.</summary>
+    public int OverlapCollider(ReadOnlySpan<int> kinds, Span<VillageObject?> results)
+    {
+        int count = 0;
+        foreach (int kind in kinds)
+        {
+            VillageObject?[] row = Watched.GetRow(kind);
+            bool[] touching = _touching.OfKind(kind);
+            for (int column = 0; column < row.Length && count < results.Length; column++)
+            {
+                if (touching[column] && row[column] is { } unit)
+                {
+                    results[count++] = unit;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    public override void Tick(int ctick)
+    {
+        if (IsTrigger && _detectOn && _tickRegulator.IsReady())
+        {
+            RunOverlap();
+        }
+    }
+
+    public void RunOverlap()
+    {
+        foreach (int kind in ColliderKinds)
+        {
+            foreach (VillageObject? unit in Watched.GetRow(kind))
+            {
+                if (unit is not null && Counts(unit))
+                {
+                    Probe(unit);
+                }
+            }
+        }
+    }
+
+    public override void ResetComponent()
+    {
+        IsTrigger = TriggersFriends = IsFlying = IsTrapTrigger = TriggersAir = TriggersTraps = TriggersGround = false;
+        TriggerStayEnabled = true;
+        _detectOn = false;
+        _tickRegulator = default;
+        _touching.Clear();
+    }
+
+    private bool Counts(VillageObject unit) =>
+        !ReferenceEquals(unit, VillageObject)
+        && (unit.TriggersTraps || !IsTrapTrigger)
+        && TargetFilter.Passes(unit, TriggersAir, TriggersGround);
+
+    private void Probe(VillageObject unit)
+    {
+        bool inside = unit.IsAlive && OverlapPoint(unit.Transform.Pos);
+        bool touching = _touching[unit];
+        if (inside && !touching)
+        {
+            Add(unit);
+            VillageObject.OnTriggerEnter(unit);
+        }
+        else if (inside && TriggerStayEnabled)
+        {
+            VillageObject.OnTriggerStay2D(unit);
+        }
+        else if (!inside && touching)
+        {
+            Remove(unit);
+            VillageObject.OnTriggerExit(unit);
+        }
+    }
+}
