@@ -30,7 +30,7 @@ internal sealed class AttackPositionPicker(PathPlannerComponent planner)
             (int high, int to) = s_spreadCurve[i];
             if (attackRange <= high)
             {
-                return (int)((Fix)from + ((Fix)(to - from) * ((Fix)(attackRange - low) / (Fix)(high - low))));
+                return (int)(from + ((Fix)(to - from) * ((Fix)(attackRange - low) / (Fix)(high - low))));
             }
         }
 
@@ -68,7 +68,7 @@ internal sealed class AttackPositionPicker(PathPlannerComponent planner)
         for (int i = 0; i < UnitTries; i++)
         {
             int angle = bearing + planner.Random.Range(-UnitSpreadDegrees, UnitSpreadDegrees + 1);
-            FixVec2 point = FixGeometry.GetPointOnCircle(centre, (Fix)target.BoundingRadius, (Fix)angle);
+            FixVec2 point = FixGeometry.GetPointOnCircle(centre, target.BoundingRadius, angle);
             if (!planner.BattleField.DoVillageObjectsIntersectCirclePrecise(point, planner.Radius, planner.IsFlying, false))
             {
                 return point;
@@ -113,11 +113,11 @@ internal sealed class AttackPositionPicker(PathPlannerComponent planner)
     {
         FixVec2 centre = target.Transform.Pos;
         FixRect box = target.AABBox2D;
-        var growth = new FixVec2((Fix)(distance + SideOverhang), (Fix)distance);
+        var growth = new FixVec2((Fix)(distance + SideOverhang), distance);
         var grown = new FixRect(
-            box.XMin - growth.X, box.YMin - growth.Y, box.Width + growth.X + growth.X, box.Height + growth.Y + growth.Y);
-        FixVec2 direction = (FixTransformations.Rotate(approach, centre, (Fix)angle) - centre).Normalized();
-        FixVec2 far = centre + (direction * (grown.Width + grown.Height));
+            box.xMin - growth.X, box.yMin - growth.Y, box.width + growth.X + growth.X, box.height + growth.Y + growth.Y);
+        FixVec2 direction = (FixTransformations.Rotate(approach, centre, angle) - centre).Normalized;
+        FixVec2 far = centre + (direction * (grown.width + grown.height));
         if (!CrossesEdge(centre, far, PathUtils.CalculateAreaRelativeToRect(box, far), grown, out FixVec2 point))
         {
             return null;
@@ -127,7 +127,7 @@ internal sealed class AttackPositionPicker(PathPlannerComponent planner)
         if (roundCorners && PathUtils.IsCorner(area))
         {
             FixVec2 corner = PathUtils.Corner(box, area, Fix.Zero);
-            point = corner + ((far - corner).Normalized() * (Fix)distance);
+            point = corner + ((far - corner).Normalized * distance);
         }
 
         return KeepWithinReach(box, point, direction, distance);
@@ -142,10 +142,10 @@ internal sealed class AttackPositionPicker(PathPlannerComponent planner)
         Fix gap = (point - nearest).GetMagnitude();
         if (range - distance <= RoundingSlack)
         {
-            return gap >= (Fix)range ? nearest + (direction * (Fix)(range - 1)) : point;
+            return gap >= range ? nearest + (direction * (Fix)(range - 1)) : point;
         }
 
-        return radius - distance <= RoundingSlack && gap < (Fix)radius ? nearest + (direction * (Fix)(radius + 1)) : point;
+        return radius - distance <= RoundingSlack && gap < radius ? nearest + (direction * (Fix)(radius + 1)) : point;
     }
 
     private FixVec2? Reachable(FixVec2 from, FixVec2? candidate) =>

@@ -204,7 +204,7 @@ public sealed class PathPlannerComponent : Component
         return _targetComp?.Range is { } range && range.InAttackRange(_searchTarget, Map.TileToPos(x, y));
     }
 
-    public bool IsValidTileForOwner(Vec2Int tile) => IsValidTileForOwner(tile.X, tile.Y);
+    public bool IsValidTileForOwner(Vec2Int tile) => IsValidTileForOwner(tile.x, tile.y);
 
     public bool IsValidTileForOwner(int x, int y)
     {
@@ -281,10 +281,10 @@ public sealed class PathPlannerComponent : Component
         // Zero leaves each weighted tile its own cost.
         int weightedTileCost = IsJumper ? Map.WallJumpCost : IsFlying ? Map.GroundCost : 0;
         return aStarSearch.FindPath(
-            request.SourceTile.X,
-            request.SourceTile.Y,
-            request.DestTile.X,
-            request.DestTile.Y,
+            request.SourceTile.x,
+            request.SourceTile.y,
+            request.DestTile.x,
+            request.DestTile.y,
             request.Target is null ? null : _goalTest,
             IsFlying,
             (ushort)weightedTileCost);
@@ -309,7 +309,7 @@ public sealed class PathPlannerComponent : Component
         if (walls > 0)
         {
             Fix intactShare = (Fix)(totalCost - (Map.GroundCost * walls)) / (Fix)(Map.WallPlayableValue * walls);
-            request.PathCost -= (int)(intactShare * (Fix)Map.WallCostReductionPerWall);
+            request.PathCost -= (int)(intactShare * Map.WallCostReductionPerWall);
         }
     }
 
@@ -336,7 +336,7 @@ public sealed class PathPlannerComponent : Component
         for (int i = 0; i < path.Count; i++)
         {
             Vec2Int tile = Map.PosToTile(path[i]);
-            if (CanReachTargetFromTile(tile.X, tile.Y))
+            if (CanReachTargetFromTile(tile.x, tile.y))
             {
                 path.RemoveRange(i + 1, path.Count - i - 1);
                 return;

@@ -6,8 +6,8 @@ internal sealed class PathShaper(PathPlannerComponent planner)
     private const int HalfTile = Map.POINTS_PER_TILE / 2;
 
     // Two points around the middle of a diagonal step hold a unit in the gap between two touching corners.
-    private static readonly Fix s_gapEntry = (Fix)49 / (Fix)100;
-    private static readonly Fix s_gapExit = (Fix)59 / (Fix)100;
+    private static readonly Fix s_gapEntry = (Fix)49 / 100;
+    private static readonly Fix s_gapExit = (Fix)59 / 100;
 
     private readonly List<FixVec2> _inserted = new(2);
     private readonly List<FixVec2> _keepPoints = new(16);
@@ -24,7 +24,7 @@ internal sealed class PathShaper(PathPlannerComponent planner)
             _inserted.Clear();
             Vec2Int from = Map.PosToTile(path[i - 1]);
             Vec2Int to = Map.PosToTile(path[i]);
-            if (from.X != to.X && from.Y != to.Y)
+            if (from.x != to.x && from.y != to.y)
             {
                 RepairDiagonalStep(path[i - 1], path[i], from, to);
             }
@@ -74,7 +74,7 @@ internal sealed class PathShaper(PathPlannerComponent planner)
             }
 
             FixVec2 from = i == 0 ? occupant.Transform.Pos : path[i - 1];
-            path[i] = FixGeometry.PushCircleOutsideRectangle(occupant.AABBox2D, from, path[i], (Fix)planner.Radius);
+            path[i] = FixGeometry.PushCircleOutsideRectangle(occupant.AABBox2D, from, path[i], planner.Radius);
         }
     }
 
@@ -83,8 +83,8 @@ internal sealed class PathShaper(PathPlannerComponent planner)
         VillageObject? obstacle = ActiveAt(from);
         if (obstacle is null || !ReferenceEquals(obstacle, ActiveAt(to)))
         {
-            VillageObject? first = SolidAt(new Vec2Int(from.X, to.Y));
-            VillageObject? second = SolidAt(new Vec2Int(to.X, from.Y));
+            VillageObject? first = SolidAt(new Vec2Int(from.x, to.y));
+            VillageObject? second = SolidAt(new Vec2Int(to.x, from.y));
             if (first is not null && second is not null)
             {
                 InsertKept(FixVec2.Lerp(start, end, s_gapEntry));
@@ -97,7 +97,7 @@ internal sealed class PathShaper(PathPlannerComponent planner)
 
         if (obstacle is not null)
         {
-            PathUtils.OverTakeRectangle(start, end, obstacle.AABBox2D, (Fix)planner.Radius, _inserted);
+            PathUtils.OverTakeRectangle(start, end, obstacle.AABBox2D, planner.Radius, _inserted);
         }
     }
 
@@ -109,8 +109,8 @@ internal sealed class PathShaper(PathPlannerComponent planner)
             return false;
         }
 
-        var left = new Vec2Int(to.Y - from.Y, to.X - from.X);
-        var right = new Vec2Int(-left.X, -left.Y);
+        var left = new Vec2Int(to.y - from.y, to.x - from.x);
+        var right = new Vec2Int(-left.x, -left.y);
         return IsFlanked(from) ? !IsFlanked(to) && IsBesideSolid(from) : IsBesideSolid(to);
 
         bool IsFlanked(Vec2Int tile) => (ActiveAt(tile + left) ?? ActiveAt(tile + right)) is not null;
@@ -121,12 +121,12 @@ internal sealed class PathShaper(PathPlannerComponent planner)
     private FixVec2 ShiftedMidpoint(List<FixVec2> path, int i, Vec2Int from, Vec2Int to)
     {
         int radius = planner.Radius;
-        bool vertical = from.X == to.X;
+        bool vertical = from.x == to.x;
         Vec2Int before = i >= 2 ? Map.PosToTile(path[i - 2]) : to;
         int shift;
-        if (before.X != to.X && before.Y != to.Y)
+        if (before.x != to.x && before.y != to.y)
         {
-            int across = vertical ? to.X - before.X : to.Y - before.Y;
+            int across = vertical ? to.x - before.x : to.y - before.y;
             shift = across < 1 ? HalfTile - radius : radius - HalfTile;
         }
         else
@@ -134,8 +134,8 @@ internal sealed class PathShaper(PathPlannerComponent planner)
             shift = planner.Random.Range(-radius, radius);
         }
 
-        FixVec2 middle = path[i - 1] + ((path[i] - path[i - 1]) / (Fix)2);
-        return middle + (vertical ? new FixVec2((Fix)shift, Fix.Zero) : new FixVec2(Fix.Zero, (Fix)shift));
+        FixVec2 middle = path[i - 1] + ((path[i] - path[i - 1]) / 2);
+        return middle + (vertical ? new FixVec2(shift, 0) : new FixVec2(0, shift));
     }
 
     private void InsertKept(FixVec2 point)

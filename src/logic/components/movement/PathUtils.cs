@@ -17,7 +17,7 @@ public static class PathUtils
 
     /// <summary>A point exactly on an edge, or on its extension, counts as inside.</summary>
     public static int CalculateAreaRelativeToRect(FixRect r, FixVec2 point) =>
-        (Band(point.X, r.XMin, r.XMin + r.Width), Band(point.Y, r.YMin, r.YMin + r.Height)) switch
+        (Band(point.X, r.xMin, r.xMax), Band(point.Y, r.yMin, r.yMax)) switch
         {
             (-1, 1) => TL,
             (0, 1) => T,
@@ -66,8 +66,8 @@ public static class PathUtils
 
     /// <summary>Moves a position onto the edge or corner that the area names, of the rectangle grown by a margin.</summary>
     public static FixVec2 MovePosToRectEdge(FixVec2 pos, FixRect rect, Fix marging, int area) => new(
-        IsOnSide(area, L) ? rect.XMin - marging : IsOnSide(area, R) ? rect.XMin + rect.Width + marging : pos.X,
-        IsOnSide(area, B) ? rect.YMin - marging : IsOnSide(area, T) ? rect.YMin + rect.Height + marging : pos.Y);
+        IsOnSide(area, L) ? rect.xMin - marging : IsOnSide(area, R) ? rect.xMax + marging : pos.X,
+        IsOnSide(area, B) ? rect.yMin - marging : IsOnSide(area, T) ? rect.yMax + marging : pos.Y);
 
     public static FixVec2 Corner(FixRect rect, int corner, Fix marging) =>
         MovePosToRectEdge(default, rect, marging, corner);

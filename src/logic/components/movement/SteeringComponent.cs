@@ -8,7 +8,7 @@ public sealed class SteeringComponent : Component
 
     private const int TicksPerSecond = 60;
 
-    private static readonly Fix s_friction = (Fix)9 / (Fix)10;
+    private static readonly Fix s_friction = (Fix)9 / 10;
 
     private readonly KJPropertyChangedEventHandler _onStatsChanged;
     private StatsComponent? _stats;
@@ -37,7 +37,7 @@ public sealed class SteeringComponent : Component
         PushingBack = 4,
     }
 
-    public static Fix PushBackSpeedPerTick { get; } = (Fix)3;
+    public static Fix PushBackSpeedPerTick { get; } = 3;
 
     /// <summary>How long a path to a moving target is worth following before a new one is planned.</summary>
     public static int FollowPathRecommendedTicks { get; } = TimeUtils.ToTickMS(2000);
@@ -64,7 +64,7 @@ public sealed class SteeringComponent : Component
         get => _speed;
         set
         {
-            _speedPerTick = (Fix)value / (Fix)TicksPerSecond;
+            _speedPerTick = (Fix)value / TicksPerSecond;
             SetProperty(ref _speed, value, KJProperty.Speed);
         }
     }
@@ -126,7 +126,7 @@ public sealed class SteeringComponent : Component
             throw new NotImplementedException($"ForceMode not implemented: {mode}");
         }
 
-        _acceleration = force / (Fix)Mass;
+        _acceleration = force / Mass;
         Turn(force);
         Enter(State.ApplyingForce);
     }
@@ -254,7 +254,7 @@ public sealed class SteeringComponent : Component
         _velocity += _acceleration;
         _acceleration = default;
         SlideTo(Transform.Pos + _velocity, radius: 0);
-        if (_velocity.IsZeroAprox())
+        if (_velocity.IsZeroAprox)
         {
             Finish(KJGameMsgs.Msg_AddForceFinished);
         }
@@ -262,7 +262,7 @@ public sealed class SteeringComponent : Component
 
     private void StepBack(int ctick)
     {
-        Fix progress = Fix.One - ((Fix)(_pushbackEndTick - ctick) / (Fix)_pushbackTicks);
+        Fix progress = Fix.One - ((Fix)(_pushbackEndTick - ctick) / _pushbackTicks);
         Fix eased = FixMath.LerpDecceleration(Fix.Zero, Fix.One, progress);
         SlideTo(_pushbackOrigin + (_pushbackDist * eased), VillageObject.BoundingRadius);
         if (ctick >= _pushbackEndTick)
@@ -287,7 +287,7 @@ public sealed class SteeringComponent : Component
     private Fix DistanceAhead(FixVec2 point, FixVec2 position) =>
         FixTransformations.PointToLocalSpace(point, Heading, new FixVec2(-Heading.Y, Heading.X), position).X;
 
-    private void Turn(FixVec2 direction) => Transform.Facing = Heading = direction.Normalized();
+    private void Turn(FixVec2 direction) => Transform.Facing = Heading = direction.Normalized;
 
     private void Finish(int message)
     {
@@ -300,7 +300,7 @@ public sealed class SteeringComponent : Component
 
     private void OnStatsChanged(object sender, KJPropertyChangedEventArgs args)
     {
-        if (args.Property == KJProperty.Speed_now && _stats is not null)
+        if (args.PropertyName == KJProperty.Speed_now && _stats is not null)
         {
             Speed = _stats.Get(Stat.Speed_now);
         }

@@ -30,7 +30,7 @@ public sealed class TeleportComponent : Component
     private void TeleportNear(FixVec2 anchor)
     {
         var unit = (Character)VillageObject;
-        FixVec2 offset = BattleField.DeterministicRandom.InsideUnitCircle * (Fix)unit.Data.TeleportRandomRadius;
+        FixVec2 offset = BattleField.DeterministicRandom.InsideUnitCircle * unit.Data.TeleportRandomRadius;
         Transform.Pos = Map.ClampPosInsideMap(anchor + offset);
         unit.SendMessage(KJGameMsgs.Msg_OnTeleport);
         if (unit.Data.TeleportResetsAliveDuration && unit.KillTelegramId != 0)

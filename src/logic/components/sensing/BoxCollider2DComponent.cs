@@ -15,7 +15,7 @@ public sealed class BoxCollider2DComponent : Collider2DComponent
     /// <summary>The full width and height.</summary>
     public FixVec2 Size { get; set; }
 
-    private FixVec2 Min => Transform.Pos - (Size / (Fix)2);
+    private FixVec2 Min => Transform.Pos - (Size / 2);
 
     public override bool OverlapPoint(FixVec2 point) => FixGeometry.PointInRectangle(Min.X, Min.Y, Size.X, Size.Y, point);
 

@@ -21,7 +21,7 @@ public sealed class CircleCollider2DComponent : Collider2DComponent
 
     public override bool IsTouching(Collider2DComponent collider) =>
         collider is CircleCollider2DComponent other
-        && FixGeometry.TwoCirclesOverlapped(other.Transform.Pos, (Fix)other.Radius, Transform.Pos, (Fix)_radius);
+        && FixGeometry.TwoCirclesOverlapped(other.Transform.Pos, other.Radius, Transform.Pos, _radius);
 
     public override void ResetComponent()
     {

@@ -50,7 +50,7 @@ public sealed class RangeComponent : Component
 
     public override void Awake()
     {
-        _forgetTicks = TimeUtils.ToTick(Assets.GetGlobal("FORGET_TARGET_TIME").NumberValue);
+        _forgetTicks = TimeUtils.ToTick(Assets.Global("FORGET_TARGET_TIME").NumberValue);
         _stats = GetComponent<StatsComponent>();
         _stats?.PropertyChanged += _onStatsChanged;
     }
@@ -217,11 +217,11 @@ public sealed class RangeComponent : Component
             return;
         }
 
-        if (args.Property == KJProperty.AttackRange_now)
+        if (args.PropertyName == KJProperty.AttackRange_now)
         {
             MaxRange = _stats.Get(Stat.AttackRange_now);
         }
-        else if (args.Property == KJProperty.MinAttackRange_now)
+        else if (args.PropertyName == KJProperty.MinAttackRange_now)
         {
             MinRange = _stats.Get(Stat.MinAttackRange_now);
         }

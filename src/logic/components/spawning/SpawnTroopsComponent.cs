@@ -86,7 +86,7 @@ public sealed class SpawnTroopsComponent : Component
         _timeBetweenSpawnsTicks = 0;
         if (Buff is not null)
         {
-            _buffData ??= Assets.Get<BuffData>(Buff, 0);
+            _buffData ??= Assets.Data<BuffData>(Buff);
         }
 
         _troopRemainingToSpawnLimit = CalculateTroopLimitCounter();
@@ -200,7 +200,7 @@ public sealed class SpawnTroopsComponent : Component
         _troopRemainingToSpawnLimit--;
         _troopsRemainingToSpawn--;
         string name = TroopName ?? throw new InvalidOperationException("The spawner has no troop name.");
-        FixVec2 position = _spawnPosition + (BattleField.DeterministicRandom.InsideUnitCircle * (Fix)SpawnRadius);
+        FixVec2 position = _spawnPosition + (BattleField.DeterministicRandom.InsideUnitCircle * SpawnRadius);
 
         // With the village's table full there is no troop; the wave goes on without it.
         if (Character.SpawnTroop(Village, name, TroopLevel, AliveTime, EquipAbility, EquipAltAbility, position) is { } troop)
