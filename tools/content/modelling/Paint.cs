@@ -33,7 +33,7 @@ public sealed record Paint(Rgb Colour, Pattern Pattern = Pattern.Plain, double P
     /// <summary>The colour of every other stripe.</summary>
     public Rgb Stripe { get; init; } = 0xFFF4DC;
 
-    public static implicit operator Paint(int colour) => new(colour);
+    public static implicit operator Paint(int colour) => new(Colour: colour);
 
     public static Paint Metal(Rgb colour) => new(colour) { Gloss = 0.8f, IsMetal = true };
 

@@ -6,11 +6,11 @@ namespace KJGame.Content;
 internal sealed class Lighting(Camera camera)
 {
     /// <summary>Points at the sun.</summary>
-    public static readonly Vector3 Sun = Vector3.Normalize(new Vector3(-0.66f, 0.1f, 0.86f));
+    public static readonly Vector3 Sun = Vector3.Normalize(new Vector3(-0.72f, 0.06f, 0.84f));
 
-    private static readonly Vector3 Sunlight = new(0.60f, 0.52f, 0.37f);
-    private static readonly Vector3 Skylight = new(0.56f, 0.60f, 0.72f);
-    private static readonly Vector3 Bounce = new(0.46f, 0.44f, 0.48f);
+    private static readonly Vector3 Sunlight = new(0.58f, 0.51f, 0.37f);
+    private static readonly Vector3 Skylight = new(0.62f, 0.65f, 0.75f);
+    private static readonly Vector3 Bounce = new(0.58f, 0.54f, 0.56f);
     private static readonly Vector3 Fill = Vector3.Normalize(new Vector3(-0.2f, -0.9f, 0.1f));
 
     private readonly Vector3 _eye = Vector3.TransformNormal(Vector3.UnitZ, Matrix4x4.Transpose(camera.Rotation));
@@ -28,7 +28,7 @@ internal sealed class Lighting(Camera camera)
         Vector3 colour = Vector3.Lerp(albedo, albedo * albedo / strongest, 0.4f * (1 - direct * openness)) * light;
         if (paint.IsMetal)
         {
-            colour *= SkyReflection(normal);
+            colour = Vector3.Lerp(colour, albedo * openness, 0.35f) * SkyReflection(normal);
         }
 
         if (paint.Gloss > 0)

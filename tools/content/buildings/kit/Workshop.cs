@@ -1,0 +1,32 @@
+namespace KJGame.Content.Buildings;
+
+/// <summary>Where the village's models are handed in: it declares their sprites, exports and ground shadows.</summary>
+internal sealed class Workshop(SheetPlan sheet, SheetPlan bases)
+{
+    /// <summary>Ground shadows are blurred, so few pixels do.</summary>
+    private static readonly Camera ShadowCamera = Camera.Village.AtDensity(64);
+
+    public SheetPlan Sheet => sheet;
+
+    public static IEnumerable<int> Levels(int count) => Enumerable.Range(1, count);
+
+    public static string Name(string family, int level) => $"{family}_lvl{level:00}";
+
+    public static string Name(string family, int mode, int level) => Name($"{family}_mode{mode}", level);
+
+    /// <summary>
+    /// Declares something that stands in the village. Its shadow is the export "base_" + name of the bases bundle,
+    /// which the game draws beneath all objects.
+    /// </summary>
+    public Structure Structure(string name, Action<Model> build, string? sprite = null)
+    {
+        var structure = new Structure(sheet, name, sprite ?? name, build);
+        ExportPlan shadow = bases.Still($"base_{name}", () => structure.AtRest().RenderShadow(ShadowCamera));
+        structure.Export.Underlay.AddRange(shadow.Parts[0].Frames);
+        return structure;
+    }
+
+    /// <summary>Declares something that has no base beneath it and so carries its shadow in its own picture.</summary>
+    public ExportPlan WithOwnShadow(string name, Action<Model> build) =>
+        sheet.Still(name, () => Model.Of(build).RenderWithShadow(Camera.Village));
+}

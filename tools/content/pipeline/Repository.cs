@@ -1,0 +1,19 @@
+namespace KJGame.Content;
+
+/// <summary>The checkout that the build works in: the one around the current folder, else around the program.</summary>
+public static class Repository
+{
+    private const string Marker = "Veyra.slnx";
+
+    public static string Root => field ??= FindFrom(Environment.CurrentDirectory) ?? FindFrom(AppContext.BaseDirectory)
+        ?? throw new ContentException($"Run the content build inside the repository: {Marker} was not found.");
+
+    public static string Font => PathOf("content/fonts/LilitaOne.ttf");
+
+    internal static string NameClasses => PathOf("src/generated/atlas");
+
+    public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
+
+    private static string? FindFrom(string? folder) =>
+        folder is null || File.Exists(Path.Combine(folder, Marker)) ? folder : FindFrom(Path.GetDirectoryName(folder));
+}
