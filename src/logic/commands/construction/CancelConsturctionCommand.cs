@@ -1,0 +1,32 @@
+namespace KJGame.Logic.Commands;
+
+/// <summary>Stops the upgrade of a building or trap, for a partial refund.</summary>
+public sealed class CancelConsturctionCommand : Command
+{
+    public const int ID = 505;
+
+    public override int Id => ID;
+
+    public int VillageObjectID { get; set; }
+
+    protected override void Transfer(CommandWire wire) => VillageObjectID = wire.Int32(VillageObjectID);
+
+    protected override void Apply(Level level)
+    {
+        VillageObject found = level.FindObject(VillageObjectID)
+            ?? throw new InvalidOperationException(CommandLookup.ObjectNotFound(VillageObjectID));
+        if (found is not IBuildable buildable || found is Decoration)
+        {
+            throw CommandLookup.UnexpectedType(found, "canceled");
+        }
+
+        if (!buildable.IsConstructing)
+        {
+            throw new InvalidOperationException(
+                $"Tried to cancel the construction of a {(found is Trap ? "trap" : "building")} "
+                + $"which is not in construction with game ID {VillageObjectID}.");
+        }
+
+        buildable.CancelConstruction(Tick);
+    }
+}

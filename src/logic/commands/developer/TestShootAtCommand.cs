@@ -1,0 +1,23 @@
+namespace KJGame.Logic.Commands;
+
+/// <summary>A retired test command that keeps its id and wire form.</summary>
+public sealed class TestShootAtCommand : Command
+{
+    public const int ID = 2003;
+
+    public override int Id => ID;
+
+    public int X { get; set; }
+
+    public int Y { get; set; }
+
+    protected override TickPlace TickPlace => TickPlace.First;
+
+    protected override void Transfer(CommandWire wire)
+    {
+        X = wire.Int32(X);
+        Y = wire.Int32(Y);
+    }
+
+    protected override void Apply(Level level) => throw new NotImplementedException("Obsolete");
+}

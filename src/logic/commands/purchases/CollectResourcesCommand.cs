@@ -1,0 +1,28 @@
+namespace KJGame.Logic.Commands;
+
+/// <summary>Moves a producer's stock into the player's storages.</summary>
+public sealed class CollectResourcesCommand : Command
+{
+    public const int ID = 599;
+
+    public override int Id => ID;
+
+    public int VillageObjectId { get; set; }
+
+    public int Unknown1 { get; set; }
+
+    protected override void Transfer(CommandWire wire)
+    {
+        VillageObjectId = wire.Int32(VillageObjectId);
+        Unknown1 = wire.Int32(Unknown1);
+    }
+
+    protected override void Apply(Level level)
+    {
+        var production = level.RequireObject(VillageObjectId).GetComponent<ResourceProductionComponent>()
+            ?? throw new NullReferenceException(
+                "CollectResources Error. Could not find 'ResourceProductionComponent' "
+                + $"in VillageobjectId ID {VillageObjectId}.");
+        production.Collect(Tick);
+    }
+}

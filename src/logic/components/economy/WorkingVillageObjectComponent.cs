@@ -1,0 +1,92 @@
+namespace KJGame.Logic.Components;
+
+/// <summary>Chooses and remembers the object that a villager or builder works at, and says when it moves.</summary>
+public sealed class WorkingVillageObjectComponent : Component
+{
+    public const int ID = 65;
+
+    private const int MaxAttempts = 30;
+
+    /// <summary>The gap between a worker and its work, in world units.</summary>
+    private const int WorkingGap = 25;
+
+    private readonly KJPropertyChangedEventHandler _onWorkChanged;
+
+    public WorkingVillageObjectComponent() => _onWorkChanged = OnWorkChanged;
+
+    public override int ComponentID => ID;
+
+    public override string ComponentName => "home";
+
+    public VillageObject? WorkingVillageObject { get; private set; }
+
+    public FixVec2 WorkingVillageObjectDoor =>
+        (Work as IPlaceable ?? throw new NotImplementedException($"Kind not implemented: {Work.KindId}")).SpawnPoint;
+
+    private VillageObject Work => WorkingVillageObject ?? throw new NullReferenceException("Nothing to work at.");
+
+    private FixRandom Random => Village.CosmeticRandom;
+
+    public void SetWorkingVillageObject(VillageObject? villageObject)
+    {
+        WorkingVillageObject?.PropertyChanged -= _onWorkChanged;
+        WorkingVillageObject = villageObject;
+        WorkingVillageObject?.PropertyChanged += _onWorkChanged;
+    }
+
+    /// <summary>Tries a few random buildings and obstacles. Returns whether one of them offered work.</summary>
+    public bool TrySetAnyWorkingVillageObject()
+    {
+        bool hasBuildings = Village.NumberOfBuildingsButWalls > 0;
+        bool hasObstacles = Village.VillageObjects.CountKind(VillageObjectKind.Obstacle) > 0;
+        for (int attempt = 0; attempt < MaxAttempts; attempt++)
+        {
+            bool goObstacle = hasObstacles && ShouldGoObstacle();
+            if (!goObstacle && !hasBuildings)
+            {
+                throw new InvalidOperationException("No buildings no obstacles in this village.");
+            }
+
+            VillageObject?[] row = goObstacle ? Village.GetObstacles() : Village.GetBuildings();
+            if (row[Random.Next(row.Length)] is { Active: true } candidate
+                && OffersWork(candidate)
+                && !Village.RecentWorkplaces.Contains(candidate.Id))
+            {
+                Village.RecentWorkplaces.Add(candidate.Id);
+                SetWorkingVillageObject(candidate);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A spot along one of the two sides of the work that face the camera.</summary>
+    public FixVec2 CalculateRandomWorkingPosition()
+    {
+        FixRect box = Work.AABBox2D;
+        Fix outside = -VillageObject.BoundingRadius - WorkingGap;
+        bool below = Random.Next(2) != 0;
+        Fix percentage = Random.Next(0, 101);
+        return below
+            ? new FixVec2(box.xMin + box.width * percentage / Fix.OneHundred, box.yMin + outside)
+            : new FixVec2(box.xMin + outside, box.yMin + box.height * percentage / Fix.OneHundred);
+    }
+
+    public override void ResetComponent() => SetWorkingVillageObject(null);
+
+    private bool ShouldGoObstacle() => Random.Next(0, 2) == 0;
+
+    private bool OffersWork(VillageObject candidate) =>
+        candidate is Obstacle { Data.VillagersWork: true, IsClearing: false, IsCleared: false }
+        || (candidate is Building { IsConstructing: false, IsWall: false, Placed: true, IsValidTile: true }
+            && candidate != Village.Castle);
+
+    private void OnWorkChanged(object sender, KJPropertyChangedEventArgs args)
+    {
+        if (args.PropertyName == KJProperty.MapTile)
+        {
+            VillageObject.SendMessage(KJGameMsgs.Msg_WorkingVillageObjectTileChanged);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace KJGame.Logic.Simulation;
+
+/// <summary>A battle field with its tick counter. It needs no thread: call <see cref="Tick"/>, then
+/// <see cref="Execute"/> for each command of that tick.</summary>
+public sealed class Simulation(TimeProvider clock) : IDisposable
+{
+    public BattleField BattleField { get; } = new(clock);
+
+    public int LastTick { get; private set; }
+
+    public void Tick(int cTick)
+    {
+        if (cTick < LastTick)
+        {
+            throw new InvalidOperationException(
+                $"Simulation: Ticking simulation with a previous tick. CTick={cTick}< Sim.Tick={LastTick}");
+        }
+
+        BattleField.Tick(cTick);
+        LastTick = cTick;
+    }
+
+    /// <summary>Runs a command for the player <paramref name="who"/>. Returns whether it ended the battle.</summary>
+    public bool Execute(Command command, long who)
+    {
+        switch (command.Id)
+        {
+            case MatchmakingCommand.ID or CancelMatchCommand.ID:
+                BattleField.CancelBattle();
+                return true;
+            case SurrenderCommand.ID:
+                BattleField.EndBattle();
+                return true;
+            case TutorialEndBattleCommand.ID:
+                BattleField.SetNoMatch();
+                return false;
+            default:
+                command.Execute(FindLevel(who) ?? throw new InvalidOperationException(
+                    $"Unknown player id '{who}' to execute the cmd '{command}'"));
+                return false;
+        }
+    }
+
+    public SimPkg ToPkg(SimPkg? simPkg)
+    {
+        simPkg ??= new SimPkg();
+        simPkg.Tick = LastTick;
+        simPkg.BattleField = BattleField.ToPkg(simPkg.BattleField);
+        return simPkg;
+    }
+
+    public void Reset() => LastTick = 0;
+
+    public void Dispose() => BattleField.Dispose();
+
+    private Level? FindLevel(long avatarId)
+    {
+        if (avatarId == BattleField.Defender.Avatar.Id)
+        {
+            return BattleField.Defender;
+        }
+
+        return avatarId == BattleField.Attacker.Avatar.Id ? BattleField.Attacker : null;
+    }
+}
