@@ -1,0 +1,86 @@
+namespace KJGame.Logic.Components;
+
+/// <summary>Carries the ability that the player has equipped for a unit or spell, and feeds it the unit's telegrams.</summary>
+public sealed class AbilityComponent : StatsAwareComponent
+{
+    public const int ID = 24;
+
+    public AbilityComponent()
+    {
+        CompoundAbility = new CompoundAbility(this);
+    }
+
+    public override int ComponentID => ID;
+
+    public override string ComponentName => "ability_comp";
+
+    public CompoundAbility CompoundAbility { get; }
+
+    public bool AbilityEventsEnabled { get; set; } = true;
+
+    private IUpgradableData? UnitData => VillageObject switch
+    {
+        Character character => character.Data,
+        Hero hero => hero.Data,
+        Spell spell => spell.Data,
+        _ => null,
+    };
+
+    /// <summary>Takes the ability in the avatar's slot for this kind of unit; without a slot there is none.</summary>
+    public void LoadAbilityEquipped()
+    {
+        if (UnitData is { } unit
+            && AbilityUnlock.For(unit).GetEquippedAbilityId(Level.Avatar, unit) is var id and not AbilityUnlock.AbilityNotEquiped)
+        {
+            CompoundAbility.FromAbilityDataId(id);
+        }
+    }
+
+    public void EquipAbility() => Equip(UnitData?.Ability);
+
+    public void EquipAltAbility() => Equip(UnitData?.AltAbility);
+
+    public void StopRunningAbilities() => CompoundAbility.Stop();
+
+    public override void Tick(int ctick) => CompoundAbility.Tick();
+
+    public override bool HandleMessage(Telegram telegram)
+    {
+        if (AbilityEventsEnabled)
+        {
+            CompoundAbility.HandleMessage(telegram);
+        }
+
+        return false;
+    }
+
+    public AbilityCompPkg ToPkg(VillageObjectPkg villageObjectPkg, AbilityCompPkg? convertPkg)
+    {
+        AbilityCompPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
+        CompoundAbility.ToPkg(pkg, pkg.CompoundAbilityPkg);
+        return pkg;
+    }
+
+    public override void ResetComponent()
+    {
+        base.ResetComponent();
+        CompoundAbility.ResetCompoundAbility();
+        AbilityEventsEnabled = true;
+    }
+
+    protected override void Stats_PropertyChanged(object sender, KJPropertyChangedEventArgs args)
+    {
+        if (args.PropertyName == KJProperty.Resurrect_now)
+        {
+            AbilityEventsEnabled = !Stats.Is(Stat.Resurrect_now);
+        }
+    }
+
+    private void Equip(string? abilityName)
+    {
+        if (UnitData is { } unit)
+        {
+            AbilityUnlock.For(unit).EquipAbility(Level.Avatar, unit, Assets.Row<AbilityData>(abilityName).Id);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+namespace KJGame.Logic.Components;
+
+/// <summary>The equipped ability of one unit: an <see cref="Ability"/> for each line of its row.</summary>
+public sealed class CompoundAbility(AbilityComponent abilityComponent)
+{
+    public const int AbilityArraySize = 2;
+
+    private readonly List<Ability> _abilities = new(AbilityArraySize);
+
+    public AbilityComponent AbilityComponent => abilityComponent;
+
+    public VillageObject VillageObject => abilityComponent.VillageObject;
+
+    public CsvDataRow<AbilityData>? Rows { get; private set; }
+
+    public IReadOnlyList<Ability> Abilities => _abilities;
+
+    public bool IsRunning => _abilities.Exists(static ability => ability.IsRunning);
+
+    public void FromAbilityDataId(int dataId)
+    {
+        Rows = abilityComponent.Assets.Rows<AbilityData>().GetRowById(dataId);
+        foreach (AbilityData line in Rows.Levels)
+        {
+            _abilities.Add(Ability.GetInstance(this, line));
+        }
+    }
+
+    public void HandleMessage(Telegram telegram)
+    {
+        foreach (Ability ability in _abilities)
+        {
+            ability.HandleMessage(telegram);
+        }
+    }
+
+    public void Tick()
+    {
+        foreach (Ability ability in _abilities)
+        {
+            ability.Tick();
+        }
+    }
+
+    public void Stop()
+    {
+        foreach (Ability ability in _abilities)
+        {
+            ability.Stop();
+        }
+    }
+
+    /// <summary>Forgets the row and returns its abilities to their pool.</summary>
+    public void ResetCompoundAbility()
+    {
+        foreach (Ability ability in _abilities)
+        {
+            ability.ResetAbility();
+            ability.PushToPool();
+        }
+
+        _abilities.Clear();
+        Rows = null;
+    }
+
+    public CompoundAbilityPkg ToPkg(AbilityCompPkg abilityCompPkg, CompoundAbilityPkg? convertPkg)
+    {
+        CompoundAbilityPkg pkg = Pkg.NewIfNull(convertPkg);
+        pkg.AbilityCompPkg = abilityCompPkg;
+        pkg.Rows = Rows;
+        AbilityPkg[] abilities = pkg.Abilities;
+        Array.Resize(ref abilities, _abilities.Count);
+        for (int index = 0; index < abilities.Length; index++)
+        {
+            abilities[index] = _abilities[index].ToPkg(pkg, abilities[index]);
+        }
+
+        pkg.Abilities = abilities;
+        return pkg;
+    }
+}

@@ -1,0 +1,187 @@
+using System.Collections;
+
+namespace KJGame.Logic.Components;
+
+/// <summary>The buffs of one object in fixed slots, with the delayed removals that their endings ask for.</summary>
+public sealed class BuffCollection : IReadOnlyCollection<Buff>
+{
+    public const int BuffArraySize = 32;
+
+    private const int NoClearTick = -1;
+
+    private static readonly KJCollectionChangeEventArgs[] Added = ChangesPerSlot(KJCollectionChangeAction.Add);
+    private static readonly KJCollectionChangeEventArgs[] Removed = ChangesPerSlot(KJCollectionChangeAction.Remove);
+    private static readonly KJCollectionChangeEventArgs Refreshed = new(KJCollectionChangeAction.Refresh, -1);
+
+    private readonly Buff?[] _buffs = new Buff?[BuffArraySize];
+    private readonly Queue<KJCollectionChangeEventArgs> _tickEvents = new(16);
+    private int _lastTick;
+    private int _clearTick = NoClearTick;
+
+    public event KJCollectionChangeEventHandler? CollectionChanged;
+
+    public int Count { get; private set; }
+
+    public int Capacity => _buffs.Length;
+
+    public bool CanAddWithoutReize => Count < Capacity;
+
+    public bool IsCollectionChangeEnabled { get; set; } = true;
+
+    public Buff? this[int slot] => _buffs[slot];
+
+    public Buff? GetFirstByDataId(int dataId)
+    {
+        foreach (Buff? buff in _buffs)
+        {
+            if (buff?.Data.Id == dataId)
+            {
+                return buff;
+            }
+        }
+
+        return null;
+    }
+
+    public bool ContainsAnyOfDataId(int dataId) => GetFirstByDataId(dataId) is not null;
+
+    public bool Contains(Buff buff) => buff.Id != Buff.NoSlot && _buffs[buff.Id] == buff;
+
+    public void Add(Buff buff)
+    {
+        ArgumentNullException.ThrowIfNull(buff, nameof(Buff));
+        int slot = Array.IndexOf(_buffs, null);
+        if (slot < 0)
+        {
+            throw new InvalidOperationException("Resize of buff collection not allowed.");
+        }
+
+        _buffs[slot] = buff;
+        buff.Id = slot;
+        OnCollectionChanged(Added[slot]);
+        Count++;
+    }
+
+    public bool Remove(Buff buff)
+    {
+        ArgumentNullException.ThrowIfNull(buff, nameof(Buff));
+        if (!Contains(buff))
+        {
+            return false;
+        }
+
+        int slot = buff.Id;
+        Release(slot);
+        OnCollectionChanged(Removed[slot]);
+        return true;
+    }
+
+    public void Remove(Buff buff, int delayTicks)
+    {
+        ArgumentNullException.ThrowIfNull(buff);
+        buff.RemoveTick = _lastTick + Math.Max(delayTicks, 0) + 1;
+    }
+
+    public void RemoveNextTick(Buff buff) => Remove(buff, 1);
+
+    public void Clear()
+    {
+        _clearTick = NoClearTick;
+        if (Count == 0)
+        {
+            return;
+        }
+
+        for (int slot = 0; slot < _buffs.Length; slot++)
+        {
+            Release(slot);
+        }
+
+        OnCollectionChanged(Refreshed);
+    }
+
+    public void Clear(int delayTicks) => _clearTick = _lastTick + delayTicks + 1;
+
+    public void ClearNextTick() => Clear(1);
+
+    public void Reset()
+    {
+        Clear();
+        _tickEvents.Clear();
+        _lastTick = 0;
+        CollectionChanged = null;
+        IsCollectionChangeEnabled = true;
+    }
+
+    public void TickAll(int tick)
+    {
+        _lastTick = tick;
+        if (tick == _clearTick)
+        {
+            Clear();
+        }
+
+        for (int slot = 0, left = Count; left > 0 && slot < _buffs.Length; slot++)
+        {
+            if (_buffs[slot] is not { } buff)
+            {
+                continue;
+            }
+
+            left--;
+            if (buff.RemoveTick == tick)
+            {
+                Remove(buff);
+            }
+            else
+            {
+                buff.Tick();
+            }
+        }
+    }
+
+    public void ToPkg(BuffPkgCollection pkg)
+    {
+        pkg.Events = PkgUtils.CopyWithSentinelValue(_tickEvents, pkg.Events);
+        pkg.Count = Count;
+        for (int slot = 0; slot < _buffs.Length; slot++)
+        {
+            if (_buffs[slot] is { } buff)
+            {
+                pkg.Buffs[slot] = buff.ToPkg(pkg.BuffComponent, pkg.Buffs[slot]);
+            }
+            else
+            {
+                pkg.Buffs[slot].IsNullFlag = true;
+            }
+        }
+    }
+
+    public IEnumerator<Buff> GetEnumerator() => _buffs.OfType<Buff>().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private static KJCollectionChangeEventArgs[] ChangesPerSlot(KJCollectionChangeAction action) =>
+        [.. Enumerable.Range(0, BuffArraySize).Select(slot => new KJCollectionChangeEventArgs(action, slot))];
+
+    // The buff goes to the pool last: from then on another simulation may own it.
+    private void Release(int slot)
+    {
+        if (_buffs[slot] is { } buff)
+        {
+            buff.ResetBuff();
+            _buffs[slot] = null;
+            Count--;
+            buff.PushToPool();
+        }
+    }
+
+    private void OnCollectionChanged(KJCollectionChangeEventArgs args)
+    {
+        if (IsCollectionChangeEnabled)
+        {
+            CollectionChanged?.Invoke(this, args);
+            _tickEvents.Enqueue(args);
+        }
+    }
+}

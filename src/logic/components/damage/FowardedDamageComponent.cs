@@ -1,0 +1,39 @@
+namespace KJGame.Logic.Components;
+
+/// <summary>Remembers the protector that takes its unit's damage, and sends the damage there.</summary>
+public sealed class FowardedDamageComponent : Component
+{
+    public const int ID = 51;
+
+    public override int ComponentID => ID;
+
+    public override string ComponentName => "foward_damage";
+
+    /// <summary>The protector's game id, or 0.</summary>
+    public int DamageReceiverId { get; private set; }
+
+    public void FowardDamage(int sender, int damage) => Messaging.DispatchDamage(0, sender, DamageReceiverId, damage);
+
+    public override bool HandleMessage(Telegram telegram)
+    {
+        switch (telegram.Msg)
+        {
+            case KJGameMsgs.Msg_FowardDamageToMe:
+                DamageReceiverId = telegram.Sender;
+                return true;
+            case KJGameMsgs.Msg_StopFowardDamageToMe:
+                DamageReceiverId = 0;
+                return true;
+            case KJGameMsgs.Msg_SomebodyKilledMe when telegram.Sender == DamageReceiverId:
+            case KJGameMsgs.Msg_AliveTimeExpired or KJGameMsgs.Msg_GettingTransform:
+                DamageReceiverId = 0;
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    public override void OnDead() => DamageReceiverId = 0;
+
+    public override void ResetComponent() => DamageReceiverId = 0;
+}

@@ -1,0 +1,68 @@
+namespace KJGame.Logic.Components;
+
+/// <summary>Ranks the defender's buildings for one unit; a preferred building pushes all the others out.</summary>
+public sealed class BuildingTargetSelector(UnitTargetComponent targetComp, int size)
+{
+    public TargetRanking TargetRanking { get; } = new(size);
+
+    public ScoreFormula Formula { get; set; }
+
+    public bool PreferredTargetFound { get; private set; }
+
+    public void Select()
+    {
+        TargetRanking.Clear();
+        TargetRanking.Limit = Formula == ScoreFormula.ClossestTarget ? size : 1;
+        PreferredTargetFound = false;
+        foreach (Building? building in targetComp.BattleField.Defender.Village.GetBuildings())
+        {
+            if (building is { IsAlive: true, IgnoreMeInBattle: false }
+                && !building.RequireComponent<StatsComponent>().Is(Stat.Stealth_now))
+            {
+                Consider(building);
+            }
+        }
+    }
+
+    /// <summary>Lets a unit compete with the buildings under the same formula.</summary>
+    public void InsertSomething(VillageObject candidate) => Rank(candidate, useCenter: false);
+
+    internal void Reset()
+    {
+        TargetRanking.Clear();
+        Formula = ScoreFormula.ClossestTarget;
+        PreferredTargetFound = false;
+    }
+
+    private void Consider(Building building)
+    {
+        bool isPreferred = targetComp.PreferredTargetComp.IsPreferredTarget(building);
+        if (isPreferred && !PreferredTargetFound)
+        {
+            PreferredTargetFound = true;
+            TargetRanking.Clear();
+        }
+
+        if (isPreferred || (!PreferredTargetFound && (!building.IsWall || IsWorthBreaching(building))))
+        {
+            Rank(building, targetComp.UseBuildingCenterOnDistanceCheck);
+        }
+    }
+
+    private bool IsWorthBreaching(Building wall) =>
+        Formula == ScoreFormula.HighestTargetedWeight && wall.RequireComponent<TargetedComponent>().TargetedWeight != 0;
+
+    private void Rank(VillageObject candidate, bool useCenter)
+    {
+        if (Formula == ScoreFormula.ClossestTarget)
+        {
+            int closeness = ScoreFunctions.ScoreByDistanceSq(targetComp.VillageObject, candidate, useCenter);
+            TargetRanking.Add(candidate, closeness, closeness);
+        }
+        else
+        {
+            (int score, int subScore) = ScoreFunctions.ScoreByTargetedWeight(targetComp.VillageObject, candidate, useCenter);
+            TargetRanking.Add(candidate, score, subScore);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace KJGame.Logic.Components;
+
+/// <summary>The weapons of a hero.</summary>
+public sealed class HeroWeaponComponent : WeaponComponent<HeroData>
+{
+    public const int ID = 58;
+
+    public override int ComponentID => ID;
+
+    public override string ComponentName => "hero_weapon_comp";
+
+    public HeroWeaponCompPkg ToPkg(VillageObjectPkg villageObjectPkg, HeroWeaponCompPkg? convertPkg) =>
+        WeaponPkg(villageObjectPkg, convertPkg);
+
+    protected override string? GetProjectile(HeroData data) => data.Projectile;
+
+    protected override string? GetDamageBuff(HeroData data) => null;
+
+    protected override Impact GetImpact(HeroData data) =>
+        new(data.PushBack, data.AirTargets, data.GroundTargets, data.HitEffect, data.HitEffect2);
+}
