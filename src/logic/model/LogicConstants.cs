@@ -24,6 +24,11 @@ public static class LogicConstants
 
     public const int VillageObjectKindArraySize = 8;
 
+    /// <summary>The two unit types: troops and beasts.</summary>
+    public const int UnitOfTypeNormal = 1;
+
+    public const int UnitOfTypeSpecial = 2;
+
     // The order of these lists is the order in which objects are searched and messaged: battles depend on it.
     public static readonly int[] UnitKinds = [VillageObjectKind.Character, VillageObjectKind.Hero];
 

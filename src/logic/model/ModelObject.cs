@@ -3,9 +3,6 @@ namespace KJGame.Logic.Model;
 /// <summary>Announces property changes to listeners and keeps a tick's events until the next snapshot.</summary>
 public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropertyChanged
 {
-    private static readonly KJPropertyChangedEventArgs[] s_changes =
-        [.. Enum.GetValues<KJProperty>().Select(property => new KJPropertyChangedEventArgs(property))];
-
     public event KJPropertyChangedEventHandler? PropertyChanged;
 
     public Queue<KJEvent> TickEvents { get; } = new(tickEventsCapacity);
@@ -26,7 +23,7 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     }
 
     /// <summary>Announces a change with the one shared argument object of that property.</summary>
-    public void OnPropertyChanged(KJProperty property) => OnPropertyChanged(s_changes[(int)property]);
+    public void OnPropertyChanged(KJProperty property) => OnPropertyChanged(KJPropertyChangedEventArgs.For(property));
 
     /// <summary>Queues an event for the views, unless queueing is switched off.</summary>
     public void QueueEvent(KJEventId id, EventArgs? args = null)
@@ -35,6 +32,19 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
         {
             TickEvents.Enqueue(new KJEvent(id, args ?? EventArgs.Empty));
         }
+    }
+
+    /// <summary>Tells the listeners in the logic of an event, then queues it for the views.</summary>
+    protected void Announce(EventHandler? handlers, KJEventId id)
+    {
+        handlers?.Invoke(this, EventArgs.Empty);
+        QueueEvent(id);
+    }
+
+    protected void Announce<TArgs>(EventHandler<TArgs>? handlers, KJEventId id, TArgs args) where TArgs : EventArgs
+    {
+        handlers?.Invoke(this, args);
+        QueueEvent(id, args);
     }
 
     /// <summary>Stores and announces a value that differs from the field's; tells whether it did.</summary>
@@ -55,5 +65,5 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     protected void RemoveListeners() => PropertyChanged = null;
 
     /// <summary>Hands the queued events to a snapshot and empties the queue.</summary>
-    protected void MoveEventsTo(Pkg pkg) => pkg.Events = PkgUtils.CopyWithSentinelValue(TickEvents, pkg.Events);
+    protected void MoveEventsTo(Pkg pkg) => pkg.TakeEvents(TickEvents);
 }

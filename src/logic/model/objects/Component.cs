@@ -33,6 +33,8 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
     public BattleField BattleField => VillageObject.BattleField;
 
+    public MessageDispatcher Messaging => BattleField.Messaging;
+
     public AssetManager Assets => VillageObject.Assets;
 
     /// <summary>How often it was recycled. Kept beside a reference, it tells whether the reference is stale.</summary>

@@ -142,9 +142,12 @@ public abstract partial class VillageObject : ModelObject
         {
             Fix half = BoundingRadius / 2;
             FixVec2 pos = Transform.Pos;
-            return new FixRect(pos.X - half, pos.Y - half, BoundingRadius, BoundingRadius);
+            return new FixRect(pos.x - half, pos.y - half, BoundingRadius, BoundingRadius);
         }
     }
+
+    /// <summary>A figure that is only for show, and must have no bearing on a battle.</summary>
+    public virtual bool IsCosmetic => false;
 
     public virtual string DebuggerDisplayString => $"ID = {Id}";
 
@@ -269,7 +272,7 @@ public abstract partial class VillageObject : ModelObject
 
     public abstract void FromJsonReader(JsonReader reader);
 
-    public bool AABBox2DEnclosesTile(Vec2Int tile) => AABBox2DEnclosesTile(tile.X, tile.Y);
+    public bool AABBox2DEnclosesTile(Vec2Int tile) => AABBox2DEnclosesTile(tile.x, tile.y);
 
     public bool AABBox2DEnclosesTile(int x, int y)
     {
@@ -334,8 +337,8 @@ public abstract partial class VillageObject : ModelObject
         convertPkg.IsNullFlag = false;
         convertPkg.Id = Id;
         convertPkg.KindId = KindId;
-        convertPkg.TileX = _tile.X;
-        convertPkg.TileY = _tile.Y;
+        convertPkg.TileX = _tile.x;
+        convertPkg.TileY = _tile.y;
         convertPkg.ColumnIndex = ColumnIndex;
         convertPkg.SelectedIndex = SelectedIndex;
         convertPkg.VillagePkg = villagePkg;
@@ -347,7 +350,7 @@ public abstract partial class VillageObject : ModelObject
 
     public override bool Equals(object? obj) => obj is VillageObject other && other.GetType() == GetType() && other.Id == Id;
 
-    public override int GetHashCode() => Id + _tile.X + (4 * _tile.Y);
+    public override int GetHashCode() => Id + _tile.x + (4 * _tile.y);
 
     internal void SetColumnInternal(int column, int usedCount)
     {

@@ -157,7 +157,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
                     "Kind can' be greather tham table len!. Please resize the table at compile time");
             }
 
-            int column = FirstEmptyColumn(kind);
+            // Cosmetic figures come and go from the far end, leaving the ids and tick order of fighters alone.
+            int column = villageObj.IsCosmetic ? LastEmptyColumn(kind) : FirstEmptyColumn(kind);
             if (column < 0)
             {
                 throw new IndexOutOfRangeException($"The village has no room for another {villageObj.GetType().Name}.");
@@ -328,19 +329,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         return (uint)kind < _table.Length && (uint)column < _table[kind].Length;
     }
 
-    private int FirstEmptyColumn(int kind)
-    {
-        VillageObject?[] row = _table[kind];
-        for (int column = 0; column < row.Length; column++)
-        {
-            if (row[column] is null)
-            {
-                return column;
-            }
-        }
+    private int FirstEmptyColumn(int kind) => Array.FindIndex(_table[kind], static cell => cell is null);
 
-        return -1;
-    }
+    private int LastEmptyColumn(int kind) => Array.FindLastIndex(_table[kind], static cell => cell is null);
 
     private void Occupy(int column, VillageObject obj)
     {
