@@ -11,6 +11,7 @@ namespace KJGame.Core;
 public static class CompressedText
 {
     private const int HeaderSize = sizeof(int);
+    private const int ChunkSize = 4096;
 
     public static byte[] Pack(string text)
     {
@@ -37,12 +38,29 @@ public static class CompressedText
         {
             using var packed = new MemoryStream(block, HeaderSize, block.Length - HeaderSize);
             using var zlib = new ZLibStream(packed, CompressionMode.Decompress);
-            using var text = new StreamReader(zlib, Encoding.UTF8);
-            return text.ReadToEnd();
+            return Encoding.UTF8.GetString(Inflate(zlib));
         }
         catch (InvalidDataException corrupt)
         {
             throw new InvalidMessageException("A compressed text is corrupt.", corrupt);
         }
+    }
+
+    // A few kilobytes can inflate to gigabytes, so a text may be no longer than a message could carry uncompressed.
+    private static byte[] Inflate(Stream zlib)
+    {
+        using var plain = new MemoryStream();
+        Span<byte> chunk = stackalloc byte[ChunkSize];
+        while (zlib.Read(chunk) is > 0 and int count)
+        {
+            if (plain.Length + count > Message.MaxSize)
+            {
+                throw new InvalidMessageException("A compressed text is larger than the maximum size of a message.");
+            }
+
+            plain.Write(chunk[..count]);
+        }
+
+        return plain.ToArray();
     }
 }
