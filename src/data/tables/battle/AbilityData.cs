@@ -112,7 +112,6 @@ public sealed class AbilityData : CsvData
     /// <summary>The spawned units carry their alternative ability.</summary>
     public bool SpawnTroopEquipAltAbility { get; set; }
 
-    /// <summary>Time in ms between two spawns.</summary>
     public int TimeBetweenSpawnsMS { get; set; }
 
     /// <summary>A row of the buffs table given to the spawned units.</summary>
@@ -179,7 +178,6 @@ public sealed class AbilityData : CsvData
     /// <summary>When the ability stops, the area-damage component's attack counter is set back to 0.</summary>
     public bool OverrideAreaDamageResetsAttackCountOnStop { get; set; }
 
-    /// <summary>Effect when the ability starts.</summary>
     public string? StartEffect { get; set; }
 
     /// <summary>Delay in ms from the start to the second start event and its effect (at least one tick).</summary>
@@ -188,10 +186,8 @@ public sealed class AbilityData : CsvData
     /// <summary>Effect of the second start event.</summary>
     public string? StartEffect2 { get; set; }
 
-    /// <summary>Effect each time the ability applies.</summary>
     public string? ApplyEffect { get; set; }
 
-    /// <summary>Hit effect of the extra projectile weapon.</summary>
     public string? ProjectileHitEffect { get; set; }
 
     /// <summary>When the owner is a spell: replaces the spell's deploy effect.</summary>
@@ -327,7 +323,6 @@ public sealed class AbilityData : CsvData
     /// <summary>Number of applications after which the ability stops.</summary>
     public int StopsAfterNumberOfApplies { get; set; }
 
-    /// <summary>Pause in ms between two applications.</summary>
     public int TimeBetweenAppliesMS { get; set; }
 
     /// <summary>
@@ -337,7 +332,7 @@ public sealed class AbilityData : CsvData
     /// </summary>
     public bool FowardTakeHitpointsToOwner { get; set; }
 
-    /// <summary>Radius of that in world units.</summary>
+    /// <summary>Radius of the damage forwarding in world units.</summary>
     public int FowardTakeHitpointsToOwnerRadius { get; set; }
 
     /// <summary>

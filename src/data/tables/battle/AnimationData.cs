@@ -36,7 +36,6 @@ public sealed class AnimationData : CsvData
         }
     }
 
-    /// <summary>The drawn animation loops.</summary>
     public bool Looping { get; set; }
 
     /// <summary>The drawn animation stops on its last frame.</summary>

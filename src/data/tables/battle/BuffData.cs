@@ -11,28 +11,20 @@ public sealed class BuffData : CsvData
     /// <summary>Multiplier entry of the buff's stat modifier for movement speed.</summary>
     public int SpeedMult { get; set; }
 
-    /// <summary>Multiplier entry for attack speed.</summary>
     public int AttackSpeedMult { get; set; }
 
-    /// <summary>Multiplier entry for damage.</summary>
     public int DamageMult { get; set; }
 
-    /// <summary>Multiplier entry for attack range.</summary>
     public int AttackRangeMult { get; set; }
 
-    /// <summary>Addition entry for movement speed.</summary>
     public int SpeedAdd { get; set; }
 
-    /// <summary>Addition entry for attack speed.</summary>
     public int AttackSpeedAdd { get; set; }
 
-    /// <summary>Addition entry for damage.</summary>
     public int DamageAdd { get; set; }
 
-    /// <summary>Addition entry for damage reduction.</summary>
     public int DamageReductionAdd { get; set; }
 
-    /// <summary>Addition entry for attack range.</summary>
     public int AttackRangeAdd { get; set; }
 
     /// <summary>
@@ -52,13 +44,10 @@ public sealed class BuffData : CsvData
     /// <summary>Milliseconds from the end of one hit to the next.</summary>
     public int TimeBetweenHitsMS { get; set; }
 
-    /// <summary>Effect played when the buff starts.</summary>
     public string? StartEffect { get; set; }
 
-    /// <summary>Effect played at each hit.</summary>
     public string? HitEffect { get; set; }
 
-    /// <summary>Effect played when the buff spreads.</summary>
     public string? SpreadEffect { get; set; }
 
     /// <summary>Adds 1 to the stealth stat while active.</summary>

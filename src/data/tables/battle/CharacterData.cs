@@ -46,7 +46,6 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>Movement speed in world units per second.</summary>
     public int Speed { get; set; }
 
-    /// <summary>Maximum and starting hit points.</summary>
     public int Hitpoints { get; set; }
 
     public int UpgradeTimeH { get; set; }
@@ -61,7 +60,6 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>Resource paid for the research from this level to the next.</summary>
     public string? UpgradeResource { get; set; }
 
-    /// <summary>Amount of <c>UpgradeResource</c> paid.</summary>
     public int UpgradeCost { get; set; }
 
     /// <summary>Attack range in world units.</summary>
@@ -125,16 +123,13 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>A row of the building-classes table whose buildings the character prefers.</summary>
     public string? PreferedTargetBuildingClass { get; set; }
 
-    /// <summary>Effect when the character is deployed.</summary>
     public string? DeployEffect { get; set; }
 
     /// <summary>Second deploy effect.</summary>
     public string? Deploy2Effect { get; set; }
 
-    /// <summary>Effect of an attack.</summary>
     public string? AttackEffect { get; set; }
 
-    /// <summary>Effect where an attack hits.</summary>
     public string? HitEffect { get; set; }
 
     /// <summary>Second hit effect.</summary>
@@ -155,7 +150,6 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>Number of attacks after which the character dies; 0 = no limit.</summary>
     public int AttackCount { get; set; }
 
-    /// <summary>Effect when the character dies.</summary>
     public string? DieEffect { get; set; }
 
     /// <summary>
@@ -167,7 +161,6 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>Kind of unit: 1 = <c>UnitOfTypeNormal</c>, 2 = <c>UnitOfTypeSpecial</c>.</summary>
     public int UnitOfType { get; set; }
 
-    /// <summary>The character jumps over walls.</summary>
     public bool IsJumper { get; set; }
 
     /// <summary>
@@ -187,7 +180,6 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>Radius of the death damage in world units.</summary>
     public int DieDamageRadius { get; set; }
 
-    /// <summary>Effect of the death damage.</summary>
     public string? DieDamageEffect { get; set; }
 
     /// <summary>Delay of the death damage in whole seconds.</summary>
@@ -210,10 +202,8 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>Effect that the character's view plays as its stage-2 transition.</summary>
     public string? TransitionEffectLv2 { get; set; }
 
-    /// <summary>Effect of the stage-3 transition.</summary>
     public string? TransitionEffectLv3 { get; set; }
 
-    /// <summary>Effect of the stage-4 transition.</summary>
     public string? TransitionEffectLv4 { get; set; }
 
     /// <summary>
@@ -221,19 +211,14 @@ public sealed class CharacterData : CsvData, IUnitData
     /// </summary>
     public string? CustomDefenderIcon { get; set; }
 
-    /// <summary>The character sets off traps.</summary>
     public bool TriggersTraps { get; set; }
 
-    /// <summary>Effect before an attack.</summary>
     public string? PreAttackEffect { get; set; }
 
-    /// <summary>Effect of the character's movement trail.</summary>
     public string? MoveTrailEffect { get; set; }
 
-    /// <summary>Effect when the character becomes targetable.</summary>
     public string? BecomesTargetableEffect { get; set; }
 
-    /// <summary>Effect when the character hides.</summary>
     public string? HideEffect { get; set; }
 
     /// <summary>Experience points the player gains when the research from this level to the next finishes.</summary>
@@ -254,10 +239,8 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>A row of the buffs table applied by the character's melee attacks.</summary>
     public string? DamageBuff { get; set; }
 
-    /// <summary>The character is stealthy.</summary>
     public bool Stealth { get; set; }
 
-    /// <summary>Damage reduction of the character.</summary>
     public int DamageReductionMult { get; set; }
 
     /// <summary>Attacks push the character back (ignored while it jumps or is not alive).</summary>
@@ -275,7 +258,6 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>Least time in ms between two such effects.</summary>
     public int ForwarderDamageTriggerEffectCooldown { get; set; }
 
-    /// <summary>Effect when the character takes damage.</summary>
     public string? HitpointsTakenEffect { get; set; }
 
     /// <summary>Least time in ms between two such effects.</summary>
@@ -290,7 +272,6 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>A teleport restarts the character's limited lifetime.</summary>
     public bool TeleportResetsAliveDuration { get; set; }
 
-    /// <summary>Effect of the teleport.</summary>
     public string? TeleportEffect { get; set; }
 
     /// <summary>The teleport lands at a random point within this radius (world units) of the dead target.</summary>
@@ -317,7 +298,6 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>The spawned units carry their alternative ability.</summary>
     public bool SpawnTroopEquipAltAbility { get; set; }
 
-    /// <summary>Time in ms between two spawns.</summary>
     public int TimeBetweenSpawnsMS { get; set; }
 
     /// <summary>Radius in world units around the spawn point within which units appear.</summary>
@@ -326,7 +306,6 @@ public sealed class CharacterData : CsvData, IUnitData
     /// <summary>A row of the buffs table given to the spawned units.</summary>
     public string? SpawnTroopBuff { get; set; }
 
-    /// <summary>Effect of a spawn.</summary>
     public string? SpawnTroopEffect { get; set; }
 
     /// <summary>Units spawned when a target dies appear at the target's position instead of the character's.</summary>

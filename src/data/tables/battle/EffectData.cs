@@ -17,7 +17,7 @@ public sealed class EffectData : CsvData
 
     public string? ParticleSystemSWF { get; set; }
 
-    /// <summary>Name of the template inside it.</summary>
+    /// <summary>The particle system template inside that bundle.</summary>
     public string? ParticleSystemExportName { get; set; }
 
     /// <summary>How many of the template's emitters play, from a random one onwards in a circle; 0: all.</summary>
@@ -29,7 +29,6 @@ public sealed class EffectData : CsvData
     /// <summary>Camera shake strength when the effect starts; 0 or less: none.</summary>
     public int CameraShake { get; set; }
 
-    /// <summary>Camera shake length in milliseconds.</summary>
     public int CameraShakeTimeMS { get; set; }
 
     /// <summary>The camera also shakes while a replay plays.</summary>
@@ -38,7 +37,6 @@ public sealed class EffectData : CsvData
     /// <summary>Shake strength of the building the effect belongs to (living buildings only); below 1: none.</summary>
     public int BuildingShake { get; set; }
 
-    /// <summary>Building shake length in milliseconds.</summary>
     public int BuildingShakeTimeMS { get; set; }
 
     /// <summary>The particle system moves with its object instead of staying in the world.</summary>
@@ -74,7 +72,6 @@ public sealed class EffectData : CsvData
     /// <summary>Most instances of the effect playing at once (only the low 8 bits count); 0: 5.</summary>
     public int MaxCount { get; set; }
 
-    /// <summary>Sound asset of this variant.</summary>
     public string? Sound { get; set; }
 
     /// <summary>Volume in percent.</summary>
@@ -89,10 +86,8 @@ public sealed class EffectData : CsvData
     /// <summary>Start offset of the particle system, x (local plane).</summary>
     public int StartX { get; set; }
 
-    /// <summary>Start offset, y.</summary>
     public int StartY { get; set; }
 
-    /// <summary>Start offset, height.</summary>
     public int StartZ { get; set; }
 
     /// <summary>Height above the target at which a targeted particle system ends.</summary>

@@ -36,7 +36,6 @@ public sealed class HeroData : CsvData, IUnitData
     /// <summary>Movement speed in world units per second.</summary>
     public int Speed { get; set; }
 
-    /// <summary>Maximum and starting hit points.</summary>
     public int Hitpoints { get; set; }
 
     public int UpgradeTimeH { get; set; }
@@ -48,7 +47,6 @@ public sealed class HeroData : CsvData, IUnitData
     /// <summary>Resource paid for the research from this level to the next.</summary>
     public string? UpgradeResource { get; set; }
 
-    /// <summary>Amount of <c>UpgradeResource</c> paid.</summary>
     public int UpgradeCost { get; set; }
 
     /// <summary>Attack range in world units; one with 0 stays idle.</summary>
@@ -95,16 +93,13 @@ public sealed class HeroData : CsvData, IUnitData
     /// <summary>A row of the building-classes table whose buildings the hero prefers.</summary>
     public string? PreferedTargetBuildingClass { get; set; }
 
-    /// <summary>Effect when the hero is deployed.</summary>
     public string? DeployEffect { get; set; }
 
     /// <summary>Second deploy effect.</summary>
     public string? Deploy2Effect { get; set; }
 
-    /// <summary>Effect of an attack.</summary>
     public string? AttackEffect { get; set; }
 
-    /// <summary>Effect where an attack hits.</summary>
     public string? HitEffect { get; set; }
 
     /// <summary>Second hit effect.</summary>
@@ -122,7 +117,6 @@ public sealed class HeroData : CsvData, IUnitData
     /// <summary>The hero's attacks, area damage and team buff reach ground units.</summary>
     public bool GroundTargets { get; set; }
 
-    /// <summary>Effect when the hero dies.</summary>
     public string? DieEffect { get; set; }
 
     /// <summary>Name of the hero's sub-table in the composite animations table.</summary>
@@ -134,7 +128,6 @@ public sealed class HeroData : CsvData, IUnitData
     /// </summary>
     public int UnitOfType { get; set; }
 
-    /// <summary>The hero jumps over walls.</summary>
     public bool IsJumper { get; set; }
 
     /// <summary>
@@ -148,10 +141,8 @@ public sealed class HeroData : CsvData, IUnitData
     /// <summary>Radius of the hero's circle in world units.</summary>
     public int BoundingRadius { get; set; }
 
-    /// <summary>The hero sets off traps.</summary>
     public bool TriggersTraps { get; set; }
 
-    /// <summary>Effect before an attack.</summary>
     public string? PreAttackEffect { get; set; }
 
     /// <summary>Experience points the player gains when the research from this level to the next finishes.</summary>
@@ -195,7 +186,6 @@ public sealed class HeroData : CsvData, IUnitData
     /// <summary>The hero itself is among the objects that the area damage reaches.</summary>
     public bool AreaDamageIncludesSelf { get; set; }
 
-    /// <summary>Effect of the area damage.</summary>
     public string? AreaDamageEffect { get; set; }
 
     /// <summary>The hero picks the enemy unit of highest targeting weight instead of the closest one.</summary>
@@ -222,7 +212,6 @@ public sealed class HeroData : CsvData, IUnitData
     /// <summary>The spawned units carry their alternative ability.</summary>
     public bool SpawnTroopEquipAltAbility { get; set; }
 
-    /// <summary>Time in ms between two spawns.</summary>
     public int TimeBetweenSpawnsMS { get; set; }
 
     /// <summary>Radius in world units around the spawn point within which units appear.</summary>
@@ -231,7 +220,6 @@ public sealed class HeroData : CsvData, IUnitData
     /// <summary>A row of the buffs table given to the spawned units.</summary>
     public string? SpawnTroopBuff { get; set; }
 
-    /// <summary>Effect of a spawn.</summary>
     public string? SpawnTroopEffect { get; set; }
 
     /// <summary>
@@ -259,7 +247,6 @@ public sealed class HeroData : CsvData, IUnitData
     /// <summary>The hero itself is counted among the objects within the radius.</summary>
     public bool TeamBuffRadiusIncludesSelf { get; set; }
 
-    /// <summary>Effect played when <c>TeamBuff</c> is given.</summary>
     public string? TeamBuffEffect { get; set; }
 
     /// <summary>Greatest number of this hero that the army camp's idle army holds; 0 = no limit.</summary>

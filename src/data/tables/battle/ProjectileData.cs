@@ -54,7 +54,6 @@ public sealed class ProjectileData : CsvData, ISpawnerData
     /// <summary>The view draws in the top sorting layer instead of the normal one.</summary>
     public bool UseTopLayer { get; set; }
 
-    /// <summary>Peak height of the arc.</summary>
     public int BallisticHeight { get; set; }
 
     /// <summary>View scale in percent; 0: unscaled (the shadow scales with it).</summary>
@@ -72,19 +71,16 @@ public sealed class ProjectileData : CsvData, ISpawnerData
     /// </summary>
     public int LandRandomRadius { get; set; }
 
-    /// <summary>Effect played when the projectile ends.</summary>
     public string? DestroyedEffect { get; set; }
 
     /// <summary>Character row spawned where the projectile lands; empty: no spawning.</summary>
     public string? SpawnTroop { get; set; }
 
-    /// <summary>Number of troops spawned.</summary>
     public int SpawnTroopCount { get; set; }
 
     /// <summary>Spawn limit of the spawn component.</summary>
     public int SpawnTroopLimit { get; set; }
 
-    /// <summary>Lifetime of the spawned troops.</summary>
     public int TroopAliveDurationMS { get; set; }
 
     /// <summary>Level (1-based) of the spawned troops.</summary>
@@ -96,7 +92,6 @@ public sealed class ProjectileData : CsvData, ISpawnerData
     /// <summary>Spawned troops are equipped with their alternative ability.</summary>
     public bool SpawnTroopEquipAltAbility { get; set; }
 
-    /// <summary>Time between two spawns.</summary>
     public int TimeBetweenSpawnsMS { get; set; }
 
     /// <summary>Radius around the landing point in which troops appear.</summary>
@@ -149,7 +144,6 @@ public sealed class ProjectileData : CsvData, ISpawnerData
     /// <summary>Least group size for the spawn component's boost.</summary>
     public int SpawnTroopBoostIfInGroupMinCount { get; set; }
 
-    /// <summary>Layer of the group test.</summary>
     public int SpawnTroopBoostIfInGroupLayer { get; set; }
 
     /// <summary>Buff given as the group boost.</summary>

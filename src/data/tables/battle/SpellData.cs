@@ -39,7 +39,6 @@ public sealed class SpellData : CsvData, IUpgradableData, ISpawnerData
     /// <summary>Name of the resource paid for the research.</summary>
     public string? UpgradeResource { get; set; }
 
-    /// <summary>Amount of <c>UpgradeResource</c> for the research of this level.</summary>
     public int UpgradeCost { get; set; }
 
     /// <summary>
@@ -53,10 +52,8 @@ public sealed class SpellData : CsvData, IUpgradableData, ISpawnerData
     /// </summary>
     public int Damage { get; set; }
 
-    /// <summary>Radius of the spell's area.</summary>
     public int Radius { get; set; }
 
-    /// <summary>Number of hits.</summary>
     public int NumberOfHits { get; set; }
 
     /// <summary>
@@ -78,7 +75,6 @@ public sealed class SpellData : CsvData, IUpgradableData, ISpawnerData
     /// <summary>Effect played when the spell is cast, before it deploys.</summary>
     public string? PreDeployEffect { get; set; }
 
-    /// <summary>Effect played at the deploy event.</summary>
     public string? DeployEffect { get; set; }
 
     /// <summary>Time from casting to the second deploy event (at least one tick).</summary>
@@ -87,10 +83,8 @@ public sealed class SpellData : CsvData, IUpgradableData, ISpawnerData
     /// <summary>Effect played at the second deploy event.</summary>
     public string? DeployEffect2 { get; set; }
 
-    /// <summary>Effect played at the charge event.</summary>
     public string? ChargingEffect { get; set; }
 
-    /// <summary>Effect played at each hit.</summary>
     public string? HitEffect { get; set; }
 
     /// <summary>Building kind that takes raised damage.</summary>
@@ -105,13 +99,11 @@ public sealed class SpellData : CsvData, IUpgradableData, ISpawnerData
     /// <summary>Character row spawned at each hit.</summary>
     public string? SpawnTroop { get; set; }
 
-    /// <summary>Troops spawned.</summary>
     public int SpawnTroopCount { get; set; }
 
     /// <summary>Spawn limit of the spawn component.</summary>
     public int SpawnTroopLimit { get; set; }
 
-    /// <summary>Lifetime of the spawned troops.</summary>
     public int TroopAliveDurationMS { get; set; }
 
     /// <summary>Level (1-based) of the spawned troops.</summary>
@@ -123,7 +115,6 @@ public sealed class SpellData : CsvData, IUpgradableData, ISpawnerData
     /// <summary>Spawned troops are equipped with their alternative ability.</summary>
     public bool SpawnTroopEquipAltAbility { get; set; }
 
-    /// <summary>Time between two spawns.</summary>
     public int TimeBetweenSpawnsMS { get; set; }
 
     /// <summary>Radius around the spell in which troops appear.</summary>
@@ -138,7 +129,6 @@ public sealed class SpellData : CsvData, IUpgradableData, ISpawnerData
     /// <summary>Ability row equipped on the spell.</summary>
     public string? Ability { get; set; }
 
-    /// <summary>Alternative ability row.</summary>
     public string? AltAbility { get; set; }
 
     /// <summary>The ability is equipped as soon as it unlocks.</summary>

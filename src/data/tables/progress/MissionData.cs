@@ -15,7 +15,6 @@ public sealed class MissionData : CsvData
     /// <summary>Numeric category, used when <c>CategoryName</c> is empty.</summary>
     public int CategoryID { get; set; }
 
-    /// <summary>Category name.</summary>
     public string? CategoryName { get; set; }
 
     /// <summary>The step leads the player to open the storylines.</summary>
@@ -26,10 +25,8 @@ public sealed class MissionData : CsvData
     /// </summary>
     public bool OpenMedals { get; set; }
 
-    /// <summary>The step equips a spell.</summary>
     public bool EquipSpell { get; set; }
 
-    /// <summary>The step equips an ability.</summary>
     public bool EquipAbility { get; set; }
 
     /// <summary>Tapping the background during the step opens the storylines.</summary>
@@ -68,10 +65,8 @@ public sealed class MissionData : CsvData
     /// <summary>The screen is darkened behind the speech.</summary>
     public bool Darken { get; set; }
 
-    /// <summary>The speaking character.</summary>
     public string? CharacterId { get; set; }
 
-    /// <summary>Sprite of the speaking character.</summary>
     public string? CharacterExportName { get; set; }
 
     /// <summary>Asset bundle of that sprite; empty: no picture.</summary>

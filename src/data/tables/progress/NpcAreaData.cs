@@ -15,7 +15,6 @@ public sealed class NpcAreaData : CsvData
     /// <summary>Name of the area's map template in its asset bundle.</summary>
     public string? AreaInstanceName { get; set; }
 
-    /// <summary>Sprite of the area's portrait.</summary>
     public string? PortraitExportName { get; set; }
 
     public string? PortraitSWF { get; set; }

@@ -11,10 +11,8 @@ public sealed class ClientGlobalData : CsvData
     /// <summary>Scalar number value (unit given per key below).</summary>
     public int NumberValue { get; set; }
 
-    /// <summary>Scalar switch.</summary>
     public bool BooleanValue { get; set; }
 
-    /// <summary>Scalar text.</summary>
     public string? TextValue { get; set; }
 
     /// <summary>

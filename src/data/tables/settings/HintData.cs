@@ -8,7 +8,6 @@ public sealed class HintData : CsvData
     [CsvIgnore]
     public override int KindId => Kind;
 
-    /// <summary>Text id of the hint.</summary>
     public string? TID { get; set; }
 
     /// <summary>Lowest castle level (1-based) at which the hint may show.</summary>

@@ -18,7 +18,6 @@ public sealed class OfferPackageData : CsvData
 
     public string? BannerExportName { get; set; }
 
-    /// <summary>Price in the premium currency.</summary>
     public int GemCost { get; set; }
 
     /// <summary>Lowest castle level (1-based) at which the offer is shown and can be bought.</summary>

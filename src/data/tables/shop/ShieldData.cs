@@ -16,7 +16,6 @@ public sealed class ShieldData : CsvData
     /// <summary>Hours of protection the shield adds.</summary>
     public int TimeH { get; set; }
 
-    /// <summary>Price in the premium currency.</summary>
     public int Gems { get; set; }
 
     public string? IconSWF { get; set; }

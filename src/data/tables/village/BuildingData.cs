@@ -22,7 +22,7 @@ public sealed class BuildingData : CsvData, IBuildableData
     /// </summary>
     public string? ExportName { get; set; }
 
-    /// <summary>The same sprite in the alternative mode.</summary>
+    /// <summary>The sprite in the alternative mode.</summary>
     public string? AltExportName { get; set; }
 
     /// <summary>Sprite used instead in a non-player village when set.</summary>
@@ -48,7 +48,6 @@ public sealed class BuildingData : CsvData, IBuildableData
     /// <summary>Resource paid to build or upgrade to this level.</summary>
     public string? BuildResource { get; set; }
 
-    /// <summary>Amount of <c>BuildResource</c> paid.</summary>
     public int BuildCost { get; set; }
 
     /// <summary>
@@ -75,7 +74,6 @@ public sealed class BuildingData : CsvData, IBuildableData
     /// <summary>Resource of an extra loot that the attacker takes once, when the building is destroyed.</summary>
     public string? ExtraLootOnDestruction { get; set; }
 
-    /// <summary>Amount of that extra loot.</summary>
     public int ExtraLootOnDestructionAmount { get; set; }
 
     /// <summary>The attacker takes the building's loot only when the building is destroyed.</summary>
@@ -90,10 +88,8 @@ public sealed class BuildingData : CsvData, IBuildableData
     /// <summary>On the beastiary: the food available to beasts in one battle.</summary>
     public int MaxFoodPerBattle { get; set; }
 
-    /// <summary>Resource that the building produces.</summary>
     public string? ProducesResource { get; set; }
 
-    /// <summary>Production per hour.</summary>
     public int ResourcePerHour { get; set; }
 
     /// <summary>
@@ -142,7 +138,6 @@ public sealed class BuildingData : CsvData, IBuildableData
 
     public int AltAttackSpeed { get; set; }
 
-    /// <summary>Damage per attack.</summary>
     public int Damage { get; set; }
 
     public int AltDamage { get; set; }
@@ -158,20 +153,16 @@ public sealed class BuildingData : CsvData, IBuildableData
     /// <summary>Percent added to the damage against a preferred target (damage + damage * mod / 100).</summary>
     public int PreferredTargetDamageMod { get; set; }
 
-    /// <summary>Effect played when the building is destroyed.</summary>
     public string? DestroyEffect { get; set; }
 
-    /// <summary>Effect before an attack.</summary>
     public string? PreAttackEffect { get; set; }
 
     public string? AltPreAttackEffect { get; set; }
 
-    /// <summary>Effect of an attack.</summary>
     public string? AttackEffect { get; set; }
 
     public string? AltAttackEffect { get; set; }
 
-    /// <summary>Effect where a shot of the building hits.</summary>
     public string? HitEffect { get; set; }
 
     public string? AltHitEffect { get; set; }
@@ -254,19 +245,15 @@ public sealed class BuildingData : CsvData, IBuildableData
     /// <summary>Push-back in the alternative mode (turret shots).</summary>
     public int AltPushBack { get; set; }
 
-    /// <summary>Effect when the building reloads.</summary>
     public string? LoadAmmoEffect { get; set; }
 
-    /// <summary>Effect when the building is out of ammunition.</summary>
     public string? NoAmmoEffect { get; set; }
 
-    /// <summary>Effect when the attack mode is toggled.</summary>
     public string? ToggleAttackModeEffect { get; set; }
 
     /// <summary>Effect when the player picks the building up to move it.</summary>
     public string? PickUpEffect { get; set; }
 
-    /// <summary>Effect when the player places the building.</summary>
     public string? PlacingEffect { get; set; }
 
     /// <summary>
@@ -276,7 +263,6 @@ public sealed class BuildingData : CsvData, IBuildableData
 
     public string? AltDefenderCharacter { get; set; }
 
-    /// <summary>Number of defenders.</summary>
     public int DefenderCount { get; set; }
 
     public int AltDefenderCount { get; set; }
@@ -299,10 +285,8 @@ public sealed class BuildingData : CsvData, IBuildableData
     /// <summary>Y offset of platform 1.</summary>
     public int AltDefenderYPlat1 { get; set; }
 
-    /// <summary>X offset of platform 2.</summary>
     public int AltDefenderXPlat2 { get; set; }
 
-    /// <summary>Y offset of platform 2.</summary>
     public int AltDefenderYPlat2 { get; set; }
 
     /// <summary>Effect that the building's view plays as the building's entrance effect.</summary>
@@ -311,7 +295,6 @@ public sealed class BuildingData : CsvData, IBuildableData
     /// <summary>The building is the spell forge.</summary>
     public bool ForgesSpells { get; set; }
 
-    /// <summary>The building is the barrack.</summary>
     public bool IsBarrack { get; set; }
 
     /// <summary>The turret turns toward its target.</summary>
@@ -333,7 +316,6 @@ public sealed class BuildingData : CsvData, IBuildableData
     /// <summary>Effect that the building's view plays as its stage-3 transition.</summary>
     public string? TransitionEffectLv3 { get; set; }
 
-    /// <summary>The building is the beastiary.</summary>
     public bool IsBeastiary { get; set; }
 
     /// <summary>
@@ -352,7 +334,6 @@ public sealed class BuildingData : CsvData, IBuildableData
 
     public int AltTauntCooldownMS { get; set; }
 
-    /// <summary>Effect when the taunt triggers.</summary>
     public string? TauntTriggerEffect { get; set; }
 
     /// <summary>Least time in ms between two taunt trigger effects.</summary>
@@ -378,7 +359,6 @@ public sealed class BuildingData : CsvData, IBuildableData
 
     public int AltChainAttackDamageReductionPercent { get; set; }
 
-    /// <summary>Effect of the chain attack.</summary>
     public string? ChainAttackEffect { get; set; }
 
     // The table carries the columns below, but nothing reads them.

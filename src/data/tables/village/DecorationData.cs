@@ -15,7 +15,6 @@ public sealed class DecorationData : CsvData
 
     public string? SWF { get; set; }
 
-    /// <summary>Sprite of the decoration.</summary>
     public string? ExportName { get; set; }
 
     /// <summary>Sprite used instead in a campaign village; empty: <c>ExportName</c>.</summary>
@@ -27,7 +26,6 @@ public sealed class DecorationData : CsvData
     /// <summary>Name of the resource paid for the decoration.</summary>
     public string? BuildResource { get; set; }
 
-    /// <summary>Price in <c>BuildResource</c>.</summary>
     public int BuildCost { get; set; }
 
     /// <summary>Most decorations of this kind in one village.</summary>
@@ -39,7 +37,6 @@ public sealed class DecorationData : CsvData
     /// <summary>Footprint height in tiles.</summary>
     public int Height { get; set; }
 
-    /// <summary>Sprite drawn under the decoration.</summary>
     public string? ExportNameBase { get; set; }
 
     /// <summary>Base sprite used instead in a campaign village; empty: <c>ExportNameBase</c>.</summary>
@@ -48,7 +45,6 @@ public sealed class DecorationData : CsvData
     /// <summary>Effect played when the decoration is picked up in editing.</summary>
     public string? PickUpEffect { get; set; }
 
-    /// <summary>Effect played when it is placed.</summary>
     public string? PlacingEffect { get; set; }
 
     // The table carries the columns below, but nothing reads them.

@@ -46,7 +46,6 @@ public sealed class ObstacleData : CsvData
     /// <summary>Name of the resource paid to clear.</summary>
     public string? ClearResource { get; set; }
 
-    /// <summary>Amount of <c>ClearResource</c>.</summary>
     public int ClearCost { get; set; }
 
     /// <summary>Name of the resource found when the obstacle is cleared; empty: nothing found.</summary>
@@ -64,7 +63,6 @@ public sealed class ObstacleData : CsvData
     /// </summary>
     public bool LootRandom { get; set; }
 
-    /// <summary>Effect played when clearing ends.</summary>
     public string? ClearEffect { get; set; }
 
     /// <summary>Effect played when the obstacle is picked up in editing.</summary>

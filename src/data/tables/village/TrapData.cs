@@ -14,7 +14,6 @@ public sealed class TrapData : CsvData, IBuildableData
 
     public string? SWF { get; set; }
 
-    /// <summary>Sprite of the armed trap.</summary>
     public string? ExportName { get; set; }
 
     /// <summary>Sprite while the trap is being built for the first time.</summary>
@@ -54,7 +53,6 @@ public sealed class TrapData : CsvData, IBuildableData
     /// <summary>Footprint height in tiles.</summary>
     public int Height { get; set; }
 
-    /// <summary>Effect played when the trap explodes on firing.</summary>
     public string? Effect { get; set; }
 
     /// <summary>
@@ -84,16 +82,13 @@ public sealed class TrapData : CsvData, IBuildableData
 
     public int BuildTimeS { get; set; }
 
-    /// <summary>Amount of <c>BuildResource</c> to build or upgrade to this level.</summary>
     public int BuildCost { get; set; }
 
-    /// <summary>Amount of <c>BuildResource</c> to rearm the trap after it fired.</summary>
     public int RearmCost { get; set; }
 
     /// <summary>Castle level (1-based) needed for this level.</summary>
     public int CastleLevelReq { get; set; }
 
-    /// <summary>Experience level needed to build.</summary>
     public int ExpLevelReq { get; set; }
 
     /// <summary>Sprite while the trap is triggered.</summary>
@@ -109,13 +104,11 @@ public sealed class TrapData : CsvData, IBuildableData
     /// <summary>Effect played when the trap is picked up in editing.</summary>
     public string? PickUpEffect { get; set; }
 
-    /// <summary>Effect played when it is placed.</summary>
     public string? PlacingEffect { get; set; }
 
     /// <summary>Effect played when the trap enters the triggered state.</summary>
     public string? TriggeredEffect { get; set; }
 
-    /// <summary>Effect played when the mode is switched.</summary>
     public string? ToggleAttackModeEffect { get; set; }
 
     /// <summary>Flying units trigger the trap, and its projectile hits flying units.</summary>
@@ -150,13 +143,10 @@ public sealed class TrapData : CsvData, IBuildableData
     /// <summary>Level (1-based) of the spawned troops.</summary>
     public int SpawnTroopLevel { get; set; }
 
-    /// <summary>Number of troops spawned.</summary>
     public int NumSpawns { get; set; }
 
-    /// <summary>Milliseconds before the first spawn.</summary>
     public int SpawnInitialDelayMs { get; set; }
 
-    /// <summary>Milliseconds between two spawns.</summary>
     public int TimeBetweenSpawnsMs { get; set; }
 
     /// <summary>
