@@ -1,0 +1,61 @@
+namespace KJGame.Data;
+
+/// <summary>One keyed record of a player's state, such as a resource's amount or the troop in a deck position.</summary>
+public abstract class Slot : INotifyKJPropertyChanged
+{
+    private readonly Queue<KJEvent> _tickEvents = new(2);
+
+    public event KJPropertyChangedEventHandler? PropertyChanged;
+
+    /// <summary>The key: in most kinds a global data id.</summary>
+    public int Id
+    {
+        get;
+        set => field = InvalidDataId(value)
+            ? throw new ArgumentOutOfRangeException(nameof(Id), GetArgsOutOfRangeMessage(nameof(Id)))
+            : value;
+    }
+
+    public bool IsPropertyChangedEnabled { get; set; } = true;
+
+    /// <summary>Mirrors the owning collection's switch. The slot queues its own changes whatever this says.</summary>
+    public bool IsTickEventsQueueEnabled { get; set; }
+
+    public abstract void ReadSlot(MessageReader reader);
+
+    public abstract void WriteSlot(MessageWriter writer);
+
+    /// <summary>Fills the given snapshot, or a new one, and moves the queued events into it.</summary>
+    public abstract SlotPkg ToPkg(SlotPkg? convertPkg);
+
+    /// <summary>A slot with the same key and values, and without listeners.</summary>
+    public abstract Slot DeepClone();
+
+    public virtual bool InvalidDataId(int dataId) => false;
+
+    public virtual string? GetArgsOutOfRangeMessage(string paramName) => null;
+
+    public virtual void OnPropertyChanged(KJPropertyChangedEventArgs args)
+    {
+        if (IsPropertyChangedEnabled)
+        {
+            PropertyChanged?.Invoke(this, args);
+            _tickEvents.Enqueue(new KJEvent(KJEventId.PropertyChanged, args));
+        }
+    }
+
+    /// <summary>Drops the listeners and the queued events.</summary>
+    public void Dispose()
+    {
+        PropertyChanged = null;
+        _tickEvents.Clear();
+    }
+
+    protected static void ThrowIfReaderNull(MessageReader reader) =>
+        ArgumentNullException.ThrowIfNull(reader, nameof(MessageReader));
+
+    protected static void ThrowIfWriterNull(MessageWriter writer) =>
+        ArgumentNullException.ThrowIfNull(writer, nameof(MessageWriter));
+
+    protected void MoveEventsTo(SlotPkg pkg) => pkg.TakeEvents(_tickEvents);
+}

@@ -1,0 +1,200 @@
+using System.Collections;
+
+namespace KJGame.Data;
+
+/// <summary>
+/// The slots of one kind, in the order they were added. Indices never move, because snapshots follow the slots by
+/// index: removing one leaves a hole that walks skip and that <see cref="Count"/> still includes.
+/// </summary>
+public class SlotCollection<T> : ICollection<T>
+    where T : Slot
+{
+    private const string SlotParameter = "TSlot";
+
+    private readonly List<T?> _slots = new(4);
+    private readonly Queue<KJCollectionChangeEventArgs> _tickChanges = new(1);
+
+    public SlotCollection()
+    {
+    }
+
+    public SlotCollection(IEnumerable<T> slots)
+    {
+        ArgumentNullException.ThrowIfNull(slots, "IEnumerable<TSlot>");
+        _slots.AddRange(slots);
+    }
+
+    public event KJCollectionChangeEventHandler? CollectionChanged;
+
+    public int Count => _slots.Count;
+
+    public bool IsReadOnly => false;
+
+    /// <summary>While this is on, additions and removals are queued for the next snapshot.</summary>
+    public bool IsTickEventsQueueEnabled
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            field = value;
+            foreach (T slot in this)
+            {
+                slot.IsTickEventsQueueEnabled = value;
+            }
+        }
+    }
+
+    /// <summary>Storing beyond the end, or into a hole, appends.</summary>
+    public T this[int index]
+    {
+        get => _slots[index] ?? throw new InvalidOperationException($"The slot at {index} was removed.");
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value, SlotParameter);
+            if (index >= Count || _slots[index] is null)
+            {
+                Add(value);
+                return;
+            }
+
+            _slots[index] = value;
+            Raise(KJCollectionChangeAction.Refresh, index);
+        }
+    }
+
+    /// <summary>The first slot with this key, if there is one.</summary>
+    public T? GetSlot(int dataId)
+    {
+        foreach (T slot in this)
+        {
+            if (slot.Id == dataId)
+            {
+                return slot;
+            }
+        }
+
+        return null;
+    }
+
+    public void Add(T slot)
+    {
+        ArgumentNullException.ThrowIfNull(slot, SlotParameter);
+        slot.IsTickEventsQueueEnabled = IsTickEventsQueueEnabled;
+        _slots.Add(slot);
+        Raise(KJCollectionChangeAction.Add, Count - 1);
+    }
+
+    public bool Remove(T slot)
+    {
+        ArgumentNullException.ThrowIfNull(slot, SlotParameter);
+        int index = _slots.IndexOf(slot);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        Console.WriteLine("HEY removing slots is never tested before, be aware!!!");
+        _slots[index] = null;
+        Raise(KJCollectionChangeAction.Remove, index);
+        return true;
+    }
+
+    /// <summary>Listeners hear of each removal while its slot is still in the list.</summary>
+    public void Clear()
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            if (_slots[i] is { } slot)
+            {
+                slot.Dispose();
+                Raise(KJCollectionChangeAction.Remove, i);
+            }
+        }
+
+        _slots.Clear();
+    }
+
+    /// <summary>Leaves the collection empty and unobserved, with nothing queued.</summary>
+    public void Reset()
+    {
+        Clear();
+        CollectionChanged = null;
+        _tickChanges.Clear();
+    }
+
+    public bool Contains(T slot)
+    {
+        ArgumentNullException.ThrowIfNull(slot, SlotParameter);
+        return _slots.Contains(slot);
+    }
+
+    public void CopyTo(T[] array, int arrayIndex) => ToArray().CopyTo(array, arrayIndex);
+
+    public T[] ToArray() => [.. _slots.OfType<T>()];
+
+    public SlotCollection<T> DeepClone() => new(ToArray().Select(slot => (T)slot.DeepClone()));
+
+    /// <summary>Fills the given snapshot, or a new one, reusing its entries, and moves the queued changes in.</summary>
+    public SlotCollectionPkg<TSlotPkg> ToPkg<TSlotPkg>(SlotCollectionPkg<TSlotPkg>? pkg)
+        where TSlotPkg : SlotPkg, new()
+    {
+        pkg ??= new SlotCollectionPkg<TSlotPkg>();
+        pkg.Events = PkgUtils.CopyWithSentinelValue(_tickChanges, pkg.Events);
+        pkg.Resize(Count);
+        for (int i = 0; i < Count; i++)
+        {
+            if (_slots[i] is { } slot)
+            {
+                slot.ToPkg(pkg[i]);
+            }
+            else
+            {
+                pkg[i].IsNullFlag = true;
+            }
+        }
+
+        return pkg;
+    }
+
+    public Enumerator GetEnumerator() => new(_slots);
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => _slots.OfType<T>().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => _slots.OfType<T>().GetEnumerator();
+
+    protected virtual void OnCollectionChanged(KJCollectionChangeEventArgs change)
+    {
+        CollectionChanged?.Invoke(this, change);
+        if (IsTickEventsQueueEnabled)
+        {
+            _tickChanges.Enqueue(change);
+        }
+    }
+
+    private void Raise(KJCollectionChangeAction action, int index) =>
+        OnCollectionChanged(new KJCollectionChangeEventArgs(action, index));
+
+    /// <summary>Walks the slots without allocating.</summary>
+    public struct Enumerator(List<T?> slots)
+    {
+        private int _index = -1;
+
+        public readonly T Current => slots[_index] ?? throw new InvalidOperationException("The slot was removed.");
+
+        public bool MoveNext()
+        {
+            do
+            {
+                _index++;
+            }
+            while (_index < slots.Count && slots[_index] is null);
+
+            return _index < slots.Count;
+        }
+    }
+}

@@ -1,0 +1,158 @@
+namespace KJGame.Data;
+
+/// <summary>The snapshot of a slot collection, of whatever kind.</summary>
+public abstract class SlotCollectionPkg
+{
+    public abstract int KindId { get; }
+}
+
+/// <summary>The snapshots of a collection's slots, at the same indices, with the tick's additions and removals.</summary>
+public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
+    where T : SlotPkg, new()
+{
+    private const int EventsArraySize = 8;
+
+    public static int KindID => SlotPkg.GetInstance<T>().Id;
+
+    public override int KindId => KindID;
+
+    /// <summary>The tick's changes, up to the first null or the end of the array.</summary>
+    public KJCollectionChangeEventArgs?[] Events { get; set; } = new KJCollectionChangeEventArgs?[EventsArraySize];
+
+    /// <summary>Includes the absent entries that removals leave behind.</summary>
+    public T[] Slots { get; set; } = [];
+
+    public int Count => Slots.Length;
+
+    public T this[int index] => Slots[index];
+
+    /// <summary>Hands the changes over by exchanging arrays; the source is left without any.</summary>
+    public static void CopyEventsTo(SlotCollectionPkg<T> src, SlotCollectionPkg<T> dst)
+    {
+        (src.Events, dst.Events) = (dst.Events, src.Events);
+        src.Events[0] = null;
+    }
+
+    /// <summary>Replays the newer snapshot's additions and removals on the older and the rendered one.</summary>
+    public static void Sync(SlotCollectionPkg<T> a, SlotCollectionPkg<T> b, SlotCollectionPkg<T> r)
+    {
+        ChangeList.DropShortLived(b.Events);
+        for (int i = 0; b.ChangeAt(i) is { } change; i++)
+        {
+            a.Replay(change.Action, change.Index, b);
+            r.Replay(change.Action, change.Index, b);
+        }
+
+        CopyEventsTo(b, r);
+    }
+
+    /// <summary>Synchronises the collection and then steps each slot that the newer snapshot still has.</summary>
+    public static void Lerp(SlotCollectionPkg<T> a, SlotCollectionPkg<T> b, SlotCollectionPkg<T> r, float t)
+    {
+        Sync(a, b, r);
+        r.CatchUpWith(b);
+        for (int i = 0; i < r.Count; i++)
+        {
+            if (i < b.Count)
+            {
+                SlotPkg.Lerp(i < a.Count ? a[i] : b[i], b[i], r[i], t);
+            }
+            else
+            {
+                r[i].Events[0] = default;
+            }
+        }
+    }
+
+    /// <summary>The first entry with this key, even an absent one.</summary>
+    public T? GetSlot(int slotId)
+    {
+        foreach (T slot in Slots)
+        {
+            if (slot.Id == slotId)
+            {
+                return slot;
+            }
+        }
+
+        return null;
+    }
+
+    public void CopyEventsTo(SlotCollectionPkg<T> dst) => CopyEventsTo(this, dst);
+
+    /// <summary>Copies the slots into the given snapshot, or a new one, which also takes the changes over.</summary>
+    public SlotCollectionPkg<T> DeepClone(SlotCollectionPkg<T>? convertPkg)
+    {
+        SlotCollectionPkg<T> clone = convertPkg ?? new SlotCollectionPkg<T>();
+        CopyEventsTo(clone);
+        clone.Resize(Count);
+        for (int i = 0; i < Count; i++)
+        {
+            Slots[i].DeepClone(clone[i]);
+        }
+
+        return clone;
+    }
+
+    public void WritePkg(PkgWriter writer)
+    {
+        foreach (T slot in Slots)
+        {
+            if (!slot.IsNullFlag)
+            {
+                slot.WritePkg(writer);
+            }
+        }
+    }
+
+    internal KJCollectionChangeEventArgs? ChangeAt(int position) => ChangeList.At(Events, position);
+
+    /// <summary>Keeps the leading entries; new ones start out absent.</summary>
+    internal void Resize(int count)
+    {
+        if (count == Count)
+        {
+            return;
+        }
+
+        var resized = new T[count];
+        for (int i = 0; i < count; i++)
+        {
+            resized[i] = i < Count ? Slots[i] : new T { IsNullFlag = true };
+        }
+
+        Slots = resized;
+    }
+
+    private bool IsPresent(int index) => index < Count && !Slots[index].IsNullFlag;
+
+    /// <summary>Makes up for changes in snapshots that were never stepped to, as happens when a mode begins.</summary>
+    private void CatchUpWith(SlotCollectionPkg<T> newer)
+    {
+        for (int i = 0; i < Math.Max(Count, newer.Count); i++)
+        {
+            if (IsPresent(i) != newer.IsPresent(i))
+            {
+                var action = IsPresent(i) ? KJCollectionChangeAction.Remove : KJCollectionChangeAction.Add;
+                Events = ChangeList.Append(Events, action, i);
+                Replay(action, i, newer);
+            }
+        }
+    }
+
+    private void Replay(KJCollectionChangeAction action, int index, SlotCollectionPkg<T> newer)
+    {
+        switch (action)
+        {
+            case KJCollectionChangeAction.Add:
+                Resize(Math.Max(Count, newer.Count));
+                newer[index].DeepClone(Slots[index]);
+                break;
+            case KJCollectionChangeAction.Remove when index < Count:
+                Slots[index].IsNullFlag = true;
+                break;
+            case KJCollectionChangeAction.Refresh:
+                throw new NotImplementedException("Snapshots cannot follow a slot that was replaced.");
+        }
+    }
+}
