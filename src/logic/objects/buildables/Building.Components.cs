@@ -1,0 +1,286 @@
+namespace KJGame.Logic.Objects;
+
+// Components tick in the order in which they are added here, so that order decides battles.
+public sealed partial class Building
+{
+    private StatsComponent? _statsComp;
+    private BuffComponent? _buffComp;
+    private ResourceLootComponent? _resourceLootComp;
+    private ResourceProductionComponent? _resourceProductionComp;
+    private UnitUpgradeComponent? _unitUpgradeComp;
+    private ChainLightningComponent? _chainLightningComp;
+    private AmmoComponent? _ammoComp;
+    private AmmoCollectorComponent? _ammoCollectorComp;
+
+    public StatsComponent StatsComp => _statsComp ?? throw new InvalidOperationException("Building has no stats.");
+
+    public ResourceAmountComponent? ResourceAmountComp { get; private set; }
+
+    public ResourceCapacityComponent? ResourceCapacityComp { get; private set; }
+
+    public TargetedComponent? TargetedComp { get; private set; }
+
+    public BuildingStateMachineComponent? FSM { get; private set; }
+
+    public RangeComponent? RangeComp { get; private set; }
+
+    public BuildingTargetComponent? TargetComp { get; private set; }
+
+    public AttackComponent? AttackComp { get; private set; }
+
+    public TauntComponent? TauntComp { get; private set; }
+
+    private bool IsAltMode => _attackMode != 0;
+
+    public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
+    {
+        var pkg = (BuildingPkg)base.ToPkg(villagePkg, convertPkg);
+        pkg.IsLocked = _isLocked;
+        pkg.AttackMode = _attackMode;
+        pkg.StatsComp = StatsComp.ToPkg(pkg, pkg.StatsComp);
+        pkg.BuffComp = _buffComp?.ToPkg(pkg, pkg.BuffComp) ?? pkg.BuffComp.Absent();
+        pkg.WallState = _wallState;
+        pkg.IsWall = IsWall;
+        pkg.IsRegenerating = IsRegenerating;
+        pkg.RegeneratingTimer.Duration = (float)_regenTimer.Duration;
+        pkg.RegeneratingTimer.OriDuration = _regenTimer.OriDuration;
+        PackEconomy(pkg);
+        PackDefence(pkg);
+        return pkg;
+    }
+
+    private void PackEconomy(BuildingPkg pkg)
+    {
+        pkg.ResourceAmountComp =
+            ResourceAmountComp?.ToPkg(pkg, pkg.ResourceAmountComp) ?? pkg.ResourceAmountComp.Absent();
+        pkg.ResourceCapacityComp =
+            ResourceCapacityComp?.ToPkg(pkg, pkg.ResourceCapacityComp) ?? pkg.ResourceCapacityComp.Absent();
+        pkg.ResourceLootComp = _resourceLootComp?.ToPkg(pkg, pkg.ResourceLootComp) ?? pkg.ResourceLootComp.Absent();
+        pkg.ResourceProductionComp =
+            _resourceProductionComp?.ToPkg(pkg, pkg.ResourceProductionComp) ?? pkg.ResourceProductionComp.Absent();
+        pkg.UnitUpgradeComp = _unitUpgradeComp?.ToPkg(pkg, pkg.UnitUpgradeComp) ?? pkg.UnitUpgradeComp.Absent();
+    }
+
+    private void PackDefence(BuildingPkg pkg)
+    {
+        pkg.RangeCompPkg = RangeComp?.ToPkg(pkg, pkg.RangeCompPkg) ?? pkg.RangeCompPkg.Absent();
+        pkg.BuildingTargetCompPkg =
+            TargetComp?.ToPkg(pkg, pkg.BuildingTargetCompPkg) ?? pkg.BuildingTargetCompPkg.Absent();
+        pkg.TauntCompPkg = TauntComp?.ToPkg(pkg, pkg.TauntCompPkg) ?? pkg.TauntCompPkg.Absent();
+        pkg.TurretCompPkg = (AttackComp as TurretComponent)?.ToPkg(pkg, pkg.TurretCompPkg) ?? pkg.TurretCompPkg.Absent();
+        pkg.EarthShakerCompPkg =
+            (AttackComp as EarthShakerComponent)?.ToPkg(pkg, pkg.EarthShakerCompPkg) ?? pkg.EarthShakerCompPkg.Absent();
+        pkg.MeleeTowerCompPkg =
+            (AttackComp as MeleeTowerComponent)?.ToPkg(pkg, pkg.MeleeTowerCompPkg) ?? pkg.MeleeTowerCompPkg.Absent();
+        pkg.ChainLightningCompPkg =
+            _chainLightningComp?.ToPkg(pkg, pkg.ChainLightningCompPkg) ?? pkg.ChainLightningCompPkg.Absent();
+        pkg.TargetedCompPkg = TargetedComp?.ToPkg(pkg, pkg.TargetedCompPkg) ?? pkg.TargetedCompPkg.Absent();
+        pkg.AmmoCompPkg = _ammoComp?.ToPkg(pkg, pkg.AmmoCompPkg) ?? pkg.AmmoCompPkg.Absent();
+        pkg.AmmoCollectorCompPkg =
+            _ammoCollectorComp?.ToPkg(pkg, pkg.AmmoCollectorCompPkg) ?? pkg.AmmoCollectorCompPkg.Absent();
+    }
+
+    private void SetComponents()
+    {
+        BuildingData data = CurrentData;
+        _statsComp = AddComponent<StatsComponent>();
+        _statsComp.PropertyChanged += _onStatChanged;
+        _statsComp.MSetBase(Stat.Hitpoints_max, Stat.Hitpoints_now, data.Hitpoints);
+
+        AddEconomy(data);
+        AddArmyService(data);
+        _buffComp = AddComponent<BuffComponent>();
+        TargetedComp = AddComponent<TargetedComponent>();
+        if (IsWall)
+        {
+            TargetedComp.BeginTargeted += OnWallTargetedChanged;
+            TargetedComp.EndTargeted += OnWallTargetedChanged;
+        }
+
+        if (data.AttackRange > 0 || data.AltAttackRange > 0)
+        {
+            AddDefence(data);
+        }
+
+        if (data.TauntRadius > 0 || data.AltTauntRadius > 0)
+        {
+            TauntComp = AddComponent<TauntComponent>();
+        }
+
+        if (data.ChainAttackMaxTargets > 0 || data.AltChainAttackMaxTargets > 0)
+        {
+            AddChainLightning(data);
+        }
+
+        AddComponent<TakeHitpointsComponent>();
+        UpdateComponentsAttackMode();
+    }
+
+    private void AddEconomy(BuildingData data)
+    {
+        bool storesLoot = data.MaxStoredGold > 0 || data.MaxStoredStones > 0;
+        if (storesLoot || data.MaxStoredFood > 0)
+        {
+            ResourceCapacityComp = AddComponent<ResourceCapacityComponent>();
+            ResourceAmountComp = AddComponent<ResourceAmountComponent>();
+            _resourceLootComp = storesLoot ? AddComponent<ResourceLootComponent>() : null;
+        }
+
+        if (data.ResourcePerHour > 0)
+        {
+            ResourceCapacityComp = AddComponent<ResourceCapacityComponent>();
+            ResourceAmountComp = AddComponent<ResourceAmountComponent>();
+            _resourceProductionComp = AddComponent<ResourceProductionComponent>();
+            _resourceLootComp = AddComponent<ResourceLootComponent>();
+        }
+    }
+
+    private void AddArmyService(BuildingData data)
+    {
+        if (data.UpgradesUnits)
+        {
+            _unitUpgradeComp = AddWithAbilityUnlock<UnitUpgradeComponent>();
+        }
+        else if (data.HousesUnits)
+        {
+            AddComponent<ArmyCampComponent>();
+        }
+        else if (data.ForgesSpells)
+        {
+            AddWithAbilityUnlock<ForgeSpellComponent>();
+        }
+        else if (data.IsBarrack)
+        {
+            AddWithAbilityUnlock<BarrackComponent>();
+        }
+        else if (data.IsBeastiary)
+        {
+            AddWithAbilityUnlock<BeastiaryComponent>();
+        }
+        else if (data.IsHeroBarrack)
+        {
+            AddWithAbilityUnlock<HeroBarrackComponent>();
+        }
+    }
+
+    private TComponent AddWithAbilityUnlock<TComponent>()
+        where TComponent : Component, new()
+    {
+        AddComponent<AbilityUnlockComponent>();
+        return AddComponent<TComponent>();
+    }
+
+    private void AddDefence(BuildingData data)
+    {
+        FSM = AddComponent<BuildingStateMachineComponent>();
+        FSM.CurrentState = Building_LookForTarget.Instance;
+        FSM.GlobalState = Building_GlobalState.Instance;
+
+        PreferredTargetComponent preferred = AddComponent<PreferredTargetComponent>();
+        preferred.PreferredTargetCharacter = data.PreferredTarget;
+        preferred.PreferredTargetDamageMod = data.PreferredTargetDamageMod;
+
+        RangeComp = AddForBattles<RangeComponent>();
+        RangeComp.DetectOn = true;
+
+        TargetComp = AddComponent<BuildingTargetComponent>();
+        TargetComp.Range = RangeComp;
+        TargetComp.PreferredTargetComp = preferred;
+
+        if (data.AmmoCount > 0 || data.AltAmmoCount > 0)
+        {
+            _ammoComp = AddComponent<AmmoComponent>();
+            _ammoCollectorComp = AddComponent<AmmoCollectorComponent>();
+        }
+
+        AttackComp = AddAttacker(data);
+        AttackComp.TargetComp = TargetComp;
+    }
+
+    private AttackComponent AddAttacker(BuildingData data)
+    {
+        if (data.DefenderCharacter is not null || data.AltDefenderCharacter is not null)
+        {
+            return AddComponent<CharacterTowerComponent>();
+        }
+
+        if (data.Projectile is not null || data.AltProjectile is not null)
+        {
+            TurretComponent turret = AddComponent<TurretComponent>();
+            if (data.Rotates)
+            {
+                AddComponent<ProtectCastleComponent>();
+            }
+
+            return turret;
+        }
+
+        return data.SelfAsAoeCenter ? AddForBattles<EarthShakerComponent>() : AddForBattles<MeleeTowerComponent>();
+    }
+
+    private void AddChainLightning(BuildingData data)
+    {
+        _chainLightningComp = AddForBattles<ChainLightningComponent>();
+        _chainLightningComp.AttackDamageReductionPercent =
+            IsAltMode ? data.AltChainAttackDamageReductionPercent : data.ChainAttackDamageReductionPercent;
+        _chainLightningComp.AttackDelayMS = IsAltMode ? data.AltChainAttackDelay : data.ChainAttackDelay;
+        _chainLightningComp.AttackDistance = IsAltMode ? data.AltChainAttackDistance : data.ChainAttackDistance;
+        _chainLightningComp.AttackMaxTargets = IsAltMode ? data.AltChainAttackMaxTargets : data.ChainAttackMaxTargets;
+        _chainLightningComp.DamageDelayMS = data.DamageDelay;
+    }
+
+    /// <summary>Adds a component that runs only on levels that stand on a battle field.</summary>
+    private TComponent AddForBattles<TComponent>()
+        where TComponent : Component, new()
+    {
+        TComponent component = AddComponent<TComponent>();
+        component.Enabled = Level.IsNetworkClient;
+        return component;
+    }
+
+    private void UpdateComponentsAttackMode()
+    {
+        BuildingData data = CurrentData;
+        int range = IsAltMode ? data.AltAttackRange : data.AttackRange;
+        int minRange = IsAltMode ? data.AltMinAttackRange : data.MinAttackRange;
+        if (RangeComp is not null)
+        {
+            RangeComp.MinRange = minRange;
+            RangeComp.MaxRange = range;
+            RangeComp.Ground = IsAltMode ? data.AltGroundTargets : data.GroundTargets;
+            RangeComp.Air = IsAltMode ? data.AltAirTargets : data.AirTargets;
+            RangeComp.DetectFriends = false;
+        }
+
+        if (_statsComp is { } stats)
+        {
+            stats.SetBase(Stat.AttackRange_now, range);
+            stats.SetBase(Stat.MinAttackRange_now, minRange);
+            stats.SetBase(Stat.AttackSpeed_now, IsAltMode ? data.AltAttackSpeed : data.AttackSpeed);
+            stats.SetBase(Stat.Damage_now, IsAltMode ? data.AltDamage : data.Damage);
+            stats.SetBase(Stat.DamageRadius_now, IsAltMode ? data.AltDamageRadius : data.DamageRadius);
+            stats.SetBase(Stat.MinDamageRadius_now, IsAltMode ? data.AltMinDamageRadius : data.MinDamageRadius);
+        }
+    }
+
+    private void ForgetComponents()
+    {
+        _statsComp?.PropertyChanged -= _onStatChanged;
+        _statsComp = null;
+        _buffComp = null;
+        _resourceLootComp = null;
+        _resourceProductionComp = null;
+        _unitUpgradeComp = null;
+        _chainLightningComp = null;
+        _ammoComp = null;
+        _ammoCollectorComp = null;
+        ResourceAmountComp = null;
+        ResourceCapacityComp = null;
+        TargetedComp = null;
+        FSM = null;
+        RangeComp = null;
+        TargetComp = null;
+        AttackComp = null;
+        TauntComp = null;
+    }
+}

@@ -1,0 +1,234 @@
+namespace KJGame.Logic.Objects;
+
+/// <summary>
+/// Weighted A* over a grid, in whole numbers so that every device finds the same path. One search runs at a time, and
+/// its result is valid until the next. Diagonal steps may cut corners; the path planner repairs them afterwards.
+/// </summary>
+public sealed class PathFinder<T>
+    where T : class
+{
+    public const int ScaleValue = 100;
+    public const int DiagonalScaleCost = 141;
+
+    private const int OrthogonalDirections = 4;
+
+    private static readonly (int X, int Y)[] s_directions =
+        [(0, -1), (1, 0), (0, 1), (-1, 0), (1, -1), (1, 1), (-1, 1), (-1, -1)];
+
+    private readonly TNode<T>[,] _grid;
+    private readonly int _gridX;
+    private readonly int _gridY;
+    private readonly ushort _standardCost;
+    private readonly PathFinderNodeFast[] _matrix;
+    private readonly PathFinding.PriorityQueueB<int> _open;
+    private readonly List<Location> _path = new(256);
+
+    // Both marks rise with every search, so the matrix never needs clearing.
+    private int _openNodeValue = 1;
+    private int _closeNodeValue = 2;
+    private int _goalIndex;
+    private bool _stop;
+
+    public PathFinder(TNode<T>[,]? grid, ushort standardCost)
+    {
+        _grid = grid ?? throw new Exception("Grid cannot be null");
+        _gridX = grid.GetLength(0);
+        _gridY = grid.GetLength(1);
+        _standardCost = standardCost;
+        _matrix = new PathFinderNodeFast[_gridX * _gridY];
+        _open = new PathFinding.PriorityQueueB<int>(new ComparePFNodeMatrix(_matrix), _matrix.Length);
+    }
+
+    public HeuristicFormula Formula { get; set; } = HeuristicFormula.Manhattan;
+
+    public bool Diagonals { get; set; } = true;
+
+    public bool HeavyDiagonals { get; set; } = true;
+
+    /// <summary>The weight of the heuristic. Above 1 the search is quicker and its paths may not be the cheapest.</summary>
+    public int HeuristicEstimate { get; set; } = 1;
+
+    public bool PunishChangeDirection { get; set; }
+
+    /// <summary>Needs floating point, so a search with it set fails.</summary>
+    public bool TieBreaker { get; set; }
+
+    /// <summary>The most nodes that a search closes before it gives up.</summary>
+    public int SearchLimit { get; set; } = 2000;
+
+    public bool Stopped { get; private set; } = true;
+
+    /// <summary>Searches from start to end, or to the first tile that the goal test accepts.</summary>
+    /// <param name="altForNotStantardCost">When not 0, replaces the cost of every weighted tile.</param>
+    /// <returns>The tiles from the goal back to the start; null when there is no path or an end is off the grid.</returns>
+    public List<Location>? FindPath(
+        int startX, int startY, int endX, int endY, SatisfiesNodeHandler? satisfiesNodeCallBack,
+        bool allowNotWalkable, ushort altForNotStantardCost)
+    {
+        if (!IsInside(startX, startY) || !IsInside(endX, endY))
+        {
+            return null;
+        }
+
+        Begin(startX, startY);
+        bool found = Search(new Query(endX, endY, satisfiesNodeCallBack, allowNotWalkable, altForNotStantardCost));
+        Stopped = true;
+        return found ? BuildPath(new Location((ushort)startX, (ushort)startY)) : null;
+    }
+
+    /// <summary>Asks the running search to end without a result.</summary>
+    public void FindPathStop() => _stop = true;
+
+    /// <summary>The cost of reaching a tile; stale for a tile that the last search did not reach.</summary>
+    public int GetCostToNode(int x, int y) => _matrix[IndexOf(x, y)].G / ScaleValue;
+
+    public int GetPathCost() => _matrix[_goalIndex].G / ScaleValue;
+
+    private int IndexOf(int x, int y) => x + y * _gridX;
+
+    private bool IsInside(int x, int y) => (uint)x < (uint)_gridX && (uint)y < (uint)_gridY;
+
+    private void Begin(int startX, int startY)
+    {
+        _stop = false;
+        Stopped = false;
+        _openNodeValue += 2;
+        _closeNodeValue += 2;
+        _open.Clear();
+        _path.Clear();
+        Open(IndexOf(startX, startY), startX, startY, g: 0, f: HeuristicEstimate);
+    }
+
+    private void Open(int index, int parentX, int parentY, int g, int f)
+    {
+        _matrix[index] = new PathFinderNodeFast
+        {
+            Status = _openNodeValue,
+            F = f,
+            G = g,
+            PX = (ushort)parentX,
+            PY = (ushort)parentY,
+        };
+        _open.Push(index);
+    }
+
+    private bool Search(in Query query)
+    {
+        _goalIndex = IndexOf(query.EndX, query.EndY);
+        int closedCount = 0;
+        while (_open.Count > 0 && !_stop)
+        {
+            int index = _open.Pop();
+            if (_matrix[index].Status == _closeNodeValue)
+            {
+                continue;
+            }
+
+            (int y, int x) = Math.DivRem(index, _gridX);
+            if (query.SatisfiesNode?.Invoke(x, y) == true || index == _goalIndex)
+            {
+                _matrix[index].Status = _closeNodeValue;
+                _goalIndex = index;
+                return true;
+            }
+
+            if (closedCount > SearchLimit)
+            {
+                return false;
+            }
+
+            OpenNeighbours(x, y, query);
+            closedCount++;
+            _matrix[index].Status = _closeNodeValue;
+        }
+
+        return false;
+    }
+
+    private void OpenNeighbours(int x, int y, in Query query)
+    {
+        PathFinderNodeFast current = _matrix[IndexOf(x, y)];
+        bool cameHorizontally = x != current.PX;
+        int directionCount = Diagonals ? s_directions.Length : OrthogonalDirections;
+        for (int direction = 0; direction < directionCount; direction++)
+        {
+            (int dx, int dy) = s_directions[direction];
+            int nextX = x + dx;
+            int nextY = y + dy;
+            if (!IsInside(nextX, nextY) || !TryGetStepCost(nextX, nextY, query, out int stepCost))
+            {
+                continue;
+            }
+
+            int leftX = Math.Abs(nextX - query.EndX);
+            int leftY = Math.Abs(nextY - query.EndY);
+            bool isHeavy = HeavyDiagonals && direction >= OrthogonalDirections;
+            int g = current.G + (isHeavy ? DiagonalScaleCost : ScaleValue) * stepCost;
+            if (PunishChangeDirection && (cameHorizontally ? dy != 0 : dx != 0))
+            {
+                g += leftX + leftY;
+            }
+
+            int index = IndexOf(nextX, nextY);
+            ref PathFinderNodeFast next = ref _matrix[index];
+            bool isKnown = next.Status == _openNodeValue || next.Status == _closeNodeValue;
+            if (!isKnown || g < next.G)
+            {
+                Open(index, x, y, g, g + Estimate(leftX, leftY));
+            }
+        }
+    }
+
+    private bool TryGetStepCost(int x, int y, in Query query, out int cost)
+    {
+        cost = _grid[x, y].Cost;
+        if (cost == Map.NotWalkableCost)
+        {
+            cost = _standardCost;
+            return query.AllowNotWalkable;
+        }
+
+        if (cost != _standardCost && query.WeightedTileCost != 0)
+        {
+            cost = query.WeightedTileCost;
+        }
+
+        return true;
+    }
+
+    private int Estimate(int leftX, int leftY)
+    {
+        int tiles = Formula switch
+        {
+            HeuristicFormula.Manhattan or HeuristicFormula.DiagonalShortCut => leftX + leftY,
+            HeuristicFormula.MaxDXDY => Math.Max(leftX, leftY),
+            _ => throw new NotImplementedException(
+                $"Can't use mFormula because is using floating point math. mFormula= {Formula}"),
+        };
+        if (TieBreaker)
+        {
+            throw new NotImplementedException("Can't use mTieBreaker because is using floating point math ");
+        }
+
+        return HeuristicEstimate * tiles * _standardCost * ScaleValue;
+    }
+
+    private List<Location> BuildPath(Location start)
+    {
+        var tile = new Location((ushort)(_goalIndex % _gridX), (ushort)(_goalIndex / _gridX));
+        do
+        {
+            _path.Add(tile);
+            PathFinderNodeFast node = _matrix[IndexOf(tile.X, tile.Y)];
+            tile = new Location(node.PX, node.PY);
+        }
+        while (tile != start);
+
+        _path.Add(start);
+        return _path;
+    }
+
+    /// <summary>The arguments of the running search.</summary>
+    private readonly record struct Query(
+        int EndX, int EndY, SatisfiesNodeHandler? SatisfiesNode, bool AllowNotWalkable, ushort WeightedTileCost);
+}

@@ -1,0 +1,197 @@
+namespace KJGame.Logic.Objects;
+
+// What each role is made of. Components tick in the order in which they are added, so that order decides battles.
+public sealed partial class Character
+{
+    private const int SpareConditionalBoosts = 8;
+
+    private readonly EventHandler _onDieDamage;
+    private CharacterStateMachineComponent? _stateMachine;
+    private DieDamageComponent? _dieDamage;
+    private FowarderDamageComponent? _fowarderDamageComp;
+    private TeleportComponent? _teleportComponent;
+
+    public Character()
+    {
+        _onDieDamage = (_, _) => OnDieDamage();
+    }
+
+    public CharacterStateMachineComponent FSM => _stateMachine ?? throw NotSetUp();
+
+    /// <summary>The character's spare lives. No role comes with any.</summary>
+    public ResurrectComponent? ResurrectComponent => GetComponent<ResurrectComponent>();
+
+    public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
+    {
+        var pkg = (CharacterPkg)base.ToPkg(villagePkg, convertPkg);
+        pkg.AbilityCompPkg = AbilityComp?.ToPkg(pkg, pkg.AbilityCompPkg) ?? pkg.AbilityCompPkg.Absent();
+        pkg.BuffCompPkg = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
+        pkg.SteeringComp = SteeringComp?.ToPkg(pkg, pkg.SteeringComp) ?? pkg.SteeringComp.Absent();
+        pkg.WeaponCompPkg =
+            (WeaponComp as CharWeaponComponent)?.ToPkg(pkg, pkg.WeaponCompPkg) ?? pkg.WeaponCompPkg.Absent();
+        pkg.UnitTargetCompPkg = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();
+        pkg.DieDamageCompPkg = _dieDamage?.ToPkg(pkg, pkg.DieDamageCompPkg) ?? pkg.DieDamageCompPkg.Absent();
+        pkg.FowarderDamageComp =
+            _fowarderDamageComp?.ToPkg(pkg, pkg.FowarderDamageComp) ?? pkg.FowarderDamageComp.Absent();
+        pkg.TeleportCompPkg = _teleportComponent?.ToPkg(pkg, pkg.TeleportCompPkg) ?? pkg.TeleportCompPkg.Absent();
+        pkg.SpawnTroopsCompPkg =
+            SpawnTroopsComp?.ToPkg(pkg, pkg.SpawnTroopsCompPkg) ?? pkg.SpawnTroopsCompPkg.Absent();
+        pkg.TakeHitpointsCompPkg =
+            TakeHitpointsComp?.ToPkg(pkg, pkg.TakeHitpointsCompPkg) ?? pkg.TakeHitpointsCompPkg.Absent();
+        pkg.Role = Role;
+        return pkg;
+    }
+
+    public override void FilledToPool()
+    {
+        base.FilledToPool();
+        StockComponentPools(
+            typeof(CharWeaponComponent), typeof(CharacterStateMachineComponent), typeof(TargetAssistedComponent),
+            typeof(FowardedDamageComponent), typeof(ResurrectComponent), typeof(TauntedComponent));
+        StockIfEmpty(typeof(DieDamageComponent), 1);
+        StockIfEmpty(typeof(FowarderDamageComponent), 1);
+        StockIfEmpty(typeof(TeleportComponent), 1);
+        StockIfEmpty(typeof(BoostedIfConditionComponent), SpareConditionalBoosts);
+    }
+
+    protected override void SetComponents()
+    {
+        base.SetComponents();
+        StatsComp.SetBase(Stat.Stealth_now, Data.Stealth);
+        StatsComp.SetBase(Stat.DamageReduction_now, Data.DamageReductionMult);
+        _stateMachine = AddComponent<CharacterStateMachineComponent>();
+        switch (Role)
+        {
+            case CharacterRole.TowerDefender:
+                SetUpTowerDefender();
+                break;
+            case CharacterRole.Trooper:
+                SetUpTrooper();
+                break;
+            case CharacterRole.Villager:
+                SetUpTownsfolk(Villager_Spawning.Instance, Villager_Global.Instance);
+                break;
+            case CharacterRole.Builder:
+                SetUpTownsfolk(Builder_Idle.Instance, Builder_Global.Instance);
+                break;
+            case CharacterRole.Camper:
+                StartIn(Armycamper_Spawning.Instance, Armycamper_Global.Instance);
+                AddStroller(canTraverseWalls: !Data.IsJumper);
+                break;
+        }
+    }
+
+    protected override void OnPreAttack()
+    {
+        if (Role == CharacterRole.TowerDefender)
+        {
+            PlayAttack();
+        }
+        else
+        {
+            base.OnPreAttack();
+        }
+    }
+
+    protected override void OnPostActionFrame()
+    {
+        base.OnPostActionFrame();
+        if (Data.AttackCount > 0 && WeaponComp?.NumberOfAttacks >= Data.AttackCount)
+        {
+            Kill(0);
+        }
+    }
+
+    private static void StockIfEmpty(Type type, int count)
+    {
+        if (ComponentPool.GetCount(type) == 0)
+        {
+            Component.FillPool(type, count);
+        }
+    }
+
+    private void StartIn(KJState<Character> state, KJState<Character>? globalState)
+    {
+        FSM.CurrentState = state;
+        FSM.GlobalState = globalState;
+    }
+
+    private void SetUpTowerDefender()
+    {
+        StartIn(TowerDefender_Spawning.Instance, globalState: null);
+        AddPreferredTarget();
+
+        // The tower does the looking and gives the orders.
+        (WeaponComponent weapon, RangeComponent range, UnitTargetComponent targeting) = AddWeapon<CharWeaponComponent>();
+        range.Enabled = false;
+        range.DetectRange = 0;
+        targeting.Enabled = false;
+        weapon.Enabled = false;
+        AddComponent<ProtectCastleComponent>();
+    }
+
+    private void SetUpTownsfolk(KJState<Character> state, KJState<Character> globalState)
+    {
+        StartIn(state, globalState);
+        AddStroller(canTraverseWalls: false);
+        AddComponent<WorkingVillageObjectComponent>();
+    }
+
+    private void SetUpTrooper()
+    {
+        CharacterData data = Data;
+        StartIn(Troop_Spawning.Instance, Troop_GlobalState.Instance);
+        TakeHitpointsComponent takeHitpoints = AddBattleBody();
+        takeHitpoints.HitpointsTakenEffect = data.HitpointsTakenEffect;
+        takeHitpoints.HitpointsTakenEffectCooldownMS = data.HitpointsTakenEffectCooldownMS;
+        if (data.AttackRange > 0)
+        {
+            AddOffence<CharWeaponComponent>(notifiesFirstTarget: !data.IsSecondaryTroop, joinsOthersTargets: false);
+        }
+
+        if (data.DieDamage != 0 || data.DieDamageWall != 0 || data.DieDamageBuff is not null)
+        {
+            AddDieDamage(data);
+        }
+
+        if (data.ForwarderDamageRadius > 0)
+        {
+            _fowarderDamageComp = AddComponent<FowarderDamageComponent>();
+        }
+        else
+        {
+            AddDamageForwarding();
+        }
+
+        if (data.TeleportsOnTargetAssistedDied)
+        {
+            _teleportComponent = AddComponent<TeleportComponent>();
+        }
+
+        AddSpawnerIfAny();
+        AddTombStoneIfAny();
+        AddTauntedIfAny();
+    }
+
+    private void AddDieDamage(CharacterData data)
+    {
+        _dieDamage = AddComponent<DieDamageComponent>();
+        _dieDamage.DieDamage = data.DieDamage;
+        _dieDamage.DieDamageWall = data.DieDamageWall;
+        _dieDamage.DieDamageBuff = data.DieDamageBuff;
+        _dieDamage.DieDamageDelay = data.DieDamageDelay;
+        _dieDamage.DieDamageRadius = data.DieDamageRadius;
+        _dieDamage.AirTargets = data.AirTargets;
+        _dieDamage.GroundTargets = data.GroundTargets;
+        _dieDamage.PreferredTarget = PreferredTargetComp;
+        _dieDamage.DieDamageEv += _onDieDamage;
+    }
+
+    private void ForgetComponents()
+    {
+        _stateMachine = null;
+        _dieDamage = null;
+        _fowarderDamageComp = null;
+        _teleportComponent = null;
+    }
+}

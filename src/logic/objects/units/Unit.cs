@@ -1,0 +1,290 @@
+using Newtonsoft.Json;
+
+namespace KJGame.Logic.Objects;
+
+/// <summary>Base of characters and heroes: how they enter the field, turn, jump over walls, die and leave.</summary>
+public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition, IAgent
+    where T : CsvData, IUnitData
+{
+    public static readonly int RemoveEndBattleDelayTicks = TimeUtils.ToTickMS(6000);
+    public static readonly int JumpTicks = TimeUtils.ToTickMS(800);
+
+    private int _jumpStateTicks;
+    private int _waitUntilTick;
+
+    public event EventHandler? DeployEv;
+
+    public event EventHandler? Die;
+
+    /// <summary>The unit is called off the field after the battle.</summary>
+    public event EventHandler? EndBattleKill;
+
+    public bool IsJumping { get; private set; }
+
+    public int FoodCost { get; private set; }
+
+    /// <summary>The unit's damage is negative: it mends friends instead of hurting enemies.</summary>
+    public bool Heals { get; private set; }
+
+    public int ParentId { get; set; }
+
+    public int PossessedOwnerId { get; set; }
+
+    public int KillTelegramId { get; private set; }
+
+    public int KillDelay { get; private set; }
+
+    public bool ReceivesPushBack => Data.ReceivesPushBack;
+
+    public bool WaitedUntilThatTick => Level.LastTickValue >= _waitUntilTick;
+
+    public override string GetName(T data) => data.Name;
+
+    public abstract void GoTo(TroopStep step);
+
+    public abstract void GoTo(CampStep step);
+
+    public void PlayIdle() => AnimationComp.Play(AnimationComponent.Idle, false);
+
+    public void PlayWalk() => AnimationComp.Play("walk", false);
+
+    public void SetWaitingTicks(int ticks) => _waitUntilTick = Level.LastTickValue + ticks;
+
+    /// <summary>Brings the unit to life at a position.</summary>
+    public void Spawn(FixVec2 pos) => Spawn(pos, FixVec2.UnitX);
+
+    public void Spawn(FixVec2 pos, FixVec2 facing)
+    {
+        SetAlive();
+        Transform.Pos = pos;
+        Transform.Facing = facing;
+        Transform.Z = IsFlying ? LogicConstants.FlyHeight : 0;
+    }
+
+    /// <summary>Spawns the unit into a battle, which its abilities and its view hear of.</summary>
+    public void Deploy(FixVec2 pos)
+    {
+        Spawn(pos);
+        SendMessage(KJGameMsgs.Msg_OnDeploy);
+        DeployEv?.Invoke(this, EventArgs.Empty);
+        QueueEvent(KJEventId.Deploy);
+    }
+
+    /// <summary>The position nearest to the wanted one where the unit is on the map and inside no structure.</summary>
+    public FixVec2 FindRoomAt(FixVec2 position)
+    {
+        position = Map.ClampCircleInsideMap(position, BoundingRadius);
+        return IsFlying ? position : BattleField.ClampCircleOutsideCollision(position, BoundingRadius);
+    }
+
+    public void Kill(int delayMS)
+    {
+        RemoveKillDelay();
+        KillDelay = delayMS;
+        KillTelegramId = BattleField.Messaging.DispatchMsg(
+            delayMS, MessageDispatcher.SenderIdIrrelevant, Id, KJGameMsgs.Msg_AliveTimeExpired);
+    }
+
+    public void RemoveKillDelay()
+    {
+        if (KillTelegramId != 0)
+        {
+            BattleField.Messaging.Remove(KillTelegramId);
+            KillTelegramId = 0;
+        }
+    }
+
+    public void EndBattleTimeAliveExpire()
+    {
+        EndBattleKill?.Invoke(this, EventArgs.Empty);
+        QueueEvent(KJEventId.EndBattleKill);
+        Village.VillageObjects.Remove(this, RemoveEndBattleDelayTicks);
+    }
+
+    public void Face(FixVec2 target) => Transform.Facing = (target - Transform.Pos).Normalized;
+
+    public bool RotateFacingTowardPosition(FixVec2 target)
+    {
+        FixVec2 direction = target - Transform.Pos;
+        bool isFacing = Turning.Step(Transform, direction);
+        if (isFacing && direction != default)
+        {
+            Transform.Facing = direction;
+        }
+
+        return isFacing;
+    }
+
+    public bool HasLOSto(FixVec2 position) => BattleField.IsLOSOkay(Transform.Pos, position);
+
+    public override void Tick(int ctick)
+    {
+        base.Tick(ctick);
+        if (IsJumping)
+        {
+            AdvanceJump();
+        }
+        else if (StatsComp.Is(Stat.Jumper_now) && map.GetTileZ(Map.PosToTile(Transform.Pos)) != 0)
+        {
+            IsJumping = true;
+            _jumpStateTicks = 0;
+        }
+    }
+
+    public override bool HandleMessage(Telegram telegram)
+    {
+        if (PossessedOwnerId != 0 && telegram.Sender != Id)
+        {
+            BattleField.Messaging.FowardMsg(telegram, PossessedOwnerId);
+            return true;
+        }
+
+        if (base.HandleMessage(telegram))
+        {
+            return false;
+        }
+
+        if (telegram.Msg == KJGameMsgs.Msg_Kill)
+        {
+            Kill(telegram.ExtraInfo1);
+            return true;
+        }
+
+        if (telegram.Msg == KJGameMsgs.Msg_AliveTimeExpired)
+        {
+            Expire();
+        }
+
+        return false;
+    }
+
+    public override void OnAlive()
+    {
+        base.OnAlive();
+        Level.BattleStatistics.CurrentCharactersAlive++;
+        if (IsFlying)
+        {
+            Transform.Z = LogicConstants.FlyHeight;
+        }
+    }
+
+    public override void OnDead()
+    {
+        base.OnDead();
+        SendMessage(KJGameMsgs.Msg_OnDeath);
+        RemoveKillDelay();
+        if (IsJumping)
+        {
+            FallToGround();
+        }
+
+        Die?.Invoke(this, EventArgs.Empty);
+        QueueEvent(KJEventId.Die);
+        Obituary.Publish(this, ParentId);
+    }
+
+    /// <summary>A unit has no tile: its steering moves it.</summary>
+    public override void UpdatePosition()
+    {
+    }
+
+    /// <summary>Units are never stored in the village document.</summary>
+    public override void ToJsonWriter(JsonWriter writer)
+    {
+    }
+
+    public override void FromJsonReader(JsonReader reader)
+    {
+    }
+
+    public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
+    {
+        var pkg = (UnitPkg<T>)base.ToPkg(villagePkg, convertPkg);
+        pkg.StatsCompPkg = StatsComp.ToPkg(pkg, pkg.StatsCompPkg);
+        pkg.AnimationCompPkg = AnimationComp.ToPkg(pkg, pkg.AnimationCompPkg);
+        pkg.JumpTime = (float)_jumpStateTicks / JumpTicks;
+        return pkg;
+    }
+
+    public override void ResetVillageObject()
+    {
+        UnbindComponents();
+        base.ResetVillageObject();
+        ForgetComponents();
+        RemoveKillDelay();
+        KillDelay = 0;
+        IsJumping = false;
+        FoodCost = 0;
+        Heals = false;
+        ParentId = 0;
+        PossessedOwnerId = 0;
+        _jumpStateTicks = 0;
+        _waitUntilTick = 0;
+        DeployEv = null;
+        Die = null;
+        EndBattleKill = null;
+    }
+
+    protected void InitUnit(Village village, T data)
+    {
+        InitVillageObject(village, data);
+        BoundingRadius = data.BoundingRadius;
+        IsFlying = data.IsFlying;
+        TriggersTraps = data.TriggersTraps;
+        FoodCost = data.FoodCost;
+        Heals = data.Damage < 0;
+    }
+
+    /// <summary>Comes back into view after layout editing, beside whatever was put where the unit stood.</summary>
+    protected void ReturnFromLayoutEditing()
+    {
+        if (!IsFlying)
+        {
+            Transform.Pos = BattleField.ClampCircleOutsideCollision(Transform.Pos, BoundingRadius);
+        }
+
+        SetActive(true);
+    }
+
+    /// <summary>Takes a dead unit off the count of the living and, after a while, off the field.</summary>
+    protected void CountOut(int removeDelayTicks)
+    {
+        Level.BattleStatistics.CurrentCharactersAlive--;
+        Village.VillageObjects.Remove(this, removeDelayTicks);
+    }
+
+    private void Expire()
+    {
+        RemoveComponent<ResurrectComponent>();
+        KillTelegramId = 0;
+
+        // The unit's own last blow may have killed it already, through damage returned by its target.
+        if (!IsDead)
+        {
+            SetDead();
+        }
+    }
+
+    private void AdvanceJump()
+    {
+        _jumpStateTicks++;
+        Fix progress = (Fix)_jumpStateTicks / JumpTicks;
+        Transform.Z = 4 * LogicConstants.JumpHeight * progress * (Fix.One - progress);
+        if (_jumpStateTicks == JumpTicks)
+        {
+            IsJumping = false;
+            _jumpStateTicks = 0;
+        }
+    }
+
+    private void FallToGround()
+    {
+        Vec2Int ground = map.FindGroundCostTileArround(Map.PosToTile(Transform.Pos));
+        if (ground != Map.NoTile)
+        {
+            Transform.Pos = Map.TileToPos(ground);
+        }
+
+        IsJumping = false;
+    }
+}
