@@ -20,7 +20,7 @@ internal sealed class ObjectRecord(JsonReader reader, string kindName)
     public Vec2Int Tile => new(_x, _y);
 
     public static CsvDataRow<T> RequireRow<T>(AssetManager assets, int dataId)
-        where T : CsvData, new() =>
+        where T : CsvData =>
         assets.Rows<T>().Find(dataId)
         ?? throw new InvalidOperationException($"Could not find CsvDataRow with ID '{dataId}'.");
 
@@ -74,7 +74,7 @@ internal sealed class ObjectRecord(JsonReader reader, string kindName)
 
     /// <summary>The data row that the record names.</summary>
     public CsvDataRow<T> GetRow<T>(AssetManager assets, string gapAfterPath = " ")
-        where T : CsvData, new()
+        where T : CsvData
     {
         T prototype = CsvData.GetInstance<T>();
         if (prototype.InvalidDataID(DataId))
@@ -89,7 +89,7 @@ internal sealed class ObjectRecord(JsonReader reader, string kindName)
 
     /// <summary>The first level of the data row that the record names.</summary>
     public T GetData<T>(AssetManager assets, string gapAfterPath = " ")
-        where T : CsvData, new() =>
+        where T : CsvData =>
         GetRow<T>(assets, gapAfterPath)[0]
         ?? throw new InvalidOperationException($"Could not find {typeof(T).Name} with ID '{DataId}'.");
 }

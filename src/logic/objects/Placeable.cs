@@ -113,17 +113,9 @@ public abstract class Placeable<T> : VillageObject<T>, IPlaceable
     protected void SpendGemsOn(int gems, Action speedUp) =>
         Level.Avatar.UseResourceIf(ResourceData.GetPremiumCurrencyData(Assets).Name, gems).Execute(speedUp);
 
-    /// <summary>Gives the player as much of an amount as the storages hold, and returns how much that was.</summary>
-    protected int GiveWhatFits(string resource, int amount)
-    {
-        int given = Math.Max(amount - Level.Avatar.CalculateResourceOverflow(resource, amount), 0);
-        Level.Avatar.UseResource(resource, -given);
-        return given;
-    }
-
-    /// <summary>Gives back the share of a price that a global tunable names, in per cent.</summary>
+    /// <summary>Gives back the share of a price that a global names, as far as it fits; returns that amount.</summary>
     protected int Refund(string resource, int price, string percentageKey) =>
-        GiveWhatFits(resource, (int)((long)price * Assets.Global(percentageKey).NumberValue / 100));
+        Level.Avatar.AddWhatFits(resource, (int)((long)price * Assets.Global(percentageKey).NumberValue / 100));
 
     /// <summary>Tells the object's listeners, then the village, then the views.</summary>
     protected void Announce<TArgs>(EventHandler<TArgs>? listeners, TArgs args, Channel channel, KJEventId eventId)

@@ -87,8 +87,7 @@ public sealed partial class Projectile
         }
 
         report.TargetIdsLength = Math.Min(count, MaxReportedTargets);
-        Hit?.Invoke(this, report);
-        QueueEvent(KJEventId.Hit, report);
+        Announce(Hit, KJEventId.Hit, report);
     }
 
     private bool TryHit(VillageObject victim)

@@ -175,12 +175,6 @@ public sealed class Spell : VillageObject<SpellData>
         }
     }
 
-    private void Announce(EventHandler? listeners, KJEventId eventId)
-    {
-        listeners?.Invoke(this, EventArgs.Empty);
-        QueueEvent(eventId);
-    }
-
     private void TickHits()
     {
         if (_numberOfHitsLeft > 0 && _hittingTicksLeft == 0 && --_ticksBetweenHitsLeft <= 0)
@@ -223,8 +217,7 @@ public sealed class Spell : VillageObject<SpellData>
             Buff(Level.Opponent.Village, _opponentBuff ??= BuffData.FindByName(Assets, OpponentBuff).First);
         }
 
-        Hit?.Invoke(this, _hitEventArgs);
-        QueueEvent(KJEventId.Hit, _hitEventArgs);
+        Announce(Hit, KJEventId.Hit, _hitEventArgs);
     }
 
     private void Damage(Village village, int damage)

@@ -10,12 +10,15 @@ internal readonly ref struct VictimBuffer
 {
     private const int Capacity = 512;
 
+    private readonly VillageObject[] _slots;
+
     private VictimBuffer(VillageObject[] slots)
     {
-        Slots = slots;
+        _slots = slots;
     }
 
-    public VillageObject[] Slots { get; }
+    /// <summary>The room for a search to fill.</summary>
+    public Span<VillageObject?> Slots => new(_slots);
 
     public static VictimBuffer Rent() => new(ArrayPool<VillageObject>.Shared.Rent(Capacity));
 
@@ -33,7 +36,7 @@ internal readonly ref struct VictimBuffer
         }
     }
 
-    public Span<VillageObject> First(int count) => Slots.AsSpan(0, count);
+    public Span<VillageObject> First(int count) => _slots.AsSpan(0, count);
 
-    public void Dispose() => ArrayPool<VillageObject>.Shared.Return(Slots, clearArray: true);
+    public void Dispose() => ArrayPool<VillageObject>.Shared.Return(_slots, clearArray: true);
 }

@@ -59,7 +59,7 @@ public abstract partial class Buildable<T>
         args.InstantConstruction = isInstant;
 
         Timer.Start(Village.LastTickTime, ctick, (int)buildTime.TotalSeconds);
-        Village.Workers.AllocateWorker(this, false);
+        Village.WorkerManager.AllocateWorker(this);
         OnConstructionBegan(args);
         if (isInstant)
         {
@@ -78,7 +78,7 @@ public abstract partial class Buildable<T>
             ?? throw new InvalidOperationException("Can't cancel the first construction of a buildable object.");
         T next = LevelBeingBuilt;
         Timer.Reset();
-        Village.Workers.DeallotateWorker(this);
+        Village.WorkerManager.DeallotateWorker(this);
 
         ConstructionCanceledEventArgs args = _constructionCanceledArgs;
         args.BuildableId = Id;
@@ -113,7 +113,7 @@ public abstract partial class Buildable<T>
     public virtual void FinishConstruction(int ctick)
     {
         T built = LevelBeingBuilt;
-        Village.Workers.DeallotateWorker(this);
+        Village.WorkerManager.DeallotateWorker(this);
         Timer.Reset();
 
         int exp = ConstructionExp(built);
@@ -169,7 +169,7 @@ public abstract partial class Buildable<T>
                 "Buildable object is maxed or Town Hall level too low to perform construction.");
         }
 
-        if (Village.Workers.FreeWorkers < 1)
+        if (Village.WorkerManager.FreeWorkers < 1)
         {
             throw new InvalidOperationException("Can't begin construction. All workers are busy.");
         }

@@ -5,7 +5,7 @@ namespace KJGame.Logic.Objects;
 /// construction is an upgrade like any other.
 /// </summary>
 public abstract partial class Buildable<T> : Placeable<T>, IBuildable
-    where T : CsvData, new()
+    where T : CsvData
 {
     public const int NotConstructedLevel = -1;
 
@@ -191,7 +191,7 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
         base.OnVillageWasLoaded();
         if (IsConstructing)
         {
-            Village.Workers.AllocateWorker(this, false);
+            Village.WorkerManager.AllocateWorker(this);
         }
 
         WatchHomeVillage();
@@ -258,6 +258,9 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
         UpdateSelectedRadius();
     }
 
+    protected string RequireResource(string? name) =>
+        name ?? throw new InvalidOperationException($"'{Name}' names no build resource.");
+
     private T RequireUpgrade(string what) =>
         _isUpgradeable && NextUpgrade is { } next
             ? next
@@ -293,7 +296,7 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
 
     private void OnResourceChanged(object sender, KJPropertyChangedEventArgs args)
     {
-        if (args.Property == KJProperty.Amount)
+        if (args.PropertyName == KJProperty.Amount)
         {
             UpdateHasResourcesToUpgrade();
         }

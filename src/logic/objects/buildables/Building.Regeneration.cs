@@ -17,8 +17,7 @@ public sealed partial class Building
         int regenTime = CurrentData.RegenTime;
         int secondsDone = (int)((Fix)(regenTime * HitPointsLastBattlePc) / FullHealthPercent);
         _regenTimer.Start(Level.Clock.UtcNow(), cTick, Math.Max(regenTime - secondsDone, 0));
-        RegenerationBegan?.Invoke(this, EventArgs.Empty);
-        QueueEvent(KJEventId.RegenerationBegan);
+        Announce(RegenerationBegan, KJEventId.RegenerationBegan);
     }
 
     private void TickRegeneration(int tick)
@@ -36,8 +35,7 @@ public sealed partial class Building
     private void FinishRegeneration()
     {
         _regenTimer.Reset();
-        RegenerationFinished?.Invoke(this, EventArgs.Empty);
-        QueueEvent(KJEventId.RegenerationFinished);
+        Announce(RegenerationFinished, KJEventId.RegenerationFinished);
     }
 
     private void ResetRegeneration()

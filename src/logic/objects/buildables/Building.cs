@@ -6,7 +6,7 @@ public sealed partial class Building : Buildable<BuildingData>, IRotateTowardsPo
     public const int Kind = VillageObjectKind.Building;
 
     /// <summary>The first extra value of a death notice when it is a wall that fell.</summary>
-    public const int WallKind = DeathNotice.WallMarker;
+    public const int WallKind = 0x7CCB0002;
 
     private const int FullHealthPercent = 100;
 
@@ -71,7 +71,7 @@ public sealed partial class Building : Buildable<BuildingData>, IRotateTowardsPo
 
     public override int GetBuildCost(BuildingData data) => data.BuildCost;
 
-    public override string GetBuildResource(BuildingData data) => data.BuildResource;
+    public override string GetBuildResource(BuildingData data) => RequireResource(data.BuildResource);
 
     public override int ConstructionExp(BuildingData data) => data.ConstructionExp;
 
@@ -238,12 +238,12 @@ public sealed partial class Building : Buildable<BuildingData>, IRotateTowardsPo
 
     private void OnStatChanged(object sender, KJPropertyChangedEventArgs args)
     {
-        if (args.Property == KJProperty.Freeze_now)
+        if (args.PropertyName == KJProperty.Freeze_now)
         {
             bool isWorking = IsAlive && !IsConstructing && UpgradeLevel > NotConstructedLevel;
             RangeComp?.Enabled = isWorking && !StatsComp.Is(Stat.Freeze_now) && Village.IsNetworkClient;
         }
-        else if (args.Property == KJProperty.Hitpoints_now)
+        else if (args.PropertyName == KJProperty.Hitpoints_now)
         {
             OnHitpointsChanged();
         }

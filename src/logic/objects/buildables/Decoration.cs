@@ -40,7 +40,7 @@ public sealed class Decoration : Buildable<DecorationData>
 
     public override int GetBuildCost(DecorationData data) => data.BuildCost;
 
-    public override string GetBuildResource(DecorationData data) => data.BuildResource;
+    public override string GetBuildResource(DecorationData data) => RequireResource(data.BuildResource);
 
     public override int ConstructionExp(DecorationData data) => 0;
 

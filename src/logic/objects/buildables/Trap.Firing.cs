@@ -66,8 +66,7 @@ public sealed partial class Trap
 
         AABBox2DPassable = true;
         Status = State.Broken;
-        Explode?.Invoke(this, EventArgs.Empty);
-        QueueEvent(KJEventId.Explode);
+        Announce(Explode, KJEventId.Explode);
     }
 
     private void ThrowProjectile(int tick)
@@ -160,8 +159,7 @@ public sealed partial class Trap
             }
         }
 
-        TransformOpponents?.Invoke(this, EventArgs.Empty);
-        QueueEvent(KJEventId.Transform);
+        Announce(TransformOpponents, KJEventId.Transform);
     }
 
     private void Replace(Character victim, CharacterData newForm)

@@ -81,7 +81,7 @@ public sealed partial class Trap : Buildable<TrapData>
 
     public override int GetBuildCost(TrapData data) => data.BuildCost;
 
-    public override string GetBuildResource(TrapData data) => data.BuildResource;
+    public override string GetBuildResource(TrapData data) => RequireResource(data.BuildResource);
 
     public override int ConstructionExp(TrapData data) => data.ConstructionExp;
 

@@ -46,14 +46,14 @@ public sealed partial class Obstacle
         int seconds = (int)Data.ClearTime.TotalSeconds;
         _beganClearArgs.ObstacleId = Id;
         _beganClearArgs.ObstacleDataId = Data.Id;
-        _beganClearArgs.ClearResourceId = LogicUtils.ResourceName2Id(Assets, Data.ClearResource);
+        _beganClearArgs.ClearResourceId = Assets.Rows<ResourceData>().Find(Data.ClearResource)?.Id ?? 0;
         _beganClearArgs.ClearCost = Data.ClearCost;
         _beganClearArgs.InstantClearing = seconds == 0;
 
         Timer.Start(Village.LastTickTime, ctick, seconds);
 
         // A tombstone is cleared without a builder when they are all busy.
-        if (Village.Workers.FreeWorkers > 0)
+        if (Village.WorkerManager.FreeWorkers > 0)
         {
             TakeWorker();
         }
@@ -74,7 +74,11 @@ public sealed partial class Obstacle
         }
 
         StopWork();
-        Refund(Data.ClearResource, Data.ClearCost, "CLEAR_CANCEL_MULTIPLIER");
+        if (Data.ClearResource is { } resource)
+        {
+            Refund(resource, Data.ClearCost, "CLEAR_CANCEL_MULTIPLIER");
+        }
+
         OnClearingCanceled(_cancelClearArgs);
     }
 
@@ -155,7 +159,7 @@ public sealed partial class Obstacle
             throw new InvalidOperationException($"Can't begin clear {Data.Name}. It is already cleared.");
         }
 
-        if (!Data.IsTombstone && Village.Workers.FreeWorkers < 1)
+        if (!Data.IsTombstone && Village.WorkerManager.FreeWorkers < 1)
         {
             throw new InvalidOperationException($"Can't begin clear {Data.Name}. All workers are busy.");
         }
@@ -169,7 +173,7 @@ public sealed partial class Obstacle
 
     private void TakeWorker()
     {
-        Village.Workers.AllocateWorker(this, false);
+        Village.WorkerManager.AllocateWorker(this);
         _hasWorker = true;
     }
 
@@ -179,7 +183,7 @@ public sealed partial class Obstacle
         if (_hasWorker)
         {
             _hasWorker = false;
-            Village.Workers.DeallotateWorker(this);
+            Village.WorkerManager.DeallotateWorker(this);
         }
     }
 
@@ -194,7 +198,7 @@ public sealed partial class Obstacle
 
         int amount = Data.LootRandom ? NextGemDrop() : FixedLoot(resource);
         ReportLoot(resource, amount, Data.LootRandom ? amount * 100 / LargestGemDrop : 100);
-        int given = GiveWhatFits(resource, amount);
+        int given = Level.Avatar.AddWhatFits(resource, amount);
         if (resource == ResourceData.GetPremiumCurrencyData(Assets).Name)
         {
             Level.Avatar.FreeGems += given;

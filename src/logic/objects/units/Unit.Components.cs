@@ -146,7 +146,7 @@ public abstract partial class Unit<T>
         Range.MinRange = 0;
         Range.DetectFriends = Heals;
         TargetComp.Range = Range;
-        TargetComp.PreferredTargetComp = PreferredTargetComp;
+        TargetComp.PreferredTargetComp = PreferredTargetComp ?? throw NotSetUp();
         WeaponComp.TargetComp = TargetComp;
         WeaponComp.PreAttackEv += _onPreAttack;
         AnimationComp.ActionFrame += _onActionFrame;
@@ -271,7 +271,7 @@ public abstract partial class Unit<T>
 
     private void OnStatChanged(object sender, KJPropertyChangedEventArgs args)
     {
-        if (args.Property == KJProperty.Freeze_now)
+        if (args.PropertyName == KJProperty.Freeze_now)
         {
             Range?.Enabled = IsAlive && !StatsComp.Is(Stat.Freeze_now);
         }

@@ -66,8 +66,7 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
     {
         Spawn(pos);
         SendMessage(KJGameMsgs.Msg_OnDeploy);
-        DeployEv?.Invoke(this, EventArgs.Empty);
-        QueueEvent(KJEventId.Deploy);
+        Announce(DeployEv, KJEventId.Deploy);
     }
 
     /// <summary>The position nearest to the wanted one where the unit is on the map and inside no structure.</summary>
@@ -96,8 +95,7 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
 
     public void EndBattleTimeAliveExpire()
     {
-        EndBattleKill?.Invoke(this, EventArgs.Empty);
-        QueueEvent(KJEventId.EndBattleKill);
+        Announce(EndBattleKill, KJEventId.EndBattleKill);
         Village.VillageObjects.Remove(this, RemoveEndBattleDelayTicks);
     }
 
@@ -178,8 +176,7 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
             FallToGround();
         }
 
-        Die?.Invoke(this, EventArgs.Empty);
-        QueueEvent(KJEventId.Die);
+        Announce(Die, KJEventId.Die);
         Obituary.Publish(this, ParentId);
     }
 
