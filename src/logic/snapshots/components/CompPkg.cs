@@ -1,0 +1,51 @@
+namespace KJGame.Logic.Snapshots;
+
+/// <summary>The snapshot of a component. Unless its class says otherwise, it adds nothing to the checksum.</summary>
+public abstract class CompPkg : Pkg
+{
+    public int ComponentID { get; set; }
+
+    public VillageObjectPkg VillageObjectPkg { get => field ?? throw NotFilled.Error(); set; }
+
+    public bool Enabled { get; set; }
+
+    public static void Lerp(CompPkg a, CompPkg b, CompPkg r, float t)
+    {
+        Pkg.Lerp(a, b, r, t);
+        r.ComponentID = b.ComponentID;
+        r.Enabled = b.Enabled;
+        r.LerpValues(a, b, t);
+    }
+
+    /// <summary>Copies this snapshot into one of the same class that belongs to <paramref name="owner"/>.</summary>
+    public void CopyTo(VillageObjectPkg owner, CompPkg target)
+    {
+        DeepClone(target);
+        target.VillageObjectPkg = owner;
+        target.ComponentID = ComponentID;
+        target.Enabled = Enabled;
+        target.CloneValues(this);
+    }
+
+    public override void WritePkg(PkgWriter writer) => ThrowIfWriterNull(writer);
+
+    protected virtual void CloneValues(CompPkg source)
+    {
+    }
+
+    /// <summary>Most components jump to the newer values, which is a clone.</summary>
+    protected virtual void LerpValues(CompPkg older, CompPkg newer, float t) => CloneValues(newer);
+}
+
+/// <summary>Clones component snapshots without losing their class.</summary>
+public static class CompPkgExtensions
+{
+    /// <summary>Copies the snapshot into the given one, or into a new one.</summary>
+    public static T DeepClone<T>(this T source, VillageObjectPkg villageObjPkg, T? convertPkg)
+        where T : CompPkg, new()
+    {
+        T clone = Pkg.NewIfNull(convertPkg);
+        source.CopyTo(villageObjPkg, clone);
+        return clone;
+    }
+}

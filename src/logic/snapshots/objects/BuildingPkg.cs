@@ -1,0 +1,126 @@
+namespace KJGame.Logic.Snapshots;
+
+/// <summary>The snapshot of a building. A component that the building lacks is null or absent.</summary>
+public sealed class BuildingPkg() : BuildablePkg<BuildingData>(Kind)
+{
+    public const int PkgID = 30;
+    public const int Kind = VillageObjectKind.Building;
+
+    public override int PkgId => PkgID;
+
+    public override Vec2Int TileSize => new(CurrentData.Width, CurrentData.Height);
+
+    public bool IsLocked { get; set; }
+
+    public int AttackMode { get; set; }
+
+    public bool IsRegenerating { get; set; }
+
+    public TickTimerPkg RegeneratingTimer { get; set; } = new();
+
+    public bool IsWall { get; set; }
+
+    public WallState WallState { get; set; }
+
+    // Made on first use: most places of a building row are never filled.
+    public StatsCompPkg StatsComp { get => field ??= new(); set; }
+
+    public BuffCompPkg BuffComp { get => field ??= new(); set; }
+
+    public ResourceAmountCompPkg? ResourceAmountComp { get; set; }
+
+    public ResourceCapacityCompPkg? ResourceCapacityComp { get; set; }
+
+    public ResourceLootCompPkg? ResourceLootComp { get; set; }
+
+    public ResourceProductionCompPkg? ResourceProductionComp { get; set; }
+
+    public UnitUpgradeCompPkg? UnitUpgradeComp { get; set; }
+
+    public RangeCompPkg? RangeCompPkg { get; set; }
+
+    public BuildingTargetCompPkg? BuildingTargetCompPkg { get; set; }
+
+    public TauntCompPkg? TauntCompPkg { get; set; }
+
+    public TurretCompPkg? TurretCompPkg { get; set; }
+
+    public EarthShakerCompPkg? EarthShakerCompPkg { get; set; }
+
+    public MeleeTowerCompPkg? MeleeTowerCompPkg { get; set; }
+
+    public ChainLightningCompPkg? ChainLightningCompPkg { get; set; }
+
+    public TargetedCompPkg? TargetedCompPkg { get; set; }
+
+    public AmmoCompPkg? AmmoCompPkg { get; set; }
+
+    public AmmoCollectorCompPkg? AmmoCollectorCompPkg { get; set; }
+
+    public override void WritePkg(PkgWriter writer)
+    {
+        base.WritePkg(writer);
+        writer.Write(IsLocked);
+        writer.Write(AttackMode);
+        StatsComp.WritePkg(writer);
+        BuffComp.WritePkg(writer);
+        WritePresent(
+            writer, ResourceAmountComp, ResourceCapacityComp, ResourceLootComp, ResourceProductionComp,
+            UnitUpgradeComp, RangeCompPkg, BuildingTargetCompPkg, TauntCompPkg, EarthShakerCompPkg, MeleeTowerCompPkg,
+            ChainLightningCompPkg, TargetedCompPkg, AmmoCompPkg, AmmoCollectorCompPkg);
+    }
+
+    protected override VillageObjectPkg CastOrCreate(VillageObjectPkg? convertPkg) =>
+        CastOrNew<BuildingPkg>(convertPkg);
+
+    protected override void TakeValues(VillageObjectPkg source)
+    {
+        base.TakeValues(source);
+        var from = (BuildingPkg)source;
+        IsLocked = from.IsLocked;
+        AttackMode = from.AttackMode;
+        WallState = from.WallState;
+        IsRegenerating = from.IsRegenerating;
+    }
+
+    protected override void CloneValues(VillageObjectPkg source)
+    {
+        base.CloneValues(source);
+        var from = (BuildingPkg)source;
+        RegeneratingTimer.CopyFrom(from.RegeneratingTimer);
+        IsWall = from.IsWall;
+    }
+
+    protected override void LerpValues(VillageObjectPkg older, VillageObjectPkg newer, float t)
+    {
+        base.LerpValues(older, newer, t);
+        if (IsRegenerating)
+        {
+            TickTimerPkg.Lerp(
+                ((BuildingPkg)older).RegeneratingTimer, ((BuildingPkg)newer).RegeneratingTimer, RegeneratingTimer, t);
+        }
+    }
+
+    internal override void FollowComponents(VillageObjectPkg older, VillageObjectPkg newer, ComponentStep step)
+    {
+        base.FollowComponents(older, newer, step);
+        var (a, b) = ((BuildingPkg)older, (BuildingPkg)newer);
+        step.Apply(a.StatsComp, b.StatsComp, StatsComp);
+        step.Apply(a.BuffComp, b.BuffComp, BuffComp);
+        ResourceAmountComp = step.Apply(a.ResourceAmountComp, b.ResourceAmountComp, ResourceAmountComp);
+        ResourceCapacityComp = step.Apply(a.ResourceCapacityComp, b.ResourceCapacityComp, ResourceCapacityComp);
+        ResourceLootComp = step.Apply(a.ResourceLootComp, b.ResourceLootComp, ResourceLootComp);
+        ResourceProductionComp = step.Apply(a.ResourceProductionComp, b.ResourceProductionComp, ResourceProductionComp);
+        UnitUpgradeComp = step.Apply(a.UnitUpgradeComp, b.UnitUpgradeComp, UnitUpgradeComp);
+        RangeCompPkg = step.Apply(a.RangeCompPkg, b.RangeCompPkg, RangeCompPkg);
+        BuildingTargetCompPkg = step.Apply(a.BuildingTargetCompPkg, b.BuildingTargetCompPkg, BuildingTargetCompPkg);
+        TauntCompPkg = step.Apply(a.TauntCompPkg, b.TauntCompPkg, TauntCompPkg);
+        TurretCompPkg = step.Apply(a.TurretCompPkg, b.TurretCompPkg, TurretCompPkg);
+        EarthShakerCompPkg = step.Apply(a.EarthShakerCompPkg, b.EarthShakerCompPkg, EarthShakerCompPkg);
+        MeleeTowerCompPkg = step.Apply(a.MeleeTowerCompPkg, b.MeleeTowerCompPkg, MeleeTowerCompPkg);
+        ChainLightningCompPkg = step.Apply(a.ChainLightningCompPkg, b.ChainLightningCompPkg, ChainLightningCompPkg);
+        TargetedCompPkg = step.Apply(a.TargetedCompPkg, b.TargetedCompPkg, TargetedCompPkg);
+        AmmoCompPkg = step.Apply(a.AmmoCompPkg, b.AmmoCompPkg, AmmoCompPkg);
+        AmmoCollectorCompPkg = step.Apply(a.AmmoCollectorCompPkg, b.AmmoCollectorCompPkg, AmmoCollectorCompPkg);
+    }
+}

@@ -1,0 +1,45 @@
+namespace KJGame.Logic.Snapshots;
+
+/// <summary>The snapshot of a troop, beast, villager or builder.</summary>
+public sealed class CharacterPkg() : UnitPkg<CharacterData>(Kind)
+{
+    public const int PkgID = 31;
+    public const int Kind = VillageObjectKind.Character;
+
+    public override int PkgId => PkgID;
+
+    public CharacterRole Role { get; set; }
+
+    public CharWeaponCompPkg WeaponCompPkg { get; set; } = new() { IsNullFlag = true };
+
+    public DieDamageCompPkg DieDamageCompPkg { get; set; } = new() { IsNullFlag = true };
+
+    public FowarderDamageCompPkg FowarderDamageComp { get; set; } = new() { IsNullFlag = true };
+
+    public TeleportCompPkg TeleportCompPkg { get; set; } = new() { IsNullFlag = true };
+
+    public ResurrectCompPkg ResurrectCompPkg { get; set; } = new() { IsNullFlag = true };
+
+    protected override bool IsCosmetic =>
+        Role is CharacterRole.Villager or CharacterRole.Builder or CharacterRole.Camper;
+
+    protected override void WriteComponents(PkgWriter writer) => WritePresent(
+        writer, SteeringComp, WeaponCompPkg, UnitTargetCompPkg, AbilityCompPkg, BuffCompPkg, DieDamageCompPkg,
+        FowarderDamageComp, TeleportCompPkg, SpawnTroopsCompPkg, ResurrectCompPkg, TakeHitpointsCompPkg);
+
+    protected override VillageObjectPkg CastOrCreate(VillageObjectPkg? convertPkg) =>
+        CastOrNew<CharacterPkg>(convertPkg);
+
+    protected override void CloneValues(VillageObjectPkg source) => Role = ((CharacterPkg)source).Role;
+
+    internal override void FollowComponents(VillageObjectPkg older, VillageObjectPkg newer, ComponentStep step)
+    {
+        base.FollowComponents(older, newer, step);
+        var (a, b) = ((CharacterPkg)older, (CharacterPkg)newer);
+        step.Apply(a.WeaponCompPkg, b.WeaponCompPkg, WeaponCompPkg);
+        step.Apply(a.DieDamageCompPkg, b.DieDamageCompPkg, DieDamageCompPkg);
+        step.Apply(a.FowarderDamageComp, b.FowarderDamageComp, FowarderDamageComp);
+        step.Apply(a.TeleportCompPkg, b.TeleportCompPkg, TeleportCompPkg);
+        step.Apply(a.ResurrectCompPkg, b.ResurrectCompPkg, ResurrectCompPkg);
+    }
+}

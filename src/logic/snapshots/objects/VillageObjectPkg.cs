@@ -1,0 +1,115 @@
+namespace KJGame.Logic.Snapshots;
+
+/// <summary>The snapshot of a village object. Each kind adds its values, its parts and its share of the checksum.</summary>
+public abstract class VillageObjectPkg(int kindId) : Pkg
+{
+    /// <summary>The game id.</summary>
+    public int Id { get; set; }
+
+    public int KindId { get; set; } = kindId;
+
+    public int TileX { get; set; }
+
+    public int TileY { get; set; }
+
+    public int ColumnIndex { get; set; }
+
+    /// <summary>The object's place in the player's selection; negative when it is not selected.</summary>
+    public int SelectedIndex { get; set; }
+
+    public bool Active { get; set; }
+
+    public bool IsDead { get; set; }
+
+    public VillagePkg VillagePkg { get => field ?? throw NotFilled.Error(); set; }
+
+    public TransformCompPkg TransformComp { get; set; } = new();
+
+    public bool Selected => SelectedIndex >= 0;
+
+    public static void Lerp(VillageObjectPkg a, VillageObjectPkg b, VillageObjectPkg r, float t)
+    {
+        Pkg.Lerp(a, b, r, t);
+        r.TakeValues(b);
+        r.LerpValues(a, b, t);
+        r.FollowComponents(a, b, ComponentStep.Lerping(r, t));
+    }
+
+    /// <summary>Copies this snapshot into the given one of the same kind, or into a new one.</summary>
+    public VillageObjectPkg DeepClone(VillagePkg villagePkg, VillageObjectPkg? convertPkg)
+    {
+        VillageObjectPkg clone = CastOrCreate(convertPkg);
+        DeepClone(clone);
+        clone.VillagePkg = villagePkg;
+        clone.TakeValues(this);
+        clone.CloneValues(this);
+        clone.FollowComponents(this, this, ComponentStep.Cloning(clone));
+        return clone;
+    }
+
+    public override void WritePkg(PkgWriter writer)
+    {
+        ThrowIfWriterNull(writer);
+        writer.Write(Id);
+        writer.Write(KindId);
+        writer.Write(TileX);
+        writer.Write(TileY);
+        writer.Write(ColumnIndex);
+        writer.Write(SelectedIndex);
+        writer.Write(Active);
+        writer.Write(IsDead);
+        TransformComp.WritePkg(writer);
+    }
+
+    protected static void WritePresent(PkgWriter writer, params ReadOnlySpan<CompPkg?> components)
+    {
+        foreach (CompPkg? component in components)
+        {
+            if (!IsNullOrNullFlag(component))
+            {
+                component.WritePkg(writer);
+            }
+        }
+    }
+
+    protected abstract VillageObjectPkg CastOrCreate(VillageObjectPkg? convertPkg);
+
+    /// <summary>Copies the values that a clone and an interpolation alike take as they are.</summary>
+    protected virtual void TakeValues(VillageObjectPkg source)
+    {
+        Id = source.Id;
+        TileX = source.TileX;
+        TileY = source.TileY;
+        ColumnIndex = source.ColumnIndex;
+        SelectedIndex = source.SelectedIndex;
+        Active = source.Active;
+        IsDead = source.IsDead;
+    }
+
+    /// <summary>Copies the other values: those that never change and those that are interpolated.</summary>
+    protected virtual void CloneValues(VillageObjectPkg source)
+    {
+    }
+
+    protected virtual void LerpValues(VillageObjectPkg older, VillageObjectPkg newer, float t)
+    {
+    }
+
+    /// <summary>Applies the step, a clone or an interpolation, to each component.</summary>
+    internal virtual void FollowComponents(VillageObjectPkg older, VillageObjectPkg newer, ComponentStep step) =>
+        step.Apply(older.TransformComp, newer.TransformComp, TransformComp);
+}
+
+/// <summary>The snapshot of a village object with its data row.</summary>
+public abstract class VillageObjectPkg<TCsvData>(int kindId) : VillageObjectPkg(kindId)
+    where TCsvData : CsvData
+{
+    /// <summary>Null for a buildable that has never been built.</summary>
+    public TCsvData? Data { get; set; }
+
+    protected override void TakeValues(VillageObjectPkg source)
+    {
+        base.TakeValues(source);
+        Data = ((VillageObjectPkg<TCsvData>)source).Data;
+    }
+}

@@ -1,0 +1,204 @@
+namespace KJGame.Logic.Snapshots;
+
+/// <summary>The snapshot of a village's object table, with the tick's additions and removals.</summary>
+public sealed class VillageObjectPkgCollection
+{
+    private const int EventsArraySize = 8;
+    private const int EveryPlace = -1;
+
+    private bool _hasCaughtUp;
+
+    public VillageObjectPkgCollection()
+        : this(VillageObjectCollection.DefaultLengthPerKind)
+    {
+    }
+
+    public VillageObjectPkgCollection(int[] kindLength)
+    {
+        ArgumentNullException.ThrowIfNull(kindLength, nameof(KindLength));
+        KindLength = kindLength;
+        Table =
+        [
+            AbsentRow<BuildingPkg>(kindLength[BuildingPkg.Kind]),
+            AbsentRow<CharacterPkg>(kindLength[CharacterPkg.Kind]),
+            AbsentRow<ProjectilePkg>(kindLength[ProjectilePkg.Kind]),
+            AbsentRow<ObstaclePkg>(kindLength[ObstaclePkg.Kind]),
+            AbsentRow<TrapPkg>(kindLength[TrapPkg.Kind]),
+            AbsentRow<SpellPkg>(kindLength[SpellPkg.Kind]),
+            AbsentRow<DecorationPkg>(kindLength[DecorationPkg.Kind]),
+            AbsentRow<HeroPkg>(kindLength[HeroPkg.Kind]),
+        ];
+    }
+
+    /// <summary>The tick's changes, up to the first null. An index is an object id, or a kind for a whole row.</summary>
+    public KJCollectionChangeEventArgs?[] Events { get; set; } = new KJCollectionChangeEventArgs?[EventsArraySize];
+
+    /// <summary>One row for each kind, each an array of that kind's class.</summary>
+    public VillageObjectPkg[][] Table { get; }
+
+    public int[] KindLength { get; }
+
+    public VillagePkg VillagePkg { get => field ?? throw NotFilled.Error(); set; }
+
+    /// <summary>Whatever is in the id's place now: it may be absent, or a later object.</summary>
+    public VillageObjectPkg this[int id] => Table[GetRowIndex(id)][GetColumnIndex(id)];
+
+    public static int GetRowIndex(int id) => VillageObjectCollection.GetRowIndex(id);
+
+    public static int GetColumnIndex(int id) => VillageObjectCollection.GetColumnIndex(id);
+
+    public static void Lerp(
+        VillageObjectPkgCollection a, VillageObjectPkgCollection b, VillageObjectPkgCollection r, float t)
+    {
+        Sync(a, b, r);
+        (r.Events, b.Events) = (b.Events, r.Events);
+        b.Events[0] = null;
+
+        for (int kind = 0; kind < r.Table.Length; kind++)
+        {
+            VillageObjectPkg[] row = r.Table[kind];
+            for (int column = 0; column < row.Length; column++)
+            {
+                if (!row[column].IsNullFlag)
+                {
+                    VillageObjectPkg.Lerp(a.Table[kind][column], b.Table[kind][column], row[column], t);
+                }
+            }
+        }
+    }
+
+    /// <summary>Replays the newer table's changes on the older and the rendered one.</summary>
+    public static void Sync(VillageObjectPkgCollection a, VillageObjectPkgCollection b, VillageObjectPkgCollection r)
+    {
+        if (!r._hasCaughtUp)
+        {
+            r._hasCaughtUp = true;
+            PrependMissedChanges(a, b, r);
+        }
+
+        ChangeList.DropShortLived(b.Events);
+        var tables = new Tables(a, b, r);
+        for (int i = 0; ChangeList.At(b.Events, i) is { } change; i++)
+        {
+            tables.Replay(change);
+        }
+    }
+
+    public VillageObjectPkg[] GetRow(int kind) => Table[kind];
+
+    public void WritePkg(PkgWriter writer)
+    {
+        foreach (VillageObjectPkg[] row in Table)
+        {
+            foreach (VillageObjectPkg pkg in row)
+            {
+                if (!pkg.IsNullFlag)
+                {
+                    pkg.WritePkg(writer);
+                }
+            }
+        }
+    }
+
+    private static T[] AbsentRow<T>(int length)
+        where T : VillageObjectPkg, new() => [.. Enumerable.Range(0, length).Select(_ => new T { IsNullFlag = true })];
+
+    private static bool IsSameObject(VillageObjectPkg x, VillageObjectPkg y) =>
+        !x.IsNullFlag && !y.IsNullFlag && x.Id == y.Id;
+
+    /// <summary>
+    /// The rendered tree is a mode's first snapshot, and stepping begins a tick or two later. What came and went in
+    /// between is told as changes of the first tick stepped to, so that the views hear of it too.
+    /// </summary>
+    private static void PrependMissedChanges(
+        VillageObjectPkgCollection a, VillageObjectPkgCollection b, VillageObjectPkgCollection r)
+    {
+        int position = 0;
+        for (int kind = 0; kind < r.Table.Length; kind++)
+        {
+            for (int column = 0; column < r.Table[kind].Length; column++)
+            {
+                VillageObjectPkg older = a.Table[kind][column];
+                VillageObjectPkg rendered = r.Table[kind][column];
+                if (!IsSameObject(older, rendered))
+                {
+                    int place = VillageObjectCollection.GetJsonId(kind, column);
+                    TellIfPresent(rendered, KJCollectionChangeAction.Remove, place);
+                    TellIfPresent(older, KJCollectionChangeAction.Add, place);
+                }
+            }
+        }
+
+        void TellIfPresent(VillageObjectPkg pkg, KJCollectionChangeAction action, int place)
+        {
+            if (!pkg.IsNullFlag)
+            {
+                b.Events = ChangeList.Insert(b.Events, position++, action, place);
+            }
+        }
+    }
+
+    /// <summary>The three tables of one step.</summary>
+    private readonly record struct Tables(
+        VillageObjectPkgCollection Older, VillageObjectPkgCollection Newer, VillageObjectPkgCollection Rendered)
+    {
+        public void Replay(KJCollectionChangeEventArgs change)
+        {
+            int index = change.Index;
+            switch (change.Action)
+            {
+                case KJCollectionChangeAction.Remove:
+                    Remove(index);
+                    break;
+                case KJCollectionChangeAction.Add:
+                    Add(index);
+                    break;
+                case KJCollectionChangeAction.Refresh when index == EveryPlace:
+                    for (int kind = 0; kind < Newer.Table.Length; kind++)
+                    {
+                        RefreshRow(kind);
+                    }
+
+                    break;
+                case KJCollectionChangeAction.Refresh:
+                    Refresh(index);
+                    break;
+                case KJCollectionChangeAction.RefreshKind:
+                    RefreshRow(index);
+                    break;
+            }
+        }
+
+        private void Add(int id)
+        {
+            if (!Newer[id].IsNullFlag)
+            {
+                Newer[id].DeepClone(Older.VillagePkg, Older[id]);
+                Newer[id].DeepClone(Rendered.VillagePkg, Rendered[id]);
+            }
+        }
+
+        private void Remove(int id)
+        {
+            Older[id].IsNullFlag = true;
+            Rendered[id].IsNullFlag = true;
+        }
+
+        private void Refresh(int id)
+        {
+            if (!IsSameObject(Newer[id], Rendered[id]))
+            {
+                Remove(id);
+                Add(id);
+            }
+        }
+
+        private void RefreshRow(int kind)
+        {
+            for (int column = 0; column < Newer.KindLength[kind]; column++)
+            {
+                Refresh(VillageObjectCollection.GetJsonId(kind, column));
+            }
+        }
+    }
+}
