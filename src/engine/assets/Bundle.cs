@@ -3,7 +3,7 @@ using System.IO.Compression;
 namespace KJGame.Engine;
 
 /// <summary>A loaded bundle file: its sheets, its sprites and its other files. Loading decodes no picture.</summary>
-public sealed partial class Bundle
+public sealed class Bundle
 {
     private readonly Dictionary<string, Texture> _textures = [];
     private readonly Dictionary<string, Sprite> _sprites = [];
@@ -20,6 +20,12 @@ public sealed partial class Bundle
 
     public IReadOnlyDictionary<string, byte[]> Files => _files;
 
+    /// <summary>The templates registered under this bundle's name.</summary>
+    public IEnumerable<Template> Templates => Engine.Templates.All.Where(template => template.Bundle == Name);
+
+    /// <summary>The materials registered under this bundle's name.</summary>
+    public IReadOnlyDictionary<string, Material> Materials => Engine.Templates.MaterialsOf(Name);
+
     /// <summary>Reads a bundle without making it known to the engine. Safe on any thread.</summary>
     /// <exception cref="InvalidDataException">The bundle is corrupt; the message names it.</exception>
     public static Bundle Read(string name, Stream stream)
@@ -34,7 +40,22 @@ public sealed partial class Bundle
         catch (Exception error) when (error is InvalidDataException or IOException or FormatException
             or ArgumentException or KeyNotFoundException or OverflowException)
         {
-            throw new InvalidDataException($"The bundle '{name}' is corrupt: {error.Message}", error);
+            throw Corrupt(name, error.Message, error);
+        }
+    }
+
+    private static InvalidDataException Corrupt(string name, string reason, Exception cause) =>
+        new($"The bundle '{name}' is corrupt: {reason}", cause);
+
+    private Bitmap DecodePage(string page, byte[] png)
+    {
+        try
+        {
+            return Bitmap.Decode(png);
+        }
+        catch (InvalidDataException error)
+        {
+            throw Corrupt(Name, $"page '{page}': {error.Message}", error);
         }
     }
 
@@ -43,7 +64,8 @@ public sealed partial class Bundle
         var index = BundleIndex.Read(ReadEntry(zip, BundleIndex.EntryName));
         foreach (var (page, width, height) in index.Pages)
         {
-            _textures.Add(page, new Texture(page, width, height, ReadEntry(zip, BundleIndex.PageEntry(page))));
+            var png = ReadEntry(zip, BundleIndex.PageEntry(page));
+            _textures.Add(page, new Texture(page, width, height, () => DecodePage(page, png)));
         }
 
         foreach (var record in index.Sprites)

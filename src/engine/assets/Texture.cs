@@ -5,19 +5,24 @@ namespace KJGame.Engine;
 /// <summary>A picture to draw with. One that comes from a file stays encoded until its pixels are needed.</summary>
 public sealed class Texture : IDisposable
 {
-    private readonly byte[]? _encoded;
+    private readonly Func<Bitmap> _source;
     private Bitmap? _bitmap;
 
     public Texture(string name, Bitmap bitmap)
-        : this(name, bitmap.Width, bitmap.Height, null) => _bitmap = bitmap;
+        : this(name, bitmap.Width, bitmap.Height, () => bitmap)
+    {
+    }
 
-    internal Texture(string name, int width, int height, byte[]? encoded)
+    internal Texture(string name, int width, int height, Func<Bitmap> source)
     {
         Name = name;
         Width = width;
         Height = height;
-        _encoded = encoded;
+        _source = source;
     }
+
+    /// <summary>One white pixel, for plain colours.</summary>
+    public static Texture White { get; } = new("white", new Bitmap(1, 1, [255, 255, 255, 255]));
 
     public string Name { get; }
 
@@ -27,6 +32,9 @@ public sealed class Texture : IDisposable
 
     /// <summary>Whether coordinates outside 0..1 wrap round; otherwise they take the edge's colour.</summary>
     public bool Repeats { get; set; }
+
+    /// <summary>The pixels are distances, not colours: they must not be reduced or premultiplied.</summary>
+    public bool IsDistanceField { get; internal init; }
 
     /// <summary>The pixels, decoded on first use and then kept. Call <see cref="Apply"/> after changing them.</summary>
     public Bitmap Bitmap => _bitmap ??= Decode();
@@ -45,11 +53,11 @@ public sealed class Texture : IDisposable
     {
         var info = ImageInfo.FromStream(new MemoryStream(encoded))
             ?? throw new InvalidDataException($"'{name}' is neither a PNG nor a JPEG picture.");
-        return new Texture(name, info.Width, info.Height, encoded);
+        return new Texture(name, info.Width, info.Height, () => Bitmap.Decode(encoded));
     }
 
     /// <summary>The pixels, without keeping them if they had to be decoded. Safe on any thread.</summary>
-    public Bitmap Decode() => _bitmap ?? Bitmap.Decode(_encoded ?? []);
+    public Bitmap Decode() => _bitmap ?? _source();
 
     public void Apply() => Revision++;
 

@@ -1,0 +1,209 @@
+using System.Runtime.InteropServices;
+
+namespace KJGame.Engine;
+
+/// <summary>
+/// Lists what the scene shows from back to front. Drawing and hit testing both read this list, so that what looks
+/// topmost is what takes the pointer.
+/// </summary>
+public sealed class DrawOrder
+{
+    // A sort key is, from its top bits down: band, layer, order, and the place in the hierarchy, which breaks ties.
+    private const int IndexBits = 24;
+    private const int OrderBits = 24;
+    private const int LayerBits = 8;
+    private const int OrderBias = 1 << (OrderBits - 1);
+
+    private readonly List<Entry> _entries = [];
+    private readonly List<long> _keys = [];
+    private readonly List<ShownItem> _items = [];
+    private Matrix3x2? _cameraView;
+
+    private enum Band
+    {
+        Backdrop,
+        World,
+        Screen,
+    }
+
+    /// <summary>The items as the scene stands now; valid until the next call.</summary>
+    public ReadOnlySpan<ShownItem> Collect()
+    {
+        _items.Clear();
+        _cameraView = Camera.Main?.View;
+        var context = new Context
+        {
+            Band = Band.World,
+            Clip = Display.Area,
+            Alpha = 1,
+            BlocksPointer = true,
+            CanvasTakesPointer = true,
+            IsInteractable = true,
+        };
+        EmitSorted(SceneTree.Root, context);
+        return CollectionsMarshal.AsSpan(_items);
+    }
+
+    private static long KeyOf(Band band, int layer, int order) =>
+        ((((long)band << LayerBits | (byte)layer) << OrderBits) + Math.Clamp(order, -OrderBias, OrderBias - 1)
+            + OrderBias) << IndexBits;
+
+    /// <summary>Sorts what lies under the root or under one sort group; groups within it recurse.</summary>
+    private void EmitSorted(Node top, in Context context)
+    {
+        var start = _entries.Count;
+        GatherContent(top, context);
+        var count = _entries.Count - start;
+        CollectionsMarshal.AsSpan(_keys)[start..].Sort();
+        for (var i = start; i < start + count; i++)
+        {
+            var entry = _entries[(int)(_keys[i] & ((1 << IndexBits) - 1))];
+            if (entry.Drawable is { } drawable)
+            {
+                Emit(drawable, entry.Context);
+            }
+            else
+            {
+                EmitSorted(entry.Node, entry.Context);
+            }
+        }
+
+        _entries.RemoveRange(start, count);
+        _keys.RemoveRange(start, count);
+    }
+
+    private void Emit(Drawable drawable, in Context context)
+    {
+        if (ViewOf(context.Band) is { } view)
+        {
+            _items.Add(new ShownItem(
+                drawable,
+                view,
+                context.Clip,
+                context.ClipRadius,
+                context.Alpha,
+                context.BlocksPointer && context.CanvasTakesPointer,
+                context.IsInteractable));
+        }
+    }
+
+    private Matrix3x2? ViewOf(Band band) => band == Band.World ? _cameraView : Matrix3x2.Identity;
+
+    private void Gather(Node node, in Context outer)
+    {
+        ref var parts = ref node.Parts;
+        if (parts.Canvas is { IsRunning: false })
+        {
+            return;
+        }
+
+        if (parts.Canvas is not null || parts.Fader is not null || parts.Mask is not null)
+        {
+            GatherContent(node, Narrow(node, outer));
+        }
+        else if (parts.SortGroup is { IsRunning: true } group && !outer.IsInCanvas)
+        {
+            Add(KeyOf(outer.Band, group.SortingLayer, group.SortingOrder), new Entry(node, null, outer));
+        }
+        else
+        {
+            GatherContent(node, outer);
+        }
+    }
+
+    private void GatherContent(Node node, in Context context)
+    {
+        if (node.Parts.Drawable is { IsRunning: true, IsEmpty: false } drawable)
+        {
+            if (context.IsInCanvas)
+            {
+                Add(context.CanvasKey, new Entry(node, drawable, context));
+            }
+            else if (drawable is WorldDrawable sorted)
+            {
+                Add(KeyOf(Band.World, sorted.SortingLayer, sorted.SortingOrder), new Entry(node, drawable, context));
+            }
+        }
+
+        foreach (var child in CollectionsMarshal.AsSpan(node.ChildList))
+        {
+            if (child.IsActiveInTree)
+            {
+                Gather(child, context);
+            }
+        }
+    }
+
+    private void Add(long key, in Entry entry)
+    {
+        _keys.Add(key + _entries.Count);
+        _entries.Add(entry);
+    }
+
+    private Context Narrow(Node node, Context context)
+    {
+        if (node.Parts.Canvas is { } canvas)
+        {
+            context.Enter(canvas);
+        }
+
+        if (node.Parts.Fader is { IsRunning: true } fader)
+        {
+            context.Enter(fader);
+        }
+
+        if (node.Parts.Mask is { IsRunning: true } mask && ViewOf(context.Band) is { } view)
+        {
+            var toDisplay = node.LocalToWorld * view;
+            context.Clip = context.Clip.Intersect(node.Rect.Transform(toDisplay));
+            context.ClipRadius = mask.CornerRadius * MathF.Abs(toDisplay.M11);
+        }
+
+        return context;
+    }
+
+    /// <summary>A drawable, or without one a sort group whose content is yet to be gathered.</summary>
+    private readonly record struct Entry(Node Node, Drawable? Drawable, Context Context);
+
+    /// <summary>What a node inherits from the canvases, faders and masks above it.</summary>
+    private struct Context
+    {
+        public long CanvasKey;
+        public Rect Clip;
+        public float ClipRadius;
+        public float Alpha;
+        public Band Band;
+        public bool IsInCanvas;
+        public bool BlocksPointer;
+        public bool CanvasTakesPointer;
+        public bool IsInteractable;
+
+        public void Enter(Canvas canvas)
+        {
+            CanvasTakesPointer = canvas.TakesPointer && (CanvasTakesPointer || canvas.HasOwnOrder);
+            if (IsInCanvas && !canvas.HasOwnOrder)
+            {
+                return;
+            }
+
+            Band = canvas.Kind switch
+            {
+                CanvasKind.Screen => Band.Screen,
+                CanvasKind.World => Band.World,
+                CanvasKind.Backdrop => Band.Backdrop,
+                _ => Band,
+            };
+            CanvasKey = KeyOf(Band, Band == Band.World ? canvas.SortingLayer : 0, canvas.SortingOrder);
+            IsInCanvas = true;
+            Clip = Display.Area;
+            ClipRadius = 0;
+        }
+
+        public void Enter(Fader fader)
+        {
+            Alpha = Maths.Clamp01(fader.Alpha) * (fader.IgnoresParents ? 1 : Alpha);
+            BlocksPointer = fader.BlocksPointer && (fader.IgnoresParents || BlocksPointer);
+            IsInteractable = fader.Interactable && (fader.IgnoresParents || IsInteractable);
+        }
+    }
+}

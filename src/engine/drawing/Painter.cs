@@ -1,0 +1,85 @@
+namespace KJGame.Engine;
+
+/// <summary>Turns the shapes of one drawable after another into quads, dropping those that cannot be seen.</summary>
+internal sealed class Painter(DrawList list)
+{
+    private Vertex _pattern;
+    private float _alpha;
+
+    /// <summary>From the drawable's own space to the display.</summary>
+    public Matrix3x2 Transform;
+
+    /// <summary>From the space the drawable's node lies in to the display.</summary>
+    public Matrix3x2 View { get; private set; }
+
+    public Shading Shading
+    {
+        set => _pattern.Shading = value;
+    }
+
+    public byte InkLevel
+    {
+        set => _pattern.InkLevel = value;
+    }
+
+    public void Begin(in ShownItem item)
+    {
+        View = item.View;
+        Transform = item.Drawable.Node.LocalToWorld * View;
+        _alpha = item.Alpha;
+        _pattern.Clip = item.Clip;
+        _pattern.ClipRadius = RadiusByte(item.ClipRadius);
+        _pattern.Shading = item.Drawable.Material?.Shading ?? Shading.Plain;
+    }
+
+    /// <summary>Confines the rest of this drawable to a rectangle of its own space.</summary>
+    public void ClipTo(Rect area, float radius = 0)
+    {
+        _pattern.Clip = _pattern.Clip.Intersect(area.Transform(Transform));
+        _pattern.ClipRadius = RadiusByte(radius * MathF.Abs(Transform.M11));
+    }
+
+    public void Sprite(Sprite sprite, Color color) => Quad(sprite.Texture, sprite.Bounds, sprite.UV, color);
+
+    public void Quad(Texture texture, Rect area, Rect uv, Color color)
+    {
+        if (color.A * _alpha <= 0 || !area.Transform(Transform).Overlaps(_pattern.Clip))
+        {
+            return;
+        }
+
+        _pattern.Color = Fade(color);
+        var origin = Vector2.Transform(area.Min, Transform);
+        var right = new Vector2(Transform.M11, Transform.M12) * area.Width;
+        var up = new Vector2(Transform.M21, Transform.M22) * area.Height;
+        var (min, max) = (uv.Min, uv.Max);
+        var quad = list.AddQuad(texture, _pattern);
+        (quad[0].Position, quad[0].UV) = (origin, min);
+        (quad[1].Position, quad[1].UV) = (origin + right, new Vector2(max.X, min.Y));
+        (quad[2].Position, quad[2].UV) = (origin + right + up, max);
+        (quad[3].Position, quad[3].UV) = (origin + up, new Vector2(min.X, max.Y));
+    }
+
+    /// <summary>Draws a triangle as a quad whose last two corners coincide.</summary>
+    public void Triangle(Texture texture, in Corner a, in Corner b, in Corner c)
+    {
+        var quad = list.AddQuad(texture, _pattern);
+        Set(ref quad[0], a);
+        Set(ref quad[1], b);
+        Set(ref quad[2], c);
+        quad[3] = quad[2];
+    }
+
+    private static byte RadiusByte(float radius) => (byte)Math.Clamp(radius, 0, byte.MaxValue);
+
+    private void Set(ref Vertex vertex, in Corner corner)
+    {
+        vertex.Position = Vector2.Transform(corner.Position, Transform);
+        vertex.UV = corner.UV;
+        vertex.Color = Fade(corner.Color);
+    }
+
+    private uint Fade(Color color) => color.WithAlpha(MathF.Min(color.A, 1) * _alpha).Pack();
+
+    public readonly record struct Corner(Vector2 Position, Vector2 UV, Color Color);
+}

@@ -1,0 +1,325 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace KJGame.Engine;
+
+/// <summary>
+/// An object of the scene: a named place in the tree that carries components. A new node is detached, and nothing
+/// on it runs until it hangs under <see cref="SceneTree.Root"/>.
+/// </summary>
+public sealed partial class Node(string name) : INodeHolder
+{
+    private readonly List<Node> _children = [];
+    private readonly List<NodeComponent> _components = [];
+    private bool _active = true;
+
+    public string Name { get; set; } = name;
+
+    /// <summary>A free label by which other code may recognise the node.</summary>
+    public string? Tag { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public IReadOnlyList<NodeComponent> Components => _components;
+
+    /// <summary>The node's own switch. An inactive node hides and stops everything beneath it.</summary>
+    public bool Active
+    {
+        get => _active;
+        set
+        {
+            if (_active != value)
+            {
+                _active = value;
+                LayoutPass.Request(Parent);
+                RefreshActivity();
+            }
+        }
+    }
+
+    /// <summary>Whether the node is in the scene with its own switch and those of all its ancestors on.</summary>
+    public bool IsActiveInTree { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The place among the parent's children. Later siblings are drawn on top and laid out last.</summary>
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is { } parent && SiblingIndex != value)
+            {
+                parent._children.Remove(this);
+                parent._children.Insert(Math.Clamp(value, 0, parent._children.Count), this);
+                LayoutPass.Request(parent);
+            }
+        }
+    }
+
+    /// <summary>The names from the top of the scene down to this node, joined by '/'.</summary>
+    public string Path => Parent is null || Parent == SceneTree.Root ? Name : $"{Parent.Path}/{Name}";
+
+    Node INodeHolder.Node => this;
+
+    // The lists themselves, so that the engine's own walks allocate no enumerator.
+    internal List<Node> ChildList => _children;
+
+    internal List<NodeComponent> ComponentList => _components;
+
+    internal EngineParts Parts;
+
+    /// <summary>Makes an empty node in the scene, at the top when no parent is given.</summary>
+    public static Node Create(string name, INodeHolder? parent = null)
+    {
+        var node = new Node(name);
+        node.SetParent(parent);
+        return node;
+    }
+
+    /// <summary>Makes this the last child of <paramref name="parent"/>, or of the scene's root when null.</summary>
+    /// <param name="parent">The new parent.</param>
+    /// <param name="keepWorld">Keep the world position, rotation and scale rather than the local ones.</param>
+    public void SetParent(INodeHolder? parent, bool keepWorld = false)
+    {
+        var target = parent?.Node ?? SceneTree.Root;
+        if (target == Parent || IsDestroyed)
+        {
+            return;
+        }
+
+        if (target.IsWithin(this))
+        {
+            throw new InvalidOperationException($"'{Path}' cannot become a child of '{target.Path}'.");
+        }
+
+        var (position, rotation, scale) = keepWorld ? (Position, WorldRotation, WorldScale) : default;
+        Detach();
+        Parent = target;
+        target._children.Add(this);
+        OnResized();
+        if (keepWorld)
+        {
+            PlaceInWorld(position, rotation, scale);
+        }
+
+        LayoutPass.Request(target);
+        RefreshActivity();
+    }
+
+    public void MoveToFirst() => SiblingIndex = 0;
+
+    public void MoveToLast() => SiblingIndex = (Parent?.ChildCount ?? 1) - 1;
+
+    /// <summary>Whether this is <paramref name="ancestor"/> or lies beneath it.</summary>
+    public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+
+    public Node Child(int index) => _children[index];
+
+    /// <summary>The descendant at a path such as "Container/Icon", active or not; it must exist.</summary>
+    public Node Child(string path) =>
+        FindChild(path) ?? throw new InvalidOperationException($"'{Path}' has no child '{path}'.");
+
+    /// <summary>The component of the descendant at a path; both must exist.</summary>
+    public T Child<T>(string path)
+        where T : class => Child(path).Get<T>();
+
+    /// <summary>The descendant at a path such as "Container/Icon", active or not.</summary>
+    public Node? FindChild(ReadOnlySpan<char> path)
+    {
+        var slash = path.IndexOf('/');
+        var first = slash < 0 ? path : path[..slash];
+        foreach (var child in _children)
+        {
+            if (first.SequenceEqual(child.Name) && (slash < 0 ? child : child.FindChild(path[(slash + 1)..])) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>This node and everything beneath it, in hierarchy order.</summary>
+    public IEnumerable<Node> Subtree() => _children.SelectMany(child => child.Subtree()).Prepend(this);
+
+    public T Add<T>()
+        where T : NodeComponent, new() => Add(new T());
+
+    /// <summary>Attaches a component. On an active node its creation hook runs before this returns.</summary>
+    public T Add<T>(T component)
+        where T : NodeComponent
+    {
+        if (component is Drawable && Parts.Drawable is { } other)
+        {
+            throw new InvalidOperationException($"'{Path}' already draws with its {other.GetType().Name}.");
+        }
+
+        component.AttachTo(this);
+        _components.Add(component);
+        OnComponentsChanged();
+        component.Synchronise();
+        return component;
+    }
+
+    /// <summary>The first component of a type; it must exist.</summary>
+    public T Get<T>()
+        where T : class => Find<T>() ?? throw new InvalidOperationException($"'{Path}' has no {typeof(T).Name}.");
+
+    public T? Find<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public bool TryGet<T>([NotNullWhen(true)] out T? component)
+        where T : class => (component = Find<T>()) is not null;
+
+    /// <summary>The nearest component of a type on this node or above it, active or not.</summary>
+    public T? FindInParents<T>()
+        where T : class => Find<T>() ?? Parent?.FindInParents<T>();
+
+    /// <summary>The first component of a type on this node or beneath it, in hierarchy order.</summary>
+    /// <param name="includeInactive">Also look into children whose own switch is off.</param>
+    public T? FindInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = Find<T>();
+        for (var i = 0; found is null && i < _children.Count; i++)
+        {
+            found = includeInactive || _children[i]._active ? _children[i].FindInChildren<T>(includeInactive) : null;
+        }
+
+        return found;
+    }
+
+    /// <summary>Every component of a type on this node and beneath it, in hierarchy order.</summary>
+    /// <param name="includeInactive">Also look into children whose own switch is off.</param>
+    public T[] AllInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        CollectInChildren(found, includeInactive);
+        return [.. found];
+    }
+
+    /// <summary>As <see cref="AllInChildren"/>, appending to a list.</summary>
+    public void CollectInChildren<T>(List<T> found, bool includeInactive = false)
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match)
+            {
+                found.Add(match);
+            }
+        }
+
+        foreach (var child in _children)
+        {
+            if (includeInactive || child._active)
+            {
+                child.CollectInChildren(found, includeInactive);
+            }
+        }
+    }
+
+    /// <summary>Destroys the node and its subtree at the end of the frame. Harmless when repeated.</summary>
+    public void Destroy() => SceneTree.DestroyLater(this);
+
+    /// <summary>Destroys the node and its subtree at once. Harmless when repeated.</summary>
+    public void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        IsDestroyed = true;
+        RefreshActivity();
+        while (_components.Count > 0)
+        {
+            _components[0].DestroyNow();
+        }
+
+        while (_children.Count > 0)
+        {
+            var child = _children[^1];
+            child.DestroyNow();
+            _children.Remove(child);
+        }
+
+        Detach();
+    }
+
+    public override string ToString() => Path;
+
+    internal static Node CreateRoot() => new("Scene") { IsActiveInTree = true };
+
+    internal void Remove(NodeComponent component)
+    {
+        _components.Remove(component);
+        OnComponentsChanged();
+    }
+
+    private void OnComponentsChanged()
+    {
+        Parts = EngineParts.Of(_components);
+        LayoutPass.Request(this);
+    }
+
+    private void Detach()
+    {
+        Parent?._children.Remove(this);
+        LayoutPass.Request(Parent);
+        Parent = null;
+    }
+
+    /// <summary>Settles the flags of the whole subtree first, so that every hook sees a consistent tree.</summary>
+    private void RefreshActivity()
+    {
+        var pending = SceneTree.PendingHooks;
+        var start = pending.Count;
+        SpreadActivity(pending);
+        try
+        {
+            for (int i = start, end = pending.Count; i < end; i++)
+            {
+                pending[i].Synchronise();
+            }
+        }
+        finally
+        {
+            pending.RemoveRange(start, pending.Count - start);
+        }
+    }
+
+    private void SpreadActivity(List<NodeComponent> pending)
+    {
+        var isActive = _active && !IsDestroyed && Parent is { IsActiveInTree: true };
+        if (isActive == IsActiveInTree)
+        {
+            return;
+        }
+
+        IsActiveInTree = isActive;
+        LayoutPass.Request(this);
+        foreach (var child in _children)
+        {
+            child.SpreadActivity(pending);
+        }
+
+        pending.AddRange(_components);
+    }
+}

@@ -1,0 +1,119 @@
+namespace KJGame.Engine;
+
+/// <summary>The one tree of nodes and the per-frame calls into it. Main thread only.</summary>
+public static class SceneTree
+{
+    private static readonly List<NodeComponent> Newcomers = [];
+    private static readonly List<NodeComponent> Listeners = [];
+    private static readonly List<Routine> Routines = [];
+    private static readonly List<Node> Doomed = [];
+
+    public static Node Root { get; } = Node.CreateRoot();
+
+    /// <summary>A stack of components whose hooks are due, shared by nested changes of activity.</summary>
+    internal static List<NodeComponent> PendingHooks { get; } = [];
+
+    /// <summary>The first active node of that name, in hierarchy order.</summary>
+    public static Node? Find(string name) =>
+        Root.Subtree().FirstOrDefault(node => node.IsActiveInTree && node.Name == name);
+
+    internal static void Enlist(NodeComponent component, bool needsFirstFrame)
+    {
+        if (needsFirstFrame)
+        {
+            Newcomers.Add(component);
+        }
+
+        if (component is IFrameListener && !component.IsListed)
+        {
+            component.IsListed = true;
+            Listeners.Add(component);
+        }
+    }
+
+    internal static Routine Start(Routine routine)
+    {
+        Routines.Add(routine);
+        routine.Step();
+        return routine;
+    }
+
+    internal static void StopRoutinesOf(NodeComponent owner)
+    {
+        foreach (var routine in Routines)
+        {
+            if (routine.Owner == owner)
+            {
+                routine.Stop();
+            }
+        }
+    }
+
+    internal static void DestroyLater(Node node) => Doomed.Add(node);
+
+    internal static void RunFrame(float dt)
+    {
+        RunFirstFrames();
+        CallListeners(dt);
+        for (var i = 0; i < Routines.Count; i++)
+        {
+            Routines[i].Resume(dt);
+        }
+
+        Routines.RemoveAll(static routine => routine.IsDone);
+        RunFirstFrames();
+        DestroyDoomed();
+    }
+
+    /// <summary>Tells every running component something; one that fails does not keep it from the others.</summary>
+    internal static void Broadcast(Action<NodeComponent> notify)
+    {
+        foreach (var component in Root.AllInChildren<NodeComponent>().Where(component => component.IsRunning))
+        {
+            EngineLog.Guard(component, notify);
+        }
+    }
+
+    internal static void Clear()
+    {
+        Doomed.AddRange(Root.ChildList);
+        DestroyDoomed();
+        Newcomers.Clear();
+        Listeners.Clear();
+        Routines.Clear();
+    }
+
+    private static void RunFirstFrames()
+    {
+        for (var i = 0; i < Newcomers.Count; i++)
+        {
+            EngineLog.Guard(Newcomers[i], static component => component.RunFirstFrame());
+        }
+
+        Newcomers.Clear();
+    }
+
+    // Those who start running meanwhile wait for the next frame, so that their first-frame hook comes first.
+    private static void CallListeners(float dt)
+    {
+        for (int i = 0, count = Listeners.Count; i < count; i++)
+        {
+            if (Listeners[i] is IFrameListener listener and NodeComponent { IsRunning: true })
+            {
+                EngineLog.Guard((listener, dt), static call => call.listener.OnFrame(call.dt));
+            }
+        }
+
+        Listeners.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+    }
+
+    private static void DestroyDoomed()
+    {
+        for (var i = 0; i < Doomed.Count; i++)
+        {
+            EngineLog.Guard(Doomed[i], static node => node.DestroyNow());
+        }
+
+        Doomed.Clear();
+    }
+}

@@ -1,0 +1,219 @@
+using System.Runtime.InteropServices;
+
+namespace KJGame.Engine;
+
+/// <summary>Emits and draws particles. Playing, pausing, stopping and clearing reach the emitters beneath it too.</summary>
+public sealed class Emitter : WorldDrawable, IFrameListener
+{
+    private readonly List<Particle> _particles = [];
+    private bool _isEmitting;
+    private bool _isBurstDue;
+    private float _time;
+    private float _owed;
+
+    public EmitterStyle Style { get; set; } = new();
+
+    /// <summary>The pictures to show. With none, particles are soft dots.</summary>
+    public Sprite?[] Sprites { get; set; } = [];
+
+    public int MaxParticles { get; set; } = 100;
+
+    /// <summary>Multiplies the passing of time.</summary>
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Particles stay where they were born when the node moves on; otherwise they move with it.</summary>
+    public bool InWorldSpace { get; set; }
+
+    /// <summary>Plays whenever the emitter starts running.</summary>
+    public bool PlaysAtOnce { get; set; }
+
+    public int ParticleCount => _particles.Count;
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsPlaying => !IsPaused && !IsStopped;
+
+    /// <summary>Nothing more will be emitted and no particle lives.</summary>
+    public bool IsStopped => !_isEmitting && _particles.Count == 0;
+
+    internal override bool IsEmpty => _particles.Count == 0;
+
+    /// <summary>Resumes a paused emitter and starts one that is not emitting.</summary>
+    public void Play(bool withChildren = true) => Apply(Node, withChildren, static emitter => emitter.Start());
+
+    public void Pause(bool withChildren = true) =>
+        Apply(Node, withChildren, static emitter => emitter.IsPaused = !emitter.IsStopped);
+
+    /// <summary>Ends emission; the particles live out their time.</summary>
+    public void Stop(bool withChildren = true) =>
+        Apply(Node, withChildren, static emitter => emitter._isEmitting = emitter.IsPaused = false);
+
+    /// <summary>Removes the particles.</summary>
+    public void Clear(bool withChildren = true) =>
+        Apply(Node, withChildren, static emitter => emitter._particles.Clear());
+
+    public void OnFrame(float dt)
+    {
+        if (!IsPlaying)
+        {
+            return;
+        }
+
+        dt *= Speed;
+        Move(dt);
+        if (_isEmitting)
+        {
+            Emit(dt);
+        }
+    }
+
+    internal override void Paint(Painter painter)
+    {
+        var style = Style;
+        if (style.IsAdditive)
+        {
+            painter.Shading = Shading.Additive;
+        }
+
+        var toDisplay = InWorldSpace ? painter.View : painter.Transform;
+        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+        {
+            var age = particle.Age / particle.Life;
+            var sprite = SpriteAt(style.Animates ? age : particle.Pick);
+            var scale = particle.Size * float.Lerp(1, style.Growth, age) / sprite.Bounds.Width;
+            var angle = particle.Rotation + (style.FacesMotion ? particle.Velocity.Angle() : 0);
+            painter.Transform = Matrix3x2.CreateScale(scale, scale * style.Aspect)
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(angle))
+                * particle.Space
+                * toDisplay;
+            painter.Transform.Translation = Vector2.Transform(
+                Vector2.Transform(particle.Position, particle.Space), toDisplay);
+            painter.Sprite(sprite, ColorAt(age) * Color);
+        }
+    }
+
+    protected override void OnRun()
+    {
+        if (PlaysAtOnce)
+        {
+            Start();
+        }
+    }
+
+    protected override void OnHalt()
+    {
+        Stop(withChildren: false);
+        _particles.Clear();
+    }
+
+    private static void Apply(Node node, bool withChildren, Action<Emitter> action)
+    {
+        if (node.Parts.Drawable is Emitter emitter)
+        {
+            action(emitter);
+        }
+
+        for (var i = 0; withChildren && i < node.ChildCount; i++)
+        {
+            Apply(node.Child(i), withChildren, action);
+        }
+    }
+
+    private void Start()
+    {
+        if (!IsPaused && !_isEmitting)
+        {
+            _isEmitting = true;
+            _isBurstDue = true;
+            _time = -Style.Delay;
+            _owed = 0;
+        }
+
+        IsPaused = false;
+    }
+
+    private void Move(float dt)
+    {
+        var keptSpeed = MathF.Exp(-Style.Drag * dt);
+        var particles = CollectionsMarshal.AsSpan(_particles);
+        var alive = 0;
+        foreach (ref var particle in particles)
+        {
+            particle.Age += dt;
+            particle.Velocity = particle.Velocity * keptSpeed - new Vector2(0, Style.Gravity * dt);
+            particle.Position += particle.Velocity * dt;
+            particle.Rotation += particle.Spin * dt;
+            if (particle.Age < particle.Life)
+            {
+                particles[alive++] = particle;
+            }
+        }
+
+        CollectionsMarshal.SetCount(_particles, alive);
+    }
+
+    private void Emit(float dt)
+    {
+        _time += dt;
+        if (_time < 0)
+        {
+            return;
+        }
+
+        _owed += Style.Rate * MathF.Min(dt, _time) + (_isBurstDue ? Style.Burst : 0);
+        _isBurstDue = false;
+        for (; _owed >= 1; _owed--)
+        {
+            if (_particles.Count < MaxParticles)
+            {
+                _particles.Add(NewParticle());
+            }
+        }
+
+        // A loop without a duration is one endless cycle.
+        if (_time >= Style.Duration && (Style.Duration > 0 || !Style.Loops))
+        {
+            _time -= Style.Duration;
+            _isEmitting = _isBurstDue = Style.Loops;
+        }
+    }
+
+    private Particle NewParticle() => new()
+    {
+        Space = InWorldSpace ? Node.LocalToWorld : Matrix3x2.Identity,
+        Position = Chance.InUnitCircle() * Style.Area,
+        Velocity = Vectors.Direction(Style.Direction.Draw()) * Style.Speed.Draw() * new Vector2(1, Style.Flatten),
+        Life = MathF.Max(Style.Life.Draw(), float.Epsilon),
+        Size = Style.Size.Draw(),
+        Rotation = Style.Rotation.Draw(),
+        Spin = Style.Spin.Draw(),
+        Pick = Chance.Value,
+    };
+
+    private Sprite SpriteAt(float fraction) =>
+        (Sprites.Length == 0 ? null : Sprites[Math.Min((int)(fraction * Sprites.Length), Sprites.Length - 1)])
+        ?? StockSprites.SoftDot;
+
+    private Color ColorAt(float age)
+    {
+        var color = Color.Lerp(Style.Color, Style.EndColor ?? Style.Color, age);
+        var appeared = age < Style.FadeIn ? age / Style.FadeIn : 1;
+        var remaining = 1 - age < Style.FadeOut ? (1 - age) / Style.FadeOut : 1;
+        return color.WithAlpha(color.A * appeared * remaining);
+    }
+
+    private struct Particle
+    {
+        /// <summary>Where the emitter stood at birth, for a particle that is left behind in the world.</summary>
+        public Matrix3x2 Space;
+
+        public Vector2 Position;
+        public Vector2 Velocity;
+        public float Age;
+        public float Life;
+        public float Size;
+        public float Rotation;
+        public float Spin;
+        public float Pick;
+    }
+}

@@ -1,0 +1,11 @@
+namespace KJGame.Engine;
+
+/// <summary>A range from which each particle draws its own value. Write a number or a pair of numbers.</summary>
+public readonly record struct Spread(float Min, float Max)
+{
+    public static implicit operator Spread(float value) => new(value, value);
+
+    public static implicit operator Spread((float Min, float Max) range) => new(range.Min, range.Max);
+
+    public float Draw() => Chance.Between(Min, Max);
+}
