@@ -1,6 +1,6 @@
 namespace KJGame.Core;
 
-/// <summary>Something the client and the server tell each other: an id, a version and fields in a fixed order.</summary>
+/// <summary>What client and server tell each other: an id, a version and fields in a fixed order.</summary>
 public abstract class Message
 {
     public const int HeaderSize = MessageHeader.Size;

@@ -1,6 +1,6 @@
 namespace KJGame.Data;
 
-/// <summary>One keyed record of a player's state, such as a resource's amount or the troop in a deck position.</summary>
+/// <summary>One keyed record of a player's state, such as a resource's amount or a troop of the deck.</summary>
 public abstract class Slot : INotifyKJPropertyChanged
 {
     private readonly Queue<KJEvent> _tickEvents = new(2);

@@ -6,7 +6,7 @@ public abstract class SlotCollectionPkg
     public abstract int KindId { get; }
 }
 
-/// <summary>The snapshots of a collection's slots, at the same indices, with the tick's additions and removals.</summary>
+/// <summary>The snapshots of a collection's slots, at the same indices, with the tick's changes.</summary>
 public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
     where T : SlotPkg, new()
 {
