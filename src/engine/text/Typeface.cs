@@ -38,7 +38,7 @@ public sealed class Typeface
 
     public static Typeface Display { get; } = new(new TrueTypeFile(ReadEmbeddedFont()));
 
-    internal Texture Sheet { get; }
+    public Texture Sheet { get; }
 
     /// <summary>The height of a capital letter, in ems.</summary>
     internal float CapHeight { get; }

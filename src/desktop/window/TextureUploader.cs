@@ -1,0 +1,168 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace KJGame.Desktop;
+
+/// <summary>
+/// Keeps the graphics card's copies of textures. Announced textures are decoded in the background and uploaded a few
+/// a frame; one that a frame needs sooner is decoded on the spot.
+/// </summary>
+internal sealed class TextureUploader : IDisposable
+{
+    private const int MostDecodersAtOnce = 4;
+
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
+
+    private readonly TaskScheduler _decoders = new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, MostDecodersAtOnce)).ConcurrentScheduler;
+
+    private readonly CancellationTokenSource _closing = new();
+    private readonly ConcurrentQueue<Copy> _decoded = new();
+    private readonly HashSet<Copy> _copies = [];
+    private readonly List<Copy> _needed = [];
+    private readonly Copy _blank;
+
+    public TextureUploader()
+    {
+        _blank = CopyOf(new Texture("blank", new Bitmap(1, 1)));
+        _blank.Upload();
+    }
+
+    public void Prepare(Texture texture)
+    {
+        var copy = CopyOf(texture);
+        Task.Factory.StartNew(DecodeAndQueue, _closing.Token, TaskCreationOptions.None, _decoders);
+
+        void DecodeAndQueue()
+        {
+            copy.Decode();
+            _decoded.Enqueue(copy);
+        }
+    }
+
+    /// <summary>Uploads what the background has decoded, for as long as a frame can spare.</summary>
+    public void UploadDecoded()
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < UploadBudget && _decoded.TryDequeue(out var copy))
+        {
+            copy.Upload();
+        }
+    }
+
+    /// <summary>Brings every texture of a frame onto the card.</summary>
+    public void UploadNeeded(DrawList frame)
+    {
+        foreach (var batch in frame.Batches)
+        {
+            foreach (var texture in batch.Textures)
+            {
+                if (!texture.IsDisposed && CopyOf(texture) is { IsPending: true } copy)
+                {
+                    _needed.Add(copy);
+                }
+            }
+        }
+
+        if (_needed.Count > 0)
+        {
+            Parallel.ForEach(_needed, copy => copy.Decode());
+            _needed.ForEach(copy => copy.Upload());
+            _needed.Clear();
+        }
+    }
+
+    /// <summary>The card's name for a texture; that of a transparent one where there is none to show.</summary>
+    public uint IdOf(Texture? texture) => texture?.BackendCopy is Copy { Id: not 0 } copy ? copy.Id : _blank.Id;
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        foreach (var copy in _copies.ToArray())
+        {
+            copy.Dispose();
+        }
+    }
+
+    private Copy CopyOf(Texture texture)
+    {
+        if (texture.BackendCopy is Copy current && current.Matches(texture))
+        {
+            return current;
+        }
+
+        texture.BackendCopy?.Dispose();
+        var copy = new Copy(texture, _copies);
+        texture.BackendCopy = copy;
+        _copies.Add(copy);
+        return copy;
+    }
+
+    /// <summary>One texture on its way to the card, or on it.</summary>
+    private sealed class Copy(Texture texture, HashSet<Copy> registry) : IDisposable
+    {
+        private readonly int _revision = texture.Revision;
+        private readonly bool _repeats = texture.Repeats;
+
+        // Dropped once uploaded, so that the pixels are not held twice.
+        private volatile Lazy<MipChain?>? _pixels = new(() => Read(texture));
+
+        public uint Id { get; private set; }
+
+        public bool IsPending => _pixels is not null;
+
+        public bool Matches(Texture current) => current.Revision == _revision && current.Repeats == _repeats;
+
+        /// <summary>Safe on any thread; waits when another is at it already.</summary>
+        public MipChain? Decode() => _pixels?.Value;
+
+        public unsafe void Upload()
+        {
+            if (Decode() is { } chain)
+            {
+                fixed (uint* first = chain.Pixels)
+                {
+                    Id = Rlgl.LoadTexture(
+                        first, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, chain.Levels);
+                }
+
+                SetSampling(chain.Levels);
+            }
+
+            _pixels = null;
+        }
+
+        public void Dispose()
+        {
+            Rlgl.UnloadTexture(Id);
+            Id = 0;
+            _pixels = null;
+            texture.BackendCopy = null;
+            registry.Remove(this);
+        }
+
+        private static MipChain? Read(Texture texture)
+        {
+            try
+            {
+                return MipChain.Of(texture.Decode(), withReductions: !texture.IsDistanceField);
+            }
+            catch (InvalidDataException error)
+            {
+                EngineLog.Error(error.Message);
+                return null;
+            }
+        }
+
+        private void SetSampling(int levels)
+        {
+            var wrap = _repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+            var reduction = levels > 1 ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR;
+            Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, wrap);
+            Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
+            Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+            Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, reduction);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+
+namespace KJGame.Desktop.Tests;
+
+public sealed class WindowTests
+{
+    private const float ColorTolerance = 0.02f;
+
+    private readonly List<string> _tapped = [];
+
+    [Fact]
+    public void The_headless_backend_draws_everything_in_its_place()
+    {
+        using var game = Start(new HeadlessBackend());
+
+        CheckShowcase(game.Screenshot("showcase-headless"));
+    }
+
+    [WindowFact]
+    public void The_window_draws_everything_in_its_place()
+    {
+        using var game = Start(new WindowBackend("Test"));
+
+        CheckShowcase(game.Screenshot("showcase-window"));
+    }
+
+    [WindowFact]
+    public void The_real_mouse_and_keyboard_reach_the_right_controls_after_a_resize()
+    {
+        var window = new WindowBackend("Test") { Size = new Vector2(900, 700) };
+        using var game = Start(window);
+        game.Until(() => window.Size == new Vector2(900, 700));
+        var field = game.Find("Name").Get<TextField>();
+
+        Click(game, window, "Shop");
+        Click(game, window, "Name");
+        Xdotool("type Ann");
+        game.Until(() => field.Text == "Ann");
+        Xdotool("key Escape");
+        game.Until(() => Controls.BackPressed);
+
+        Assert.Equal(["Shop"], _tapped);
+        Assert.False(game.Host.IsQuitting);
+        Assert.Equal(Color.Black, game.Screenshot("showcase-resized")[450, 40]);
+    }
+
+    private static void CheckShowcase(Bitmap picture)
+    {
+        (string What, int X, int Y, Color Expected)[] probes =
+        [
+            ("the higher order over a later sibling", 310, 840, Color.Red),
+            ("the lower order", 420, 840, Color.Blue),
+            ("a doubled tint", 660, 840, new Color(1, 0.5f, 0)),
+            ("greyscale", 960, 840, new Color(0.587f, 0.587f, 0.587f)),
+            ("additive particles", 1260, 840, Showcase.Grass with { R = 1 }),
+            ("a list row inside the mask", 120, 210, Theme.Blue),
+            ("the same row beyond the mask", 120, 190, Showcase.Grass),
+            ("the first cell", 605, 595, Theme.Purple),
+            ("the last cell", 940, 400, Theme.Gold),
+            ("the last cell's rounded corner", 995, 345, Showcase.Grass),
+            ("a bar's filled part", 1550, 1012, Theme.Gold),
+            ("a bar's empty part", 1850, 1012, Theme.Ink),
+        ];
+        Assert.All(probes, probe => Assert.True(IsNear(probe.Expected, At(picture, probe.X, probe.Y)), probe.What));
+
+        var story = Enumerable.Range(1100, 700).SelectMany(_ => Enumerable.Range(400, 150), (x, y) => At(picture, x, y));
+        Color[] inks = [Color.White, Theme.Ink, Theme.Gold];
+        Assert.All(inks, ink => Assert.InRange(story.Count(pixel => IsNear(ink, pixel)), 300, 40_000));
+    }
+
+    private static Color At(Bitmap picture, int x, int y) =>
+        picture[x * picture.Width / Display.Width, (Display.Height - y) * picture.Height / Display.Height];
+
+    private static bool IsNear(Color a, Color b) =>
+        new Vector3(a.R - b.R, a.G - b.G, a.B - b.B).Length() < ColorTolerance;
+
+    private static void Click(GameDriver game, WindowBackend window, string target)
+    {
+        var (share, display) = (game.PointOf(target) / Display.Size, Display.FitInto(window.Size));
+        var point = window.Position + display.Min + display.Size * share.WithY(1 - share.Y);
+        Xdotool($"mousemove {(int)point.X} {(int)point.Y} mousedown 1");
+        game.Until(() => Controls.TouchCount == 1);
+        Xdotool("mouseup 1");
+        game.Until(() => Controls.TouchCount == 0);
+    }
+
+    private static void Xdotool(string arguments)
+    {
+        using var process = Process.Start("xdotool", arguments);
+        process.WaitForExit();
+    }
+
+    private GameDriver Start(IBackend backend)
+    {
+        var game = new GameDriver(backend);
+        Showcase.Build(_tapped.Add).SetParent(null);
+        return game.Seconds(1).CheckNothingIsMissing();
+    }
+}
