@@ -73,7 +73,7 @@ public sealed class PkgManagerSim : IDisposable
         }
     }
 
-    /// <summary>Drops every tree, because the next ones must be built for new levels, and turns checksums off.</summary>
+    /// <summary>Drops every tree, as the next must be built for new levels, and turns checksums off.</summary>
     public void Reset()
     {
         lock (_sync)

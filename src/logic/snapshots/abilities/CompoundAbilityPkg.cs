@@ -23,7 +23,8 @@ public sealed class CompoundAbilityPkg : Pkg
         Pkg.Lerp(a, b, r, t);
         for (int i = 0; i < r.Abilities.Length; i++)
         {
-            AbilityPkg.Lerp(i < a.Abilities.Length ? a.Abilities[i] : b.Abilities[i], b.Abilities[i], r.Abilities[i], t);
+            AbilityPkg older = i < a.Abilities.Length ? a.Abilities[i] : b.Abilities[i];
+            AbilityPkg.Lerp(older, b.Abilities[i], r.Abilities[i], t);
         }
     }
 

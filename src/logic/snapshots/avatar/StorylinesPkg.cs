@@ -7,7 +7,7 @@ public sealed class StorylinesPkg : Pkg
 
     public override int PkgId => PkgID;
 
-    public int State { get; set; }
+    public Storyline.State State { get; set; }
 
     public StorylineData? Data { get; set; }
 

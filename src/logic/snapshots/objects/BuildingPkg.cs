@@ -62,8 +62,7 @@ public sealed class BuildingPkg() : BuildablePkg<BuildingData>(Kind)
         base.WritePkg(writer);
         writer.Write(IsLocked);
         writer.Write(AttackMode);
-        StatsComp.WritePkg(writer);
-        BuffComp.WritePkg(writer);
+        WritePresent(writer, StatsComp, BuffComp);
         WritePresent(
             writer, ResourceAmountComp, ResourceCapacityComp, ResourceLootComp, ResourceProductionComp,
             UnitUpgradeComp, RangeCompPkg, BuildingTargetCompPkg, TauntCompPkg, EarthShakerCompPkg, MeleeTowerCompPkg,

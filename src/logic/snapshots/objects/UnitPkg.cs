@@ -23,7 +23,7 @@ public abstract class UnitPkg<TCsvData>(int kindId) : VillageObjectPkg<TCsvData>
 
     public TakeHitpointsCompPkg TakeHitpointsCompPkg { get; set; } = new() { IsNullFlag = true };
 
-    /// <summary>Whether the unit is mere scenery, which a replay does not reproduce and a checksum leaves out.</summary>
+    /// <summary>Whether the unit is mere scenery, which replays do not reproduce and checksums omit.</summary>
     protected abstract bool IsCosmetic { get; }
 
     public sealed override void WritePkg(PkgWriter writer)

@@ -1,6 +1,6 @@
 namespace KJGame.Logic.Snapshots;
 
-/// <summary>The snapshot of a village object. Each kind adds its values, its parts and its share of the checksum.</summary>
+/// <summary>The snapshot of a village object. Each kind adds its values, parts and share of the checksum.</summary>
 public abstract class VillageObjectPkg(int kindId) : Pkg
 {
     /// <summary>The game id.</summary>

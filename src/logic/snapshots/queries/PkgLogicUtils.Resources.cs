@@ -58,7 +58,8 @@ public static partial class PkgLogicUtils
         avatar.ResourcesAmount.GetSlot(ResourceData.Get(assets, resourceName).Id)?.Amount ?? 0;
 
     /// <summary>Gems are no slot, so the premium currency is compared with the avatar's gems.</summary>
-    public static bool HasSufficientResources(AssetManager assets, ResourceData resource, int amount, AvatarPkg avatar) =>
+    public static bool HasSufficientResources(
+        AssetManager assets, ResourceData resource, int amount, AvatarPkg avatar) =>
         resource.Name == ResourceData.GetPremiumCurrencyData(assets).Name
             ? avatar.Gems >= amount
             : avatar.ResourcesAmount.GetSlot(resource.Id)?.Amount >= amount;

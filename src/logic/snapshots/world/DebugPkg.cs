@@ -9,9 +9,9 @@ public sealed class DebugPkg : Pkg
 
     public override int PkgId => PkgID;
 
-    public DebugLinePkg?[] Lines { get; } = new DebugLinePkg?[Capacity];
+    public DebugLinePkg?[] Lines { get; set; } = new DebugLinePkg?[Capacity];
 
-    public DebugTextPkg?[] Text { get; } = new DebugTextPkg?[Capacity];
+    public DebugTextPkg?[] Text { get; set; } = new DebugTextPkg?[Capacity];
 
     public override void WritePkg(PkgWriter writer)
     {

@@ -30,7 +30,7 @@ public sealed class VillageObjectPkgCollection
         ];
     }
 
-    /// <summary>The tick's changes, up to the first null. An index is an object id, or a kind for a whole row.</summary>
+    /// <summary>The tick's changes, up to the first null. An index is an object id, or the kind of a row.</summary>
     public KJCollectionChangeEventArgs?[] Events { get; set; } = new KJCollectionChangeEventArgs?[EventsArraySize];
 
     /// <summary>One row for each kind, each an array of that kind's class.</summary>

@@ -1,0 +1,140 @@
+namespace KJGame.Logic.Tests;
+
+public class RenderedWorldTests
+{
+    [Fact]
+    public void The_rendered_tree_matches_every_tick_of_a_raid_however_often_it_is_drawn()
+    {
+        using TestBattle battle = Raid();
+        using var processor = new PkgProcessor();
+        var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 5, 10, 24));
+
+        for (int tick = 0; tick < 1500; tick++)
+        {
+            if (tick == 300)
+            {
+                battle.DeployHero(0, 10, 20);
+                battle.CastSpell(0, 18, 24);
+            }
+
+            reader.Tick(0.3f);
+            reader.Render(1);
+
+            Assert.Equal(reader.Checksum, processor.Checksum(reader.Rendered));
+        }
+
+        Assert.Contains(reader.Village.GetBuildings(), building => building is { IsNullFlag: false, IsDead: true });
+    }
+
+    [Fact]
+    public void Troops_that_land_in_a_skipped_snapshot_are_announced_once_and_then_glide()
+    {
+        using TestBattle battle = Raid();
+        var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 1, 10, 24));
+        VillagePkg attackers = reader.Rendered.BattleField.Attacker.Village;
+
+        reader.Tick();
+        Assert.Equal([KJCollectionChangeAction.Add], Changes(attackers));
+        reader.Render(1);
+        Assert.Empty(Changes(attackers));
+
+        TransformCompPkg troop = Assert.Single(attackers.GetCharacters(), unit => !unit.IsNullFlag).TransformComp;
+        for (int tick = 0; tick < 120; tick++)
+        {
+            reader.Tick();
+        }
+
+        float before = troop.PosX;
+        reader.Tick();
+        float after = troop.PosX;
+        reader.Render(0.5f);
+        Assert.NotEqual(before, after);
+        Assert.Equal((before + after) / 2, troop.PosX);
+    }
+
+    [Fact]
+    public void An_object_removed_in_a_skipped_snapshot_leaves_the_rendered_tree()
+    {
+        using TestHome home = new LevelBuilder().Castle().Obstacle("Tree", 5, 5).Home();
+        var reader = new SnapshotReader(
+            home, afterFirst: () => home.Village.VillageObjects.Remove(home.Village.First<Obstacle>()));
+
+        reader.Tick();
+
+        Assert.True(reader.Village.GetObstacles()[0].IsNullFlag);
+        Assert.Contains(KJCollectionChangeAction.Remove, Changes(reader.Village));
+    }
+
+    [Fact]
+    public void An_object_that_comes_and_goes_within_a_tick_is_never_shown()
+    {
+        using TestBattle battle = Raid();
+        var reader = new SnapshotReader(battle);
+        Village village = battle.Attacker.Village;
+        battle.DeployTroops(0, 1, 10, 24);
+        village.VillageObjects.Remove(village.First<Character>());
+
+        reader.Tick();
+
+        VillagePkg attackers = reader.Rendered.BattleField.Attacker.Village;
+        Assert.Empty(Changes(attackers));
+        Assert.All(attackers.GetCharacters(), unit => Assert.True(unit.IsNullFlag));
+    }
+
+    [Fact]
+    public void The_rendered_avatar_follows_resources_and_a_new_vip_status()
+    {
+        using TestHome home = new LevelBuilder().Castle().Resources(gold: 350).Home();
+        var reader = new SnapshotReader(home);
+        AvatarPkg avatar = reader.Rendered.BattleField.Defender.Avatar;
+        int gold = home.Assets.Id<ResourceData>(ResourceNames.Gold);
+        Assert.Equal(150, avatar.CalculateMissingResource(gold, 500));
+
+        home.Avatar.ResourcesAmount.GetSlot(gold)?.Amount = 5000;
+        home.Avatar.BuyVip(home.Assets.Data<OfferPackageData>("Silver Pass"));
+        reader.Tick();
+
+        Assert.True(avatar.HasResource(gold, 500) && AvatarPkg.IsResourceFull(avatar, gold));
+        Assert.True(avatar.Vip is { IsNullFlag: false, Data.Name: "Silver Pass" });
+    }
+
+    [Fact]
+    public void Stepping_a_warm_tree_allocates_nothing()
+    {
+        using TestBattle battle = Raid();
+        var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 5, 10, 24));
+        reader.Tick();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        reader.Render(0.5f);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void The_queue_refills_returned_trees_until_it_is_reset()
+    {
+        using TestHome home = new LevelBuilder().Castle().Home();
+        using var queue = new PkgManagerSim { ChecksumsEnabled = true };
+        Assert.NotEqual(PkgManagerSim.NoChecksum, queue.Pkg(home.Simulation));
+        SimPkg tree = Assert.IsType<SimPkg>(queue.Dequeue());
+        queue.EnqueueToReuse(tree);
+        queue.Pkg(home.Simulation);
+        Assert.Same(tree, queue.Dequeue());
+
+        queue.Pkg(home.Simulation);
+        queue.EnqueueToReuse(tree);
+        queue.Reset();
+
+        Assert.Null(queue.Dequeue());
+        Assert.Equal(PkgManagerSim.NoChecksum, queue.Pkg(home.Simulation));
+        Assert.NotSame(tree, queue.Dequeue());
+    }
+
+    private static TestBattle Raid() => new(
+        new LevelBuilder().Castle().Building("Gold Vault", 16, 23).Building("Ground Turret", 20, 18).Resources(9000),
+        new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman").Spell("Fireball").Hero("Warlord"));
+
+    private static IEnumerable<KJCollectionChangeAction?> Changes(VillagePkg village) =>
+        village.VillageObjects.Events.TakeWhile(change => change is not null).Select(change => change?.Action);
+}

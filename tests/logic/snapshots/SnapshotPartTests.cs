@@ -1,0 +1,114 @@
+namespace KJGame.Logic.Tests;
+
+public class SnapshotPartTests
+{
+    private const int ObjectBytes = 6 * 4 + 2 + 5 * 4;
+    private const int StatsBytes = 36 * 4;
+
+    private static readonly VillagePkg _village = new(new LevelPkg { AttackerRole = true });
+
+    [Fact]
+    public void Each_kind_adds_its_own_share_to_the_checksum()
+    {
+        var building = new BuildingPkg { TurretCompPkg = new(), EarthShakerCompPkg = new() { IsNullFlag = true } };
+        (Pkg Snapshot, int Bytes)[] shares =
+        [
+            (new DecorationPkg(), 0),
+            (new TrapPkg(), 12),
+            (new ProjectilePkg(), ObjectBytes),
+            (new ObstaclePkg(), ObjectBytes + 6),
+            (new SpellPkg { DeployEffect = "abc" }, ObjectBytes + 4 + 7 + 2 * 5),
+            (building, ObjectBytes + 28 + 5 + StatsBytes),
+            (new CharacterPkg { Role = CharacterRole.Trooper, SteeringComp = new() }, ObjectBytes + StatsBytes + 9),
+            (new CharacterPkg { Role = CharacterRole.Villager }, 0),
+            (new HeroPkg { Role = HeroRole.Camper }, 0),
+            (_village, 0),
+        ];
+
+        Assert.All(shares, share =>
+        {
+            using var stream = new MemoryStream();
+            share.Snapshot.WritePkg(new PkgWriter(stream));
+            Assert.Equal(share.Bytes, stream.Length);
+        });
+    }
+
+    [Fact]
+    public void A_checksum_is_the_sum_of_the_bytes()
+    {
+        using var processor = new PkgProcessor();
+
+        Assert.Equal(45 + 1020, processor.Checksum(new TrapPkg { AttackMode = 300, ActionTick = -1 }));
+        Assert.Equal(191, processor.Checksum(new TransformCompPkg { PosX = 1 }));
+    }
+
+    [Fact]
+    public void A_full_checksum_buffer_drops_further_ticks()
+    {
+        var buffer = new ChecksumBuffer(2);
+        Array.ForEach([7, 8, 9], buffer.Add);
+
+        Assert.Equal([7, 8, -1], [buffer.Get(0), buffer.Get(1), buffer.Get(2)]);
+    }
+
+    [Theory]
+    [InlineData(true, 9.5f)]
+    [InlineData(false, 0f)]
+    public void A_construction_timer_glides_only_while_it_runs(bool constructing, float shown)
+    {
+        var older = new BuildingPkg { Timer = { Duration = 10 } };
+        var newer = new BuildingPkg { Timer = { Duration = 9 }, IsConstructing = constructing };
+        var rendered = new BuildingPkg();
+
+        VillageObjectPkg.Lerp(older, newer, rendered, 0.5f);
+
+        Assert.Equal(shown, rendered.Timer.Duration);
+    }
+
+    [Fact]
+    public void A_rendered_building_gains_and_loses_components_with_its_object()
+    {
+        var bare = new BuildingPkg();
+        var armed = new BuildingPkg { RangeCompPkg = new() { MaxRange = 900 } };
+        var rendered = (BuildingPkg)bare.DeepClone(_village, null);
+
+        VillageObjectPkg.Lerp(bare, armed, rendered, 0);
+        Assert.True(rendered.RangeCompPkg is { IsNullFlag: false, MaxRange: 900 });
+        Assert.Same(rendered, rendered.RangeCompPkg.VillageObjectPkg);
+
+        VillageObjectPkg.Lerp(armed, bare, rendered, 0);
+        Assert.True(rendered.RangeCompPkg.IsNullFlag);
+    }
+
+    [Fact]
+    public void A_moved_obstacle_is_rendered_with_its_new_map_tile()
+    {
+        var rendered = new ObstaclePkg();
+
+        VillageObjectPkg.Lerp(new ObstaclePkg(), new ObstaclePkg { MapTileX = 4, MapTileY = 5 }, rendered, 0);
+
+        Assert.Equal((4, 5), (rendered.MapTileX, rendered.MapTileY));
+    }
+
+    [Fact]
+    public void Buffs_are_followed_by_their_changes_and_caught_up_with_when_one_was_missed()
+    {
+        BuffPkgCollection older = new BuffCompPkg().BuffCollection;
+        BuffPkgCollection newer = new BuffCompPkg().BuffCollection;
+        BuffPkgCollection rendered = new BuffCompPkg().BuffCollection;
+        newer.Count = 2;
+        newer[3].IsNullFlag = false;
+        newer[7].IsNullFlag = false;
+        newer.Events =
+        [
+            new(KJCollectionChangeAction.Add, 1), new(KJCollectionChangeAction.Add, 7),
+            new(KJCollectionChangeAction.Remove, 1),
+        ];
+
+        BuffPkgCollection.Lerp(older, newer, rendered, 1);
+
+        Assert.Equal([3, 7], Enumerable.Range(0, BuffPkgCollection.BuffArraySize).Where(i => !rendered[i].IsNullFlag));
+        Assert.Equal([7, 3], rendered.Events[..ChangeList.Count(rendered.Events)].Select(change => change?.Index));
+        Assert.Equal(older.Buffs.Count(buff => !buff.IsNullFlag), older.Count);
+    }
+}
