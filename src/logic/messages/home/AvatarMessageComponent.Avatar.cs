@@ -30,11 +30,6 @@ public sealed partial class AvatarMessageComponent
     /// <summary>Writes the profile onto the level's avatar, whose change notifications fire in this order.</summary>
     public void Overwrite(Level level)
     {
-        if (!level.HasAvatar)
-        {
-            level.Avatar = new Avatar(level);
-        }
-
         ApplyIdentity(level.Avatar);
         ApplyValues(level.Avatar);
         ApplySlots(level.Avatar);
@@ -61,9 +56,9 @@ public sealed partial class AvatarMessageComponent
             AllianceCastleLevel = NoAllianceCastle;
         }
 
-        if (avatar.Vip is { } vip)
+        if (avatar.Vip is { Data: { } offer } vip)
         {
-            VipData = new VipMessageComponent { DataId = vip.Data.Id, EndTime = vip.EndTime, Expired = vip.Expired };
+            VipData = new VipMessageComponent { DataId = offer.Id, EndTime = vip.VipEndTime, Expired = vip.Expired };
         }
     }
 
@@ -168,7 +163,7 @@ public sealed partial class AvatarMessageComponent
         avatar.Hashtag = Hashtag;
         if (ClanData is not null)
         {
-            avatar.Alliance = new Clan { Id = ClanData.Id };
+            avatar.Alliance = new Clan(avatar.Level.Clock) { Id = ClanData.Id };
         }
 
         if (VipData is not null)

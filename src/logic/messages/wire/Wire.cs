@@ -55,6 +55,20 @@ public sealed class Wire
         where TSlot : Slot, new() =>
         Move(ref slots, r => r.ReadSlotCollection<TSlot>(), (w, v) => w.WriteSlotCollection(v));
 
+    /// <summary>A count and that many bytes; none is the count -1.</summary>
+    public void Bytes(ref byte[]? value)
+    {
+        if (IsReading)
+        {
+            value = Reader.ReadBytes();
+        }
+        else
+        {
+            Writer.Write(value?.Length ?? BigEndianWriter.NullLength);
+            Writer.Write(value ?? []);
+        }
+    }
+
     /// <summary>An enumeration over 32-bit values.</summary>
     public void Enum<T>(ref T value)
         where T : struct, Enum => Move(
