@@ -1,3 +1,4 @@
+using KJGame.Content.Audio;
 using KJGame.Content.Buildings;
 
 namespace KJGame.Content;
@@ -17,6 +18,7 @@ public static class Manifest
     private static IContentSource[] Sources =>
     [
         new BuildingArt(),
+        new SoundSource(),
     ];
 
     public static Catalog Create()

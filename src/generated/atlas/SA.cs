@@ -6,6 +6,99 @@ namespace KJGame.Veyra;
 /// <summary>The path or name of every piece of content.</summary>
 public static partial class SA
 {
+    public static partial class @music
+    {
+        public const string music_battle = "music/music_battle.ogg";
+        public const string music_home1 = "music/music_home1.ogg";
+        public const string music_home2 = "music/music_home2.ogg";
+        public const string music_home3 = "music/music_home3.ogg";
+        public const string music_jingle_lose = "music/music_jingle_lose.ogg";
+        public const string music_jingle_start_app = "music/music_jingle_start_app.ogg";
+        public const string music_jingle_win = "music/music_jingle_win.ogg";
+        public const string music_prebattle = "music/music_prebattle.ogg";
+    }
+    public static partial class @sfx
+    {
+        public static partial class @ogg
+        {
+            public const string ability = "sfx/ogg/ability.ogg";
+            public const string academy_drop = "sfx/ogg/academy_drop.ogg";
+            public const string achievement_finish = "sfx/ogg/achievement_finish.ogg";
+            public const string beam = "sfx/ogg/beam.ogg";
+            public const string bird = "sfx/ogg/bird.ogg";
+            public const string build_finish = "sfx/ogg/build_finish.ogg";
+            public const string build_hammer = "sfx/ogg/build_hammer.ogg";
+            public const string build_start = "sfx/ogg/build_start.ogg";
+            public const string building_destroyed = "sfx/ogg/building_destroyed.ogg";
+            public const string building_drop = "sfx/ogg/building_drop.ogg";
+            public const string building_move = "sfx/ogg/building_move.ogg";
+            public const string building_pickup = "sfx/ogg/building_pickup.ogg";
+            public const string building_wrong_placment = "sfx/ogg/building_wrong_placment.ogg";
+            public const string cheer = "sfx/ogg/cheer.ogg";
+            public const string clear_rock = "sfx/ogg/clear_rock.ogg";
+            public const string clear_tree = "sfx/ogg/clear_tree.ogg";
+            public const string collect_food = "sfx/ogg/collect_food.ogg";
+            public const string collect_gems = "sfx/ogg/collect_gems.ogg";
+            public const string collect_gold = "sfx/ogg/collect_gold.ogg";
+            public const string collect_stones = "sfx/ogg/collect_stones.ogg";
+            public const string deploy = "sfx/ogg/deploy.ogg";
+            public const string deploy_heavy = "sfx/ogg/deploy_heavy.ogg";
+            public const string deploy_hero = "sfx/ogg/deploy_hero.ogg";
+            public const string deploy_small = "sfx/ogg/deploy_small.ogg";
+            public const string die = "sfx/ogg/die.ogg";
+            public const string die_heavy = "sfx/ogg/die_heavy.ogg";
+            public const string die_small = "sfx/ogg/die_small.ogg";
+            public const string equip_troop = "sfx/ogg/equip_troop.ogg";
+            public const string explosion = "sfx/ogg/explosion.ogg";
+            public const string explosion_big = "sfx/ogg/explosion_big.ogg";
+            public const string finish_research = "sfx/ogg/finish_research.ogg";
+            public const string fire = "sfx/ogg/fire.ogg";
+            public const string freeze = "sfx/ogg/freeze.ogg";
+            public const string fuse = "sfx/ogg/fuse.ogg";
+            public const string gain_experience = "sfx/ogg/gain_experience.ogg";
+            public const string get_star = "sfx/ogg/get_star.ogg";
+            public const string heal = "sfx/ogg/heal.ogg";
+            public const string hit_arrow = "sfx/ogg/hit_arrow.ogg";
+            public const string hit_bite = "sfx/ogg/hit_bite.ogg";
+            public const string hit_blade = "sfx/ogg/hit_blade.ogg";
+            public const string hit_blunt = "sfx/ogg/hit_blunt.ogg";
+            public const string hit_stone = "sfx/ogg/hit_stone.ogg";
+            public const string league_demoted = "sfx/ogg/league_demoted.ogg";
+            public const string league_promoted = "sfx/ogg/league_promoted.ogg";
+            public const string level_up = "sfx/ogg/level_up.ogg";
+            public const string no_food = "sfx/ogg/no_food.ogg";
+            public const string offer_jingle = "sfx/ogg/offer_jingle.ogg";
+            public const string poison = "sfx/ogg/poison.ogg";
+            public const string quake = "sfx/ogg/quake.ogg";
+            public const string reload = "sfx/ogg/reload.ogg";
+            public const string roar = "sfx/ogg/roar.ogg";
+            public const string sheep = "sfx/ogg/sheep.ogg";
+            public const string shield = "sfx/ogg/shield.ogg";
+            public const string shoot_arrow = "sfx/ogg/shoot_arrow.ogg";
+            public const string shoot_cannon = "sfx/ogg/shoot_cannon.ogg";
+            public const string shoot_magic = "sfx/ogg/shoot_magic.ogg";
+            public const string shoot_mortar = "sfx/ogg/shoot_mortar.ogg";
+            public const string shoot_rocket = "sfx/ogg/shoot_rocket.ogg";
+            public const string shoot_sling = "sfx/ogg/shoot_sling.ogg";
+            public const string speech = "sfx/ogg/speech.ogg";
+            public const string spell_cast = "sfx/ogg/spell_cast.ogg";
+            public const string start_research = "sfx/ogg/start_research.ogg";
+            public const string stealth = "sfx/ogg/stealth.ogg";
+            public const string summon = "sfx/ogg/summon.ogg";
+            public const string swing = "sfx/ogg/swing.ogg";
+            public const string switch_building_mode = "sfx/ogg/switch_building_mode.ogg";
+            public const string teleport = "sfx/ogg/teleport.ogg";
+            public const string trap_spring = "sfx/ogg/trap_spring.ogg";
+            public const string ui_tap = "sfx/ogg/ui_tap.ogg";
+            public const string vanish = "sfx/ogg/vanish.ogg";
+            public const string wall_destroyed = "sfx/ogg/wall_destroyed.ogg";
+            public const string wall_drop = "sfx/ogg/wall_drop.ogg";
+            public const string wind = "sfx/ogg/wind.ogg";
+            public const string wings = "sfx/ogg/wings.ogg";
+            public const string wolf = "sfx/ogg/wolf.ogg";
+            public const string zap = "sfx/ogg/zap.ogg";
+        }
+    }
     public static partial class exp_name_ext
     {
         public const string _flag = "_flag";
