@@ -81,7 +81,7 @@ public sealed class ProtectCastleComponent : Component
     }
 
     private void UpdateIsEnabled() =>
-        Enabled = Level.IsNetworkClient && Level.LevelState is not (LevelState.PreAttack or LevelState.Attack);
+        Enabled = Level.IsNetworkClient && Level.State is not (LevelState.PreAttack or LevelState.Attack);
 
     private void Level_PropertyChanged(object sender, KJPropertyChangedEventArgs args)
     {

@@ -46,7 +46,7 @@ public sealed class TombStoneComponent : Component
         if (graveyard.VillageObjects.HasRoom(Obstacle.Kind))
         {
             Vec2Int tile = isFree ? freeTile : ownTile;
-            Obstacle tombstone = Obstacle.GetInstance(graveyard, data, tile.x, tile.y);
+            Obstacle tombstone = Obstacle.GetInstance(graveyard, data, tile);
             tombstone.SetPlaced(true);
             tombstone.UpdateTombStoneOwnerData(OwnerDataId, level);
             TombStone = null;

@@ -6,32 +6,39 @@ namespace KJGame.Logic.Components;
 /// </summary>
 internal readonly ref struct Neighbours
 {
-    private const int Capacity = 512;
-
     [ThreadStatic]
-    private static Stack<VillageObject[]>? _spareBuffers;
+    private static Stack<List<VillageObject>>? _spareBuffers;
 
-    private readonly VillageObject[] _buffer;
-    private readonly int _count;
+    private readonly List<VillageObject> _found;
 
-    public Neighbours(VillageObject centre, Village village, int kind, int radius, int minRadius = 0, bool withCentre = false)
+    /// <param name="withCentre">Appends the centre itself, when it is of the kind searched for.</param>
+    public Neighbours(
+        VillageObject centre, Village village, int kind, int radius, int minRadius = 0, bool withCentre = false)
     {
-        _buffer = SpareBuffers.TryPop(out VillageObject[]? spare) ? spare : new VillageObject[Capacity];
-        _count = VillageObjectFuncTemplates.AddNeighbors(
-            centre, radius, minRadius, village.VillageObjects.GetRow(kind), _buffer);
-        if (withCentre && kind == centre.KindId && _count < Capacity)
+        _found = SpareBuffers.TryPop(out List<VillageObject>? spare) ? spare : [];
+        foreach (VillageObject? other in village.VillageObjects.GetRow(kind))
         {
-            _buffer[_count++] = centre;
+            if (other is not null
+                && other.Id != centre.Id
+                && other.VillageObjectOverlaps(centre.Transform.Pos, radius, minRadius))
+            {
+                _found.Add(other);
+            }
+        }
+
+        if (withCentre && kind == centre.KindId)
+        {
+            _found.Add(centre);
         }
     }
 
-    private static Stack<VillageObject[]> SpareBuffers => _spareBuffers ??= new Stack<VillageObject[]>();
+    private static Stack<List<VillageObject>> SpareBuffers => _spareBuffers ??= [];
 
-    public Span<VillageObject>.Enumerator GetEnumerator() => _buffer.AsSpan(0, _count).GetEnumerator();
+    public List<VillageObject>.Enumerator GetEnumerator() => _found.GetEnumerator();
 
     public void Dispose()
     {
-        Array.Clear(_buffer, 0, _count);
-        SpareBuffers.Push(_buffer);
+        _found.Clear();
+        SpareBuffers.Push(_found);
     }
 }

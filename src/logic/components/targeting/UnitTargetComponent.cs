@@ -120,6 +120,7 @@ public sealed class UnitTargetComponent : TargetComponent
     {
         base.ResetComponent();
         _analysis.Reset();
+        _analysis.SetPathPlanner(null);
         _unitTargetSelector = null;
         BuildingTargetSelector.Reset();
         TargetsBuildings = false;

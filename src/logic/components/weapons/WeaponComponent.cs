@@ -89,7 +89,7 @@ public abstract class WeaponComponent : AttackComponent
 
 /// <summary>A weapon component that arms its unit from the unit's data row.</summary>
 public abstract class WeaponComponent<T> : WeaponComponent
-    where T : CsvData
+    where T : CsvData, IUnitData
 {
     public Unit<T> Owner => (Unit<T>)VillageObject;
 

@@ -1,0 +1,130 @@
+namespace KJGame.Logic.Tests;
+
+public sealed class AbilityTriggerTests
+{
+    private static (Skirmish Skirmish, Character Unit, Ability Ability) Carrying(AbilityData data)
+    {
+        data.Name = "Trick";
+        var fight = new Skirmish(Skirmish.Tables().Add(data));
+        Character unit = fight.Attacker(Skirmish.Dummy, ability: data.Name);
+        fight.Run(1);
+        return (fight, unit, unit.Abilities.Abilities[0]);
+    }
+
+    [Fact]
+    public void ApplicationsKeepTheirTimesAndTheLastOneEndsTheAbility()
+    {
+        (Skirmish fight, Character unit, Ability ability) = Carrying(new AbilityData
+        {
+            StartsOnClick = true, StopsAfterNumberOfApplies = 3, ApplyTimeMS = 1000, TimeBetweenAppliesMS = 500,
+        });
+        List<int> applications = fight.TicksOf(record => ability.ApplyEv += record);
+
+        unit.Click();
+        fight.Run(231);
+        unit.Click();
+        Assert.True(ability.IsRunning);
+        fight.Run(1);
+
+        Assert.Equal([0, 87, 174], applications);
+        Assert.False(ability.IsRunning);
+    }
+
+    [Fact]
+    public void CountedTriggersReloadAfterEachRunUntilTheStartsAreUsedUp()
+    {
+        (Skirmish fight, Character unit, Ability ability) = Carrying(new AbilityData
+        {
+            StartMaxCount = 2, StartsOnBeenHitCount = 3, StopsOnBeenHitCount = 2,
+        });
+
+        string running = string.Concat(Enumerable.Range(0, 14).Select(_ =>
+        {
+            fight.Hit(unit, 1);
+            return ability.IsRunning ? '#' : '.';
+        }));
+
+        Assert.Equal("..##...##.....", running);
+    }
+
+    [Fact]
+    public void HalfHealthTriggersOnceAndAnAbilityCanCheatDeath()
+    {
+        using var fight = new Skirmish(Skirmish.Tables()
+            .Add(new BuffData { Name = "Second Wind", HitpointsAddFromMaxPercentage = 30, NumberOfHits = 1 })
+            .Add(
+                new AbilityData { Name = "Grit", StartsOnHitpointsBelowOrEqual50Percent = true, TeamBuff = "Rage" },
+                next =>
+                {
+                    (next.StartsOnHitpointsBelowOrEqual50Percent, next.StartsOnHitpointsZero) = (false, true);
+                    (next.StartMaxCount, next.TeamBuff) = (1, "Second Wind");
+                }));
+        Character unit = fight.Attacker(Skirmish.Dummy, ability: "Grit");
+
+        fight.Hit(unit, 499);
+        Assert.Equal(20, unit.Damage);
+        fight.Hit(unit, 1);
+        Assert.Equal(40, unit.Damage);
+
+        fight.Kill(unit);
+        Assert.Equal((true, 300), (unit.IsAlive, unit.Hitpoints));
+        fight.Kill(unit);
+        Assert.True(unit.IsDead);
+    }
+
+    [Fact]
+    public void KillingACharacterAnswersToTheHeroKillColumn()
+    {
+        (Skirmish fight, Character unit, Ability ability) = Carrying(new AbilityData
+        {
+            StartsOnHeroKill = true, StopsOnCharacterKill = true,
+        });
+
+        fight.Kill(fight.Defender(Skirmish.Dummy), by: unit);
+        fight.Kill(fight.Defender(Skirmish.Dummy), by: unit);
+
+        Assert.True(ability.IsRunning);
+    }
+
+    [Fact]
+    public void ABuffSurvivesBeingTakenBackByTheDamageOfItsOwnHit()
+    {
+        using var fight = new Skirmish(Skirmish.Tables()
+            .Add(new BuffData { Name = "Strain", Damage = 1, DamageMult = 100, NumberOfHits = 9, HitTimeMS = 100 })
+            .Add(new AbilityData { Name = "Surge", StartsOnClick = true, StopsOnPostDamageTakenCount = 1, TeamBuff = "Strain" }));
+        Character unit = fight.Attacker(Skirmish.Dummy, ability: "Surge");
+
+        unit.Click();
+        fight.Run(60);
+
+        Assert.Equal((2, 20), (unit.HitpointsLost, unit.Damage));
+    }
+
+    [Theory]
+    [InlineData(null, 0, "Main 1")]
+    [InlineData("Main 1", 1, "Main 2")]
+    [InlineData("Alt 1", 1, "Alt 2")]
+    [InlineData("Main 2", 2, "Main 2")]
+    public void ANewLevelEquipsItsAbilityAndKeepsThePlayersChoice(string? equipped, int level, string expected)
+    {
+        TestTables tables = StandardTables.Create().Add(
+            new CharacterData { Name = "Pupil", UnitOfType = 2, EquipAbilityOnUnlock = true, Ability = "Main 1", AltAbility = "Alt 1" },
+            next => (next.Ability, next.AltAbility) = ("Main 2", "Alt 2"),
+            next => next.Ability = "Out Of Reach");
+        foreach ((string name, int armyLevel) in new[] { ("Main 1", 1), ("Alt 1", 1), ("Main 2", 2), ("Alt 2", 2), ("Out Of Reach", 4) })
+        {
+            tables.Add(new AbilityData { Name = name, ArmyLevel = armyLevel });
+        }
+
+        using TestHome home = new LevelBuilder(tables.Load()).Castle().Building("Workshop", 5, 5).Home();
+        int pupil = home.Assets.Id<CharacterData>("Pupil");
+        if (equipped is not null)
+        {
+            home.Avatar.BeastAbilities.Add(new BeastAbilitySlot(pupil, home.Assets.Id<AbilityData>(equipped)));
+        }
+
+        home.Village.First<Building>("Workshop").RequireComponent<AbilityUnlockComponent>().UnlockAbilityOfData(pupil, level);
+
+        Assert.Equal(home.Assets.Id<AbilityData>(expected), home.Avatar.BeastAbilities.GetSlot(pupil)?.AbilityID);
+    }
+}

@@ -1,0 +1,113 @@
+namespace KJGame.Logic.Tests;
+
+public sealed class BuffTests
+{
+    private static TestTables Tables() => Skirmish.Tables()
+        .Add(new BuffData { Name = "Haste", DamageMult = 100, NumberOfHits = 1, HitTimeMS = 500 })
+        .AddLike<BuffData>("Haste", "Renewed", buff => buff.RestartIfNotStackable = true)
+        .Add(new BuffData
+        {
+            Name = "Burn", Burn = true, Damage = 5, DamageInflictedMult = 50, NumberOfHits = 3, HitTimeMS = 100,
+            TimeBetweenHitsMS = 200, Stackable = true, StopSpreadDistance = 2,
+        })
+        .Add(new BuffData { Name = "Frost", Freeze = true, NumberOfHits = 1, HitTimeMS = 3000 })
+        .Add(new BuffData { Name = "Mend", HitpointsAddFromMaxPercentage = 10, NumberOfHits = 2 });
+
+    [Fact]
+    public void ABuffHoldsForItsHitTimeAndKeepsItsSlotALittleLonger()
+    {
+        using var fight = new Skirmish(Tables());
+        Character unit = fight.Attacker(Skirmish.Dummy);
+
+        unit.Buffs.TryAddBuff("Haste");
+        fight.Run(27);
+        Assert.Equal(40, unit.Damage);
+        fight.Run(1);
+        Assert.Equal(20, unit.Damage);
+        fight.Run(71);
+        Assert.Single(unit.Buffs.Buffs);
+        fight.Run(1);
+        Assert.Empty(unit.Buffs.Buffs);
+    }
+
+    [Theory]
+    [InlineData("Haste", 20, 20)]
+    [InlineData("Renewed", 20, 40)]
+    [InlineData("Haste", 40, 40)]
+    public void ABuffThatDoesNotStackRestartsOnlyIfItMayOrHasFinished(string name, int wait, int damageLater)
+    {
+        using var fight = new Skirmish(Tables());
+        Character unit = fight.Attacker(Skirmish.Dummy);
+        Buff? first = unit.Buffs.TryAddBuff(name);
+        fight.Run(wait);
+
+        Assert.Same(first, unit.Buffs.TryAddBuff(name));
+        fight.Run(20);
+
+        Assert.Equal(damageLater, unit.Damage);
+    }
+
+    [Fact]
+    public void StackedBuffsEachHurtOrHealAndTakeTheirStatusWithThem()
+    {
+        using var fight = new Skirmish(Tables());
+        Character unit = fight.Attacker(Skirmish.Dummy);
+
+        unit.Buffs.TryAddBuff("Burn", damage: 10);
+        unit.Buffs.TryAddBuff("Burn", damage: 10);
+        fight.RunUntil(() => unit.Stats.Get(Stat.Burn_now) == 6);
+        fight.Run(10);
+        Assert.Equal((2 * 3 * (10 + 5 + 5), 0), (unit.HitpointsLost, unit.Stats.Get(Stat.Burn_now)));
+
+        unit.Buffs.TryAddBuff("Mend");
+        Assert.Equal(20, unit.HitpointsLost);
+    }
+
+    [Fact]
+    public void AFullCollectionRefusesAnyFurtherBuffAndTheEndOfTheBattleEmptiesIt()
+    {
+        using var fight = new Skirmish(Tables());
+        Character unit = fight.Attacker(Skirmish.Dummy);
+        for (int i = 0; i < BuffCollection.BuffArraySize; i++)
+        {
+            unit.Buffs.TryAddBuff("Burn");
+        }
+
+        Assert.Null(unit.Buffs.TryAddBuff("Burn"));
+        Assert.Null(unit.Buffs.TryAddBuff("Haste"));
+
+        fight.Battle.Field.EndBattle();
+        Assert.Empty(unit.Buffs.Buffs);
+        Assert.False(unit.Stats.Is(Stat.Burn_now));
+    }
+
+    [Fact]
+    public void FireSpreadsToNearbyBuildingsButNotToWallsAndOnlyAsOftenAsItMay()
+    {
+        using var fight = new Skirmish(Tables(), village => village
+            .Building("Gold Vault", 10, 10).Building("Wall", 13, 11).Building("Gold Vault", 10, 13)
+            .Building("Gold Vault", 10, 16));
+        Building[] vaults = fight.Defenders.All<Building>("Gold Vault");
+
+        vaults[0].Buffs.TryAddBuff("Burn", spreads: 1);
+        fight.Run(300);
+
+        Assert.Equal([15, 15, 0], vaults.Select(vault => vault.HitpointsLost));
+        Assert.Equal(0, fight.Defenders.First<Building>("Wall").HitpointsLost);
+    }
+
+    [Fact]
+    public void FrozenUnitsAndDefencesDoNothingUntilTheyThaw()
+    {
+        using var fight = Skirmish.WithTower(_ => { }, Tables());
+        Character sentry = fight.Attacker(Skirmish.Sentry, x: 300);
+        fight.Run(5);
+
+        sentry.Buffs.TryAddBuff("Frost");
+        fight.Defence.Buffs.TryAddBuff("Frost");
+        fight.Run(170);
+        Assert.Equal((0, 0), (sentry.HitpointsLost, fight.Defence.HitpointsLost));
+
+        fight.RunUntil(() => sentry.HitpointsLost > 0 && fight.Defence.HitpointsLost > 0);
+    }
+}

@@ -1,0 +1,63 @@
+namespace KJGame.Logic.Tests;
+
+public sealed class StatsTests
+{
+    [Theory]
+    [InlineData(Stat.AttackSpeed_now, 1000, 0, 25, 800)]
+    [InlineData(Stat.AttackSpeed_now, 1000, 100, 0, 900)]
+    [InlineData(Stat.AttackSpeed_now, 1000, 0, -100, 0)]
+    [InlineData(Stat.AttackSpeed_now, 1000, 0, -150, 0)]
+    [InlineData(Stat.Speed_now, 300, 10, -50, 160)]
+    [InlineData(Stat.Speed_now, 300, -400, 0, 0)]
+    [InlineData(Stat.Damage_now, 10, -30, 0, -20)]
+    public void AModifierActsOnTopOfTheBaseValueUntilItIsRemoved(Stat stat, int value, int add, int mult, int expected)
+    {
+        var stats = new StatsComponent();
+        var modifier = new StatModifier();
+        modifier.SetAdd(stat, add);
+        modifier.SetMult(stat, mult);
+        stats.SetBase(stat, value);
+        List<KJProperty> changes = stats.RecordChanges();
+
+        stats.AddModifier(modifier);
+        Assert.Equal(expected, stats.Get(stat));
+        Assert.Equal(stat.ToString(), Assert.Single(changes).ToString());
+
+        Assert.True(stats.RemoveModifier(modifier));
+        Assert.False(stats.RemoveModifier(modifier));
+        Assert.Equal(value, stats.Get(stat));
+    }
+
+    [Theory]
+    [InlineData(-45, 30, 28)]
+    [InlineData(-1, 100, 60)]
+    [InlineData(-500, 30, 0)]
+    [InlineData(20, 30, 80)]
+    [InlineData(500, 0, 100)]
+    public void HitPointsTakeTheReductionOffDamageAndStayWithinBounds(int amount, int reduction, int expected)
+    {
+        var stats = new StatsComponent();
+        stats.SetBase(Stat.Hitpoints_max, 100);
+        stats.SetBase(Stat.Hitpoints_now, 60);
+        stats.SetBase(Stat.DamageReduction_now, reduction);
+        List<KJProperty> changes = stats.RecordChanges();
+
+        stats.AddBase(Stat.Hitpoints_now, amount);
+
+        Assert.Equal(expected, stats.Get(Stat.Hitpoints_now));
+        Assert.Equal(expected == 60 ? 0 : 1, changes.Count);
+    }
+
+    [Fact]
+    public void EveryComponentHasAnIdOfItsOwn()
+    {
+        int[] ids =
+        [
+            .. typeof(Component).Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+                .Select(type => Assert.IsAssignableFrom<Component>(Activator.CreateInstance(type)).ComponentID),
+        ];
+
+        Assert.Distinct(ids);
+    }
+}

@@ -1,0 +1,147 @@
+namespace KJGame.Logic.Tests;
+
+public sealed class TargetingTests
+{
+    private static Skirmish Among(Func<LevelBuilder, LevelBuilder> village, TestTables? tables = null) =>
+        new(tables ?? Skirmish.Tables(), village);
+
+    private static string? FirstTargetOf(Skirmish fight, VillageObject unit)
+    {
+        fight.RunUntil(() => unit.Target is not null);
+        return unit.Target?.Name;
+    }
+
+    [Fact]
+    public void TheRankingKeepsTheBestAndAmongEqualsTheEarliest()
+    {
+        var ranking = new TargetRanking(3);
+        foreach ((string name, int score, int subScore) in new[] { ("a", 5, 0), ("b", 9, 0), ("c", 5, 0), ("d", 5, 1), ("e", 1, 9) })
+        {
+            ranking.Add(new Building { Name = name }, score, subScore);
+        }
+
+        Assert.Equal(["b", "d", "a"], ranking.Entries.ToArray().Select(entry => entry.Target.Name));
+        Assert.Throws<OutOfMemoryException>(() => ranking.Limit = 4);
+    }
+
+    [Theory]
+    [InlineData("Swordsman", "Gold Vault")]
+    [InlineData("Brute", "Mortar")]
+    public void ATroopGoesForTheNearestBuildingUnlessItPrefersAnother(string troop, string expected)
+    {
+        using Skirmish fight = Among(village => village.Building("Wall", 11, 9).Building("Gold Vault", 14, 10).Building("Mortar", 30, 10));
+
+        Assert.Equal(expected, FirstTargetOf(fight, fight.Attacker(troop)));
+    }
+
+    [Fact]
+    public void ATroopWalksToAFartherBuildingRatherThanThroughWalls()
+    {
+        using Skirmish fight = Among(village => village.Walls(13, 9, 17, 13).Building("Gold Vault", 14, 10).Building("Garrison", 10, 15));
+
+        Assert.Equal("Garrison", FirstTargetOf(fight, fight.Attacker("Swordsman")));
+    }
+
+    [Fact]
+    public void ABreachElsewhereFreesATroopFromItsWall()
+    {
+        using Skirmish fight = Among(village => village.Walls(13, 9, 17, 13).Building("Gold Vault", 14, 10));
+        Character troop = fight.Attacker("Swordsman");
+        Assert.Equal("Wall", FirstTargetOf(fight, troop));
+        Assert.Equal("Gold Vault", troop.RequireComponent<TargetComponent>().SecondaryTarget?.Name);
+
+        fight.Kill(fight.Defenders.All<Building>("Wall").First(wall => wall != troop.Target && wall.Tile is { x: 13, y: > 9 and < 13 }));
+
+        Assert.Equal("Gold Vault", FirstTargetOf(fight, troop));
+    }
+
+    [Fact]
+    public void AGoalThatDiesJustAfterTheWallBeforeItIsForgotten()
+    {
+        using Skirmish fight = Among(village => village.Building("Wall", 13, 11));
+        TargetComponent aim = fight.Attacker("Swordsman").RequireComponent<TargetComponent>();
+        (Building wall, Character goal) = (fight.Defenders.First<Building>("Wall"), fight.Defender(Skirmish.Dummy, 400));
+        (aim.Target, aim.SecondaryTarget) = (wall, goal);
+
+        fight.Kill(wall);
+        Assert.Same(goal, aim.SecondaryTarget);
+        fight.Kill(goal);
+
+        Assert.Null(aim.SecondaryTarget);
+    }
+
+    [Theory]
+    [InlineData("Swordsman", Skirmish.Dummy)]
+    [InlineData("Brute", "Mortar")]
+    public void AnEnemyThatComesCloseDrawsATroopOffAnyButAPreferredBuilding(string name, string expected)
+    {
+        using Skirmish fight = Among(village => village.Building("Mortar", 30, 10));
+        Character troop = fight.Attacker(name);
+        FirstTargetOf(fight, troop);
+
+        Character enemy = fight.Defender(Skirmish.Dummy, 0, 300);
+        fight.Run(3);
+        Assert.Equal(expected, troop.Target?.Name);
+
+        fight.Kill(enemy);
+        Assert.Equal("Mortar", FirstTargetOf(fight, troop));
+    }
+
+    [Fact]
+    public void AHeroThatFollowsTheCrowdPassesANearerBuilding()
+    {
+        using Skirmish fight = Among(
+            village => village.Building("Gold Vault", 14, 10).Building("Mortar", 20, 10),
+            Skirmish.Tables().Change<HeroData>("Warlord", hero => hero.UseHighestWeightTarget = true));
+        FirstTargetOf(fight, fight.Attacker("Brute"));
+        Building mortar = fight.Defenders.First<Building>("Mortar");
+        Assert.Equal(10, mortar.RequireComponent<TargetedComponent>().TargetedWeight);
+
+        Assert.Equal("Mortar", FirstTargetOf(fight, fight.Hero("Warlord")));
+    }
+
+    [Fact]
+    public void AHealerPrefersAWoundedFriendToANearerHealthyOne()
+    {
+        using var fight = new Skirmish(Skirmish.Tables().AddLike<CharacterData>("Swordsman", "Medic", unit => unit.Damage = -30));
+        fight.Attacker(Skirmish.Dummy, 200);
+        Character wounded = fight.Attacker(Skirmish.Dummy, -400);
+        fight.Hit(wounded, 800);
+
+        fight.RunUntilAttacks(fight.Attacker("Medic"), 1);
+
+        Assert.Equal(770, wounded.HitpointsLost);
+    }
+
+    [Fact]
+    public void ATauntHoldsATroopUntilTheTaunterFalls()
+    {
+        using Skirmish fight = Among(
+            village => village.Building("Mortar", 30, 10).Building("Totem", 17, 14),
+            Skirmish.Tables().AddLike<BuildingData>("Gold Vault", "Totem", totem => (totem.TauntRadius, totem.GroundTargets) = (550, true)));
+        Character brute = fight.Attacker("Brute");
+        Assert.Equal("Mortar", FirstTargetOf(fight, brute));
+
+        fight.RunUntil(() => brute.Stats.Is(Stat.Taunt_now));
+        Assert.Equal("Totem", FirstTargetOf(fight, brute));
+
+        fight.RunUntil(() => fight.Defenders.First<Building>("Totem").IsDead);
+        Assert.Equal("Mortar", FirstTargetOf(fight, brute));
+    }
+
+    [Fact]
+    public void AUnitHearsOnceOfTheDeathOfEachEnemyItHasHit()
+    {
+        using var fight = new Skirmish(Skirmish.Tables()
+            .Add(new AbilityData { Name = "Gloat", StartsOnTargetAssistedDied = true, StopsAfterNumberOfApplies = 1 }));
+        Character unit = fight.Attacker(Skirmish.Sentry, ability: "Gloat");
+        List<int> gloats = fight.TicksOf(record => unit.Abilities.Abilities[0].StartEv += record);
+        Character wounded = fight.Defender(Skirmish.Dummy);
+        fight.Hit(wounded, 1, by: unit);
+
+        fight.Kill(fight.Defender(Skirmish.Dummy));
+        fight.Kill(wounded);
+
+        Assert.Single(gloats);
+    }
+}

@@ -1,0 +1,124 @@
+namespace KJGame.Logic.Tests;
+
+public sealed class WeaponTests
+{
+    private static Skirmish WithSentry(Action<CharacterData> change) => new(Skirmish.Tables().Change(Skirmish.Sentry, change));
+
+    [Fact]
+    public void BlowsLandAtTheActionFrameAndAHastedUnitSwingsFaster()
+    {
+        using var fight = new Skirmish(Skirmish.Tables()
+            .Add(new BuffData { Name = "Haste", AttackSpeedMult = 100, NumberOfHits = 1, HitTimeMS = -1 }));
+        fight.Defender(Skirmish.Dummy, 100);
+        Character unit = fight.Attacker(Skirmish.Sentry);
+        AttackComponent attack = unit.RequireComponent<AttackComponent>();
+        List<int> swings = fight.TicksOf(record => attack.PreAttackEv += record);
+        List<int> blows = fight.TicksOf(record => attack.PostActionFrame += record);
+
+        fight.RunUntilAttacks(unit, 2);
+        unit.Buffs.TryAddBuff("Haste");
+        unit.PlayIdle();
+        fight.RunUntilAttacks(unit, 4);
+
+        Assert.Equal([59, 59, 29], swings.Zip(swings.Skip(1), (a, b) => b - a));
+        Assert.Equal([15, 15, 8, 8], swings.Zip(blows, (swing, blow) => blow - swing));
+    }
+
+    [Fact]
+    public void ABlowIsCalledOffWhenItsTargetFallsDuringTheSwing()
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character victim = fight.Defender(Skirmish.Dummy, 100);
+        AttackComponent attack = fight.Attacker(Skirmish.Sentry).RequireComponent<AttackComponent>();
+        fight.RunUntil(() => attack.IsPreAttack);
+
+        fight.Kill(victim);
+        fight.Run(60);
+
+        Assert.Equal(0, attack.NumberOfAttacks);
+    }
+
+    [Fact]
+    public void ASplashHitsTheGroundAroundTheAttackerWithItsBonusAndItsBuff()
+    {
+        using var fight = new Skirmish(
+            Skirmish.Tables().Add(new BuffData { Name = "Mark" }).Change<CharacterData>(Skirmish.Sentry, unit =>
+            {
+                (unit.Damage, unit.DamageRadius, unit.DamageBuff) = (101, 400, "Mark");
+                (unit.PreferedTargetBuilding, unit.PreferedTargetDamageMod) = ("Gold Vault", 50);
+            }),
+            village => village.Building("Gold Vault", 13, 10));
+        VillageObject[] around =
+        [
+            fight.Defenders.First<Building>("Gold Vault"), fight.Defender(Skirmish.Dummy, -300),
+            fight.Defender(Skirmish.Dummy, -500), fight.Defender("Wyvern"), fight.Attacker(Skirmish.Dummy),
+        ];
+
+        fight.RunUntilAttacks(fight.Attacker(Skirmish.Sentry), 1);
+
+        Assert.Equal([151, 101, 0, 0], around[..4].Select(obj => obj.HitpointsLost));
+        Assert.Equal([1, 1, 0, 0, 0], around.Select(obj => obj.Buffs.Buffs.Count));
+    }
+
+    [Fact]
+    public void ASecondProjectileTakesEveryThirdAttack()
+    {
+        using Skirmish fight = WithSentry(unit =>
+            (unit.Projectile2, unit.Projectile2DesirableEveryAttack, unit.Projectile2DesirableEveryAttackPercent) = ("Arrow", 3, 100));
+        fight.Defender(Skirmish.Dummy, 200);
+        Character unit = fight.Attacker(Skirmish.Sentry);
+        WeaponComponent weapons = unit.RequireComponent<WeaponComponent>();
+        List<int?> kinds = [];
+        weapons.AttackEv += (_, _) => kinds.Add(weapons.CurrentWeapon?.KindId);
+
+        fight.RunUntilAttacks(unit, 6);
+
+        Assert.Equal([0, 0, 1, 0, 0, 1], kinds);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Arrow")]
+    public void AHerosAreaDamageComesEverySecondAttackAndMayLeaveTheBlowWithoutATarget(string? projectile)
+    {
+        using var fight = new Skirmish(Skirmish.Tables().Change<HeroData>("Warlord", hero =>
+        {
+            (hero.AreaDamageEveryAttack, hero.AreaDamageRadius, hero.AreaDamageMult) = (2, 400, 50);
+            hero.Projectile = projectile;
+        }));
+        (Character target, Character bystander) = (fight.Defender(Skirmish.Dummy, 60), fight.Defender(Skirmish.Dummy, -350));
+        fight.Hit(target, 850);
+        Hero hero = fight.Hero("Warlord");
+
+        fight.RunUntilAttacks(hero, 1);
+        Assert.Equal(0, bystander.HitpointsLost);
+        fight.RunUntilAttacks(hero, 2);
+
+        Assert.Equal((true, 120), (target.IsDead, bystander.HitpointsLost));
+    }
+
+    [Fact]
+    public void AHeroBuffsTheFriendsAroundItAsItAttacks()
+    {
+        using var fight = new Skirmish(Skirmish.Tables().Change<HeroData>("Warlord", hero =>
+            (hero.TeamBuff, hero.TeamBuffRadius, hero.TeamBuffOnEveryAttack) = ("Rage", 300, 1)));
+        fight.Defender(Skirmish.Dummy, 60);
+        (Character near, Character far) = (fight.Attacker(Skirmish.Dummy, -200), fight.Attacker(Skirmish.Dummy, -400));
+        Hero hero = fight.Hero("Warlord");
+
+        fight.RunUntilAttacks(hero, 1);
+
+        Assert.Equal((40, 20, 80), (near.Damage, far.Damage, hero.Damage));
+    }
+
+    [Theory]
+    [InlineData("Arrow", null, "Rage", "Put damage buff 'Rage' into the projectiles.csv; Character: 'Sentry'")]
+    [InlineData("Brick", null, null, "Projectile 'Brick' from owner 'Sentry' not found in projectile.csv")]
+    [InlineData(null, "Brick", null, "Projectile2 'Brick' from owner 'Sentry' not found in projectile.csv")]
+    public void AFaultyWeaponRowIsNamed(string? first, string? second, string? buff, string message)
+    {
+        Skirmish fight = WithSentry(unit => (unit.Projectile, unit.Projectile2, unit.DamageBuff) = (first, second, buff));
+
+        Assert.Equal(message, Assert.ThrowsAny<Exception>(() => fight.Attacker(Skirmish.Sentry)).Message);
+    }
+}
