@@ -35,10 +35,6 @@ internal static class CommandLookup
         where TSlot : Slot =>
         slots.GetSlot(id) ?? throw new NullReferenceException($"Unable to find {label} with ID {id}.");
 
-    /// <summary>Gives the player as much of an amount as the storages hold; the rest is lost.</summary>
-    public static void AddWhatFits(this Avatar avatar, string? resource, int amount) =>
-        avatar.UseResource(resource, -Math.Max(amount - avatar.CalculateResourceOverflow(resource, amount), 0));
-
     public static void ThrowIfOffMap(int tileX, int tileY)
     {
         if (!Map.InsideMap(tileX, tileY))

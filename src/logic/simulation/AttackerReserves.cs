@@ -6,7 +6,7 @@ internal static class AttackerReserves
     /// <summary>Heroes and beasts that wait in their decks do not count.</summary>
     public static bool CanStillFight(Level attacker, Level defender)
     {
-        if (attacker.BattleStatistics.currentCharactersAlive != 0)
+        if (attacker.BattleStatistics.CurrentCharactersAlive != 0)
         {
             return true;
         }

@@ -8,7 +8,7 @@ public sealed class BattleField : ModelObject, IDisposable
     public const int EndBattleCountDownTicks = 3;
 
     private const int PathSearchesPerTick = 5;
-    private const int FullyDestroyedPercentage = 100;
+    private const int FullyDestroyed = 100;
 
     private Level? _attacker;
     private Level? _defender;
@@ -263,7 +263,7 @@ public sealed class BattleField : ModelObject, IDisposable
     /// <summary>Asked once a tick: it also runs the final countdown, which nothing stops once it has begun.</summary>
     private bool IsEndBattle()
     {
-        if (BattleTicksLeft == 0 || Defender.BattleStatistics.DestroyedPercentage == FullyDestroyedPercentage)
+        if (BattleTicksLeft == 0 || Defender.BattleStatistics.DestroyedPercentage == FullyDestroyed)
         {
             return true;
         }

@@ -16,7 +16,7 @@ public static class KJGameMsgs
     public const int Msg_CostToNodeReady = 5;
     public const int Msg_NoCostToNodeAvailable = 6;
 
-    /// <summary>ExtraInfo1: hit points to take (negative heals). ExtraInfo2: percentage returned to the sender.</summary>
+    /// <summary>ExtraInfo1: damage (negative heals). ExtraInfo2: the percentage returned to the sender.</summary>
     public const int Msg_TakeHitpoints = 7;
 
     /// <summary>Tells the attacker that its blow was the last one.</summary>

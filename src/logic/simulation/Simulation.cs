@@ -49,9 +49,38 @@ public sealed class Simulation(TimeProvider clock) : IDisposable
         return simPkg;
     }
 
+    /// <summary>Copies the debug drawing into a snapshot, each list ended by a null. No logic step calls it.</summary>
+    public static DebugPkg Debug_ToPkg(DebugPkg? convertPkg)
+    {
+        DebugPkg pkg = Pkg.NewIfNull(convertPkg);
+        pkg.Lines = [.. DebugDraw.Lines.ToArray().Select(ToPkg), null];
+        pkg.Text = [.. DebugDraw.Texts.ToArray().Select(ToPkg), null];
+        return pkg;
+    }
+
     public void Reset() => LastTick = 0;
 
     public void Dispose() => BattleField.Dispose();
+
+    private static DebugLinePkg ToPkg(DebugLine line) => new()
+    {
+        Start = line.Start,
+        End = line.End,
+        Color = line.Color,
+        Expires = line.Expires,
+        GameView = line.GameView,
+        GuizmosView = line.GuizmosView,
+    };
+
+    private static DebugTextPkg ToPkg(DebugText text) => new()
+    {
+        Pos = text.Pos,
+        Text = text.Text,
+        Color = text.Color,
+        Expires = text.Expires,
+        GameView = text.GameView,
+        GuizmosView = text.GuizmosView,
+    };
 
     private Level? FindLevel(long avatarId)
     {

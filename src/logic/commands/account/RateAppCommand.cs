@@ -7,7 +7,7 @@ public sealed class RateAppCommand : Command
 
     public override int Id => ID;
 
-    /// <summary>One of the <see cref="RateAppCodes"/>.</summary>
+    /// <summary>One of the <see cref="Avatar.RateAppCodes"/>.</summary>
     public byte RateAppAnswer { get; set; }
 
     protected override void Transfer(CommandWire wire) => RateAppAnswer = wire.Byte(RateAppAnswer);

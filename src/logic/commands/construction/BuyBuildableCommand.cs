@@ -3,9 +3,6 @@ namespace KJGame.Logic.Commands;
 /// <summary>A command that buys an object and starts building it. A refused purchase leaves no trace.</summary>
 public abstract class BuyBuildableCommand : Command
 {
-    /// <summary>The upgrade level of an object whose first construction has not finished.</summary>
-    protected const int Unbuilt = -1;
-
     /// <summary>The tile of the new object, like <see cref="Y"/>.</summary>
     public int X { get; set; }
 

@@ -19,7 +19,7 @@ public sealed class BuyBuildingCommand : BuyBuildableCommand
     {
         var data = level.RequireData<BuildingData>(BuildingDataID);
         Buy(level, data.Name, data.BuildResource, data.BuildCost, () =>
-            Building.GetInstance(level.Village, data, Unbuilt, X, Y));
+            Building.GetInstance(level.Village, data, Building.NotConstructedLevel, X, Y));
     }
 
     protected override int CountOwned(Village village, string name) =>

@@ -21,7 +21,7 @@ public sealed class BuyDecorationCommand : BuyBuildableCommand
     {
         var data = level.RequireData<DecorationData>(DecorationDataID);
         Buy(level, data.Name, data.BuildResource, data.BuildCost, () =>
-            Decoration.GetInstance(level.Village, data, Unbuilt, new Vec2Int(X, Y)));
+            Decoration.GetInstance(level.Village, data, Decoration.NotConstructedLevel, new Vec2Int(X, Y)));
     }
 
     protected override int CountOwned(Village village, string name) =>

@@ -19,7 +19,7 @@ public sealed class BuyTrapCommand : BuyBuildableCommand
     {
         var data = level.RequireData<TrapData>(TrapDataID);
         Buy(level, data.Name, data.BuildResource, data.BuildCost, () =>
-            Trap.GetInstance(level.Village, data, Unbuilt, new Vec2Int(X, Y)));
+            Trap.GetInstance(level.Village, data, Trap.NotConstructedLevel, new Vec2Int(X, Y)));
     }
 
     protected override int CountOwned(Village village, string name) =>

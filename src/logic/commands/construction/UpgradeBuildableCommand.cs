@@ -28,9 +28,8 @@ public sealed class UpgradeBuildableCommand : Command
     internal static void Upgrade(Level level, VillageObject found, int tick)
     {
         IBuildable buildable = RequireUpgradeable(found);
-        string resource = buildable.NextUpgradeBuildResource ?? throw new NullReferenceException(
-            $"Unable to find next upgrade for buildable {found.Name}:{buildable.UpgradeLevel}.");
-        level.Avatar.UseResourceIf(resource, buildable.NextUpgradeBuildCost).Execute(buildable.BeginConstruction, tick);
+        level.Avatar.UseResourceIf(buildable.NextUpgradeBuildResource, buildable.NextUpgradeBuildCost)
+            .Execute(buildable.BeginConstruction, tick);
     }
 
     protected override void Transfer(CommandWire wire)

@@ -53,7 +53,8 @@ public sealed class AddTombStonesCommand : Command
             return false;
         }
 
-        return placeable.TileRect.Contains(tile);
+        FixRect area = placeable.TileRect;
+        return tile.x >= area.xMin && tile.x < area.xMax && tile.y >= area.yMin && tile.y < area.yMax;
     }
 
     /// <summary>The first tombstone row at or after a random one, wrapping round.</summary>

@@ -20,7 +20,8 @@ public sealed class EditorSetResourcesCapacityCommand : Command
     protected override void Apply(Level level)
     {
         ThrowIfNegative(ResourceCapacity, nameof(ResourceCapacity));
-        ResourceCapacitySlot slot = level.Avatar.ResourcesCapacity.RequireSlot(ResourceDataID, nameof(ResourceCapacitySlot));
+        ResourceCapacitySlot slot =
+            level.Avatar.ResourcesCapacity.RequireSlot(ResourceDataID, nameof(ResourceCapacitySlot));
         slot.Capacity = ResourceCapacity;
     }
 }

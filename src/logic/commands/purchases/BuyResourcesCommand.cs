@@ -51,8 +51,7 @@ public sealed class BuyResourcesCommand : CarrierCommand
             if (avatar.HasResource(resource.Name, ResourceAmount))
             {
                 Deliver(level, resource, -ResourceAmount);
-                avatar.UseResource(gems, -price);
-                avatar.GemsSpent -= price;
+                avatar.UndoUseResource(gems.Name, price);
             }
 
             throw;

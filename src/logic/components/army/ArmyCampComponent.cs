@@ -28,6 +28,7 @@ public sealed class ArmyCampComponent : BuildingComponent
             _armyWatcher.Watch(Avatar.UnitsDeck);
             _armyWatcher.Watch(Avatar.HeroesDeck);
             _armyWatcher.Watch(Avatar.ResourcesAmount, slot => slot.Id == foodId);
+            _armyWatcher.Watch(Avatar.ResourcesCapacity, slot => slot.Id == foodId);
             UpdateArmy();
         }
     }
@@ -167,7 +168,7 @@ public sealed class ArmyCampComponent : BuildingComponent
         where TData : CsvData, IUnitData
     {
         unit.RequireComponent<HomeBuildingComponent>().SetHome(Parent);
-        unit.Spawn(Building.GetRandomAreaPoint(Parent, unit.BoundingRadius), Village.CosmeticRandom.OnUnitCircle);
+        unit.Spawn(Parent.GetRandomAreaPoint(unit.BoundingRadius), Village.CosmeticRandom.OnUnitCircle);
         _units.Add(new Camper(unit, unit.Id, unit.Data));
     }
 

@@ -22,8 +22,11 @@ public abstract class ArmySlotsComponent<T> : BuildingComponent
 
     public override void ResetComponent() => Parent.ConstructionFinished -= OnConstructionFinished;
 
-    public ArmySlotsCompPkg<T> ToPkg(VillageObjectPkg villageObjectPkg, ArmySlotsCompPkg<T>? convertPkg) =>
-        BeginPkg(villageObjectPkg, convertPkg);
+    public ArmySlotsCompPkg<T> ToPkg(VillageObjectPkg villageObjectPkg, ArmySlotsCompPkg<T> convertPkg)
+    {
+        base.ToPkg(villageObjectPkg, convertPkg);
+        return convertPkg;
+    }
 
     /// <summary>Newly unlocked kinds get the free slots first, then those that were waiting for one.</summary>
     public void SetAvatarArmySlots()

@@ -37,16 +37,10 @@ public sealed class WorkingVillageObjectComponent : Component
     /// <summary>Tries a few random buildings and obstacles. Returns whether one of them offered work.</summary>
     public bool TrySetAnyWorkingVillageObject()
     {
-        bool hasBuildings = Village.NumberOfBuildingsButWalls > 0;
         bool hasObstacles = Village.VillageObjects.CountKind(VillageObjectKind.Obstacle) > 0;
         for (int attempt = 0; attempt < MaxAttempts; attempt++)
         {
             bool goObstacle = hasObstacles && ShouldGoObstacle();
-            if (!goObstacle && !hasBuildings)
-            {
-                throw new InvalidOperationException("No buildings no obstacles in this village.");
-            }
-
             VillageObject?[] row = goObstacle ? Village.GetObstacles() : Village.GetBuildings();
             if (row[Random.Next(row.Length)] is { Active: true } candidate
                 && OffersWork(candidate)
