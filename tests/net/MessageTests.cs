@@ -1,0 +1,111 @@
+using System.Reflection;
+using KJGame.Logic.Commands;
+using KJGame.Logic.Messages;
+
+namespace KJGame.Net.Tests;
+
+public class MessageTests
+{
+    /// <summary>The messages that the game logic owns are tested with it, on real levels.</summary>
+    public static TheoryData<ushort> OwnIds =>
+        [.. MessageFactory.Ids.Where(id => id != 0 && MessageFactory.Create(id).GetType().Namespace == "KJGame.Net")];
+
+    public static TheoryData<Message, string> WorkedBodies => new()
+    {
+        { new AvatarProfileRequestMessage { UserId = 5 }, "0000000000000005 00 00" },
+        { new AvatarProfileRequestMessage { UserId = 5, HomeId = 7 }, "0000000000000005 01 0000000000000007 00" },
+        { new LinkDeviceEnterCodeMessage { Token = "AB" }, "00000002 4142 00000000" },
+        { new ResponseStateMessage { State = ResponseState.Ok }, "000000C8 FFFFFFFF 00" },
+        { new LeaveAllianceMessage(), "" },
+        {
+            new NpcResultsClientMessage { Stars = 2, OverallDamage = 64, BattleDuration = TimeSpan.FromSeconds(90.2) },
+            "00000000 00000000 02 40 0000005A"
+        },
+        {
+            new MatchMakingResultsClientMessage { BattleDuration = TimeSpan.FromSeconds(90.2), Checksums = [9] },
+            "00000000 00000000 00000000 00000000 00000000 00 00 0000005B 00000000 00000000 00000001 00000009"
+                + " FFFFFFFF 00000000 00000000"
+        },
+    };
+
+    [Fact]
+    public void TheFactoryKnowsEveryMessageAndStandsInForTheRest()
+    {
+        Assert.Equal(39, MessageFactory.Ids.Count(id => id is > 0 and < 20000));
+        Assert.Equal(49, MessageFactory.Ids.Count(id => id >= 20000));
+        Assert.Equal([20103, 24006, 24809, 24810], MessageFactory.Ids.Where(id => MessageFactory.Create(id).Version == 2).Order());
+        Assert.False(MessageFactory.TryCreate(12345, out _));
+        Assert.Equal(12345, Assert.IsType<UnknownMessage>(MessageFactory.Create(12345)).Id);
+    }
+
+    [Theory]
+    [MemberData(nameof(OwnIds))]
+    public void EveryFieldSurvivesTheWire(ushort id)
+    {
+        Message sent = Filled(MessageFactory.Create(id));
+
+        Message received = MessageFactory.Create(id).FromBytes(sent.ToBytes());
+
+        Assert.Equal(sent.ToBytes(), received.ToBytes());
+        Assert.All(
+            sent.GetType().GetFields().Where(field => field.FieldType.IsValueType || field.FieldType == typeof(string)),
+            field => Assert.Equal(field.GetValue(sent), field.GetValue(received)));
+    }
+
+    [Theory]
+    [MemberData(nameof(WorkedBodies))]
+    public void BodiesMatchBytesWorkedOutByHand(Message message, string hex) =>
+        Assert.Equal(hex.Replace(" ", ""), Convert.ToHexString(message.ToBytes()));
+
+    [Theory]
+    [InlineData(24403, "7FFFFFFF")]
+    [InlineData(24304, "FFFFFFFE")]
+    [InlineData(14809, "0000000000000000 00000000 00000000 7FFFFFFF")]
+    [InlineData(1003, "00000000 00000000 00000000 00000000 00000000 00 00 00000000 00000000 00000000 7FFFFFFF")]
+    public void ACountThatTheBodyCannotHoldIsRefused(ushort id, string hex)
+    {
+        Exception failure = Record.Exception(() => MessageFactory.Create(id).FromBytes(Convert.FromHexString(hex.Replace(" ", ""))));
+
+        Assert.True(failure is InvalidMessageException or EndOfStreamException, failure?.ToString());
+    }
+
+    [Fact]
+    public void EndlessNestingIsRefusedInsteadOfOverflowingTheStack()
+    {
+        byte[] body = Convert.FromHexString(string.Concat(Enumerable.Repeat("000000C8FFFFFFFF0160EA", 100_000)));
+
+        Assert.Throws<InvalidMessageException>(() => new ResponseStateMessage().FromBytes(body));
+    }
+
+    /// <summary>Gives every field a value of its own, so that a dropped or swapped one shows.</summary>
+    private static T Filled<T>(T target) where T : class
+    {
+        int n = 0;
+        foreach (FieldInfo field in target.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            field.SetValue(target, Sample(field.FieldType, ++n) ?? field.GetValue(target));
+        }
+
+        return target;
+    }
+
+    private static object? Sample(Type type, int n) => type.Name switch
+    {
+        nameof(Int32) => n,
+        nameof(Int64) => (long)n << 33,
+        nameof(Byte) => (byte)n,
+        nameof(Boolean) => true,
+        nameof(String) => $"téxt {n}",
+        nameof(TimeSpan) => TimeSpan.FromSeconds(n),
+        nameof(DateTime) => DateTime.UnixEpoch.AddDays(n),
+        "Byte[]" => new byte[] { 1, 2, 3 },
+        "AvatarRankingEntryMessageComponent[]" => new[] { Filled(new AvatarRankingEntryMessageComponent()) },
+        "ClanCompleteMessageComponent[]" => new[] { Filled(new ClanCompleteMessageComponent()) },
+        nameof(ClanMessageComponent) => new ClanMessageComponent { Id = 4, Name = "Oaks" },
+        nameof(AvatarMessageComponent) => new AvatarMessageComponent(),
+        nameof(AllianceStreamEntry) => new ChatAllianceStreamEntry { MessageText = "Hello" },
+        nameof(Command) => CommandFactory.Create(7),
+        nameof(Message) => new KeepAliveRequestMessage { UserActive = true },
+        _ => type.IsEnum ? Enum.GetValues(type).GetValue(1) : null,
+    };
+}
