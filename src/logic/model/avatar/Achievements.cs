@@ -26,7 +26,7 @@ public sealed class Achievements(Level level) : ModelObject
         UpdateInternal(action, actionCount, actionData, isSet: false);
 
     /// <summary>Reports a level reached. It never lowers progress: a second, smaller building undoes nothing.</summary>
-    public void Set(string action, int actionCount, string? actionData) =>
+    public void Set(string? action, int actionCount, string? actionData) =>
         UpdateInternal(action, actionCount, actionData, isSet: true);
 
     /// <summary>Recounts what is ready to be claimed.</summary>
@@ -109,7 +109,8 @@ public sealed class Achievements(Level level) : ModelObject
     private bool IsComplete(AchievementData data) =>
         Avatar.AchievementProgress.GetSlot(data.Id)?.Progress >= data.ActionCount;
 
-    private void Complete(AchievementData data) => Set(data.Action, data.ActionCount, data.ActionData);
+    private void Complete(AchievementData data) =>
+        UpdateInternal(data.Action, data.ActionCount, data.ActionData, isSet: true);
 
     private void UpdateInternal(string? action, int actionCount, string? actionData, bool isSet)
     {

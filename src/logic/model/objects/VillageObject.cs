@@ -142,7 +142,7 @@ public abstract partial class VillageObject : ModelObject
         {
             Fix half = BoundingRadius / 2;
             FixVec2 pos = Transform.Pos;
-            return new FixRect(pos.x - half, pos.y - half, BoundingRadius, BoundingRadius);
+            return new FixRect(pos.X - half, pos.Y - half, BoundingRadius, BoundingRadius);
         }
     }
 

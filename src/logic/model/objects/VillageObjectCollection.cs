@@ -32,7 +32,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     ];
 
     private readonly Queue<KJCollectionChangeEventArgs> _tickEvents = new(TickEventsCapacity);
-    private readonly Lock _sync = new();
+    private readonly object _sync = new();
     private readonly RemoveLinkenList _removeLList = new();
     private readonly VillageObject?[][] _table;
     private readonly short[][] _columnIndexUsedCount;
@@ -97,7 +97,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
             {
                 if (!TryGetCell(id, out int kind, out int column) || kind != value.KindId)
                 {
-                    throw new ArgumentOutOfRangeException(nameof(id), $"{id} is no id for a {value.GetType().Name}.");
+                    throw new ArgumentOutOfRangeException(nameof(id), $"{id} is no {value.GetType().Name} id.");
                 }
 
                 if (_table[kind][column] is not null)

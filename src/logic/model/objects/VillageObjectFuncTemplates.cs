@@ -106,8 +106,8 @@ public static class VillageObjectFuncTemplates
         FixVec2 away = target.Transform.Pos - origin;
         Fix length = away.GetMagnitude();
         FixVec2 direction = length == 0 ? FixVec2.UnitX : away / length;
-        int x = (int)(direction.x * pushback);
-        int y = (int)(direction.y * pushback);
+        int x = (int)(direction.X * pushback);
+        int y = (int)(direction.Y * pushback);
         caller.BattleField.Messaging.DispatchMsg(delay, senderId, target.Id, KJGameMsgs.Msg_Pushback, x, y);
     }
 

@@ -5,12 +5,12 @@ public sealed partial class Village : ModelObject, IDisposable
 {
     private const int ScratchLength = 512;
 
-    private FixRandom? _ownCosmeticRandom;
     private bool _disposed;
 
     public Village(Level level)
     {
         Level = level ?? throw new ArgumentNullException(nameof(level), "Village:: Level is null");
+        CosmeticRandom = new FixRandom { Seed = (int)level.Avatar.Id };
         WorkerManager = new WorkerManager(this);
         FoodCollector = new FoodCollector(this);
         VillageObjects = new VillageObjectCollection(level.AttackerRole
@@ -40,8 +40,7 @@ public sealed partial class Village : ModelObject, IDisposable
     public GlobalEvents GlobalEvents { get; } = new();
 
     /// <summary>Decides what is only for show, so that the battle's own sequence stays undisturbed.</summary>
-    public FixRandom CosmeticRandom =>
-        Level.HasBattleField ? Level.BattleField.CosmeticRandom : _ownCosmeticRandom ??= new FixRandom();
+    public FixRandom CosmeticRandom { get; }
 
     /// <summary>Shared by all who sort this village's objects: set its position just before each sort.</summary>
     public VillageObjectDistComparer DistanceComparer { get; } = new();

@@ -1,0 +1,159 @@
+namespace KJGame.Logic.Tests;
+
+public sealed class ComponentLifeTests : IDisposable
+{
+    private readonly TestHome _home = new LevelBuilder().Decoration("Flag", 10, 10).Home();
+    private readonly List<string> _log = [];
+
+    private VillageObject Owner => _home.Village.First<Decoration>();
+
+    public void Dispose() => _home.Dispose();
+
+    [Fact]
+    public void ComponentsStartAndTickInOrderIncludingOneAddedDuringTheWalk()
+    {
+        Probe first = Add("a");
+        Add("b");
+        first.WhenTicked = () => Add("c");
+
+        Owner.Tick(0);
+
+        Assert.Equal(["a start", "a tick", "b start", "b tick", "c start", "c tick"], _log);
+    }
+
+    [Fact]
+    public void ARemovedComponentLeavesInThisTickIfItsTurnIsStillToComeAndOtherwiseInTheNext()
+    {
+        (Probe before, Probe remover, Probe after) = (Add("before"), Add("remover"), Add("after"));
+        remover.WhenTicked = () =>
+        {
+            Owner.RemoveComponent(before, before.Crc);
+            Owner.RemoveComponent(after, after.Crc);
+        };
+
+        Owner.Tick(0);
+        Assert.Equal([before, remover], Owner.Components.OfType<Probe>());
+        Assert.Same(remover, Owner.GetComponent<Probe>());
+        Assert.DoesNotContain("after tick", _log);
+
+        Owner.Tick(1);
+        Assert.Equal([remover], Owner.Components.OfType<Probe>());
+    }
+
+    [Fact]
+    public void AHandleRemovesItsComponentButNotTheSameInstanceInALaterLife()
+    {
+        Probe probe = Add("first life");
+        int handle = probe.Crc;
+        Assert.True(Owner.RemoveComponent(probe, handle));
+        Owner.Tick(0);
+
+        Assert.Same(probe, Add("second life"));
+        Assert.False(Owner.RemoveComponent(probe, handle));
+        Assert.True(probe.IsLive);
+    }
+
+    [Fact]
+    public void ADisabledComponentWaitsToStartAndAnnouncesEachSwitchOnce()
+    {
+        Probe probe = Add("p");
+        List<KJProperty> changes = probe.RecordChanges();
+        probe.Enabled = false;
+        probe.Enabled = false;
+        Owner.Tick(0);
+        Assert.Empty(_log);
+
+        probe.Enabled = true;
+        Owner.Tick(1);
+        Assert.Equal(["p start", "p tick"], _log);
+        Assert.Equal([KJProperty.Enabled, KJProperty.Enabled], changes);
+    }
+
+    [Fact]
+    public void ATelegramStopsAtTheFirstComponentThatHandlesIt()
+    {
+        Add("a");
+        Add("b").Handles = true;
+        Add("c");
+
+        Owner.SendMessage(KJGameMsgs.Msg_RushHome);
+
+        Assert.Equal(["a hears", "b hears"], _log);
+    }
+
+    [Fact]
+    public void ComponentsHearOfADeathBeforeAndAfterTheStatusChangesAndOnlyOnce()
+    {
+        Add("p");
+        Owner.SetAlive();
+
+        Owner.SetDead();
+
+        Assert.Equal(["p dying while Alive", "p dead while Dead"], _log);
+        Assert.Throws<InvalidOperationException>(Owner.SetDead);
+    }
+
+    [Fact]
+    public void TheTransformCannotBeRemoved() =>
+        Assert.Throws<InvalidOperationException>(() => Owner.RemoveComponent<TransformComponent>());
+
+    [Fact]
+    public void ARecycledObjectRemembersNothingAndNoOtherVillageCanTakeIt()
+    {
+        VillageObject used = Owner;
+        Add("p");
+        (used.Tag, used.TriggersTraps, used.Transform.Z) = (1, true, 5);
+        used.SetSelected(true);
+
+        _home.Village.VillageObjects.Remove(used);
+
+        using TestHome other = new LevelBuilder().Home();
+        Assert.NotSame(used, VillageObjectPool.Take<Decoration>(other.Village));
+        Assert.Same(used, VillageObjectPool.Take<Decoration>(_home.Village));
+        Assert.Equal(Describe(new Decoration()), Describe(used));
+
+        static object Describe(VillageObject obj) =>
+            (obj.Id, obj.Tile, obj.State, obj.Tag, obj.TriggersTraps, obj.IsSelected, obj.Components.Count,
+                obj.Transform.Pos, obj.Transform.Z, obj.TickEvents.Count);
+    }
+
+    private Probe Add(string name)
+    {
+        Probe probe = Owner.AddComponent<Probe>();
+        probe.Say = what => _log.Add($"{name} {what}");
+        return probe;
+    }
+
+    private sealed class Probe : Component
+    {
+        public override string ComponentName => "probe";
+
+        public override int ComponentID => -1;
+
+        public Action<string>? Say { get; set; }
+
+        public Action? WhenTicked { get; set; }
+
+        public bool Handles { get; set; }
+
+        public override void Start() => Say?.Invoke("start");
+
+        public override void OnDying() => Say?.Invoke($"dying while {VillageObject.State}");
+
+        public override void OnDead() => Say?.Invoke($"dead while {VillageObject.State}");
+
+        public override void ResetComponent() => (Say, WhenTicked, Handles) = (null, null, false);
+
+        public override void Tick(int ctick)
+        {
+            Say?.Invoke("tick");
+            WhenTicked?.Invoke();
+        }
+
+        public override bool HandleMessage(Telegram telegram)
+        {
+            Say?.Invoke("hears");
+            return Handles;
+        }
+    }
+}
