@@ -33,7 +33,8 @@ public class MessageTests
     {
         Assert.Equal(39, MessageFactory.Ids.Count(id => id is > 0 and < 20000));
         Assert.Equal(49, MessageFactory.Ids.Count(id => id >= 20000));
-        Assert.Equal([20103, 24006, 24809, 24810], MessageFactory.Ids.Where(id => MessageFactory.Create(id).Version == 2).Order());
+        Assert.Equal<ushort>(
+            [20103, 24006, 24809, 24810], MessageFactory.Ids.Where(id => MessageFactory.Create(id).Version == 2).Order());
         Assert.False(MessageFactory.TryCreate(12345, out _));
         Assert.Equal(12345, Assert.IsType<UnknownMessage>(MessageFactory.Create(12345)).Id);
     }

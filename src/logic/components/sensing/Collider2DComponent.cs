@@ -6,7 +6,8 @@ public abstract class Collider2DComponent : Component
     private static readonly int[] ColliderKinds = LogicConstants.UnitKinds;
 
     private readonly UnitMarks<bool> _touching = new();
-    private TickRegulator _tickRegulator;
+    private readonly TickRegulator _everyTick = new(0);
+    private TickRegulator? _tickRegulator;
     private bool _detectOn;
 
     public abstract int KindId { get; }
@@ -30,7 +31,11 @@ public abstract class Collider2DComponent : Component
     public bool TriggerStayEnabled { get; set; } = true;
 
     /// <summary>Paces the overlap runs; by default there is one every tick.</summary>
-    public ref TickRegulator TickRegulator => ref _tickRegulator;
+    public TickRegulator TickRegulator
+    {
+        get => _tickRegulator ?? _everyTick;
+        set => _tickRegulator = value;
+    }
 
     /// <summary>Switching it off freezes what is touching: nobody is told of an exit.</summary>
     public bool DetectOn { get => _detectOn; set => SetProperty(ref _detectOn, value, KJProperty.Detecting); }
@@ -74,7 +79,7 @@ public abstract class Collider2DComponent : Component
 
     public override void Tick(int ctick)
     {
-        if (IsTrigger && _detectOn && _tickRegulator.IsReady())
+        if (IsTrigger && _detectOn && TickRegulator.IsReady())
         {
             RunOverlap();
         }
@@ -99,7 +104,7 @@ public abstract class Collider2DComponent : Component
         IsTrigger = TriggersFriends = IsFlying = IsTrapTrigger = TriggersAir = TriggersTraps = TriggersGround = false;
         TriggerStayEnabled = true;
         _detectOn = false;
-        _tickRegulator = default;
+        _tickRegulator = null;
         _touching.Clear();
     }
 
