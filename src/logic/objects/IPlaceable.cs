@@ -11,7 +11,9 @@ public interface IPlaceable
 
     bool IsValidTile { get; set; }
 
-    /// <summary>Where the footprint lies. It follows the object's tile only when it is set down on a valid one.</summary>
+    /// <summary>
+    /// Where the footprint lies. It follows the object's tile only when it is set down on a valid one.
+    /// </summary>
     Vec2Int MapTile { get; set; }
 
     /// <summary>The tiles that the object covers where it is shown.</summary>

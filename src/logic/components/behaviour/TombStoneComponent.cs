@@ -21,7 +21,8 @@ public sealed class TombStoneComponent : Component
 
     public override void OnDead()
     {
-        if (MaxSpawnTimes-- > 0)
+        // A transformed unit drops this component just before it dies, and the owner still informs it.
+        if (IsLive && MaxSpawnTimes-- > 0)
         {
             SpawnTombStone();
         }

@@ -105,7 +105,8 @@ public sealed partial class Projectile
             victim, Params.prefTargetDataId, Params.prefTargetClass, Params.damage, Params.prefTargetDamageMod);
         if (damage != 0)
         {
-            messaging.DispatchDamage(data.DamageDelay, Params.shooterID, victim.Id, damage, data.DamageReturnPercentage);
+            messaging.DispatchDamage(
+                data.DamageDelay, Params.shooterID, victim.Id, damage, data.DamageReturnPercentage);
         }
 
         if (_buffData is not null)

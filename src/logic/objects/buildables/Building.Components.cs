@@ -67,7 +67,8 @@ public sealed partial class Building
         pkg.BuildingTargetCompPkg =
             TargetComp?.ToPkg(pkg, pkg.BuildingTargetCompPkg) ?? pkg.BuildingTargetCompPkg.Absent();
         pkg.TauntCompPkg = TauntComp?.ToPkg(pkg, pkg.TauntCompPkg) ?? pkg.TauntCompPkg.Absent();
-        pkg.TurretCompPkg = (AttackComp as TurretComponent)?.ToPkg(pkg, pkg.TurretCompPkg) ?? pkg.TurretCompPkg.Absent();
+        pkg.TurretCompPkg =
+            (AttackComp as TurretComponent)?.ToPkg(pkg, pkg.TurretCompPkg) ?? pkg.TurretCompPkg.Absent();
         pkg.EarthShakerCompPkg =
             (AttackComp as EarthShakerComponent)?.ToPkg(pkg, pkg.EarthShakerCompPkg) ?? pkg.EarthShakerCompPkg.Absent();
         pkg.MeleeTowerCompPkg =

@@ -116,7 +116,9 @@ public sealed partial class Building : Buildable<BuildingData>, IRotateTowardsPo
         IgnoreMeInBattle = false;
     }
 
-    /// <summary>Records the level of the castle and of the army buildings in the profile, where the rules read it.</summary>
+    /// <summary>
+    /// Records the level of the castle and of the army buildings in the profile, where the rules read it.
+    /// </summary>
     public void UpdateAvatarBuildingUpgradeSlots()
     {
         BuildingData data = CurrentData;

@@ -5,7 +5,9 @@ public sealed partial class Trap
 {
     private const int NeverFires = -1;
 
-    /// <summary>How far from its victim a transformed unit appears when the trap makes several, in world units.</summary>
+    /// <summary>
+    /// How far from its victim a transformed unit appears when the trap makes several, in world units.
+    /// </summary>
     private const int TransformScatter = 30;
 
     public event EventHandler? Explode;
@@ -138,7 +140,8 @@ public sealed partial class Trap
         }
 
         CharacterData newForm = Assets.Rows<CharacterData>().Find(data.TransformedChar)?.First
-            ?? throw new ArgumentException($"Wrong 'TransformedChar' column in traps.csv. Read '{data.TransformedChar}'");
+            ?? throw new ArgumentException(
+                $"Wrong 'TransformedChar' column in traps.csv. Read '{data.TransformedChar}'");
         VictimBuffer.SortByDistance(victims, this);
         int foodLimit = data.MaxTransformFoodCost == 0 ? int.MaxValue : data.MaxTransformFoodCost;
         int transformed = 0;
@@ -169,7 +172,8 @@ public sealed partial class Trap
         FixVec2 position = victim.Transform.Pos;
         if (CurrentData.NumSpawns > 1)
         {
-            position = replacement.FindRoomAt(position + BattleField.DeterministicRandom.OnUnitCircle * TransformScatter);
+            FixVec2 offset = BattleField.DeterministicRandom.OnUnitCircle * TransformScatter;
+            position = replacement.FindRoomAt(position + offset);
         }
 
         BattleField.Messaging.DispatchMsg(CurrentData.HitDelayMS, Id, victim.Id, KJGameMsgs.Msg_GettingTransform);

@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Objects;
 
-/// <summary>The tile grid of a battle field: what each tile costs to cross, how high it is and who stands on it.</summary>
+/// <summary>
+/// The tile grid of a battle field: what each tile costs to cross, how high it is and who stands on it.
+/// </summary>
 public sealed class Map
 {
     public const int POINTS_PER_TILE = 100;
@@ -187,7 +189,9 @@ public sealed class Map
         return default;
     }
 
-    /// <summary>Finds the nearest unoccupied tile in spiral order. Despite its name it draws no random number.</summary>
+    /// <summary>
+    /// Finds the nearest unoccupied tile in spiral order. Despite its name it draws no random number.
+    /// </summary>
     public bool TryGetRandomFreeTileArround(Vec2Int tile, int tileRange, out Vec2Int freeTile)
     {
         foreach (Vec2Int offset in Spiral.Values[..Spiral.CalculateLength(tileRange)])

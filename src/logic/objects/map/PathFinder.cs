@@ -45,7 +45,9 @@ public sealed class PathFinder<T>
 
     public bool HeavyDiagonals { get; set; } = true;
 
-    /// <summary>The weight of the heuristic. Above 1 the search is quicker and its paths may not be the cheapest.</summary>
+    /// <summary>
+    /// The weight of the heuristic. Above 1 the search is quicker and its paths may not be the cheapest.
+    /// </summary>
     public int HeuristicEstimate { get; set; } = 1;
 
     public bool PunishChangeDirection { get; set; }
@@ -60,7 +62,7 @@ public sealed class PathFinder<T>
 
     /// <summary>Searches from start to end, or to the first tile that the goal test accepts.</summary>
     /// <param name="altForNotStantardCost">When not 0, replaces the cost of every weighted tile.</param>
-    /// <returns>The tiles from the goal back to the start; null when there is no path or an end is off the grid.</returns>
+    /// <returns>The tiles from the goal back to the start; null without a path or off the grid.</returns>
     public List<Location>? FindPath(
         int startX, int startY, int endX, int endY, SatisfiesNodeHandler? satisfiesNodeCallBack,
         bool allowNotWalkable, ushort altForNotStantardCost)

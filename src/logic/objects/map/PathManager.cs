@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Objects;
 
-/// <summary>Runs a fixed number of path searches each tick, first come first served, on one shared path finder.</summary>
+/// <summary>
+/// Runs a fixed number of path searches each tick, first come first served, on one shared path finder.
+/// </summary>
 public sealed class PathManager
 {
     private const int HeuristicWeight = 2;

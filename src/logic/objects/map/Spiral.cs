@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Objects;
 
-/// <summary>Tile offsets in square-spiral order: the fixed order in which the nearest free tile is looked for.</summary>
+/// <summary>
+/// Tile offsets in square-spiral order: the fixed order in which the nearest free tile is looked for.
+/// </summary>
 public static class Spiral
 {
     private const int Length = 1000;

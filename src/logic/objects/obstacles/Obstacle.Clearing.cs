@@ -205,7 +205,8 @@ public sealed partial class Obstacle
         }
     }
 
-    private int NextGemDrop() => s_gemDrops[(uint)Village.ObstacleRespawnVars.RandomLootClearCounter++ % s_gemDrops.Length];
+    private int NextGemDrop() =>
+        s_gemDrops[(uint)Village.ObstacleRespawnVars.RandomLootClearCounter++ % s_gemDrops.Length];
 
     private int FixedLoot(string resource) => Data.LootPercentage > 0
         ? (int)((long)Data.LootPercentage * Level.Avatar.GetResourceCapacity(resource) / 100)

@@ -200,7 +200,8 @@ public sealed partial class Obstacle : Placeable<ObstacleData>
         if (Level.IsNetworkClient && !IsCleared)
         {
             ObstacleData data = Data;
-            map.Place(MapTile.x, MapTile.y, data.Width, data.Height, data.ObstacleW, data.ObstacleH, 0, coreCost, occupant);
+            map.Place(
+                MapTile.x, MapTile.y, data.Width, data.Height, data.ObstacleW, data.ObstacleH, 0, coreCost, occupant);
         }
     }
 

@@ -17,7 +17,8 @@ public abstract class AgentState<T> : KJState<T>
 
     protected static WeaponComponent Weapon(T unit) => unit.WeaponComp ?? throw Lacks(unit, "weapon");
 
-    protected static bool HasAttackableTarget(T unit) => Targeting(unit) is { IsTargetPresent: true, IsAttacable: true };
+    protected static bool HasAttackableTarget(T unit) =>
+        Targeting(unit) is { IsTargetPresent: true, IsAttacable: true };
 
     protected static bool TargetsUnit(T unit) => LogicUtils.IsUnitKind(Target(unit).KindId);
 
@@ -35,7 +36,8 @@ public abstract class AgentState<T> : KJState<T>
     }
 
     /// <summary>Looks for a target or, when the unit has no attack, stands idle.</summary>
-    protected static void StandReady(T unit) => unit.GoTo(unit.Range is null ? TroopStep.Idle : TroopStep.LookForTarget);
+    protected static void StandReady(T unit) =>
+        unit.GoTo(unit.Range is null ? TroopStep.Idle : TroopStep.LookForTarget);
 
     private static InvalidOperationException Lacks(T unit, string what) => new($"Unit '{unit.Name}' has no {what}.");
 }

@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Objects;
 
-/// <summary>The steps of a troop's or hero's life in battle; each kind of unit has its own state for every step.</summary>
+/// <summary>
+/// The steps of a troop's or hero's life in battle; each kind of unit has its own state for every step.
+/// </summary>
 public enum TroopStep
 {
     Idle,

@@ -122,7 +122,8 @@ public sealed partial class Character
         AddPreferredTarget();
 
         // The tower does the looking and gives the orders.
-        (WeaponComponent weapon, RangeComponent range, UnitTargetComponent targeting) = AddWeapon<CharWeaponComponent>();
+        (WeaponComponent weapon, RangeComponent range, UnitTargetComponent targeting) =
+            AddWeapon<CharWeaponComponent>();
         range.Enabled = false;
         range.DetectRange = 0;
         targeting.Enabled = false;

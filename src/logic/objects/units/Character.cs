@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Objects;
 
-/// <summary>Every figure that is not a hero: troops, beasts, tower defenders, villagers, builders and campers.</summary>
+/// <summary>
+/// Every figure that is not a hero: troops, beasts, tower defenders, villagers, builders and campers.
+/// </summary>
 public sealed partial class Character : Unit<CharacterData>
 {
     public const int Kind = VillageObjectKind.Character;
@@ -26,7 +28,9 @@ public sealed partial class Character : Unit<CharacterData>
 
     private Vec2Int ParentTile => Parent?.GetMapTile() ?? Map.NoTile;
 
-    /// <summary>A character in the village's table, not yet spawned. The caller has checked that there is room.</summary>
+    /// <summary>
+    /// A character in the village's table, not yet spawned. The caller has checked that there is room.
+    /// </summary>
     public static Character GetInstance(Village village, CharacterData data, CharacterRole role)
     {
         Character character = VillageObjectPool.Take<Character>(village);
@@ -61,7 +65,9 @@ public sealed partial class Character : Unit<CharacterData>
         FixVec2 position) =>
         SpawnTroop(village, FindData(village, name, level), aliveDurationMS, equipAbility, equipAltAbility, position);
 
-    /// <summary>Deploys several troops at random points of a circle, and adds them to the list if there is one.</summary>
+    /// <summary>
+    /// Deploys several troops at random points of a circle, and adds them to the list if there is one.
+    /// </summary>
     public static void SpawnTroops(
         Village village, CharacterData data, int aliveDurationMS, bool equipAbility, bool equipAltAbility,
         FixVec2 position, int count, int radius, List<Character>? list = null)

@@ -1,0 +1,74 @@
+namespace KJGame.Logic.Tests;
+
+/// <summary>The costs, the goal test and the tie order of the grid search.</summary>
+public sealed class PathFinderTests
+{
+    private readonly Map _map = new();
+    private readonly PathFinder<VillageObject> _finder;
+
+    public PathFinderTests()
+    {
+        _finder = new PathFinder<VillageObject>(_map.Grid, Map.GroundCost) { SearchLimit = int.MaxValue };
+    }
+
+    [Theory]
+    [InlineData(5, 5, 0, 2)]
+    [InlineData(8, 5, 300, 4)]
+    [InlineData(8, 8, 423, 4)]
+    public void A_path_over_open_ground_runs_from_the_goal_back_to_the_start(int x, int y, int cost, int length)
+    {
+        List<Location>? path = _finder.FindPath(5, 5, x, y, null, false, 0);
+
+        Assert.NotNull(path);
+        Assert.Equal((new Location((ushort)x, (ushort)y), new Location(5, 5)), (path[0], path[^1]));
+        Assert.Equal((cost, length), (_finder.GetPathCost(), path.Count));
+    }
+
+    [Theory]
+    [InlineData(Map.WallCost, false, 0, 2100)]
+    [InlineData(Map.WallCost, false, Map.WallJumpCost, 300)]
+    [InlineData(Map.WallCost, true, Map.GroundCost, 200)]
+    [InlineData(Map.NotWalkableCost, true, Map.WallJumpCost, 200)]
+    [InlineData(Map.NotWalkableCost, false, Map.WallJumpCost, null)]
+    public void A_barrier_across_the_map_costs_what_the_traveller_pays(
+        ushort barrier, bool flies, ushort weightedCost, int? expected)
+    {
+        for (int y = 0; y < Map.TILES_Y; y++)
+        {
+            _map.Grid[6, y].Cost = barrier;
+        }
+
+        List<Location>? path = _finder.FindPath(5, 5, 7, 5, null, flies, weightedCost);
+
+        Assert.Equal(expected, path is null ? null : _finder.GetPathCost());
+    }
+
+    [Fact]
+    public void The_goal_test_ends_a_search_early_and_is_forgotten_by_the_next()
+    {
+        Assert.Equal(new Location(7, 5), _finder.FindPath(5, 5, 20, 5, (x, _) => x == 7, false, 0)?[0]);
+        Assert.Equal(200, _finder.GetPathCost());
+        Assert.Equal(new Location(20, 5), _finder.FindPath(5, 5, 20, 5, null, false, 0)?[0]);
+    }
+
+    [Fact]
+    public void There_is_no_path_off_the_grid_or_beyond_the_search_limit()
+    {
+        Assert.Null(_finder.FindPath(-1, -1, 5, 5, null, false, 0));
+        Assert.Null(_finder.FindPath(5, 5, 50, 5, null, false, 0));
+        _finder.SearchLimit = 3;
+        Assert.Null(_finder.FindPath(5, 5, 20, 5, null, false, 0));
+    }
+
+    [Fact]
+    public void Equal_keys_leave_the_heap_in_its_fixed_order()
+    {
+        var heap = new Objects.PathFinding.PriorityQueueB<char>(Comparer<char>.Create((_, _) => 0));
+        foreach (char item in "ABC")
+        {
+            heap.Push(item);
+        }
+
+        Assert.Equal("ACB", $"{heap.Pop()}{heap.Pop()}{heap.Pop()}");
+    }
+}

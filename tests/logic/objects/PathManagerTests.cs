@@ -1,0 +1,67 @@
+namespace KJGame.Logic.Tests;
+
+/// <summary>The budget of path searches, and that villagers have no share in a battle.</summary>
+public sealed class PathManagerTests
+{
+    private static readonly FixVec2 Goal = new(900, 900);
+
+    [Fact]
+    public void Five_troops_are_answered_each_tick_in_order_however_many_villagers_wait()
+    {
+        using TestBattle battle = Arena.Open();
+        PathPlannerComponent[] villagers = [.. Enumerable.Range(0, 6).Select(_ => Planner(AddVillager(battle)))];
+        PathPlannerComponent[] troops =
+            [.. Enumerable.Range(0, 8).Select(_ => Planner(battle.Put("Swordsman", 500, 500)))];
+        foreach (PathPlannerComponent planner in villagers.Concat(troops))
+        {
+            planner.RequestPathToPosition(Goal);
+        }
+
+        troops[1].ClearSearches();
+        battle.Field.PathManager.UpdateSearches();
+
+        Assert.Equal([0, 2, 3, 4, 5], Enumerable.Range(0, 8).Where(i => troops[i].RequestReady));
+        Assert.Equal([6, 7], Enumerable.Range(0, 8).Where(i => troops[i].IsPlanning));
+        Assert.Contains(villagers, planner => planner.RequestReady);
+    }
+
+    [Fact]
+    public void A_crowd_of_villagers_changes_neither_ids_nor_the_course_of_a_battle()
+    {
+        Assert.Equal(Fight(villagers: 0), Fight(villagers: 40));
+    }
+
+    private static string Fight(int villagers)
+    {
+        using TestBattle battle = Arena.Open(village => village.Walls(20, 20, 29, 29)
+            .Building("Mortar", 30, 30).Building("Ground Turret", 15, 24).Building("Gold Vault", 10, 30));
+        Character[] crowd = [.. Enumerable.Range(0, villagers).Select(_ => AddVillager(battle))];
+        int guardId = Character.SpawnTroop(battle.Defender.Village, "Slinger", 0, 0, false, false, Goal)?.Id ?? 0;
+        for (int wave = 0; wave < 4; wave++)
+        {
+            foreach (Character villager in crowd.Where(villager => villager.IsAlive))
+            {
+                Planner(villager).RequestPathToPosition(Goal);
+                villager.Kill(9000 + wave);
+            }
+
+            battle.DeployTroops(0, 6, 3, 20 + wave);
+            battle.RunSeconds(2);
+        }
+
+        battle.RunSeconds(20);
+        return $"{guardId} {battle.Outcome} {battle.Field.DeterministicRandom.Next(int.MaxValue)}";
+    }
+
+    private static Character AddVillager(TestBattle battle)
+    {
+        Village village = battle.Defender.Village;
+        CharacterData data = Arena.Assets.Data<CharacterData>("Dummy");
+        Character villager = Character.GetInstance(village, data, CharacterRole.Camper);
+        villager.Spawn(new FixVec2(4000, 4000));
+        return villager;
+    }
+
+    private static PathPlannerComponent Planner(Character character) =>
+        character.RequireComponent<PathPlannerComponent>();
+}
