@@ -1,6 +1,7 @@
 using System.Reflection;
 using KJGame.Logic.Commands;
 using KJGame.Logic.Messages;
+using KJGame.Logic.Model;
 
 namespace KJGame.Net.Tests;
 
@@ -105,6 +106,7 @@ public class MessageTests
         nameof(ClanMessageComponent) => new ClanMessageComponent { Id = 4, Name = "Oaks" },
         nameof(AvatarMessageComponent) => new AvatarMessageComponent(),
         nameof(AllianceStreamEntry) => new ChatAllianceStreamEntry { MessageText = "Hello" },
+        nameof(Clan) => new Clan { Id = 4, Name = "Oaks", Badge = 2 },
         nameof(Command) => CommandFactory.Create(7),
         nameof(Message) => new KeepAliveRequestMessage { UserActive = true },
         _ => type.IsEnum ? Enum.GetValues(type).GetValue(1) : null,
