@@ -1,5 +1,6 @@
 using KJGame.Content.Audio;
 using KJGame.Content.Buildings;
+using KJGame.Content.Landscape;
 
 namespace KJGame.Content;
 
@@ -19,6 +20,7 @@ public static class Manifest
     [
         new BuildingArt(),
         new SoundSource(),
+        new Backgrounds(),
     ];
 
     public static Catalog Create()

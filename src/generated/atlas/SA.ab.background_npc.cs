@@ -17,12 +17,20 @@ public static partial class SA
         {
             public const string name = "ab/background_npc_lowres_tex.ab";
             public const string background_npc = "background_npc";
+            public const string background_npc1 = "background_npc1";
+            public const string background_npc2 = "background_npc2";
+            public const string background_npc3 = "background_npc3";
+            public const string background_npc4 = "background_npc4";
         }
 
         public static partial class background_npc_highres_tex
         {
             public const string name = "ab/background_npc_highres_tex.ab";
             public const string background_npc = "background_npc";
+            public const string background_npc1 = "background_npc1";
+            public const string background_npc2 = "background_npc2";
+            public const string background_npc3 = "background_npc3";
+            public const string background_npc4 = "background_npc4";
         }
     }
 }

@@ -18,12 +18,20 @@ public static partial class SA
         {
             public const string name = "ab/background_player_lowres_tex.ab";
             public const string background_player = "background_player";
+            public const string background_player1 = "background_player1";
+            public const string background_player2 = "background_player2";
+            public const string background_player3 = "background_player3";
+            public const string background_player4 = "background_player4";
         }
 
         public static partial class background_player_highres_tex
         {
             public const string name = "ab/background_player_highres_tex.ab";
             public const string background_player = "background_player";
+            public const string background_player1 = "background_player1";
+            public const string background_player2 = "background_player2";
+            public const string background_player3 = "background_player3";
+            public const string background_player4 = "background_player4";
         }
     }
 }

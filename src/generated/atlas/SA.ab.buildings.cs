@@ -17,6 +17,52 @@ public static partial class SA
         {
             public const string name = "ab/buildings_lowres_tex.ab";
             public const string buildings0 = "buildings0";
+            public const string academy_lvl01 = "academy_lvl01";
+            public const string academy_lvl02 = "academy_lvl02";
+            public const string academy_lvl03 = "academy_lvl03";
+            public const string academy_lvl04 = "academy_lvl04";
+            public const string academy_lvl05 = "academy_lvl05";
+            public const string academy_lvl06 = "academy_lvl06";
+            public const string academy_lvl07 = "academy_lvl07";
+            public const string air_ice_trap_lvl01 = "air_ice_trap_lvl01";
+            public const string air_ice_trap_lvl02 = "air_ice_trap_lvl02";
+            public const string air_turret_lvl01 = "air_turret_lvl01";
+            public const string air_turret_lvl02 = "air_turret_lvl02";
+            public const string air_turret_lvl03 = "air_turret_lvl03";
+            public const string air_turret_lvl04 = "air_turret_lvl04";
+            public const string air_turret_lvl05 = "air_turret_lvl05";
+            public const string air_turret_mode1_lvl03 = "air_turret_mode1_lvl03";
+            public const string air_turret_mode1_lvl03_top = "air_turret_mode1_lvl03_top";
+            public const string air_turret_mode1_lvl04 = "air_turret_mode1_lvl04";
+            public const string air_turret_mode1_lvl04_top = "air_turret_mode1_lvl04_top";
+            public const string air_turret_mode1_lvl05 = "air_turret_mode1_lvl05";
+            public const string air_turret_mode1_lvl05_top = "air_turret_mode1_lvl05_top";
+            public const string bandit_building2x2_lvl01 = "bandit_building2x2_lvl01";
+            public const string bandit_building3x3_lvl01 = "bandit_building3x3_lvl01";
+            public const string bandit_building4x4_lvl01 = "bandit_building4x4_lvl01";
+            public const string beastiary_lvl01 = "beastiary_lvl01";
+            public const string beastiary_lvl02 = "beastiary_lvl02";
+            public const string beastiary_lvl03 = "beastiary_lvl03";
+            public const string beastiary_lvl04 = "beastiary_lvl04";
+            public const string bomb_base_mode1_lvl06 = "bomb_base_mode1_lvl06";
+            public const string bomb_base_mode1_lvl07 = "bomb_base_mode1_lvl07";
+            public const string bomb_base_mode1_lvl08 = "bomb_base_mode1_lvl08";
+            public const string bomb_mode0_lvl01 = "bomb_mode0_lvl01";
+            public const string bomb_mode0_lvl02 = "bomb_mode0_lvl02";
+            public const string bomb_mode0_lvl03 = "bomb_mode0_lvl03";
+            public const string bomb_mode0_lvl04 = "bomb_mode0_lvl04";
+            public const string bomb_mode0_lvl05 = "bomb_mode0_lvl05";
+            public const string bomb_mode0_lvl06 = "bomb_mode0_lvl06";
+            public const string bomb_mode0_lvl07 = "bomb_mode0_lvl07";
+            public const string bomb_mode0_lvl08 = "bomb_mode0_lvl08";
+            public const string bomb_top_mode1_lvl06 = "bomb_top_mode1_lvl06";
+            public const string bomb_top_mode1_lvl07 = "bomb_top_mode1_lvl07";
+            public const string bomb_top_mode1_lvl08 = "bomb_top_mode1_lvl08";
+            public const string brutal_bomb_lvl01 = "brutal_bomb_lvl01";
+            public const string brutal_bomb_lvl02 = "brutal_bomb_lvl02";
+            public const string brutal_bomb_lvl03 = "brutal_bomb_lvl03";
+            public const string brutal_bomb_lvl04 = "brutal_bomb_lvl04";
+            public const string brutal_bomb_lvl05 = "brutal_bomb_lvl05";
             public const string castle_lvl01 = "castle_lvl01";
             public const string castle_lvl02 = "castle_lvl02";
             public const string castle_lvl03 = "castle_lvl03";
@@ -25,8 +71,338 @@ public static partial class SA
             public const string castle_lvl06 = "castle_lvl06";
             public const string castle_lvl07 = "castle_lvl07";
             public const string castle_lvl08 = "castle_lvl08";
+            public const string deco_bandit_banner = "deco_bandit_banner";
+            public const string deco_evergreen_banner = "deco_evergreen_banner";
+            public const string deco_ode_to_the_oak = "deco_ode_to_the_oak";
+            public const string deco_prize_sunflower = "deco_prize_sunflower";
+            public const string deco_redclaw_statue = "deco_redclaw_statue";
+            public const string deco_spooky_scarecrow = "deco_spooky_scarecrow";
+            public const string deco_statue_of_valor = "deco_statue_of_valor";
+            public const string deco_strange_garden_chap = "deco_strange_garden_chap";
+            public const string deco_tablet_of_ice = "deco_tablet_of_ice";
+            public const string deco_the_great_serpent = "deco_the_great_serpent";
+            public const string deco_trespasser_warning = "deco_trespasser_warning";
+            public const string defense_wall_lvl01 = "defense_wall_lvl01";
+            public const string defense_wall_lvl01_corner = "defense_wall_lvl01_corner";
+            public const string defense_wall_lvl01_right = "defense_wall_lvl01_right";
+            public const string defense_wall_lvl01_top = "defense_wall_lvl01_top";
+            public const string defense_wall_lvl02 = "defense_wall_lvl02";
+            public const string defense_wall_lvl02_corner = "defense_wall_lvl02_corner";
+            public const string defense_wall_lvl02_right = "defense_wall_lvl02_right";
+            public const string defense_wall_lvl02_top = "defense_wall_lvl02_top";
+            public const string defense_wall_lvl03 = "defense_wall_lvl03";
+            public const string defense_wall_lvl03_corner = "defense_wall_lvl03_corner";
+            public const string defense_wall_lvl03_right = "defense_wall_lvl03_right";
+            public const string defense_wall_lvl03_top = "defense_wall_lvl03_top";
+            public const string defense_wall_lvl04 = "defense_wall_lvl04";
+            public const string defense_wall_lvl04_corner = "defense_wall_lvl04_corner";
+            public const string defense_wall_lvl04_right = "defense_wall_lvl04_right";
+            public const string defense_wall_lvl04_top = "defense_wall_lvl04_top";
+            public const string defense_wall_lvl05 = "defense_wall_lvl05";
+            public const string defense_wall_lvl05_corner = "defense_wall_lvl05_corner";
+            public const string defense_wall_lvl05_right = "defense_wall_lvl05_right";
+            public const string defense_wall_lvl05_top = "defense_wall_lvl05_top";
+            public const string defense_wall_lvl06 = "defense_wall_lvl06";
+            public const string defense_wall_lvl06_corner = "defense_wall_lvl06_corner";
+            public const string defense_wall_lvl06_right = "defense_wall_lvl06_right";
+            public const string defense_wall_lvl06_top = "defense_wall_lvl06_top";
+            public const string defense_wall_lvl07 = "defense_wall_lvl07";
+            public const string defense_wall_lvl07_corner = "defense_wall_lvl07_corner";
+            public const string defense_wall_lvl07_right = "defense_wall_lvl07_right";
+            public const string defense_wall_lvl07_top = "defense_wall_lvl07_top";
+            public const string defense_wall_lvl08 = "defense_wall_lvl08";
+            public const string defense_wall_lvl08_corner = "defense_wall_lvl08_corner";
+            public const string defense_wall_lvl08_right = "defense_wall_lvl08_right";
+            public const string defense_wall_lvl08_top = "defense_wall_lvl08_top";
+            public const string destroyed_academy = "destroyed_academy";
+            public const string destroyed_air_ice_trap = "destroyed_air_ice_trap";
+            public const string destroyed_air_turret = "destroyed_air_turret";
+            public const string destroyed_altar_of_the_ancients = "destroyed_altar_of_the_ancients";
+            public const string destroyed_ancient_beam_tower = "destroyed_ancient_beam_tower";
+            public const string destroyed_ancient_blast_tower = "destroyed_ancient_blast_tower";
+            public const string destroyed_ancient_harvester = "destroyed_ancient_harvester";
+            public const string destroyed_ancient_stone_storage = "destroyed_ancient_stone_storage";
+            public const string destroyed_ancient_university = "destroyed_ancient_university";
+            public const string destroyed_beastiary = "destroyed_beastiary";
+            public const string destroyed_bomb_mode0 = "destroyed_bomb_mode0";
+            public const string destroyed_bomb_mode1 = "destroyed_bomb_mode1";
+            public const string destroyed_brutal_bomb = "destroyed_brutal_bomb";
+            public const string destroyed_castle = "destroyed_castle";
+            public const string destroyed_earthshaker = "destroyed_earthshaker";
+            public const string destroyed_electricity_tower = "destroyed_electricity_tower";
+            public const string destroyed_food_storage = "destroyed_food_storage";
+            public const string destroyed_garrison = "destroyed_garrison";
+            public const string destroyed_gold_extractor = "destroyed_gold_extractor";
+            public const string destroyed_gold_vault = "destroyed_gold_vault";
+            public const string destroyed_ground_turret = "destroyed_ground_turret";
+            public const string destroyed_hidden_bunker = "destroyed_hidden_bunker";
+            public const string destroyed_mushroom = "destroyed_mushroom";
+            public const string destroyed_mystic_lodge = "destroyed_mystic_lodge";
+            public const string destroyed_oskil_lobber = "destroyed_oskil_lobber";
+            public const string destroyed_scout_tower = "destroyed_scout_tower";
+            public const string destroyed_wall = "destroyed_wall";
+            public const string destroyed_wall_stone = "destroyed_wall_stone";
+            public const string destroyed_watchful_oak = "destroyed_watchful_oak";
+            public const string earthshaker_mode0_lvl01 = "earthshaker_mode0_lvl01";
+            public const string earthshaker_mode0_lvl02 = "earthshaker_mode0_lvl02";
+            public const string earthshaker_mode0_lvl03 = "earthshaker_mode0_lvl03";
+            public const string earthshaker_mode0_lvl04 = "earthshaker_mode0_lvl04";
+            public const string earthshaker_mode0_lvl05 = "earthshaker_mode0_lvl05";
+            public const string earthshaker_mode0_lvl06 = "earthshaker_mode0_lvl06";
+            public const string earthshaker_mode1_lvl01 = "earthshaker_mode1_lvl01";
+            public const string earthshaker_mode1_lvl02 = "earthshaker_mode1_lvl02";
+            public const string earthshaker_mode1_lvl03 = "earthshaker_mode1_lvl03";
+            public const string earthshaker_mode1_lvl04 = "earthshaker_mode1_lvl04";
+            public const string earthshaker_mode1_lvl05 = "earthshaker_mode1_lvl05";
+            public const string earthshaker_mode1_lvl06 = "earthshaker_mode1_lvl06";
+            public const string electricity_tower_mode0_lvl01 = "electricity_tower_mode0_lvl01";
+            public const string electricity_tower_mode0_lvl02 = "electricity_tower_mode0_lvl02";
+            public const string electricity_tower_mode0_lvl03 = "electricity_tower_mode0_lvl03";
+            public const string electricity_tower_mode0_lvl04 = "electricity_tower_mode0_lvl04";
+            public const string electricity_tower_mode1_lvl01 = "electricity_tower_mode1_lvl01";
+            public const string electricity_tower_mode1_lvl02 = "electricity_tower_mode1_lvl02";
+            public const string electricity_tower_mode1_lvl03 = "electricity_tower_mode1_lvl03";
+            public const string electricity_tower_mode1_lvl04 = "electricity_tower_mode1_lvl04";
+            public const string food_storage_lvl01 = "food_storage_lvl01";
+            public const string food_storage_lvl01_fence = "food_storage_lvl01_fence";
+            public const string food_storage_lvl02 = "food_storage_lvl02";
+            public const string food_storage_lvl02_fence = "food_storage_lvl02_fence";
+            public const string food_storage_lvl03 = "food_storage_lvl03";
+            public const string food_storage_lvl03_fence = "food_storage_lvl03_fence";
+            public const string food_storage_lvl04 = "food_storage_lvl04";
+            public const string food_storage_lvl04_fence = "food_storage_lvl04_fence";
+            public const string food_storage_lvl05 = "food_storage_lvl05";
+            public const string food_storage_lvl05_fence = "food_storage_lvl05_fence";
+            public const string food_storage_lvl06 = "food_storage_lvl06";
+            public const string food_storage_lvl06_fence = "food_storage_lvl06_fence";
+            public const string food_storage_lvl07 = "food_storage_lvl07";
+            public const string food_storage_lvl07_fence = "food_storage_lvl07_fence";
+            public const string food_storage_lvl08 = "food_storage_lvl08";
+            public const string food_storage_lvl08_fence = "food_storage_lvl08_fence";
+            public const string garrison_lvl01 = "garrison_lvl01";
+            public const string garrison_lvl02 = "garrison_lvl02";
+            public const string garrison_lvl03 = "garrison_lvl03";
+            public const string garrison_lvl04 = "garrison_lvl04";
+            public const string garrison_lvl05 = "garrison_lvl05";
+            public const string garrison_lvl06 = "garrison_lvl06";
+            public const string garrison_lvl07 = "garrison_lvl07";
+            public const string garrison_lvl08 = "garrison_lvl08";
+            public const string garrison_lvl09 = "garrison_lvl09";
+            public const string gold_extractor_lvl01 = "gold_extractor_lvl01";
+            public const string gold_extractor_lvl02 = "gold_extractor_lvl02";
+            public const string gold_extractor_lvl03 = "gold_extractor_lvl03";
+            public const string gold_extractor_lvl04 = "gold_extractor_lvl04";
+            public const string gold_extractor_lvl05 = "gold_extractor_lvl05";
+            public const string gold_extractor_lvl06 = "gold_extractor_lvl06";
+            public const string gold_extractor_lvl07 = "gold_extractor_lvl07";
+            public const string gold_extractor_lvl08 = "gold_extractor_lvl08";
+            public const string gold_vault_lvl01 = "gold_vault_lvl01";
+            public const string gold_vault_lvl02 = "gold_vault_lvl02";
+            public const string gold_vault_lvl03 = "gold_vault_lvl03";
+            public const string gold_vault_lvl04 = "gold_vault_lvl04";
+            public const string gold_vault_lvl05 = "gold_vault_lvl05";
+            public const string gold_vault_lvl06 = "gold_vault_lvl06";
+            public const string gold_vault_lvl07 = "gold_vault_lvl07";
+            public const string gold_vault_lvl08 = "gold_vault_lvl08";
+            public const string ground_turret_lvl01 = "ground_turret_lvl01";
+            public const string ground_turret_lvl02 = "ground_turret_lvl02";
+            public const string ground_turret_lvl03 = "ground_turret_lvl03";
+            public const string ground_turret_lvl04 = "ground_turret_lvl04";
+            public const string ground_turret_lvl05 = "ground_turret_lvl05";
+            public const string ground_turret_lvl06 = "ground_turret_lvl06";
+            public const string ground_turret_lvl07 = "ground_turret_lvl07";
+            public const string ground_turret_lvl08 = "ground_turret_lvl08";
+            public const string hidden_bandit_bunker_lvl01 = "hidden_bandit_bunker_lvl01";
+            public const string hidden_bunker_mode0_lvl01 = "hidden_bunker_mode0_lvl01";
+            public const string hidden_bunker_mode0_lvl02 = "hidden_bunker_mode0_lvl02";
+            public const string hidden_bunker_mode0_lvl03 = "hidden_bunker_mode0_lvl03";
+            public const string hidden_bunker_mode0_lvl04 = "hidden_bunker_mode0_lvl04";
+            public const string hidden_bunker_mode1_lvl01 = "hidden_bunker_mode1_lvl01";
+            public const string hidden_bunker_mode1_lvl02 = "hidden_bunker_mode1_lvl02";
+            public const string hidden_bunker_mode1_lvl03 = "hidden_bunker_mode1_lvl03";
+            public const string hidden_bunker_mode1_lvl04 = "hidden_bunker_mode1_lvl04";
+            public const string mushroom_lvl01 = "mushroom_lvl01";
+            public const string mushroom_lvl02 = "mushroom_lvl02";
+            public const string mystical_lodge_lvl01 = "mystical_lodge_lvl01";
+            public const string mystical_lodge_lvl02 = "mystical_lodge_lvl02";
+            public const string mystical_lodge_lvl03 = "mystical_lodge_lvl03";
+            public const string mystical_lodge_lvl04 = "mystical_lodge_lvl04";
+            public const string mystical_lodge_lvl05 = "mystical_lodge_lvl05";
+            public const string mystical_lodge_lvl06 = "mystical_lodge_lvl06";
+            public const string new_construction_1x1 = "new_construction_1x1";
+            public const string new_construction_2x2 = "new_construction_2x2";
+            public const string new_construction_3x3 = "new_construction_3x3";
+            public const string new_construction_4x4 = "new_construction_4x4";
+            public const string obs_bush_a = "obs_bush_a";
+            public const string obs_bush_b = "obs_bush_b";
+            public const string obs_food_cart = "obs_food_cart";
+            public const string obs_forest_a = "obs_forest_a";
+            public const string obs_forest_b = "obs_forest_b";
+            public const string obs_forest_c = "obs_forest_c";
+            public const string obs_forest_d = "obs_forest_d";
+            public const string obs_forest_e = "obs_forest_e";
+            public const string obs_forest_f = "obs_forest_f";
+            public const string obs_forest_g = "obs_forest_g";
+            public const string obs_forest_h = "obs_forest_h";
+            public const string obs_forest_i = "obs_forest_i";
+            public const string obs_gem_chest = "obs_gem_chest";
+            public const string obs_gold_bag = "obs_gold_bag";
+            public const string obs_npc_rock_a = "obs_npc_rock_a";
+            public const string obs_npc_rock_b = "obs_npc_rock_b";
+            public const string obs_npc_rock_c = "obs_npc_rock_c";
+            public const string obs_npc_stone_a = "obs_npc_stone_a";
+            public const string obs_npc_stone_b = "obs_npc_stone_b";
+            public const string obs_npc_tree_a = "obs_npc_tree_a";
+            public const string obs_npc_tree_b = "obs_npc_tree_b";
+            public const string obs_npc_void_rock_a = "obs_npc_void_rock_a";
+            public const string obs_npc_void_rock_b = "obs_npc_void_rock_b";
+            public const string obs_npc_void_rock_c = "obs_npc_void_rock_c";
+            public const string obs_rock_a = "obs_rock_a";
+            public const string obs_rock_b = "obs_rock_b";
+            public const string obs_rock_c = "obs_rock_c";
+            public const string obs_stone_lump = "obs_stone_lump";
+            public const string obs_tree_a = "obs_tree_a";
+            public const string obs_tree_b = "obs_tree_b";
+            public const string obs_tree_c = "obs_tree_c";
+            public const string obs_trunk_a = "obs_trunk_a";
+            public const string obs_trunk_b = "obs_trunk_b";
+            public const string oskil_lobber_mode0_lvl01 = "oskil_lobber_mode0_lvl01";
+            public const string oskil_lobber_mode0_lvl02 = "oskil_lobber_mode0_lvl02";
+            public const string oskil_lobber_mode0_lvl03 = "oskil_lobber_mode0_lvl03";
+            public const string oskil_lobber_mode0_lvl04 = "oskil_lobber_mode0_lvl04";
+            public const string oskil_lobber_mode0_lvl05 = "oskil_lobber_mode0_lvl05";
+            public const string oskil_lobber_mode0_lvl06 = "oskil_lobber_mode0_lvl06";
+            public const string oskil_lobber_mode0_lvl07 = "oskil_lobber_mode0_lvl07";
+            public const string oskil_lobber_mode1_lvl01 = "oskil_lobber_mode1_lvl01";
+            public const string oskil_lobber_mode1_lvl02 = "oskil_lobber_mode1_lvl02";
+            public const string oskil_lobber_mode1_lvl03 = "oskil_lobber_mode1_lvl03";
+            public const string oskil_lobber_mode1_lvl04 = "oskil_lobber_mode1_lvl04";
+            public const string oskil_lobber_mode1_lvl05 = "oskil_lobber_mode1_lvl05";
+            public const string oskil_lobber_mode1_lvl06 = "oskil_lobber_mode1_lvl06";
+            public const string oskil_lobber_mode1_lvl07 = "oskil_lobber_mode1_lvl07";
+            public const string projectile_air_ice_trap = "projectile_air_ice_trap";
+            public const string projectile_air_turret = "projectile_air_turret";
+            public const string projectile_air_turret_bomb = "projectile_air_turret_bomb";
+            public const string projectile_bomb_top_lvl06 = "projectile_bomb_top_lvl06";
+            public const string projectile_bomb_top_lvl07 = "projectile_bomb_top_lvl07";
+            public const string projectile_bomb_top_lvl08 = "projectile_bomb_top_lvl08";
+            public const string projectile_ground_turret = "projectile_ground_turret";
+            public const string projectile_oskil_lobber_shadow = "projectile_oskil_lobber_shadow";
+            public const string projectile_scout_tower = "projectile_scout_tower";
+            public const string projectile_stone_energy_ball = "projectile_stone_energy_ball";
+            public const string scout_tower_lvl01 = "scout_tower_lvl01";
+            public const string scout_tower_lvl02 = "scout_tower_lvl02";
+            public const string scout_tower_lvl03 = "scout_tower_lvl03";
+            public const string scout_tower_lvl04 = "scout_tower_lvl04";
+            public const string scout_tower_lvl05 = "scout_tower_lvl05";
+            public const string scout_tower_lvl06 = "scout_tower_lvl06";
+            public const string scout_tower_lvl07 = "scout_tower_lvl07";
+            public const string scout_tower_lvl08 = "scout_tower_lvl08";
+            public const string shadow_big = "shadow_big";
+            public const string shadow_normal = "shadow_normal";
+            public const string shadow_normalplus = "shadow_normalplus";
+            public const string shadow_vbig = "shadow_vbig";
+            public const string tombstone_big = "tombstone_big";
+            public const string tombstone_small = "tombstone_small";
+            public const string upgrade_available_signal_1x1 = "upgrade_available_signal_1x1";
+            public const string upgrade_available_signal_2x2 = "upgrade_available_signal_2x2";
+            public const string upgrade_available_signal_3x3 = "upgrade_available_signal_3x3";
+            public const string upgrade_available_signal_4x4 = "upgrade_available_signal_4x4";
+            public const string vfx_aura = "vfx_aura";
+            public const string vfx_big_smoke = "vfx_big_smoke";
+            public const string vfx_bubble = "vfx_bubble";
+            public const string vfx_bullet = "vfx_bullet";
+            public const string vfx_charges = "vfx_charges";
+            public const string vfx_circle_filled = "vfx_circle_filled";
+            public const string vfx_circular_fire = "vfx_circular_fire";
+            public const string vfx_crack = "vfx_crack";
+            public const string vfx_cross = "vfx_cross";
+            public const string vfx_cycle = "vfx_cycle";
+            public const string vfx_dome = "vfx_dome";
+            public const string vfx_dust = "vfx_dust";
+            public const string vfx_exp = "vfx_exp";
+            public const string vfx_feather = "vfx_feather";
+            public const string vfx_fill_circle_alt = "vfx_fill_circle_alt";
+            public const string vfx_food_icon = "vfx_food_icon";
+            public const string vfx_gem_icon = "vfx_gem_icon";
+            public const string vfx_glow = "vfx_glow";
+            public const string vfx_glow_beam = "vfx_glow_beam";
+            public const string vfx_godrays = "vfx_godrays";
+            public const string vfx_gold_icon = "vfx_gold_icon";
+            public const string vfx_ice_armor = "vfx_ice_armor";
+            public const string vfx_ice_explosion = "vfx_ice_explosion";
+            public const string vfx_light_rays = "vfx_light_rays";
+            public const string vfx_puddle = "vfx_puddle";
+            public const string vfx_ring = "vfx_ring";
+            public const string vfx_skull_smoke = "vfx_skull_smoke";
+            public const string vfx_smoke = "vfx_smoke";
+            public const string vfx_spark = "vfx_spark";
+            public const string vfx_splash = "vfx_splash";
+            public const string vfx_spotlight = "vfx_spotlight";
+            public const string vfx_star = "vfx_star";
+            public const string vfx_stone = "vfx_stone";
+            public const string vfx_stone_icon = "vfx_stone_icon";
+            public const string vfx_tornado_base = "vfx_tornado_base";
+            public const string vfx_twinkle = "vfx_twinkle";
+            public const string vfx_wood_plank = "vfx_wood_plank";
+            public const string watchful_oak_mode0_lvl01 = "watchful_oak_mode0_lvl01";
+            public const string watchful_oak_mode0_lvl02 = "watchful_oak_mode0_lvl02";
+            public const string watchful_oak_mode0_lvl03 = "watchful_oak_mode0_lvl03";
+            public const string watchful_oak_mode0_lvl04 = "watchful_oak_mode0_lvl04";
+            public const string watchful_oak_mode0_lvl05 = "watchful_oak_mode0_lvl05";
+            public const string watchful_oak_mode0_lvl06 = "watchful_oak_mode0_lvl06";
+            public const string watchful_oak_mode0_lvl07 = "watchful_oak_mode0_lvl07";
+            public const string watchful_oak_mode0_lvl08 = "watchful_oak_mode0_lvl08";
+            public const string watchful_oak_mode1_lvl01 = "watchful_oak_mode1_lvl01";
+            public const string watchful_oak_mode1_lvl02 = "watchful_oak_mode1_lvl02";
+            public const string watchful_oak_mode1_lvl03 = "watchful_oak_mode1_lvl03";
+            public const string watchful_oak_mode1_lvl04 = "watchful_oak_mode1_lvl04";
+            public const string watchful_oak_mode1_lvl05 = "watchful_oak_mode1_lvl05";
+            public const string watchful_oak_mode1_lvl06 = "watchful_oak_mode1_lvl06";
+            public const string watchful_oak_mode1_lvl07 = "watchful_oak_mode1_lvl07";
+            public const string watchful_oak_mode1_lvl08 = "watchful_oak_mode1_lvl08";
             public const string buildings1 = "buildings1";
+            public const string altar_of_the_ancients_lvl01_base = "altar_of_the_ancients_lvl01_base";
+            public const string altar_of_the_ancients_lvl01_top = "altar_of_the_ancients_lvl01_top";
+            public const string altar_of_the_ancients_lvl02_base = "altar_of_the_ancients_lvl02_base";
+            public const string altar_of_the_ancients_lvl02_top = "altar_of_the_ancients_lvl02_top";
+            public const string altar_of_the_ancients_lvl03_base = "altar_of_the_ancients_lvl03_base";
+            public const string altar_of_the_ancients_lvl03_top = "altar_of_the_ancients_lvl03_top";
+            public const string ancient_beam_tower_mode0_lvl01 = "ancient_beam_tower_mode0_lvl01";
+            public const string ancient_beam_tower_mode0_lvl02 = "ancient_beam_tower_mode0_lvl02";
+            public const string ancient_beam_tower_mode0_lvl03 = "ancient_beam_tower_mode0_lvl03";
+            public const string ancient_beam_tower_mode1_lvl01 = "ancient_beam_tower_mode1_lvl01";
+            public const string ancient_beam_tower_mode1_lvl02 = "ancient_beam_tower_mode1_lvl02";
+            public const string ancient_beam_tower_mode1_lvl03 = "ancient_beam_tower_mode1_lvl03";
+            public const string ancient_blast_tower_mode0_lvl01 = "ancient_blast_tower_mode0_lvl01";
+            public const string ancient_blast_tower_mode0_lvl02 = "ancient_blast_tower_mode0_lvl02";
+            public const string ancient_blast_tower_mode1_lvl01 = "ancient_blast_tower_mode1_lvl01";
+            public const string ancient_blast_tower_mode1_lvl02 = "ancient_blast_tower_mode1_lvl02";
+            public const string ancient_stone_harvester_lvl01 = "ancient_stone_harvester_lvl01";
+            public const string ancient_stone_harvester_lvl02 = "ancient_stone_harvester_lvl02";
+            public const string ancient_stone_harvester_lvl03 = "ancient_stone_harvester_lvl03";
+            public const string ancient_stone_harvester_lvl04 = "ancient_stone_harvester_lvl04";
+            public const string ancient_stone_storage_lvl01 = "ancient_stone_storage_lvl01";
+            public const string ancient_stone_storage_lvl02 = "ancient_stone_storage_lvl02";
+            public const string ancient_stone_storage_lvl03 = "ancient_stone_storage_lvl03";
+            public const string ancient_stone_storage_lvl04 = "ancient_stone_storage_lvl04";
+            public const string ancient_university_lvl01 = "ancient_university_lvl01";
+            public const string ancient_university_lvl02 = "ancient_university_lvl02";
+            public const string ancient_university_lvl03 = "ancient_university_lvl03";
+            public const string ancient_university_lvl04 = "ancient_university_lvl04";
             public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] academy_lvl01_book;
+            public static readonly string[] academy_lvl02_book;
+            public static readonly string[] academy_lvl03_book;
+            public static readonly string[] academy_lvl04_book;
+            public static readonly string[] academy_lvl05_book;
+            public static readonly string[] academy_lvl06_book;
+            public static readonly string[] academy_lvl07_book;
+            public static readonly string[] air_turret_lvl01_angle;
+            public static readonly string[] air_turret_lvl02_angle;
+            public static readonly string[] air_turret_lvl03_angle;
+            public static readonly string[] air_turret_lvl04_angle;
+            public static readonly string[] air_turret_lvl05_angle;
             public static readonly string[] castle_lvl01_flag;
             public static readonly string[] castle_lvl02_flag;
             public static readonly string[] castle_lvl03_flag;
@@ -35,9 +411,241 @@ public static partial class SA
             public static readonly string[] castle_lvl06_flag;
             public static readonly string[] castle_lvl07_flag;
             public static readonly string[] castle_lvl08_flag;
+            public static readonly string[] earthshaker_mode0_lvl01_angle;
+            public static readonly string[] earthshaker_mode0_lvl02_angle;
+            public static readonly string[] earthshaker_mode0_lvl03_angle;
+            public static readonly string[] earthshaker_mode0_lvl04_angle;
+            public static readonly string[] earthshaker_mode0_lvl05_angle;
+            public static readonly string[] earthshaker_mode0_lvl06_angle;
+            public static readonly string[] earthshaker_mode1_lvl01_angle;
+            public static readonly string[] earthshaker_mode1_lvl02_angle;
+            public static readonly string[] earthshaker_mode1_lvl03_angle;
+            public static readonly string[] earthshaker_mode1_lvl04_angle;
+            public static readonly string[] earthshaker_mode1_lvl05_angle;
+            public static readonly string[] earthshaker_mode1_lvl06_angle;
+            public static readonly string[] electricity_tower_mode0_lvl01_electricity;
+            public static readonly string[] electricity_tower_mode0_lvl02_electricity;
+            public static readonly string[] electricity_tower_mode0_lvl03_electricity;
+            public static readonly string[] electricity_tower_mode0_lvl04_electricity;
+            public static readonly string[] electricity_tower_mode1_lvl01_electricity;
+            public static readonly string[] electricity_tower_mode1_lvl02_electricity;
+            public static readonly string[] electricity_tower_mode1_lvl03_electricity;
+            public static readonly string[] electricity_tower_mode1_lvl04_electricity;
+            public static readonly string[] food_storage_lvl01_resource;
+            public static readonly string[] food_storage_lvl02_resource;
+            public static readonly string[] food_storage_lvl03_resource;
+            public static readonly string[] food_storage_lvl04_resource;
+            public static readonly string[] food_storage_lvl05_resource;
+            public static readonly string[] food_storage_lvl06_resource;
+            public static readonly string[] food_storage_lvl07_resource;
+            public static readonly string[] food_storage_lvl08_resource;
+            public static readonly string[] gold_extractor_lvl01_resource;
+            public static readonly string[] gold_extractor_lvl01_wheel;
+            public static readonly string[] gold_extractor_lvl02_resource;
+            public static readonly string[] gold_extractor_lvl02_wheel;
+            public static readonly string[] gold_extractor_lvl03_resource;
+            public static readonly string[] gold_extractor_lvl03_wheel;
+            public static readonly string[] gold_extractor_lvl04_resource;
+            public static readonly string[] gold_extractor_lvl04_wheel;
+            public static readonly string[] gold_extractor_lvl05_resource;
+            public static readonly string[] gold_extractor_lvl05_wheel;
+            public static readonly string[] gold_extractor_lvl06_resource;
+            public static readonly string[] gold_extractor_lvl06_wheel;
+            public static readonly string[] gold_extractor_lvl07_resource;
+            public static readonly string[] gold_extractor_lvl07_wheel;
+            public static readonly string[] gold_extractor_lvl08_resource;
+            public static readonly string[] gold_extractor_lvl08_wheel;
+            public static readonly string[] gold_vault_lvl01_resource;
+            public static readonly string[] gold_vault_lvl02_resource;
+            public static readonly string[] gold_vault_lvl03_resource;
+            public static readonly string[] gold_vault_lvl04_resource;
+            public static readonly string[] gold_vault_lvl05_resource;
+            public static readonly string[] gold_vault_lvl06_resource;
+            public static readonly string[] gold_vault_lvl07_resource;
+            public static readonly string[] gold_vault_lvl08_resource;
+            public static readonly string[] ground_turret_lvl01_angle;
+            public static readonly string[] ground_turret_lvl02_angle;
+            public static readonly string[] ground_turret_lvl03_angle;
+            public static readonly string[] ground_turret_lvl04_angle;
+            public static readonly string[] ground_turret_lvl05_angle;
+            public static readonly string[] ground_turret_lvl06_angle;
+            public static readonly string[] ground_turret_lvl07_angle;
+            public static readonly string[] ground_turret_lvl08_angle;
+            public static readonly string[] mystical_lodge_lvl01_spinner;
+            public static readonly string[] mystical_lodge_lvl02_spinner;
+            public static readonly string[] mystical_lodge_lvl03_spinner;
+            public static readonly string[] mystical_lodge_lvl04_spinner;
+            public static readonly string[] mystical_lodge_lvl05_spinner;
+            public static readonly string[] mystical_lodge_lvl06_spinner;
+            public static readonly string[] obs_gem_chest_bigstar_01;
+            public static readonly string[] obs_gem_chest_bigstar_02;
+            public static readonly string[] obs_gem_chest_smallstar_01;
+            public static readonly string[] obs_gem_chest_smallstar_02;
+            public static readonly string[] obs_gold_bag_bigstar_01;
+            public static readonly string[] obs_gold_bag_bigstar_02;
+            public static readonly string[] obs_gold_bag_smallstar_01;
+            public static readonly string[] obs_gold_bag_smallstar_02;
+            public static readonly string[] obs_stone_lump_bigstar_01;
+            public static readonly string[] obs_stone_lump_bigstar_02;
+            public static readonly string[] obs_stone_lump_smallstar_01;
+            public static readonly string[] obs_stone_lump_smallstar_02;
+            public static readonly string[] under_construction_1x1;
+            public static readonly string[] under_construction_3x3;
+            public static readonly string[] under_construction_4x4;
+            public static readonly string[] vfx_fire;
+            public static readonly string[] vfx_leaves;
+            public static readonly string[] vfx_lightning;
+            public static readonly string[] vfx_rose;
+            public static readonly string[] vfx_scroll;
+            public static readonly string[] vfx_smoke_ring;
+            public static readonly string[] altar_of_the_ancients_lvl01_fire_backleft;
+            public static readonly string[] altar_of_the_ancients_lvl01_fire_backright;
+            public static readonly string[] altar_of_the_ancients_lvl01_fire_frontleft;
+            public static readonly string[] altar_of_the_ancients_lvl01_fire_frontright;
+            public static readonly string[] altar_of_the_ancients_lvl02_fire_backleft;
+            public static readonly string[] altar_of_the_ancients_lvl02_fire_backright;
+            public static readonly string[] altar_of_the_ancients_lvl02_fire_frontleft;
+            public static readonly string[] altar_of_the_ancients_lvl02_fire_frontright;
+            public static readonly string[] altar_of_the_ancients_lvl03_fire_backleft;
+            public static readonly string[] altar_of_the_ancients_lvl03_fire_backright;
+            public static readonly string[] altar_of_the_ancients_lvl03_fire_frontleft;
+            public static readonly string[] altar_of_the_ancients_lvl03_fire_frontright;
+            public static readonly string[] ancient_beam_tower_mode0_lvl01_active;
+            public static readonly string[] ancient_beam_tower_mode0_lvl01_inactive;
+            public static readonly string[] ancient_beam_tower_mode0_lvl01_resource;
+            public static readonly string[] ancient_beam_tower_mode0_lvl02_active;
+            public static readonly string[] ancient_beam_tower_mode0_lvl02_inactive;
+            public static readonly string[] ancient_beam_tower_mode0_lvl02_resource;
+            public static readonly string[] ancient_beam_tower_mode0_lvl03_active;
+            public static readonly string[] ancient_beam_tower_mode0_lvl03_inactive;
+            public static readonly string[] ancient_beam_tower_mode0_lvl03_resource;
+            public static readonly string[] ancient_beam_tower_mode1_lvl01_active;
+            public static readonly string[] ancient_beam_tower_mode1_lvl01_inactive;
+            public static readonly string[] ancient_beam_tower_mode1_lvl01_resource;
+            public static readonly string[] ancient_beam_tower_mode1_lvl02_active;
+            public static readonly string[] ancient_beam_tower_mode1_lvl02_inactive;
+            public static readonly string[] ancient_beam_tower_mode1_lvl02_resource;
+            public static readonly string[] ancient_beam_tower_mode1_lvl03_active;
+            public static readonly string[] ancient_beam_tower_mode1_lvl03_inactive;
+            public static readonly string[] ancient_beam_tower_mode1_lvl03_resource;
+            public static readonly string[] ancient_blast_tower_mode0_lvl01_active_crystal;
+            public static readonly string[] ancient_blast_tower_mode0_lvl01_active_skull;
+            public static readonly string[] ancient_blast_tower_mode0_lvl01_inactive_crystal;
+            public static readonly string[] ancient_blast_tower_mode0_lvl01_inactive_skull;
+            public static readonly string[] ancient_blast_tower_mode0_lvl01_resource;
+            public static readonly string[] ancient_blast_tower_mode0_lvl02_active_crystal;
+            public static readonly string[] ancient_blast_tower_mode0_lvl02_active_skull;
+            public static readonly string[] ancient_blast_tower_mode0_lvl02_inactive_crystal;
+            public static readonly string[] ancient_blast_tower_mode0_lvl02_inactive_skull;
+            public static readonly string[] ancient_blast_tower_mode0_lvl02_resource;
+            public static readonly string[] ancient_blast_tower_mode1_lvl01_active_crystal;
+            public static readonly string[] ancient_blast_tower_mode1_lvl01_active_skull;
+            public static readonly string[] ancient_blast_tower_mode1_lvl01_inactive_crystal;
+            public static readonly string[] ancient_blast_tower_mode1_lvl01_inactive_skull;
+            public static readonly string[] ancient_blast_tower_mode1_lvl01_resource;
+            public static readonly string[] ancient_blast_tower_mode1_lvl02_active_crystal;
+            public static readonly string[] ancient_blast_tower_mode1_lvl02_active_skull;
+            public static readonly string[] ancient_blast_tower_mode1_lvl02_inactive_crystal;
+            public static readonly string[] ancient_blast_tower_mode1_lvl02_inactive_skull;
+            public static readonly string[] ancient_blast_tower_mode1_lvl02_resource;
+            public static readonly string[] ancient_stone_harvester_lvl01_extractor;
+            public static readonly string[] ancient_stone_harvester_lvl01_resource;
+            public static readonly string[] ancient_stone_harvester_lvl02_extractor;
+            public static readonly string[] ancient_stone_harvester_lvl02_resource;
+            public static readonly string[] ancient_stone_harvester_lvl03_extractor;
+            public static readonly string[] ancient_stone_harvester_lvl03_resource;
+            public static readonly string[] ancient_stone_harvester_lvl04_extractor;
+            public static readonly string[] ancient_stone_harvester_lvl04_resource;
+            public static readonly string[] ancient_stone_storage_lvl01_resource;
+            public static readonly string[] ancient_stone_storage_lvl02_resource;
+            public static readonly string[] ancient_stone_storage_lvl03_resource;
+            public static readonly string[] ancient_stone_storage_lvl04_resource;
+            public static readonly string[] ancient_university_lvl01_rock;
+            public static readonly string[] ancient_university_lvl02_rock;
+            public static readonly string[] ancient_university_lvl03_rock;
+            public static readonly string[] ancient_university_lvl04_rock;
 
             static buildings_lowres_tex()
             {
+                academy_lvl01_book =
+                [
+                    "academy_lvl01_book_00", "academy_lvl01_book_01", "academy_lvl01_book_02", "academy_lvl01_book_03",
+                    "academy_lvl01_book_04", "academy_lvl01_book_05", "academy_lvl01_book_06", "academy_lvl01_book_07",
+                    "academy_lvl01_book_08", "academy_lvl01_book_09", "academy_lvl01_book_10", "academy_lvl01_book_11",
+                    "academy_lvl01_book_12", "academy_lvl01_book_13", "academy_lvl01_book_14",
+                ];
+                academy_lvl02_book =
+                [
+                    "academy_lvl02_book_00", "academy_lvl02_book_01", "academy_lvl02_book_02", "academy_lvl02_book_03",
+                    "academy_lvl02_book_04", "academy_lvl02_book_05", "academy_lvl02_book_06", "academy_lvl02_book_07",
+                    "academy_lvl02_book_08", "academy_lvl02_book_09", "academy_lvl02_book_10", "academy_lvl02_book_11",
+                    "academy_lvl02_book_12", "academy_lvl02_book_13", "academy_lvl02_book_14",
+                ];
+                academy_lvl03_book =
+                [
+                    "academy_lvl03_book_00", "academy_lvl03_book_01", "academy_lvl03_book_02", "academy_lvl03_book_03",
+                    "academy_lvl03_book_04", "academy_lvl03_book_05", "academy_lvl03_book_06", "academy_lvl03_book_07",
+                    "academy_lvl03_book_08", "academy_lvl03_book_09", "academy_lvl03_book_10", "academy_lvl03_book_11",
+                    "academy_lvl03_book_12", "academy_lvl03_book_13", "academy_lvl03_book_14",
+                ];
+                academy_lvl04_book =
+                [
+                    "academy_lvl04_book_00", "academy_lvl04_book_01", "academy_lvl04_book_02", "academy_lvl04_book_03",
+                    "academy_lvl04_book_04", "academy_lvl04_book_05", "academy_lvl04_book_06", "academy_lvl04_book_07",
+                    "academy_lvl04_book_08", "academy_lvl04_book_09", "academy_lvl04_book_10", "academy_lvl04_book_11",
+                    "academy_lvl04_book_12", "academy_lvl04_book_13", "academy_lvl04_book_14",
+                ];
+                academy_lvl05_book =
+                [
+                    "academy_lvl05_book_00", "academy_lvl05_book_01", "academy_lvl05_book_02", "academy_lvl05_book_03",
+                    "academy_lvl05_book_04", "academy_lvl05_book_05", "academy_lvl05_book_06", "academy_lvl05_book_07",
+                    "academy_lvl05_book_08", "academy_lvl05_book_09", "academy_lvl05_book_10", "academy_lvl05_book_11",
+                    "academy_lvl05_book_12", "academy_lvl05_book_13", "academy_lvl05_book_14",
+                ];
+                academy_lvl06_book =
+                [
+                    "academy_lvl06_book_00", "academy_lvl06_book_01", "academy_lvl06_book_02", "academy_lvl06_book_03",
+                    "academy_lvl06_book_04", "academy_lvl06_book_05", "academy_lvl06_book_06", "academy_lvl06_book_07",
+                    "academy_lvl06_book_08", "academy_lvl06_book_09", "academy_lvl06_book_10", "academy_lvl06_book_11",
+                    "academy_lvl06_book_12", "academy_lvl06_book_13", "academy_lvl06_book_14",
+                ];
+                academy_lvl07_book =
+                [
+                    "academy_lvl07_book_00", "academy_lvl07_book_01", "academy_lvl07_book_02", "academy_lvl07_book_03",
+                    "academy_lvl07_book_04", "academy_lvl07_book_05", "academy_lvl07_book_06", "academy_lvl07_book_07",
+                    "academy_lvl07_book_08", "academy_lvl07_book_09", "academy_lvl07_book_10", "academy_lvl07_book_11",
+                    "academy_lvl07_book_12", "academy_lvl07_book_13", "academy_lvl07_book_14",
+                ];
+                air_turret_lvl01_angle =
+                [
+                    "air_turret_lvl01_angle_000", "air_turret_lvl01_angle_022", "air_turret_lvl01_angle_045",
+                    "air_turret_lvl01_angle_067", "air_turret_lvl01_angle_090", "air_turret_lvl01_angle_270",
+                    "air_turret_lvl01_angle_292", "air_turret_lvl01_angle_315", "air_turret_lvl01_angle_337",
+                ];
+                air_turret_lvl02_angle =
+                [
+                    "air_turret_lvl02_angle_000", "air_turret_lvl02_angle_022", "air_turret_lvl02_angle_045",
+                    "air_turret_lvl02_angle_067", "air_turret_lvl02_angle_090", "air_turret_lvl02_angle_270",
+                    "air_turret_lvl02_angle_292", "air_turret_lvl02_angle_315", "air_turret_lvl02_angle_337",
+                ];
+                air_turret_lvl03_angle =
+                [
+                    "air_turret_lvl03_angle_000", "air_turret_lvl03_angle_022", "air_turret_lvl03_angle_045",
+                    "air_turret_lvl03_angle_067", "air_turret_lvl03_angle_090", "air_turret_lvl03_angle_270",
+                    "air_turret_lvl03_angle_292", "air_turret_lvl03_angle_315", "air_turret_lvl03_angle_337",
+                ];
+                air_turret_lvl04_angle =
+                [
+                    "air_turret_lvl04_angle_000", "air_turret_lvl04_angle_022", "air_turret_lvl04_angle_045",
+                    "air_turret_lvl04_angle_067", "air_turret_lvl04_angle_090", "air_turret_lvl04_angle_270",
+                    "air_turret_lvl04_angle_292", "air_turret_lvl04_angle_315", "air_turret_lvl04_angle_337",
+                ];
+                air_turret_lvl05_angle =
+                [
+                    "air_turret_lvl05_angle_000", "air_turret_lvl05_angle_022", "air_turret_lvl05_angle_045",
+                    "air_turret_lvl05_angle_067", "air_turret_lvl05_angle_090", "air_turret_lvl05_angle_270",
+                    "air_turret_lvl05_angle_292", "air_turret_lvl05_angle_315", "air_turret_lvl05_angle_337",
+                ];
                 castle_lvl01_flag =
                 [
                     "castle_lvl01_flag_00",
@@ -91,8 +699,1518 @@ public static partial class SA
                     "castle_lvl08_flag_08", "castle_lvl08_flag_09", "castle_lvl08_flag_10", "castle_lvl08_flag_11",
                     "castle_lvl08_flag_12", "castle_lvl08_flag_13", "castle_lvl08_flag_14",
                 ];
+                earthshaker_mode0_lvl01_angle =
+                [
+                    "earthshaker_mode0_lvl01_angle_000",
+                ];
+                earthshaker_mode0_lvl02_angle =
+                [
+                    "earthshaker_mode0_lvl02_angle_000",
+                ];
+                earthshaker_mode0_lvl03_angle =
+                [
+                    "earthshaker_mode0_lvl03_angle_000",
+                ];
+                earthshaker_mode0_lvl04_angle =
+                [
+                    "earthshaker_mode0_lvl04_angle_000",
+                ];
+                earthshaker_mode0_lvl05_angle =
+                [
+                    "earthshaker_mode0_lvl05_angle_000",
+                ];
+                earthshaker_mode0_lvl06_angle =
+                [
+                    "earthshaker_mode0_lvl06_angle_000",
+                ];
+                earthshaker_mode1_lvl01_angle =
+                [
+                    "earthshaker_mode1_lvl01_angle_000",
+                ];
+                earthshaker_mode1_lvl02_angle =
+                [
+                    "earthshaker_mode1_lvl02_angle_000",
+                ];
+                earthshaker_mode1_lvl03_angle =
+                [
+                    "earthshaker_mode1_lvl03_angle_000",
+                ];
+                earthshaker_mode1_lvl04_angle =
+                [
+                    "earthshaker_mode1_lvl04_angle_000",
+                ];
+                earthshaker_mode1_lvl05_angle =
+                [
+                    "earthshaker_mode1_lvl05_angle_000",
+                ];
+                earthshaker_mode1_lvl06_angle =
+                [
+                    "earthshaker_mode1_lvl06_angle_000",
+                ];
+                electricity_tower_mode0_lvl01_electricity =
+                [
+                    "electricity_tower_mode0_lvl01_electricity_00", "electricity_tower_mode0_lvl01_electricity_01",
+                    "electricity_tower_mode0_lvl01_electricity_02", "electricity_tower_mode0_lvl01_electricity_03",
+                    "electricity_tower_mode0_lvl01_electricity_04", "electricity_tower_mode0_lvl01_electricity_05",
+                    "electricity_tower_mode0_lvl01_electricity_06", "electricity_tower_mode0_lvl01_electricity_07",
+                    "electricity_tower_mode0_lvl01_electricity_08", "electricity_tower_mode0_lvl01_electricity_09",
+                    "electricity_tower_mode0_lvl01_electricity_10", "electricity_tower_mode0_lvl01_electricity_11",
+                    "electricity_tower_mode0_lvl01_electricity_12", "electricity_tower_mode0_lvl01_electricity_13",
+                    "electricity_tower_mode0_lvl01_electricity_14",
+                ];
+                electricity_tower_mode0_lvl02_electricity =
+                [
+                    "electricity_tower_mode0_lvl02_electricity_00", "electricity_tower_mode0_lvl02_electricity_01",
+                    "electricity_tower_mode0_lvl02_electricity_02", "electricity_tower_mode0_lvl02_electricity_03",
+                    "electricity_tower_mode0_lvl02_electricity_04", "electricity_tower_mode0_lvl02_electricity_05",
+                    "electricity_tower_mode0_lvl02_electricity_06", "electricity_tower_mode0_lvl02_electricity_07",
+                    "electricity_tower_mode0_lvl02_electricity_08", "electricity_tower_mode0_lvl02_electricity_09",
+                    "electricity_tower_mode0_lvl02_electricity_10", "electricity_tower_mode0_lvl02_electricity_11",
+                    "electricity_tower_mode0_lvl02_electricity_12", "electricity_tower_mode0_lvl02_electricity_13",
+                    "electricity_tower_mode0_lvl02_electricity_14",
+                ];
+                electricity_tower_mode0_lvl03_electricity =
+                [
+                    "electricity_tower_mode0_lvl03_electricity_00", "electricity_tower_mode0_lvl03_electricity_01",
+                    "electricity_tower_mode0_lvl03_electricity_02", "electricity_tower_mode0_lvl03_electricity_03",
+                    "electricity_tower_mode0_lvl03_electricity_04", "electricity_tower_mode0_lvl03_electricity_05",
+                    "electricity_tower_mode0_lvl03_electricity_06", "electricity_tower_mode0_lvl03_electricity_07",
+                    "electricity_tower_mode0_lvl03_electricity_08", "electricity_tower_mode0_lvl03_electricity_09",
+                    "electricity_tower_mode0_lvl03_electricity_10", "electricity_tower_mode0_lvl03_electricity_11",
+                    "electricity_tower_mode0_lvl03_electricity_12", "electricity_tower_mode0_lvl03_electricity_13",
+                    "electricity_tower_mode0_lvl03_electricity_14",
+                ];
+                electricity_tower_mode0_lvl04_electricity =
+                [
+                    "electricity_tower_mode0_lvl04_electricity_00", "electricity_tower_mode0_lvl04_electricity_01",
+                    "electricity_tower_mode0_lvl04_electricity_02", "electricity_tower_mode0_lvl04_electricity_03",
+                    "electricity_tower_mode0_lvl04_electricity_04", "electricity_tower_mode0_lvl04_electricity_05",
+                    "electricity_tower_mode0_lvl04_electricity_06", "electricity_tower_mode0_lvl04_electricity_07",
+                    "electricity_tower_mode0_lvl04_electricity_08", "electricity_tower_mode0_lvl04_electricity_09",
+                    "electricity_tower_mode0_lvl04_electricity_10", "electricity_tower_mode0_lvl04_electricity_11",
+                    "electricity_tower_mode0_lvl04_electricity_12", "electricity_tower_mode0_lvl04_electricity_13",
+                    "electricity_tower_mode0_lvl04_electricity_14",
+                ];
+                electricity_tower_mode1_lvl01_electricity =
+                [
+                    "electricity_tower_mode1_lvl01_electricity_00", "electricity_tower_mode1_lvl01_electricity_01",
+                    "electricity_tower_mode1_lvl01_electricity_02", "electricity_tower_mode1_lvl01_electricity_03",
+                    "electricity_tower_mode1_lvl01_electricity_04", "electricity_tower_mode1_lvl01_electricity_05",
+                    "electricity_tower_mode1_lvl01_electricity_06", "electricity_tower_mode1_lvl01_electricity_07",
+                    "electricity_tower_mode1_lvl01_electricity_08", "electricity_tower_mode1_lvl01_electricity_09",
+                    "electricity_tower_mode1_lvl01_electricity_10", "electricity_tower_mode1_lvl01_electricity_11",
+                    "electricity_tower_mode1_lvl01_electricity_12", "electricity_tower_mode1_lvl01_electricity_13",
+                    "electricity_tower_mode1_lvl01_electricity_14",
+                ];
+                electricity_tower_mode1_lvl02_electricity =
+                [
+                    "electricity_tower_mode1_lvl02_electricity_00", "electricity_tower_mode1_lvl02_electricity_01",
+                    "electricity_tower_mode1_lvl02_electricity_02", "electricity_tower_mode1_lvl02_electricity_03",
+                    "electricity_tower_mode1_lvl02_electricity_04", "electricity_tower_mode1_lvl02_electricity_05",
+                    "electricity_tower_mode1_lvl02_electricity_06", "electricity_tower_mode1_lvl02_electricity_07",
+                    "electricity_tower_mode1_lvl02_electricity_08", "electricity_tower_mode1_lvl02_electricity_09",
+                    "electricity_tower_mode1_lvl02_electricity_10", "electricity_tower_mode1_lvl02_electricity_11",
+                    "electricity_tower_mode1_lvl02_electricity_12", "electricity_tower_mode1_lvl02_electricity_13",
+                    "electricity_tower_mode1_lvl02_electricity_14",
+                ];
+                electricity_tower_mode1_lvl03_electricity =
+                [
+                    "electricity_tower_mode1_lvl03_electricity_00", "electricity_tower_mode1_lvl03_electricity_01",
+                    "electricity_tower_mode1_lvl03_electricity_02", "electricity_tower_mode1_lvl03_electricity_03",
+                    "electricity_tower_mode1_lvl03_electricity_04", "electricity_tower_mode1_lvl03_electricity_05",
+                    "electricity_tower_mode1_lvl03_electricity_06", "electricity_tower_mode1_lvl03_electricity_07",
+                    "electricity_tower_mode1_lvl03_electricity_08", "electricity_tower_mode1_lvl03_electricity_09",
+                    "electricity_tower_mode1_lvl03_electricity_10", "electricity_tower_mode1_lvl03_electricity_11",
+                    "electricity_tower_mode1_lvl03_electricity_12", "electricity_tower_mode1_lvl03_electricity_13",
+                    "electricity_tower_mode1_lvl03_electricity_14",
+                ];
+                electricity_tower_mode1_lvl04_electricity =
+                [
+                    "electricity_tower_mode1_lvl04_electricity_00", "electricity_tower_mode1_lvl04_electricity_01",
+                    "electricity_tower_mode1_lvl04_electricity_02", "electricity_tower_mode1_lvl04_electricity_03",
+                    "electricity_tower_mode1_lvl04_electricity_04", "electricity_tower_mode1_lvl04_electricity_05",
+                    "electricity_tower_mode1_lvl04_electricity_06", "electricity_tower_mode1_lvl04_electricity_07",
+                    "electricity_tower_mode1_lvl04_electricity_08", "electricity_tower_mode1_lvl04_electricity_09",
+                    "electricity_tower_mode1_lvl04_electricity_10", "electricity_tower_mode1_lvl04_electricity_11",
+                    "electricity_tower_mode1_lvl04_electricity_12", "electricity_tower_mode1_lvl04_electricity_13",
+                    "electricity_tower_mode1_lvl04_electricity_14",
+                ];
+                food_storage_lvl01_resource =
+                [
+                    "food_storage_lvl01_resource_00", "food_storage_lvl01_resource_01",
+                    "food_storage_lvl01_resource_02",
+                ];
+                food_storage_lvl02_resource =
+                [
+                    "food_storage_lvl02_resource_00", "food_storage_lvl02_resource_01",
+                    "food_storage_lvl02_resource_02",
+                ];
+                food_storage_lvl03_resource =
+                [
+                    "food_storage_lvl03_resource_00", "food_storage_lvl03_resource_01",
+                    "food_storage_lvl03_resource_02",
+                ];
+                food_storage_lvl04_resource =
+                [
+                    "food_storage_lvl04_resource_00", "food_storage_lvl04_resource_01",
+                    "food_storage_lvl04_resource_02",
+                ];
+                food_storage_lvl05_resource =
+                [
+                    "food_storage_lvl05_resource_00", "food_storage_lvl05_resource_01",
+                    "food_storage_lvl05_resource_02",
+                ];
+                food_storage_lvl06_resource =
+                [
+                    "food_storage_lvl06_resource_00", "food_storage_lvl06_resource_01",
+                    "food_storage_lvl06_resource_02",
+                ];
+                food_storage_lvl07_resource =
+                [
+                    "food_storage_lvl07_resource_00", "food_storage_lvl07_resource_01",
+                    "food_storage_lvl07_resource_02",
+                ];
+                food_storage_lvl08_resource =
+                [
+                    "food_storage_lvl08_resource_00", "food_storage_lvl08_resource_01",
+                    "food_storage_lvl08_resource_02",
+                ];
+                gold_extractor_lvl01_resource =
+                [
+                    "gold_extractor_lvl01_resource_00", "gold_extractor_lvl01_resource_01",
+                    "gold_extractor_lvl01_resource_02",
+                ];
+                gold_extractor_lvl01_wheel =
+                [
+                    "gold_extractor_lvl01_wheel_00", "gold_extractor_lvl01_wheel_01", "gold_extractor_lvl01_wheel_02",
+                    "gold_extractor_lvl01_wheel_03", "gold_extractor_lvl01_wheel_04", "gold_extractor_lvl01_wheel_05",
+                    "gold_extractor_lvl01_wheel_06", "gold_extractor_lvl01_wheel_07", "gold_extractor_lvl01_wheel_08",
+                    "gold_extractor_lvl01_wheel_09", "gold_extractor_lvl01_wheel_10", "gold_extractor_lvl01_wheel_11",
+                    "gold_extractor_lvl01_wheel_12", "gold_extractor_lvl01_wheel_13", "gold_extractor_lvl01_wheel_14",
+                ];
+                gold_extractor_lvl02_resource =
+                [
+                    "gold_extractor_lvl02_resource_00", "gold_extractor_lvl02_resource_01",
+                    "gold_extractor_lvl02_resource_02",
+                ];
+                gold_extractor_lvl02_wheel =
+                [
+                    "gold_extractor_lvl02_wheel_00", "gold_extractor_lvl02_wheel_01", "gold_extractor_lvl02_wheel_02",
+                    "gold_extractor_lvl02_wheel_03", "gold_extractor_lvl02_wheel_04", "gold_extractor_lvl02_wheel_05",
+                    "gold_extractor_lvl02_wheel_06", "gold_extractor_lvl02_wheel_07", "gold_extractor_lvl02_wheel_08",
+                    "gold_extractor_lvl02_wheel_09", "gold_extractor_lvl02_wheel_10", "gold_extractor_lvl02_wheel_11",
+                    "gold_extractor_lvl02_wheel_12", "gold_extractor_lvl02_wheel_13", "gold_extractor_lvl02_wheel_14",
+                ];
+                gold_extractor_lvl03_resource =
+                [
+                    "gold_extractor_lvl03_resource_00", "gold_extractor_lvl03_resource_01",
+                    "gold_extractor_lvl03_resource_02",
+                ];
+                gold_extractor_lvl03_wheel =
+                [
+                    "gold_extractor_lvl03_wheel_00", "gold_extractor_lvl03_wheel_01", "gold_extractor_lvl03_wheel_02",
+                    "gold_extractor_lvl03_wheel_03", "gold_extractor_lvl03_wheel_04", "gold_extractor_lvl03_wheel_05",
+                    "gold_extractor_lvl03_wheel_06", "gold_extractor_lvl03_wheel_07", "gold_extractor_lvl03_wheel_08",
+                    "gold_extractor_lvl03_wheel_09", "gold_extractor_lvl03_wheel_10", "gold_extractor_lvl03_wheel_11",
+                    "gold_extractor_lvl03_wheel_12", "gold_extractor_lvl03_wheel_13", "gold_extractor_lvl03_wheel_14",
+                ];
+                gold_extractor_lvl04_resource =
+                [
+                    "gold_extractor_lvl04_resource_00", "gold_extractor_lvl04_resource_01",
+                    "gold_extractor_lvl04_resource_02",
+                ];
+                gold_extractor_lvl04_wheel =
+                [
+                    "gold_extractor_lvl04_wheel_00", "gold_extractor_lvl04_wheel_01", "gold_extractor_lvl04_wheel_02",
+                    "gold_extractor_lvl04_wheel_03", "gold_extractor_lvl04_wheel_04", "gold_extractor_lvl04_wheel_05",
+                    "gold_extractor_lvl04_wheel_06", "gold_extractor_lvl04_wheel_07", "gold_extractor_lvl04_wheel_08",
+                    "gold_extractor_lvl04_wheel_09", "gold_extractor_lvl04_wheel_10", "gold_extractor_lvl04_wheel_11",
+                    "gold_extractor_lvl04_wheel_12", "gold_extractor_lvl04_wheel_13", "gold_extractor_lvl04_wheel_14",
+                ];
+                gold_extractor_lvl05_resource =
+                [
+                    "gold_extractor_lvl05_resource_00", "gold_extractor_lvl05_resource_01",
+                    "gold_extractor_lvl05_resource_02",
+                ];
+                gold_extractor_lvl05_wheel =
+                [
+                    "gold_extractor_lvl05_wheel_00", "gold_extractor_lvl05_wheel_01", "gold_extractor_lvl05_wheel_02",
+                    "gold_extractor_lvl05_wheel_03", "gold_extractor_lvl05_wheel_04", "gold_extractor_lvl05_wheel_05",
+                    "gold_extractor_lvl05_wheel_06", "gold_extractor_lvl05_wheel_07", "gold_extractor_lvl05_wheel_08",
+                    "gold_extractor_lvl05_wheel_09", "gold_extractor_lvl05_wheel_10", "gold_extractor_lvl05_wheel_11",
+                    "gold_extractor_lvl05_wheel_12", "gold_extractor_lvl05_wheel_13", "gold_extractor_lvl05_wheel_14",
+                ];
+                gold_extractor_lvl06_resource =
+                [
+                    "gold_extractor_lvl06_resource_00", "gold_extractor_lvl06_resource_01",
+                    "gold_extractor_lvl06_resource_02",
+                ];
+                gold_extractor_lvl06_wheel =
+                [
+                    "gold_extractor_lvl06_wheel_00", "gold_extractor_lvl06_wheel_01", "gold_extractor_lvl06_wheel_02",
+                    "gold_extractor_lvl06_wheel_03", "gold_extractor_lvl06_wheel_04", "gold_extractor_lvl06_wheel_05",
+                    "gold_extractor_lvl06_wheel_06", "gold_extractor_lvl06_wheel_07", "gold_extractor_lvl06_wheel_08",
+                    "gold_extractor_lvl06_wheel_09", "gold_extractor_lvl06_wheel_10", "gold_extractor_lvl06_wheel_11",
+                    "gold_extractor_lvl06_wheel_12", "gold_extractor_lvl06_wheel_13", "gold_extractor_lvl06_wheel_14",
+                ];
+                gold_extractor_lvl07_resource =
+                [
+                    "gold_extractor_lvl07_resource_00", "gold_extractor_lvl07_resource_01",
+                    "gold_extractor_lvl07_resource_02",
+                ];
+                gold_extractor_lvl07_wheel =
+                [
+                    "gold_extractor_lvl07_wheel_00", "gold_extractor_lvl07_wheel_01", "gold_extractor_lvl07_wheel_02",
+                    "gold_extractor_lvl07_wheel_03", "gold_extractor_lvl07_wheel_04", "gold_extractor_lvl07_wheel_05",
+                    "gold_extractor_lvl07_wheel_06", "gold_extractor_lvl07_wheel_07", "gold_extractor_lvl07_wheel_08",
+                    "gold_extractor_lvl07_wheel_09", "gold_extractor_lvl07_wheel_10", "gold_extractor_lvl07_wheel_11",
+                    "gold_extractor_lvl07_wheel_12", "gold_extractor_lvl07_wheel_13", "gold_extractor_lvl07_wheel_14",
+                ];
+                gold_extractor_lvl08_resource =
+                [
+                    "gold_extractor_lvl08_resource_00", "gold_extractor_lvl08_resource_01",
+                    "gold_extractor_lvl08_resource_02",
+                ];
+                gold_extractor_lvl08_wheel =
+                [
+                    "gold_extractor_lvl08_wheel_00", "gold_extractor_lvl08_wheel_01", "gold_extractor_lvl08_wheel_02",
+                    "gold_extractor_lvl08_wheel_03", "gold_extractor_lvl08_wheel_04", "gold_extractor_lvl08_wheel_05",
+                    "gold_extractor_lvl08_wheel_06", "gold_extractor_lvl08_wheel_07", "gold_extractor_lvl08_wheel_08",
+                    "gold_extractor_lvl08_wheel_09", "gold_extractor_lvl08_wheel_10", "gold_extractor_lvl08_wheel_11",
+                    "gold_extractor_lvl08_wheel_12", "gold_extractor_lvl08_wheel_13", "gold_extractor_lvl08_wheel_14",
+                ];
+                gold_vault_lvl01_resource =
+                [
+                    "gold_vault_lvl01_resource_00", "gold_vault_lvl01_resource_01", "gold_vault_lvl01_resource_02",
+                ];
+                gold_vault_lvl02_resource =
+                [
+                    "gold_vault_lvl02_resource_00", "gold_vault_lvl02_resource_01", "gold_vault_lvl02_resource_02",
+                ];
+                gold_vault_lvl03_resource =
+                [
+                    "gold_vault_lvl03_resource_00", "gold_vault_lvl03_resource_01", "gold_vault_lvl03_resource_02",
+                ];
+                gold_vault_lvl04_resource =
+                [
+                    "gold_vault_lvl04_resource_00", "gold_vault_lvl04_resource_01", "gold_vault_lvl04_resource_02",
+                ];
+                gold_vault_lvl05_resource =
+                [
+                    "gold_vault_lvl05_resource_00", "gold_vault_lvl05_resource_01", "gold_vault_lvl05_resource_02",
+                ];
+                gold_vault_lvl06_resource =
+                [
+                    "gold_vault_lvl06_resource_00", "gold_vault_lvl06_resource_01", "gold_vault_lvl06_resource_02",
+                ];
+                gold_vault_lvl07_resource =
+                [
+                    "gold_vault_lvl07_resource_00", "gold_vault_lvl07_resource_01", "gold_vault_lvl07_resource_02",
+                ];
+                gold_vault_lvl08_resource =
+                [
+                    "gold_vault_lvl08_resource_00", "gold_vault_lvl08_resource_01", "gold_vault_lvl08_resource_02",
+                ];
+                ground_turret_lvl01_angle =
+                [
+                    "ground_turret_lvl01_angle_000", "ground_turret_lvl01_angle_022", "ground_turret_lvl01_angle_045",
+                    "ground_turret_lvl01_angle_067", "ground_turret_lvl01_angle_090", "ground_turret_lvl01_angle_270",
+                    "ground_turret_lvl01_angle_292", "ground_turret_lvl01_angle_315", "ground_turret_lvl01_angle_337",
+                ];
+                ground_turret_lvl02_angle =
+                [
+                    "ground_turret_lvl02_angle_000", "ground_turret_lvl02_angle_022", "ground_turret_lvl02_angle_045",
+                    "ground_turret_lvl02_angle_067", "ground_turret_lvl02_angle_090", "ground_turret_lvl02_angle_270",
+                    "ground_turret_lvl02_angle_292", "ground_turret_lvl02_angle_315", "ground_turret_lvl02_angle_337",
+                ];
+                ground_turret_lvl03_angle =
+                [
+                    "ground_turret_lvl03_angle_000", "ground_turret_lvl03_angle_022", "ground_turret_lvl03_angle_045",
+                    "ground_turret_lvl03_angle_067", "ground_turret_lvl03_angle_090", "ground_turret_lvl03_angle_270",
+                    "ground_turret_lvl03_angle_292", "ground_turret_lvl03_angle_315", "ground_turret_lvl03_angle_337",
+                ];
+                ground_turret_lvl04_angle =
+                [
+                    "ground_turret_lvl04_angle_000", "ground_turret_lvl04_angle_022", "ground_turret_lvl04_angle_045",
+                    "ground_turret_lvl04_angle_067", "ground_turret_lvl04_angle_090", "ground_turret_lvl04_angle_270",
+                    "ground_turret_lvl04_angle_292", "ground_turret_lvl04_angle_315", "ground_turret_lvl04_angle_337",
+                ];
+                ground_turret_lvl05_angle =
+                [
+                    "ground_turret_lvl05_angle_000", "ground_turret_lvl05_angle_022", "ground_turret_lvl05_angle_045",
+                    "ground_turret_lvl05_angle_067", "ground_turret_lvl05_angle_090", "ground_turret_lvl05_angle_270",
+                    "ground_turret_lvl05_angle_292", "ground_turret_lvl05_angle_315", "ground_turret_lvl05_angle_337",
+                ];
+                ground_turret_lvl06_angle =
+                [
+                    "ground_turret_lvl06_angle_000", "ground_turret_lvl06_angle_022", "ground_turret_lvl06_angle_045",
+                    "ground_turret_lvl06_angle_067", "ground_turret_lvl06_angle_090", "ground_turret_lvl06_angle_270",
+                    "ground_turret_lvl06_angle_292", "ground_turret_lvl06_angle_315", "ground_turret_lvl06_angle_337",
+                ];
+                ground_turret_lvl07_angle =
+                [
+                    "ground_turret_lvl07_angle_000", "ground_turret_lvl07_angle_022", "ground_turret_lvl07_angle_045",
+                    "ground_turret_lvl07_angle_067", "ground_turret_lvl07_angle_090", "ground_turret_lvl07_angle_270",
+                    "ground_turret_lvl07_angle_292", "ground_turret_lvl07_angle_315", "ground_turret_lvl07_angle_337",
+                ];
+                ground_turret_lvl08_angle =
+                [
+                    "ground_turret_lvl08_angle_000", "ground_turret_lvl08_angle_022", "ground_turret_lvl08_angle_045",
+                    "ground_turret_lvl08_angle_067", "ground_turret_lvl08_angle_090", "ground_turret_lvl08_angle_270",
+                    "ground_turret_lvl08_angle_292", "ground_turret_lvl08_angle_315", "ground_turret_lvl08_angle_337",
+                ];
+                mystical_lodge_lvl01_spinner =
+                [
+                    "mystical_lodge_lvl01_spinner_00", "mystical_lodge_lvl01_spinner_01",
+                    "mystical_lodge_lvl01_spinner_02", "mystical_lodge_lvl01_spinner_03",
+                    "mystical_lodge_lvl01_spinner_04", "mystical_lodge_lvl01_spinner_05",
+                    "mystical_lodge_lvl01_spinner_06", "mystical_lodge_lvl01_spinner_07",
+                    "mystical_lodge_lvl01_spinner_08", "mystical_lodge_lvl01_spinner_09",
+                    "mystical_lodge_lvl01_spinner_10", "mystical_lodge_lvl01_spinner_11",
+                    "mystical_lodge_lvl01_spinner_12", "mystical_lodge_lvl01_spinner_13",
+                    "mystical_lodge_lvl01_spinner_14", "mystical_lodge_lvl01_spinner_15",
+                    "mystical_lodge_lvl01_spinner_16", "mystical_lodge_lvl01_spinner_17",
+                    "mystical_lodge_lvl01_spinner_18", "mystical_lodge_lvl01_spinner_19",
+                    "mystical_lodge_lvl01_spinner_20", "mystical_lodge_lvl01_spinner_21",
+                    "mystical_lodge_lvl01_spinner_22", "mystical_lodge_lvl01_spinner_23",
+                    "mystical_lodge_lvl01_spinner_24", "mystical_lodge_lvl01_spinner_25",
+                    "mystical_lodge_lvl01_spinner_26", "mystical_lodge_lvl01_spinner_27",
+                    "mystical_lodge_lvl01_spinner_28", "mystical_lodge_lvl01_spinner_29",
+                ];
+                mystical_lodge_lvl02_spinner =
+                [
+                    "mystical_lodge_lvl02_spinner_00", "mystical_lodge_lvl02_spinner_01",
+                    "mystical_lodge_lvl02_spinner_02", "mystical_lodge_lvl02_spinner_03",
+                    "mystical_lodge_lvl02_spinner_04", "mystical_lodge_lvl02_spinner_05",
+                    "mystical_lodge_lvl02_spinner_06", "mystical_lodge_lvl02_spinner_07",
+                    "mystical_lodge_lvl02_spinner_08", "mystical_lodge_lvl02_spinner_09",
+                    "mystical_lodge_lvl02_spinner_10", "mystical_lodge_lvl02_spinner_11",
+                    "mystical_lodge_lvl02_spinner_12", "mystical_lodge_lvl02_spinner_13",
+                    "mystical_lodge_lvl02_spinner_14", "mystical_lodge_lvl02_spinner_15",
+                    "mystical_lodge_lvl02_spinner_16", "mystical_lodge_lvl02_spinner_17",
+                    "mystical_lodge_lvl02_spinner_18", "mystical_lodge_lvl02_spinner_19",
+                    "mystical_lodge_lvl02_spinner_20", "mystical_lodge_lvl02_spinner_21",
+                    "mystical_lodge_lvl02_spinner_22", "mystical_lodge_lvl02_spinner_23",
+                    "mystical_lodge_lvl02_spinner_24", "mystical_lodge_lvl02_spinner_25",
+                    "mystical_lodge_lvl02_spinner_26", "mystical_lodge_lvl02_spinner_27",
+                    "mystical_lodge_lvl02_spinner_28", "mystical_lodge_lvl02_spinner_29",
+                ];
+                mystical_lodge_lvl03_spinner =
+                [
+                    "mystical_lodge_lvl03_spinner_00", "mystical_lodge_lvl03_spinner_01",
+                    "mystical_lodge_lvl03_spinner_02", "mystical_lodge_lvl03_spinner_03",
+                    "mystical_lodge_lvl03_spinner_04", "mystical_lodge_lvl03_spinner_05",
+                    "mystical_lodge_lvl03_spinner_06", "mystical_lodge_lvl03_spinner_07",
+                    "mystical_lodge_lvl03_spinner_08", "mystical_lodge_lvl03_spinner_09",
+                    "mystical_lodge_lvl03_spinner_10", "mystical_lodge_lvl03_spinner_11",
+                    "mystical_lodge_lvl03_spinner_12", "mystical_lodge_lvl03_spinner_13",
+                    "mystical_lodge_lvl03_spinner_14", "mystical_lodge_lvl03_spinner_15",
+                    "mystical_lodge_lvl03_spinner_16", "mystical_lodge_lvl03_spinner_17",
+                    "mystical_lodge_lvl03_spinner_18", "mystical_lodge_lvl03_spinner_19",
+                    "mystical_lodge_lvl03_spinner_20", "mystical_lodge_lvl03_spinner_21",
+                    "mystical_lodge_lvl03_spinner_22", "mystical_lodge_lvl03_spinner_23",
+                    "mystical_lodge_lvl03_spinner_24", "mystical_lodge_lvl03_spinner_25",
+                    "mystical_lodge_lvl03_spinner_26", "mystical_lodge_lvl03_spinner_27",
+                    "mystical_lodge_lvl03_spinner_28", "mystical_lodge_lvl03_spinner_29",
+                ];
+                mystical_lodge_lvl04_spinner =
+                [
+                    "mystical_lodge_lvl04_spinner_00", "mystical_lodge_lvl04_spinner_01",
+                    "mystical_lodge_lvl04_spinner_02", "mystical_lodge_lvl04_spinner_03",
+                    "mystical_lodge_lvl04_spinner_04", "mystical_lodge_lvl04_spinner_05",
+                    "mystical_lodge_lvl04_spinner_06", "mystical_lodge_lvl04_spinner_07",
+                    "mystical_lodge_lvl04_spinner_08", "mystical_lodge_lvl04_spinner_09",
+                    "mystical_lodge_lvl04_spinner_10", "mystical_lodge_lvl04_spinner_11",
+                    "mystical_lodge_lvl04_spinner_12", "mystical_lodge_lvl04_spinner_13",
+                    "mystical_lodge_lvl04_spinner_14", "mystical_lodge_lvl04_spinner_15",
+                    "mystical_lodge_lvl04_spinner_16", "mystical_lodge_lvl04_spinner_17",
+                    "mystical_lodge_lvl04_spinner_18", "mystical_lodge_lvl04_spinner_19",
+                    "mystical_lodge_lvl04_spinner_20", "mystical_lodge_lvl04_spinner_21",
+                    "mystical_lodge_lvl04_spinner_22", "mystical_lodge_lvl04_spinner_23",
+                    "mystical_lodge_lvl04_spinner_24", "mystical_lodge_lvl04_spinner_25",
+                    "mystical_lodge_lvl04_spinner_26", "mystical_lodge_lvl04_spinner_27",
+                    "mystical_lodge_lvl04_spinner_28", "mystical_lodge_lvl04_spinner_29",
+                ];
+                mystical_lodge_lvl05_spinner =
+                [
+                    "mystical_lodge_lvl05_spinner_00", "mystical_lodge_lvl05_spinner_01",
+                    "mystical_lodge_lvl05_spinner_02", "mystical_lodge_lvl05_spinner_03",
+                    "mystical_lodge_lvl05_spinner_04", "mystical_lodge_lvl05_spinner_05",
+                    "mystical_lodge_lvl05_spinner_06", "mystical_lodge_lvl05_spinner_07",
+                    "mystical_lodge_lvl05_spinner_08", "mystical_lodge_lvl05_spinner_09",
+                    "mystical_lodge_lvl05_spinner_10", "mystical_lodge_lvl05_spinner_11",
+                    "mystical_lodge_lvl05_spinner_12", "mystical_lodge_lvl05_spinner_13",
+                    "mystical_lodge_lvl05_spinner_14", "mystical_lodge_lvl05_spinner_15",
+                    "mystical_lodge_lvl05_spinner_16", "mystical_lodge_lvl05_spinner_17",
+                    "mystical_lodge_lvl05_spinner_18", "mystical_lodge_lvl05_spinner_19",
+                    "mystical_lodge_lvl05_spinner_20", "mystical_lodge_lvl05_spinner_21",
+                    "mystical_lodge_lvl05_spinner_22", "mystical_lodge_lvl05_spinner_23",
+                    "mystical_lodge_lvl05_spinner_24", "mystical_lodge_lvl05_spinner_25",
+                    "mystical_lodge_lvl05_spinner_26", "mystical_lodge_lvl05_spinner_27",
+                    "mystical_lodge_lvl05_spinner_28", "mystical_lodge_lvl05_spinner_29",
+                ];
+                mystical_lodge_lvl06_spinner =
+                [
+                    "mystical_lodge_lvl06_spinner_00", "mystical_lodge_lvl06_spinner_01",
+                    "mystical_lodge_lvl06_spinner_02", "mystical_lodge_lvl06_spinner_03",
+                    "mystical_lodge_lvl06_spinner_04", "mystical_lodge_lvl06_spinner_05",
+                    "mystical_lodge_lvl06_spinner_06", "mystical_lodge_lvl06_spinner_07",
+                    "mystical_lodge_lvl06_spinner_08", "mystical_lodge_lvl06_spinner_09",
+                    "mystical_lodge_lvl06_spinner_10", "mystical_lodge_lvl06_spinner_11",
+                    "mystical_lodge_lvl06_spinner_12", "mystical_lodge_lvl06_spinner_13",
+                    "mystical_lodge_lvl06_spinner_14", "mystical_lodge_lvl06_spinner_15",
+                    "mystical_lodge_lvl06_spinner_16", "mystical_lodge_lvl06_spinner_17",
+                    "mystical_lodge_lvl06_spinner_18", "mystical_lodge_lvl06_spinner_19",
+                    "mystical_lodge_lvl06_spinner_20", "mystical_lodge_lvl06_spinner_21",
+                    "mystical_lodge_lvl06_spinner_22", "mystical_lodge_lvl06_spinner_23",
+                    "mystical_lodge_lvl06_spinner_24", "mystical_lodge_lvl06_spinner_25",
+                    "mystical_lodge_lvl06_spinner_26", "mystical_lodge_lvl06_spinner_27",
+                    "mystical_lodge_lvl06_spinner_28", "mystical_lodge_lvl06_spinner_29",
+                ];
+                obs_gem_chest_bigstar_01 =
+                [
+                    "obs_gem_chest_bigstar_01_00", "obs_gem_chest_bigstar_01_01", "obs_gem_chest_bigstar_01_02",
+                    "obs_gem_chest_bigstar_01_03", "obs_gem_chest_bigstar_01_04", "obs_gem_chest_bigstar_01_05",
+                    "obs_gem_chest_bigstar_01_06", "obs_gem_chest_bigstar_01_07", "obs_gem_chest_bigstar_01_08",
+                    "obs_gem_chest_bigstar_01_09", "obs_gem_chest_bigstar_01_10", "obs_gem_chest_bigstar_01_11",
+                    "obs_gem_chest_bigstar_01_12", "obs_gem_chest_bigstar_01_13", "obs_gem_chest_bigstar_01_14",
+                    "obs_gem_chest_bigstar_01_15", "obs_gem_chest_bigstar_01_16", "obs_gem_chest_bigstar_01_17",
+                    "obs_gem_chest_bigstar_01_18", "obs_gem_chest_bigstar_01_19", "obs_gem_chest_bigstar_01_20",
+                    "obs_gem_chest_bigstar_01_21", "obs_gem_chest_bigstar_01_22", "obs_gem_chest_bigstar_01_23",
+                    "obs_gem_chest_bigstar_01_24", "obs_gem_chest_bigstar_01_25", "obs_gem_chest_bigstar_01_26",
+                    "obs_gem_chest_bigstar_01_27", "obs_gem_chest_bigstar_01_28", "obs_gem_chest_bigstar_01_29",
+                    "obs_gem_chest_bigstar_01_30", "obs_gem_chest_bigstar_01_31", "obs_gem_chest_bigstar_01_32",
+                    "obs_gem_chest_bigstar_01_33", "obs_gem_chest_bigstar_01_34", "obs_gem_chest_bigstar_01_35",
+                    "obs_gem_chest_bigstar_01_36",
+                ];
+                obs_gem_chest_bigstar_02 =
+                [
+                    "obs_gem_chest_bigstar_02_00", "obs_gem_chest_bigstar_02_01", "obs_gem_chest_bigstar_02_02",
+                    "obs_gem_chest_bigstar_02_03", "obs_gem_chest_bigstar_02_04", "obs_gem_chest_bigstar_02_05",
+                    "obs_gem_chest_bigstar_02_06", "obs_gem_chest_bigstar_02_07", "obs_gem_chest_bigstar_02_08",
+                    "obs_gem_chest_bigstar_02_09", "obs_gem_chest_bigstar_02_10", "obs_gem_chest_bigstar_02_11",
+                    "obs_gem_chest_bigstar_02_12", "obs_gem_chest_bigstar_02_13", "obs_gem_chest_bigstar_02_14",
+                    "obs_gem_chest_bigstar_02_15", "obs_gem_chest_bigstar_02_16", "obs_gem_chest_bigstar_02_17",
+                    "obs_gem_chest_bigstar_02_18", "obs_gem_chest_bigstar_02_19", "obs_gem_chest_bigstar_02_20",
+                    "obs_gem_chest_bigstar_02_21", "obs_gem_chest_bigstar_02_22", "obs_gem_chest_bigstar_02_23",
+                    "obs_gem_chest_bigstar_02_24", "obs_gem_chest_bigstar_02_25", "obs_gem_chest_bigstar_02_26",
+                    "obs_gem_chest_bigstar_02_27", "obs_gem_chest_bigstar_02_28", "obs_gem_chest_bigstar_02_29",
+                    "obs_gem_chest_bigstar_02_30", "obs_gem_chest_bigstar_02_31", "obs_gem_chest_bigstar_02_32",
+                    "obs_gem_chest_bigstar_02_33", "obs_gem_chest_bigstar_02_34", "obs_gem_chest_bigstar_02_35",
+                    "obs_gem_chest_bigstar_02_36",
+                ];
+                obs_gem_chest_smallstar_01 =
+                [
+                    "obs_gem_chest_smallstar_01_00", "obs_gem_chest_smallstar_01_01", "obs_gem_chest_smallstar_01_02",
+                    "obs_gem_chest_smallstar_01_03", "obs_gem_chest_smallstar_01_04", "obs_gem_chest_smallstar_01_05",
+                    "obs_gem_chest_smallstar_01_06", "obs_gem_chest_smallstar_01_07", "obs_gem_chest_smallstar_01_08",
+                    "obs_gem_chest_smallstar_01_09", "obs_gem_chest_smallstar_01_10", "obs_gem_chest_smallstar_01_11",
+                    "obs_gem_chest_smallstar_01_12", "obs_gem_chest_smallstar_01_13", "obs_gem_chest_smallstar_01_14",
+                    "obs_gem_chest_smallstar_01_15", "obs_gem_chest_smallstar_01_16", "obs_gem_chest_smallstar_01_17",
+                    "obs_gem_chest_smallstar_01_18", "obs_gem_chest_smallstar_01_19", "obs_gem_chest_smallstar_01_20",
+                    "obs_gem_chest_smallstar_01_21", "obs_gem_chest_smallstar_01_22", "obs_gem_chest_smallstar_01_23",
+                    "obs_gem_chest_smallstar_01_24", "obs_gem_chest_smallstar_01_25", "obs_gem_chest_smallstar_01_26",
+                    "obs_gem_chest_smallstar_01_27", "obs_gem_chest_smallstar_01_28", "obs_gem_chest_smallstar_01_29",
+                    "obs_gem_chest_smallstar_01_30", "obs_gem_chest_smallstar_01_31", "obs_gem_chest_smallstar_01_32",
+                    "obs_gem_chest_smallstar_01_33", "obs_gem_chest_smallstar_01_34", "obs_gem_chest_smallstar_01_35",
+                    "obs_gem_chest_smallstar_01_36",
+                ];
+                obs_gem_chest_smallstar_02 =
+                [
+                    "obs_gem_chest_smallstar_02_00", "obs_gem_chest_smallstar_02_01", "obs_gem_chest_smallstar_02_02",
+                    "obs_gem_chest_smallstar_02_03", "obs_gem_chest_smallstar_02_04", "obs_gem_chest_smallstar_02_05",
+                    "obs_gem_chest_smallstar_02_06", "obs_gem_chest_smallstar_02_07", "obs_gem_chest_smallstar_02_08",
+                    "obs_gem_chest_smallstar_02_09", "obs_gem_chest_smallstar_02_10", "obs_gem_chest_smallstar_02_11",
+                    "obs_gem_chest_smallstar_02_12", "obs_gem_chest_smallstar_02_13", "obs_gem_chest_smallstar_02_14",
+                    "obs_gem_chest_smallstar_02_15", "obs_gem_chest_smallstar_02_16", "obs_gem_chest_smallstar_02_17",
+                    "obs_gem_chest_smallstar_02_18", "obs_gem_chest_smallstar_02_19", "obs_gem_chest_smallstar_02_20",
+                    "obs_gem_chest_smallstar_02_21", "obs_gem_chest_smallstar_02_22", "obs_gem_chest_smallstar_02_23",
+                    "obs_gem_chest_smallstar_02_24", "obs_gem_chest_smallstar_02_25", "obs_gem_chest_smallstar_02_26",
+                    "obs_gem_chest_smallstar_02_27", "obs_gem_chest_smallstar_02_28", "obs_gem_chest_smallstar_02_29",
+                    "obs_gem_chest_smallstar_02_30", "obs_gem_chest_smallstar_02_31", "obs_gem_chest_smallstar_02_32",
+                    "obs_gem_chest_smallstar_02_33", "obs_gem_chest_smallstar_02_34", "obs_gem_chest_smallstar_02_35",
+                    "obs_gem_chest_smallstar_02_36",
+                ];
+                obs_gold_bag_bigstar_01 =
+                [
+                    "obs_gold_bag_bigstar_01_00", "obs_gold_bag_bigstar_01_01", "obs_gold_bag_bigstar_01_02",
+                    "obs_gold_bag_bigstar_01_03", "obs_gold_bag_bigstar_01_04", "obs_gold_bag_bigstar_01_05",
+                    "obs_gold_bag_bigstar_01_06", "obs_gold_bag_bigstar_01_07", "obs_gold_bag_bigstar_01_08",
+                    "obs_gold_bag_bigstar_01_09", "obs_gold_bag_bigstar_01_10", "obs_gold_bag_bigstar_01_11",
+                    "obs_gold_bag_bigstar_01_12", "obs_gold_bag_bigstar_01_13", "obs_gold_bag_bigstar_01_14",
+                    "obs_gold_bag_bigstar_01_15", "obs_gold_bag_bigstar_01_16", "obs_gold_bag_bigstar_01_17",
+                    "obs_gold_bag_bigstar_01_18", "obs_gold_bag_bigstar_01_19", "obs_gold_bag_bigstar_01_20",
+                    "obs_gold_bag_bigstar_01_21", "obs_gold_bag_bigstar_01_22", "obs_gold_bag_bigstar_01_23",
+                    "obs_gold_bag_bigstar_01_24", "obs_gold_bag_bigstar_01_25", "obs_gold_bag_bigstar_01_26",
+                    "obs_gold_bag_bigstar_01_27", "obs_gold_bag_bigstar_01_28", "obs_gold_bag_bigstar_01_29",
+                    "obs_gold_bag_bigstar_01_30", "obs_gold_bag_bigstar_01_31", "obs_gold_bag_bigstar_01_32",
+                    "obs_gold_bag_bigstar_01_33", "obs_gold_bag_bigstar_01_34", "obs_gold_bag_bigstar_01_35",
+                    "obs_gold_bag_bigstar_01_36",
+                ];
+                obs_gold_bag_bigstar_02 =
+                [
+                    "obs_gold_bag_bigstar_02_00", "obs_gold_bag_bigstar_02_01", "obs_gold_bag_bigstar_02_02",
+                    "obs_gold_bag_bigstar_02_03", "obs_gold_bag_bigstar_02_04", "obs_gold_bag_bigstar_02_05",
+                    "obs_gold_bag_bigstar_02_06", "obs_gold_bag_bigstar_02_07", "obs_gold_bag_bigstar_02_08",
+                    "obs_gold_bag_bigstar_02_09", "obs_gold_bag_bigstar_02_10", "obs_gold_bag_bigstar_02_11",
+                    "obs_gold_bag_bigstar_02_12", "obs_gold_bag_bigstar_02_13", "obs_gold_bag_bigstar_02_14",
+                    "obs_gold_bag_bigstar_02_15", "obs_gold_bag_bigstar_02_16", "obs_gold_bag_bigstar_02_17",
+                    "obs_gold_bag_bigstar_02_18", "obs_gold_bag_bigstar_02_19", "obs_gold_bag_bigstar_02_20",
+                    "obs_gold_bag_bigstar_02_21", "obs_gold_bag_bigstar_02_22", "obs_gold_bag_bigstar_02_23",
+                    "obs_gold_bag_bigstar_02_24", "obs_gold_bag_bigstar_02_25", "obs_gold_bag_bigstar_02_26",
+                    "obs_gold_bag_bigstar_02_27", "obs_gold_bag_bigstar_02_28", "obs_gold_bag_bigstar_02_29",
+                    "obs_gold_bag_bigstar_02_30", "obs_gold_bag_bigstar_02_31", "obs_gold_bag_bigstar_02_32",
+                    "obs_gold_bag_bigstar_02_33", "obs_gold_bag_bigstar_02_34", "obs_gold_bag_bigstar_02_35",
+                    "obs_gold_bag_bigstar_02_36",
+                ];
+                obs_gold_bag_smallstar_01 =
+                [
+                    "obs_gold_bag_smallstar_01_00", "obs_gold_bag_smallstar_01_01", "obs_gold_bag_smallstar_01_02",
+                    "obs_gold_bag_smallstar_01_03", "obs_gold_bag_smallstar_01_04", "obs_gold_bag_smallstar_01_05",
+                    "obs_gold_bag_smallstar_01_06", "obs_gold_bag_smallstar_01_07", "obs_gold_bag_smallstar_01_08",
+                    "obs_gold_bag_smallstar_01_09", "obs_gold_bag_smallstar_01_10", "obs_gold_bag_smallstar_01_11",
+                    "obs_gold_bag_smallstar_01_12", "obs_gold_bag_smallstar_01_13", "obs_gold_bag_smallstar_01_14",
+                    "obs_gold_bag_smallstar_01_15", "obs_gold_bag_smallstar_01_16", "obs_gold_bag_smallstar_01_17",
+                    "obs_gold_bag_smallstar_01_18", "obs_gold_bag_smallstar_01_19", "obs_gold_bag_smallstar_01_20",
+                    "obs_gold_bag_smallstar_01_21", "obs_gold_bag_smallstar_01_22", "obs_gold_bag_smallstar_01_23",
+                    "obs_gold_bag_smallstar_01_24", "obs_gold_bag_smallstar_01_25", "obs_gold_bag_smallstar_01_26",
+                    "obs_gold_bag_smallstar_01_27", "obs_gold_bag_smallstar_01_28", "obs_gold_bag_smallstar_01_29",
+                    "obs_gold_bag_smallstar_01_30", "obs_gold_bag_smallstar_01_31", "obs_gold_bag_smallstar_01_32",
+                    "obs_gold_bag_smallstar_01_33", "obs_gold_bag_smallstar_01_34", "obs_gold_bag_smallstar_01_35",
+                    "obs_gold_bag_smallstar_01_36",
+                ];
+                obs_gold_bag_smallstar_02 =
+                [
+                    "obs_gold_bag_smallstar_02_00", "obs_gold_bag_smallstar_02_01", "obs_gold_bag_smallstar_02_02",
+                    "obs_gold_bag_smallstar_02_03", "obs_gold_bag_smallstar_02_04", "obs_gold_bag_smallstar_02_05",
+                    "obs_gold_bag_smallstar_02_06", "obs_gold_bag_smallstar_02_07", "obs_gold_bag_smallstar_02_08",
+                    "obs_gold_bag_smallstar_02_09", "obs_gold_bag_smallstar_02_10", "obs_gold_bag_smallstar_02_11",
+                    "obs_gold_bag_smallstar_02_12", "obs_gold_bag_smallstar_02_13", "obs_gold_bag_smallstar_02_14",
+                    "obs_gold_bag_smallstar_02_15", "obs_gold_bag_smallstar_02_16", "obs_gold_bag_smallstar_02_17",
+                    "obs_gold_bag_smallstar_02_18", "obs_gold_bag_smallstar_02_19", "obs_gold_bag_smallstar_02_20",
+                    "obs_gold_bag_smallstar_02_21", "obs_gold_bag_smallstar_02_22", "obs_gold_bag_smallstar_02_23",
+                    "obs_gold_bag_smallstar_02_24", "obs_gold_bag_smallstar_02_25", "obs_gold_bag_smallstar_02_26",
+                    "obs_gold_bag_smallstar_02_27", "obs_gold_bag_smallstar_02_28", "obs_gold_bag_smallstar_02_29",
+                    "obs_gold_bag_smallstar_02_30", "obs_gold_bag_smallstar_02_31", "obs_gold_bag_smallstar_02_32",
+                    "obs_gold_bag_smallstar_02_33", "obs_gold_bag_smallstar_02_34", "obs_gold_bag_smallstar_02_35",
+                    "obs_gold_bag_smallstar_02_36",
+                ];
+                obs_stone_lump_bigstar_01 =
+                [
+                    "obs_stone_lump_bigstar_01_00", "obs_stone_lump_bigstar_01_01", "obs_stone_lump_bigstar_01_02",
+                    "obs_stone_lump_bigstar_01_03", "obs_stone_lump_bigstar_01_04", "obs_stone_lump_bigstar_01_05",
+                    "obs_stone_lump_bigstar_01_06", "obs_stone_lump_bigstar_01_07", "obs_stone_lump_bigstar_01_08",
+                    "obs_stone_lump_bigstar_01_09", "obs_stone_lump_bigstar_01_10", "obs_stone_lump_bigstar_01_11",
+                    "obs_stone_lump_bigstar_01_12", "obs_stone_lump_bigstar_01_13", "obs_stone_lump_bigstar_01_14",
+                    "obs_stone_lump_bigstar_01_15", "obs_stone_lump_bigstar_01_16", "obs_stone_lump_bigstar_01_17",
+                    "obs_stone_lump_bigstar_01_18", "obs_stone_lump_bigstar_01_19", "obs_stone_lump_bigstar_01_20",
+                    "obs_stone_lump_bigstar_01_21", "obs_stone_lump_bigstar_01_22", "obs_stone_lump_bigstar_01_23",
+                    "obs_stone_lump_bigstar_01_24", "obs_stone_lump_bigstar_01_25", "obs_stone_lump_bigstar_01_26",
+                    "obs_stone_lump_bigstar_01_27", "obs_stone_lump_bigstar_01_28", "obs_stone_lump_bigstar_01_29",
+                    "obs_stone_lump_bigstar_01_30", "obs_stone_lump_bigstar_01_31", "obs_stone_lump_bigstar_01_32",
+                    "obs_stone_lump_bigstar_01_33", "obs_stone_lump_bigstar_01_34", "obs_stone_lump_bigstar_01_35",
+                    "obs_stone_lump_bigstar_01_36",
+                ];
+                obs_stone_lump_bigstar_02 =
+                [
+                    "obs_stone_lump_bigstar_02_00", "obs_stone_lump_bigstar_02_01", "obs_stone_lump_bigstar_02_02",
+                    "obs_stone_lump_bigstar_02_03", "obs_stone_lump_bigstar_02_04", "obs_stone_lump_bigstar_02_05",
+                    "obs_stone_lump_bigstar_02_06", "obs_stone_lump_bigstar_02_07", "obs_stone_lump_bigstar_02_08",
+                    "obs_stone_lump_bigstar_02_09", "obs_stone_lump_bigstar_02_10", "obs_stone_lump_bigstar_02_11",
+                    "obs_stone_lump_bigstar_02_12", "obs_stone_lump_bigstar_02_13", "obs_stone_lump_bigstar_02_14",
+                    "obs_stone_lump_bigstar_02_15", "obs_stone_lump_bigstar_02_16", "obs_stone_lump_bigstar_02_17",
+                    "obs_stone_lump_bigstar_02_18", "obs_stone_lump_bigstar_02_19", "obs_stone_lump_bigstar_02_20",
+                    "obs_stone_lump_bigstar_02_21", "obs_stone_lump_bigstar_02_22", "obs_stone_lump_bigstar_02_23",
+                    "obs_stone_lump_bigstar_02_24", "obs_stone_lump_bigstar_02_25", "obs_stone_lump_bigstar_02_26",
+                    "obs_stone_lump_bigstar_02_27", "obs_stone_lump_bigstar_02_28", "obs_stone_lump_bigstar_02_29",
+                    "obs_stone_lump_bigstar_02_30", "obs_stone_lump_bigstar_02_31", "obs_stone_lump_bigstar_02_32",
+                    "obs_stone_lump_bigstar_02_33", "obs_stone_lump_bigstar_02_34", "obs_stone_lump_bigstar_02_35",
+                    "obs_stone_lump_bigstar_02_36",
+                ];
+                obs_stone_lump_smallstar_01 =
+                [
+                    "obs_stone_lump_smallstar_01_00", "obs_stone_lump_smallstar_01_01",
+                    "obs_stone_lump_smallstar_01_02", "obs_stone_lump_smallstar_01_03",
+                    "obs_stone_lump_smallstar_01_04", "obs_stone_lump_smallstar_01_05",
+                    "obs_stone_lump_smallstar_01_06", "obs_stone_lump_smallstar_01_07",
+                    "obs_stone_lump_smallstar_01_08", "obs_stone_lump_smallstar_01_09",
+                    "obs_stone_lump_smallstar_01_10", "obs_stone_lump_smallstar_01_11",
+                    "obs_stone_lump_smallstar_01_12", "obs_stone_lump_smallstar_01_13",
+                    "obs_stone_lump_smallstar_01_14", "obs_stone_lump_smallstar_01_15",
+                    "obs_stone_lump_smallstar_01_16", "obs_stone_lump_smallstar_01_17",
+                    "obs_stone_lump_smallstar_01_18", "obs_stone_lump_smallstar_01_19",
+                    "obs_stone_lump_smallstar_01_20", "obs_stone_lump_smallstar_01_21",
+                    "obs_stone_lump_smallstar_01_22", "obs_stone_lump_smallstar_01_23",
+                    "obs_stone_lump_smallstar_01_24", "obs_stone_lump_smallstar_01_25",
+                    "obs_stone_lump_smallstar_01_26", "obs_stone_lump_smallstar_01_27",
+                    "obs_stone_lump_smallstar_01_28", "obs_stone_lump_smallstar_01_29",
+                    "obs_stone_lump_smallstar_01_30", "obs_stone_lump_smallstar_01_31",
+                    "obs_stone_lump_smallstar_01_32", "obs_stone_lump_smallstar_01_33",
+                    "obs_stone_lump_smallstar_01_34", "obs_stone_lump_smallstar_01_35",
+                    "obs_stone_lump_smallstar_01_36",
+                ];
+                obs_stone_lump_smallstar_02 =
+                [
+                    "obs_stone_lump_smallstar_02_00", "obs_stone_lump_smallstar_02_01",
+                    "obs_stone_lump_smallstar_02_02", "obs_stone_lump_smallstar_02_03",
+                    "obs_stone_lump_smallstar_02_04", "obs_stone_lump_smallstar_02_05",
+                    "obs_stone_lump_smallstar_02_06", "obs_stone_lump_smallstar_02_07",
+                    "obs_stone_lump_smallstar_02_08", "obs_stone_lump_smallstar_02_09",
+                    "obs_stone_lump_smallstar_02_10", "obs_stone_lump_smallstar_02_11",
+                    "obs_stone_lump_smallstar_02_12", "obs_stone_lump_smallstar_02_13",
+                    "obs_stone_lump_smallstar_02_14", "obs_stone_lump_smallstar_02_15",
+                    "obs_stone_lump_smallstar_02_16", "obs_stone_lump_smallstar_02_17",
+                    "obs_stone_lump_smallstar_02_18", "obs_stone_lump_smallstar_02_19",
+                    "obs_stone_lump_smallstar_02_20", "obs_stone_lump_smallstar_02_21",
+                    "obs_stone_lump_smallstar_02_22", "obs_stone_lump_smallstar_02_23",
+                    "obs_stone_lump_smallstar_02_24", "obs_stone_lump_smallstar_02_25",
+                    "obs_stone_lump_smallstar_02_26", "obs_stone_lump_smallstar_02_27",
+                    "obs_stone_lump_smallstar_02_28", "obs_stone_lump_smallstar_02_29",
+                    "obs_stone_lump_smallstar_02_30", "obs_stone_lump_smallstar_02_31",
+                    "obs_stone_lump_smallstar_02_32", "obs_stone_lump_smallstar_02_33",
+                    "obs_stone_lump_smallstar_02_34", "obs_stone_lump_smallstar_02_35",
+                    "obs_stone_lump_smallstar_02_36",
+                ];
+                under_construction_1x1 =
+                [
+                    "under_construction_1x1_00", "under_construction_1x1_01", "under_construction_1x1_02",
+                    "under_construction_1x1_10", "under_construction_1x1_20",
+                ];
+                under_construction_3x3 =
+                [
+                    "under_construction_3x3_00", "under_construction_3x3_01", "under_construction_3x3_02",
+                    "under_construction_3x3_03", "under_construction_3x3_04", "under_construction_3x3_10",
+                    "under_construction_3x3_20", "under_construction_3x3_30", "under_construction_3x3_40",
+                ];
+                under_construction_4x4 =
+                [
+                    "under_construction_4x4_00", "under_construction_4x4_01", "under_construction_4x4_02",
+                    "under_construction_4x4_03", "under_construction_4x4_04", "under_construction_4x4_05",
+                    "under_construction_4x4_06", "under_construction_4x4_10", "under_construction_4x4_20",
+                    "under_construction_4x4_30", "under_construction_4x4_40", "under_construction_4x4_50",
+                    "under_construction_4x4_60",
+                ];
+                vfx_fire =
+                [
+                    "vfx_fire_00", "vfx_fire_01", "vfx_fire_02", "vfx_fire_03", "vfx_fire_04", "vfx_fire_05",
+                    "vfx_fire_06", "vfx_fire_07", "vfx_fire_08", "vfx_fire_09", "vfx_fire_10", "vfx_fire_11",
+                ];
+                vfx_leaves =
+                [
+                    "vfx_leaves_1", "vfx_leaves_2",
+                ];
+                vfx_lightning =
+                [
+                    "vfx_lightning_0", "vfx_lightning_1", "vfx_lightning_2", "vfx_lightning_3",
+                ];
+                vfx_rose =
+                [
+                    "vfx_rose_0", "vfx_rose_1",
+                ];
+                vfx_scroll =
+                [
+                    "vfx_scroll_00", "vfx_scroll_01",
+                ];
+                vfx_smoke_ring =
+                [
+                    "vfx_smoke_ring_0", "vfx_smoke_ring_1",
+                ];
+                altar_of_the_ancients_lvl01_fire_backleft =
+                [
+                    "altar_of_the_ancients_lvl01_fire_backleft_00", "altar_of_the_ancients_lvl01_fire_backleft_01",
+                    "altar_of_the_ancients_lvl01_fire_backleft_02", "altar_of_the_ancients_lvl01_fire_backleft_03",
+                    "altar_of_the_ancients_lvl01_fire_backleft_04", "altar_of_the_ancients_lvl01_fire_backleft_05",
+                    "altar_of_the_ancients_lvl01_fire_backleft_06", "altar_of_the_ancients_lvl01_fire_backleft_07",
+                    "altar_of_the_ancients_lvl01_fire_backleft_08", "altar_of_the_ancients_lvl01_fire_backleft_09",
+                    "altar_of_the_ancients_lvl01_fire_backleft_10", "altar_of_the_ancients_lvl01_fire_backleft_11",
+                    "altar_of_the_ancients_lvl01_fire_backleft_12", "altar_of_the_ancients_lvl01_fire_backleft_13",
+                    "altar_of_the_ancients_lvl01_fire_backleft_14",
+                ];
+                altar_of_the_ancients_lvl01_fire_backright =
+                [
+                    "altar_of_the_ancients_lvl01_fire_backright_00", "altar_of_the_ancients_lvl01_fire_backright_01",
+                    "altar_of_the_ancients_lvl01_fire_backright_02", "altar_of_the_ancients_lvl01_fire_backright_03",
+                    "altar_of_the_ancients_lvl01_fire_backright_04", "altar_of_the_ancients_lvl01_fire_backright_05",
+                    "altar_of_the_ancients_lvl01_fire_backright_06", "altar_of_the_ancients_lvl01_fire_backright_07",
+                    "altar_of_the_ancients_lvl01_fire_backright_08", "altar_of_the_ancients_lvl01_fire_backright_09",
+                    "altar_of_the_ancients_lvl01_fire_backright_10", "altar_of_the_ancients_lvl01_fire_backright_11",
+                    "altar_of_the_ancients_lvl01_fire_backright_12", "altar_of_the_ancients_lvl01_fire_backright_13",
+                    "altar_of_the_ancients_lvl01_fire_backright_14",
+                ];
+                altar_of_the_ancients_lvl01_fire_frontleft =
+                [
+                    "altar_of_the_ancients_lvl01_fire_frontleft_00", "altar_of_the_ancients_lvl01_fire_frontleft_01",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_02", "altar_of_the_ancients_lvl01_fire_frontleft_03",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_04", "altar_of_the_ancients_lvl01_fire_frontleft_05",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_06", "altar_of_the_ancients_lvl01_fire_frontleft_07",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_08", "altar_of_the_ancients_lvl01_fire_frontleft_09",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_10", "altar_of_the_ancients_lvl01_fire_frontleft_11",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_12", "altar_of_the_ancients_lvl01_fire_frontleft_13",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_14",
+                ];
+                altar_of_the_ancients_lvl01_fire_frontright =
+                [
+                    "altar_of_the_ancients_lvl01_fire_frontright_00", "altar_of_the_ancients_lvl01_fire_frontright_01",
+                    "altar_of_the_ancients_lvl01_fire_frontright_02", "altar_of_the_ancients_lvl01_fire_frontright_03",
+                    "altar_of_the_ancients_lvl01_fire_frontright_04", "altar_of_the_ancients_lvl01_fire_frontright_05",
+                    "altar_of_the_ancients_lvl01_fire_frontright_06", "altar_of_the_ancients_lvl01_fire_frontright_07",
+                    "altar_of_the_ancients_lvl01_fire_frontright_08", "altar_of_the_ancients_lvl01_fire_frontright_09",
+                    "altar_of_the_ancients_lvl01_fire_frontright_10", "altar_of_the_ancients_lvl01_fire_frontright_11",
+                    "altar_of_the_ancients_lvl01_fire_frontright_12", "altar_of_the_ancients_lvl01_fire_frontright_13",
+                    "altar_of_the_ancients_lvl01_fire_frontright_14",
+                ];
+                altar_of_the_ancients_lvl02_fire_backleft =
+                [
+                    "altar_of_the_ancients_lvl02_fire_backleft_00", "altar_of_the_ancients_lvl02_fire_backleft_01",
+                    "altar_of_the_ancients_lvl02_fire_backleft_02", "altar_of_the_ancients_lvl02_fire_backleft_03",
+                    "altar_of_the_ancients_lvl02_fire_backleft_04", "altar_of_the_ancients_lvl02_fire_backleft_05",
+                    "altar_of_the_ancients_lvl02_fire_backleft_06", "altar_of_the_ancients_lvl02_fire_backleft_07",
+                    "altar_of_the_ancients_lvl02_fire_backleft_08", "altar_of_the_ancients_lvl02_fire_backleft_09",
+                    "altar_of_the_ancients_lvl02_fire_backleft_10", "altar_of_the_ancients_lvl02_fire_backleft_11",
+                    "altar_of_the_ancients_lvl02_fire_backleft_12", "altar_of_the_ancients_lvl02_fire_backleft_13",
+                    "altar_of_the_ancients_lvl02_fire_backleft_14",
+                ];
+                altar_of_the_ancients_lvl02_fire_backright =
+                [
+                    "altar_of_the_ancients_lvl02_fire_backright_00", "altar_of_the_ancients_lvl02_fire_backright_01",
+                    "altar_of_the_ancients_lvl02_fire_backright_02", "altar_of_the_ancients_lvl02_fire_backright_03",
+                    "altar_of_the_ancients_lvl02_fire_backright_04", "altar_of_the_ancients_lvl02_fire_backright_05",
+                    "altar_of_the_ancients_lvl02_fire_backright_06", "altar_of_the_ancients_lvl02_fire_backright_07",
+                    "altar_of_the_ancients_lvl02_fire_backright_08", "altar_of_the_ancients_lvl02_fire_backright_09",
+                    "altar_of_the_ancients_lvl02_fire_backright_10", "altar_of_the_ancients_lvl02_fire_backright_11",
+                    "altar_of_the_ancients_lvl02_fire_backright_12", "altar_of_the_ancients_lvl02_fire_backright_13",
+                    "altar_of_the_ancients_lvl02_fire_backright_14",
+                ];
+                altar_of_the_ancients_lvl02_fire_frontleft =
+                [
+                    "altar_of_the_ancients_lvl02_fire_frontleft_00", "altar_of_the_ancients_lvl02_fire_frontleft_01",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_02", "altar_of_the_ancients_lvl02_fire_frontleft_03",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_04", "altar_of_the_ancients_lvl02_fire_frontleft_05",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_06", "altar_of_the_ancients_lvl02_fire_frontleft_07",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_08", "altar_of_the_ancients_lvl02_fire_frontleft_09",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_10", "altar_of_the_ancients_lvl02_fire_frontleft_11",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_12", "altar_of_the_ancients_lvl02_fire_frontleft_13",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_14",
+                ];
+                altar_of_the_ancients_lvl02_fire_frontright =
+                [
+                    "altar_of_the_ancients_lvl02_fire_frontright_00", "altar_of_the_ancients_lvl02_fire_frontright_01",
+                    "altar_of_the_ancients_lvl02_fire_frontright_02", "altar_of_the_ancients_lvl02_fire_frontright_03",
+                    "altar_of_the_ancients_lvl02_fire_frontright_04", "altar_of_the_ancients_lvl02_fire_frontright_05",
+                    "altar_of_the_ancients_lvl02_fire_frontright_06", "altar_of_the_ancients_lvl02_fire_frontright_07",
+                    "altar_of_the_ancients_lvl02_fire_frontright_08", "altar_of_the_ancients_lvl02_fire_frontright_09",
+                    "altar_of_the_ancients_lvl02_fire_frontright_10", "altar_of_the_ancients_lvl02_fire_frontright_11",
+                    "altar_of_the_ancients_lvl02_fire_frontright_12", "altar_of_the_ancients_lvl02_fire_frontright_13",
+                    "altar_of_the_ancients_lvl02_fire_frontright_14",
+                ];
+                altar_of_the_ancients_lvl03_fire_backleft =
+                [
+                    "altar_of_the_ancients_lvl03_fire_backleft_00", "altar_of_the_ancients_lvl03_fire_backleft_01",
+                    "altar_of_the_ancients_lvl03_fire_backleft_02", "altar_of_the_ancients_lvl03_fire_backleft_03",
+                    "altar_of_the_ancients_lvl03_fire_backleft_04", "altar_of_the_ancients_lvl03_fire_backleft_05",
+                    "altar_of_the_ancients_lvl03_fire_backleft_06", "altar_of_the_ancients_lvl03_fire_backleft_07",
+                    "altar_of_the_ancients_lvl03_fire_backleft_08", "altar_of_the_ancients_lvl03_fire_backleft_09",
+                    "altar_of_the_ancients_lvl03_fire_backleft_10", "altar_of_the_ancients_lvl03_fire_backleft_11",
+                    "altar_of_the_ancients_lvl03_fire_backleft_12", "altar_of_the_ancients_lvl03_fire_backleft_13",
+                    "altar_of_the_ancients_lvl03_fire_backleft_14",
+                ];
+                altar_of_the_ancients_lvl03_fire_backright =
+                [
+                    "altar_of_the_ancients_lvl03_fire_backright_00", "altar_of_the_ancients_lvl03_fire_backright_01",
+                    "altar_of_the_ancients_lvl03_fire_backright_02", "altar_of_the_ancients_lvl03_fire_backright_03",
+                    "altar_of_the_ancients_lvl03_fire_backright_04", "altar_of_the_ancients_lvl03_fire_backright_05",
+                    "altar_of_the_ancients_lvl03_fire_backright_06", "altar_of_the_ancients_lvl03_fire_backright_07",
+                    "altar_of_the_ancients_lvl03_fire_backright_08", "altar_of_the_ancients_lvl03_fire_backright_09",
+                    "altar_of_the_ancients_lvl03_fire_backright_10", "altar_of_the_ancients_lvl03_fire_backright_11",
+                    "altar_of_the_ancients_lvl03_fire_backright_12", "altar_of_the_ancients_lvl03_fire_backright_13",
+                    "altar_of_the_ancients_lvl03_fire_backright_14",
+                ];
+                altar_of_the_ancients_lvl03_fire_frontleft =
+                [
+                    "altar_of_the_ancients_lvl03_fire_frontleft_00", "altar_of_the_ancients_lvl03_fire_frontleft_01",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_02", "altar_of_the_ancients_lvl03_fire_frontleft_03",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_04", "altar_of_the_ancients_lvl03_fire_frontleft_05",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_06", "altar_of_the_ancients_lvl03_fire_frontleft_07",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_08", "altar_of_the_ancients_lvl03_fire_frontleft_09",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_10", "altar_of_the_ancients_lvl03_fire_frontleft_11",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_12", "altar_of_the_ancients_lvl03_fire_frontleft_13",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_14",
+                ];
+                altar_of_the_ancients_lvl03_fire_frontright =
+                [
+                    "altar_of_the_ancients_lvl03_fire_frontright_00", "altar_of_the_ancients_lvl03_fire_frontright_01",
+                    "altar_of_the_ancients_lvl03_fire_frontright_02", "altar_of_the_ancients_lvl03_fire_frontright_03",
+                    "altar_of_the_ancients_lvl03_fire_frontright_04", "altar_of_the_ancients_lvl03_fire_frontright_05",
+                    "altar_of_the_ancients_lvl03_fire_frontright_06", "altar_of_the_ancients_lvl03_fire_frontright_07",
+                    "altar_of_the_ancients_lvl03_fire_frontright_08", "altar_of_the_ancients_lvl03_fire_frontright_09",
+                    "altar_of_the_ancients_lvl03_fire_frontright_10", "altar_of_the_ancients_lvl03_fire_frontright_11",
+                    "altar_of_the_ancients_lvl03_fire_frontright_12", "altar_of_the_ancients_lvl03_fire_frontright_13",
+                    "altar_of_the_ancients_lvl03_fire_frontright_14",
+                ];
+                ancient_beam_tower_mode0_lvl01_active =
+                [
+                    "ancient_beam_tower_mode0_lvl01_active_00", "ancient_beam_tower_mode0_lvl01_active_01",
+                    "ancient_beam_tower_mode0_lvl01_active_02", "ancient_beam_tower_mode0_lvl01_active_03",
+                    "ancient_beam_tower_mode0_lvl01_active_04", "ancient_beam_tower_mode0_lvl01_active_05",
+                    "ancient_beam_tower_mode0_lvl01_active_06", "ancient_beam_tower_mode0_lvl01_active_07",
+                    "ancient_beam_tower_mode0_lvl01_active_08", "ancient_beam_tower_mode0_lvl01_active_09",
+                    "ancient_beam_tower_mode0_lvl01_active_10", "ancient_beam_tower_mode0_lvl01_active_11",
+                    "ancient_beam_tower_mode0_lvl01_active_12", "ancient_beam_tower_mode0_lvl01_active_13",
+                    "ancient_beam_tower_mode0_lvl01_active_14", "ancient_beam_tower_mode0_lvl01_active_15",
+                    "ancient_beam_tower_mode0_lvl01_active_16", "ancient_beam_tower_mode0_lvl01_active_17",
+                    "ancient_beam_tower_mode0_lvl01_active_18", "ancient_beam_tower_mode0_lvl01_active_19",
+                ];
+                ancient_beam_tower_mode0_lvl01_inactive =
+                [
+                    "ancient_beam_tower_mode0_lvl01_inactive_00", "ancient_beam_tower_mode0_lvl01_inactive_01",
+                    "ancient_beam_tower_mode0_lvl01_inactive_02", "ancient_beam_tower_mode0_lvl01_inactive_03",
+                    "ancient_beam_tower_mode0_lvl01_inactive_04", "ancient_beam_tower_mode0_lvl01_inactive_05",
+                    "ancient_beam_tower_mode0_lvl01_inactive_06", "ancient_beam_tower_mode0_lvl01_inactive_07",
+                    "ancient_beam_tower_mode0_lvl01_inactive_08", "ancient_beam_tower_mode0_lvl01_inactive_09",
+                    "ancient_beam_tower_mode0_lvl01_inactive_10", "ancient_beam_tower_mode0_lvl01_inactive_11",
+                    "ancient_beam_tower_mode0_lvl01_inactive_12", "ancient_beam_tower_mode0_lvl01_inactive_13",
+                    "ancient_beam_tower_mode0_lvl01_inactive_14",
+                ];
+                ancient_beam_tower_mode0_lvl01_resource =
+                [
+                    "ancient_beam_tower_mode0_lvl01_resource_00", "ancient_beam_tower_mode0_lvl01_resource_01",
+                    "ancient_beam_tower_mode0_lvl01_resource_02", "ancient_beam_tower_mode0_lvl01_resource_03",
+                ];
+                ancient_beam_tower_mode0_lvl02_active =
+                [
+                    "ancient_beam_tower_mode0_lvl02_active_00", "ancient_beam_tower_mode0_lvl02_active_01",
+                    "ancient_beam_tower_mode0_lvl02_active_02", "ancient_beam_tower_mode0_lvl02_active_03",
+                    "ancient_beam_tower_mode0_lvl02_active_04", "ancient_beam_tower_mode0_lvl02_active_05",
+                    "ancient_beam_tower_mode0_lvl02_active_06", "ancient_beam_tower_mode0_lvl02_active_07",
+                    "ancient_beam_tower_mode0_lvl02_active_08", "ancient_beam_tower_mode0_lvl02_active_09",
+                    "ancient_beam_tower_mode0_lvl02_active_10", "ancient_beam_tower_mode0_lvl02_active_11",
+                    "ancient_beam_tower_mode0_lvl02_active_12", "ancient_beam_tower_mode0_lvl02_active_13",
+                    "ancient_beam_tower_mode0_lvl02_active_14", "ancient_beam_tower_mode0_lvl02_active_15",
+                    "ancient_beam_tower_mode0_lvl02_active_16", "ancient_beam_tower_mode0_lvl02_active_17",
+                    "ancient_beam_tower_mode0_lvl02_active_18", "ancient_beam_tower_mode0_lvl02_active_19",
+                ];
+                ancient_beam_tower_mode0_lvl02_inactive =
+                [
+                    "ancient_beam_tower_mode0_lvl02_inactive_00", "ancient_beam_tower_mode0_lvl02_inactive_01",
+                    "ancient_beam_tower_mode0_lvl02_inactive_02", "ancient_beam_tower_mode0_lvl02_inactive_03",
+                    "ancient_beam_tower_mode0_lvl02_inactive_04", "ancient_beam_tower_mode0_lvl02_inactive_05",
+                    "ancient_beam_tower_mode0_lvl02_inactive_06", "ancient_beam_tower_mode0_lvl02_inactive_07",
+                    "ancient_beam_tower_mode0_lvl02_inactive_08", "ancient_beam_tower_mode0_lvl02_inactive_09",
+                    "ancient_beam_tower_mode0_lvl02_inactive_10", "ancient_beam_tower_mode0_lvl02_inactive_11",
+                    "ancient_beam_tower_mode0_lvl02_inactive_12", "ancient_beam_tower_mode0_lvl02_inactive_13",
+                    "ancient_beam_tower_mode0_lvl02_inactive_14",
+                ];
+                ancient_beam_tower_mode0_lvl02_resource =
+                [
+                    "ancient_beam_tower_mode0_lvl02_resource_00", "ancient_beam_tower_mode0_lvl02_resource_01",
+                    "ancient_beam_tower_mode0_lvl02_resource_02", "ancient_beam_tower_mode0_lvl02_resource_03",
+                ];
+                ancient_beam_tower_mode0_lvl03_active =
+                [
+                    "ancient_beam_tower_mode0_lvl03_active_00", "ancient_beam_tower_mode0_lvl03_active_01",
+                    "ancient_beam_tower_mode0_lvl03_active_02", "ancient_beam_tower_mode0_lvl03_active_03",
+                    "ancient_beam_tower_mode0_lvl03_active_04", "ancient_beam_tower_mode0_lvl03_active_05",
+                    "ancient_beam_tower_mode0_lvl03_active_06", "ancient_beam_tower_mode0_lvl03_active_07",
+                    "ancient_beam_tower_mode0_lvl03_active_08", "ancient_beam_tower_mode0_lvl03_active_09",
+                    "ancient_beam_tower_mode0_lvl03_active_10", "ancient_beam_tower_mode0_lvl03_active_11",
+                    "ancient_beam_tower_mode0_lvl03_active_12", "ancient_beam_tower_mode0_lvl03_active_13",
+                    "ancient_beam_tower_mode0_lvl03_active_14", "ancient_beam_tower_mode0_lvl03_active_15",
+                    "ancient_beam_tower_mode0_lvl03_active_16", "ancient_beam_tower_mode0_lvl03_active_17",
+                    "ancient_beam_tower_mode0_lvl03_active_18", "ancient_beam_tower_mode0_lvl03_active_19",
+                ];
+                ancient_beam_tower_mode0_lvl03_inactive =
+                [
+                    "ancient_beam_tower_mode0_lvl03_inactive_00", "ancient_beam_tower_mode0_lvl03_inactive_01",
+                    "ancient_beam_tower_mode0_lvl03_inactive_02", "ancient_beam_tower_mode0_lvl03_inactive_03",
+                    "ancient_beam_tower_mode0_lvl03_inactive_04", "ancient_beam_tower_mode0_lvl03_inactive_05",
+                    "ancient_beam_tower_mode0_lvl03_inactive_06", "ancient_beam_tower_mode0_lvl03_inactive_07",
+                    "ancient_beam_tower_mode0_lvl03_inactive_08", "ancient_beam_tower_mode0_lvl03_inactive_09",
+                    "ancient_beam_tower_mode0_lvl03_inactive_10", "ancient_beam_tower_mode0_lvl03_inactive_11",
+                    "ancient_beam_tower_mode0_lvl03_inactive_12", "ancient_beam_tower_mode0_lvl03_inactive_13",
+                    "ancient_beam_tower_mode0_lvl03_inactive_14",
+                ];
+                ancient_beam_tower_mode0_lvl03_resource =
+                [
+                    "ancient_beam_tower_mode0_lvl03_resource_00", "ancient_beam_tower_mode0_lvl03_resource_01",
+                    "ancient_beam_tower_mode0_lvl03_resource_02", "ancient_beam_tower_mode0_lvl03_resource_03",
+                ];
+                ancient_beam_tower_mode1_lvl01_active =
+                [
+                    "ancient_beam_tower_mode1_lvl01_active_00", "ancient_beam_tower_mode1_lvl01_active_01",
+                    "ancient_beam_tower_mode1_lvl01_active_02", "ancient_beam_tower_mode1_lvl01_active_03",
+                    "ancient_beam_tower_mode1_lvl01_active_04", "ancient_beam_tower_mode1_lvl01_active_05",
+                    "ancient_beam_tower_mode1_lvl01_active_06", "ancient_beam_tower_mode1_lvl01_active_07",
+                    "ancient_beam_tower_mode1_lvl01_active_08", "ancient_beam_tower_mode1_lvl01_active_09",
+                    "ancient_beam_tower_mode1_lvl01_active_10", "ancient_beam_tower_mode1_lvl01_active_11",
+                    "ancient_beam_tower_mode1_lvl01_active_12", "ancient_beam_tower_mode1_lvl01_active_13",
+                    "ancient_beam_tower_mode1_lvl01_active_14", "ancient_beam_tower_mode1_lvl01_active_15",
+                    "ancient_beam_tower_mode1_lvl01_active_16", "ancient_beam_tower_mode1_lvl01_active_17",
+                    "ancient_beam_tower_mode1_lvl01_active_18", "ancient_beam_tower_mode1_lvl01_active_19",
+                ];
+                ancient_beam_tower_mode1_lvl01_inactive =
+                [
+                    "ancient_beam_tower_mode1_lvl01_inactive_00", "ancient_beam_tower_mode1_lvl01_inactive_01",
+                    "ancient_beam_tower_mode1_lvl01_inactive_02", "ancient_beam_tower_mode1_lvl01_inactive_03",
+                    "ancient_beam_tower_mode1_lvl01_inactive_04", "ancient_beam_tower_mode1_lvl01_inactive_05",
+                    "ancient_beam_tower_mode1_lvl01_inactive_06", "ancient_beam_tower_mode1_lvl01_inactive_07",
+                    "ancient_beam_tower_mode1_lvl01_inactive_08", "ancient_beam_tower_mode1_lvl01_inactive_09",
+                    "ancient_beam_tower_mode1_lvl01_inactive_10", "ancient_beam_tower_mode1_lvl01_inactive_11",
+                    "ancient_beam_tower_mode1_lvl01_inactive_12", "ancient_beam_tower_mode1_lvl01_inactive_13",
+                    "ancient_beam_tower_mode1_lvl01_inactive_14",
+                ];
+                ancient_beam_tower_mode1_lvl01_resource =
+                [
+                    "ancient_beam_tower_mode1_lvl01_resource_00", "ancient_beam_tower_mode1_lvl01_resource_01",
+                    "ancient_beam_tower_mode1_lvl01_resource_02", "ancient_beam_tower_mode1_lvl01_resource_03",
+                ];
+                ancient_beam_tower_mode1_lvl02_active =
+                [
+                    "ancient_beam_tower_mode1_lvl02_active_00", "ancient_beam_tower_mode1_lvl02_active_01",
+                    "ancient_beam_tower_mode1_lvl02_active_02", "ancient_beam_tower_mode1_lvl02_active_03",
+                    "ancient_beam_tower_mode1_lvl02_active_04", "ancient_beam_tower_mode1_lvl02_active_05",
+                    "ancient_beam_tower_mode1_lvl02_active_06", "ancient_beam_tower_mode1_lvl02_active_07",
+                    "ancient_beam_tower_mode1_lvl02_active_08", "ancient_beam_tower_mode1_lvl02_active_09",
+                    "ancient_beam_tower_mode1_lvl02_active_10", "ancient_beam_tower_mode1_lvl02_active_11",
+                    "ancient_beam_tower_mode1_lvl02_active_12", "ancient_beam_tower_mode1_lvl02_active_13",
+                    "ancient_beam_tower_mode1_lvl02_active_14", "ancient_beam_tower_mode1_lvl02_active_15",
+                    "ancient_beam_tower_mode1_lvl02_active_16", "ancient_beam_tower_mode1_lvl02_active_17",
+                    "ancient_beam_tower_mode1_lvl02_active_18", "ancient_beam_tower_mode1_lvl02_active_19",
+                ];
+                ancient_beam_tower_mode1_lvl02_inactive =
+                [
+                    "ancient_beam_tower_mode1_lvl02_inactive_00", "ancient_beam_tower_mode1_lvl02_inactive_01",
+                    "ancient_beam_tower_mode1_lvl02_inactive_02", "ancient_beam_tower_mode1_lvl02_inactive_03",
+                    "ancient_beam_tower_mode1_lvl02_inactive_04", "ancient_beam_tower_mode1_lvl02_inactive_05",
+                    "ancient_beam_tower_mode1_lvl02_inactive_06", "ancient_beam_tower_mode1_lvl02_inactive_07",
+                    "ancient_beam_tower_mode1_lvl02_inactive_08", "ancient_beam_tower_mode1_lvl02_inactive_09",
+                    "ancient_beam_tower_mode1_lvl02_inactive_10", "ancient_beam_tower_mode1_lvl02_inactive_11",
+                    "ancient_beam_tower_mode1_lvl02_inactive_12", "ancient_beam_tower_mode1_lvl02_inactive_13",
+                    "ancient_beam_tower_mode1_lvl02_inactive_14",
+                ];
+                ancient_beam_tower_mode1_lvl02_resource =
+                [
+                    "ancient_beam_tower_mode1_lvl02_resource_00", "ancient_beam_tower_mode1_lvl02_resource_01",
+                    "ancient_beam_tower_mode1_lvl02_resource_02", "ancient_beam_tower_mode1_lvl02_resource_03",
+                ];
+                ancient_beam_tower_mode1_lvl03_active =
+                [
+                    "ancient_beam_tower_mode1_lvl03_active_00", "ancient_beam_tower_mode1_lvl03_active_01",
+                    "ancient_beam_tower_mode1_lvl03_active_02", "ancient_beam_tower_mode1_lvl03_active_03",
+                    "ancient_beam_tower_mode1_lvl03_active_04", "ancient_beam_tower_mode1_lvl03_active_05",
+                    "ancient_beam_tower_mode1_lvl03_active_06", "ancient_beam_tower_mode1_lvl03_active_07",
+                    "ancient_beam_tower_mode1_lvl03_active_08", "ancient_beam_tower_mode1_lvl03_active_09",
+                    "ancient_beam_tower_mode1_lvl03_active_10", "ancient_beam_tower_mode1_lvl03_active_11",
+                    "ancient_beam_tower_mode1_lvl03_active_12", "ancient_beam_tower_mode1_lvl03_active_13",
+                    "ancient_beam_tower_mode1_lvl03_active_14", "ancient_beam_tower_mode1_lvl03_active_15",
+                    "ancient_beam_tower_mode1_lvl03_active_16", "ancient_beam_tower_mode1_lvl03_active_17",
+                    "ancient_beam_tower_mode1_lvl03_active_18", "ancient_beam_tower_mode1_lvl03_active_19",
+                ];
+                ancient_beam_tower_mode1_lvl03_inactive =
+                [
+                    "ancient_beam_tower_mode1_lvl03_inactive_00", "ancient_beam_tower_mode1_lvl03_inactive_01",
+                    "ancient_beam_tower_mode1_lvl03_inactive_02", "ancient_beam_tower_mode1_lvl03_inactive_03",
+                    "ancient_beam_tower_mode1_lvl03_inactive_04", "ancient_beam_tower_mode1_lvl03_inactive_05",
+                    "ancient_beam_tower_mode1_lvl03_inactive_06", "ancient_beam_tower_mode1_lvl03_inactive_07",
+                    "ancient_beam_tower_mode1_lvl03_inactive_08", "ancient_beam_tower_mode1_lvl03_inactive_09",
+                    "ancient_beam_tower_mode1_lvl03_inactive_10", "ancient_beam_tower_mode1_lvl03_inactive_11",
+                    "ancient_beam_tower_mode1_lvl03_inactive_12", "ancient_beam_tower_mode1_lvl03_inactive_13",
+                    "ancient_beam_tower_mode1_lvl03_inactive_14",
+                ];
+                ancient_beam_tower_mode1_lvl03_resource =
+                [
+                    "ancient_beam_tower_mode1_lvl03_resource_00", "ancient_beam_tower_mode1_lvl03_resource_01",
+                    "ancient_beam_tower_mode1_lvl03_resource_02", "ancient_beam_tower_mode1_lvl03_resource_03",
+                ];
+                ancient_blast_tower_mode0_lvl01_active_crystal =
+                [
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_00",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_01",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_02",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_03",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_04",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_05",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_06",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_07",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_08",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_09",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_10",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_11",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_12",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_13",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_14",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_15",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_16",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_17",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_18",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_19",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_20",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_21",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_22",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_23",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_24",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_25",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_26",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_27",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_28",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_29",
+                ];
+                ancient_blast_tower_mode0_lvl01_active_skull =
+                [
+                    "ancient_blast_tower_mode0_lvl01_active_skull_00",
+                ];
+                ancient_blast_tower_mode0_lvl01_inactive_crystal =
+                [
+                    "ancient_blast_tower_mode0_lvl01_inactive_crystal_00",
+                ];
+                ancient_blast_tower_mode0_lvl01_inactive_skull =
+                [
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_00",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_01",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_02",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_03",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_04",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_05",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_06",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_07",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_08",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_09",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_10",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_11",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_12",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_13",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_14",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_15",
+                ];
+                ancient_blast_tower_mode0_lvl01_resource =
+                [
+                    "ancient_blast_tower_mode0_lvl01_resource_00", "ancient_blast_tower_mode0_lvl01_resource_01",
+                    "ancient_blast_tower_mode0_lvl01_resource_02", "ancient_blast_tower_mode0_lvl01_resource_03",
+                ];
+                ancient_blast_tower_mode0_lvl02_active_crystal =
+                [
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_00",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_01",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_02",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_03",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_04",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_05",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_06",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_07",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_08",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_09",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_10",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_11",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_12",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_13",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_14",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_15",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_16",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_17",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_18",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_19",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_20",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_21",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_22",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_23",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_24",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_25",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_26",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_27",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_28",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_29",
+                ];
+                ancient_blast_tower_mode0_lvl02_active_skull =
+                [
+                    "ancient_blast_tower_mode0_lvl02_active_skull_00",
+                ];
+                ancient_blast_tower_mode0_lvl02_inactive_crystal =
+                [
+                    "ancient_blast_tower_mode0_lvl02_inactive_crystal_00",
+                ];
+                ancient_blast_tower_mode0_lvl02_inactive_skull =
+                [
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_00",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_01",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_02",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_03",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_04",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_05",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_06",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_07",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_08",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_09",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_10",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_11",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_12",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_13",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_14",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_15",
+                ];
+                ancient_blast_tower_mode0_lvl02_resource =
+                [
+                    "ancient_blast_tower_mode0_lvl02_resource_00", "ancient_blast_tower_mode0_lvl02_resource_01",
+                    "ancient_blast_tower_mode0_lvl02_resource_02", "ancient_blast_tower_mode0_lvl02_resource_03",
+                ];
+                ancient_blast_tower_mode1_lvl01_active_crystal =
+                [
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_00",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_01",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_02",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_03",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_04",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_05",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_06",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_07",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_08",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_09",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_10",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_11",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_12",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_13",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_14",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_15",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_16",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_17",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_18",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_19",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_20",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_21",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_22",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_23",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_24",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_25",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_26",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_27",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_28",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_29",
+                ];
+                ancient_blast_tower_mode1_lvl01_active_skull =
+                [
+                    "ancient_blast_tower_mode1_lvl01_active_skull_00",
+                ];
+                ancient_blast_tower_mode1_lvl01_inactive_crystal =
+                [
+                    "ancient_blast_tower_mode1_lvl01_inactive_crystal_00",
+                ];
+                ancient_blast_tower_mode1_lvl01_inactive_skull =
+                [
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_00",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_01",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_02",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_03",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_04",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_05",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_06",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_07",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_08",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_09",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_10",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_11",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_12",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_13",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_14",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_15",
+                ];
+                ancient_blast_tower_mode1_lvl01_resource =
+                [
+                    "ancient_blast_tower_mode1_lvl01_resource_00", "ancient_blast_tower_mode1_lvl01_resource_01",
+                    "ancient_blast_tower_mode1_lvl01_resource_02", "ancient_blast_tower_mode1_lvl01_resource_03",
+                ];
+                ancient_blast_tower_mode1_lvl02_active_crystal =
+                [
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_00",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_01",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_02",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_03",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_04",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_05",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_06",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_07",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_08",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_09",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_10",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_11",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_12",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_13",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_14",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_15",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_16",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_17",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_18",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_19",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_20",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_21",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_22",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_23",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_24",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_25",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_26",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_27",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_28",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_29",
+                ];
+                ancient_blast_tower_mode1_lvl02_active_skull =
+                [
+                    "ancient_blast_tower_mode1_lvl02_active_skull_00",
+                ];
+                ancient_blast_tower_mode1_lvl02_inactive_crystal =
+                [
+                    "ancient_blast_tower_mode1_lvl02_inactive_crystal_00",
+                ];
+                ancient_blast_tower_mode1_lvl02_inactive_skull =
+                [
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_00",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_01",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_02",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_03",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_04",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_05",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_06",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_07",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_08",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_09",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_10",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_11",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_12",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_13",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_14",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_15",
+                ];
+                ancient_blast_tower_mode1_lvl02_resource =
+                [
+                    "ancient_blast_tower_mode1_lvl02_resource_00", "ancient_blast_tower_mode1_lvl02_resource_01",
+                    "ancient_blast_tower_mode1_lvl02_resource_02", "ancient_blast_tower_mode1_lvl02_resource_03",
+                ];
+                ancient_stone_harvester_lvl01_extractor =
+                [
+                    "ancient_stone_harvester_lvl01_extractor_00", "ancient_stone_harvester_lvl01_extractor_01",
+                    "ancient_stone_harvester_lvl01_extractor_02", "ancient_stone_harvester_lvl01_extractor_03",
+                    "ancient_stone_harvester_lvl01_extractor_04", "ancient_stone_harvester_lvl01_extractor_05",
+                    "ancient_stone_harvester_lvl01_extractor_06", "ancient_stone_harvester_lvl01_extractor_07",
+                    "ancient_stone_harvester_lvl01_extractor_08", "ancient_stone_harvester_lvl01_extractor_09",
+                    "ancient_stone_harvester_lvl01_extractor_10", "ancient_stone_harvester_lvl01_extractor_11",
+                    "ancient_stone_harvester_lvl01_extractor_12", "ancient_stone_harvester_lvl01_extractor_13",
+                    "ancient_stone_harvester_lvl01_extractor_14", "ancient_stone_harvester_lvl01_extractor_15",
+                    "ancient_stone_harvester_lvl01_extractor_16", "ancient_stone_harvester_lvl01_extractor_17",
+                    "ancient_stone_harvester_lvl01_extractor_18", "ancient_stone_harvester_lvl01_extractor_19",
+                    "ancient_stone_harvester_lvl01_extractor_20", "ancient_stone_harvester_lvl01_extractor_21",
+                    "ancient_stone_harvester_lvl01_extractor_22", "ancient_stone_harvester_lvl01_extractor_23",
+                    "ancient_stone_harvester_lvl01_extractor_24", "ancient_stone_harvester_lvl01_extractor_25",
+                    "ancient_stone_harvester_lvl01_extractor_26", "ancient_stone_harvester_lvl01_extractor_27",
+                    "ancient_stone_harvester_lvl01_extractor_28", "ancient_stone_harvester_lvl01_extractor_29",
+                    "ancient_stone_harvester_lvl01_extractor_30", "ancient_stone_harvester_lvl01_extractor_31",
+                    "ancient_stone_harvester_lvl01_extractor_32", "ancient_stone_harvester_lvl01_extractor_33",
+                    "ancient_stone_harvester_lvl01_extractor_34", "ancient_stone_harvester_lvl01_extractor_35",
+                    "ancient_stone_harvester_lvl01_extractor_36", "ancient_stone_harvester_lvl01_extractor_37",
+                    "ancient_stone_harvester_lvl01_extractor_38", "ancient_stone_harvester_lvl01_extractor_39",
+                    "ancient_stone_harvester_lvl01_extractor_40", "ancient_stone_harvester_lvl01_extractor_41",
+                    "ancient_stone_harvester_lvl01_extractor_42", "ancient_stone_harvester_lvl01_extractor_43",
+                    "ancient_stone_harvester_lvl01_extractor_44",
+                ];
+                ancient_stone_harvester_lvl01_resource =
+                [
+                    "ancient_stone_harvester_lvl01_resource_00", "ancient_stone_harvester_lvl01_resource_01",
+                    "ancient_stone_harvester_lvl01_resource_02",
+                ];
+                ancient_stone_harvester_lvl02_extractor =
+                [
+                    "ancient_stone_harvester_lvl02_extractor_00", "ancient_stone_harvester_lvl02_extractor_01",
+                    "ancient_stone_harvester_lvl02_extractor_02", "ancient_stone_harvester_lvl02_extractor_03",
+                    "ancient_stone_harvester_lvl02_extractor_04", "ancient_stone_harvester_lvl02_extractor_05",
+                    "ancient_stone_harvester_lvl02_extractor_06", "ancient_stone_harvester_lvl02_extractor_07",
+                    "ancient_stone_harvester_lvl02_extractor_08", "ancient_stone_harvester_lvl02_extractor_09",
+                    "ancient_stone_harvester_lvl02_extractor_10", "ancient_stone_harvester_lvl02_extractor_11",
+                    "ancient_stone_harvester_lvl02_extractor_12", "ancient_stone_harvester_lvl02_extractor_13",
+                    "ancient_stone_harvester_lvl02_extractor_14", "ancient_stone_harvester_lvl02_extractor_15",
+                    "ancient_stone_harvester_lvl02_extractor_16", "ancient_stone_harvester_lvl02_extractor_17",
+                    "ancient_stone_harvester_lvl02_extractor_18", "ancient_stone_harvester_lvl02_extractor_19",
+                    "ancient_stone_harvester_lvl02_extractor_20", "ancient_stone_harvester_lvl02_extractor_21",
+                    "ancient_stone_harvester_lvl02_extractor_22", "ancient_stone_harvester_lvl02_extractor_23",
+                    "ancient_stone_harvester_lvl02_extractor_24", "ancient_stone_harvester_lvl02_extractor_25",
+                    "ancient_stone_harvester_lvl02_extractor_26", "ancient_stone_harvester_lvl02_extractor_27",
+                    "ancient_stone_harvester_lvl02_extractor_28", "ancient_stone_harvester_lvl02_extractor_29",
+                    "ancient_stone_harvester_lvl02_extractor_30", "ancient_stone_harvester_lvl02_extractor_31",
+                    "ancient_stone_harvester_lvl02_extractor_32", "ancient_stone_harvester_lvl02_extractor_33",
+                    "ancient_stone_harvester_lvl02_extractor_34", "ancient_stone_harvester_lvl02_extractor_35",
+                    "ancient_stone_harvester_lvl02_extractor_36", "ancient_stone_harvester_lvl02_extractor_37",
+                    "ancient_stone_harvester_lvl02_extractor_38", "ancient_stone_harvester_lvl02_extractor_39",
+                    "ancient_stone_harvester_lvl02_extractor_40", "ancient_stone_harvester_lvl02_extractor_41",
+                    "ancient_stone_harvester_lvl02_extractor_42", "ancient_stone_harvester_lvl02_extractor_43",
+                    "ancient_stone_harvester_lvl02_extractor_44",
+                ];
+                ancient_stone_harvester_lvl02_resource =
+                [
+                    "ancient_stone_harvester_lvl02_resource_00", "ancient_stone_harvester_lvl02_resource_01",
+                    "ancient_stone_harvester_lvl02_resource_02",
+                ];
+                ancient_stone_harvester_lvl03_extractor =
+                [
+                    "ancient_stone_harvester_lvl03_extractor_00", "ancient_stone_harvester_lvl03_extractor_01",
+                    "ancient_stone_harvester_lvl03_extractor_02", "ancient_stone_harvester_lvl03_extractor_03",
+                    "ancient_stone_harvester_lvl03_extractor_04", "ancient_stone_harvester_lvl03_extractor_05",
+                    "ancient_stone_harvester_lvl03_extractor_06", "ancient_stone_harvester_lvl03_extractor_07",
+                    "ancient_stone_harvester_lvl03_extractor_08", "ancient_stone_harvester_lvl03_extractor_09",
+                    "ancient_stone_harvester_lvl03_extractor_10", "ancient_stone_harvester_lvl03_extractor_11",
+                    "ancient_stone_harvester_lvl03_extractor_12", "ancient_stone_harvester_lvl03_extractor_13",
+                    "ancient_stone_harvester_lvl03_extractor_14", "ancient_stone_harvester_lvl03_extractor_15",
+                    "ancient_stone_harvester_lvl03_extractor_16", "ancient_stone_harvester_lvl03_extractor_17",
+                    "ancient_stone_harvester_lvl03_extractor_18", "ancient_stone_harvester_lvl03_extractor_19",
+                    "ancient_stone_harvester_lvl03_extractor_20", "ancient_stone_harvester_lvl03_extractor_21",
+                    "ancient_stone_harvester_lvl03_extractor_22", "ancient_stone_harvester_lvl03_extractor_23",
+                    "ancient_stone_harvester_lvl03_extractor_24", "ancient_stone_harvester_lvl03_extractor_25",
+                    "ancient_stone_harvester_lvl03_extractor_26", "ancient_stone_harvester_lvl03_extractor_27",
+                    "ancient_stone_harvester_lvl03_extractor_28", "ancient_stone_harvester_lvl03_extractor_29",
+                    "ancient_stone_harvester_lvl03_extractor_30", "ancient_stone_harvester_lvl03_extractor_31",
+                    "ancient_stone_harvester_lvl03_extractor_32", "ancient_stone_harvester_lvl03_extractor_33",
+                    "ancient_stone_harvester_lvl03_extractor_34", "ancient_stone_harvester_lvl03_extractor_35",
+                    "ancient_stone_harvester_lvl03_extractor_36", "ancient_stone_harvester_lvl03_extractor_37",
+                    "ancient_stone_harvester_lvl03_extractor_38", "ancient_stone_harvester_lvl03_extractor_39",
+                    "ancient_stone_harvester_lvl03_extractor_40", "ancient_stone_harvester_lvl03_extractor_41",
+                    "ancient_stone_harvester_lvl03_extractor_42", "ancient_stone_harvester_lvl03_extractor_43",
+                    "ancient_stone_harvester_lvl03_extractor_44",
+                ];
+                ancient_stone_harvester_lvl03_resource =
+                [
+                    "ancient_stone_harvester_lvl03_resource_00", "ancient_stone_harvester_lvl03_resource_01",
+                    "ancient_stone_harvester_lvl03_resource_02",
+                ];
+                ancient_stone_harvester_lvl04_extractor =
+                [
+                    "ancient_stone_harvester_lvl04_extractor_00", "ancient_stone_harvester_lvl04_extractor_01",
+                    "ancient_stone_harvester_lvl04_extractor_02", "ancient_stone_harvester_lvl04_extractor_03",
+                    "ancient_stone_harvester_lvl04_extractor_04", "ancient_stone_harvester_lvl04_extractor_05",
+                    "ancient_stone_harvester_lvl04_extractor_06", "ancient_stone_harvester_lvl04_extractor_07",
+                    "ancient_stone_harvester_lvl04_extractor_08", "ancient_stone_harvester_lvl04_extractor_09",
+                    "ancient_stone_harvester_lvl04_extractor_10", "ancient_stone_harvester_lvl04_extractor_11",
+                    "ancient_stone_harvester_lvl04_extractor_12", "ancient_stone_harvester_lvl04_extractor_13",
+                    "ancient_stone_harvester_lvl04_extractor_14", "ancient_stone_harvester_lvl04_extractor_15",
+                    "ancient_stone_harvester_lvl04_extractor_16", "ancient_stone_harvester_lvl04_extractor_17",
+                    "ancient_stone_harvester_lvl04_extractor_18", "ancient_stone_harvester_lvl04_extractor_19",
+                    "ancient_stone_harvester_lvl04_extractor_20", "ancient_stone_harvester_lvl04_extractor_21",
+                    "ancient_stone_harvester_lvl04_extractor_22", "ancient_stone_harvester_lvl04_extractor_23",
+                    "ancient_stone_harvester_lvl04_extractor_24", "ancient_stone_harvester_lvl04_extractor_25",
+                    "ancient_stone_harvester_lvl04_extractor_26", "ancient_stone_harvester_lvl04_extractor_27",
+                    "ancient_stone_harvester_lvl04_extractor_28", "ancient_stone_harvester_lvl04_extractor_29",
+                    "ancient_stone_harvester_lvl04_extractor_30", "ancient_stone_harvester_lvl04_extractor_31",
+                    "ancient_stone_harvester_lvl04_extractor_32", "ancient_stone_harvester_lvl04_extractor_33",
+                    "ancient_stone_harvester_lvl04_extractor_34", "ancient_stone_harvester_lvl04_extractor_35",
+                    "ancient_stone_harvester_lvl04_extractor_36", "ancient_stone_harvester_lvl04_extractor_37",
+                    "ancient_stone_harvester_lvl04_extractor_38", "ancient_stone_harvester_lvl04_extractor_39",
+                    "ancient_stone_harvester_lvl04_extractor_40", "ancient_stone_harvester_lvl04_extractor_41",
+                    "ancient_stone_harvester_lvl04_extractor_42", "ancient_stone_harvester_lvl04_extractor_43",
+                    "ancient_stone_harvester_lvl04_extractor_44",
+                ];
+                ancient_stone_harvester_lvl04_resource =
+                [
+                    "ancient_stone_harvester_lvl04_resource_00", "ancient_stone_harvester_lvl04_resource_01",
+                    "ancient_stone_harvester_lvl04_resource_02",
+                ];
+                ancient_stone_storage_lvl01_resource =
+                [
+                    "ancient_stone_storage_lvl01_resource_00", "ancient_stone_storage_lvl01_resource_01",
+                    "ancient_stone_storage_lvl01_resource_03",
+                ];
+                ancient_stone_storage_lvl02_resource =
+                [
+                    "ancient_stone_storage_lvl02_resource_00", "ancient_stone_storage_lvl02_resource_01",
+                    "ancient_stone_storage_lvl02_resource_03",
+                ];
+                ancient_stone_storage_lvl03_resource =
+                [
+                    "ancient_stone_storage_lvl03_resource_00", "ancient_stone_storage_lvl03_resource_01",
+                    "ancient_stone_storage_lvl03_resource_03",
+                ];
+                ancient_stone_storage_lvl04_resource =
+                [
+                    "ancient_stone_storage_lvl04_resource_00", "ancient_stone_storage_lvl04_resource_01",
+                    "ancient_stone_storage_lvl04_resource_03",
+                ];
+                ancient_university_lvl01_rock =
+                [
+                    "ancient_university_lvl01_rock_00", "ancient_university_lvl01_rock_01",
+                    "ancient_university_lvl01_rock_02", "ancient_university_lvl01_rock_03",
+                    "ancient_university_lvl01_rock_04", "ancient_university_lvl01_rock_05",
+                    "ancient_university_lvl01_rock_06", "ancient_university_lvl01_rock_07",
+                    "ancient_university_lvl01_rock_08", "ancient_university_lvl01_rock_09",
+                    "ancient_university_lvl01_rock_10", "ancient_university_lvl01_rock_11",
+                    "ancient_university_lvl01_rock_12", "ancient_university_lvl01_rock_13",
+                    "ancient_university_lvl01_rock_14", "ancient_university_lvl01_rock_15",
+                    "ancient_university_lvl01_rock_16", "ancient_university_lvl01_rock_17",
+                    "ancient_university_lvl01_rock_18", "ancient_university_lvl01_rock_19",
+                    "ancient_university_lvl01_rock_20", "ancient_university_lvl01_rock_21",
+                    "ancient_university_lvl01_rock_22", "ancient_university_lvl01_rock_23",
+                    "ancient_university_lvl01_rock_24", "ancient_university_lvl01_rock_25",
+                    "ancient_university_lvl01_rock_26", "ancient_university_lvl01_rock_27",
+                    "ancient_university_lvl01_rock_28", "ancient_university_lvl01_rock_29",
+                ];
+                ancient_university_lvl02_rock =
+                [
+                    "ancient_university_lvl02_rock_00", "ancient_university_lvl02_rock_01",
+                    "ancient_university_lvl02_rock_02", "ancient_university_lvl02_rock_03",
+                    "ancient_university_lvl02_rock_04", "ancient_university_lvl02_rock_05",
+                    "ancient_university_lvl02_rock_06", "ancient_university_lvl02_rock_07",
+                    "ancient_university_lvl02_rock_08", "ancient_university_lvl02_rock_09",
+                    "ancient_university_lvl02_rock_10", "ancient_university_lvl02_rock_11",
+                    "ancient_university_lvl02_rock_12", "ancient_university_lvl02_rock_13",
+                    "ancient_university_lvl02_rock_14", "ancient_university_lvl02_rock_15",
+                    "ancient_university_lvl02_rock_16", "ancient_university_lvl02_rock_17",
+                    "ancient_university_lvl02_rock_18", "ancient_university_lvl02_rock_19",
+                    "ancient_university_lvl02_rock_20", "ancient_university_lvl02_rock_21",
+                    "ancient_university_lvl02_rock_22", "ancient_university_lvl02_rock_23",
+                    "ancient_university_lvl02_rock_24", "ancient_university_lvl02_rock_25",
+                    "ancient_university_lvl02_rock_26", "ancient_university_lvl02_rock_27",
+                    "ancient_university_lvl02_rock_28", "ancient_university_lvl02_rock_29",
+                ];
+                ancient_university_lvl03_rock =
+                [
+                    "ancient_university_lvl03_rock_00", "ancient_university_lvl03_rock_01",
+                    "ancient_university_lvl03_rock_02", "ancient_university_lvl03_rock_03",
+                    "ancient_university_lvl03_rock_04", "ancient_university_lvl03_rock_05",
+                    "ancient_university_lvl03_rock_06", "ancient_university_lvl03_rock_07",
+                    "ancient_university_lvl03_rock_08", "ancient_university_lvl03_rock_09",
+                    "ancient_university_lvl03_rock_10", "ancient_university_lvl03_rock_11",
+                    "ancient_university_lvl03_rock_12", "ancient_university_lvl03_rock_13",
+                    "ancient_university_lvl03_rock_14", "ancient_university_lvl03_rock_15",
+                    "ancient_university_lvl03_rock_16", "ancient_university_lvl03_rock_17",
+                    "ancient_university_lvl03_rock_18", "ancient_university_lvl03_rock_19",
+                    "ancient_university_lvl03_rock_20", "ancient_university_lvl03_rock_21",
+                    "ancient_university_lvl03_rock_22", "ancient_university_lvl03_rock_23",
+                    "ancient_university_lvl03_rock_24", "ancient_university_lvl03_rock_25",
+                    "ancient_university_lvl03_rock_26", "ancient_university_lvl03_rock_27",
+                    "ancient_university_lvl03_rock_28", "ancient_university_lvl03_rock_29",
+                ];
+                ancient_university_lvl04_rock =
+                [
+                    "ancient_university_lvl04_rock_00", "ancient_university_lvl04_rock_01",
+                    "ancient_university_lvl04_rock_02", "ancient_university_lvl04_rock_03",
+                    "ancient_university_lvl04_rock_04", "ancient_university_lvl04_rock_05",
+                    "ancient_university_lvl04_rock_06", "ancient_university_lvl04_rock_07",
+                    "ancient_university_lvl04_rock_08", "ancient_university_lvl04_rock_09",
+                    "ancient_university_lvl04_rock_10", "ancient_university_lvl04_rock_11",
+                    "ancient_university_lvl04_rock_12", "ancient_university_lvl04_rock_13",
+                    "ancient_university_lvl04_rock_14", "ancient_university_lvl04_rock_15",
+                    "ancient_university_lvl04_rock_16", "ancient_university_lvl04_rock_17",
+                    "ancient_university_lvl04_rock_18", "ancient_university_lvl04_rock_19",
+                    "ancient_university_lvl04_rock_20", "ancient_university_lvl04_rock_21",
+                    "ancient_university_lvl04_rock_22", "ancient_university_lvl04_rock_23",
+                    "ancient_university_lvl04_rock_24", "ancient_university_lvl04_rock_25",
+                    "ancient_university_lvl04_rock_26", "ancient_university_lvl04_rock_27",
+                    "ancient_university_lvl04_rock_28", "ancient_university_lvl04_rock_29",
+                ];
                 animations_dic = new Dictionary<string, string[]>
                 {
+                    ["academy_lvl01_book"] = academy_lvl01_book,
+                    ["academy_lvl02_book"] = academy_lvl02_book,
+                    ["academy_lvl03_book"] = academy_lvl03_book,
+                    ["academy_lvl04_book"] = academy_lvl04_book,
+                    ["academy_lvl05_book"] = academy_lvl05_book,
+                    ["academy_lvl06_book"] = academy_lvl06_book,
+                    ["academy_lvl07_book"] = academy_lvl07_book,
+                    ["air_turret_lvl01_angle"] = air_turret_lvl01_angle,
+                    ["air_turret_lvl02_angle"] = air_turret_lvl02_angle,
+                    ["air_turret_lvl03_angle"] = air_turret_lvl03_angle,
+                    ["air_turret_lvl04_angle"] = air_turret_lvl04_angle,
+                    ["air_turret_lvl05_angle"] = air_turret_lvl05_angle,
                     ["castle_lvl01_flag"] = castle_lvl01_flag,
                     ["castle_lvl02_flag"] = castle_lvl02_flag,
                     ["castle_lvl03_flag"] = castle_lvl03_flag,
@@ -101,6 +2219,159 @@ public static partial class SA
                     ["castle_lvl06_flag"] = castle_lvl06_flag,
                     ["castle_lvl07_flag"] = castle_lvl07_flag,
                     ["castle_lvl08_flag"] = castle_lvl08_flag,
+                    ["earthshaker_mode0_lvl01_angle"] = earthshaker_mode0_lvl01_angle,
+                    ["earthshaker_mode0_lvl02_angle"] = earthshaker_mode0_lvl02_angle,
+                    ["earthshaker_mode0_lvl03_angle"] = earthshaker_mode0_lvl03_angle,
+                    ["earthshaker_mode0_lvl04_angle"] = earthshaker_mode0_lvl04_angle,
+                    ["earthshaker_mode0_lvl05_angle"] = earthshaker_mode0_lvl05_angle,
+                    ["earthshaker_mode0_lvl06_angle"] = earthshaker_mode0_lvl06_angle,
+                    ["earthshaker_mode1_lvl01_angle"] = earthshaker_mode1_lvl01_angle,
+                    ["earthshaker_mode1_lvl02_angle"] = earthshaker_mode1_lvl02_angle,
+                    ["earthshaker_mode1_lvl03_angle"] = earthshaker_mode1_lvl03_angle,
+                    ["earthshaker_mode1_lvl04_angle"] = earthshaker_mode1_lvl04_angle,
+                    ["earthshaker_mode1_lvl05_angle"] = earthshaker_mode1_lvl05_angle,
+                    ["earthshaker_mode1_lvl06_angle"] = earthshaker_mode1_lvl06_angle,
+                    ["electricity_tower_mode0_lvl01_electricity"] = electricity_tower_mode0_lvl01_electricity,
+                    ["electricity_tower_mode0_lvl02_electricity"] = electricity_tower_mode0_lvl02_electricity,
+                    ["electricity_tower_mode0_lvl03_electricity"] = electricity_tower_mode0_lvl03_electricity,
+                    ["electricity_tower_mode0_lvl04_electricity"] = electricity_tower_mode0_lvl04_electricity,
+                    ["electricity_tower_mode1_lvl01_electricity"] = electricity_tower_mode1_lvl01_electricity,
+                    ["electricity_tower_mode1_lvl02_electricity"] = electricity_tower_mode1_lvl02_electricity,
+                    ["electricity_tower_mode1_lvl03_electricity"] = electricity_tower_mode1_lvl03_electricity,
+                    ["electricity_tower_mode1_lvl04_electricity"] = electricity_tower_mode1_lvl04_electricity,
+                    ["food_storage_lvl01_resource"] = food_storage_lvl01_resource,
+                    ["food_storage_lvl02_resource"] = food_storage_lvl02_resource,
+                    ["food_storage_lvl03_resource"] = food_storage_lvl03_resource,
+                    ["food_storage_lvl04_resource"] = food_storage_lvl04_resource,
+                    ["food_storage_lvl05_resource"] = food_storage_lvl05_resource,
+                    ["food_storage_lvl06_resource"] = food_storage_lvl06_resource,
+                    ["food_storage_lvl07_resource"] = food_storage_lvl07_resource,
+                    ["food_storage_lvl08_resource"] = food_storage_lvl08_resource,
+                    ["gold_extractor_lvl01_resource"] = gold_extractor_lvl01_resource,
+                    ["gold_extractor_lvl01_wheel"] = gold_extractor_lvl01_wheel,
+                    ["gold_extractor_lvl02_resource"] = gold_extractor_lvl02_resource,
+                    ["gold_extractor_lvl02_wheel"] = gold_extractor_lvl02_wheel,
+                    ["gold_extractor_lvl03_resource"] = gold_extractor_lvl03_resource,
+                    ["gold_extractor_lvl03_wheel"] = gold_extractor_lvl03_wheel,
+                    ["gold_extractor_lvl04_resource"] = gold_extractor_lvl04_resource,
+                    ["gold_extractor_lvl04_wheel"] = gold_extractor_lvl04_wheel,
+                    ["gold_extractor_lvl05_resource"] = gold_extractor_lvl05_resource,
+                    ["gold_extractor_lvl05_wheel"] = gold_extractor_lvl05_wheel,
+                    ["gold_extractor_lvl06_resource"] = gold_extractor_lvl06_resource,
+                    ["gold_extractor_lvl06_wheel"] = gold_extractor_lvl06_wheel,
+                    ["gold_extractor_lvl07_resource"] = gold_extractor_lvl07_resource,
+                    ["gold_extractor_lvl07_wheel"] = gold_extractor_lvl07_wheel,
+                    ["gold_extractor_lvl08_resource"] = gold_extractor_lvl08_resource,
+                    ["gold_extractor_lvl08_wheel"] = gold_extractor_lvl08_wheel,
+                    ["gold_vault_lvl01_resource"] = gold_vault_lvl01_resource,
+                    ["gold_vault_lvl02_resource"] = gold_vault_lvl02_resource,
+                    ["gold_vault_lvl03_resource"] = gold_vault_lvl03_resource,
+                    ["gold_vault_lvl04_resource"] = gold_vault_lvl04_resource,
+                    ["gold_vault_lvl05_resource"] = gold_vault_lvl05_resource,
+                    ["gold_vault_lvl06_resource"] = gold_vault_lvl06_resource,
+                    ["gold_vault_lvl07_resource"] = gold_vault_lvl07_resource,
+                    ["gold_vault_lvl08_resource"] = gold_vault_lvl08_resource,
+                    ["ground_turret_lvl01_angle"] = ground_turret_lvl01_angle,
+                    ["ground_turret_lvl02_angle"] = ground_turret_lvl02_angle,
+                    ["ground_turret_lvl03_angle"] = ground_turret_lvl03_angle,
+                    ["ground_turret_lvl04_angle"] = ground_turret_lvl04_angle,
+                    ["ground_turret_lvl05_angle"] = ground_turret_lvl05_angle,
+                    ["ground_turret_lvl06_angle"] = ground_turret_lvl06_angle,
+                    ["ground_turret_lvl07_angle"] = ground_turret_lvl07_angle,
+                    ["ground_turret_lvl08_angle"] = ground_turret_lvl08_angle,
+                    ["mystical_lodge_lvl01_spinner"] = mystical_lodge_lvl01_spinner,
+                    ["mystical_lodge_lvl02_spinner"] = mystical_lodge_lvl02_spinner,
+                    ["mystical_lodge_lvl03_spinner"] = mystical_lodge_lvl03_spinner,
+                    ["mystical_lodge_lvl04_spinner"] = mystical_lodge_lvl04_spinner,
+                    ["mystical_lodge_lvl05_spinner"] = mystical_lodge_lvl05_spinner,
+                    ["mystical_lodge_lvl06_spinner"] = mystical_lodge_lvl06_spinner,
+                    ["obs_gem_chest_bigstar_01"] = obs_gem_chest_bigstar_01,
+                    ["obs_gem_chest_bigstar_02"] = obs_gem_chest_bigstar_02,
+                    ["obs_gem_chest_smallstar_01"] = obs_gem_chest_smallstar_01,
+                    ["obs_gem_chest_smallstar_02"] = obs_gem_chest_smallstar_02,
+                    ["obs_gold_bag_bigstar_01"] = obs_gold_bag_bigstar_01,
+                    ["obs_gold_bag_bigstar_02"] = obs_gold_bag_bigstar_02,
+                    ["obs_gold_bag_smallstar_01"] = obs_gold_bag_smallstar_01,
+                    ["obs_gold_bag_smallstar_02"] = obs_gold_bag_smallstar_02,
+                    ["obs_stone_lump_bigstar_01"] = obs_stone_lump_bigstar_01,
+                    ["obs_stone_lump_bigstar_02"] = obs_stone_lump_bigstar_02,
+                    ["obs_stone_lump_smallstar_01"] = obs_stone_lump_smallstar_01,
+                    ["obs_stone_lump_smallstar_02"] = obs_stone_lump_smallstar_02,
+                    ["under_construction_1x1"] = under_construction_1x1,
+                    ["under_construction_3x3"] = under_construction_3x3,
+                    ["under_construction_4x4"] = under_construction_4x4,
+                    ["vfx_fire"] = vfx_fire,
+                    ["vfx_leaves"] = vfx_leaves,
+                    ["vfx_lightning"] = vfx_lightning,
+                    ["vfx_rose"] = vfx_rose,
+                    ["vfx_scroll"] = vfx_scroll,
+                    ["vfx_smoke_ring"] = vfx_smoke_ring,
+                    ["altar_of_the_ancients_lvl01_fire_backleft"] = altar_of_the_ancients_lvl01_fire_backleft,
+                    ["altar_of_the_ancients_lvl01_fire_backright"] = altar_of_the_ancients_lvl01_fire_backright,
+                    ["altar_of_the_ancients_lvl01_fire_frontleft"] = altar_of_the_ancients_lvl01_fire_frontleft,
+                    ["altar_of_the_ancients_lvl01_fire_frontright"] = altar_of_the_ancients_lvl01_fire_frontright,
+                    ["altar_of_the_ancients_lvl02_fire_backleft"] = altar_of_the_ancients_lvl02_fire_backleft,
+                    ["altar_of_the_ancients_lvl02_fire_backright"] = altar_of_the_ancients_lvl02_fire_backright,
+                    ["altar_of_the_ancients_lvl02_fire_frontleft"] = altar_of_the_ancients_lvl02_fire_frontleft,
+                    ["altar_of_the_ancients_lvl02_fire_frontright"] = altar_of_the_ancients_lvl02_fire_frontright,
+                    ["altar_of_the_ancients_lvl03_fire_backleft"] = altar_of_the_ancients_lvl03_fire_backleft,
+                    ["altar_of_the_ancients_lvl03_fire_backright"] = altar_of_the_ancients_lvl03_fire_backright,
+                    ["altar_of_the_ancients_lvl03_fire_frontleft"] = altar_of_the_ancients_lvl03_fire_frontleft,
+                    ["altar_of_the_ancients_lvl03_fire_frontright"] = altar_of_the_ancients_lvl03_fire_frontright,
+                    ["ancient_beam_tower_mode0_lvl01_active"] = ancient_beam_tower_mode0_lvl01_active,
+                    ["ancient_beam_tower_mode0_lvl01_inactive"] = ancient_beam_tower_mode0_lvl01_inactive,
+                    ["ancient_beam_tower_mode0_lvl01_resource"] = ancient_beam_tower_mode0_lvl01_resource,
+                    ["ancient_beam_tower_mode0_lvl02_active"] = ancient_beam_tower_mode0_lvl02_active,
+                    ["ancient_beam_tower_mode0_lvl02_inactive"] = ancient_beam_tower_mode0_lvl02_inactive,
+                    ["ancient_beam_tower_mode0_lvl02_resource"] = ancient_beam_tower_mode0_lvl02_resource,
+                    ["ancient_beam_tower_mode0_lvl03_active"] = ancient_beam_tower_mode0_lvl03_active,
+                    ["ancient_beam_tower_mode0_lvl03_inactive"] = ancient_beam_tower_mode0_lvl03_inactive,
+                    ["ancient_beam_tower_mode0_lvl03_resource"] = ancient_beam_tower_mode0_lvl03_resource,
+                    ["ancient_beam_tower_mode1_lvl01_active"] = ancient_beam_tower_mode1_lvl01_active,
+                    ["ancient_beam_tower_mode1_lvl01_inactive"] = ancient_beam_tower_mode1_lvl01_inactive,
+                    ["ancient_beam_tower_mode1_lvl01_resource"] = ancient_beam_tower_mode1_lvl01_resource,
+                    ["ancient_beam_tower_mode1_lvl02_active"] = ancient_beam_tower_mode1_lvl02_active,
+                    ["ancient_beam_tower_mode1_lvl02_inactive"] = ancient_beam_tower_mode1_lvl02_inactive,
+                    ["ancient_beam_tower_mode1_lvl02_resource"] = ancient_beam_tower_mode1_lvl02_resource,
+                    ["ancient_beam_tower_mode1_lvl03_active"] = ancient_beam_tower_mode1_lvl03_active,
+                    ["ancient_beam_tower_mode1_lvl03_inactive"] = ancient_beam_tower_mode1_lvl03_inactive,
+                    ["ancient_beam_tower_mode1_lvl03_resource"] = ancient_beam_tower_mode1_lvl03_resource,
+                    ["ancient_blast_tower_mode0_lvl01_active_crystal"] = ancient_blast_tower_mode0_lvl01_active_crystal,
+                    ["ancient_blast_tower_mode0_lvl01_active_skull"] = ancient_blast_tower_mode0_lvl01_active_skull,
+                    ["ancient_blast_tower_mode0_lvl01_inactive_crystal"] = ancient_blast_tower_mode0_lvl01_inactive_crystal,
+                    ["ancient_blast_tower_mode0_lvl01_inactive_skull"] = ancient_blast_tower_mode0_lvl01_inactive_skull,
+                    ["ancient_blast_tower_mode0_lvl01_resource"] = ancient_blast_tower_mode0_lvl01_resource,
+                    ["ancient_blast_tower_mode0_lvl02_active_crystal"] = ancient_blast_tower_mode0_lvl02_active_crystal,
+                    ["ancient_blast_tower_mode0_lvl02_active_skull"] = ancient_blast_tower_mode0_lvl02_active_skull,
+                    ["ancient_blast_tower_mode0_lvl02_inactive_crystal"] = ancient_blast_tower_mode0_lvl02_inactive_crystal,
+                    ["ancient_blast_tower_mode0_lvl02_inactive_skull"] = ancient_blast_tower_mode0_lvl02_inactive_skull,
+                    ["ancient_blast_tower_mode0_lvl02_resource"] = ancient_blast_tower_mode0_lvl02_resource,
+                    ["ancient_blast_tower_mode1_lvl01_active_crystal"] = ancient_blast_tower_mode1_lvl01_active_crystal,
+                    ["ancient_blast_tower_mode1_lvl01_active_skull"] = ancient_blast_tower_mode1_lvl01_active_skull,
+                    ["ancient_blast_tower_mode1_lvl01_inactive_crystal"] = ancient_blast_tower_mode1_lvl01_inactive_crystal,
+                    ["ancient_blast_tower_mode1_lvl01_inactive_skull"] = ancient_blast_tower_mode1_lvl01_inactive_skull,
+                    ["ancient_blast_tower_mode1_lvl01_resource"] = ancient_blast_tower_mode1_lvl01_resource,
+                    ["ancient_blast_tower_mode1_lvl02_active_crystal"] = ancient_blast_tower_mode1_lvl02_active_crystal,
+                    ["ancient_blast_tower_mode1_lvl02_active_skull"] = ancient_blast_tower_mode1_lvl02_active_skull,
+                    ["ancient_blast_tower_mode1_lvl02_inactive_crystal"] = ancient_blast_tower_mode1_lvl02_inactive_crystal,
+                    ["ancient_blast_tower_mode1_lvl02_inactive_skull"] = ancient_blast_tower_mode1_lvl02_inactive_skull,
+                    ["ancient_blast_tower_mode1_lvl02_resource"] = ancient_blast_tower_mode1_lvl02_resource,
+                    ["ancient_stone_harvester_lvl01_extractor"] = ancient_stone_harvester_lvl01_extractor,
+                    ["ancient_stone_harvester_lvl01_resource"] = ancient_stone_harvester_lvl01_resource,
+                    ["ancient_stone_harvester_lvl02_extractor"] = ancient_stone_harvester_lvl02_extractor,
+                    ["ancient_stone_harvester_lvl02_resource"] = ancient_stone_harvester_lvl02_resource,
+                    ["ancient_stone_harvester_lvl03_extractor"] = ancient_stone_harvester_lvl03_extractor,
+                    ["ancient_stone_harvester_lvl03_resource"] = ancient_stone_harvester_lvl03_resource,
+                    ["ancient_stone_harvester_lvl04_extractor"] = ancient_stone_harvester_lvl04_extractor,
+                    ["ancient_stone_harvester_lvl04_resource"] = ancient_stone_harvester_lvl04_resource,
+                    ["ancient_stone_storage_lvl01_resource"] = ancient_stone_storage_lvl01_resource,
+                    ["ancient_stone_storage_lvl02_resource"] = ancient_stone_storage_lvl02_resource,
+                    ["ancient_stone_storage_lvl03_resource"] = ancient_stone_storage_lvl03_resource,
+                    ["ancient_stone_storage_lvl04_resource"] = ancient_stone_storage_lvl04_resource,
+                    ["ancient_university_lvl01_rock"] = ancient_university_lvl01_rock,
+                    ["ancient_university_lvl02_rock"] = ancient_university_lvl02_rock,
+                    ["ancient_university_lvl03_rock"] = ancient_university_lvl03_rock,
+                    ["ancient_university_lvl04_rock"] = ancient_university_lvl04_rock,
                 };
             }
         }
@@ -109,7 +2380,81 @@ public static partial class SA
         {
             public const string name = "ab/buildings_highres_tex.ab";
             public const string buildings1 = "buildings1";
+            public const string altar_of_the_ancients_lvl01_base = "altar_of_the_ancients_lvl01_base";
+            public const string altar_of_the_ancients_lvl01_top = "altar_of_the_ancients_lvl01_top";
+            public const string altar_of_the_ancients_lvl02_base = "altar_of_the_ancients_lvl02_base";
+            public const string altar_of_the_ancients_lvl02_top = "altar_of_the_ancients_lvl02_top";
+            public const string altar_of_the_ancients_lvl03_base = "altar_of_the_ancients_lvl03_base";
+            public const string altar_of_the_ancients_lvl03_top = "altar_of_the_ancients_lvl03_top";
+            public const string ancient_beam_tower_mode0_lvl01 = "ancient_beam_tower_mode0_lvl01";
+            public const string ancient_beam_tower_mode0_lvl02 = "ancient_beam_tower_mode0_lvl02";
+            public const string ancient_beam_tower_mode0_lvl03 = "ancient_beam_tower_mode0_lvl03";
+            public const string ancient_beam_tower_mode1_lvl01 = "ancient_beam_tower_mode1_lvl01";
+            public const string ancient_beam_tower_mode1_lvl02 = "ancient_beam_tower_mode1_lvl02";
+            public const string ancient_beam_tower_mode1_lvl03 = "ancient_beam_tower_mode1_lvl03";
+            public const string ancient_blast_tower_mode0_lvl01 = "ancient_blast_tower_mode0_lvl01";
+            public const string ancient_blast_tower_mode0_lvl02 = "ancient_blast_tower_mode0_lvl02";
+            public const string ancient_blast_tower_mode1_lvl01 = "ancient_blast_tower_mode1_lvl01";
+            public const string ancient_blast_tower_mode1_lvl02 = "ancient_blast_tower_mode1_lvl02";
+            public const string ancient_stone_harvester_lvl01 = "ancient_stone_harvester_lvl01";
+            public const string ancient_stone_harvester_lvl02 = "ancient_stone_harvester_lvl02";
+            public const string ancient_stone_harvester_lvl03 = "ancient_stone_harvester_lvl03";
+            public const string ancient_stone_harvester_lvl04 = "ancient_stone_harvester_lvl04";
+            public const string ancient_stone_storage_lvl01 = "ancient_stone_storage_lvl01";
+            public const string ancient_stone_storage_lvl02 = "ancient_stone_storage_lvl02";
+            public const string ancient_stone_storage_lvl03 = "ancient_stone_storage_lvl03";
+            public const string ancient_stone_storage_lvl04 = "ancient_stone_storage_lvl04";
+            public const string ancient_university_lvl01 = "ancient_university_lvl01";
+            public const string ancient_university_lvl02 = "ancient_university_lvl02";
+            public const string ancient_university_lvl03 = "ancient_university_lvl03";
+            public const string ancient_university_lvl04 = "ancient_university_lvl04";
             public const string buildings0 = "buildings0";
+            public const string academy_lvl01 = "academy_lvl01";
+            public const string academy_lvl02 = "academy_lvl02";
+            public const string academy_lvl03 = "academy_lvl03";
+            public const string academy_lvl04 = "academy_lvl04";
+            public const string academy_lvl05 = "academy_lvl05";
+            public const string academy_lvl06 = "academy_lvl06";
+            public const string academy_lvl07 = "academy_lvl07";
+            public const string air_ice_trap_lvl01 = "air_ice_trap_lvl01";
+            public const string air_ice_trap_lvl02 = "air_ice_trap_lvl02";
+            public const string air_turret_lvl01 = "air_turret_lvl01";
+            public const string air_turret_lvl02 = "air_turret_lvl02";
+            public const string air_turret_lvl03 = "air_turret_lvl03";
+            public const string air_turret_lvl04 = "air_turret_lvl04";
+            public const string air_turret_lvl05 = "air_turret_lvl05";
+            public const string air_turret_mode1_lvl03 = "air_turret_mode1_lvl03";
+            public const string air_turret_mode1_lvl03_top = "air_turret_mode1_lvl03_top";
+            public const string air_turret_mode1_lvl04 = "air_turret_mode1_lvl04";
+            public const string air_turret_mode1_lvl04_top = "air_turret_mode1_lvl04_top";
+            public const string air_turret_mode1_lvl05 = "air_turret_mode1_lvl05";
+            public const string air_turret_mode1_lvl05_top = "air_turret_mode1_lvl05_top";
+            public const string bandit_building2x2_lvl01 = "bandit_building2x2_lvl01";
+            public const string bandit_building3x3_lvl01 = "bandit_building3x3_lvl01";
+            public const string bandit_building4x4_lvl01 = "bandit_building4x4_lvl01";
+            public const string beastiary_lvl01 = "beastiary_lvl01";
+            public const string beastiary_lvl02 = "beastiary_lvl02";
+            public const string beastiary_lvl03 = "beastiary_lvl03";
+            public const string beastiary_lvl04 = "beastiary_lvl04";
+            public const string bomb_base_mode1_lvl06 = "bomb_base_mode1_lvl06";
+            public const string bomb_base_mode1_lvl07 = "bomb_base_mode1_lvl07";
+            public const string bomb_base_mode1_lvl08 = "bomb_base_mode1_lvl08";
+            public const string bomb_mode0_lvl01 = "bomb_mode0_lvl01";
+            public const string bomb_mode0_lvl02 = "bomb_mode0_lvl02";
+            public const string bomb_mode0_lvl03 = "bomb_mode0_lvl03";
+            public const string bomb_mode0_lvl04 = "bomb_mode0_lvl04";
+            public const string bomb_mode0_lvl05 = "bomb_mode0_lvl05";
+            public const string bomb_mode0_lvl06 = "bomb_mode0_lvl06";
+            public const string bomb_mode0_lvl07 = "bomb_mode0_lvl07";
+            public const string bomb_mode0_lvl08 = "bomb_mode0_lvl08";
+            public const string bomb_top_mode1_lvl06 = "bomb_top_mode1_lvl06";
+            public const string bomb_top_mode1_lvl07 = "bomb_top_mode1_lvl07";
+            public const string bomb_top_mode1_lvl08 = "bomb_top_mode1_lvl08";
+            public const string brutal_bomb_lvl01 = "brutal_bomb_lvl01";
+            public const string brutal_bomb_lvl02 = "brutal_bomb_lvl02";
+            public const string brutal_bomb_lvl03 = "brutal_bomb_lvl03";
+            public const string brutal_bomb_lvl04 = "brutal_bomb_lvl04";
+            public const string brutal_bomb_lvl05 = "brutal_bomb_lvl05";
             public const string castle_lvl01 = "castle_lvl01";
             public const string castle_lvl02 = "castle_lvl02";
             public const string castle_lvl03 = "castle_lvl03";
@@ -118,7 +2463,375 @@ public static partial class SA
             public const string castle_lvl06 = "castle_lvl06";
             public const string castle_lvl07 = "castle_lvl07";
             public const string castle_lvl08 = "castle_lvl08";
+            public const string deco_bandit_banner = "deco_bandit_banner";
+            public const string deco_evergreen_banner = "deco_evergreen_banner";
+            public const string deco_ode_to_the_oak = "deco_ode_to_the_oak";
+            public const string deco_prize_sunflower = "deco_prize_sunflower";
+            public const string deco_redclaw_statue = "deco_redclaw_statue";
+            public const string deco_spooky_scarecrow = "deco_spooky_scarecrow";
+            public const string deco_statue_of_valor = "deco_statue_of_valor";
+            public const string deco_strange_garden_chap = "deco_strange_garden_chap";
+            public const string deco_tablet_of_ice = "deco_tablet_of_ice";
+            public const string deco_the_great_serpent = "deco_the_great_serpent";
+            public const string deco_trespasser_warning = "deco_trespasser_warning";
+            public const string defense_wall_lvl01 = "defense_wall_lvl01";
+            public const string defense_wall_lvl01_corner = "defense_wall_lvl01_corner";
+            public const string defense_wall_lvl01_right = "defense_wall_lvl01_right";
+            public const string defense_wall_lvl01_top = "defense_wall_lvl01_top";
+            public const string defense_wall_lvl02 = "defense_wall_lvl02";
+            public const string defense_wall_lvl02_corner = "defense_wall_lvl02_corner";
+            public const string defense_wall_lvl02_right = "defense_wall_lvl02_right";
+            public const string defense_wall_lvl02_top = "defense_wall_lvl02_top";
+            public const string defense_wall_lvl03 = "defense_wall_lvl03";
+            public const string defense_wall_lvl03_corner = "defense_wall_lvl03_corner";
+            public const string defense_wall_lvl03_right = "defense_wall_lvl03_right";
+            public const string defense_wall_lvl03_top = "defense_wall_lvl03_top";
+            public const string defense_wall_lvl04 = "defense_wall_lvl04";
+            public const string defense_wall_lvl04_corner = "defense_wall_lvl04_corner";
+            public const string defense_wall_lvl04_right = "defense_wall_lvl04_right";
+            public const string defense_wall_lvl04_top = "defense_wall_lvl04_top";
+            public const string defense_wall_lvl05 = "defense_wall_lvl05";
+            public const string defense_wall_lvl05_corner = "defense_wall_lvl05_corner";
+            public const string defense_wall_lvl05_right = "defense_wall_lvl05_right";
+            public const string defense_wall_lvl05_top = "defense_wall_lvl05_top";
+            public const string defense_wall_lvl06 = "defense_wall_lvl06";
+            public const string defense_wall_lvl06_corner = "defense_wall_lvl06_corner";
+            public const string defense_wall_lvl06_right = "defense_wall_lvl06_right";
+            public const string defense_wall_lvl06_top = "defense_wall_lvl06_top";
+            public const string defense_wall_lvl07 = "defense_wall_lvl07";
+            public const string defense_wall_lvl07_corner = "defense_wall_lvl07_corner";
+            public const string defense_wall_lvl07_right = "defense_wall_lvl07_right";
+            public const string defense_wall_lvl07_top = "defense_wall_lvl07_top";
+            public const string defense_wall_lvl08 = "defense_wall_lvl08";
+            public const string defense_wall_lvl08_corner = "defense_wall_lvl08_corner";
+            public const string defense_wall_lvl08_right = "defense_wall_lvl08_right";
+            public const string defense_wall_lvl08_top = "defense_wall_lvl08_top";
+            public const string destroyed_academy = "destroyed_academy";
+            public const string destroyed_air_ice_trap = "destroyed_air_ice_trap";
+            public const string destroyed_air_turret = "destroyed_air_turret";
+            public const string destroyed_altar_of_the_ancients = "destroyed_altar_of_the_ancients";
+            public const string destroyed_ancient_beam_tower = "destroyed_ancient_beam_tower";
+            public const string destroyed_ancient_blast_tower = "destroyed_ancient_blast_tower";
+            public const string destroyed_ancient_harvester = "destroyed_ancient_harvester";
+            public const string destroyed_ancient_stone_storage = "destroyed_ancient_stone_storage";
+            public const string destroyed_ancient_university = "destroyed_ancient_university";
+            public const string destroyed_beastiary = "destroyed_beastiary";
+            public const string destroyed_bomb_mode0 = "destroyed_bomb_mode0";
+            public const string destroyed_bomb_mode1 = "destroyed_bomb_mode1";
+            public const string destroyed_brutal_bomb = "destroyed_brutal_bomb";
+            public const string destroyed_castle = "destroyed_castle";
+            public const string destroyed_earthshaker = "destroyed_earthshaker";
+            public const string destroyed_electricity_tower = "destroyed_electricity_tower";
+            public const string destroyed_food_storage = "destroyed_food_storage";
+            public const string destroyed_garrison = "destroyed_garrison";
+            public const string destroyed_gold_extractor = "destroyed_gold_extractor";
+            public const string destroyed_gold_vault = "destroyed_gold_vault";
+            public const string destroyed_ground_turret = "destroyed_ground_turret";
+            public const string destroyed_hidden_bunker = "destroyed_hidden_bunker";
+            public const string destroyed_mushroom = "destroyed_mushroom";
+            public const string destroyed_mystic_lodge = "destroyed_mystic_lodge";
+            public const string destroyed_oskil_lobber = "destroyed_oskil_lobber";
+            public const string destroyed_scout_tower = "destroyed_scout_tower";
+            public const string destroyed_wall = "destroyed_wall";
+            public const string destroyed_wall_stone = "destroyed_wall_stone";
+            public const string destroyed_watchful_oak = "destroyed_watchful_oak";
+            public const string earthshaker_mode0_lvl01 = "earthshaker_mode0_lvl01";
+            public const string earthshaker_mode0_lvl02 = "earthshaker_mode0_lvl02";
+            public const string earthshaker_mode0_lvl03 = "earthshaker_mode0_lvl03";
+            public const string earthshaker_mode0_lvl04 = "earthshaker_mode0_lvl04";
+            public const string earthshaker_mode0_lvl05 = "earthshaker_mode0_lvl05";
+            public const string earthshaker_mode0_lvl06 = "earthshaker_mode0_lvl06";
+            public const string earthshaker_mode1_lvl01 = "earthshaker_mode1_lvl01";
+            public const string earthshaker_mode1_lvl02 = "earthshaker_mode1_lvl02";
+            public const string earthshaker_mode1_lvl03 = "earthshaker_mode1_lvl03";
+            public const string earthshaker_mode1_lvl04 = "earthshaker_mode1_lvl04";
+            public const string earthshaker_mode1_lvl05 = "earthshaker_mode1_lvl05";
+            public const string earthshaker_mode1_lvl06 = "earthshaker_mode1_lvl06";
+            public const string electricity_tower_mode0_lvl01 = "electricity_tower_mode0_lvl01";
+            public const string electricity_tower_mode0_lvl02 = "electricity_tower_mode0_lvl02";
+            public const string electricity_tower_mode0_lvl03 = "electricity_tower_mode0_lvl03";
+            public const string electricity_tower_mode0_lvl04 = "electricity_tower_mode0_lvl04";
+            public const string electricity_tower_mode1_lvl01 = "electricity_tower_mode1_lvl01";
+            public const string electricity_tower_mode1_lvl02 = "electricity_tower_mode1_lvl02";
+            public const string electricity_tower_mode1_lvl03 = "electricity_tower_mode1_lvl03";
+            public const string electricity_tower_mode1_lvl04 = "electricity_tower_mode1_lvl04";
+            public const string food_storage_lvl01 = "food_storage_lvl01";
+            public const string food_storage_lvl01_fence = "food_storage_lvl01_fence";
+            public const string food_storage_lvl02 = "food_storage_lvl02";
+            public const string food_storage_lvl02_fence = "food_storage_lvl02_fence";
+            public const string food_storage_lvl03 = "food_storage_lvl03";
+            public const string food_storage_lvl03_fence = "food_storage_lvl03_fence";
+            public const string food_storage_lvl04 = "food_storage_lvl04";
+            public const string food_storage_lvl04_fence = "food_storage_lvl04_fence";
+            public const string food_storage_lvl05 = "food_storage_lvl05";
+            public const string food_storage_lvl05_fence = "food_storage_lvl05_fence";
+            public const string food_storage_lvl06 = "food_storage_lvl06";
+            public const string food_storage_lvl06_fence = "food_storage_lvl06_fence";
+            public const string food_storage_lvl07 = "food_storage_lvl07";
+            public const string food_storage_lvl07_fence = "food_storage_lvl07_fence";
+            public const string food_storage_lvl08 = "food_storage_lvl08";
+            public const string food_storage_lvl08_fence = "food_storage_lvl08_fence";
+            public const string garrison_lvl01 = "garrison_lvl01";
+            public const string garrison_lvl02 = "garrison_lvl02";
+            public const string garrison_lvl03 = "garrison_lvl03";
+            public const string garrison_lvl04 = "garrison_lvl04";
+            public const string garrison_lvl05 = "garrison_lvl05";
+            public const string garrison_lvl06 = "garrison_lvl06";
+            public const string garrison_lvl07 = "garrison_lvl07";
+            public const string garrison_lvl08 = "garrison_lvl08";
+            public const string garrison_lvl09 = "garrison_lvl09";
+            public const string gold_extractor_lvl01 = "gold_extractor_lvl01";
+            public const string gold_extractor_lvl02 = "gold_extractor_lvl02";
+            public const string gold_extractor_lvl03 = "gold_extractor_lvl03";
+            public const string gold_extractor_lvl04 = "gold_extractor_lvl04";
+            public const string gold_extractor_lvl05 = "gold_extractor_lvl05";
+            public const string gold_extractor_lvl06 = "gold_extractor_lvl06";
+            public const string gold_extractor_lvl07 = "gold_extractor_lvl07";
+            public const string gold_extractor_lvl08 = "gold_extractor_lvl08";
+            public const string gold_vault_lvl01 = "gold_vault_lvl01";
+            public const string gold_vault_lvl02 = "gold_vault_lvl02";
+            public const string gold_vault_lvl03 = "gold_vault_lvl03";
+            public const string gold_vault_lvl04 = "gold_vault_lvl04";
+            public const string gold_vault_lvl05 = "gold_vault_lvl05";
+            public const string gold_vault_lvl06 = "gold_vault_lvl06";
+            public const string gold_vault_lvl07 = "gold_vault_lvl07";
+            public const string gold_vault_lvl08 = "gold_vault_lvl08";
+            public const string ground_turret_lvl01 = "ground_turret_lvl01";
+            public const string ground_turret_lvl02 = "ground_turret_lvl02";
+            public const string ground_turret_lvl03 = "ground_turret_lvl03";
+            public const string ground_turret_lvl04 = "ground_turret_lvl04";
+            public const string ground_turret_lvl05 = "ground_turret_lvl05";
+            public const string ground_turret_lvl06 = "ground_turret_lvl06";
+            public const string ground_turret_lvl07 = "ground_turret_lvl07";
+            public const string ground_turret_lvl08 = "ground_turret_lvl08";
+            public const string hidden_bandit_bunker_lvl01 = "hidden_bandit_bunker_lvl01";
+            public const string hidden_bunker_mode0_lvl01 = "hidden_bunker_mode0_lvl01";
+            public const string hidden_bunker_mode0_lvl02 = "hidden_bunker_mode0_lvl02";
+            public const string hidden_bunker_mode0_lvl03 = "hidden_bunker_mode0_lvl03";
+            public const string hidden_bunker_mode0_lvl04 = "hidden_bunker_mode0_lvl04";
+            public const string hidden_bunker_mode1_lvl01 = "hidden_bunker_mode1_lvl01";
+            public const string hidden_bunker_mode1_lvl02 = "hidden_bunker_mode1_lvl02";
+            public const string hidden_bunker_mode1_lvl03 = "hidden_bunker_mode1_lvl03";
+            public const string hidden_bunker_mode1_lvl04 = "hidden_bunker_mode1_lvl04";
+            public const string mushroom_lvl01 = "mushroom_lvl01";
+            public const string mushroom_lvl02 = "mushroom_lvl02";
+            public const string mystical_lodge_lvl01 = "mystical_lodge_lvl01";
+            public const string mystical_lodge_lvl02 = "mystical_lodge_lvl02";
+            public const string mystical_lodge_lvl03 = "mystical_lodge_lvl03";
+            public const string mystical_lodge_lvl04 = "mystical_lodge_lvl04";
+            public const string mystical_lodge_lvl05 = "mystical_lodge_lvl05";
+            public const string mystical_lodge_lvl06 = "mystical_lodge_lvl06";
+            public const string new_construction_1x1 = "new_construction_1x1";
+            public const string new_construction_2x2 = "new_construction_2x2";
+            public const string new_construction_3x3 = "new_construction_3x3";
+            public const string new_construction_4x4 = "new_construction_4x4";
+            public const string obs_bush_a = "obs_bush_a";
+            public const string obs_bush_b = "obs_bush_b";
+            public const string obs_food_cart = "obs_food_cart";
+            public const string obs_forest_a = "obs_forest_a";
+            public const string obs_forest_b = "obs_forest_b";
+            public const string obs_forest_c = "obs_forest_c";
+            public const string obs_forest_d = "obs_forest_d";
+            public const string obs_forest_e = "obs_forest_e";
+            public const string obs_forest_f = "obs_forest_f";
+            public const string obs_forest_g = "obs_forest_g";
+            public const string obs_forest_h = "obs_forest_h";
+            public const string obs_forest_i = "obs_forest_i";
+            public const string obs_gem_chest = "obs_gem_chest";
+            public const string obs_gold_bag = "obs_gold_bag";
+            public const string obs_npc_rock_a = "obs_npc_rock_a";
+            public const string obs_npc_rock_b = "obs_npc_rock_b";
+            public const string obs_npc_rock_c = "obs_npc_rock_c";
+            public const string obs_npc_stone_a = "obs_npc_stone_a";
+            public const string obs_npc_stone_b = "obs_npc_stone_b";
+            public const string obs_npc_tree_a = "obs_npc_tree_a";
+            public const string obs_npc_tree_b = "obs_npc_tree_b";
+            public const string obs_npc_void_rock_a = "obs_npc_void_rock_a";
+            public const string obs_npc_void_rock_b = "obs_npc_void_rock_b";
+            public const string obs_npc_void_rock_c = "obs_npc_void_rock_c";
+            public const string obs_rock_a = "obs_rock_a";
+            public const string obs_rock_b = "obs_rock_b";
+            public const string obs_rock_c = "obs_rock_c";
+            public const string obs_stone_lump = "obs_stone_lump";
+            public const string obs_tree_a = "obs_tree_a";
+            public const string obs_tree_b = "obs_tree_b";
+            public const string obs_tree_c = "obs_tree_c";
+            public const string obs_trunk_a = "obs_trunk_a";
+            public const string obs_trunk_b = "obs_trunk_b";
+            public const string oskil_lobber_mode0_lvl01 = "oskil_lobber_mode0_lvl01";
+            public const string oskil_lobber_mode0_lvl02 = "oskil_lobber_mode0_lvl02";
+            public const string oskil_lobber_mode0_lvl03 = "oskil_lobber_mode0_lvl03";
+            public const string oskil_lobber_mode0_lvl04 = "oskil_lobber_mode0_lvl04";
+            public const string oskil_lobber_mode0_lvl05 = "oskil_lobber_mode0_lvl05";
+            public const string oskil_lobber_mode0_lvl06 = "oskil_lobber_mode0_lvl06";
+            public const string oskil_lobber_mode0_lvl07 = "oskil_lobber_mode0_lvl07";
+            public const string oskil_lobber_mode1_lvl01 = "oskil_lobber_mode1_lvl01";
+            public const string oskil_lobber_mode1_lvl02 = "oskil_lobber_mode1_lvl02";
+            public const string oskil_lobber_mode1_lvl03 = "oskil_lobber_mode1_lvl03";
+            public const string oskil_lobber_mode1_lvl04 = "oskil_lobber_mode1_lvl04";
+            public const string oskil_lobber_mode1_lvl05 = "oskil_lobber_mode1_lvl05";
+            public const string oskil_lobber_mode1_lvl06 = "oskil_lobber_mode1_lvl06";
+            public const string oskil_lobber_mode1_lvl07 = "oskil_lobber_mode1_lvl07";
+            public const string projectile_air_ice_trap = "projectile_air_ice_trap";
+            public const string projectile_air_turret = "projectile_air_turret";
+            public const string projectile_air_turret_bomb = "projectile_air_turret_bomb";
+            public const string projectile_bomb_top_lvl06 = "projectile_bomb_top_lvl06";
+            public const string projectile_bomb_top_lvl07 = "projectile_bomb_top_lvl07";
+            public const string projectile_bomb_top_lvl08 = "projectile_bomb_top_lvl08";
+            public const string projectile_ground_turret = "projectile_ground_turret";
+            public const string projectile_oskil_lobber_shadow = "projectile_oskil_lobber_shadow";
+            public const string projectile_scout_tower = "projectile_scout_tower";
+            public const string projectile_stone_energy_ball = "projectile_stone_energy_ball";
+            public const string scout_tower_lvl01 = "scout_tower_lvl01";
+            public const string scout_tower_lvl02 = "scout_tower_lvl02";
+            public const string scout_tower_lvl03 = "scout_tower_lvl03";
+            public const string scout_tower_lvl04 = "scout_tower_lvl04";
+            public const string scout_tower_lvl05 = "scout_tower_lvl05";
+            public const string scout_tower_lvl06 = "scout_tower_lvl06";
+            public const string scout_tower_lvl07 = "scout_tower_lvl07";
+            public const string scout_tower_lvl08 = "scout_tower_lvl08";
+            public const string shadow_big = "shadow_big";
+            public const string shadow_normal = "shadow_normal";
+            public const string shadow_normalplus = "shadow_normalplus";
+            public const string shadow_vbig = "shadow_vbig";
+            public const string tombstone_big = "tombstone_big";
+            public const string tombstone_small = "tombstone_small";
+            public const string upgrade_available_signal_1x1 = "upgrade_available_signal_1x1";
+            public const string upgrade_available_signal_2x2 = "upgrade_available_signal_2x2";
+            public const string upgrade_available_signal_3x3 = "upgrade_available_signal_3x3";
+            public const string upgrade_available_signal_4x4 = "upgrade_available_signal_4x4";
+            public const string vfx_aura = "vfx_aura";
+            public const string vfx_big_smoke = "vfx_big_smoke";
+            public const string vfx_bubble = "vfx_bubble";
+            public const string vfx_bullet = "vfx_bullet";
+            public const string vfx_charges = "vfx_charges";
+            public const string vfx_circle_filled = "vfx_circle_filled";
+            public const string vfx_circular_fire = "vfx_circular_fire";
+            public const string vfx_crack = "vfx_crack";
+            public const string vfx_cross = "vfx_cross";
+            public const string vfx_cycle = "vfx_cycle";
+            public const string vfx_dome = "vfx_dome";
+            public const string vfx_dust = "vfx_dust";
+            public const string vfx_exp = "vfx_exp";
+            public const string vfx_feather = "vfx_feather";
+            public const string vfx_fill_circle_alt = "vfx_fill_circle_alt";
+            public const string vfx_food_icon = "vfx_food_icon";
+            public const string vfx_gem_icon = "vfx_gem_icon";
+            public const string vfx_glow = "vfx_glow";
+            public const string vfx_glow_beam = "vfx_glow_beam";
+            public const string vfx_godrays = "vfx_godrays";
+            public const string vfx_gold_icon = "vfx_gold_icon";
+            public const string vfx_ice_armor = "vfx_ice_armor";
+            public const string vfx_ice_explosion = "vfx_ice_explosion";
+            public const string vfx_light_rays = "vfx_light_rays";
+            public const string vfx_puddle = "vfx_puddle";
+            public const string vfx_ring = "vfx_ring";
+            public const string vfx_skull_smoke = "vfx_skull_smoke";
+            public const string vfx_smoke = "vfx_smoke";
+            public const string vfx_spark = "vfx_spark";
+            public const string vfx_splash = "vfx_splash";
+            public const string vfx_spotlight = "vfx_spotlight";
+            public const string vfx_star = "vfx_star";
+            public const string vfx_stone = "vfx_stone";
+            public const string vfx_stone_icon = "vfx_stone_icon";
+            public const string vfx_tornado_base = "vfx_tornado_base";
+            public const string vfx_twinkle = "vfx_twinkle";
+            public const string vfx_wood_plank = "vfx_wood_plank";
+            public const string watchful_oak_mode0_lvl01 = "watchful_oak_mode0_lvl01";
+            public const string watchful_oak_mode0_lvl02 = "watchful_oak_mode0_lvl02";
+            public const string watchful_oak_mode0_lvl03 = "watchful_oak_mode0_lvl03";
+            public const string watchful_oak_mode0_lvl04 = "watchful_oak_mode0_lvl04";
+            public const string watchful_oak_mode0_lvl05 = "watchful_oak_mode0_lvl05";
+            public const string watchful_oak_mode0_lvl06 = "watchful_oak_mode0_lvl06";
+            public const string watchful_oak_mode0_lvl07 = "watchful_oak_mode0_lvl07";
+            public const string watchful_oak_mode0_lvl08 = "watchful_oak_mode0_lvl08";
+            public const string watchful_oak_mode1_lvl01 = "watchful_oak_mode1_lvl01";
+            public const string watchful_oak_mode1_lvl02 = "watchful_oak_mode1_lvl02";
+            public const string watchful_oak_mode1_lvl03 = "watchful_oak_mode1_lvl03";
+            public const string watchful_oak_mode1_lvl04 = "watchful_oak_mode1_lvl04";
+            public const string watchful_oak_mode1_lvl05 = "watchful_oak_mode1_lvl05";
+            public const string watchful_oak_mode1_lvl06 = "watchful_oak_mode1_lvl06";
+            public const string watchful_oak_mode1_lvl07 = "watchful_oak_mode1_lvl07";
+            public const string watchful_oak_mode1_lvl08 = "watchful_oak_mode1_lvl08";
             public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] altar_of_the_ancients_lvl01_fire_backleft;
+            public static readonly string[] altar_of_the_ancients_lvl01_fire_backright;
+            public static readonly string[] altar_of_the_ancients_lvl01_fire_frontleft;
+            public static readonly string[] altar_of_the_ancients_lvl01_fire_frontright;
+            public static readonly string[] altar_of_the_ancients_lvl02_fire_backleft;
+            public static readonly string[] altar_of_the_ancients_lvl02_fire_backright;
+            public static readonly string[] altar_of_the_ancients_lvl02_fire_frontleft;
+            public static readonly string[] altar_of_the_ancients_lvl02_fire_frontright;
+            public static readonly string[] altar_of_the_ancients_lvl03_fire_backleft;
+            public static readonly string[] altar_of_the_ancients_lvl03_fire_backright;
+            public static readonly string[] altar_of_the_ancients_lvl03_fire_frontleft;
+            public static readonly string[] altar_of_the_ancients_lvl03_fire_frontright;
+            public static readonly string[] ancient_beam_tower_mode0_lvl01_active;
+            public static readonly string[] ancient_beam_tower_mode0_lvl01_inactive;
+            public static readonly string[] ancient_beam_tower_mode0_lvl01_resource;
+            public static readonly string[] ancient_beam_tower_mode0_lvl02_active;
+            public static readonly string[] ancient_beam_tower_mode0_lvl02_inactive;
+            public static readonly string[] ancient_beam_tower_mode0_lvl02_resource;
+            public static readonly string[] ancient_beam_tower_mode0_lvl03_active;
+            public static readonly string[] ancient_beam_tower_mode0_lvl03_inactive;
+            public static readonly string[] ancient_beam_tower_mode0_lvl03_resource;
+            public static readonly string[] ancient_beam_tower_mode1_lvl01_active;
+            public static readonly string[] ancient_beam_tower_mode1_lvl01_inactive;
+            public static readonly string[] ancient_beam_tower_mode1_lvl01_resource;
+            public static readonly string[] ancient_beam_tower_mode1_lvl02_active;
+            public static readonly string[] ancient_beam_tower_mode1_lvl02_inactive;
+            public static readonly string[] ancient_beam_tower_mode1_lvl02_resource;
+            public static readonly string[] ancient_beam_tower_mode1_lvl03_active;
+            public static readonly string[] ancient_beam_tower_mode1_lvl03_inactive;
+            public static readonly string[] ancient_beam_tower_mode1_lvl03_resource;
+            public static readonly string[] ancient_blast_tower_mode0_lvl01_active_crystal;
+            public static readonly string[] ancient_blast_tower_mode0_lvl01_active_skull;
+            public static readonly string[] ancient_blast_tower_mode0_lvl01_inactive_crystal;
+            public static readonly string[] ancient_blast_tower_mode0_lvl01_inactive_skull;
+            public static readonly string[] ancient_blast_tower_mode0_lvl01_resource;
+            public static readonly string[] ancient_blast_tower_mode0_lvl02_active_crystal;
+            public static readonly string[] ancient_blast_tower_mode0_lvl02_active_skull;
+            public static readonly string[] ancient_blast_tower_mode0_lvl02_inactive_crystal;
+            public static readonly string[] ancient_blast_tower_mode0_lvl02_inactive_skull;
+            public static readonly string[] ancient_blast_tower_mode0_lvl02_resource;
+            public static readonly string[] ancient_blast_tower_mode1_lvl01_active_crystal;
+            public static readonly string[] ancient_blast_tower_mode1_lvl01_active_skull;
+            public static readonly string[] ancient_blast_tower_mode1_lvl01_inactive_crystal;
+            public static readonly string[] ancient_blast_tower_mode1_lvl01_inactive_skull;
+            public static readonly string[] ancient_blast_tower_mode1_lvl01_resource;
+            public static readonly string[] ancient_blast_tower_mode1_lvl02_active_crystal;
+            public static readonly string[] ancient_blast_tower_mode1_lvl02_active_skull;
+            public static readonly string[] ancient_blast_tower_mode1_lvl02_inactive_crystal;
+            public static readonly string[] ancient_blast_tower_mode1_lvl02_inactive_skull;
+            public static readonly string[] ancient_blast_tower_mode1_lvl02_resource;
+            public static readonly string[] ancient_stone_harvester_lvl01_extractor;
+            public static readonly string[] ancient_stone_harvester_lvl01_resource;
+            public static readonly string[] ancient_stone_harvester_lvl02_extractor;
+            public static readonly string[] ancient_stone_harvester_lvl02_resource;
+            public static readonly string[] ancient_stone_harvester_lvl03_extractor;
+            public static readonly string[] ancient_stone_harvester_lvl03_resource;
+            public static readonly string[] ancient_stone_harvester_lvl04_extractor;
+            public static readonly string[] ancient_stone_harvester_lvl04_resource;
+            public static readonly string[] ancient_stone_storage_lvl01_resource;
+            public static readonly string[] ancient_stone_storage_lvl02_resource;
+            public static readonly string[] ancient_stone_storage_lvl03_resource;
+            public static readonly string[] ancient_stone_storage_lvl04_resource;
+            public static readonly string[] ancient_university_lvl01_rock;
+            public static readonly string[] ancient_university_lvl02_rock;
+            public static readonly string[] ancient_university_lvl03_rock;
+            public static readonly string[] ancient_university_lvl04_rock;
+            public static readonly string[] academy_lvl01_book;
+            public static readonly string[] academy_lvl02_book;
+            public static readonly string[] academy_lvl03_book;
+            public static readonly string[] academy_lvl04_book;
+            public static readonly string[] academy_lvl05_book;
+            public static readonly string[] academy_lvl06_book;
+            public static readonly string[] academy_lvl07_book;
+            public static readonly string[] air_turret_lvl01_angle;
+            public static readonly string[] air_turret_lvl02_angle;
+            public static readonly string[] air_turret_lvl03_angle;
+            public static readonly string[] air_turret_lvl04_angle;
+            public static readonly string[] air_turret_lvl05_angle;
             public static readonly string[] castle_lvl01_flag;
             public static readonly string[] castle_lvl02_flag;
             public static readonly string[] castle_lvl03_flag;
@@ -127,9 +2840,957 @@ public static partial class SA
             public static readonly string[] castle_lvl06_flag;
             public static readonly string[] castle_lvl07_flag;
             public static readonly string[] castle_lvl08_flag;
+            public static readonly string[] earthshaker_mode0_lvl01_angle;
+            public static readonly string[] earthshaker_mode0_lvl02_angle;
+            public static readonly string[] earthshaker_mode0_lvl03_angle;
+            public static readonly string[] earthshaker_mode0_lvl04_angle;
+            public static readonly string[] earthshaker_mode0_lvl05_angle;
+            public static readonly string[] earthshaker_mode0_lvl06_angle;
+            public static readonly string[] earthshaker_mode1_lvl01_angle;
+            public static readonly string[] earthshaker_mode1_lvl02_angle;
+            public static readonly string[] earthshaker_mode1_lvl03_angle;
+            public static readonly string[] earthshaker_mode1_lvl04_angle;
+            public static readonly string[] earthshaker_mode1_lvl05_angle;
+            public static readonly string[] earthshaker_mode1_lvl06_angle;
+            public static readonly string[] electricity_tower_mode0_lvl01_electricity;
+            public static readonly string[] electricity_tower_mode0_lvl02_electricity;
+            public static readonly string[] electricity_tower_mode0_lvl03_electricity;
+            public static readonly string[] electricity_tower_mode0_lvl04_electricity;
+            public static readonly string[] electricity_tower_mode1_lvl01_electricity;
+            public static readonly string[] electricity_tower_mode1_lvl02_electricity;
+            public static readonly string[] electricity_tower_mode1_lvl03_electricity;
+            public static readonly string[] electricity_tower_mode1_lvl04_electricity;
+            public static readonly string[] food_storage_lvl01_resource;
+            public static readonly string[] food_storage_lvl02_resource;
+            public static readonly string[] food_storage_lvl03_resource;
+            public static readonly string[] food_storage_lvl04_resource;
+            public static readonly string[] food_storage_lvl05_resource;
+            public static readonly string[] food_storage_lvl06_resource;
+            public static readonly string[] food_storage_lvl07_resource;
+            public static readonly string[] food_storage_lvl08_resource;
+            public static readonly string[] gold_extractor_lvl01_resource;
+            public static readonly string[] gold_extractor_lvl01_wheel;
+            public static readonly string[] gold_extractor_lvl02_resource;
+            public static readonly string[] gold_extractor_lvl02_wheel;
+            public static readonly string[] gold_extractor_lvl03_resource;
+            public static readonly string[] gold_extractor_lvl03_wheel;
+            public static readonly string[] gold_extractor_lvl04_resource;
+            public static readonly string[] gold_extractor_lvl04_wheel;
+            public static readonly string[] gold_extractor_lvl05_resource;
+            public static readonly string[] gold_extractor_lvl05_wheel;
+            public static readonly string[] gold_extractor_lvl06_resource;
+            public static readonly string[] gold_extractor_lvl06_wheel;
+            public static readonly string[] gold_extractor_lvl07_resource;
+            public static readonly string[] gold_extractor_lvl07_wheel;
+            public static readonly string[] gold_extractor_lvl08_resource;
+            public static readonly string[] gold_extractor_lvl08_wheel;
+            public static readonly string[] gold_vault_lvl01_resource;
+            public static readonly string[] gold_vault_lvl02_resource;
+            public static readonly string[] gold_vault_lvl03_resource;
+            public static readonly string[] gold_vault_lvl04_resource;
+            public static readonly string[] gold_vault_lvl05_resource;
+            public static readonly string[] gold_vault_lvl06_resource;
+            public static readonly string[] gold_vault_lvl07_resource;
+            public static readonly string[] gold_vault_lvl08_resource;
+            public static readonly string[] ground_turret_lvl01_angle;
+            public static readonly string[] ground_turret_lvl02_angle;
+            public static readonly string[] ground_turret_lvl03_angle;
+            public static readonly string[] ground_turret_lvl04_angle;
+            public static readonly string[] ground_turret_lvl05_angle;
+            public static readonly string[] ground_turret_lvl06_angle;
+            public static readonly string[] ground_turret_lvl07_angle;
+            public static readonly string[] ground_turret_lvl08_angle;
+            public static readonly string[] mystical_lodge_lvl01_spinner;
+            public static readonly string[] mystical_lodge_lvl02_spinner;
+            public static readonly string[] mystical_lodge_lvl03_spinner;
+            public static readonly string[] mystical_lodge_lvl04_spinner;
+            public static readonly string[] mystical_lodge_lvl05_spinner;
+            public static readonly string[] mystical_lodge_lvl06_spinner;
+            public static readonly string[] obs_gem_chest_bigstar_01;
+            public static readonly string[] obs_gem_chest_bigstar_02;
+            public static readonly string[] obs_gem_chest_smallstar_01;
+            public static readonly string[] obs_gem_chest_smallstar_02;
+            public static readonly string[] obs_gold_bag_bigstar_01;
+            public static readonly string[] obs_gold_bag_bigstar_02;
+            public static readonly string[] obs_gold_bag_smallstar_01;
+            public static readonly string[] obs_gold_bag_smallstar_02;
+            public static readonly string[] obs_stone_lump_bigstar_01;
+            public static readonly string[] obs_stone_lump_bigstar_02;
+            public static readonly string[] obs_stone_lump_smallstar_01;
+            public static readonly string[] obs_stone_lump_smallstar_02;
+            public static readonly string[] under_construction_1x1;
+            public static readonly string[] under_construction_3x3;
+            public static readonly string[] under_construction_4x4;
+            public static readonly string[] vfx_fire;
+            public static readonly string[] vfx_leaves;
+            public static readonly string[] vfx_lightning;
+            public static readonly string[] vfx_rose;
+            public static readonly string[] vfx_scroll;
+            public static readonly string[] vfx_smoke_ring;
 
             static buildings_highres_tex()
             {
+                altar_of_the_ancients_lvl01_fire_backleft =
+                [
+                    "altar_of_the_ancients_lvl01_fire_backleft_00", "altar_of_the_ancients_lvl01_fire_backleft_01",
+                    "altar_of_the_ancients_lvl01_fire_backleft_02", "altar_of_the_ancients_lvl01_fire_backleft_03",
+                    "altar_of_the_ancients_lvl01_fire_backleft_04", "altar_of_the_ancients_lvl01_fire_backleft_05",
+                    "altar_of_the_ancients_lvl01_fire_backleft_06", "altar_of_the_ancients_lvl01_fire_backleft_07",
+                    "altar_of_the_ancients_lvl01_fire_backleft_08", "altar_of_the_ancients_lvl01_fire_backleft_09",
+                    "altar_of_the_ancients_lvl01_fire_backleft_10", "altar_of_the_ancients_lvl01_fire_backleft_11",
+                    "altar_of_the_ancients_lvl01_fire_backleft_12", "altar_of_the_ancients_lvl01_fire_backleft_13",
+                    "altar_of_the_ancients_lvl01_fire_backleft_14",
+                ];
+                altar_of_the_ancients_lvl01_fire_backright =
+                [
+                    "altar_of_the_ancients_lvl01_fire_backright_00", "altar_of_the_ancients_lvl01_fire_backright_01",
+                    "altar_of_the_ancients_lvl01_fire_backright_02", "altar_of_the_ancients_lvl01_fire_backright_03",
+                    "altar_of_the_ancients_lvl01_fire_backright_04", "altar_of_the_ancients_lvl01_fire_backright_05",
+                    "altar_of_the_ancients_lvl01_fire_backright_06", "altar_of_the_ancients_lvl01_fire_backright_07",
+                    "altar_of_the_ancients_lvl01_fire_backright_08", "altar_of_the_ancients_lvl01_fire_backright_09",
+                    "altar_of_the_ancients_lvl01_fire_backright_10", "altar_of_the_ancients_lvl01_fire_backright_11",
+                    "altar_of_the_ancients_lvl01_fire_backright_12", "altar_of_the_ancients_lvl01_fire_backright_13",
+                    "altar_of_the_ancients_lvl01_fire_backright_14",
+                ];
+                altar_of_the_ancients_lvl01_fire_frontleft =
+                [
+                    "altar_of_the_ancients_lvl01_fire_frontleft_00", "altar_of_the_ancients_lvl01_fire_frontleft_01",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_02", "altar_of_the_ancients_lvl01_fire_frontleft_03",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_04", "altar_of_the_ancients_lvl01_fire_frontleft_05",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_06", "altar_of_the_ancients_lvl01_fire_frontleft_07",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_08", "altar_of_the_ancients_lvl01_fire_frontleft_09",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_10", "altar_of_the_ancients_lvl01_fire_frontleft_11",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_12", "altar_of_the_ancients_lvl01_fire_frontleft_13",
+                    "altar_of_the_ancients_lvl01_fire_frontleft_14",
+                ];
+                altar_of_the_ancients_lvl01_fire_frontright =
+                [
+                    "altar_of_the_ancients_lvl01_fire_frontright_00", "altar_of_the_ancients_lvl01_fire_frontright_01",
+                    "altar_of_the_ancients_lvl01_fire_frontright_02", "altar_of_the_ancients_lvl01_fire_frontright_03",
+                    "altar_of_the_ancients_lvl01_fire_frontright_04", "altar_of_the_ancients_lvl01_fire_frontright_05",
+                    "altar_of_the_ancients_lvl01_fire_frontright_06", "altar_of_the_ancients_lvl01_fire_frontright_07",
+                    "altar_of_the_ancients_lvl01_fire_frontright_08", "altar_of_the_ancients_lvl01_fire_frontright_09",
+                    "altar_of_the_ancients_lvl01_fire_frontright_10", "altar_of_the_ancients_lvl01_fire_frontright_11",
+                    "altar_of_the_ancients_lvl01_fire_frontright_12", "altar_of_the_ancients_lvl01_fire_frontright_13",
+                    "altar_of_the_ancients_lvl01_fire_frontright_14",
+                ];
+                altar_of_the_ancients_lvl02_fire_backleft =
+                [
+                    "altar_of_the_ancients_lvl02_fire_backleft_00", "altar_of_the_ancients_lvl02_fire_backleft_01",
+                    "altar_of_the_ancients_lvl02_fire_backleft_02", "altar_of_the_ancients_lvl02_fire_backleft_03",
+                    "altar_of_the_ancients_lvl02_fire_backleft_04", "altar_of_the_ancients_lvl02_fire_backleft_05",
+                    "altar_of_the_ancients_lvl02_fire_backleft_06", "altar_of_the_ancients_lvl02_fire_backleft_07",
+                    "altar_of_the_ancients_lvl02_fire_backleft_08", "altar_of_the_ancients_lvl02_fire_backleft_09",
+                    "altar_of_the_ancients_lvl02_fire_backleft_10", "altar_of_the_ancients_lvl02_fire_backleft_11",
+                    "altar_of_the_ancients_lvl02_fire_backleft_12", "altar_of_the_ancients_lvl02_fire_backleft_13",
+                    "altar_of_the_ancients_lvl02_fire_backleft_14",
+                ];
+                altar_of_the_ancients_lvl02_fire_backright =
+                [
+                    "altar_of_the_ancients_lvl02_fire_backright_00", "altar_of_the_ancients_lvl02_fire_backright_01",
+                    "altar_of_the_ancients_lvl02_fire_backright_02", "altar_of_the_ancients_lvl02_fire_backright_03",
+                    "altar_of_the_ancients_lvl02_fire_backright_04", "altar_of_the_ancients_lvl02_fire_backright_05",
+                    "altar_of_the_ancients_lvl02_fire_backright_06", "altar_of_the_ancients_lvl02_fire_backright_07",
+                    "altar_of_the_ancients_lvl02_fire_backright_08", "altar_of_the_ancients_lvl02_fire_backright_09",
+                    "altar_of_the_ancients_lvl02_fire_backright_10", "altar_of_the_ancients_lvl02_fire_backright_11",
+                    "altar_of_the_ancients_lvl02_fire_backright_12", "altar_of_the_ancients_lvl02_fire_backright_13",
+                    "altar_of_the_ancients_lvl02_fire_backright_14",
+                ];
+                altar_of_the_ancients_lvl02_fire_frontleft =
+                [
+                    "altar_of_the_ancients_lvl02_fire_frontleft_00", "altar_of_the_ancients_lvl02_fire_frontleft_01",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_02", "altar_of_the_ancients_lvl02_fire_frontleft_03",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_04", "altar_of_the_ancients_lvl02_fire_frontleft_05",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_06", "altar_of_the_ancients_lvl02_fire_frontleft_07",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_08", "altar_of_the_ancients_lvl02_fire_frontleft_09",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_10", "altar_of_the_ancients_lvl02_fire_frontleft_11",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_12", "altar_of_the_ancients_lvl02_fire_frontleft_13",
+                    "altar_of_the_ancients_lvl02_fire_frontleft_14",
+                ];
+                altar_of_the_ancients_lvl02_fire_frontright =
+                [
+                    "altar_of_the_ancients_lvl02_fire_frontright_00", "altar_of_the_ancients_lvl02_fire_frontright_01",
+                    "altar_of_the_ancients_lvl02_fire_frontright_02", "altar_of_the_ancients_lvl02_fire_frontright_03",
+                    "altar_of_the_ancients_lvl02_fire_frontright_04", "altar_of_the_ancients_lvl02_fire_frontright_05",
+                    "altar_of_the_ancients_lvl02_fire_frontright_06", "altar_of_the_ancients_lvl02_fire_frontright_07",
+                    "altar_of_the_ancients_lvl02_fire_frontright_08", "altar_of_the_ancients_lvl02_fire_frontright_09",
+                    "altar_of_the_ancients_lvl02_fire_frontright_10", "altar_of_the_ancients_lvl02_fire_frontright_11",
+                    "altar_of_the_ancients_lvl02_fire_frontright_12", "altar_of_the_ancients_lvl02_fire_frontright_13",
+                    "altar_of_the_ancients_lvl02_fire_frontright_14",
+                ];
+                altar_of_the_ancients_lvl03_fire_backleft =
+                [
+                    "altar_of_the_ancients_lvl03_fire_backleft_00", "altar_of_the_ancients_lvl03_fire_backleft_01",
+                    "altar_of_the_ancients_lvl03_fire_backleft_02", "altar_of_the_ancients_lvl03_fire_backleft_03",
+                    "altar_of_the_ancients_lvl03_fire_backleft_04", "altar_of_the_ancients_lvl03_fire_backleft_05",
+                    "altar_of_the_ancients_lvl03_fire_backleft_06", "altar_of_the_ancients_lvl03_fire_backleft_07",
+                    "altar_of_the_ancients_lvl03_fire_backleft_08", "altar_of_the_ancients_lvl03_fire_backleft_09",
+                    "altar_of_the_ancients_lvl03_fire_backleft_10", "altar_of_the_ancients_lvl03_fire_backleft_11",
+                    "altar_of_the_ancients_lvl03_fire_backleft_12", "altar_of_the_ancients_lvl03_fire_backleft_13",
+                    "altar_of_the_ancients_lvl03_fire_backleft_14",
+                ];
+                altar_of_the_ancients_lvl03_fire_backright =
+                [
+                    "altar_of_the_ancients_lvl03_fire_backright_00", "altar_of_the_ancients_lvl03_fire_backright_01",
+                    "altar_of_the_ancients_lvl03_fire_backright_02", "altar_of_the_ancients_lvl03_fire_backright_03",
+                    "altar_of_the_ancients_lvl03_fire_backright_04", "altar_of_the_ancients_lvl03_fire_backright_05",
+                    "altar_of_the_ancients_lvl03_fire_backright_06", "altar_of_the_ancients_lvl03_fire_backright_07",
+                    "altar_of_the_ancients_lvl03_fire_backright_08", "altar_of_the_ancients_lvl03_fire_backright_09",
+                    "altar_of_the_ancients_lvl03_fire_backright_10", "altar_of_the_ancients_lvl03_fire_backright_11",
+                    "altar_of_the_ancients_lvl03_fire_backright_12", "altar_of_the_ancients_lvl03_fire_backright_13",
+                    "altar_of_the_ancients_lvl03_fire_backright_14",
+                ];
+                altar_of_the_ancients_lvl03_fire_frontleft =
+                [
+                    "altar_of_the_ancients_lvl03_fire_frontleft_00", "altar_of_the_ancients_lvl03_fire_frontleft_01",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_02", "altar_of_the_ancients_lvl03_fire_frontleft_03",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_04", "altar_of_the_ancients_lvl03_fire_frontleft_05",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_06", "altar_of_the_ancients_lvl03_fire_frontleft_07",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_08", "altar_of_the_ancients_lvl03_fire_frontleft_09",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_10", "altar_of_the_ancients_lvl03_fire_frontleft_11",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_12", "altar_of_the_ancients_lvl03_fire_frontleft_13",
+                    "altar_of_the_ancients_lvl03_fire_frontleft_14",
+                ];
+                altar_of_the_ancients_lvl03_fire_frontright =
+                [
+                    "altar_of_the_ancients_lvl03_fire_frontright_00", "altar_of_the_ancients_lvl03_fire_frontright_01",
+                    "altar_of_the_ancients_lvl03_fire_frontright_02", "altar_of_the_ancients_lvl03_fire_frontright_03",
+                    "altar_of_the_ancients_lvl03_fire_frontright_04", "altar_of_the_ancients_lvl03_fire_frontright_05",
+                    "altar_of_the_ancients_lvl03_fire_frontright_06", "altar_of_the_ancients_lvl03_fire_frontright_07",
+                    "altar_of_the_ancients_lvl03_fire_frontright_08", "altar_of_the_ancients_lvl03_fire_frontright_09",
+                    "altar_of_the_ancients_lvl03_fire_frontright_10", "altar_of_the_ancients_lvl03_fire_frontright_11",
+                    "altar_of_the_ancients_lvl03_fire_frontright_12", "altar_of_the_ancients_lvl03_fire_frontright_13",
+                    "altar_of_the_ancients_lvl03_fire_frontright_14",
+                ];
+                ancient_beam_tower_mode0_lvl01_active =
+                [
+                    "ancient_beam_tower_mode0_lvl01_active_00", "ancient_beam_tower_mode0_lvl01_active_01",
+                    "ancient_beam_tower_mode0_lvl01_active_02", "ancient_beam_tower_mode0_lvl01_active_03",
+                    "ancient_beam_tower_mode0_lvl01_active_04", "ancient_beam_tower_mode0_lvl01_active_05",
+                    "ancient_beam_tower_mode0_lvl01_active_06", "ancient_beam_tower_mode0_lvl01_active_07",
+                    "ancient_beam_tower_mode0_lvl01_active_08", "ancient_beam_tower_mode0_lvl01_active_09",
+                    "ancient_beam_tower_mode0_lvl01_active_10", "ancient_beam_tower_mode0_lvl01_active_11",
+                    "ancient_beam_tower_mode0_lvl01_active_12", "ancient_beam_tower_mode0_lvl01_active_13",
+                    "ancient_beam_tower_mode0_lvl01_active_14", "ancient_beam_tower_mode0_lvl01_active_15",
+                    "ancient_beam_tower_mode0_lvl01_active_16", "ancient_beam_tower_mode0_lvl01_active_17",
+                    "ancient_beam_tower_mode0_lvl01_active_18", "ancient_beam_tower_mode0_lvl01_active_19",
+                ];
+                ancient_beam_tower_mode0_lvl01_inactive =
+                [
+                    "ancient_beam_tower_mode0_lvl01_inactive_00", "ancient_beam_tower_mode0_lvl01_inactive_01",
+                    "ancient_beam_tower_mode0_lvl01_inactive_02", "ancient_beam_tower_mode0_lvl01_inactive_03",
+                    "ancient_beam_tower_mode0_lvl01_inactive_04", "ancient_beam_tower_mode0_lvl01_inactive_05",
+                    "ancient_beam_tower_mode0_lvl01_inactive_06", "ancient_beam_tower_mode0_lvl01_inactive_07",
+                    "ancient_beam_tower_mode0_lvl01_inactive_08", "ancient_beam_tower_mode0_lvl01_inactive_09",
+                    "ancient_beam_tower_mode0_lvl01_inactive_10", "ancient_beam_tower_mode0_lvl01_inactive_11",
+                    "ancient_beam_tower_mode0_lvl01_inactive_12", "ancient_beam_tower_mode0_lvl01_inactive_13",
+                    "ancient_beam_tower_mode0_lvl01_inactive_14",
+                ];
+                ancient_beam_tower_mode0_lvl01_resource =
+                [
+                    "ancient_beam_tower_mode0_lvl01_resource_00", "ancient_beam_tower_mode0_lvl01_resource_01",
+                    "ancient_beam_tower_mode0_lvl01_resource_02", "ancient_beam_tower_mode0_lvl01_resource_03",
+                ];
+                ancient_beam_tower_mode0_lvl02_active =
+                [
+                    "ancient_beam_tower_mode0_lvl02_active_00", "ancient_beam_tower_mode0_lvl02_active_01",
+                    "ancient_beam_tower_mode0_lvl02_active_02", "ancient_beam_tower_mode0_lvl02_active_03",
+                    "ancient_beam_tower_mode0_lvl02_active_04", "ancient_beam_tower_mode0_lvl02_active_05",
+                    "ancient_beam_tower_mode0_lvl02_active_06", "ancient_beam_tower_mode0_lvl02_active_07",
+                    "ancient_beam_tower_mode0_lvl02_active_08", "ancient_beam_tower_mode0_lvl02_active_09",
+                    "ancient_beam_tower_mode0_lvl02_active_10", "ancient_beam_tower_mode0_lvl02_active_11",
+                    "ancient_beam_tower_mode0_lvl02_active_12", "ancient_beam_tower_mode0_lvl02_active_13",
+                    "ancient_beam_tower_mode0_lvl02_active_14", "ancient_beam_tower_mode0_lvl02_active_15",
+                    "ancient_beam_tower_mode0_lvl02_active_16", "ancient_beam_tower_mode0_lvl02_active_17",
+                    "ancient_beam_tower_mode0_lvl02_active_18", "ancient_beam_tower_mode0_lvl02_active_19",
+                ];
+                ancient_beam_tower_mode0_lvl02_inactive =
+                [
+                    "ancient_beam_tower_mode0_lvl02_inactive_00", "ancient_beam_tower_mode0_lvl02_inactive_01",
+                    "ancient_beam_tower_mode0_lvl02_inactive_02", "ancient_beam_tower_mode0_lvl02_inactive_03",
+                    "ancient_beam_tower_mode0_lvl02_inactive_04", "ancient_beam_tower_mode0_lvl02_inactive_05",
+                    "ancient_beam_tower_mode0_lvl02_inactive_06", "ancient_beam_tower_mode0_lvl02_inactive_07",
+                    "ancient_beam_tower_mode0_lvl02_inactive_08", "ancient_beam_tower_mode0_lvl02_inactive_09",
+                    "ancient_beam_tower_mode0_lvl02_inactive_10", "ancient_beam_tower_mode0_lvl02_inactive_11",
+                    "ancient_beam_tower_mode0_lvl02_inactive_12", "ancient_beam_tower_mode0_lvl02_inactive_13",
+                    "ancient_beam_tower_mode0_lvl02_inactive_14",
+                ];
+                ancient_beam_tower_mode0_lvl02_resource =
+                [
+                    "ancient_beam_tower_mode0_lvl02_resource_00", "ancient_beam_tower_mode0_lvl02_resource_01",
+                    "ancient_beam_tower_mode0_lvl02_resource_02", "ancient_beam_tower_mode0_lvl02_resource_03",
+                ];
+                ancient_beam_tower_mode0_lvl03_active =
+                [
+                    "ancient_beam_tower_mode0_lvl03_active_00", "ancient_beam_tower_mode0_lvl03_active_01",
+                    "ancient_beam_tower_mode0_lvl03_active_02", "ancient_beam_tower_mode0_lvl03_active_03",
+                    "ancient_beam_tower_mode0_lvl03_active_04", "ancient_beam_tower_mode0_lvl03_active_05",
+                    "ancient_beam_tower_mode0_lvl03_active_06", "ancient_beam_tower_mode0_lvl03_active_07",
+                    "ancient_beam_tower_mode0_lvl03_active_08", "ancient_beam_tower_mode0_lvl03_active_09",
+                    "ancient_beam_tower_mode0_lvl03_active_10", "ancient_beam_tower_mode0_lvl03_active_11",
+                    "ancient_beam_tower_mode0_lvl03_active_12", "ancient_beam_tower_mode0_lvl03_active_13",
+                    "ancient_beam_tower_mode0_lvl03_active_14", "ancient_beam_tower_mode0_lvl03_active_15",
+                    "ancient_beam_tower_mode0_lvl03_active_16", "ancient_beam_tower_mode0_lvl03_active_17",
+                    "ancient_beam_tower_mode0_lvl03_active_18", "ancient_beam_tower_mode0_lvl03_active_19",
+                ];
+                ancient_beam_tower_mode0_lvl03_inactive =
+                [
+                    "ancient_beam_tower_mode0_lvl03_inactive_00", "ancient_beam_tower_mode0_lvl03_inactive_01",
+                    "ancient_beam_tower_mode0_lvl03_inactive_02", "ancient_beam_tower_mode0_lvl03_inactive_03",
+                    "ancient_beam_tower_mode0_lvl03_inactive_04", "ancient_beam_tower_mode0_lvl03_inactive_05",
+                    "ancient_beam_tower_mode0_lvl03_inactive_06", "ancient_beam_tower_mode0_lvl03_inactive_07",
+                    "ancient_beam_tower_mode0_lvl03_inactive_08", "ancient_beam_tower_mode0_lvl03_inactive_09",
+                    "ancient_beam_tower_mode0_lvl03_inactive_10", "ancient_beam_tower_mode0_lvl03_inactive_11",
+                    "ancient_beam_tower_mode0_lvl03_inactive_12", "ancient_beam_tower_mode0_lvl03_inactive_13",
+                    "ancient_beam_tower_mode0_lvl03_inactive_14",
+                ];
+                ancient_beam_tower_mode0_lvl03_resource =
+                [
+                    "ancient_beam_tower_mode0_lvl03_resource_00", "ancient_beam_tower_mode0_lvl03_resource_01",
+                    "ancient_beam_tower_mode0_lvl03_resource_02", "ancient_beam_tower_mode0_lvl03_resource_03",
+                ];
+                ancient_beam_tower_mode1_lvl01_active =
+                [
+                    "ancient_beam_tower_mode1_lvl01_active_00", "ancient_beam_tower_mode1_lvl01_active_01",
+                    "ancient_beam_tower_mode1_lvl01_active_02", "ancient_beam_tower_mode1_lvl01_active_03",
+                    "ancient_beam_tower_mode1_lvl01_active_04", "ancient_beam_tower_mode1_lvl01_active_05",
+                    "ancient_beam_tower_mode1_lvl01_active_06", "ancient_beam_tower_mode1_lvl01_active_07",
+                    "ancient_beam_tower_mode1_lvl01_active_08", "ancient_beam_tower_mode1_lvl01_active_09",
+                    "ancient_beam_tower_mode1_lvl01_active_10", "ancient_beam_tower_mode1_lvl01_active_11",
+                    "ancient_beam_tower_mode1_lvl01_active_12", "ancient_beam_tower_mode1_lvl01_active_13",
+                    "ancient_beam_tower_mode1_lvl01_active_14", "ancient_beam_tower_mode1_lvl01_active_15",
+                    "ancient_beam_tower_mode1_lvl01_active_16", "ancient_beam_tower_mode1_lvl01_active_17",
+                    "ancient_beam_tower_mode1_lvl01_active_18", "ancient_beam_tower_mode1_lvl01_active_19",
+                ];
+                ancient_beam_tower_mode1_lvl01_inactive =
+                [
+                    "ancient_beam_tower_mode1_lvl01_inactive_00", "ancient_beam_tower_mode1_lvl01_inactive_01",
+                    "ancient_beam_tower_mode1_lvl01_inactive_02", "ancient_beam_tower_mode1_lvl01_inactive_03",
+                    "ancient_beam_tower_mode1_lvl01_inactive_04", "ancient_beam_tower_mode1_lvl01_inactive_05",
+                    "ancient_beam_tower_mode1_lvl01_inactive_06", "ancient_beam_tower_mode1_lvl01_inactive_07",
+                    "ancient_beam_tower_mode1_lvl01_inactive_08", "ancient_beam_tower_mode1_lvl01_inactive_09",
+                    "ancient_beam_tower_mode1_lvl01_inactive_10", "ancient_beam_tower_mode1_lvl01_inactive_11",
+                    "ancient_beam_tower_mode1_lvl01_inactive_12", "ancient_beam_tower_mode1_lvl01_inactive_13",
+                    "ancient_beam_tower_mode1_lvl01_inactive_14",
+                ];
+                ancient_beam_tower_mode1_lvl01_resource =
+                [
+                    "ancient_beam_tower_mode1_lvl01_resource_00", "ancient_beam_tower_mode1_lvl01_resource_01",
+                    "ancient_beam_tower_mode1_lvl01_resource_02", "ancient_beam_tower_mode1_lvl01_resource_03",
+                ];
+                ancient_beam_tower_mode1_lvl02_active =
+                [
+                    "ancient_beam_tower_mode1_lvl02_active_00", "ancient_beam_tower_mode1_lvl02_active_01",
+                    "ancient_beam_tower_mode1_lvl02_active_02", "ancient_beam_tower_mode1_lvl02_active_03",
+                    "ancient_beam_tower_mode1_lvl02_active_04", "ancient_beam_tower_mode1_lvl02_active_05",
+                    "ancient_beam_tower_mode1_lvl02_active_06", "ancient_beam_tower_mode1_lvl02_active_07",
+                    "ancient_beam_tower_mode1_lvl02_active_08", "ancient_beam_tower_mode1_lvl02_active_09",
+                    "ancient_beam_tower_mode1_lvl02_active_10", "ancient_beam_tower_mode1_lvl02_active_11",
+                    "ancient_beam_tower_mode1_lvl02_active_12", "ancient_beam_tower_mode1_lvl02_active_13",
+                    "ancient_beam_tower_mode1_lvl02_active_14", "ancient_beam_tower_mode1_lvl02_active_15",
+                    "ancient_beam_tower_mode1_lvl02_active_16", "ancient_beam_tower_mode1_lvl02_active_17",
+                    "ancient_beam_tower_mode1_lvl02_active_18", "ancient_beam_tower_mode1_lvl02_active_19",
+                ];
+                ancient_beam_tower_mode1_lvl02_inactive =
+                [
+                    "ancient_beam_tower_mode1_lvl02_inactive_00", "ancient_beam_tower_mode1_lvl02_inactive_01",
+                    "ancient_beam_tower_mode1_lvl02_inactive_02", "ancient_beam_tower_mode1_lvl02_inactive_03",
+                    "ancient_beam_tower_mode1_lvl02_inactive_04", "ancient_beam_tower_mode1_lvl02_inactive_05",
+                    "ancient_beam_tower_mode1_lvl02_inactive_06", "ancient_beam_tower_mode1_lvl02_inactive_07",
+                    "ancient_beam_tower_mode1_lvl02_inactive_08", "ancient_beam_tower_mode1_lvl02_inactive_09",
+                    "ancient_beam_tower_mode1_lvl02_inactive_10", "ancient_beam_tower_mode1_lvl02_inactive_11",
+                    "ancient_beam_tower_mode1_lvl02_inactive_12", "ancient_beam_tower_mode1_lvl02_inactive_13",
+                    "ancient_beam_tower_mode1_lvl02_inactive_14",
+                ];
+                ancient_beam_tower_mode1_lvl02_resource =
+                [
+                    "ancient_beam_tower_mode1_lvl02_resource_00", "ancient_beam_tower_mode1_lvl02_resource_01",
+                    "ancient_beam_tower_mode1_lvl02_resource_02", "ancient_beam_tower_mode1_lvl02_resource_03",
+                ];
+                ancient_beam_tower_mode1_lvl03_active =
+                [
+                    "ancient_beam_tower_mode1_lvl03_active_00", "ancient_beam_tower_mode1_lvl03_active_01",
+                    "ancient_beam_tower_mode1_lvl03_active_02", "ancient_beam_tower_mode1_lvl03_active_03",
+                    "ancient_beam_tower_mode1_lvl03_active_04", "ancient_beam_tower_mode1_lvl03_active_05",
+                    "ancient_beam_tower_mode1_lvl03_active_06", "ancient_beam_tower_mode1_lvl03_active_07",
+                    "ancient_beam_tower_mode1_lvl03_active_08", "ancient_beam_tower_mode1_lvl03_active_09",
+                    "ancient_beam_tower_mode1_lvl03_active_10", "ancient_beam_tower_mode1_lvl03_active_11",
+                    "ancient_beam_tower_mode1_lvl03_active_12", "ancient_beam_tower_mode1_lvl03_active_13",
+                    "ancient_beam_tower_mode1_lvl03_active_14", "ancient_beam_tower_mode1_lvl03_active_15",
+                    "ancient_beam_tower_mode1_lvl03_active_16", "ancient_beam_tower_mode1_lvl03_active_17",
+                    "ancient_beam_tower_mode1_lvl03_active_18", "ancient_beam_tower_mode1_lvl03_active_19",
+                ];
+                ancient_beam_tower_mode1_lvl03_inactive =
+                [
+                    "ancient_beam_tower_mode1_lvl03_inactive_00", "ancient_beam_tower_mode1_lvl03_inactive_01",
+                    "ancient_beam_tower_mode1_lvl03_inactive_02", "ancient_beam_tower_mode1_lvl03_inactive_03",
+                    "ancient_beam_tower_mode1_lvl03_inactive_04", "ancient_beam_tower_mode1_lvl03_inactive_05",
+                    "ancient_beam_tower_mode1_lvl03_inactive_06", "ancient_beam_tower_mode1_lvl03_inactive_07",
+                    "ancient_beam_tower_mode1_lvl03_inactive_08", "ancient_beam_tower_mode1_lvl03_inactive_09",
+                    "ancient_beam_tower_mode1_lvl03_inactive_10", "ancient_beam_tower_mode1_lvl03_inactive_11",
+                    "ancient_beam_tower_mode1_lvl03_inactive_12", "ancient_beam_tower_mode1_lvl03_inactive_13",
+                    "ancient_beam_tower_mode1_lvl03_inactive_14",
+                ];
+                ancient_beam_tower_mode1_lvl03_resource =
+                [
+                    "ancient_beam_tower_mode1_lvl03_resource_00", "ancient_beam_tower_mode1_lvl03_resource_01",
+                    "ancient_beam_tower_mode1_lvl03_resource_02", "ancient_beam_tower_mode1_lvl03_resource_03",
+                ];
+                ancient_blast_tower_mode0_lvl01_active_crystal =
+                [
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_00",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_01",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_02",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_03",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_04",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_05",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_06",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_07",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_08",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_09",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_10",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_11",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_12",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_13",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_14",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_15",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_16",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_17",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_18",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_19",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_20",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_21",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_22",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_23",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_24",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_25",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_26",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_27",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_28",
+                    "ancient_blast_tower_mode0_lvl01_active_crystal_29",
+                ];
+                ancient_blast_tower_mode0_lvl01_active_skull =
+                [
+                    "ancient_blast_tower_mode0_lvl01_active_skull_00",
+                ];
+                ancient_blast_tower_mode0_lvl01_inactive_crystal =
+                [
+                    "ancient_blast_tower_mode0_lvl01_inactive_crystal_00",
+                ];
+                ancient_blast_tower_mode0_lvl01_inactive_skull =
+                [
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_00",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_01",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_02",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_03",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_04",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_05",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_06",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_07",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_08",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_09",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_10",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_11",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_12",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_13",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_14",
+                    "ancient_blast_tower_mode0_lvl01_inactive_skull_15",
+                ];
+                ancient_blast_tower_mode0_lvl01_resource =
+                [
+                    "ancient_blast_tower_mode0_lvl01_resource_00", "ancient_blast_tower_mode0_lvl01_resource_01",
+                    "ancient_blast_tower_mode0_lvl01_resource_02", "ancient_blast_tower_mode0_lvl01_resource_03",
+                ];
+                ancient_blast_tower_mode0_lvl02_active_crystal =
+                [
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_00",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_01",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_02",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_03",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_04",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_05",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_06",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_07",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_08",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_09",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_10",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_11",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_12",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_13",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_14",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_15",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_16",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_17",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_18",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_19",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_20",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_21",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_22",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_23",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_24",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_25",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_26",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_27",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_28",
+                    "ancient_blast_tower_mode0_lvl02_active_crystal_29",
+                ];
+                ancient_blast_tower_mode0_lvl02_active_skull =
+                [
+                    "ancient_blast_tower_mode0_lvl02_active_skull_00",
+                ];
+                ancient_blast_tower_mode0_lvl02_inactive_crystal =
+                [
+                    "ancient_blast_tower_mode0_lvl02_inactive_crystal_00",
+                ];
+                ancient_blast_tower_mode0_lvl02_inactive_skull =
+                [
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_00",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_01",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_02",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_03",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_04",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_05",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_06",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_07",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_08",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_09",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_10",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_11",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_12",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_13",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_14",
+                    "ancient_blast_tower_mode0_lvl02_inactive_skull_15",
+                ];
+                ancient_blast_tower_mode0_lvl02_resource =
+                [
+                    "ancient_blast_tower_mode0_lvl02_resource_00", "ancient_blast_tower_mode0_lvl02_resource_01",
+                    "ancient_blast_tower_mode0_lvl02_resource_02", "ancient_blast_tower_mode0_lvl02_resource_03",
+                ];
+                ancient_blast_tower_mode1_lvl01_active_crystal =
+                [
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_00",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_01",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_02",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_03",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_04",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_05",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_06",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_07",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_08",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_09",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_10",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_11",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_12",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_13",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_14",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_15",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_16",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_17",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_18",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_19",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_20",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_21",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_22",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_23",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_24",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_25",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_26",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_27",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_28",
+                    "ancient_blast_tower_mode1_lvl01_active_crystal_29",
+                ];
+                ancient_blast_tower_mode1_lvl01_active_skull =
+                [
+                    "ancient_blast_tower_mode1_lvl01_active_skull_00",
+                ];
+                ancient_blast_tower_mode1_lvl01_inactive_crystal =
+                [
+                    "ancient_blast_tower_mode1_lvl01_inactive_crystal_00",
+                ];
+                ancient_blast_tower_mode1_lvl01_inactive_skull =
+                [
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_00",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_01",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_02",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_03",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_04",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_05",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_06",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_07",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_08",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_09",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_10",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_11",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_12",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_13",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_14",
+                    "ancient_blast_tower_mode1_lvl01_inactive_skull_15",
+                ];
+                ancient_blast_tower_mode1_lvl01_resource =
+                [
+                    "ancient_blast_tower_mode1_lvl01_resource_00", "ancient_blast_tower_mode1_lvl01_resource_01",
+                    "ancient_blast_tower_mode1_lvl01_resource_02", "ancient_blast_tower_mode1_lvl01_resource_03",
+                ];
+                ancient_blast_tower_mode1_lvl02_active_crystal =
+                [
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_00",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_01",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_02",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_03",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_04",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_05",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_06",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_07",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_08",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_09",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_10",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_11",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_12",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_13",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_14",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_15",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_16",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_17",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_18",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_19",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_20",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_21",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_22",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_23",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_24",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_25",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_26",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_27",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_28",
+                    "ancient_blast_tower_mode1_lvl02_active_crystal_29",
+                ];
+                ancient_blast_tower_mode1_lvl02_active_skull =
+                [
+                    "ancient_blast_tower_mode1_lvl02_active_skull_00",
+                ];
+                ancient_blast_tower_mode1_lvl02_inactive_crystal =
+                [
+                    "ancient_blast_tower_mode1_lvl02_inactive_crystal_00",
+                ];
+                ancient_blast_tower_mode1_lvl02_inactive_skull =
+                [
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_00",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_01",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_02",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_03",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_04",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_05",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_06",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_07",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_08",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_09",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_10",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_11",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_12",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_13",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_14",
+                    "ancient_blast_tower_mode1_lvl02_inactive_skull_15",
+                ];
+                ancient_blast_tower_mode1_lvl02_resource =
+                [
+                    "ancient_blast_tower_mode1_lvl02_resource_00", "ancient_blast_tower_mode1_lvl02_resource_01",
+                    "ancient_blast_tower_mode1_lvl02_resource_02", "ancient_blast_tower_mode1_lvl02_resource_03",
+                ];
+                ancient_stone_harvester_lvl01_extractor =
+                [
+                    "ancient_stone_harvester_lvl01_extractor_00", "ancient_stone_harvester_lvl01_extractor_01",
+                    "ancient_stone_harvester_lvl01_extractor_02", "ancient_stone_harvester_lvl01_extractor_03",
+                    "ancient_stone_harvester_lvl01_extractor_04", "ancient_stone_harvester_lvl01_extractor_05",
+                    "ancient_stone_harvester_lvl01_extractor_06", "ancient_stone_harvester_lvl01_extractor_07",
+                    "ancient_stone_harvester_lvl01_extractor_08", "ancient_stone_harvester_lvl01_extractor_09",
+                    "ancient_stone_harvester_lvl01_extractor_10", "ancient_stone_harvester_lvl01_extractor_11",
+                    "ancient_stone_harvester_lvl01_extractor_12", "ancient_stone_harvester_lvl01_extractor_13",
+                    "ancient_stone_harvester_lvl01_extractor_14", "ancient_stone_harvester_lvl01_extractor_15",
+                    "ancient_stone_harvester_lvl01_extractor_16", "ancient_stone_harvester_lvl01_extractor_17",
+                    "ancient_stone_harvester_lvl01_extractor_18", "ancient_stone_harvester_lvl01_extractor_19",
+                    "ancient_stone_harvester_lvl01_extractor_20", "ancient_stone_harvester_lvl01_extractor_21",
+                    "ancient_stone_harvester_lvl01_extractor_22", "ancient_stone_harvester_lvl01_extractor_23",
+                    "ancient_stone_harvester_lvl01_extractor_24", "ancient_stone_harvester_lvl01_extractor_25",
+                    "ancient_stone_harvester_lvl01_extractor_26", "ancient_stone_harvester_lvl01_extractor_27",
+                    "ancient_stone_harvester_lvl01_extractor_28", "ancient_stone_harvester_lvl01_extractor_29",
+                    "ancient_stone_harvester_lvl01_extractor_30", "ancient_stone_harvester_lvl01_extractor_31",
+                    "ancient_stone_harvester_lvl01_extractor_32", "ancient_stone_harvester_lvl01_extractor_33",
+                    "ancient_stone_harvester_lvl01_extractor_34", "ancient_stone_harvester_lvl01_extractor_35",
+                    "ancient_stone_harvester_lvl01_extractor_36", "ancient_stone_harvester_lvl01_extractor_37",
+                    "ancient_stone_harvester_lvl01_extractor_38", "ancient_stone_harvester_lvl01_extractor_39",
+                    "ancient_stone_harvester_lvl01_extractor_40", "ancient_stone_harvester_lvl01_extractor_41",
+                    "ancient_stone_harvester_lvl01_extractor_42", "ancient_stone_harvester_lvl01_extractor_43",
+                    "ancient_stone_harvester_lvl01_extractor_44",
+                ];
+                ancient_stone_harvester_lvl01_resource =
+                [
+                    "ancient_stone_harvester_lvl01_resource_00", "ancient_stone_harvester_lvl01_resource_01",
+                    "ancient_stone_harvester_lvl01_resource_02",
+                ];
+                ancient_stone_harvester_lvl02_extractor =
+                [
+                    "ancient_stone_harvester_lvl02_extractor_00", "ancient_stone_harvester_lvl02_extractor_01",
+                    "ancient_stone_harvester_lvl02_extractor_02", "ancient_stone_harvester_lvl02_extractor_03",
+                    "ancient_stone_harvester_lvl02_extractor_04", "ancient_stone_harvester_lvl02_extractor_05",
+                    "ancient_stone_harvester_lvl02_extractor_06", "ancient_stone_harvester_lvl02_extractor_07",
+                    "ancient_stone_harvester_lvl02_extractor_08", "ancient_stone_harvester_lvl02_extractor_09",
+                    "ancient_stone_harvester_lvl02_extractor_10", "ancient_stone_harvester_lvl02_extractor_11",
+                    "ancient_stone_harvester_lvl02_extractor_12", "ancient_stone_harvester_lvl02_extractor_13",
+                    "ancient_stone_harvester_lvl02_extractor_14", "ancient_stone_harvester_lvl02_extractor_15",
+                    "ancient_stone_harvester_lvl02_extractor_16", "ancient_stone_harvester_lvl02_extractor_17",
+                    "ancient_stone_harvester_lvl02_extractor_18", "ancient_stone_harvester_lvl02_extractor_19",
+                    "ancient_stone_harvester_lvl02_extractor_20", "ancient_stone_harvester_lvl02_extractor_21",
+                    "ancient_stone_harvester_lvl02_extractor_22", "ancient_stone_harvester_lvl02_extractor_23",
+                    "ancient_stone_harvester_lvl02_extractor_24", "ancient_stone_harvester_lvl02_extractor_25",
+                    "ancient_stone_harvester_lvl02_extractor_26", "ancient_stone_harvester_lvl02_extractor_27",
+                    "ancient_stone_harvester_lvl02_extractor_28", "ancient_stone_harvester_lvl02_extractor_29",
+                    "ancient_stone_harvester_lvl02_extractor_30", "ancient_stone_harvester_lvl02_extractor_31",
+                    "ancient_stone_harvester_lvl02_extractor_32", "ancient_stone_harvester_lvl02_extractor_33",
+                    "ancient_stone_harvester_lvl02_extractor_34", "ancient_stone_harvester_lvl02_extractor_35",
+                    "ancient_stone_harvester_lvl02_extractor_36", "ancient_stone_harvester_lvl02_extractor_37",
+                    "ancient_stone_harvester_lvl02_extractor_38", "ancient_stone_harvester_lvl02_extractor_39",
+                    "ancient_stone_harvester_lvl02_extractor_40", "ancient_stone_harvester_lvl02_extractor_41",
+                    "ancient_stone_harvester_lvl02_extractor_42", "ancient_stone_harvester_lvl02_extractor_43",
+                    "ancient_stone_harvester_lvl02_extractor_44",
+                ];
+                ancient_stone_harvester_lvl02_resource =
+                [
+                    "ancient_stone_harvester_lvl02_resource_00", "ancient_stone_harvester_lvl02_resource_01",
+                    "ancient_stone_harvester_lvl02_resource_02",
+                ];
+                ancient_stone_harvester_lvl03_extractor =
+                [
+                    "ancient_stone_harvester_lvl03_extractor_00", "ancient_stone_harvester_lvl03_extractor_01",
+                    "ancient_stone_harvester_lvl03_extractor_02", "ancient_stone_harvester_lvl03_extractor_03",
+                    "ancient_stone_harvester_lvl03_extractor_04", "ancient_stone_harvester_lvl03_extractor_05",
+                    "ancient_stone_harvester_lvl03_extractor_06", "ancient_stone_harvester_lvl03_extractor_07",
+                    "ancient_stone_harvester_lvl03_extractor_08", "ancient_stone_harvester_lvl03_extractor_09",
+                    "ancient_stone_harvester_lvl03_extractor_10", "ancient_stone_harvester_lvl03_extractor_11",
+                    "ancient_stone_harvester_lvl03_extractor_12", "ancient_stone_harvester_lvl03_extractor_13",
+                    "ancient_stone_harvester_lvl03_extractor_14", "ancient_stone_harvester_lvl03_extractor_15",
+                    "ancient_stone_harvester_lvl03_extractor_16", "ancient_stone_harvester_lvl03_extractor_17",
+                    "ancient_stone_harvester_lvl03_extractor_18", "ancient_stone_harvester_lvl03_extractor_19",
+                    "ancient_stone_harvester_lvl03_extractor_20", "ancient_stone_harvester_lvl03_extractor_21",
+                    "ancient_stone_harvester_lvl03_extractor_22", "ancient_stone_harvester_lvl03_extractor_23",
+                    "ancient_stone_harvester_lvl03_extractor_24", "ancient_stone_harvester_lvl03_extractor_25",
+                    "ancient_stone_harvester_lvl03_extractor_26", "ancient_stone_harvester_lvl03_extractor_27",
+                    "ancient_stone_harvester_lvl03_extractor_28", "ancient_stone_harvester_lvl03_extractor_29",
+                    "ancient_stone_harvester_lvl03_extractor_30", "ancient_stone_harvester_lvl03_extractor_31",
+                    "ancient_stone_harvester_lvl03_extractor_32", "ancient_stone_harvester_lvl03_extractor_33",
+                    "ancient_stone_harvester_lvl03_extractor_34", "ancient_stone_harvester_lvl03_extractor_35",
+                    "ancient_stone_harvester_lvl03_extractor_36", "ancient_stone_harvester_lvl03_extractor_37",
+                    "ancient_stone_harvester_lvl03_extractor_38", "ancient_stone_harvester_lvl03_extractor_39",
+                    "ancient_stone_harvester_lvl03_extractor_40", "ancient_stone_harvester_lvl03_extractor_41",
+                    "ancient_stone_harvester_lvl03_extractor_42", "ancient_stone_harvester_lvl03_extractor_43",
+                    "ancient_stone_harvester_lvl03_extractor_44",
+                ];
+                ancient_stone_harvester_lvl03_resource =
+                [
+                    "ancient_stone_harvester_lvl03_resource_00", "ancient_stone_harvester_lvl03_resource_01",
+                    "ancient_stone_harvester_lvl03_resource_02",
+                ];
+                ancient_stone_harvester_lvl04_extractor =
+                [
+                    "ancient_stone_harvester_lvl04_extractor_00", "ancient_stone_harvester_lvl04_extractor_01",
+                    "ancient_stone_harvester_lvl04_extractor_02", "ancient_stone_harvester_lvl04_extractor_03",
+                    "ancient_stone_harvester_lvl04_extractor_04", "ancient_stone_harvester_lvl04_extractor_05",
+                    "ancient_stone_harvester_lvl04_extractor_06", "ancient_stone_harvester_lvl04_extractor_07",
+                    "ancient_stone_harvester_lvl04_extractor_08", "ancient_stone_harvester_lvl04_extractor_09",
+                    "ancient_stone_harvester_lvl04_extractor_10", "ancient_stone_harvester_lvl04_extractor_11",
+                    "ancient_stone_harvester_lvl04_extractor_12", "ancient_stone_harvester_lvl04_extractor_13",
+                    "ancient_stone_harvester_lvl04_extractor_14", "ancient_stone_harvester_lvl04_extractor_15",
+                    "ancient_stone_harvester_lvl04_extractor_16", "ancient_stone_harvester_lvl04_extractor_17",
+                    "ancient_stone_harvester_lvl04_extractor_18", "ancient_stone_harvester_lvl04_extractor_19",
+                    "ancient_stone_harvester_lvl04_extractor_20", "ancient_stone_harvester_lvl04_extractor_21",
+                    "ancient_stone_harvester_lvl04_extractor_22", "ancient_stone_harvester_lvl04_extractor_23",
+                    "ancient_stone_harvester_lvl04_extractor_24", "ancient_stone_harvester_lvl04_extractor_25",
+                    "ancient_stone_harvester_lvl04_extractor_26", "ancient_stone_harvester_lvl04_extractor_27",
+                    "ancient_stone_harvester_lvl04_extractor_28", "ancient_stone_harvester_lvl04_extractor_29",
+                    "ancient_stone_harvester_lvl04_extractor_30", "ancient_stone_harvester_lvl04_extractor_31",
+                    "ancient_stone_harvester_lvl04_extractor_32", "ancient_stone_harvester_lvl04_extractor_33",
+                    "ancient_stone_harvester_lvl04_extractor_34", "ancient_stone_harvester_lvl04_extractor_35",
+                    "ancient_stone_harvester_lvl04_extractor_36", "ancient_stone_harvester_lvl04_extractor_37",
+                    "ancient_stone_harvester_lvl04_extractor_38", "ancient_stone_harvester_lvl04_extractor_39",
+                    "ancient_stone_harvester_lvl04_extractor_40", "ancient_stone_harvester_lvl04_extractor_41",
+                    "ancient_stone_harvester_lvl04_extractor_42", "ancient_stone_harvester_lvl04_extractor_43",
+                    "ancient_stone_harvester_lvl04_extractor_44",
+                ];
+                ancient_stone_harvester_lvl04_resource =
+                [
+                    "ancient_stone_harvester_lvl04_resource_00", "ancient_stone_harvester_lvl04_resource_01",
+                    "ancient_stone_harvester_lvl04_resource_02",
+                ];
+                ancient_stone_storage_lvl01_resource =
+                [
+                    "ancient_stone_storage_lvl01_resource_00", "ancient_stone_storage_lvl01_resource_01",
+                    "ancient_stone_storage_lvl01_resource_03",
+                ];
+                ancient_stone_storage_lvl02_resource =
+                [
+                    "ancient_stone_storage_lvl02_resource_00", "ancient_stone_storage_lvl02_resource_01",
+                    "ancient_stone_storage_lvl02_resource_03",
+                ];
+                ancient_stone_storage_lvl03_resource =
+                [
+                    "ancient_stone_storage_lvl03_resource_00", "ancient_stone_storage_lvl03_resource_01",
+                    "ancient_stone_storage_lvl03_resource_03",
+                ];
+                ancient_stone_storage_lvl04_resource =
+                [
+                    "ancient_stone_storage_lvl04_resource_00", "ancient_stone_storage_lvl04_resource_01",
+                    "ancient_stone_storage_lvl04_resource_03",
+                ];
+                ancient_university_lvl01_rock =
+                [
+                    "ancient_university_lvl01_rock_00", "ancient_university_lvl01_rock_01",
+                    "ancient_university_lvl01_rock_02", "ancient_university_lvl01_rock_03",
+                    "ancient_university_lvl01_rock_04", "ancient_university_lvl01_rock_05",
+                    "ancient_university_lvl01_rock_06", "ancient_university_lvl01_rock_07",
+                    "ancient_university_lvl01_rock_08", "ancient_university_lvl01_rock_09",
+                    "ancient_university_lvl01_rock_10", "ancient_university_lvl01_rock_11",
+                    "ancient_university_lvl01_rock_12", "ancient_university_lvl01_rock_13",
+                    "ancient_university_lvl01_rock_14", "ancient_university_lvl01_rock_15",
+                    "ancient_university_lvl01_rock_16", "ancient_university_lvl01_rock_17",
+                    "ancient_university_lvl01_rock_18", "ancient_university_lvl01_rock_19",
+                    "ancient_university_lvl01_rock_20", "ancient_university_lvl01_rock_21",
+                    "ancient_university_lvl01_rock_22", "ancient_university_lvl01_rock_23",
+                    "ancient_university_lvl01_rock_24", "ancient_university_lvl01_rock_25",
+                    "ancient_university_lvl01_rock_26", "ancient_university_lvl01_rock_27",
+                    "ancient_university_lvl01_rock_28", "ancient_university_lvl01_rock_29",
+                ];
+                ancient_university_lvl02_rock =
+                [
+                    "ancient_university_lvl02_rock_00", "ancient_university_lvl02_rock_01",
+                    "ancient_university_lvl02_rock_02", "ancient_university_lvl02_rock_03",
+                    "ancient_university_lvl02_rock_04", "ancient_university_lvl02_rock_05",
+                    "ancient_university_lvl02_rock_06", "ancient_university_lvl02_rock_07",
+                    "ancient_university_lvl02_rock_08", "ancient_university_lvl02_rock_09",
+                    "ancient_university_lvl02_rock_10", "ancient_university_lvl02_rock_11",
+                    "ancient_university_lvl02_rock_12", "ancient_university_lvl02_rock_13",
+                    "ancient_university_lvl02_rock_14", "ancient_university_lvl02_rock_15",
+                    "ancient_university_lvl02_rock_16", "ancient_university_lvl02_rock_17",
+                    "ancient_university_lvl02_rock_18", "ancient_university_lvl02_rock_19",
+                    "ancient_university_lvl02_rock_20", "ancient_university_lvl02_rock_21",
+                    "ancient_university_lvl02_rock_22", "ancient_university_lvl02_rock_23",
+                    "ancient_university_lvl02_rock_24", "ancient_university_lvl02_rock_25",
+                    "ancient_university_lvl02_rock_26", "ancient_university_lvl02_rock_27",
+                    "ancient_university_lvl02_rock_28", "ancient_university_lvl02_rock_29",
+                ];
+                ancient_university_lvl03_rock =
+                [
+                    "ancient_university_lvl03_rock_00", "ancient_university_lvl03_rock_01",
+                    "ancient_university_lvl03_rock_02", "ancient_university_lvl03_rock_03",
+                    "ancient_university_lvl03_rock_04", "ancient_university_lvl03_rock_05",
+                    "ancient_university_lvl03_rock_06", "ancient_university_lvl03_rock_07",
+                    "ancient_university_lvl03_rock_08", "ancient_university_lvl03_rock_09",
+                    "ancient_university_lvl03_rock_10", "ancient_university_lvl03_rock_11",
+                    "ancient_university_lvl03_rock_12", "ancient_university_lvl03_rock_13",
+                    "ancient_university_lvl03_rock_14", "ancient_university_lvl03_rock_15",
+                    "ancient_university_lvl03_rock_16", "ancient_university_lvl03_rock_17",
+                    "ancient_university_lvl03_rock_18", "ancient_university_lvl03_rock_19",
+                    "ancient_university_lvl03_rock_20", "ancient_university_lvl03_rock_21",
+                    "ancient_university_lvl03_rock_22", "ancient_university_lvl03_rock_23",
+                    "ancient_university_lvl03_rock_24", "ancient_university_lvl03_rock_25",
+                    "ancient_university_lvl03_rock_26", "ancient_university_lvl03_rock_27",
+                    "ancient_university_lvl03_rock_28", "ancient_university_lvl03_rock_29",
+                ];
+                ancient_university_lvl04_rock =
+                [
+                    "ancient_university_lvl04_rock_00", "ancient_university_lvl04_rock_01",
+                    "ancient_university_lvl04_rock_02", "ancient_university_lvl04_rock_03",
+                    "ancient_university_lvl04_rock_04", "ancient_university_lvl04_rock_05",
+                    "ancient_university_lvl04_rock_06", "ancient_university_lvl04_rock_07",
+                    "ancient_university_lvl04_rock_08", "ancient_university_lvl04_rock_09",
+                    "ancient_university_lvl04_rock_10", "ancient_university_lvl04_rock_11",
+                    "ancient_university_lvl04_rock_12", "ancient_university_lvl04_rock_13",
+                    "ancient_university_lvl04_rock_14", "ancient_university_lvl04_rock_15",
+                    "ancient_university_lvl04_rock_16", "ancient_university_lvl04_rock_17",
+                    "ancient_university_lvl04_rock_18", "ancient_university_lvl04_rock_19",
+                    "ancient_university_lvl04_rock_20", "ancient_university_lvl04_rock_21",
+                    "ancient_university_lvl04_rock_22", "ancient_university_lvl04_rock_23",
+                    "ancient_university_lvl04_rock_24", "ancient_university_lvl04_rock_25",
+                    "ancient_university_lvl04_rock_26", "ancient_university_lvl04_rock_27",
+                    "ancient_university_lvl04_rock_28", "ancient_university_lvl04_rock_29",
+                ];
+                academy_lvl01_book =
+                [
+                    "academy_lvl01_book_00", "academy_lvl01_book_01", "academy_lvl01_book_02", "academy_lvl01_book_03",
+                    "academy_lvl01_book_04", "academy_lvl01_book_05", "academy_lvl01_book_06", "academy_lvl01_book_07",
+                    "academy_lvl01_book_08", "academy_lvl01_book_09", "academy_lvl01_book_10", "academy_lvl01_book_11",
+                    "academy_lvl01_book_12", "academy_lvl01_book_13", "academy_lvl01_book_14",
+                ];
+                academy_lvl02_book =
+                [
+                    "academy_lvl02_book_00", "academy_lvl02_book_01", "academy_lvl02_book_02", "academy_lvl02_book_03",
+                    "academy_lvl02_book_04", "academy_lvl02_book_05", "academy_lvl02_book_06", "academy_lvl02_book_07",
+                    "academy_lvl02_book_08", "academy_lvl02_book_09", "academy_lvl02_book_10", "academy_lvl02_book_11",
+                    "academy_lvl02_book_12", "academy_lvl02_book_13", "academy_lvl02_book_14",
+                ];
+                academy_lvl03_book =
+                [
+                    "academy_lvl03_book_00", "academy_lvl03_book_01", "academy_lvl03_book_02", "academy_lvl03_book_03",
+                    "academy_lvl03_book_04", "academy_lvl03_book_05", "academy_lvl03_book_06", "academy_lvl03_book_07",
+                    "academy_lvl03_book_08", "academy_lvl03_book_09", "academy_lvl03_book_10", "academy_lvl03_book_11",
+                    "academy_lvl03_book_12", "academy_lvl03_book_13", "academy_lvl03_book_14",
+                ];
+                academy_lvl04_book =
+                [
+                    "academy_lvl04_book_00", "academy_lvl04_book_01", "academy_lvl04_book_02", "academy_lvl04_book_03",
+                    "academy_lvl04_book_04", "academy_lvl04_book_05", "academy_lvl04_book_06", "academy_lvl04_book_07",
+                    "academy_lvl04_book_08", "academy_lvl04_book_09", "academy_lvl04_book_10", "academy_lvl04_book_11",
+                    "academy_lvl04_book_12", "academy_lvl04_book_13", "academy_lvl04_book_14",
+                ];
+                academy_lvl05_book =
+                [
+                    "academy_lvl05_book_00", "academy_lvl05_book_01", "academy_lvl05_book_02", "academy_lvl05_book_03",
+                    "academy_lvl05_book_04", "academy_lvl05_book_05", "academy_lvl05_book_06", "academy_lvl05_book_07",
+                    "academy_lvl05_book_08", "academy_lvl05_book_09", "academy_lvl05_book_10", "academy_lvl05_book_11",
+                    "academy_lvl05_book_12", "academy_lvl05_book_13", "academy_lvl05_book_14",
+                ];
+                academy_lvl06_book =
+                [
+                    "academy_lvl06_book_00", "academy_lvl06_book_01", "academy_lvl06_book_02", "academy_lvl06_book_03",
+                    "academy_lvl06_book_04", "academy_lvl06_book_05", "academy_lvl06_book_06", "academy_lvl06_book_07",
+                    "academy_lvl06_book_08", "academy_lvl06_book_09", "academy_lvl06_book_10", "academy_lvl06_book_11",
+                    "academy_lvl06_book_12", "academy_lvl06_book_13", "academy_lvl06_book_14",
+                ];
+                academy_lvl07_book =
+                [
+                    "academy_lvl07_book_00", "academy_lvl07_book_01", "academy_lvl07_book_02", "academy_lvl07_book_03",
+                    "academy_lvl07_book_04", "academy_lvl07_book_05", "academy_lvl07_book_06", "academy_lvl07_book_07",
+                    "academy_lvl07_book_08", "academy_lvl07_book_09", "academy_lvl07_book_10", "academy_lvl07_book_11",
+                    "academy_lvl07_book_12", "academy_lvl07_book_13", "academy_lvl07_book_14",
+                ];
+                air_turret_lvl01_angle =
+                [
+                    "air_turret_lvl01_angle_000", "air_turret_lvl01_angle_022", "air_turret_lvl01_angle_045",
+                    "air_turret_lvl01_angle_067", "air_turret_lvl01_angle_090", "air_turret_lvl01_angle_270",
+                    "air_turret_lvl01_angle_292", "air_turret_lvl01_angle_315", "air_turret_lvl01_angle_337",
+                ];
+                air_turret_lvl02_angle =
+                [
+                    "air_turret_lvl02_angle_000", "air_turret_lvl02_angle_022", "air_turret_lvl02_angle_045",
+                    "air_turret_lvl02_angle_067", "air_turret_lvl02_angle_090", "air_turret_lvl02_angle_270",
+                    "air_turret_lvl02_angle_292", "air_turret_lvl02_angle_315", "air_turret_lvl02_angle_337",
+                ];
+                air_turret_lvl03_angle =
+                [
+                    "air_turret_lvl03_angle_000", "air_turret_lvl03_angle_022", "air_turret_lvl03_angle_045",
+                    "air_turret_lvl03_angle_067", "air_turret_lvl03_angle_090", "air_turret_lvl03_angle_270",
+                    "air_turret_lvl03_angle_292", "air_turret_lvl03_angle_315", "air_turret_lvl03_angle_337",
+                ];
+                air_turret_lvl04_angle =
+                [
+                    "air_turret_lvl04_angle_000", "air_turret_lvl04_angle_022", "air_turret_lvl04_angle_045",
+                    "air_turret_lvl04_angle_067", "air_turret_lvl04_angle_090", "air_turret_lvl04_angle_270",
+                    "air_turret_lvl04_angle_292", "air_turret_lvl04_angle_315", "air_turret_lvl04_angle_337",
+                ];
+                air_turret_lvl05_angle =
+                [
+                    "air_turret_lvl05_angle_000", "air_turret_lvl05_angle_022", "air_turret_lvl05_angle_045",
+                    "air_turret_lvl05_angle_067", "air_turret_lvl05_angle_090", "air_turret_lvl05_angle_270",
+                    "air_turret_lvl05_angle_292", "air_turret_lvl05_angle_315", "air_turret_lvl05_angle_337",
+                ];
                 castle_lvl01_flag =
                 [
                     "castle_lvl01_flag_00",
@@ -183,8 +3844,802 @@ public static partial class SA
                     "castle_lvl08_flag_08", "castle_lvl08_flag_09", "castle_lvl08_flag_10", "castle_lvl08_flag_11",
                     "castle_lvl08_flag_12", "castle_lvl08_flag_13", "castle_lvl08_flag_14",
                 ];
+                earthshaker_mode0_lvl01_angle =
+                [
+                    "earthshaker_mode0_lvl01_angle_000",
+                ];
+                earthshaker_mode0_lvl02_angle =
+                [
+                    "earthshaker_mode0_lvl02_angle_000",
+                ];
+                earthshaker_mode0_lvl03_angle =
+                [
+                    "earthshaker_mode0_lvl03_angle_000",
+                ];
+                earthshaker_mode0_lvl04_angle =
+                [
+                    "earthshaker_mode0_lvl04_angle_000",
+                ];
+                earthshaker_mode0_lvl05_angle =
+                [
+                    "earthshaker_mode0_lvl05_angle_000",
+                ];
+                earthshaker_mode0_lvl06_angle =
+                [
+                    "earthshaker_mode0_lvl06_angle_000",
+                ];
+                earthshaker_mode1_lvl01_angle =
+                [
+                    "earthshaker_mode1_lvl01_angle_000",
+                ];
+                earthshaker_mode1_lvl02_angle =
+                [
+                    "earthshaker_mode1_lvl02_angle_000",
+                ];
+                earthshaker_mode1_lvl03_angle =
+                [
+                    "earthshaker_mode1_lvl03_angle_000",
+                ];
+                earthshaker_mode1_lvl04_angle =
+                [
+                    "earthshaker_mode1_lvl04_angle_000",
+                ];
+                earthshaker_mode1_lvl05_angle =
+                [
+                    "earthshaker_mode1_lvl05_angle_000",
+                ];
+                earthshaker_mode1_lvl06_angle =
+                [
+                    "earthshaker_mode1_lvl06_angle_000",
+                ];
+                electricity_tower_mode0_lvl01_electricity =
+                [
+                    "electricity_tower_mode0_lvl01_electricity_00", "electricity_tower_mode0_lvl01_electricity_01",
+                    "electricity_tower_mode0_lvl01_electricity_02", "electricity_tower_mode0_lvl01_electricity_03",
+                    "electricity_tower_mode0_lvl01_electricity_04", "electricity_tower_mode0_lvl01_electricity_05",
+                    "electricity_tower_mode0_lvl01_electricity_06", "electricity_tower_mode0_lvl01_electricity_07",
+                    "electricity_tower_mode0_lvl01_electricity_08", "electricity_tower_mode0_lvl01_electricity_09",
+                    "electricity_tower_mode0_lvl01_electricity_10", "electricity_tower_mode0_lvl01_electricity_11",
+                    "electricity_tower_mode0_lvl01_electricity_12", "electricity_tower_mode0_lvl01_electricity_13",
+                    "electricity_tower_mode0_lvl01_electricity_14",
+                ];
+                electricity_tower_mode0_lvl02_electricity =
+                [
+                    "electricity_tower_mode0_lvl02_electricity_00", "electricity_tower_mode0_lvl02_electricity_01",
+                    "electricity_tower_mode0_lvl02_electricity_02", "electricity_tower_mode0_lvl02_electricity_03",
+                    "electricity_tower_mode0_lvl02_electricity_04", "electricity_tower_mode0_lvl02_electricity_05",
+                    "electricity_tower_mode0_lvl02_electricity_06", "electricity_tower_mode0_lvl02_electricity_07",
+                    "electricity_tower_mode0_lvl02_electricity_08", "electricity_tower_mode0_lvl02_electricity_09",
+                    "electricity_tower_mode0_lvl02_electricity_10", "electricity_tower_mode0_lvl02_electricity_11",
+                    "electricity_tower_mode0_lvl02_electricity_12", "electricity_tower_mode0_lvl02_electricity_13",
+                    "electricity_tower_mode0_lvl02_electricity_14",
+                ];
+                electricity_tower_mode0_lvl03_electricity =
+                [
+                    "electricity_tower_mode0_lvl03_electricity_00", "electricity_tower_mode0_lvl03_electricity_01",
+                    "electricity_tower_mode0_lvl03_electricity_02", "electricity_tower_mode0_lvl03_electricity_03",
+                    "electricity_tower_mode0_lvl03_electricity_04", "electricity_tower_mode0_lvl03_electricity_05",
+                    "electricity_tower_mode0_lvl03_electricity_06", "electricity_tower_mode0_lvl03_electricity_07",
+                    "electricity_tower_mode0_lvl03_electricity_08", "electricity_tower_mode0_lvl03_electricity_09",
+                    "electricity_tower_mode0_lvl03_electricity_10", "electricity_tower_mode0_lvl03_electricity_11",
+                    "electricity_tower_mode0_lvl03_electricity_12", "electricity_tower_mode0_lvl03_electricity_13",
+                    "electricity_tower_mode0_lvl03_electricity_14",
+                ];
+                electricity_tower_mode0_lvl04_electricity =
+                [
+                    "electricity_tower_mode0_lvl04_electricity_00", "electricity_tower_mode0_lvl04_electricity_01",
+                    "electricity_tower_mode0_lvl04_electricity_02", "electricity_tower_mode0_lvl04_electricity_03",
+                    "electricity_tower_mode0_lvl04_electricity_04", "electricity_tower_mode0_lvl04_electricity_05",
+                    "electricity_tower_mode0_lvl04_electricity_06", "electricity_tower_mode0_lvl04_electricity_07",
+                    "electricity_tower_mode0_lvl04_electricity_08", "electricity_tower_mode0_lvl04_electricity_09",
+                    "electricity_tower_mode0_lvl04_electricity_10", "electricity_tower_mode0_lvl04_electricity_11",
+                    "electricity_tower_mode0_lvl04_electricity_12", "electricity_tower_mode0_lvl04_electricity_13",
+                    "electricity_tower_mode0_lvl04_electricity_14",
+                ];
+                electricity_tower_mode1_lvl01_electricity =
+                [
+                    "electricity_tower_mode1_lvl01_electricity_00", "electricity_tower_mode1_lvl01_electricity_01",
+                    "electricity_tower_mode1_lvl01_electricity_02", "electricity_tower_mode1_lvl01_electricity_03",
+                    "electricity_tower_mode1_lvl01_electricity_04", "electricity_tower_mode1_lvl01_electricity_05",
+                    "electricity_tower_mode1_lvl01_electricity_06", "electricity_tower_mode1_lvl01_electricity_07",
+                    "electricity_tower_mode1_lvl01_electricity_08", "electricity_tower_mode1_lvl01_electricity_09",
+                    "electricity_tower_mode1_lvl01_electricity_10", "electricity_tower_mode1_lvl01_electricity_11",
+                    "electricity_tower_mode1_lvl01_electricity_12", "electricity_tower_mode1_lvl01_electricity_13",
+                    "electricity_tower_mode1_lvl01_electricity_14",
+                ];
+                electricity_tower_mode1_lvl02_electricity =
+                [
+                    "electricity_tower_mode1_lvl02_electricity_00", "electricity_tower_mode1_lvl02_electricity_01",
+                    "electricity_tower_mode1_lvl02_electricity_02", "electricity_tower_mode1_lvl02_electricity_03",
+                    "electricity_tower_mode1_lvl02_electricity_04", "electricity_tower_mode1_lvl02_electricity_05",
+                    "electricity_tower_mode1_lvl02_electricity_06", "electricity_tower_mode1_lvl02_electricity_07",
+                    "electricity_tower_mode1_lvl02_electricity_08", "electricity_tower_mode1_lvl02_electricity_09",
+                    "electricity_tower_mode1_lvl02_electricity_10", "electricity_tower_mode1_lvl02_electricity_11",
+                    "electricity_tower_mode1_lvl02_electricity_12", "electricity_tower_mode1_lvl02_electricity_13",
+                    "electricity_tower_mode1_lvl02_electricity_14",
+                ];
+                electricity_tower_mode1_lvl03_electricity =
+                [
+                    "electricity_tower_mode1_lvl03_electricity_00", "electricity_tower_mode1_lvl03_electricity_01",
+                    "electricity_tower_mode1_lvl03_electricity_02", "electricity_tower_mode1_lvl03_electricity_03",
+                    "electricity_tower_mode1_lvl03_electricity_04", "electricity_tower_mode1_lvl03_electricity_05",
+                    "electricity_tower_mode1_lvl03_electricity_06", "electricity_tower_mode1_lvl03_electricity_07",
+                    "electricity_tower_mode1_lvl03_electricity_08", "electricity_tower_mode1_lvl03_electricity_09",
+                    "electricity_tower_mode1_lvl03_electricity_10", "electricity_tower_mode1_lvl03_electricity_11",
+                    "electricity_tower_mode1_lvl03_electricity_12", "electricity_tower_mode1_lvl03_electricity_13",
+                    "electricity_tower_mode1_lvl03_electricity_14",
+                ];
+                electricity_tower_mode1_lvl04_electricity =
+                [
+                    "electricity_tower_mode1_lvl04_electricity_00", "electricity_tower_mode1_lvl04_electricity_01",
+                    "electricity_tower_mode1_lvl04_electricity_02", "electricity_tower_mode1_lvl04_electricity_03",
+                    "electricity_tower_mode1_lvl04_electricity_04", "electricity_tower_mode1_lvl04_electricity_05",
+                    "electricity_tower_mode1_lvl04_electricity_06", "electricity_tower_mode1_lvl04_electricity_07",
+                    "electricity_tower_mode1_lvl04_electricity_08", "electricity_tower_mode1_lvl04_electricity_09",
+                    "electricity_tower_mode1_lvl04_electricity_10", "electricity_tower_mode1_lvl04_electricity_11",
+                    "electricity_tower_mode1_lvl04_electricity_12", "electricity_tower_mode1_lvl04_electricity_13",
+                    "electricity_tower_mode1_lvl04_electricity_14",
+                ];
+                food_storage_lvl01_resource =
+                [
+                    "food_storage_lvl01_resource_00", "food_storage_lvl01_resource_01",
+                    "food_storage_lvl01_resource_02",
+                ];
+                food_storage_lvl02_resource =
+                [
+                    "food_storage_lvl02_resource_00", "food_storage_lvl02_resource_01",
+                    "food_storage_lvl02_resource_02",
+                ];
+                food_storage_lvl03_resource =
+                [
+                    "food_storage_lvl03_resource_00", "food_storage_lvl03_resource_01",
+                    "food_storage_lvl03_resource_02",
+                ];
+                food_storage_lvl04_resource =
+                [
+                    "food_storage_lvl04_resource_00", "food_storage_lvl04_resource_01",
+                    "food_storage_lvl04_resource_02",
+                ];
+                food_storage_lvl05_resource =
+                [
+                    "food_storage_lvl05_resource_00", "food_storage_lvl05_resource_01",
+                    "food_storage_lvl05_resource_02",
+                ];
+                food_storage_lvl06_resource =
+                [
+                    "food_storage_lvl06_resource_00", "food_storage_lvl06_resource_01",
+                    "food_storage_lvl06_resource_02",
+                ];
+                food_storage_lvl07_resource =
+                [
+                    "food_storage_lvl07_resource_00", "food_storage_lvl07_resource_01",
+                    "food_storage_lvl07_resource_02",
+                ];
+                food_storage_lvl08_resource =
+                [
+                    "food_storage_lvl08_resource_00", "food_storage_lvl08_resource_01",
+                    "food_storage_lvl08_resource_02",
+                ];
+                gold_extractor_lvl01_resource =
+                [
+                    "gold_extractor_lvl01_resource_00", "gold_extractor_lvl01_resource_01",
+                    "gold_extractor_lvl01_resource_02",
+                ];
+                gold_extractor_lvl01_wheel =
+                [
+                    "gold_extractor_lvl01_wheel_00", "gold_extractor_lvl01_wheel_01", "gold_extractor_lvl01_wheel_02",
+                    "gold_extractor_lvl01_wheel_03", "gold_extractor_lvl01_wheel_04", "gold_extractor_lvl01_wheel_05",
+                    "gold_extractor_lvl01_wheel_06", "gold_extractor_lvl01_wheel_07", "gold_extractor_lvl01_wheel_08",
+                    "gold_extractor_lvl01_wheel_09", "gold_extractor_lvl01_wheel_10", "gold_extractor_lvl01_wheel_11",
+                    "gold_extractor_lvl01_wheel_12", "gold_extractor_lvl01_wheel_13", "gold_extractor_lvl01_wheel_14",
+                ];
+                gold_extractor_lvl02_resource =
+                [
+                    "gold_extractor_lvl02_resource_00", "gold_extractor_lvl02_resource_01",
+                    "gold_extractor_lvl02_resource_02",
+                ];
+                gold_extractor_lvl02_wheel =
+                [
+                    "gold_extractor_lvl02_wheel_00", "gold_extractor_lvl02_wheel_01", "gold_extractor_lvl02_wheel_02",
+                    "gold_extractor_lvl02_wheel_03", "gold_extractor_lvl02_wheel_04", "gold_extractor_lvl02_wheel_05",
+                    "gold_extractor_lvl02_wheel_06", "gold_extractor_lvl02_wheel_07", "gold_extractor_lvl02_wheel_08",
+                    "gold_extractor_lvl02_wheel_09", "gold_extractor_lvl02_wheel_10", "gold_extractor_lvl02_wheel_11",
+                    "gold_extractor_lvl02_wheel_12", "gold_extractor_lvl02_wheel_13", "gold_extractor_lvl02_wheel_14",
+                ];
+                gold_extractor_lvl03_resource =
+                [
+                    "gold_extractor_lvl03_resource_00", "gold_extractor_lvl03_resource_01",
+                    "gold_extractor_lvl03_resource_02",
+                ];
+                gold_extractor_lvl03_wheel =
+                [
+                    "gold_extractor_lvl03_wheel_00", "gold_extractor_lvl03_wheel_01", "gold_extractor_lvl03_wheel_02",
+                    "gold_extractor_lvl03_wheel_03", "gold_extractor_lvl03_wheel_04", "gold_extractor_lvl03_wheel_05",
+                    "gold_extractor_lvl03_wheel_06", "gold_extractor_lvl03_wheel_07", "gold_extractor_lvl03_wheel_08",
+                    "gold_extractor_lvl03_wheel_09", "gold_extractor_lvl03_wheel_10", "gold_extractor_lvl03_wheel_11",
+                    "gold_extractor_lvl03_wheel_12", "gold_extractor_lvl03_wheel_13", "gold_extractor_lvl03_wheel_14",
+                ];
+                gold_extractor_lvl04_resource =
+                [
+                    "gold_extractor_lvl04_resource_00", "gold_extractor_lvl04_resource_01",
+                    "gold_extractor_lvl04_resource_02",
+                ];
+                gold_extractor_lvl04_wheel =
+                [
+                    "gold_extractor_lvl04_wheel_00", "gold_extractor_lvl04_wheel_01", "gold_extractor_lvl04_wheel_02",
+                    "gold_extractor_lvl04_wheel_03", "gold_extractor_lvl04_wheel_04", "gold_extractor_lvl04_wheel_05",
+                    "gold_extractor_lvl04_wheel_06", "gold_extractor_lvl04_wheel_07", "gold_extractor_lvl04_wheel_08",
+                    "gold_extractor_lvl04_wheel_09", "gold_extractor_lvl04_wheel_10", "gold_extractor_lvl04_wheel_11",
+                    "gold_extractor_lvl04_wheel_12", "gold_extractor_lvl04_wheel_13", "gold_extractor_lvl04_wheel_14",
+                ];
+                gold_extractor_lvl05_resource =
+                [
+                    "gold_extractor_lvl05_resource_00", "gold_extractor_lvl05_resource_01",
+                    "gold_extractor_lvl05_resource_02",
+                ];
+                gold_extractor_lvl05_wheel =
+                [
+                    "gold_extractor_lvl05_wheel_00", "gold_extractor_lvl05_wheel_01", "gold_extractor_lvl05_wheel_02",
+                    "gold_extractor_lvl05_wheel_03", "gold_extractor_lvl05_wheel_04", "gold_extractor_lvl05_wheel_05",
+                    "gold_extractor_lvl05_wheel_06", "gold_extractor_lvl05_wheel_07", "gold_extractor_lvl05_wheel_08",
+                    "gold_extractor_lvl05_wheel_09", "gold_extractor_lvl05_wheel_10", "gold_extractor_lvl05_wheel_11",
+                    "gold_extractor_lvl05_wheel_12", "gold_extractor_lvl05_wheel_13", "gold_extractor_lvl05_wheel_14",
+                ];
+                gold_extractor_lvl06_resource =
+                [
+                    "gold_extractor_lvl06_resource_00", "gold_extractor_lvl06_resource_01",
+                    "gold_extractor_lvl06_resource_02",
+                ];
+                gold_extractor_lvl06_wheel =
+                [
+                    "gold_extractor_lvl06_wheel_00", "gold_extractor_lvl06_wheel_01", "gold_extractor_lvl06_wheel_02",
+                    "gold_extractor_lvl06_wheel_03", "gold_extractor_lvl06_wheel_04", "gold_extractor_lvl06_wheel_05",
+                    "gold_extractor_lvl06_wheel_06", "gold_extractor_lvl06_wheel_07", "gold_extractor_lvl06_wheel_08",
+                    "gold_extractor_lvl06_wheel_09", "gold_extractor_lvl06_wheel_10", "gold_extractor_lvl06_wheel_11",
+                    "gold_extractor_lvl06_wheel_12", "gold_extractor_lvl06_wheel_13", "gold_extractor_lvl06_wheel_14",
+                ];
+                gold_extractor_lvl07_resource =
+                [
+                    "gold_extractor_lvl07_resource_00", "gold_extractor_lvl07_resource_01",
+                    "gold_extractor_lvl07_resource_02",
+                ];
+                gold_extractor_lvl07_wheel =
+                [
+                    "gold_extractor_lvl07_wheel_00", "gold_extractor_lvl07_wheel_01", "gold_extractor_lvl07_wheel_02",
+                    "gold_extractor_lvl07_wheel_03", "gold_extractor_lvl07_wheel_04", "gold_extractor_lvl07_wheel_05",
+                    "gold_extractor_lvl07_wheel_06", "gold_extractor_lvl07_wheel_07", "gold_extractor_lvl07_wheel_08",
+                    "gold_extractor_lvl07_wheel_09", "gold_extractor_lvl07_wheel_10", "gold_extractor_lvl07_wheel_11",
+                    "gold_extractor_lvl07_wheel_12", "gold_extractor_lvl07_wheel_13", "gold_extractor_lvl07_wheel_14",
+                ];
+                gold_extractor_lvl08_resource =
+                [
+                    "gold_extractor_lvl08_resource_00", "gold_extractor_lvl08_resource_01",
+                    "gold_extractor_lvl08_resource_02",
+                ];
+                gold_extractor_lvl08_wheel =
+                [
+                    "gold_extractor_lvl08_wheel_00", "gold_extractor_lvl08_wheel_01", "gold_extractor_lvl08_wheel_02",
+                    "gold_extractor_lvl08_wheel_03", "gold_extractor_lvl08_wheel_04", "gold_extractor_lvl08_wheel_05",
+                    "gold_extractor_lvl08_wheel_06", "gold_extractor_lvl08_wheel_07", "gold_extractor_lvl08_wheel_08",
+                    "gold_extractor_lvl08_wheel_09", "gold_extractor_lvl08_wheel_10", "gold_extractor_lvl08_wheel_11",
+                    "gold_extractor_lvl08_wheel_12", "gold_extractor_lvl08_wheel_13", "gold_extractor_lvl08_wheel_14",
+                ];
+                gold_vault_lvl01_resource =
+                [
+                    "gold_vault_lvl01_resource_00", "gold_vault_lvl01_resource_01", "gold_vault_lvl01_resource_02",
+                ];
+                gold_vault_lvl02_resource =
+                [
+                    "gold_vault_lvl02_resource_00", "gold_vault_lvl02_resource_01", "gold_vault_lvl02_resource_02",
+                ];
+                gold_vault_lvl03_resource =
+                [
+                    "gold_vault_lvl03_resource_00", "gold_vault_lvl03_resource_01", "gold_vault_lvl03_resource_02",
+                ];
+                gold_vault_lvl04_resource =
+                [
+                    "gold_vault_lvl04_resource_00", "gold_vault_lvl04_resource_01", "gold_vault_lvl04_resource_02",
+                ];
+                gold_vault_lvl05_resource =
+                [
+                    "gold_vault_lvl05_resource_00", "gold_vault_lvl05_resource_01", "gold_vault_lvl05_resource_02",
+                ];
+                gold_vault_lvl06_resource =
+                [
+                    "gold_vault_lvl06_resource_00", "gold_vault_lvl06_resource_01", "gold_vault_lvl06_resource_02",
+                ];
+                gold_vault_lvl07_resource =
+                [
+                    "gold_vault_lvl07_resource_00", "gold_vault_lvl07_resource_01", "gold_vault_lvl07_resource_02",
+                ];
+                gold_vault_lvl08_resource =
+                [
+                    "gold_vault_lvl08_resource_00", "gold_vault_lvl08_resource_01", "gold_vault_lvl08_resource_02",
+                ];
+                ground_turret_lvl01_angle =
+                [
+                    "ground_turret_lvl01_angle_000", "ground_turret_lvl01_angle_022", "ground_turret_lvl01_angle_045",
+                    "ground_turret_lvl01_angle_067", "ground_turret_lvl01_angle_090", "ground_turret_lvl01_angle_270",
+                    "ground_turret_lvl01_angle_292", "ground_turret_lvl01_angle_315", "ground_turret_lvl01_angle_337",
+                ];
+                ground_turret_lvl02_angle =
+                [
+                    "ground_turret_lvl02_angle_000", "ground_turret_lvl02_angle_022", "ground_turret_lvl02_angle_045",
+                    "ground_turret_lvl02_angle_067", "ground_turret_lvl02_angle_090", "ground_turret_lvl02_angle_270",
+                    "ground_turret_lvl02_angle_292", "ground_turret_lvl02_angle_315", "ground_turret_lvl02_angle_337",
+                ];
+                ground_turret_lvl03_angle =
+                [
+                    "ground_turret_lvl03_angle_000", "ground_turret_lvl03_angle_022", "ground_turret_lvl03_angle_045",
+                    "ground_turret_lvl03_angle_067", "ground_turret_lvl03_angle_090", "ground_turret_lvl03_angle_270",
+                    "ground_turret_lvl03_angle_292", "ground_turret_lvl03_angle_315", "ground_turret_lvl03_angle_337",
+                ];
+                ground_turret_lvl04_angle =
+                [
+                    "ground_turret_lvl04_angle_000", "ground_turret_lvl04_angle_022", "ground_turret_lvl04_angle_045",
+                    "ground_turret_lvl04_angle_067", "ground_turret_lvl04_angle_090", "ground_turret_lvl04_angle_270",
+                    "ground_turret_lvl04_angle_292", "ground_turret_lvl04_angle_315", "ground_turret_lvl04_angle_337",
+                ];
+                ground_turret_lvl05_angle =
+                [
+                    "ground_turret_lvl05_angle_000", "ground_turret_lvl05_angle_022", "ground_turret_lvl05_angle_045",
+                    "ground_turret_lvl05_angle_067", "ground_turret_lvl05_angle_090", "ground_turret_lvl05_angle_270",
+                    "ground_turret_lvl05_angle_292", "ground_turret_lvl05_angle_315", "ground_turret_lvl05_angle_337",
+                ];
+                ground_turret_lvl06_angle =
+                [
+                    "ground_turret_lvl06_angle_000", "ground_turret_lvl06_angle_022", "ground_turret_lvl06_angle_045",
+                    "ground_turret_lvl06_angle_067", "ground_turret_lvl06_angle_090", "ground_turret_lvl06_angle_270",
+                    "ground_turret_lvl06_angle_292", "ground_turret_lvl06_angle_315", "ground_turret_lvl06_angle_337",
+                ];
+                ground_turret_lvl07_angle =
+                [
+                    "ground_turret_lvl07_angle_000", "ground_turret_lvl07_angle_022", "ground_turret_lvl07_angle_045",
+                    "ground_turret_lvl07_angle_067", "ground_turret_lvl07_angle_090", "ground_turret_lvl07_angle_270",
+                    "ground_turret_lvl07_angle_292", "ground_turret_lvl07_angle_315", "ground_turret_lvl07_angle_337",
+                ];
+                ground_turret_lvl08_angle =
+                [
+                    "ground_turret_lvl08_angle_000", "ground_turret_lvl08_angle_022", "ground_turret_lvl08_angle_045",
+                    "ground_turret_lvl08_angle_067", "ground_turret_lvl08_angle_090", "ground_turret_lvl08_angle_270",
+                    "ground_turret_lvl08_angle_292", "ground_turret_lvl08_angle_315", "ground_turret_lvl08_angle_337",
+                ];
+                mystical_lodge_lvl01_spinner =
+                [
+                    "mystical_lodge_lvl01_spinner_00", "mystical_lodge_lvl01_spinner_01",
+                    "mystical_lodge_lvl01_spinner_02", "mystical_lodge_lvl01_spinner_03",
+                    "mystical_lodge_lvl01_spinner_04", "mystical_lodge_lvl01_spinner_05",
+                    "mystical_lodge_lvl01_spinner_06", "mystical_lodge_lvl01_spinner_07",
+                    "mystical_lodge_lvl01_spinner_08", "mystical_lodge_lvl01_spinner_09",
+                    "mystical_lodge_lvl01_spinner_10", "mystical_lodge_lvl01_spinner_11",
+                    "mystical_lodge_lvl01_spinner_12", "mystical_lodge_lvl01_spinner_13",
+                    "mystical_lodge_lvl01_spinner_14", "mystical_lodge_lvl01_spinner_15",
+                    "mystical_lodge_lvl01_spinner_16", "mystical_lodge_lvl01_spinner_17",
+                    "mystical_lodge_lvl01_spinner_18", "mystical_lodge_lvl01_spinner_19",
+                    "mystical_lodge_lvl01_spinner_20", "mystical_lodge_lvl01_spinner_21",
+                    "mystical_lodge_lvl01_spinner_22", "mystical_lodge_lvl01_spinner_23",
+                    "mystical_lodge_lvl01_spinner_24", "mystical_lodge_lvl01_spinner_25",
+                    "mystical_lodge_lvl01_spinner_26", "mystical_lodge_lvl01_spinner_27",
+                    "mystical_lodge_lvl01_spinner_28", "mystical_lodge_lvl01_spinner_29",
+                ];
+                mystical_lodge_lvl02_spinner =
+                [
+                    "mystical_lodge_lvl02_spinner_00", "mystical_lodge_lvl02_spinner_01",
+                    "mystical_lodge_lvl02_spinner_02", "mystical_lodge_lvl02_spinner_03",
+                    "mystical_lodge_lvl02_spinner_04", "mystical_lodge_lvl02_spinner_05",
+                    "mystical_lodge_lvl02_spinner_06", "mystical_lodge_lvl02_spinner_07",
+                    "mystical_lodge_lvl02_spinner_08", "mystical_lodge_lvl02_spinner_09",
+                    "mystical_lodge_lvl02_spinner_10", "mystical_lodge_lvl02_spinner_11",
+                    "mystical_lodge_lvl02_spinner_12", "mystical_lodge_lvl02_spinner_13",
+                    "mystical_lodge_lvl02_spinner_14", "mystical_lodge_lvl02_spinner_15",
+                    "mystical_lodge_lvl02_spinner_16", "mystical_lodge_lvl02_spinner_17",
+                    "mystical_lodge_lvl02_spinner_18", "mystical_lodge_lvl02_spinner_19",
+                    "mystical_lodge_lvl02_spinner_20", "mystical_lodge_lvl02_spinner_21",
+                    "mystical_lodge_lvl02_spinner_22", "mystical_lodge_lvl02_spinner_23",
+                    "mystical_lodge_lvl02_spinner_24", "mystical_lodge_lvl02_spinner_25",
+                    "mystical_lodge_lvl02_spinner_26", "mystical_lodge_lvl02_spinner_27",
+                    "mystical_lodge_lvl02_spinner_28", "mystical_lodge_lvl02_spinner_29",
+                ];
+                mystical_lodge_lvl03_spinner =
+                [
+                    "mystical_lodge_lvl03_spinner_00", "mystical_lodge_lvl03_spinner_01",
+                    "mystical_lodge_lvl03_spinner_02", "mystical_lodge_lvl03_spinner_03",
+                    "mystical_lodge_lvl03_spinner_04", "mystical_lodge_lvl03_spinner_05",
+                    "mystical_lodge_lvl03_spinner_06", "mystical_lodge_lvl03_spinner_07",
+                    "mystical_lodge_lvl03_spinner_08", "mystical_lodge_lvl03_spinner_09",
+                    "mystical_lodge_lvl03_spinner_10", "mystical_lodge_lvl03_spinner_11",
+                    "mystical_lodge_lvl03_spinner_12", "mystical_lodge_lvl03_spinner_13",
+                    "mystical_lodge_lvl03_spinner_14", "mystical_lodge_lvl03_spinner_15",
+                    "mystical_lodge_lvl03_spinner_16", "mystical_lodge_lvl03_spinner_17",
+                    "mystical_lodge_lvl03_spinner_18", "mystical_lodge_lvl03_spinner_19",
+                    "mystical_lodge_lvl03_spinner_20", "mystical_lodge_lvl03_spinner_21",
+                    "mystical_lodge_lvl03_spinner_22", "mystical_lodge_lvl03_spinner_23",
+                    "mystical_lodge_lvl03_spinner_24", "mystical_lodge_lvl03_spinner_25",
+                    "mystical_lodge_lvl03_spinner_26", "mystical_lodge_lvl03_spinner_27",
+                    "mystical_lodge_lvl03_spinner_28", "mystical_lodge_lvl03_spinner_29",
+                ];
+                mystical_lodge_lvl04_spinner =
+                [
+                    "mystical_lodge_lvl04_spinner_00", "mystical_lodge_lvl04_spinner_01",
+                    "mystical_lodge_lvl04_spinner_02", "mystical_lodge_lvl04_spinner_03",
+                    "mystical_lodge_lvl04_spinner_04", "mystical_lodge_lvl04_spinner_05",
+                    "mystical_lodge_lvl04_spinner_06", "mystical_lodge_lvl04_spinner_07",
+                    "mystical_lodge_lvl04_spinner_08", "mystical_lodge_lvl04_spinner_09",
+                    "mystical_lodge_lvl04_spinner_10", "mystical_lodge_lvl04_spinner_11",
+                    "mystical_lodge_lvl04_spinner_12", "mystical_lodge_lvl04_spinner_13",
+                    "mystical_lodge_lvl04_spinner_14", "mystical_lodge_lvl04_spinner_15",
+                    "mystical_lodge_lvl04_spinner_16", "mystical_lodge_lvl04_spinner_17",
+                    "mystical_lodge_lvl04_spinner_18", "mystical_lodge_lvl04_spinner_19",
+                    "mystical_lodge_lvl04_spinner_20", "mystical_lodge_lvl04_spinner_21",
+                    "mystical_lodge_lvl04_spinner_22", "mystical_lodge_lvl04_spinner_23",
+                    "mystical_lodge_lvl04_spinner_24", "mystical_lodge_lvl04_spinner_25",
+                    "mystical_lodge_lvl04_spinner_26", "mystical_lodge_lvl04_spinner_27",
+                    "mystical_lodge_lvl04_spinner_28", "mystical_lodge_lvl04_spinner_29",
+                ];
+                mystical_lodge_lvl05_spinner =
+                [
+                    "mystical_lodge_lvl05_spinner_00", "mystical_lodge_lvl05_spinner_01",
+                    "mystical_lodge_lvl05_spinner_02", "mystical_lodge_lvl05_spinner_03",
+                    "mystical_lodge_lvl05_spinner_04", "mystical_lodge_lvl05_spinner_05",
+                    "mystical_lodge_lvl05_spinner_06", "mystical_lodge_lvl05_spinner_07",
+                    "mystical_lodge_lvl05_spinner_08", "mystical_lodge_lvl05_spinner_09",
+                    "mystical_lodge_lvl05_spinner_10", "mystical_lodge_lvl05_spinner_11",
+                    "mystical_lodge_lvl05_spinner_12", "mystical_lodge_lvl05_spinner_13",
+                    "mystical_lodge_lvl05_spinner_14", "mystical_lodge_lvl05_spinner_15",
+                    "mystical_lodge_lvl05_spinner_16", "mystical_lodge_lvl05_spinner_17",
+                    "mystical_lodge_lvl05_spinner_18", "mystical_lodge_lvl05_spinner_19",
+                    "mystical_lodge_lvl05_spinner_20", "mystical_lodge_lvl05_spinner_21",
+                    "mystical_lodge_lvl05_spinner_22", "mystical_lodge_lvl05_spinner_23",
+                    "mystical_lodge_lvl05_spinner_24", "mystical_lodge_lvl05_spinner_25",
+                    "mystical_lodge_lvl05_spinner_26", "mystical_lodge_lvl05_spinner_27",
+                    "mystical_lodge_lvl05_spinner_28", "mystical_lodge_lvl05_spinner_29",
+                ];
+                mystical_lodge_lvl06_spinner =
+                [
+                    "mystical_lodge_lvl06_spinner_00", "mystical_lodge_lvl06_spinner_01",
+                    "mystical_lodge_lvl06_spinner_02", "mystical_lodge_lvl06_spinner_03",
+                    "mystical_lodge_lvl06_spinner_04", "mystical_lodge_lvl06_spinner_05",
+                    "mystical_lodge_lvl06_spinner_06", "mystical_lodge_lvl06_spinner_07",
+                    "mystical_lodge_lvl06_spinner_08", "mystical_lodge_lvl06_spinner_09",
+                    "mystical_lodge_lvl06_spinner_10", "mystical_lodge_lvl06_spinner_11",
+                    "mystical_lodge_lvl06_spinner_12", "mystical_lodge_lvl06_spinner_13",
+                    "mystical_lodge_lvl06_spinner_14", "mystical_lodge_lvl06_spinner_15",
+                    "mystical_lodge_lvl06_spinner_16", "mystical_lodge_lvl06_spinner_17",
+                    "mystical_lodge_lvl06_spinner_18", "mystical_lodge_lvl06_spinner_19",
+                    "mystical_lodge_lvl06_spinner_20", "mystical_lodge_lvl06_spinner_21",
+                    "mystical_lodge_lvl06_spinner_22", "mystical_lodge_lvl06_spinner_23",
+                    "mystical_lodge_lvl06_spinner_24", "mystical_lodge_lvl06_spinner_25",
+                    "mystical_lodge_lvl06_spinner_26", "mystical_lodge_lvl06_spinner_27",
+                    "mystical_lodge_lvl06_spinner_28", "mystical_lodge_lvl06_spinner_29",
+                ];
+                obs_gem_chest_bigstar_01 =
+                [
+                    "obs_gem_chest_bigstar_01_00", "obs_gem_chest_bigstar_01_01", "obs_gem_chest_bigstar_01_02",
+                    "obs_gem_chest_bigstar_01_03", "obs_gem_chest_bigstar_01_04", "obs_gem_chest_bigstar_01_05",
+                    "obs_gem_chest_bigstar_01_06", "obs_gem_chest_bigstar_01_07", "obs_gem_chest_bigstar_01_08",
+                    "obs_gem_chest_bigstar_01_09", "obs_gem_chest_bigstar_01_10", "obs_gem_chest_bigstar_01_11",
+                    "obs_gem_chest_bigstar_01_12", "obs_gem_chest_bigstar_01_13", "obs_gem_chest_bigstar_01_14",
+                    "obs_gem_chest_bigstar_01_15", "obs_gem_chest_bigstar_01_16", "obs_gem_chest_bigstar_01_17",
+                    "obs_gem_chest_bigstar_01_18", "obs_gem_chest_bigstar_01_19", "obs_gem_chest_bigstar_01_20",
+                    "obs_gem_chest_bigstar_01_21", "obs_gem_chest_bigstar_01_22", "obs_gem_chest_bigstar_01_23",
+                    "obs_gem_chest_bigstar_01_24", "obs_gem_chest_bigstar_01_25", "obs_gem_chest_bigstar_01_26",
+                    "obs_gem_chest_bigstar_01_27", "obs_gem_chest_bigstar_01_28", "obs_gem_chest_bigstar_01_29",
+                    "obs_gem_chest_bigstar_01_30", "obs_gem_chest_bigstar_01_31", "obs_gem_chest_bigstar_01_32",
+                    "obs_gem_chest_bigstar_01_33", "obs_gem_chest_bigstar_01_34", "obs_gem_chest_bigstar_01_35",
+                    "obs_gem_chest_bigstar_01_36",
+                ];
+                obs_gem_chest_bigstar_02 =
+                [
+                    "obs_gem_chest_bigstar_02_00", "obs_gem_chest_bigstar_02_01", "obs_gem_chest_bigstar_02_02",
+                    "obs_gem_chest_bigstar_02_03", "obs_gem_chest_bigstar_02_04", "obs_gem_chest_bigstar_02_05",
+                    "obs_gem_chest_bigstar_02_06", "obs_gem_chest_bigstar_02_07", "obs_gem_chest_bigstar_02_08",
+                    "obs_gem_chest_bigstar_02_09", "obs_gem_chest_bigstar_02_10", "obs_gem_chest_bigstar_02_11",
+                    "obs_gem_chest_bigstar_02_12", "obs_gem_chest_bigstar_02_13", "obs_gem_chest_bigstar_02_14",
+                    "obs_gem_chest_bigstar_02_15", "obs_gem_chest_bigstar_02_16", "obs_gem_chest_bigstar_02_17",
+                    "obs_gem_chest_bigstar_02_18", "obs_gem_chest_bigstar_02_19", "obs_gem_chest_bigstar_02_20",
+                    "obs_gem_chest_bigstar_02_21", "obs_gem_chest_bigstar_02_22", "obs_gem_chest_bigstar_02_23",
+                    "obs_gem_chest_bigstar_02_24", "obs_gem_chest_bigstar_02_25", "obs_gem_chest_bigstar_02_26",
+                    "obs_gem_chest_bigstar_02_27", "obs_gem_chest_bigstar_02_28", "obs_gem_chest_bigstar_02_29",
+                    "obs_gem_chest_bigstar_02_30", "obs_gem_chest_bigstar_02_31", "obs_gem_chest_bigstar_02_32",
+                    "obs_gem_chest_bigstar_02_33", "obs_gem_chest_bigstar_02_34", "obs_gem_chest_bigstar_02_35",
+                    "obs_gem_chest_bigstar_02_36",
+                ];
+                obs_gem_chest_smallstar_01 =
+                [
+                    "obs_gem_chest_smallstar_01_00", "obs_gem_chest_smallstar_01_01", "obs_gem_chest_smallstar_01_02",
+                    "obs_gem_chest_smallstar_01_03", "obs_gem_chest_smallstar_01_04", "obs_gem_chest_smallstar_01_05",
+                    "obs_gem_chest_smallstar_01_06", "obs_gem_chest_smallstar_01_07", "obs_gem_chest_smallstar_01_08",
+                    "obs_gem_chest_smallstar_01_09", "obs_gem_chest_smallstar_01_10", "obs_gem_chest_smallstar_01_11",
+                    "obs_gem_chest_smallstar_01_12", "obs_gem_chest_smallstar_01_13", "obs_gem_chest_smallstar_01_14",
+                    "obs_gem_chest_smallstar_01_15", "obs_gem_chest_smallstar_01_16", "obs_gem_chest_smallstar_01_17",
+                    "obs_gem_chest_smallstar_01_18", "obs_gem_chest_smallstar_01_19", "obs_gem_chest_smallstar_01_20",
+                    "obs_gem_chest_smallstar_01_21", "obs_gem_chest_smallstar_01_22", "obs_gem_chest_smallstar_01_23",
+                    "obs_gem_chest_smallstar_01_24", "obs_gem_chest_smallstar_01_25", "obs_gem_chest_smallstar_01_26",
+                    "obs_gem_chest_smallstar_01_27", "obs_gem_chest_smallstar_01_28", "obs_gem_chest_smallstar_01_29",
+                    "obs_gem_chest_smallstar_01_30", "obs_gem_chest_smallstar_01_31", "obs_gem_chest_smallstar_01_32",
+                    "obs_gem_chest_smallstar_01_33", "obs_gem_chest_smallstar_01_34", "obs_gem_chest_smallstar_01_35",
+                    "obs_gem_chest_smallstar_01_36",
+                ];
+                obs_gem_chest_smallstar_02 =
+                [
+                    "obs_gem_chest_smallstar_02_00", "obs_gem_chest_smallstar_02_01", "obs_gem_chest_smallstar_02_02",
+                    "obs_gem_chest_smallstar_02_03", "obs_gem_chest_smallstar_02_04", "obs_gem_chest_smallstar_02_05",
+                    "obs_gem_chest_smallstar_02_06", "obs_gem_chest_smallstar_02_07", "obs_gem_chest_smallstar_02_08",
+                    "obs_gem_chest_smallstar_02_09", "obs_gem_chest_smallstar_02_10", "obs_gem_chest_smallstar_02_11",
+                    "obs_gem_chest_smallstar_02_12", "obs_gem_chest_smallstar_02_13", "obs_gem_chest_smallstar_02_14",
+                    "obs_gem_chest_smallstar_02_15", "obs_gem_chest_smallstar_02_16", "obs_gem_chest_smallstar_02_17",
+                    "obs_gem_chest_smallstar_02_18", "obs_gem_chest_smallstar_02_19", "obs_gem_chest_smallstar_02_20",
+                    "obs_gem_chest_smallstar_02_21", "obs_gem_chest_smallstar_02_22", "obs_gem_chest_smallstar_02_23",
+                    "obs_gem_chest_smallstar_02_24", "obs_gem_chest_smallstar_02_25", "obs_gem_chest_smallstar_02_26",
+                    "obs_gem_chest_smallstar_02_27", "obs_gem_chest_smallstar_02_28", "obs_gem_chest_smallstar_02_29",
+                    "obs_gem_chest_smallstar_02_30", "obs_gem_chest_smallstar_02_31", "obs_gem_chest_smallstar_02_32",
+                    "obs_gem_chest_smallstar_02_33", "obs_gem_chest_smallstar_02_34", "obs_gem_chest_smallstar_02_35",
+                    "obs_gem_chest_smallstar_02_36",
+                ];
+                obs_gold_bag_bigstar_01 =
+                [
+                    "obs_gold_bag_bigstar_01_00", "obs_gold_bag_bigstar_01_01", "obs_gold_bag_bigstar_01_02",
+                    "obs_gold_bag_bigstar_01_03", "obs_gold_bag_bigstar_01_04", "obs_gold_bag_bigstar_01_05",
+                    "obs_gold_bag_bigstar_01_06", "obs_gold_bag_bigstar_01_07", "obs_gold_bag_bigstar_01_08",
+                    "obs_gold_bag_bigstar_01_09", "obs_gold_bag_bigstar_01_10", "obs_gold_bag_bigstar_01_11",
+                    "obs_gold_bag_bigstar_01_12", "obs_gold_bag_bigstar_01_13", "obs_gold_bag_bigstar_01_14",
+                    "obs_gold_bag_bigstar_01_15", "obs_gold_bag_bigstar_01_16", "obs_gold_bag_bigstar_01_17",
+                    "obs_gold_bag_bigstar_01_18", "obs_gold_bag_bigstar_01_19", "obs_gold_bag_bigstar_01_20",
+                    "obs_gold_bag_bigstar_01_21", "obs_gold_bag_bigstar_01_22", "obs_gold_bag_bigstar_01_23",
+                    "obs_gold_bag_bigstar_01_24", "obs_gold_bag_bigstar_01_25", "obs_gold_bag_bigstar_01_26",
+                    "obs_gold_bag_bigstar_01_27", "obs_gold_bag_bigstar_01_28", "obs_gold_bag_bigstar_01_29",
+                    "obs_gold_bag_bigstar_01_30", "obs_gold_bag_bigstar_01_31", "obs_gold_bag_bigstar_01_32",
+                    "obs_gold_bag_bigstar_01_33", "obs_gold_bag_bigstar_01_34", "obs_gold_bag_bigstar_01_35",
+                    "obs_gold_bag_bigstar_01_36",
+                ];
+                obs_gold_bag_bigstar_02 =
+                [
+                    "obs_gold_bag_bigstar_02_00", "obs_gold_bag_bigstar_02_01", "obs_gold_bag_bigstar_02_02",
+                    "obs_gold_bag_bigstar_02_03", "obs_gold_bag_bigstar_02_04", "obs_gold_bag_bigstar_02_05",
+                    "obs_gold_bag_bigstar_02_06", "obs_gold_bag_bigstar_02_07", "obs_gold_bag_bigstar_02_08",
+                    "obs_gold_bag_bigstar_02_09", "obs_gold_bag_bigstar_02_10", "obs_gold_bag_bigstar_02_11",
+                    "obs_gold_bag_bigstar_02_12", "obs_gold_bag_bigstar_02_13", "obs_gold_bag_bigstar_02_14",
+                    "obs_gold_bag_bigstar_02_15", "obs_gold_bag_bigstar_02_16", "obs_gold_bag_bigstar_02_17",
+                    "obs_gold_bag_bigstar_02_18", "obs_gold_bag_bigstar_02_19", "obs_gold_bag_bigstar_02_20",
+                    "obs_gold_bag_bigstar_02_21", "obs_gold_bag_bigstar_02_22", "obs_gold_bag_bigstar_02_23",
+                    "obs_gold_bag_bigstar_02_24", "obs_gold_bag_bigstar_02_25", "obs_gold_bag_bigstar_02_26",
+                    "obs_gold_bag_bigstar_02_27", "obs_gold_bag_bigstar_02_28", "obs_gold_bag_bigstar_02_29",
+                    "obs_gold_bag_bigstar_02_30", "obs_gold_bag_bigstar_02_31", "obs_gold_bag_bigstar_02_32",
+                    "obs_gold_bag_bigstar_02_33", "obs_gold_bag_bigstar_02_34", "obs_gold_bag_bigstar_02_35",
+                    "obs_gold_bag_bigstar_02_36",
+                ];
+                obs_gold_bag_smallstar_01 =
+                [
+                    "obs_gold_bag_smallstar_01_00", "obs_gold_bag_smallstar_01_01", "obs_gold_bag_smallstar_01_02",
+                    "obs_gold_bag_smallstar_01_03", "obs_gold_bag_smallstar_01_04", "obs_gold_bag_smallstar_01_05",
+                    "obs_gold_bag_smallstar_01_06", "obs_gold_bag_smallstar_01_07", "obs_gold_bag_smallstar_01_08",
+                    "obs_gold_bag_smallstar_01_09", "obs_gold_bag_smallstar_01_10", "obs_gold_bag_smallstar_01_11",
+                    "obs_gold_bag_smallstar_01_12", "obs_gold_bag_smallstar_01_13", "obs_gold_bag_smallstar_01_14",
+                    "obs_gold_bag_smallstar_01_15", "obs_gold_bag_smallstar_01_16", "obs_gold_bag_smallstar_01_17",
+                    "obs_gold_bag_smallstar_01_18", "obs_gold_bag_smallstar_01_19", "obs_gold_bag_smallstar_01_20",
+                    "obs_gold_bag_smallstar_01_21", "obs_gold_bag_smallstar_01_22", "obs_gold_bag_smallstar_01_23",
+                    "obs_gold_bag_smallstar_01_24", "obs_gold_bag_smallstar_01_25", "obs_gold_bag_smallstar_01_26",
+                    "obs_gold_bag_smallstar_01_27", "obs_gold_bag_smallstar_01_28", "obs_gold_bag_smallstar_01_29",
+                    "obs_gold_bag_smallstar_01_30", "obs_gold_bag_smallstar_01_31", "obs_gold_bag_smallstar_01_32",
+                    "obs_gold_bag_smallstar_01_33", "obs_gold_bag_smallstar_01_34", "obs_gold_bag_smallstar_01_35",
+                    "obs_gold_bag_smallstar_01_36",
+                ];
+                obs_gold_bag_smallstar_02 =
+                [
+                    "obs_gold_bag_smallstar_02_00", "obs_gold_bag_smallstar_02_01", "obs_gold_bag_smallstar_02_02",
+                    "obs_gold_bag_smallstar_02_03", "obs_gold_bag_smallstar_02_04", "obs_gold_bag_smallstar_02_05",
+                    "obs_gold_bag_smallstar_02_06", "obs_gold_bag_smallstar_02_07", "obs_gold_bag_smallstar_02_08",
+                    "obs_gold_bag_smallstar_02_09", "obs_gold_bag_smallstar_02_10", "obs_gold_bag_smallstar_02_11",
+                    "obs_gold_bag_smallstar_02_12", "obs_gold_bag_smallstar_02_13", "obs_gold_bag_smallstar_02_14",
+                    "obs_gold_bag_smallstar_02_15", "obs_gold_bag_smallstar_02_16", "obs_gold_bag_smallstar_02_17",
+                    "obs_gold_bag_smallstar_02_18", "obs_gold_bag_smallstar_02_19", "obs_gold_bag_smallstar_02_20",
+                    "obs_gold_bag_smallstar_02_21", "obs_gold_bag_smallstar_02_22", "obs_gold_bag_smallstar_02_23",
+                    "obs_gold_bag_smallstar_02_24", "obs_gold_bag_smallstar_02_25", "obs_gold_bag_smallstar_02_26",
+                    "obs_gold_bag_smallstar_02_27", "obs_gold_bag_smallstar_02_28", "obs_gold_bag_smallstar_02_29",
+                    "obs_gold_bag_smallstar_02_30", "obs_gold_bag_smallstar_02_31", "obs_gold_bag_smallstar_02_32",
+                    "obs_gold_bag_smallstar_02_33", "obs_gold_bag_smallstar_02_34", "obs_gold_bag_smallstar_02_35",
+                    "obs_gold_bag_smallstar_02_36",
+                ];
+                obs_stone_lump_bigstar_01 =
+                [
+                    "obs_stone_lump_bigstar_01_00", "obs_stone_lump_bigstar_01_01", "obs_stone_lump_bigstar_01_02",
+                    "obs_stone_lump_bigstar_01_03", "obs_stone_lump_bigstar_01_04", "obs_stone_lump_bigstar_01_05",
+                    "obs_stone_lump_bigstar_01_06", "obs_stone_lump_bigstar_01_07", "obs_stone_lump_bigstar_01_08",
+                    "obs_stone_lump_bigstar_01_09", "obs_stone_lump_bigstar_01_10", "obs_stone_lump_bigstar_01_11",
+                    "obs_stone_lump_bigstar_01_12", "obs_stone_lump_bigstar_01_13", "obs_stone_lump_bigstar_01_14",
+                    "obs_stone_lump_bigstar_01_15", "obs_stone_lump_bigstar_01_16", "obs_stone_lump_bigstar_01_17",
+                    "obs_stone_lump_bigstar_01_18", "obs_stone_lump_bigstar_01_19", "obs_stone_lump_bigstar_01_20",
+                    "obs_stone_lump_bigstar_01_21", "obs_stone_lump_bigstar_01_22", "obs_stone_lump_bigstar_01_23",
+                    "obs_stone_lump_bigstar_01_24", "obs_stone_lump_bigstar_01_25", "obs_stone_lump_bigstar_01_26",
+                    "obs_stone_lump_bigstar_01_27", "obs_stone_lump_bigstar_01_28", "obs_stone_lump_bigstar_01_29",
+                    "obs_stone_lump_bigstar_01_30", "obs_stone_lump_bigstar_01_31", "obs_stone_lump_bigstar_01_32",
+                    "obs_stone_lump_bigstar_01_33", "obs_stone_lump_bigstar_01_34", "obs_stone_lump_bigstar_01_35",
+                    "obs_stone_lump_bigstar_01_36",
+                ];
+                obs_stone_lump_bigstar_02 =
+                [
+                    "obs_stone_lump_bigstar_02_00", "obs_stone_lump_bigstar_02_01", "obs_stone_lump_bigstar_02_02",
+                    "obs_stone_lump_bigstar_02_03", "obs_stone_lump_bigstar_02_04", "obs_stone_lump_bigstar_02_05",
+                    "obs_stone_lump_bigstar_02_06", "obs_stone_lump_bigstar_02_07", "obs_stone_lump_bigstar_02_08",
+                    "obs_stone_lump_bigstar_02_09", "obs_stone_lump_bigstar_02_10", "obs_stone_lump_bigstar_02_11",
+                    "obs_stone_lump_bigstar_02_12", "obs_stone_lump_bigstar_02_13", "obs_stone_lump_bigstar_02_14",
+                    "obs_stone_lump_bigstar_02_15", "obs_stone_lump_bigstar_02_16", "obs_stone_lump_bigstar_02_17",
+                    "obs_stone_lump_bigstar_02_18", "obs_stone_lump_bigstar_02_19", "obs_stone_lump_bigstar_02_20",
+                    "obs_stone_lump_bigstar_02_21", "obs_stone_lump_bigstar_02_22", "obs_stone_lump_bigstar_02_23",
+                    "obs_stone_lump_bigstar_02_24", "obs_stone_lump_bigstar_02_25", "obs_stone_lump_bigstar_02_26",
+                    "obs_stone_lump_bigstar_02_27", "obs_stone_lump_bigstar_02_28", "obs_stone_lump_bigstar_02_29",
+                    "obs_stone_lump_bigstar_02_30", "obs_stone_lump_bigstar_02_31", "obs_stone_lump_bigstar_02_32",
+                    "obs_stone_lump_bigstar_02_33", "obs_stone_lump_bigstar_02_34", "obs_stone_lump_bigstar_02_35",
+                    "obs_stone_lump_bigstar_02_36",
+                ];
+                obs_stone_lump_smallstar_01 =
+                [
+                    "obs_stone_lump_smallstar_01_00", "obs_stone_lump_smallstar_01_01",
+                    "obs_stone_lump_smallstar_01_02", "obs_stone_lump_smallstar_01_03",
+                    "obs_stone_lump_smallstar_01_04", "obs_stone_lump_smallstar_01_05",
+                    "obs_stone_lump_smallstar_01_06", "obs_stone_lump_smallstar_01_07",
+                    "obs_stone_lump_smallstar_01_08", "obs_stone_lump_smallstar_01_09",
+                    "obs_stone_lump_smallstar_01_10", "obs_stone_lump_smallstar_01_11",
+                    "obs_stone_lump_smallstar_01_12", "obs_stone_lump_smallstar_01_13",
+                    "obs_stone_lump_smallstar_01_14", "obs_stone_lump_smallstar_01_15",
+                    "obs_stone_lump_smallstar_01_16", "obs_stone_lump_smallstar_01_17",
+                    "obs_stone_lump_smallstar_01_18", "obs_stone_lump_smallstar_01_19",
+                    "obs_stone_lump_smallstar_01_20", "obs_stone_lump_smallstar_01_21",
+                    "obs_stone_lump_smallstar_01_22", "obs_stone_lump_smallstar_01_23",
+                    "obs_stone_lump_smallstar_01_24", "obs_stone_lump_smallstar_01_25",
+                    "obs_stone_lump_smallstar_01_26", "obs_stone_lump_smallstar_01_27",
+                    "obs_stone_lump_smallstar_01_28", "obs_stone_lump_smallstar_01_29",
+                    "obs_stone_lump_smallstar_01_30", "obs_stone_lump_smallstar_01_31",
+                    "obs_stone_lump_smallstar_01_32", "obs_stone_lump_smallstar_01_33",
+                    "obs_stone_lump_smallstar_01_34", "obs_stone_lump_smallstar_01_35",
+                    "obs_stone_lump_smallstar_01_36",
+                ];
+                obs_stone_lump_smallstar_02 =
+                [
+                    "obs_stone_lump_smallstar_02_00", "obs_stone_lump_smallstar_02_01",
+                    "obs_stone_lump_smallstar_02_02", "obs_stone_lump_smallstar_02_03",
+                    "obs_stone_lump_smallstar_02_04", "obs_stone_lump_smallstar_02_05",
+                    "obs_stone_lump_smallstar_02_06", "obs_stone_lump_smallstar_02_07",
+                    "obs_stone_lump_smallstar_02_08", "obs_stone_lump_smallstar_02_09",
+                    "obs_stone_lump_smallstar_02_10", "obs_stone_lump_smallstar_02_11",
+                    "obs_stone_lump_smallstar_02_12", "obs_stone_lump_smallstar_02_13",
+                    "obs_stone_lump_smallstar_02_14", "obs_stone_lump_smallstar_02_15",
+                    "obs_stone_lump_smallstar_02_16", "obs_stone_lump_smallstar_02_17",
+                    "obs_stone_lump_smallstar_02_18", "obs_stone_lump_smallstar_02_19",
+                    "obs_stone_lump_smallstar_02_20", "obs_stone_lump_smallstar_02_21",
+                    "obs_stone_lump_smallstar_02_22", "obs_stone_lump_smallstar_02_23",
+                    "obs_stone_lump_smallstar_02_24", "obs_stone_lump_smallstar_02_25",
+                    "obs_stone_lump_smallstar_02_26", "obs_stone_lump_smallstar_02_27",
+                    "obs_stone_lump_smallstar_02_28", "obs_stone_lump_smallstar_02_29",
+                    "obs_stone_lump_smallstar_02_30", "obs_stone_lump_smallstar_02_31",
+                    "obs_stone_lump_smallstar_02_32", "obs_stone_lump_smallstar_02_33",
+                    "obs_stone_lump_smallstar_02_34", "obs_stone_lump_smallstar_02_35",
+                    "obs_stone_lump_smallstar_02_36",
+                ];
+                under_construction_1x1 =
+                [
+                    "under_construction_1x1_00", "under_construction_1x1_01", "under_construction_1x1_02",
+                    "under_construction_1x1_10", "under_construction_1x1_20",
+                ];
+                under_construction_3x3 =
+                [
+                    "under_construction_3x3_00", "under_construction_3x3_01", "under_construction_3x3_02",
+                    "under_construction_3x3_03", "under_construction_3x3_04", "under_construction_3x3_10",
+                    "under_construction_3x3_20", "under_construction_3x3_30", "under_construction_3x3_40",
+                ];
+                under_construction_4x4 =
+                [
+                    "under_construction_4x4_00", "under_construction_4x4_01", "under_construction_4x4_02",
+                    "under_construction_4x4_03", "under_construction_4x4_04", "under_construction_4x4_05",
+                    "under_construction_4x4_06", "under_construction_4x4_10", "under_construction_4x4_20",
+                    "under_construction_4x4_30", "under_construction_4x4_40", "under_construction_4x4_50",
+                    "under_construction_4x4_60",
+                ];
+                vfx_fire =
+                [
+                    "vfx_fire_00", "vfx_fire_01", "vfx_fire_02", "vfx_fire_03", "vfx_fire_04", "vfx_fire_05",
+                    "vfx_fire_06", "vfx_fire_07", "vfx_fire_08", "vfx_fire_09", "vfx_fire_10", "vfx_fire_11",
+                ];
+                vfx_leaves =
+                [
+                    "vfx_leaves_1", "vfx_leaves_2",
+                ];
+                vfx_lightning =
+                [
+                    "vfx_lightning_0", "vfx_lightning_1", "vfx_lightning_2", "vfx_lightning_3",
+                ];
+                vfx_rose =
+                [
+                    "vfx_rose_0", "vfx_rose_1",
+                ];
+                vfx_scroll =
+                [
+                    "vfx_scroll_00", "vfx_scroll_01",
+                ];
+                vfx_smoke_ring =
+                [
+                    "vfx_smoke_ring_0", "vfx_smoke_ring_1",
+                ];
                 animations_dic = new Dictionary<string, string[]>
                 {
+                    ["altar_of_the_ancients_lvl01_fire_backleft"] = altar_of_the_ancients_lvl01_fire_backleft,
+                    ["altar_of_the_ancients_lvl01_fire_backright"] = altar_of_the_ancients_lvl01_fire_backright,
+                    ["altar_of_the_ancients_lvl01_fire_frontleft"] = altar_of_the_ancients_lvl01_fire_frontleft,
+                    ["altar_of_the_ancients_lvl01_fire_frontright"] = altar_of_the_ancients_lvl01_fire_frontright,
+                    ["altar_of_the_ancients_lvl02_fire_backleft"] = altar_of_the_ancients_lvl02_fire_backleft,
+                    ["altar_of_the_ancients_lvl02_fire_backright"] = altar_of_the_ancients_lvl02_fire_backright,
+                    ["altar_of_the_ancients_lvl02_fire_frontleft"] = altar_of_the_ancients_lvl02_fire_frontleft,
+                    ["altar_of_the_ancients_lvl02_fire_frontright"] = altar_of_the_ancients_lvl02_fire_frontright,
+                    ["altar_of_the_ancients_lvl03_fire_backleft"] = altar_of_the_ancients_lvl03_fire_backleft,
+                    ["altar_of_the_ancients_lvl03_fire_backright"] = altar_of_the_ancients_lvl03_fire_backright,
+                    ["altar_of_the_ancients_lvl03_fire_frontleft"] = altar_of_the_ancients_lvl03_fire_frontleft,
+                    ["altar_of_the_ancients_lvl03_fire_frontright"] = altar_of_the_ancients_lvl03_fire_frontright,
+                    ["ancient_beam_tower_mode0_lvl01_active"] = ancient_beam_tower_mode0_lvl01_active,
+                    ["ancient_beam_tower_mode0_lvl01_inactive"] = ancient_beam_tower_mode0_lvl01_inactive,
+                    ["ancient_beam_tower_mode0_lvl01_resource"] = ancient_beam_tower_mode0_lvl01_resource,
+                    ["ancient_beam_tower_mode0_lvl02_active"] = ancient_beam_tower_mode0_lvl02_active,
+                    ["ancient_beam_tower_mode0_lvl02_inactive"] = ancient_beam_tower_mode0_lvl02_inactive,
+                    ["ancient_beam_tower_mode0_lvl02_resource"] = ancient_beam_tower_mode0_lvl02_resource,
+                    ["ancient_beam_tower_mode0_lvl03_active"] = ancient_beam_tower_mode0_lvl03_active,
+                    ["ancient_beam_tower_mode0_lvl03_inactive"] = ancient_beam_tower_mode0_lvl03_inactive,
+                    ["ancient_beam_tower_mode0_lvl03_resource"] = ancient_beam_tower_mode0_lvl03_resource,
+                    ["ancient_beam_tower_mode1_lvl01_active"] = ancient_beam_tower_mode1_lvl01_active,
+                    ["ancient_beam_tower_mode1_lvl01_inactive"] = ancient_beam_tower_mode1_lvl01_inactive,
+                    ["ancient_beam_tower_mode1_lvl01_resource"] = ancient_beam_tower_mode1_lvl01_resource,
+                    ["ancient_beam_tower_mode1_lvl02_active"] = ancient_beam_tower_mode1_lvl02_active,
+                    ["ancient_beam_tower_mode1_lvl02_inactive"] = ancient_beam_tower_mode1_lvl02_inactive,
+                    ["ancient_beam_tower_mode1_lvl02_resource"] = ancient_beam_tower_mode1_lvl02_resource,
+                    ["ancient_beam_tower_mode1_lvl03_active"] = ancient_beam_tower_mode1_lvl03_active,
+                    ["ancient_beam_tower_mode1_lvl03_inactive"] = ancient_beam_tower_mode1_lvl03_inactive,
+                    ["ancient_beam_tower_mode1_lvl03_resource"] = ancient_beam_tower_mode1_lvl03_resource,
+                    ["ancient_blast_tower_mode0_lvl01_active_crystal"] = ancient_blast_tower_mode0_lvl01_active_crystal,
+                    ["ancient_blast_tower_mode0_lvl01_active_skull"] = ancient_blast_tower_mode0_lvl01_active_skull,
+                    ["ancient_blast_tower_mode0_lvl01_inactive_crystal"] = ancient_blast_tower_mode0_lvl01_inactive_crystal,
+                    ["ancient_blast_tower_mode0_lvl01_inactive_skull"] = ancient_blast_tower_mode0_lvl01_inactive_skull,
+                    ["ancient_blast_tower_mode0_lvl01_resource"] = ancient_blast_tower_mode0_lvl01_resource,
+                    ["ancient_blast_tower_mode0_lvl02_active_crystal"] = ancient_blast_tower_mode0_lvl02_active_crystal,
+                    ["ancient_blast_tower_mode0_lvl02_active_skull"] = ancient_blast_tower_mode0_lvl02_active_skull,
+                    ["ancient_blast_tower_mode0_lvl02_inactive_crystal"] = ancient_blast_tower_mode0_lvl02_inactive_crystal,
+                    ["ancient_blast_tower_mode0_lvl02_inactive_skull"] = ancient_blast_tower_mode0_lvl02_inactive_skull,
+                    ["ancient_blast_tower_mode0_lvl02_resource"] = ancient_blast_tower_mode0_lvl02_resource,
+                    ["ancient_blast_tower_mode1_lvl01_active_crystal"] = ancient_blast_tower_mode1_lvl01_active_crystal,
+                    ["ancient_blast_tower_mode1_lvl01_active_skull"] = ancient_blast_tower_mode1_lvl01_active_skull,
+                    ["ancient_blast_tower_mode1_lvl01_inactive_crystal"] = ancient_blast_tower_mode1_lvl01_inactive_crystal,
+                    ["ancient_blast_tower_mode1_lvl01_inactive_skull"] = ancient_blast_tower_mode1_lvl01_inactive_skull,
+                    ["ancient_blast_tower_mode1_lvl01_resource"] = ancient_blast_tower_mode1_lvl01_resource,
+                    ["ancient_blast_tower_mode1_lvl02_active_crystal"] = ancient_blast_tower_mode1_lvl02_active_crystal,
+                    ["ancient_blast_tower_mode1_lvl02_active_skull"] = ancient_blast_tower_mode1_lvl02_active_skull,
+                    ["ancient_blast_tower_mode1_lvl02_inactive_crystal"] = ancient_blast_tower_mode1_lvl02_inactive_crystal,
+                    ["ancient_blast_tower_mode1_lvl02_inactive_skull"] = ancient_blast_tower_mode1_lvl02_inactive_skull,
+                    ["ancient_blast_tower_mode1_lvl02_resource"] = ancient_blast_tower_mode1_lvl02_resource,
+                    ["ancient_stone_harvester_lvl01_extractor"] = ancient_stone_harvester_lvl01_extractor,
+                    ["ancient_stone_harvester_lvl01_resource"] = ancient_stone_harvester_lvl01_resource,
+                    ["ancient_stone_harvester_lvl02_extractor"] = ancient_stone_harvester_lvl02_extractor,
+                    ["ancient_stone_harvester_lvl02_resource"] = ancient_stone_harvester_lvl02_resource,
+                    ["ancient_stone_harvester_lvl03_extractor"] = ancient_stone_harvester_lvl03_extractor,
+                    ["ancient_stone_harvester_lvl03_resource"] = ancient_stone_harvester_lvl03_resource,
+                    ["ancient_stone_harvester_lvl04_extractor"] = ancient_stone_harvester_lvl04_extractor,
+                    ["ancient_stone_harvester_lvl04_resource"] = ancient_stone_harvester_lvl04_resource,
+                    ["ancient_stone_storage_lvl01_resource"] = ancient_stone_storage_lvl01_resource,
+                    ["ancient_stone_storage_lvl02_resource"] = ancient_stone_storage_lvl02_resource,
+                    ["ancient_stone_storage_lvl03_resource"] = ancient_stone_storage_lvl03_resource,
+                    ["ancient_stone_storage_lvl04_resource"] = ancient_stone_storage_lvl04_resource,
+                    ["ancient_university_lvl01_rock"] = ancient_university_lvl01_rock,
+                    ["ancient_university_lvl02_rock"] = ancient_university_lvl02_rock,
+                    ["ancient_university_lvl03_rock"] = ancient_university_lvl03_rock,
+                    ["ancient_university_lvl04_rock"] = ancient_university_lvl04_rock,
+                    ["academy_lvl01_book"] = academy_lvl01_book,
+                    ["academy_lvl02_book"] = academy_lvl02_book,
+                    ["academy_lvl03_book"] = academy_lvl03_book,
+                    ["academy_lvl04_book"] = academy_lvl04_book,
+                    ["academy_lvl05_book"] = academy_lvl05_book,
+                    ["academy_lvl06_book"] = academy_lvl06_book,
+                    ["academy_lvl07_book"] = academy_lvl07_book,
+                    ["air_turret_lvl01_angle"] = air_turret_lvl01_angle,
+                    ["air_turret_lvl02_angle"] = air_turret_lvl02_angle,
+                    ["air_turret_lvl03_angle"] = air_turret_lvl03_angle,
+                    ["air_turret_lvl04_angle"] = air_turret_lvl04_angle,
+                    ["air_turret_lvl05_angle"] = air_turret_lvl05_angle,
                     ["castle_lvl01_flag"] = castle_lvl01_flag,
                     ["castle_lvl02_flag"] = castle_lvl02_flag,
                     ["castle_lvl03_flag"] = castle_lvl03_flag,
@@ -193,6 +4648,93 @@ public static partial class SA
                     ["castle_lvl06_flag"] = castle_lvl06_flag,
                     ["castle_lvl07_flag"] = castle_lvl07_flag,
                     ["castle_lvl08_flag"] = castle_lvl08_flag,
+                    ["earthshaker_mode0_lvl01_angle"] = earthshaker_mode0_lvl01_angle,
+                    ["earthshaker_mode0_lvl02_angle"] = earthshaker_mode0_lvl02_angle,
+                    ["earthshaker_mode0_lvl03_angle"] = earthshaker_mode0_lvl03_angle,
+                    ["earthshaker_mode0_lvl04_angle"] = earthshaker_mode0_lvl04_angle,
+                    ["earthshaker_mode0_lvl05_angle"] = earthshaker_mode0_lvl05_angle,
+                    ["earthshaker_mode0_lvl06_angle"] = earthshaker_mode0_lvl06_angle,
+                    ["earthshaker_mode1_lvl01_angle"] = earthshaker_mode1_lvl01_angle,
+                    ["earthshaker_mode1_lvl02_angle"] = earthshaker_mode1_lvl02_angle,
+                    ["earthshaker_mode1_lvl03_angle"] = earthshaker_mode1_lvl03_angle,
+                    ["earthshaker_mode1_lvl04_angle"] = earthshaker_mode1_lvl04_angle,
+                    ["earthshaker_mode1_lvl05_angle"] = earthshaker_mode1_lvl05_angle,
+                    ["earthshaker_mode1_lvl06_angle"] = earthshaker_mode1_lvl06_angle,
+                    ["electricity_tower_mode0_lvl01_electricity"] = electricity_tower_mode0_lvl01_electricity,
+                    ["electricity_tower_mode0_lvl02_electricity"] = electricity_tower_mode0_lvl02_electricity,
+                    ["electricity_tower_mode0_lvl03_electricity"] = electricity_tower_mode0_lvl03_electricity,
+                    ["electricity_tower_mode0_lvl04_electricity"] = electricity_tower_mode0_lvl04_electricity,
+                    ["electricity_tower_mode1_lvl01_electricity"] = electricity_tower_mode1_lvl01_electricity,
+                    ["electricity_tower_mode1_lvl02_electricity"] = electricity_tower_mode1_lvl02_electricity,
+                    ["electricity_tower_mode1_lvl03_electricity"] = electricity_tower_mode1_lvl03_electricity,
+                    ["electricity_tower_mode1_lvl04_electricity"] = electricity_tower_mode1_lvl04_electricity,
+                    ["food_storage_lvl01_resource"] = food_storage_lvl01_resource,
+                    ["food_storage_lvl02_resource"] = food_storage_lvl02_resource,
+                    ["food_storage_lvl03_resource"] = food_storage_lvl03_resource,
+                    ["food_storage_lvl04_resource"] = food_storage_lvl04_resource,
+                    ["food_storage_lvl05_resource"] = food_storage_lvl05_resource,
+                    ["food_storage_lvl06_resource"] = food_storage_lvl06_resource,
+                    ["food_storage_lvl07_resource"] = food_storage_lvl07_resource,
+                    ["food_storage_lvl08_resource"] = food_storage_lvl08_resource,
+                    ["gold_extractor_lvl01_resource"] = gold_extractor_lvl01_resource,
+                    ["gold_extractor_lvl01_wheel"] = gold_extractor_lvl01_wheel,
+                    ["gold_extractor_lvl02_resource"] = gold_extractor_lvl02_resource,
+                    ["gold_extractor_lvl02_wheel"] = gold_extractor_lvl02_wheel,
+                    ["gold_extractor_lvl03_resource"] = gold_extractor_lvl03_resource,
+                    ["gold_extractor_lvl03_wheel"] = gold_extractor_lvl03_wheel,
+                    ["gold_extractor_lvl04_resource"] = gold_extractor_lvl04_resource,
+                    ["gold_extractor_lvl04_wheel"] = gold_extractor_lvl04_wheel,
+                    ["gold_extractor_lvl05_resource"] = gold_extractor_lvl05_resource,
+                    ["gold_extractor_lvl05_wheel"] = gold_extractor_lvl05_wheel,
+                    ["gold_extractor_lvl06_resource"] = gold_extractor_lvl06_resource,
+                    ["gold_extractor_lvl06_wheel"] = gold_extractor_lvl06_wheel,
+                    ["gold_extractor_lvl07_resource"] = gold_extractor_lvl07_resource,
+                    ["gold_extractor_lvl07_wheel"] = gold_extractor_lvl07_wheel,
+                    ["gold_extractor_lvl08_resource"] = gold_extractor_lvl08_resource,
+                    ["gold_extractor_lvl08_wheel"] = gold_extractor_lvl08_wheel,
+                    ["gold_vault_lvl01_resource"] = gold_vault_lvl01_resource,
+                    ["gold_vault_lvl02_resource"] = gold_vault_lvl02_resource,
+                    ["gold_vault_lvl03_resource"] = gold_vault_lvl03_resource,
+                    ["gold_vault_lvl04_resource"] = gold_vault_lvl04_resource,
+                    ["gold_vault_lvl05_resource"] = gold_vault_lvl05_resource,
+                    ["gold_vault_lvl06_resource"] = gold_vault_lvl06_resource,
+                    ["gold_vault_lvl07_resource"] = gold_vault_lvl07_resource,
+                    ["gold_vault_lvl08_resource"] = gold_vault_lvl08_resource,
+                    ["ground_turret_lvl01_angle"] = ground_turret_lvl01_angle,
+                    ["ground_turret_lvl02_angle"] = ground_turret_lvl02_angle,
+                    ["ground_turret_lvl03_angle"] = ground_turret_lvl03_angle,
+                    ["ground_turret_lvl04_angle"] = ground_turret_lvl04_angle,
+                    ["ground_turret_lvl05_angle"] = ground_turret_lvl05_angle,
+                    ["ground_turret_lvl06_angle"] = ground_turret_lvl06_angle,
+                    ["ground_turret_lvl07_angle"] = ground_turret_lvl07_angle,
+                    ["ground_turret_lvl08_angle"] = ground_turret_lvl08_angle,
+                    ["mystical_lodge_lvl01_spinner"] = mystical_lodge_lvl01_spinner,
+                    ["mystical_lodge_lvl02_spinner"] = mystical_lodge_lvl02_spinner,
+                    ["mystical_lodge_lvl03_spinner"] = mystical_lodge_lvl03_spinner,
+                    ["mystical_lodge_lvl04_spinner"] = mystical_lodge_lvl04_spinner,
+                    ["mystical_lodge_lvl05_spinner"] = mystical_lodge_lvl05_spinner,
+                    ["mystical_lodge_lvl06_spinner"] = mystical_lodge_lvl06_spinner,
+                    ["obs_gem_chest_bigstar_01"] = obs_gem_chest_bigstar_01,
+                    ["obs_gem_chest_bigstar_02"] = obs_gem_chest_bigstar_02,
+                    ["obs_gem_chest_smallstar_01"] = obs_gem_chest_smallstar_01,
+                    ["obs_gem_chest_smallstar_02"] = obs_gem_chest_smallstar_02,
+                    ["obs_gold_bag_bigstar_01"] = obs_gold_bag_bigstar_01,
+                    ["obs_gold_bag_bigstar_02"] = obs_gold_bag_bigstar_02,
+                    ["obs_gold_bag_smallstar_01"] = obs_gold_bag_smallstar_01,
+                    ["obs_gold_bag_smallstar_02"] = obs_gold_bag_smallstar_02,
+                    ["obs_stone_lump_bigstar_01"] = obs_stone_lump_bigstar_01,
+                    ["obs_stone_lump_bigstar_02"] = obs_stone_lump_bigstar_02,
+                    ["obs_stone_lump_smallstar_01"] = obs_stone_lump_smallstar_01,
+                    ["obs_stone_lump_smallstar_02"] = obs_stone_lump_smallstar_02,
+                    ["under_construction_1x1"] = under_construction_1x1,
+                    ["under_construction_3x3"] = under_construction_3x3,
+                    ["under_construction_4x4"] = under_construction_4x4,
+                    ["vfx_fire"] = vfx_fire,
+                    ["vfx_leaves"] = vfx_leaves,
+                    ["vfx_lightning"] = vfx_lightning,
+                    ["vfx_rose"] = vfx_rose,
+                    ["vfx_scroll"] = vfx_scroll,
+                    ["vfx_smoke_ring"] = vfx_smoke_ring,
                 };
             }
         }

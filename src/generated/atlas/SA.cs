@@ -6,6 +6,10 @@ namespace KJGame.Veyra;
 /// <summary>The path or name of every piece of content.</summary>
 public static partial class SA
 {
+    public static partial class @image
+    {
+        public const string range = "image/range.png";
+    }
     public static partial class @music
     {
         public const string music_battle = "music/music_battle.ogg";
@@ -101,6 +105,27 @@ public static partial class SA
     }
     public static partial class exp_name_ext
     {
+        public const string _active = "_active";
+        public const string _angle = "_angle";
+        public const string _backleft = "_backleft";
+        public const string _backright = "_backright";
+        public const string _book = "_book";
+        public const string _corner = "_corner";
+        public const string _crystal = "_crystal";
+        public const string _electricity = "_electricity";
+        public const string _extractor = "_extractor";
+        public const string _fire = "_fire";
         public const string _flag = "_flag";
+        public const string _frontleft = "_frontleft";
+        public const string _frontright = "_frontright";
+        public const string _inactive = "_inactive";
+        public const string _resource = "_resource";
+        public const string _right = "_right";
+        public const string _rock = "_rock";
+        public const string _skull = "_skull";
+        public const string _spinner = "_spinner";
+        public const string _top = "_top";
+        public const string _triggered = "_triggered";
+        public const string _wheel = "_wheel";
     }
 }

@@ -19,7 +19,7 @@ public static class Paints
     public static readonly Paint Stone = new(0xB4B0AA, Pattern.Mottled, 0.3);
     public static readonly Paint DarkStone = new(0x7A7884, Pattern.Mottled, 0.3);
     public static readonly Paint Masonry = new(0xD3CBBD, Pattern.Bricks, 0.19);
-    public static readonly Paint Earth = new(0x9A7046, Pattern.Mottled, 0.2);
+    public static readonly Paint Earth = new(0xA88A5C, Pattern.Mottled, 0.09);
     public static readonly Paint Soot = 0x2A2129;
 
     public static readonly Paint Iron = Paint.Metal(0x626B7E);

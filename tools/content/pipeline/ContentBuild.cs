@@ -62,7 +62,11 @@ internal sealed class ContentBuild(Catalog catalog, string root, TextWriter log)
     private void BuildBundles(List<BundlePlan> bundles)
     {
         const double PixelsPerMegabyte = 1e6 / 4;
-        Dictionary<SpritePlan, Picture> pictures = Workers.Draw([.. bundles.SelectMany(bundle => bundle.Sprites)], log);
+
+        // Drawing one quarter of a panorama draws it all; asking for the others would only keep workers waiting.
+        IEnumerable<SpritePlan> sprites = bundles.SelectMany(bundle => bundle.Sheets)
+            .SelectMany(sheet => sheet.Panorama is null ? sheet.Sprites : sheet.Sprites.Take(1));
+        Dictionary<SpritePlan, Picture> pictures = Workers.Draw([.. sprites], log);
         bundles.ForEach(bundle => Verify(bundle, pictures));
         bundles.ForEach(bundle => Write(bundle.Path, BundleFiles.Base(bundle)));
 
@@ -82,7 +86,7 @@ internal sealed class ContentBuild(Catalog catalog, string root, TextWriter log)
 
     private static void Verify(BundlePlan bundle, Dictionary<SpritePlan, Picture> pictures)
     {
-        string[] blank = [.. bundle.Sprites.Where(sprite => pictures[sprite].IsBlank).Select(sprite => sprite.Name)];
+        string[] blank = [.. bundle.Sprites.Where(sprite => pictures.GetValueOrDefault(sprite) is { IsBlank: true }).Select(sprite => sprite.Name)];
         if (blank is not [])
         {
             throw new ContentException($"{bundle.Path}: nothing is drawn on {string.Join(", ", blank)}.");

@@ -37,7 +37,10 @@ internal sealed class Lighting(Camera camera)
             colour += new Vector3(1, 0.96f, 0.84f) * (MathF.Pow(aligned, 36) * paint.Gloss * 0.62f * (0.3f + 0.7f * sun));
         }
 
-        return Vector3.Min(Vector3.Lerp(colour, albedo * 1.08f, paint.Glow), Vector3.One);
+        // A gem's facets each pass on their own share of its inner light.
+        float facet = paint.IsMetal ? MathF.Sin(normal.X * 5 - normal.Y * 7 + normal.Z * 3) : 0;
+        Vector3 inner = facet > 0 ? albedo * 1.08f + new Vector3(0.6f * facet) : albedo * (1.08f + 0.45f * facet);
+        return Vector3.Min(Vector3.Lerp(colour, inner, paint.Glow), Vector3.One);
     }
 
     private float SkyReflection(Vector3 normal)

@@ -7,7 +7,7 @@ namespace KJGame.Content;
 internal sealed class ContactSheets(bool showsFrames, bool isZoomed)
 {
     private const int Width = 2000;
-    private const int Height = 1500;
+    private const int Height = 1700;
     private const int Margin = 10;
     private const int LabelHeight = 18;
 

@@ -7,10 +7,10 @@ internal static class Architecture
     {
         /// <summary>A low square terrace; returns its top.</summary>
         public Model Plinth(Tier tier, double size, double height = 0.14) =>
-            at.Taper(tier.Footing.With(tier.Footing.Pattern, 0.26), size, size, height, 0.97);
+            at.Taper(tier.Paving, size, size, height, 0.97);
 
         public Model RoundPlinth(Tier tier, double radius, double height = 0.14) =>
-            at.Prism(tier.Footing.With(tier.Footing.Pattern, 0.26), 8, radius, height, 0.95);
+            at.Prism(tier.Paving, 8, radius, height, 0.95);
 
         /// <summary>A storey with corner posts and a cornice; returns its top.</summary>
         public Model Storey(Tier tier, double x, double y, double height)

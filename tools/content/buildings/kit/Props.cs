@@ -37,16 +37,28 @@ internal static class Props
             at.Rod(CutWood, (-length / 2 - 0.01, 0, radius), (length / 2 + 0.01, 0, radius), radius * 0.8);
         }
 
+        /// <summary>A stack of gold bars, two to a layer.</summary>
+        public void Ingots(int layers)
+        {
+            for (int layer = 0; layer < layers; layer++)
+            {
+                foreach (Model bar in at.Up(0.1 * layer).Turn(90 * layer).Row(2, 0.19))
+                {
+                    bar.Taper(Gold, 0.38, 0.18, 0.1, 0.82);
+                }
+            }
+        }
+
         public void CoinHeap(double radius, double height, int seed = 0)
         {
             var dice = new Dice(seed);
-            at.Lathe(Gold.Shade(0.85), (radius, 0), (radius * 0.7, height * 0.48), (radius * 0.3, height * 0.88), (0, height));
+            at.Lathe(new Paint(0xC8820E), (radius, 0), (radius * 0.7, height * 0.48), (radius * 0.3, height * 0.88), (0, height));
             for (int i = 0; i < 6 + radius * radius * 190; i++)
             {
                 double outward = Math.Sqrt(dice.Between(0, 1));
                 at.Toward(dice.Between(0, 360), outward * radius * 0.96, height * (1 - Math.Pow(outward, 1.7)) + 0.01)
                     .Pitch(dice.Between(0, 38)).Roll(dice.Spread(22))
-                    .Cylinder(Gold with { Colour = Gold.Colour.Mix(0xFFEE80, dice.Between(0, 0.7)) }, 0.085, 0.03);
+                    .Cylinder(Gold with { Colour = ((Rgb)0xEC9C10).Mix(0xFFDC48, dice.Between(0, 1)) }, 0.085, 0.04);
             }
         }
 
@@ -89,15 +101,17 @@ internal static class Props
         {
             Model skull = at.Scale(size);
             skull.Egg(bone ?? Bone, 0.5, 0.5, 0.46);
-            foreach (Model tooth in skull.At(0.3, 0, -0.62).Row(3, 0.17))
+            foreach (Model tooth in skull.At(0.3, 0, -0.52).Row(4, 0.13))
             {
-                tooth.Box(bone ?? Bone, 0.3, 0.15, 0.36);
+                tooth.Box(bone ?? Bone, 0.26, 0.12, 0.26);
             }
 
             skull.At(0.47, 0, -0.15).Egg(Soot, 0.05, 0.06, 0.08);
             foreach (Model side in skull.BothSides())
             {
-                side.At(0.38, 0.2, 0.07).Egg(eyes ?? Soot, 0.11, 0.14, 0.15);
+                side.At(0.37, 0.2, 0.05).Roll(25).Egg(Soot, 0.12, 0.17, 0.14);
+                side.At(0.47, 0.2, 0.05).Ball(eyes ?? Soot, 0.06);
+                side.Tube(bone ?? Bone, 0.06, 0.05, (0.47, 0.04, 0.12), (0.42, 0.22, 0.21), (0.28, 0.38, 0.2));
             }
         }
 

@@ -27,16 +27,33 @@ internal sealed class Structure
     /// <summary>Adds a further still shape, drawn over what came before.</summary>
     public Structure Shape(string part, Action<Model> build)
     {
-        _atRest += build;
-        Export.Shape(_sheet.Sprite($"{Export.Name}_{part}", () => OverBody(build)));
+        Export.Shape(Part(part, build));
         return this;
     }
 
-    /// <summary>Adds a looping clip; the builder is given the phase, from 0 up to 1.</summary>
-    public Structure Loop(string part, int frames, Action<Model, double> build, bool worldOnly = false)
+    /// <summary>The sprite of a part that stands still.</summary>
+    public SpritePlan Part(string part, Action<Model> build)
     {
-        SpritePlan[] sprites = _sheet.Frames($"{Export.Name}_{part}", frames, i => OverBody(m => build(m, (double)i / frames)));
-        Export.Clip(sprites, worldOnly: worldOnly);
+        _atRest += build;
+        return _sheet.Sprite($"{Export.Name}_{part}", () => OverBody(build));
+    }
+
+    /// <summary>Adds a looping clip; the builder is given the phase, from 0 up to 1.</summary>
+    public Structure Loop(string part, int frames, Action<Model, double> build)
+    {
+        Export.Clip(Cycle(part, frames, build));
+        return this;
+    }
+
+    /// <summary>The frames of a loop, for a clip that needs more than <see cref="Loop"/> gives it.</summary>
+    public SpritePlan[] Cycle(string part, int frames, Action<Model, double> build) =>
+        _sheet.Frames($"{Export.Name}_{part}", frames, i => OverBody(model => build(model, (double)i / frames)));
+
+    /// <summary>Adds the clip that shows a defence's ammunition in four steps; the game finds it by its number.</summary>
+    public Structure Ammunition(Action<Model, int> build)
+    {
+        SpritePlan[] sprites = _sheet.Frames($"{Export.Name}_resource", 4, i => OverBody(model => build(model, i)));
+        Export.Clip(sprites, startFrame: 3, paused: true, number: 4);
         return this;
     }
 
@@ -53,12 +70,12 @@ internal sealed class Structure
     /// Adds the nine aiming frames of a weapon that points along +x. The game mirrors them to aim left, so the body
     /// must not hide any of it.
     /// </summary>
-    public Structure Aim(Action<Model> weapon)
+    public Structure Aim(Action<Model> weapon, string restsAt = "315")
     {
-        _atRest += model => weapon(model.Turn(Model.Front).Scale(0.7, 1, 1));
+        _atRest += model => weapon(model.Turn(Model.Front).Scale(0.6, 1, 1));
         SpritePlan[] sprites = _sheet.Frames($"{Export.Name}_angle", AimSuffixes,
             i => Model.Of(model => weapon(model.Turn(Camera.Village.HeadingFor(AimAngles[i])))).Render(Camera.Village));
-        Export.Clip(sprites, startFrame: Array.IndexOf(AimSuffixes, "315"), paused: true);
+        Export.Clip(sprites, startFrame: Array.IndexOf(AimSuffixes, restsAt), paused: true);
         return this;
     }
 

@@ -26,6 +26,9 @@ internal sealed record Tier(int Rank, Paint Wall, Paint Footing, Paint Trim, Pai
 
     public bool IsTimber => Rank <= 2;
 
+    /// <summary>The footing in slabs large enough for a floor.</summary>
+    public Paint Paving => Footing with { PatternSize = Footing.PatternSize * 1.5 };
+
     public bool IsGilded => Rank >= 6;
 
     /// <summary>The crystal that crowns the last two tiers.</summary>

@@ -10,6 +10,13 @@ internal sealed class Workshop(SheetPlan sheet, SheetPlan bases)
 
     public static IEnumerable<int> Levels(int count) => Enumerable.Range(1, count);
 
+    /// <summary>Every level of both modes.</summary>
+    public static IEnumerable<(int Mode, int Level)> ModesAndLevels(int count) =>
+        from mode in Enumerable.Range(0, 2) from level in Levels(count) select (mode, level);
+
+    /// <summary>Turns a height from the tables, in points of the logic, into a height on a model.</summary>
+    public static double Height(int points) => points / 78.0;
+
     public static string Name(string family, int level) => $"{family}_lvl{level:00}";
 
     public static string Name(string family, int mode, int level) => Name($"{family}_mode{mode}", level);
