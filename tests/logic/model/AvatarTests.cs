@@ -130,7 +130,8 @@ public sealed class AvatarTests : IDisposable
         Assert.False(Avatar.UpdateSeasonStats(2030, 5, 2030, 4));
 
         Assert.Equal((5000, 200, 1), (Avatar.Trophies, Avatar.PrestigeTrophies, Avatar.FirstPositionEndSeasonCount));
-        Assert.Equal((5200, true, false), (Avatar.BestSeason.Trophies, Avatar.PreviousSeason.Enabled, Avatar.PreviousSeasonSeen));
+        Assert.Equal(5200, Avatar.BestSeason.Trophies);
+        Assert.Equal((true, false), (Avatar.PreviousSeason.Enabled, Avatar.PreviousSeasonSeen));
         Assert.Equal(200, Assert.IsType<SeasonEndedEventArgs>(Assert.Single(ended)).PrestigeTrophiesGains);
         Assert.Equal(1, _home.Level.Achievements.StorylinesUnclaimed);
     }

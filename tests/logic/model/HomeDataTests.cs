@@ -25,6 +25,7 @@ public sealed class HomeDataTests
         home.Village.VillageObjects.Remove(home.Village.First<Building>("Wall"));
         home.Village.First<Building>("Gold Vault").BeginConstruction(home.Tick);
         home.Village.First<Obstacle>().BeginClearing(home.Tick);
+        home.Village.First<Building>("Gold Extractor").RequireComponent<ResourceProductionComponent>().Collect(0);
         home.RunSeconds(3);
 
         using TestHome reloaded = home.Reload();
@@ -43,7 +44,11 @@ public sealed class HomeDataTests
 
         Assert.Equal(499, level.OwnHomeData.OwnAvatarData?.USDSpent);
         Assert.All(
-            [level.EnemyHomeData.EnemyAvatarData, level.VisitHomeData.VisitAvatarData, level.ReplayHomeData.EnemyAvatarData],
+            [
+                level.EnemyHomeData.EnemyAvatarData,
+                level.VisitHomeData.VisitAvatarData,
+                level.ReplayHomeData.EnemyAvatarData,
+            ],
             avatar => Assert.Equal((0, 0), (avatar?.Gems, avatar?.USDSpent)));
     }
 
@@ -53,7 +58,7 @@ public sealed class HomeDataTests
         using TestHome home = Settlement().Home();
         using TestHome viewer = new LevelBuilder(clock: new TestClock { Now = home.Clock.Now.AddDays(3) }).Home();
 
-        viewer.Level.ReplayHomeData = home.Level.ReplayHomeData.OverTheWire();
+        viewer.Level.ReplayHomeData = home.Level.ReplayHomeData;
         viewer.Skip(TimeSpan.FromSeconds(10));
 
         Assert.Equal(home.Clock.Now.AddSeconds(10), viewer.Level.LastTickDate, TimeSpan.FromMilliseconds(20));

@@ -24,7 +24,8 @@ public sealed class VillageTests
 
         Assert.Equal(
             [castle, first, second],
-            home.Village.All<Building>().Select(each => each.ResourceAmountComp?.ResourcesAmount.GetSlot(goldId)?.Amount));
+            home.Village.All<Building>()
+                .Select(each => each.ResourceAmountComp?.ResourcesAmount.GetSlot(goldId)?.Amount));
     }
 
     [Theory]
@@ -34,8 +35,9 @@ public sealed class VillageTests
     public void AnAttackerIsOfferedAShareOfTheStoredGoldUpToALimit(int gold, int loot)
     {
         using var battle = new TestBattle(Treasury(gold), Raider());
+        int goldId = battle.Assets.Id<ResourceData>("Gold");
 
-        Assert.Equal(loot, battle.Defender.BattleStatistics.Loot.GetSlot(battle.Assets.Id<ResourceData>("Gold"))?.Amount);
+        Assert.Equal(loot, battle.Defender.BattleStatistics.Loot.GetSlot(goldId)?.Amount);
     }
 
     [Fact]
@@ -84,17 +86,15 @@ public sealed class VillageTests
         battle.RunSeconds(1);
         battle.Field.EndBattle();
 
-        List<string> standing = [];
-        battle.RunTicks(30);
-        for (int second = 1; second <= 4; second++)
+        int end = battle.Tick;
+        List<(string? Name, double Second)> leaving = [];
+        foreach (VillageObject unit in battle.Attacker.Village.VillageObjects.Where(each => each.IsAlive).ToList())
         {
-            battle.RunSeconds(1);
-            standing.Add(string.Concat(battle.Attacker.Village.VillageObjects.Where(unit => unit.IsAlive).Select(Initial)));
+            battle.RunUntil(() => unit.IsRemoving);
+            leaving.Add((unit.Name, Math.Round((battle.Tick - end) / 60.0)));
         }
 
-        Assert.Equal(["SSW", "SW", "W", ""], standing);
-
-        static char? Initial(VillageObject unit) => unit.Name?[0];
+        Assert.Equal([("Swordsman", 2), ("Swordsman", 3), ("Warlord", 4)], leaving);
     }
 
     [Theory]
@@ -110,7 +110,8 @@ public sealed class VillageTests
         using TestHome home = new LevelBuilder().Castle().Obstacle("Tree", 30, 30).Home();
 
         Assert.Equal(
-            buildable, home.Village.IsAreaBuildable(new FixRect(x, y, 2, 2), LogicConstants.BuildablePaddingTilesInMap));
+            buildable,
+            home.Village.IsAreaBuildable(new FixRect(x, y, 2, 2), LogicConstants.BuildablePaddingTilesInMap));
     }
 
     [Theory]
@@ -118,7 +119,8 @@ public sealed class VillageTests
     [InlineData(1, true)]
     public void ACastleUpgradeFlagsTheShopOnlyIfItAllowsMore(int castleLevel, bool seen)
     {
-        using TestHome home = new LevelBuilder().Castle(castleLevel).With(avatar => avatar.NewShopItemsSeen = !seen).Home();
+        using TestHome home = new LevelBuilder().Castle(castleLevel).Home();
+        home.Avatar.NewShopItemsSeen = !seen;
 
         home.Village.First<Building>().BeginConstruction(0);
         home.Skip(TimeSpan.FromHours(5));

@@ -105,6 +105,15 @@ public sealed class WorkerAndVipTests : IDisposable
     }
 
     [Fact]
+    public void DestroyingABuildingSiteFreesItsWorker()
+    {
+        _home.Execute(new DestroyVillageObjectCommand { VillageObjectId = Upgrade("Gold Vault").Id });
+        _home.RunSeconds(1);
+
+        Assert.Equal(2, Workers.ToPkg(null).FreeWorkers);
+    }
+
+    [Fact]
     public void ABuilderWalksOutWorksTurnsBackForANewTaskAndGoesIndoors()
     {
         Building vault = Upgrade("Gold Vault");

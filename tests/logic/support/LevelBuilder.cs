@@ -73,7 +73,9 @@ public sealed class LevelBuilder(AssetManager? assets = null, TestClock? clock =
         ];
     });
 
-    /// <summary>Puts a troop into the next free place of the deck, without the buildings that would unlock it.</summary>
+    /// <summary>
+    /// Puts a troop into the next free place of the deck, without the buildings that would unlock it.
+    /// </summary>
     public LevelBuilder Troop(string name, int level = 0) => Equip<CharacterData>(name, (avatar, id) =>
     {
         avatar.UnitsUnlocked.Add(new UnitUnlockedSlot(id));
@@ -88,16 +90,17 @@ public sealed class LevelBuilder(AssetManager? assets = null, TestClock? clock =
         avatar.SpellsDeck.Add(new SpellDeckSlot(avatar.SpellsDeck.Count, id));
     });
 
-    public LevelBuilder Hero(string name, int level = 0, string? ability = null) => Equip<HeroData>(name, (avatar, id) =>
-    {
-        avatar.HeroesUnlocked.Add(new HeroUnlockedSlot(id));
-        avatar.HeroUpgrades.Add(new HeroUpgradeSlot(id, level));
-        avatar.HeroesDeck.Add(new HeroDeckSlot(avatar.HeroesDeck.Count, id));
-        if (ability is not null)
+    public LevelBuilder Hero(string name, int level = 0, string? ability = null) =>
+        Equip<HeroData>(name, (avatar, id) =>
         {
-            avatar.HeroAbilities.Add(new HeroAbilitySlot(id, Assets.Id<AbilityData>(ability)));
-        }
-    });
+            avatar.HeroesUnlocked.Add(new HeroUnlockedSlot(id));
+            avatar.HeroUpgrades.Add(new HeroUpgradeSlot(id, level));
+            avatar.HeroesDeck.Add(new HeroDeckSlot(avatar.HeroesDeck.Count, id));
+            if (ability is not null)
+            {
+                avatar.HeroAbilities.Add(new HeroAbilitySlot(id, Assets.Id<AbilityData>(ability)));
+            }
+        });
 
     /// <summary>Changes the avatar before the village is loaded.</summary>
     public LevelBuilder With(Action<Avatar> setUp)

@@ -370,7 +370,8 @@ public static class StandardTables
             TeamBuff = "Rage", TeamBuffRadius = 400, TeamBuffRadiusIncludesSelf = true,
         });
 
-    private static TestTables AddPrices(this TestTables tables, string resource, params (int Amount, int Gems)[] curve) =>
+    private static TestTables AddPrices(
+        this TestTables tables, string resource, params (int Amount, int Gems)[] curve) =>
         curve.Aggregate(tables, (all, point) => all.Global($"{resource}_GEMS_COST_{point.Amount}", point.Gems));
 
     private static TestTables AddFigures(this TestTables tables, params string[] figures)

@@ -56,7 +56,8 @@ public sealed class TestTables
         var files = new MemoryFiles();
         foreach (GameTable table in GameTables.All)
         {
-            IEnumerable<string[]> lines = table.IsComposite ? AnimationLines() : Lines(table.DataType, Rows(table.DataType));
+            IEnumerable<string[]> lines =
+                table.IsComposite ? AnimationLines() : Lines(table.DataType, Rows(table.DataType));
             files.Add(table.Path, string.Join('\n', lines.Select(cells => string.Join(',', cells))));
         }
 

@@ -212,7 +212,9 @@ public sealed partial class Avatar
         HeroesSpawn.Clear();
     }
 
-    /// <summary>Undoes a <see cref="UseResource(string, int)"/>. It cannot fail, whatever the capacity is by now.</summary>
+    /// <summary>
+    /// Undoes a <see cref="UseResource(string, int)"/>. It cannot fail, whatever the capacity is by now.
+    /// </summary>
     internal void UndoUseResource(string? resourceName, int amount)
     {
         ResourceData data = FindResource(resourceName);

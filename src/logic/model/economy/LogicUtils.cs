@@ -26,7 +26,9 @@ public static class LogicUtils
 
     public static int CalculateExpPoints(TimeSpan duration) => CalculateExperience((int)duration.TotalSeconds);
 
-    /// <summary>Spends points on as many levels as they reach, leaving the rest; the last level holds only its own.</summary>
+    /// <summary>
+    /// Spends points on as many levels as they reach, leaving the rest; the last level holds only its own.
+    /// </summary>
     public static int CalculateExpLevel(AssetManager assets, int expLevel, ref int expPoints)
     {
         ArgumentNullException.ThrowIfNull(assets, nameof(AssetManager));
@@ -68,7 +70,8 @@ public static class LogicUtils
             .Select(row => row.First)
             .Where(league => league.DemoteLimit <= trophies && trophies <= league.PromoteLimit);
         return (ascentingOrder ? fitting.FirstOrDefault() : fitting.LastOrDefault())
-            ?? throw new InvalidOperationException($"Could not get 'LeagueData' from '{trophies}' number of trophies. ");
+            ?? throw new InvalidOperationException(
+                $"Could not get 'LeagueData' from '{trophies}' number of trophies. ");
     }
 
     /// <summary>How many buildings or traps of a name a castle level, counted from 0, allows.</summary>
@@ -85,7 +88,9 @@ public static class LogicUtils
     public static int CalculateCsvTableMaxCount<T>(AssetManager assets, int castleLevel) where T : CsvData =>
         assets.Rows<T>().Sum(row => CalculateDataMaxCount(assets, castleLevel, row.Name));
 
-    /// <summary>The count as the table has it, for the developer tools: -1 for a castle level that does not exist.</summary>
+    /// <summary>
+    /// The count as the table has it, for the developer tools: -1 for a castle level that does not exist.
+    /// </summary>
     public static int GetBuildCapacity(AssetManager assets, string dataName, int thLevel)
     {
         if (!IsCastleLevel(assets, thLevel))

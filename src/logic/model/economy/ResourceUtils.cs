@@ -53,7 +53,9 @@ public static class ResourceUtils
         return resourceAmount > 0 ? CappedPrice(assets, s_foodCurve, resourceAmount) : 0;
     }
 
-    /// <summary>The price on a curve of (amount, gems) pairs; 0 for nothing, and for more than the curve covers.</summary>
+    /// <summary>
+    /// The price on a curve of (amount, gems) pairs; 0 for nothing, and for more than the curve covers.
+    /// </summary>
     public static int ConvertResourceToGems(KeyValuePair<int, int>[] kvs, int kvLen, int input) =>
         Array.FindIndex(kvs, 0, kvLen, pair => pair.Key > input) switch
         {
@@ -72,7 +74,8 @@ public static class ResourceUtils
         return lines[Math.Clamp(attackerTownHallLevel - defenderTownHallLevel, 0, lines.Length - 1)].NumberArray;
     }
 
-    public static int CalculateGoldBattleBonus(AssetManager assets, int league, int leagueBonusMult, int bonusPercentage)
+    public static int CalculateGoldBattleBonus(
+        AssetManager assets, int league, int leagueBonusMult, int bonusPercentage)
     {
         if (league == 0)
         {
@@ -111,7 +114,8 @@ public static class ResourceUtils
 
     /// <summary>Whether the snapshot is of a producer that shows it has something to collect.</summary>
     public static bool HasCollectorSignal(VillageObjectPkg? villageObjAt) =>
-        villageObjAt is BuildingPkg { Active: true, ResourceProductionComp: { IsNullFlag: false, SignalEnabled: true } };
+        villageObjAt is BuildingPkg { Active: true } building
+        && building.ResourceProductionComp is { IsNullFlag: false, SignalEnabled: true };
 
     private static int Raise(int amount, int percent) => amount + (percent * amount / 100);
 

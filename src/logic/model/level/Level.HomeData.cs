@@ -112,12 +112,15 @@ public sealed partial class Level
         }
     }
 
-    public AvatarProfileResponseMessage AvatarProfileResponse => new() { AvatarData = AvatarBlock(hideSpending: false) };
+    public AvatarProfileResponseMessage AvatarProfileResponse =>
+        new() { AvatarData = AvatarBlock(hideSpending: false) };
 
     private TimeSpan SinceLastSave => Clock.UtcNow() - DateLastSave;
 
     /// <summary>Rebuilds one side of a past battle, leaving the log untouched.</summary>
-    /// <param name="battleField">The field on whose map the defender's village is laid out; a new one by default.</param>
+    /// <param name="battleField">
+    /// The field on whose map the defender's village is laid out; a new one by default.
+    /// </param>
     public static Level FromBattleLog(
         AssetManager assets, BattleLog battleLog, bool attacker, BattleField? battleField = null)
     {

@@ -94,7 +94,9 @@ public sealed partial class Level : ModelObject, IDisposable
 
     public bool IsNpc => NpcNodeDataId != 0;
 
-    /// <summary>The level is shown to a player: it runs its state machine, fills its storages and has figures.</summary>
+    /// <summary>
+    /// The level is shown to a player: it runs its state machine, fills its storages and has figures.
+    /// </summary>
     public bool IsNetworkClient { get; set; }
 
     public bool IsControlled { get; set; }

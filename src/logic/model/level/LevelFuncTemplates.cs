@@ -57,7 +57,9 @@ public static class LevelFuncTemplates
         }
     }
 
-    /// <param name="laboratoryNeeded">The laboratory level, from 1, that a unit level needs; null if not researched.</param>
+    /// <param name="laboratoryNeeded">
+    /// The laboratory level, from 1, that a unit level needs; null if not researched.
+    /// </param>
     private static void Research<T>(Level level, Func<T, int?> laboratoryNeeded) where T : CsvData, IUpgradableData
     {
         foreach (CsvDataRow<T> row in level.Assets.Rows<T>())

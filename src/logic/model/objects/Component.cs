@@ -74,7 +74,9 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
     internal byte InternalState { get; set; }
 
-    /// <summary>The switch as last requested; <see cref="Enabled"/> follows it only while the component is live.</summary>
+    /// <summary>
+    /// The switch as last requested; <see cref="Enabled"/> follows it only while the component is live.
+    /// </summary>
     internal bool InternalEnable { get; private set; }
 
     public static void FillPool(Type type, int count)

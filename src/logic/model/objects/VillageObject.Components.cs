@@ -46,7 +46,9 @@ public abstract partial class VillageObject
     public T RequireComponent<T>() where T : Component =>
         GetComponent<T>() ?? throw new InvalidOperationException($"{Name ?? GetType().Name} has no {typeof(T).Name}.");
 
-    /// <summary>Marks a component for removal, unless it has been recycled since <paramref name="crc"/> was read.</summary>
+    /// <summary>
+    /// Marks a component for removal, unless it has been recycled since <paramref name="crc"/> was read.
+    /// </summary>
     public bool RemoveComponent(Component component, int crc) =>
         component.Crc == crc && component.IsLive && MarkForRemoval(component);
 

@@ -51,7 +51,9 @@ public abstract partial class VillageObject : ModelObject
         Dead = 2,
     }
 
-    /// <summary>How many objects the process has constructed; with <see cref="TotalReseted"/>, shows pool use.</summary>
+    /// <summary>
+    /// How many objects the process has constructed; with <see cref="TotalReseted"/>, shows pool use.
+    /// </summary>
     public static int TotalCreated => Volatile.Read(ref s_totalCreated);
 
     public static int TotalReseted => Volatile.Read(ref s_totalReseted);
@@ -348,7 +350,8 @@ public abstract partial class VillageObject : ModelObject
         return convertPkg;
     }
 
-    public override bool Equals(object? obj) => obj is VillageObject other && other.GetType() == GetType() && other.Id == Id;
+    public override bool Equals(object? obj) =>
+        obj is VillageObject other && other.GetType() == GetType() && other.Id == Id;
 
     public override int GetHashCode() => Id + _tile.x + (4 * _tile.y);
 
@@ -361,38 +364,5 @@ public abstract partial class VillageObject : ModelObject
         {
             Id += LogicConstants.AttackerIdBase;
         }
-    }
-}
-
-/// <summary>A village object with its row of the data tables.</summary>
-public abstract class VillageObject<T> : VillageObject where T : CsvData
-{
-    public T Data => DataOrNull ?? throw new InvalidOperationException($"{GetType().Name} has no data row.");
-
-    /// <summary>Null in a pool, and for a buildable until its first construction ends.</summary>
-    public T? DataOrNull { get; protected set; }
-
-    public override string DebuggerDisplayString => $"ID ={DataOrNull}";
-
-    public void InitVillageObject(Village village, T data)
-    {
-        DataOrNull = data ?? throw new ArgumentNullException("data cannot be NULL");
-        InitVillageObject(village);
-        DataId = data.Id;
-        Name = GetName(data);
-    }
-
-    public abstract string GetName(T data);
-
-    public override void ResetVillageObject()
-    {
-        base.ResetVillageObject();
-        DataOrNull = null;
-    }
-
-    public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
-    {
-        ((VillageObjectPkg<T>)convertPkg).Data = DataOrNull;
-        return base.ToPkg(villagePkg, convertPkg);
     }
 }

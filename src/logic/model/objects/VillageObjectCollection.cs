@@ -185,7 +185,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         }
     }
 
-    /// <summary>Lets the object tick on, and removes it at the end of the table's tick that many ticks from now.</summary>
+    /// <summary>
+    /// Lets the object tick on, and removes it at the end of the table's tick that many ticks from now.
+    /// </summary>
     public void Remove(VillageObject villageObj, int delayTicks)
     {
         ArgumentNullException.ThrowIfNull(villageObj);

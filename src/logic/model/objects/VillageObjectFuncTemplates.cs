@@ -1,13 +1,17 @@
 namespace KJGame.Logic.Model;
 
-/// <summary>The neighbour searches and combat telegrams that all kinds of object share. Radii are world units.</summary>
+/// <summary>
+/// The neighbour searches and combat telegrams that all kinds of object share. Radii are world units.
+/// </summary>
 public static class VillageObjectFuncTemplates
 {
     /// <summary>Whether a building's box, or a unit's centre, lies in the ring. Other kinds never do.</summary>
     public static bool VillageObjectOverlaps(this VillageObject obj, FixVec2 pos, int radius, int minRadius = 0) =>
         IsInCircle(obj, pos, radius) && (minRadius < 1 || !IsInCircle(obj, pos, minRadius));
 
-    /// <summary>Appends the objects around the caller until the destination is full; returns the next free index.</summary>
+    /// <summary>
+    /// Appends the objects around the caller until the destination is full; returns the next free index.
+    /// </summary>
     public static int AddNeighbors(
         this VillageObject caller,
         int radius,

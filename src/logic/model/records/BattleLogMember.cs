@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Model;
 
-/// <summary>One player as a past battle found them. Only the attacker has an army, only the defender clan units.</summary>
+/// <summary>
+/// One player as a past battle found them. Only the attacker has an army, only the defender clan units.
+/// </summary>
 public sealed class BattleLogMember(bool attacker)
 {
     public long Id { get; set; }

@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Model;
 
-/// <summary>An alliance of players, with its ranking and its stream of chat and news. Safe to share among threads.</summary>
+/// <summary>
+/// An alliance of players, with its ranking and its stream of chat and news. Safe to share among threads.
+/// </summary>
 public sealed class Clan(TimeProvider? clock = null)
 {
     private const int MaxEntries = 99;

@@ -9,8 +9,9 @@ public sealed partial class Village
 
     private readonly List<StorageShare> _shares = [];
 
-    internal IEnumerable<ResourceLootComponent> LootComponents =>
-        GetBuildings().Select(building => building?.GetComponent<ResourceLootComponent>()).OfType<ResourceLootComponent>();
+    internal IEnumerable<ResourceLootComponent> LootComponents => GetBuildings()
+        .Select(building => building?.GetComponent<ResourceLootComponent>())
+        .OfType<ResourceLootComponent>();
 
     public int SumMaxStorageCapacity(int resourceId)
     {
@@ -157,7 +158,8 @@ public sealed partial class Village
 
         if (_shares.Count > MaxStorages)
         {
-            throw new InvalidOperationException("We need to extend the temporal array of building to spread resources.");
+            throw new InvalidOperationException(
+                "We need to extend the temporal array of building to spread resources.");
         }
     }
 

@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Model;
 
-/// <summary>Keeps as many strolling villagers as suit the village's size, and sends them in when it is attacked.</summary>
+/// <summary>
+/// Keeps as many strolling villagers as suit the village's size, and sends them in when it is attacked.
+/// </summary>
 public sealed class Villagers(Village village)
 {
     private const int RegulationTicks = 300;
@@ -26,7 +28,9 @@ public sealed class Villagers(Village village)
                 return CharacterData.s_banditVillagerData;
             }
 
-            return village.CosmeticRandom.Next(0, 2) == 0 ? CharacterData.s_villagerData : CharacterData.s_villager2Data;
+            return village.CosmeticRandom.Next(0, 2) == 0
+                ? CharacterData.s_villagerData
+                : CharacterData.s_villager2Data;
         }
     }
 

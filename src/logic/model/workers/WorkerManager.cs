@@ -30,6 +30,8 @@ public sealed class WorkerManager : ModelObject
 
     public int TotalWorkers => _workers.Count;
 
+    public bool IsWorkingOn(VillageObject villageObject) => FindWorkerOf(villageObject) is not null;
+
     public void AllocateWorker(VillageObject villageObject, bool instantConstruction = false)
     {
         ArgumentNullException.ThrowIfNull(villageObject, nameof(VillageObject));
@@ -46,7 +48,7 @@ public sealed class WorkerManager : ModelObject
     public void DeallotateWorker(VillageObject villageObject)
     {
         ArgumentNullException.ThrowIfNull(villageObject, nameof(VillageObject));
-        Worker worker = _workers.Find(each => each.VillageObjectTask?.Id == villageObject.Id)
+        Worker worker = FindWorkerOf(villageObject)
             ?? throw new InvalidOperationException("Can't deallocate worker. No working worker found.");
         worker.FinishWorking();
 
@@ -65,7 +67,9 @@ public sealed class WorkerManager : ModelObject
     /// <summary>Finishes with gems the shortest task of a worker who is still under contract.</summary>
     public void FreeWorkerForAnotherTask(int ctick)
     {
-        Worker soonest = _workers.Where(each => !each.IsFree && !each.ContractExpired).MinBy(each => each.GetTaskDuration())
+        Worker soonest = _workers
+            .Where(each => !each.IsFree && !each.ContractExpired)
+            .MinBy(each => each.GetTaskDuration())
             ?? throw new NullReferenceException("Can't free a worker for another task. All workers contracts expired?");
         _freeingAWorkerForAnotherTask = true;
         try
@@ -155,6 +159,8 @@ public sealed class WorkerManager : ModelObject
 
     private static bool IsDismissible(Worker worker) => worker.IsFree && worker.ContractExpired;
 
+    private Worker? FindWorkerOf(VillageObject task) => _workers.Find(each => each.VillageObjectTask?.Id == task.Id);
+
     private void ReadTemporaryWorker(JsonReader reader)
     {
         var worker = new Worker(this);
@@ -163,7 +169,9 @@ public sealed class WorkerManager : ModelObject
         FreeWorkers++;
     }
 
-    /// <summary>Lets the worker who has just finished relieve one whose contract is over; counts those who leave.</summary>
+    /// <summary>
+    /// Lets the worker who has just finished relieve one whose contract is over; counts those who leave.
+    /// </summary>
     private int DismissExpiredWorkers(Worker finished)
     {
         if (!finished.ContractExpired && _workers.FindLast(each => !each.IsFree && each.ContractExpired) is { } overdue)

@@ -218,6 +218,11 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
 
     public override void ResetVillageObject()
     {
+        if (IsConstructing && Village.WorkerManager.IsWorkingOn(this))
+        {
+            Village.WorkerManager.DeallotateWorker(this);
+        }
+
         StopWatching();
         base.ResetVillageObject();
         NextUpgrade = null;

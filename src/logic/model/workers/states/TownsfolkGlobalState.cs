@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Model;
 
-/// <summary>Whatever a builder or villager is doing, it stands aside for the layout editor and flees an attack.</summary>
+/// <summary>
+/// Whatever a builder or villager is doing, it stands aside for the layout editor and flees an attack.
+/// </summary>
 public abstract class TownsfolkGlobalState(KJState<Character> layoutEnabled, KJState<Character> rushHome)
     : KJState<Character>
 {

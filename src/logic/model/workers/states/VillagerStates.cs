@@ -42,7 +42,15 @@ public sealed class Villager_GoRandomTarget : WalkingState
     public override void Enter(Character villager)
     {
         villager.Play(AnimationComponent.Idle);
-        base.Enter(villager);
+        if (FindGoal(villager) is null)
+        {
+            // The target was removed while the villager waited for the layout editor.
+            MoveOn(villager);
+        }
+        else
+        {
+            base.Enter(villager);
+        }
     }
 
     /// <summary>Sets off for another target or, when none turns up, for home.</summary>

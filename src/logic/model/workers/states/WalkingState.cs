@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Model;
 
-/// <summary>A builder or villager on the way somewhere: asks for a path, follows it, and starts over if the goal moves.</summary>
+/// <summary>
+/// A builder or villager on the way somewhere: asks for a path, follows it, and starts over if the goal moves.
+/// </summary>
 public abstract class WalkingState : KJState<Character>
 {
     protected const string WalkAnimation = "walk";
