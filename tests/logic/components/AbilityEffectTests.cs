@@ -1,3 +1,5 @@
+using static KJGame.Logic.Tests.Skirmish;
+
 namespace KJGame.Logic.Tests;
 
 public sealed class AbilityEffectTests
@@ -14,7 +16,7 @@ public sealed class AbilityEffectTests
             .Add(new BuffData { Name = "Pride", DamageMult = 100, NumberOfHits = 1, HitTimeMS = -1 });
     }
 
-    private static Character Clicked(Skirmish fight, string name = Skirmish.Dummy)
+    private static Character Clicked(Skirmish fight, string name = Dummy)
     {
         Character unit = fight.Attacker(name, ability: Trick);
         unit.Click();
@@ -26,8 +28,9 @@ public sealed class AbilityEffectTests
     [InlineData(300, 40, 40)]
     public void ABuffOnTheUnitEndsWithTheAbilityWhileOneOverAnAreaRunsOn(int radius, int ownAfter, int friendsAfter)
     {
-        using var fight = new Skirmish(With(a => (a.TeamBuff, a.TeamBuffRadius, a.TeamBuffRadiusIncludesSelf) = ("Pride", radius, true)));
-        Character[] others = [fight.Attacker(Skirmish.Dummy, 200), fight.Attacker(Skirmish.Dummy, 400), fight.Defender(Skirmish.Dummy)];
+        using var fight = new Skirmish(With(a =>
+            (a.TeamBuff, a.TeamBuffRadius, a.TeamBuffRadiusIncludesSelf) = ("Pride", radius, true)));
+        Character[] others = [fight.Attacker(Dummy, 200), fight.Attacker(Dummy, 400), fight.Defender(Dummy)];
 
         Character unit = Clicked(fight);
         Assert.Equal(40, unit.Damage);
@@ -44,27 +47,40 @@ public sealed class AbilityEffectTests
     {
         using var fight = new Skirmish(With(a =>
             (a.StartsOnPostActionFrameCount, a.TargetTeamBuff, a.TargetTeamBuffRadius) = (1, "Pride", radius)));
-        (Character victim, Character bystander) = (fight.Defender(Skirmish.Dummy, 100), fight.Defender(Skirmish.Dummy, 400));
-        Character unit = fight.Attacker(Skirmish.Sentry, ability: Trick);
+        (Character victim, Character bystander) = (fight.Defender(Dummy, 100), fight.Defender(Dummy, 400));
+        Character unit = fight.Attacker(Sentry, ability: Trick);
 
         fight.RunUntilAttacks(unit, 1);
 
         Assert.Equal((40, bystanderDamage, 20), (victim.Damage, bystander.Damage, unit.Damage));
     }
 
+    [Fact]
+    public void ADelayedTargetBuffIsLostWhenAnotherTelegramComesInBetween()
+    {
+        using var fight = new Skirmish(With(a => (a.StartDelayTimeMS, a.TargetTeamBuff) = (100, "Pride")));
+        Character unit = Clicked(fight);
+
+        fight.Battle.Field.Messaging.DispatchMsg(0, 0, unit.Id, KJGameMsgs.Msg_BeginTargeted, 2);
+        fight.Run(10);
+
+        Assert.Equal(20, unit.Damage);
+    }
+
     [Theory]
-    [InlineData(null, Skirmish.Sentry, 20)]
-    [InlineData(Skirmish.Dummy, Skirmish.Sentry, 40)]
-    [InlineData(Skirmish.Dummy, Skirmish.Dummy, 20)]
+    [InlineData(null, Sentry, 20)]
+    [InlineData(Dummy, Sentry, 40)]
+    [InlineData(Dummy, Dummy, 20)]
     public void AConditionalBoostFollowsTheCompanyAndEndsWithItsAbility(string? shunned, string visitor, int inCompany)
     {
         using var fight = new Skirmish(With(a =>
-            (a.BoostedIfAlone, a.BoostedIfNoCharacter, a.BoostRadius, a.BoostBuff) = (shunned is null, shunned, 300, "Pride")));
+            (a.BoostedIfAlone, a.BoostedIfNoCharacter, a.BoostRadius, a.BoostBuff) =
+                (shunned is null, shunned, 300, "Pride")));
         Character unit = Clicked(fight);
         Character friend = fight.Attacker(visitor, 900);
         int DamageWithFriendAt(int x)
         {
-            Skirmish.Move(friend, x, 0);
+            Move(friend, x, 0);
             fight.Run(2);
             return unit.Damage;
         }
@@ -84,7 +100,7 @@ public sealed class AbilityEffectTests
             (a.SpawnTroop, a.SpawnTroopLevel, a.SpawnTroopCount) = ("Wolf", 1, 3);
             (a.SpawnTroopBoostIfInGroupRadius, a.SpawnTroopBoostIfInGroupMinCount) = (300, 3);
             (a.SpawnTroopBoostIfInGroupLayer, a.SpawnTroopBoostIfInGroupBuff) = (4, "Pride");
-        }).AddLike<CharacterData>(Skirmish.Dummy, "Wolf", wolf => wolf.GroupLayer = 4));
+        }).AddLike<CharacterData>(Dummy, "Wolf", wolf => wolf.GroupLayer = 4));
         Clicked(fight);
         fight.Run(3);
         Character[] pack = fight.Attackers.All<Character>("Wolf");
@@ -100,8 +116,8 @@ public sealed class AbilityEffectTests
     public void ASummonerCanBuffItsOwnTroopsAlone()
     {
         using var fight = new Skirmish(With(a =>
-            (a.SpawnTroop, a.SpawnTroopLevel, a.SpawnTroopCount, a.ChildTroopsBuff) = (Skirmish.Dummy, 1, 2, "Pride")));
-        fight.Attacker(Skirmish.Dummy);
+            (a.SpawnTroop, a.SpawnTroopLevel, a.SpawnTroopCount, a.ChildTroopsBuff) = (Dummy, 1, 2, "Pride")));
+        fight.Attacker(Dummy);
 
         Clicked(fight);
 
@@ -115,7 +131,7 @@ public sealed class AbilityEffectTests
     {
         using var fight = new Skirmish(With(a =>
             (a.TransformChar, a.StartsOnHitpointsZero, a.StopsOnClick) = ("Swordsman", true, false)));
-        Character unit = fight.Attacker(Skirmish.Dummy, ability: Trick);
+        Character unit = fight.Attacker(Dummy, ability: Trick);
 
         fight.Hit(unit, damage);
         unit.Click();
@@ -131,10 +147,10 @@ public sealed class AbilityEffectTests
             (a.AreaDamageRadius, a.AreaDamageMult, a.AreaDamageSum2SelfMult, a.GroundTargets) = (300, 200, -10, true)));
         Character[] enemies =
         [
-            fight.Defender(Skirmish.Dummy, 100), fight.Defender(Skirmish.Dummy, -100), fight.Defender(Skirmish.Dummy, 0, 100),
-            fight.Defender(Skirmish.Dummy, 400), fight.Defender("Wyvern"),
+            fight.Defender(Dummy, 100), fight.Defender(Dummy, -100), fight.Defender(Dummy, 0, 100),
+            fight.Defender(Dummy, 400), fight.Defender("Wyvern"),
         ];
-        Character unit = fight.Attacker(Skirmish.Dummy, ability: Trick);
+        Character unit = fight.Attacker(Dummy, ability: Trick);
         fight.Hit(unit, 100);
 
         unit.Click();
@@ -146,8 +162,9 @@ public sealed class AbilityEffectTests
     [Fact]
     public void TwoUnitsThatProtectEachOtherDoNotPassDamageBackAndForthForEver()
     {
-        using var fight = new Skirmish(With(a => (a.FowardTakeHitpointsToOwner, a.FowardTakeHitpointsToOwnerRadius) = (true, 300)));
-        Character first = fight.Attacker(Skirmish.Dummy, 100, ability: Trick);
+        using var fight = new Skirmish(With(a =>
+            (a.FowardTakeHitpointsToOwner, a.FowardTakeHitpointsToOwnerRadius) = (true, 300)));
+        Character first = fight.Attacker(Dummy, 100, ability: Trick);
         Character second = Clicked(fight);
         fight.Hit(first, 30);
         Assert.Equal((0, 30), (first.HitpointsLost, second.HitpointsLost));
@@ -161,9 +178,10 @@ public sealed class AbilityEffectTests
     [Fact]
     public void ALentWeaponFiresItsShotsAndGoesBackWhenTheAbilityStops()
     {
-        using var fight = new Skirmish(With(a => (a.Projectile, a.NumberOfProjectiles, a.ProjectileDesirability) = ("Arrow", 2, 90)));
-        fight.Defender(Skirmish.Dummy, 200);
-        Character unit = Clicked(fight, Skirmish.Sentry);
+        using var fight = new Skirmish(With(a =>
+            (a.Projectile, a.NumberOfProjectiles, a.ProjectileDesirability) = ("Arrow", 2, 90)));
+        fight.Defender(Dummy, 200);
+        Character unit = Clicked(fight, Sentry);
         WeaponComponent weapons = unit.RequireComponent<WeaponComponent>();
         Weapon? WeaponOfAttack(int attack)
         {
@@ -189,7 +207,8 @@ public sealed class AbilityEffectTests
 
         slinger.Click();
 
-        Assert.Equal(Weapon.MaxAttacks, Assert.Single(slinger.RequireComponent<WeaponComponent>().Weapons).NumAttacksLeft);
+        Assert.Equal(
+            Weapon.MaxAttacks, Assert.Single(slinger.RequireComponent<WeaponComponent>().Weapons).NumAttacksLeft);
     }
 
     [Fact]
@@ -204,11 +223,13 @@ public sealed class AbilityEffectTests
         Character brute = Clicked(fight, "Brute");
         var second = Assert.IsType<ProjectileWeapon>(brute.RequireComponent<WeaponComponent>().Weapons[1]);
         PreferredTargetComponent likes = brute.RequireComponent<PreferredTargetComponent>();
-        Assert.Equal(("Arrow", 99, "Wall"), (second.Data.Name, second.Desirability, likes.PreferredTargetBuildingClass));
+        Assert.Equal(
+            ("Arrow", 99, "Wall"), (second.Data.Name, second.Desirability, likes.PreferredTargetBuildingClass));
 
         fight.RunUntil(() => !brute.Abilities.IsRunning);
 
-        Assert.Equal(("Shell", 0, "Defense"), (second.Data.Name, second.Desirability, likes.PreferredTargetBuildingClass));
+        Assert.Equal(
+            ("Shell", 0, "Defense"), (second.Data.Name, second.Desirability, likes.PreferredTargetBuildingClass));
         Assert.Equal(0, likes.PreferredTargetDamageMod);
     }
 
@@ -231,10 +252,12 @@ public sealed class AbilityEffectTests
     public void ASpellsEquippedAbilityChangesWhatItDoes()
     {
         using var fight = new Skirmish(With(a =>
-            (a.StartsOnDeploy, a.OverrideSpellRadius, a.OverrideSpellOpponentBuff, a.OverrideSpellTeamBuff) = (true, 600, "Pride", "Rage")));
-        (Character enemy, Character friend) = (fight.Defender(Skirmish.Dummy, 500), fight.Attacker(Skirmish.Dummy, 500));
+            (a.StartsOnDeploy, a.OverrideSpellRadius, a.OverrideSpellOpponentBuff, a.OverrideSpellTeamBuff) =
+                (true, 600, "Pride", "Rage")));
+        (Character enemy, Character friend) = (fight.Defender(Dummy, 500), fight.Attacker(Dummy, 500));
         SpellData fireball = fight.Battle.Assets.Data<SpellData>("Fireball");
-        fight.Attackers.Level.Avatar.SpellAbilities.Add(new SpellAbilitySlot(fireball.Id, fight.Battle.Assets.Id<AbilityData>(Trick)));
+        fight.Attackers.Level.Avatar.SpellAbilities.Add(
+            new SpellAbilitySlot(fireball.Id, fight.Battle.Assets.Id<AbilityData>(Trick)));
         var spell = Spell.GetInstance(fight.Attackers, fireball);
 
         spell.RequireComponent<AbilityComponent>().LoadAbilityEquipped();

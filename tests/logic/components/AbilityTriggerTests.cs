@@ -1,3 +1,5 @@
+using static KJGame.Logic.Tests.Skirmish;
+
 namespace KJGame.Logic.Tests;
 
 public sealed class AbilityTriggerTests
@@ -6,7 +8,7 @@ public sealed class AbilityTriggerTests
     {
         data.Name = "Trick";
         var fight = new Skirmish(Skirmish.Tables().Add(data));
-        Character unit = fight.Attacker(Skirmish.Dummy, ability: data.Name);
+        Character unit = fight.Attacker(Dummy, ability: data.Name);
         fight.Run(1);
         return (fight, unit, unit.Abilities.Abilities[0]);
     }
@@ -16,7 +18,10 @@ public sealed class AbilityTriggerTests
     {
         (Skirmish fight, Character unit, Ability ability) = Carrying(new AbilityData
         {
-            StartsOnClick = true, StopsAfterNumberOfApplies = 3, ApplyTimeMS = 1000, TimeBetweenAppliesMS = 500,
+            StartsOnClick = true,
+            StopsAfterNumberOfApplies = 3,
+            ApplyTimeMS = 1000,
+            TimeBetweenAppliesMS = 500,
         });
         List<int> applications = fight.TicksOf(record => ability.ApplyEv += record);
 
@@ -35,7 +40,9 @@ public sealed class AbilityTriggerTests
     {
         (Skirmish fight, Character unit, Ability ability) = Carrying(new AbilityData
         {
-            StartMaxCount = 2, StartsOnBeenHitCount = 3, StopsOnBeenHitCount = 2,
+            StartMaxCount = 2,
+            StartsOnBeenHitCount = 3,
+            StopsOnBeenHitCount = 2,
         });
 
         string running = string.Concat(Enumerable.Range(0, 14).Select(_ =>
@@ -59,7 +66,7 @@ public sealed class AbilityTriggerTests
                     (next.StartsOnHitpointsBelowOrEqual50Percent, next.StartsOnHitpointsZero) = (false, true);
                     (next.StartMaxCount, next.TeamBuff) = (1, "Second Wind");
                 }));
-        Character unit = fight.Attacker(Skirmish.Dummy, ability: "Grit");
+        Character unit = fight.Attacker(Dummy, ability: "Grit");
 
         fight.Hit(unit, 499);
         Assert.Equal(20, unit.Damage);
@@ -77,11 +84,12 @@ public sealed class AbilityTriggerTests
     {
         (Skirmish fight, Character unit, Ability ability) = Carrying(new AbilityData
         {
-            StartsOnHeroKill = true, StopsOnCharacterKill = true,
+            StartsOnHeroKill = true,
+            StopsOnCharacterKill = true,
         });
 
-        fight.Kill(fight.Defender(Skirmish.Dummy), by: unit);
-        fight.Kill(fight.Defender(Skirmish.Dummy), by: unit);
+        fight.Kill(fight.Defender(Dummy), by: unit);
+        fight.Kill(fight.Defender(Dummy), by: unit);
 
         Assert.True(ability.IsRunning);
     }
@@ -91,8 +99,14 @@ public sealed class AbilityTriggerTests
     {
         using var fight = new Skirmish(Skirmish.Tables()
             .Add(new BuffData { Name = "Strain", Damage = 1, DamageMult = 100, NumberOfHits = 9, HitTimeMS = 100 })
-            .Add(new AbilityData { Name = "Surge", StartsOnClick = true, StopsOnPostDamageTakenCount = 1, TeamBuff = "Strain" }));
-        Character unit = fight.Attacker(Skirmish.Dummy, ability: "Surge");
+            .Add(new AbilityData
+            {
+                Name = "Surge",
+                StartsOnClick = true,
+                StopsOnPostDamageTakenCount = 1,
+                TeamBuff = "Strain",
+            }));
+        Character unit = fight.Attacker(Dummy, ability: "Surge");
 
         unit.Click();
         fight.Run(60);
@@ -108,10 +122,18 @@ public sealed class AbilityTriggerTests
     public void ANewLevelEquipsItsAbilityAndKeepsThePlayersChoice(string? equipped, int level, string expected)
     {
         TestTables tables = StandardTables.Create().Add(
-            new CharacterData { Name = "Pupil", UnitOfType = 2, EquipAbilityOnUnlock = true, Ability = "Main 1", AltAbility = "Alt 1" },
+            new CharacterData
+            {
+                Name = "Pupil",
+                UnitOfType = 2,
+                EquipAbilityOnUnlock = true,
+                Ability = "Main 1",
+                AltAbility = "Alt 1",
+            },
             next => (next.Ability, next.AltAbility) = ("Main 2", "Alt 2"),
             next => next.Ability = "Out Of Reach");
-        foreach ((string name, int armyLevel) in new[] { ("Main 1", 1), ("Alt 1", 1), ("Main 2", 2), ("Alt 2", 2), ("Out Of Reach", 4) })
+        foreach ((string name, int armyLevel) in
+            new[] { ("Main 1", 1), ("Alt 1", 1), ("Main 2", 2), ("Alt 2", 2), ("Out Of Reach", 4) })
         {
             tables.Add(new AbilityData { Name = name, ArmyLevel = armyLevel });
         }
@@ -123,7 +145,8 @@ public sealed class AbilityTriggerTests
             home.Avatar.BeastAbilities.Add(new BeastAbilitySlot(pupil, home.Assets.Id<AbilityData>(equipped)));
         }
 
-        home.Village.First<Building>("Workshop").RequireComponent<AbilityUnlockComponent>().UnlockAbilityOfData(pupil, level);
+        home.Village.First<Building>("Workshop").RequireComponent<AbilityUnlockComponent>()
+            .UnlockAbilityOfData(pupil, level);
 
         Assert.Equal(home.Assets.Id<AbilityData>(expected), home.Avatar.BeastAbilities.GetSlot(pupil)?.AbilityID);
     }

@@ -1,3 +1,5 @@
+using static KJGame.Logic.Tests.Skirmish;
+
 namespace KJGame.Logic.Tests;
 
 public sealed class BuffTests
@@ -7,8 +9,15 @@ public sealed class BuffTests
         .AddLike<BuffData>("Haste", "Renewed", buff => buff.RestartIfNotStackable = true)
         .Add(new BuffData
         {
-            Name = "Burn", Burn = true, Damage = 5, DamageInflictedMult = 50, NumberOfHits = 3, HitTimeMS = 100,
-            TimeBetweenHitsMS = 200, Stackable = true, StopSpreadDistance = 2,
+            Name = "Burn",
+            Burn = true,
+            Damage = 5,
+            DamageInflictedMult = 50,
+            NumberOfHits = 3,
+            HitTimeMS = 100,
+            TimeBetweenHitsMS = 200,
+            Stackable = true,
+            StopSpreadDistance = 2,
         })
         .Add(new BuffData { Name = "Frost", Freeze = true, NumberOfHits = 1, HitTimeMS = 3000 })
         .Add(new BuffData { Name = "Mend", HitpointsAddFromMaxPercentage = 10, NumberOfHits = 2 });
@@ -17,7 +26,7 @@ public sealed class BuffTests
     public void ABuffHoldsForItsHitTimeAndKeepsItsSlotALittleLonger()
     {
         using var fight = new Skirmish(Tables());
-        Character unit = fight.Attacker(Skirmish.Dummy);
+        Character unit = fight.Attacker(Dummy);
 
         unit.Buffs.TryAddBuff("Haste");
         fight.Run(27);
@@ -37,7 +46,7 @@ public sealed class BuffTests
     public void ABuffThatDoesNotStackRestartsOnlyIfItMayOrHasFinished(string name, int wait, int damageLater)
     {
         using var fight = new Skirmish(Tables());
-        Character unit = fight.Attacker(Skirmish.Dummy);
+        Character unit = fight.Attacker(Dummy);
         Buff? first = unit.Buffs.TryAddBuff(name);
         fight.Run(wait);
 
@@ -51,7 +60,7 @@ public sealed class BuffTests
     public void StackedBuffsEachHurtOrHealAndTakeTheirStatusWithThem()
     {
         using var fight = new Skirmish(Tables());
-        Character unit = fight.Attacker(Skirmish.Dummy);
+        Character unit = fight.Attacker(Dummy);
 
         unit.Buffs.TryAddBuff("Burn", damage: 10);
         unit.Buffs.TryAddBuff("Burn", damage: 10);
@@ -67,7 +76,7 @@ public sealed class BuffTests
     public void AFullCollectionRefusesAnyFurtherBuffAndTheEndOfTheBattleEmptiesIt()
     {
         using var fight = new Skirmish(Tables());
-        Character unit = fight.Attacker(Skirmish.Dummy);
+        Character unit = fight.Attacker(Dummy);
         for (int i = 0; i < BuffCollection.BuffArraySize; i++)
         {
             unit.Buffs.TryAddBuff("Burn");
@@ -100,7 +109,7 @@ public sealed class BuffTests
     public void FrozenUnitsAndDefencesDoNothingUntilTheyThaw()
     {
         using var fight = Skirmish.WithTower(_ => { }, Tables());
-        Character sentry = fight.Attacker(Skirmish.Sentry, x: 300);
+        Character sentry = fight.Attacker(Sentry, x: 300);
         fight.Run(5);
 
         sentry.Buffs.TryAddBuff("Frost");

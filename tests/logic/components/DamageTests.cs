@@ -1,3 +1,5 @@
+using static KJGame.Logic.Tests.Skirmish;
+
 namespace KJGame.Logic.Tests;
 
 public sealed class DamageTests
@@ -6,8 +8,8 @@ public sealed class DamageTests
     public void FurtherHealersHealLessUntilAnEarlierOneDies()
     {
         using var fight = new Skirmish(Skirmish.Tables());
-        Character patient = fight.Attacker(Skirmish.Dummy);
-        Character[] healers = [fight.Attacker(Skirmish.Dummy), fight.Attacker(Skirmish.Dummy), fight.Attacker(Skirmish.Dummy)];
+        Character patient = fight.Attacker(Dummy);
+        Character[] healers = [fight.Attacker(Dummy), fight.Attacker(Dummy), fight.Attacker(Dummy)];
         fight.Hit(patient, 900);
         int HealedBy(Character healer)
         {
@@ -28,10 +30,10 @@ public sealed class DamageTests
     public void AShareOfTheHitPointsReallyLostReturnsToTheAttacker(int damage, int percentage, int attackerLost)
     {
         using var fight = new Skirmish(Skirmish.Tables());
-        (Character attacker, Character victim) = (fight.Attacker(Skirmish.Dummy), fight.Defender(Skirmish.Dummy));
+        (Character attacker, Character victim) = (fight.Attacker(Dummy), fight.Defender(Dummy));
         fight.Hit(victim, 970);
         fight.Hit(attacker, 140);
-        fight.Hit(attacker, -40, fight.Attacker(Skirmish.Dummy));
+        fight.Hit(attacker, -40, fight.Attacker(Dummy));
 
         fight.Hit(victim, damage, attacker, percentage);
 
@@ -41,17 +43,19 @@ public sealed class DamageTests
     [Fact]
     public void AProtectorTakesTheDamageOfFriendsInItsCircleWhileItLives()
     {
-        using var fight = new Skirmish(Skirmish.Tables().AddLike<CharacterData>(Skirmish.Dummy, "Guard", unit => unit.ForwarderDamageRadius = 300));
-        (Character guard, Character friend) = (fight.Attacker("Guard"), fight.Attacker(Skirmish.Dummy));
+        using var fight = new Skirmish(
+            Skirmish.Tables().AddLike<CharacterData>(Dummy, "Guard", unit => unit.ForwarderDamageRadius = 300));
+        (Character guard, Character friend) = (fight.Attacker("Guard"), fight.Attacker(Dummy));
         (int Guard, int Friend) LossesAfterHitAt(int x)
         {
-            Skirmish.Move(friend, x, 0);
+            Move(friend, x, 0);
             fight.Run(30);
             fight.Hit(friend, 10);
             return (guard.HitpointsLost, friend.HitpointsLost);
         }
 
-        Assert.Equal([(10, 0), (10, 10), (20, 10)], [LossesAfterHitAt(200), LossesAfterHitAt(400), LossesAfterHitAt(200)]);
+        Assert.Equal(
+            [(10, 0), (10, 10), (20, 10)], [LossesAfterHitAt(200), LossesAfterHitAt(400), LossesAfterHitAt(200)]);
 
         fight.Kill(friend);
         Assert.Equal((true, true), (friend.IsAlive, guard.IsDead));
@@ -65,11 +69,18 @@ public sealed class DamageTests
     {
         using var fight = new Skirmish(
             Skirmish.Tables()
-                .AddLike<CharacterData>(Skirmish.Dummy, "Keg", keg =>
-                    (keg.DieDamage, keg.DieDamageWall, keg.DieDamageRadius, keg.DieDamageDelay, keg.DieDamageBuff) = (10, 20, 300, delay, "Rage"))
-                .Add(new AbilityData { Name = "Sapper", StartsOnDeploy = true, DieDamageWallMult = 50, DieDamageWallAdd = 5 }),
+                .AddLike<CharacterData>(Dummy, "Keg", keg =>
+                    (keg.DieDamage, keg.DieDamageWall, keg.DieDamageRadius, keg.DieDamageDelay, keg.DieDamageBuff) =
+                        (10, 20, 300, delay, "Rage"))
+                .Add(new AbilityData
+                {
+                    Name = "Sapper",
+                    StartsOnDeploy = true,
+                    DieDamageWallMult = 50,
+                    DieDamageWallAdd = 5,
+                }),
             village => village.Building("Wall", 12, 11));
-        (Building wall, Character victim) = (fight.Defenders.First<Building>("Wall"), fight.Defender(Skirmish.Dummy, -100));
+        (Building wall, Character victim) = (fight.Defenders.First<Building>("Wall"), fight.Defender(Dummy, -100));
         Character keg = fight.Attacker("Keg", ability: "Sapper");
         keg.Buffs.TryAddBuff("Rage");
 
@@ -105,7 +116,7 @@ public sealed class DamageTests
     public void AResurrectedUnitReturnsAtFullHealthForALimitedTime()
     {
         using var fight = new Skirmish(Skirmish.Tables());
-        Character unit = fight.Attacker(Skirmish.Dummy);
+        Character unit = fight.Attacker(Dummy);
         ResurrectComponent lives = unit.AddComponent<ResurrectComponent>();
         lives.Lives = 1;
         fight.Kill(unit);

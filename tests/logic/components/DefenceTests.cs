@@ -1,3 +1,5 @@
+using static KJGame.Logic.Tests.Skirmish;
+
 namespace KJGame.Logic.Tests;
 
 public sealed class DefenceTests
@@ -6,16 +8,16 @@ public sealed class DefenceTests
     public void ADefenceTakesTheNearestUnitItCanReachAndStaysOnIt()
     {
         using var fight = Skirmish.WithTower(tower => tower.MinAttackRange = 300);
-        fight.Attacker(Skirmish.Dummy, 250);
+        fight.Attacker(Dummy, 250);
         fight.Attacker("Wyvern", 350).Buffs.TryAddBuff("Rage");
-        (Character far, Character near) = (fight.Attacker(Skirmish.Dummy, 800), fight.Attacker(Skirmish.Dummy, 0, 600));
+        (Character far, Character near) = (fight.Attacker(Dummy, 800), fight.Attacker(Dummy, 0, 600));
         fight.RunUntil(() => near.HitpointsLost == 10);
 
-        Character newcomer = fight.Attacker(Skirmish.Dummy, -400);
+        Character newcomer = fight.Attacker(Dummy, -400);
         fight.RunUntil(() => near.HitpointsLost == 20);
         Assert.Equal((0, 0), (far.HitpointsLost, newcomer.HitpointsLost));
 
-        Skirmish.Move(near, 0, 1000);
+        Move(near, 0, 1000);
         fight.Run(2);
         Assert.Same(newcomer, fight.Defence.Target);
     }
@@ -29,7 +31,7 @@ public sealed class DefenceTests
     {
         using var fight = Skirmish.WithTower(tower =>
             (tower.AttackSpeed, tower.AmmoCount, tower.AmmoCooldown, tower.AmmoCharges) = (200, shots, 2000, charges));
-        fight.Attacker(Skirmish.Dummy, 500);
+        fight.Attacker(Dummy, 500);
         AmmoComponent ammo = fight.Defence.RequireComponent<AmmoComponent>();
         List<int> emptied = fight.TicksOf(record => ammo.NoAmmo += record);
         List<int> filled = fight.TicksOf(record => ammo.LoadAmmo += record);
@@ -46,12 +48,12 @@ public sealed class DefenceTests
         using var fight = Skirmish.WithTower(tower =>
         {
             (tower.Projectile, tower.DamageRadius, tower.MinDamageRadius) = (null, 500, 250);
-            (tower.PreferredTarget, tower.PreferredTargetDamageMod) = (Skirmish.Sentry, 100);
+            (tower.PreferredTarget, tower.PreferredTargetDamageMod) = (Sentry, 100);
         });
         Character[] units =
         [
-            fight.Attacker(Skirmish.Dummy, 200), fight.Attacker(Skirmish.Dummy, -400), fight.Attacker(Skirmish.Sentry, 0, 450),
-            fight.Attacker(Skirmish.Dummy, 600),
+            fight.Attacker(Dummy, 200), fight.Attacker(Dummy, -400), fight.Attacker(Sentry, 0, 450),
+            fight.Attacker(Dummy, 600),
         ];
 
         fight.RunUntilAttacks(fight.Defence, 1);
@@ -69,7 +71,7 @@ public sealed class DefenceTests
             (tower.Projectile, tower.SelfAsAoeCenter, tower.AttackSpeed) = (null, true, 3000);
             (tower.AttackRange, tower.DamageRadius) = (350, radius);
         });
-        (Character target, Character bystander) = (fight.Attacker(Skirmish.Dummy, 300), fight.Attacker(Skirmish.Dummy, -400));
+        (Character target, Character bystander) = (fight.Attacker(Dummy, 300), fight.Attacker(Dummy, -400));
         EarthShakerComponent shaker = fight.Defence.RequireComponent<EarthShakerComponent>();
         fight.RunUntil(() => shaker.IsPreAttack);
 
@@ -88,10 +90,11 @@ public sealed class DefenceTests
         using var fight = Skirmish.WithTower(tower =>
         {
             (tower.Projectile, tower.Damage, tower.AttackSpeed, tower.ChainAttackDelay) = (null, 100, 3000, 100);
-            (tower.ChainAttackMaxTargets, tower.ChainAttackDistance, tower.ChainAttackDamageReductionPercent) = (4, 3, 20);
+            (tower.ChainAttackMaxTargets, tower.ChainAttackDistance, tower.ChainAttackDamageReductionPercent) =
+                (4, 3, 20);
         });
         int[] places = [300, 950, 500, 750, 1100];
-        Character[] units = [.. places.Select(x => fight.Attacker(Skirmish.Dummy, x))];
+        Character[] units = [.. places.Select(x => fight.Attacker(Dummy, x))];
 
         fight.RunUntilAttacks(fight.Defence, 1);
         fight.Run(60);
@@ -107,7 +110,7 @@ public sealed class DefenceTests
             (tower.Projectile, tower.Damage, tower.AttackSpeed, tower.ChainAttackDelay) = (null, 1, 500, 100);
             (tower.ChainAttackMaxTargets, tower.ChainAttackDistance) = (8, 3);
         });
-        Character[] crowd = [.. Enumerable.Range(0, 12).Select(i => fight.Attacker(Skirmish.Dummy, 300 + (i * 20)))];
+        Character[] crowd = [.. Enumerable.Range(0, 12).Select(i => fight.Attacker(Dummy, 300 + (i * 20)))];
 
         fight.RunUntilAttacks(fight.Defence, 10);
 
@@ -125,7 +128,7 @@ public sealed class DefenceTests
             defender.RequireComponent<AttackComponent>().AttackEv += (_, _) => shooters.Add(index);
         }
 
-        Character target = fight.Attacker(Skirmish.Dummy, 500);
+        Character target = fight.Attacker(Dummy, 500);
         fight.RunUntil(() => target.HitpointsLost == 50);
         Assert.Equal([0, 1, 2, 0, 1], shooters);
 
@@ -143,7 +146,8 @@ public sealed class DefenceTests
             (tower.AltDefenderCharacter, tower.AltDefenderCount, tower.AltProjectile) = ("Lookout", 2, "Shell");
             (tower.AltAttackSpeed, tower.AltDefenderZPlat1, tower.AltDefenderZPlat2) = (1000, 50, 70);
         }).Load();
-        using TestHome home = new LevelBuilder(assets).Castle().Building("Ground Turret", 40, 23).Resources(gold: 1000).Home();
+        using TestHome home =
+            new LevelBuilder(assets).Castle().Building("Ground Turret", 40, 23).Resources(gold: 1000).Home();
         Building tower = home.Village.First<Building>("Ground Turret");
         IEnumerable<int> CrewHeights() => home.Village.All<Character>("Lookout").Select(unit => (int)unit.Transform.Z);
         home.RunSeconds(30);

@@ -46,13 +46,12 @@ internal sealed class Skirmish : IDisposable
         (tables ?? Tables()).AddLike("Ground Turret", Tower, change), village => village.Building(Tower, 10, 10));
 
     public Character Attacker(string name, int x = 0, int y = 0, string? ability = null) =>
-        Deploy(Character.GetInstance(Attackers, Battle.Assets.Data<CharacterData>(name), CharacterRole.Trooper), x, y, ability);
+        Deploy(Troop(Attackers, name), x, y, ability);
 
-    public Character Defender(string name, int x = 0, int y = 0) =>
-        Deploy(Character.GetInstance(Defenders, Battle.Assets.Data<CharacterData>(name), CharacterRole.Trooper), x, y, null);
+    public Character Defender(string name, int x = 0, int y = 0) => Deploy(Troop(Defenders, name), x, y, null);
 
-    public Hero Hero(string name, int x = 0, int y = 0, string? ability = null) =>
-        Deploy(Objects.Hero.GetInstance(Attackers, Battle.Assets.Data<HeroData>(name), HeroRole.Trooper), x, y, ability);
+    public Hero Hero(string name, int x = 0, int y = 0, string? ability = null) => Deploy(
+        Objects.Hero.GetInstance(Attackers, Battle.Assets.Data<HeroData>(name), HeroRole.Trooper), x, y, ability);
 
     public void Hit(VillageObject victim, int damage, VillageObject? by = null, int returned = 0) =>
         Battle.Field.Messaging.DispatchDamage(0, by?.Id ?? 0, victim.Id, damage, returned);
@@ -78,6 +77,9 @@ internal sealed class Skirmish : IDisposable
     public void Dispose() => Battle.Dispose();
 
     public static void Move(VillageObject unit, int x, int y) => unit.Transform.Pos = Centre + new FixVec2(x, y);
+
+    private static Character Troop(Village side, string name) =>
+        Character.GetInstance(side, side.Assets.Data<CharacterData>(name), CharacterRole.Trooper);
 
     private TUnit Deploy<TUnit>(TUnit unit, int x, int y, string? ability)
         where TUnit : VillageObject

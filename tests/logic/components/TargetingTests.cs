@@ -1,3 +1,5 @@
+using static KJGame.Logic.Tests.Skirmish;
+
 namespace KJGame.Logic.Tests;
 
 public sealed class TargetingTests
@@ -15,7 +17,8 @@ public sealed class TargetingTests
     public void TheRankingKeepsTheBestAndAmongEqualsTheEarliest()
     {
         var ranking = new TargetRanking(3);
-        foreach ((string name, int score, int subScore) in new[] { ("a", 5, 0), ("b", 9, 0), ("c", 5, 0), ("d", 5, 1), ("e", 1, 9) })
+        foreach ((string name, int score, int subScore) in
+            new[] { ("a", 5, 0), ("b", 9, 0), ("c", 5, 0), ("d", 5, 1), ("e", 1, 9) })
         {
             ranking.Add(new Building { Name = name }, score, subScore);
         }
@@ -29,7 +32,8 @@ public sealed class TargetingTests
     [InlineData("Brute", "Mortar")]
     public void ATroopGoesForTheNearestBuildingUnlessItPrefersAnother(string troop, string expected)
     {
-        using Skirmish fight = Among(village => village.Building("Wall", 11, 9).Building("Gold Vault", 14, 10).Building("Mortar", 30, 10));
+        using Skirmish fight =
+            Among(village => village.Building("Wall", 11, 9).Building("Gold Vault", 14, 10).Building("Mortar", 30, 10));
 
         Assert.Equal(expected, FirstTargetOf(fight, fight.Attacker(troop)));
     }
@@ -37,7 +41,8 @@ public sealed class TargetingTests
     [Fact]
     public void ATroopWalksToAFartherBuildingRatherThanThroughWalls()
     {
-        using Skirmish fight = Among(village => village.Walls(13, 9, 17, 13).Building("Gold Vault", 14, 10).Building("Garrison", 10, 15));
+        using Skirmish fight =
+            Among(village => village.Walls(13, 9, 17, 13).Building("Gold Vault", 14, 10).Building("Garrison", 10, 15));
 
         Assert.Equal("Garrison", FirstTargetOf(fight, fight.Attacker("Swordsman")));
     }
@@ -50,7 +55,8 @@ public sealed class TargetingTests
         Assert.Equal("Wall", FirstTargetOf(fight, troop));
         Assert.Equal("Gold Vault", troop.RequireComponent<TargetComponent>().SecondaryTarget?.Name);
 
-        fight.Kill(fight.Defenders.All<Building>("Wall").First(wall => wall != troop.Target && wall.Tile is { x: 13, y: > 9 and < 13 }));
+        fight.Kill(fight.Defenders.All<Building>("Wall")
+            .First(wall => wall != troop.Target && wall.Tile is { x: 13, y: > 9 and < 13 }));
 
         Assert.Equal("Gold Vault", FirstTargetOf(fight, troop));
     }
@@ -60,7 +66,7 @@ public sealed class TargetingTests
     {
         using Skirmish fight = Among(village => village.Building("Wall", 13, 11));
         TargetComponent aim = fight.Attacker("Swordsman").RequireComponent<TargetComponent>();
-        (Building wall, Character goal) = (fight.Defenders.First<Building>("Wall"), fight.Defender(Skirmish.Dummy, 400));
+        (Building wall, Character goal) = (fight.Defenders.First<Building>("Wall"), fight.Defender(Dummy, 400));
         (aim.Target, aim.SecondaryTarget) = (wall, goal);
 
         fight.Kill(wall);
@@ -71,7 +77,7 @@ public sealed class TargetingTests
     }
 
     [Theory]
-    [InlineData("Swordsman", Skirmish.Dummy)]
+    [InlineData("Swordsman", Dummy)]
     [InlineData("Brute", "Mortar")]
     public void AnEnemyThatComesCloseDrawsATroopOffAnyButAPreferredBuilding(string name, string expected)
     {
@@ -79,7 +85,7 @@ public sealed class TargetingTests
         Character troop = fight.Attacker(name);
         FirstTargetOf(fight, troop);
 
-        Character enemy = fight.Defender(Skirmish.Dummy, 0, 300);
+        Character enemy = fight.Defender(Dummy, 0, 300);
         fight.Run(3);
         Assert.Equal(expected, troop.Target?.Name);
 
@@ -103,9 +109,10 @@ public sealed class TargetingTests
     [Fact]
     public void AHealerPrefersAWoundedFriendToANearerHealthyOne()
     {
-        using var fight = new Skirmish(Skirmish.Tables().AddLike<CharacterData>("Swordsman", "Medic", unit => unit.Damage = -30));
-        fight.Attacker(Skirmish.Dummy, 200);
-        Character wounded = fight.Attacker(Skirmish.Dummy, -400);
+        using var fight = new Skirmish(
+            Skirmish.Tables().AddLike<CharacterData>("Swordsman", "Medic", unit => unit.Damage = -30));
+        fight.Attacker(Dummy, 200);
+        Character wounded = fight.Attacker(Dummy, -400);
         fight.Hit(wounded, 800);
 
         fight.RunUntilAttacks(fight.Attacker("Medic"), 1);
@@ -118,7 +125,8 @@ public sealed class TargetingTests
     {
         using Skirmish fight = Among(
             village => village.Building("Mortar", 30, 10).Building("Totem", 17, 14),
-            Skirmish.Tables().AddLike<BuildingData>("Gold Vault", "Totem", totem => (totem.TauntRadius, totem.GroundTargets) = (550, true)));
+            Skirmish.Tables().AddLike<BuildingData>("Gold Vault", "Totem", totem =>
+                (totem.TauntRadius, totem.GroundTargets) = (550, true)));
         Character brute = fight.Attacker("Brute");
         Assert.Equal("Mortar", FirstTargetOf(fight, brute));
 
@@ -134,12 +142,12 @@ public sealed class TargetingTests
     {
         using var fight = new Skirmish(Skirmish.Tables()
             .Add(new AbilityData { Name = "Gloat", StartsOnTargetAssistedDied = true, StopsAfterNumberOfApplies = 1 }));
-        Character unit = fight.Attacker(Skirmish.Sentry, ability: "Gloat");
+        Character unit = fight.Attacker(Sentry, ability: "Gloat");
         List<int> gloats = fight.TicksOf(record => unit.Abilities.Abilities[0].StartEv += record);
-        Character wounded = fight.Defender(Skirmish.Dummy);
+        Character wounded = fight.Defender(Dummy);
         fight.Hit(wounded, 1, by: unit);
 
-        fight.Kill(fight.Defender(Skirmish.Dummy));
+        fight.Kill(fight.Defender(Dummy));
         fight.Kill(wounded);
 
         Assert.Single(gloats);

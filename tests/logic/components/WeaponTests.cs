@@ -1,16 +1,18 @@
+using static KJGame.Logic.Tests.Skirmish;
+
 namespace KJGame.Logic.Tests;
 
 public sealed class WeaponTests
 {
-    private static Skirmish WithSentry(Action<CharacterData> change) => new(Skirmish.Tables().Change(Skirmish.Sentry, change));
+    private static Skirmish WithSentry(Action<CharacterData> change) => new(Skirmish.Tables().Change(Sentry, change));
 
     [Fact]
     public void BlowsLandAtTheActionFrameAndAHastedUnitSwingsFaster()
     {
         using var fight = new Skirmish(Skirmish.Tables()
             .Add(new BuffData { Name = "Haste", AttackSpeedMult = 100, NumberOfHits = 1, HitTimeMS = -1 }));
-        fight.Defender(Skirmish.Dummy, 100);
-        Character unit = fight.Attacker(Skirmish.Sentry);
+        fight.Defender(Dummy, 100);
+        Character unit = fight.Attacker(Sentry);
         AttackComponent attack = unit.RequireComponent<AttackComponent>();
         List<int> swings = fight.TicksOf(record => attack.PreAttackEv += record);
         List<int> blows = fight.TicksOf(record => attack.PostActionFrame += record);
@@ -28,8 +30,8 @@ public sealed class WeaponTests
     public void ABlowIsCalledOffWhenItsTargetFallsDuringTheSwing()
     {
         using var fight = new Skirmish(Skirmish.Tables());
-        Character victim = fight.Defender(Skirmish.Dummy, 100);
-        AttackComponent attack = fight.Attacker(Skirmish.Sentry).RequireComponent<AttackComponent>();
+        Character victim = fight.Defender(Dummy, 100);
+        AttackComponent attack = fight.Attacker(Sentry).RequireComponent<AttackComponent>();
         fight.RunUntil(() => attack.IsPreAttack);
 
         fight.Kill(victim);
@@ -42,7 +44,7 @@ public sealed class WeaponTests
     public void ASplashHitsTheGroundAroundTheAttackerWithItsBonusAndItsBuff()
     {
         using var fight = new Skirmish(
-            Skirmish.Tables().Add(new BuffData { Name = "Mark" }).Change<CharacterData>(Skirmish.Sentry, unit =>
+            Skirmish.Tables().Add(new BuffData { Name = "Mark" }).Change<CharacterData>(Sentry, unit =>
             {
                 (unit.Damage, unit.DamageRadius, unit.DamageBuff) = (101, 400, "Mark");
                 (unit.PreferedTargetBuilding, unit.PreferedTargetDamageMod) = ("Gold Vault", 50);
@@ -50,11 +52,11 @@ public sealed class WeaponTests
             village => village.Building("Gold Vault", 13, 10));
         VillageObject[] around =
         [
-            fight.Defenders.First<Building>("Gold Vault"), fight.Defender(Skirmish.Dummy, -300),
-            fight.Defender(Skirmish.Dummy, -500), fight.Defender("Wyvern"), fight.Attacker(Skirmish.Dummy),
+            fight.Defenders.First<Building>("Gold Vault"), fight.Defender(Dummy, -300),
+            fight.Defender(Dummy, -500), fight.Defender("Wyvern"), fight.Attacker(Dummy),
         ];
 
-        fight.RunUntilAttacks(fight.Attacker(Skirmish.Sentry), 1);
+        fight.RunUntilAttacks(fight.Attacker(Sentry), 1);
 
         Assert.Equal([151, 101, 0, 0], around[..4].Select(obj => obj.HitpointsLost));
         Assert.Equal([1, 1, 0, 0, 0], around.Select(obj => obj.Buffs.Buffs.Count));
@@ -64,9 +66,10 @@ public sealed class WeaponTests
     public void ASecondProjectileTakesEveryThirdAttack()
     {
         using Skirmish fight = WithSentry(unit =>
-            (unit.Projectile2, unit.Projectile2DesirableEveryAttack, unit.Projectile2DesirableEveryAttackPercent) = ("Arrow", 3, 100));
-        fight.Defender(Skirmish.Dummy, 200);
-        Character unit = fight.Attacker(Skirmish.Sentry);
+            (unit.Projectile2, unit.Projectile2DesirableEveryAttack, unit.Projectile2DesirableEveryAttackPercent) =
+                ("Arrow", 3, 100));
+        fight.Defender(Dummy, 200);
+        Character unit = fight.Attacker(Sentry);
         WeaponComponent weapons = unit.RequireComponent<WeaponComponent>();
         List<int?> kinds = [];
         weapons.AttackEv += (_, _) => kinds.Add(weapons.CurrentWeapon?.KindId);
@@ -86,7 +89,7 @@ public sealed class WeaponTests
             (hero.AreaDamageEveryAttack, hero.AreaDamageRadius, hero.AreaDamageMult) = (2, 400, 50);
             hero.Projectile = projectile;
         }));
-        (Character target, Character bystander) = (fight.Defender(Skirmish.Dummy, 60), fight.Defender(Skirmish.Dummy, -350));
+        (Character target, Character bystander) = (fight.Defender(Dummy, 60), fight.Defender(Dummy, -350));
         fight.Hit(target, 850);
         Hero hero = fight.Hero("Warlord");
 
@@ -102,8 +105,8 @@ public sealed class WeaponTests
     {
         using var fight = new Skirmish(Skirmish.Tables().Change<HeroData>("Warlord", hero =>
             (hero.TeamBuff, hero.TeamBuffRadius, hero.TeamBuffOnEveryAttack) = ("Rage", 300, 1)));
-        fight.Defender(Skirmish.Dummy, 60);
-        (Character near, Character far) = (fight.Attacker(Skirmish.Dummy, -200), fight.Attacker(Skirmish.Dummy, -400));
+        fight.Defender(Dummy, 60);
+        (Character near, Character far) = (fight.Attacker(Dummy, -200), fight.Attacker(Dummy, -400));
         Hero hero = fight.Hero("Warlord");
 
         fight.RunUntilAttacks(hero, 1);
@@ -117,8 +120,9 @@ public sealed class WeaponTests
     [InlineData(null, "Brick", null, "Projectile2 'Brick' from owner 'Sentry' not found in projectile.csv")]
     public void AFaultyWeaponRowIsNamed(string? first, string? second, string? buff, string message)
     {
-        Skirmish fight = WithSentry(unit => (unit.Projectile, unit.Projectile2, unit.DamageBuff) = (first, second, buff));
+        Skirmish fight = WithSentry(unit =>
+            (unit.Projectile, unit.Projectile2, unit.DamageBuff) = (first, second, buff));
 
-        Assert.Equal(message, Assert.ThrowsAny<Exception>(() => fight.Attacker(Skirmish.Sentry)).Message);
+        Assert.Equal(message, Assert.ThrowsAny<Exception>(() => fight.Attacker(Sentry)).Message);
     }
 }

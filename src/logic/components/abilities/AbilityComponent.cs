@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Components;
 
-/// <summary>Carries the ability that the player has equipped for a unit or spell, and feeds it the unit's telegrams.</summary>
+/// <summary>
+/// Carries the ability that the player has equipped for a unit or spell, and feeds it the unit's telegrams.
+/// </summary>
 public sealed class AbilityComponent : StatsAwareComponent
 {
     public const int ID = 24;
@@ -29,8 +31,13 @@ public sealed class AbilityComponent : StatsAwareComponent
     /// <summary>Takes the ability in the avatar's slot for this kind of unit; without a slot there is none.</summary>
     public void LoadAbilityEquipped()
     {
-        if (UnitData is { } unit
-            && AbilityUnlock.For(unit).GetEquippedAbilityId(Level.Avatar, unit) is var id and not AbilityUnlock.AbilityNotEquiped)
+        if (UnitData is not { } unit)
+        {
+            return;
+        }
+
+        int id = AbilityUnlock.For(unit).GetEquippedAbilityId(Level.Avatar, unit);
+        if (id != AbilityUnlock.AbilityNotEquiped)
         {
             CompoundAbility.FromAbilityDataId(id);
         }

@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Components;
 
-/// <summary>The avatar's ability slots for one family of units, and the rule that fills them as levels are gained.</summary>
+/// <summary>
+/// The avatar's ability slots for one family of units, and the rule that fills them as levels are gained.
+/// </summary>
 public abstract class AbilityUnlock
 {
     public const int AbilityNotEquiped = -1;

@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Components;
 
-/// <summary>A component that acts on the units entering a circle around its owner, and shows an effect for it.</summary>
+/// <summary>
+/// A component that acts on the units entering a circle around its owner, and shows an effect for it.
+/// </summary>
 public abstract class AuraComponent : StatsAwareComponent
 {
     private ComponentHandle<CircleCollider2DComponent> _collider;

@@ -46,7 +46,9 @@ public sealed class ProtectCastleComponent : Component
 
     public override void VillageObject_PropertyChanged(object sender, KJPropertyChangedEventArgs args)
     {
-        if (args.PropertyName == KJProperty.Placed && Enabled && VillageObject is Building { Placed: true, IsValidTile: true })
+        if (args.PropertyName == KJProperty.Placed
+            && Enabled
+            && VillageObject is Building { Placed: true, IsValidTile: true })
         {
             _nextFaceCastleTick = 0;
         }

@@ -26,7 +26,7 @@ public sealed class AreaBuffComponent : Component
 
     public void StartApply()
     {
-        BuffData buff = BuffData.FindByName(Assets, BuffName ?? throw new NullReferenceException(nameof(BuffName))).First;
+        BuffData buff = BuffData.FindByName(Assets, BuffName).First;
         if (BuffRadius == 0)
         {
             RequireComponent<BuffComponent>().TryAddBuff(buff);

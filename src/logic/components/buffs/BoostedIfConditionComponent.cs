@@ -42,7 +42,8 @@ public sealed class BoostedIfConditionComponent : Component
 
     private BuffData RequiredBuff => _buffData ?? throw new NullReferenceException("Buff");
 
-    private BoostIfCondition Condition => CurrentCondition ?? throw new NullReferenceException("Boost condition not set.");
+    private BoostIfCondition Condition =>
+        CurrentCondition ?? throw new NullReferenceException("Boost condition not set.");
 
     public void Boost() => _boost = BuffHandle.Give(VillageObject, RequiredBuff);
 

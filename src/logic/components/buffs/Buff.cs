@@ -242,7 +242,8 @@ public sealed class Buff : ComponentPart
                 && other != owner
                 && SquaredGap(owner, other) < reach * reach)
             {
-                Holder.Messaging.DispatchBuff(0, owner.Id, other.Id, Data.Id, DamageInflicted, NumberOfSpreadsRemaining);
+                Holder.Messaging.DispatchBuff(
+                    0, owner.Id, other.Id, Data.Id, DamageInflicted, NumberOfSpreadsRemaining);
             }
         }
 

@@ -143,6 +143,13 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     public void ToPkg(BuffPkgCollection pkg)
     {
         pkg.Events = PkgUtils.CopyWithSentinelValue(_tickEvents, pkg.Events);
+
+        // Most objects carry no buff, and a snapshot that held none has all its slots marked absent already.
+        if (Count == 0 && pkg.Count == 0)
+        {
+            return;
+        }
+
         pkg.Count = Count;
         for (int slot = 0; slot < _buffs.Length; slot++)
         {

@@ -44,7 +44,9 @@ public sealed class BuffComponent : StatsAwareComponent
     public Buff? TryAddBuff(string name, int damage = 0, int spreads = 0) =>
         TryAddBuff(FindBuffOf(VillageObject, name), damage, spreads);
 
-    /// <summary>Removes the buff at once, unless it was pooled since the caller noted its <paramref name="crc"/>.</summary>
+    /// <summary>
+    /// Removes the buff at once, unless it was pooled since the caller noted its <paramref name="crc"/>.
+    /// </summary>
     public bool RemoveBuff(Buff buff, int crc) => buff.Crc == crc && Buffs.Remove(buff);
 
     public bool RemoveBuff(BuffData data) => Buffs.GetFirstByDataId(data.Id) is { } buff && Buffs.Remove(buff);

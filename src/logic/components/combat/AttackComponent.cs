@@ -96,7 +96,9 @@ public abstract class AttackComponent : StatsAwareComponent
         _postActionFrameCooldownTicks = PostActionFrameCooldownTicks;
     }
 
-    /// <summary>Attacks on another's order, whatever the owner's own senses say and without touching the cycle.</summary>
+    /// <summary>
+    /// Attacks on another's order, whatever the owner's own senses say and without touching the cycle.
+    /// </summary>
     public void AttackAt(VillageObject target, int tick)
     {
         MarkInReach(target, true);

@@ -12,7 +12,8 @@ public sealed class MeleeTowerComponent : StrikingTowerComponent
     public MeleeTowerCompPkg ToPkg(VillageObjectPkg villageObjectPkg, MeleeTowerCompPkg? convertPkg) =>
         BeginPkg(villageObjectPkg, convertPkg);
 
-    protected override bool AimAtTarget(VillageObject target) => Building.RotateFacingTowardPosition(target.Transform.Pos);
+    protected override bool AimAtTarget(VillageObject target) =>
+        Building.RotateFacingTowardPosition(target.Transform.Pos);
 
     protected override void PreAttack(int tick)
     {

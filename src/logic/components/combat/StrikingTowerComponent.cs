@@ -22,7 +22,9 @@ public abstract class StrikingTowerComponent : BuildingAttackComponent
         }
     }
 
-    /// <summary>Strikes an object in the splash if the row's plain air and ground flags reach it, in either mode.</summary>
+    /// <summary>
+    /// Strikes an object in the splash if the row's plain air and ground flags reach it, in either mode.
+    /// </summary>
     protected bool TrySplash(VillageObject victim, int damage)
     {
         BuildingData row = Mode.Row;

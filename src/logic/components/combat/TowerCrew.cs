@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Components;
 
-/// <summary>Makes the defenders of a manned tower, puts them on its platforms and arms them with its projectile.</summary>
+/// <summary>
+/// Makes the defenders of a manned tower, puts them on its platforms and arms them with its projectile.
+/// </summary>
 internal static class TowerCrew
 {
     /// <summary>How far the first five defenders stand from their platform's centre, in world units.</summary>

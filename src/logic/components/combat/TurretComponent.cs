@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Components;
 
-/// <summary>A defence that launches projectiles, turning toward its target and spending ammunition if it has any.</summary>
+/// <summary>
+/// A defence that launches projectiles, turning toward its target and spending ammunition if it has any.
+/// </summary>
 public sealed class TurretComponent : BuildingAttackComponent
 {
     public const int ID = 7;
@@ -50,7 +52,8 @@ public sealed class TurretComponent : BuildingAttackComponent
         }
 
         AttackModeData mode = Mode;
-        Launch(_projectileData, target, new Impact(mode.PushBack, mode.AirTargets, mode.GroundTargets, mode.HitEffect), tick);
+        Impact impact = new(mode.PushBack, mode.AirTargets, mode.GroundTargets, mode.HitEffect);
+        Launch(_projectileData, target, impact, tick);
         if (_ammo is not null && --_ammo.Amount == 0)
         {
             _ammoCollector?.StartProducingAmmo();

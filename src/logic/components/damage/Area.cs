@@ -50,5 +50,6 @@ internal readonly record struct Area(VillageObject Centre, int Radius, bool Air,
         }
     }
 
-    private bool Covers(VillageObject other) => ReferenceEquals(other, Centre) || TargetFilter.Passes(other, Air, Ground);
+    private bool Covers(VillageObject other) =>
+        ReferenceEquals(other, Centre) || TargetFilter.Passes(other, Air, Ground);
 }

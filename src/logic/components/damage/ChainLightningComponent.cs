@@ -178,7 +178,10 @@ public sealed class ChainLightningComponent : Component
         {
             foreach (VillageObject? candidate in village.VillageObjects.GetRow(kind))
             {
-                if (candidate is not null && CanStrike(candidate) && SquaredHop(candidate) is var hop && hop < bestDistance)
+                if (candidate is not null
+                    && CanStrike(candidate)
+                    && SquaredHop(candidate) is var hop
+                    && hop < bestDistance)
                 {
                     bestDistance = hop;
                     best = candidate;

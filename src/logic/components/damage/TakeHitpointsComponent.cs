@@ -130,7 +130,9 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
         }
     }
 
-    /// <summary>Each further healer of one object heals less; those past the table's end share its last entry.</summary>
+    /// <summary>
+    /// Each further healer of one object heals less; those past the table's end share its last entry.
+    /// </summary>
     private int HealPercentageOf(int healer)
     {
         if (Assets.Rows<GlobalData>()[HealStackKey] is not { } percentages || percentages[0] is null)
@@ -154,7 +156,9 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
 
     private void Stats_PropertyChanging(object sender, KJPropertyChangingEventArgs args)
     {
-        if (args is KJPropertyChangingEventArgs<int> change && change.NextValue < change.CurrentValue && !WillForwardDamage)
+        if (args is KJPropertyChangingEventArgs<int> change
+            && change.NextValue < change.CurrentValue
+            && !WillForwardDamage)
         {
             VillageObject.SendMessage(KJGameMsgs.Msg_OnPreDamageTaken);
         }

@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Components;
 
-/// <summary>A component that reads its owner's stats and hears of their changes for as long as it is attached.</summary>
+/// <summary>
+/// A component that reads its owner's stats and hears of their changes for as long as it is attached.
+/// </summary>
 public abstract class StatsAwareComponent : Component
 {
     private readonly KJPropertyChangedEventHandler _statsChanged;

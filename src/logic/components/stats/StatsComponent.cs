@@ -9,7 +9,8 @@ public sealed class StatsComponent : Component
 
     private readonly int[] _baseStats = new int[StatUtils.Count];
     private readonly List<StatModifier> _modifiers = new(4);
-    private readonly KJPropertyChangedEventArgs<int>[] _changedArgs = new KJPropertyChangedEventArgs<int>[StatUtils.Count];
+    private readonly KJPropertyChangedEventArgs<int>[] _changedArgs =
+        new KJPropertyChangedEventArgs<int>[StatUtils.Count];
     private readonly KJPropertyChangingEventArgs<int> _hitpointsChangingArgs = new(KJProperty.Hitpoints_now);
 
     public StatsComponent()

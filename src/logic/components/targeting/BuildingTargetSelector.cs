@@ -61,7 +61,8 @@ public sealed class BuildingTargetSelector(UnitTargetComponent targetComp, int s
         }
         else
         {
-            (int score, int subScore) = ScoreFunctions.ScoreByTargetedWeight(targetComp.VillageObject, candidate, useCenter);
+            (int score, int subScore) =
+                ScoreFunctions.ScoreByTargetedWeight(targetComp.VillageObject, candidate, useCenter);
             TargetRanking.Add(candidate, score, subScore);
         }
     }

@@ -80,7 +80,9 @@ public sealed class PreferredTargetComponent : Component
         other.PreferredTargetDamageMod = PreferredTargetDamageMod;
     }
 
-    /// <summary>Records the preferences but not the modifier: a unit comes out of an override without its bonus.</summary>
+    /// <summary>
+    /// Records the preferences but not the modifier: a unit comes out of an override without its bonus.
+    /// </summary>
     public Memento CreateSnapshot() => new(this, _building.Id, _character.Id, _buildingClass.Id, DamageMod: 0);
 
     public override void ResetComponent()

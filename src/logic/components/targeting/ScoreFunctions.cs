@@ -15,7 +15,9 @@ public static class ScoreFunctions
     /// <summary>The tiles of distance that one unit of weight is worth.</summary>
     public static readonly Fix Factor = (Fix)14 / (Fix)10;
 
-    /// <summary>The point that distances are measured to: the centre, or one edge point shared by all attackers.</summary>
+    /// <summary>
+    /// The point that distances are measured to: the centre, or one edge point shared by all attackers.
+    /// </summary>
     public static FixVec2 GetTargetPos(VillageObject target, bool useCenter)
     {
         if (useCenter)
@@ -36,7 +38,8 @@ public static class ScoreFunctions
         return int.MaxValue - dx * dx - dy * dy;
     }
 
-    public static (int Score, int SubScore) ScoreByTargetedWeight(VillageObject owner, VillageObject target, bool useCenter)
+    public static (int Score, int SubScore) ScoreByTargetedWeight(
+        VillageObject owner, VillageObject target, bool useCenter)
     {
         int weight = target.RequireComponent<TargetedComponent>().TargetedWeight;
         int distance = (int)(owner.Transform.Pos - GetTargetPos(target, useCenter)).GetMagnitude();

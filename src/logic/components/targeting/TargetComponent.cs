@@ -149,7 +149,8 @@ public abstract class TargetComponent : StatsAwareComponent
 
         // A breach anywhere may open a better way to the goal than the wall at hand. The goal is dropped even
         // without a target, because a dead unit is soon recycled as another.
-        if (_secondaryTarget is not null && (id == _secondaryTarget.Id || (wasWall && _target is Building { IsWall: true })))
+        if (_secondaryTarget is not null
+            && (id == _secondaryTarget.Id || (wasWall && _target is Building { IsWall: true })))
         {
             ClearAllTargets();
         }

@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Components;
 
-/// <summary>The best few candidates of a target search, best first; among equals the earlier arrival stays ahead.</summary>
+/// <summary>
+/// The best few candidates of a target search, best first; among equals the earlier arrival stays ahead.
+/// </summary>
 public sealed class TargetRanking(int size)
 {
     private readonly Entry[] _entries = new Entry[size];

@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Components;
 
-/// <summary>Remembers the building that a unit must attack; the first taunter holds it until one of them dies.</summary>
+/// <summary>
+/// Remembers the building that a unit must attack; the first taunter holds it until one of them dies.
+/// </summary>
 public sealed class TauntedComponent : StatsAwareComponent
 {
     public const int ID = 35;

@@ -50,7 +50,8 @@ public sealed class UnitTargetComponent : TargetComponent
 
     private bool KeepsTarget =>
         IsTaunted
-        || (!IgnorePreferedTargetIfUnitInRange && (IsPreferedTarget || (IsSecondaryTargetPresent && IsSecondaryPreferedTarget)));
+        || (!IgnorePreferedTargetIfUnitInRange
+            && (IsPreferedTarget || (IsSecondaryTargetPresent && IsSecondaryPreferedTarget)));
 
     public void UseClossestUnitTargetSelector() => Use(_closest);
 

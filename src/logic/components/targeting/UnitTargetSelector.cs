@@ -37,7 +37,8 @@ public abstract class UnitTargetSelector
         return best;
     }
 
-    protected static int SquaredDistance(FixVec2 from, VillageObject to) => (int)(from - to.Transform.Pos).GetSqrMagnitude();
+    protected static int SquaredDistance(FixVec2 from, VillageObject to) =>
+        (int)(from - to.Transform.Pos).GetSqrMagnitude();
 
     protected abstract VillageObject? Choose(List<VillageObject> candidates);
 

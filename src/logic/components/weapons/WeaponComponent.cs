@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Components;
 
-/// <summary>The attack of a unit: at each action frame it picks the weapon it desires most and strikes with it.</summary>
+/// <summary>
+/// The attack of a unit: at each action frame it picks the weapon it desires most and strikes with it.
+/// </summary>
 public abstract class WeaponComponent : AttackComponent
 {
     /// <summary>The weapon of the last attack, or of the first before there was one.</summary>
@@ -132,7 +134,8 @@ public abstract class WeaponComponent<T> : WeaponComponent
         }
 
         ProjectileData projectile = Assets.Rows<ProjectileData>().Find(name)?.First
-            ?? throw new NullReferenceException($"{column} '{name}' from owner '{Owner.Name}' not found in projectile.csv");
+            ?? throw new NullReferenceException(
+                $"{column} '{name}' from owner '{Owner.Name}' not found in projectile.csv");
         ProjectileWeapon.GetInstance(projectile, Weapon.MaxAttacks, GetImpact(Owner.Data), desire, this);
     }
 }

@@ -1,6 +1,8 @@
 namespace KJGame.Logic.Components;
 
-/// <summary>Boosts the unit while it is alone, or while no character of one type is near, until the ability stops.</summary>
+/// <summary>
+/// Boosts the unit while it is alone, or while no character of one type is near, until the ability stops.
+/// </summary>
 internal sealed class ConditionalBoostTask(Ability ability) : AbilityTask(ability)
 {
     private ComponentHandle<BoostedIfConditionComponent> _boost;
@@ -35,7 +37,9 @@ internal sealed class ConditionalBoostTask(Ability ability) : AbilityTask(abilit
     public override void Forget() => _boost = default;
 }
 
-/// <summary>Buffs the friends around the unit for the buff's own time, or the unit alone until the ability stops.</summary>
+/// <summary>
+/// Buffs the friends around the unit for the buff's own time, or the unit alone until the ability stops.
+/// </summary>
 internal sealed class TeamBuffTask(Ability ability) : AbilityTask(ability)
 {
     private BuffHandle? _ownBuff;
@@ -60,7 +64,9 @@ internal sealed class TeamBuffTask(Ability ability) : AbilityTask(ability)
     public override void Forget() => _ownBuff = null;
 }
 
-/// <summary>Buffs the object that the triggering event names, or everything of that object's side around the unit.</summary>
+/// <summary>
+/// Buffs the object that the triggering event names, or everything of that object's side around the unit.
+/// </summary>
 internal sealed class TargetTeamBuffTask(Ability ability) : AbilityTask(ability)
 {
     public override bool IsInForce => Data.TargetTeamBuff is not null;
@@ -72,7 +78,12 @@ internal sealed class TargetTeamBuffTask(Ability ability) : AbilityTask(ability)
         int targetId = Ability.EventExtraInfo;
         if (Data.TargetTeamBuffRadius == 0)
         {
-            field.Messaging.DispatchBuff(0, Unit.Id, targetId, buff.Id, 0, 0);
+            // Most telegrams carry something other than an id there, such as a weight.
+            if (targetId >= VillageObjectCollection.MinID)
+            {
+                field.Messaging.DispatchBuff(0, Unit.Id, targetId, buff.Id, 0, 0);
+            }
+
             return;
         }
 

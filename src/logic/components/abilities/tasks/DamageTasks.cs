@@ -39,8 +39,8 @@ internal sealed class AreaDamageAbilityTask(Ability ability) : AbilityTask(abili
 {
     public override bool IsInForce => Data.AreaDamageRadius > 0;
 
-    public override void Apply() =>
-        Around(Data.AreaDamageRadius, Data.AreaDamageIncludesSelf).Damage(Data.AreaDamageMult, Data.AreaDamageSum2SelfMult);
+    public override void Apply() => Around(Data.AreaDamageRadius, Data.AreaDamageIncludesSelf)
+        .Damage(Data.AreaDamageMult, Data.AreaDamageSum2SelfMult);
 }
 
 /// <summary>Changes how often a hero's attacks deal area damage while the ability runs.</summary>

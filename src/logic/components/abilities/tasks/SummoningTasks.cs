@@ -8,7 +8,8 @@ internal sealed class TransformTask(Ability ability) : AbilityTask(ability)
     public override void Apply()
     {
         CharacterData form = Unit.Assets.Rows<CharacterData>().Find(Data.TransformChar)?.First
-            ?? throw new ArgumentException($"Wrong 'TransformChar' column in abilities.csv. Read '{Data.TransformChar}'");
+            ?? throw new ArgumentException(
+                $"Wrong 'TransformChar' column in abilities.csv. Read '{Data.TransformChar}'");
         if (!Unit.Village.VillageObjects.HasRoom(VillageObjectKind.Character))
         {
             return;
