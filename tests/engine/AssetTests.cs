@@ -1,0 +1,127 @@
+namespace KJGame.Engine.Tests;
+
+public sealed class AssetTests : EngineTest
+{
+    private const string BundleName = "ab/test.ab";
+
+    private static string PreferencesFile => Path.Combine(Machine.DataFolder, "test.json");
+
+    [Fact]
+    public void A_bundle_gives_back_what_was_written_and_lends_its_sprites_to_templates_while_loaded()
+    {
+        var template = Templates.Add(BundleName, "Icon", () => Image("Icon", "coin"));
+        var loading = Bundles.LoadAsync(BundleName, new MemoryStream(SampleBundle()));
+        Bundle? bundle = null;
+        Game.Until(() => (bundle = loading.IsCompleted ? loading.Result : null) is not null);
+        Assert.NotNull(bundle);
+
+        var coin = bundle.Sprites["coin"];
+        Assert.Equal(new Rect(-0.5f, 0.25f, 2, 1), coin.Bounds);
+        Assert.Equal(new Insets(1, 0, 2, 0), coin.Border);
+        Assert.Equal(Color.Red, coin.Texture.Bitmap[5, 1]);
+        Assert.Equal([1, 2, 3], bundle.Files["sheet.tex"]);
+        Assert.Equal([template], bundle.Templates);
+        Assert.Equal(new Vector2(200, 100), template.Instantiate().Size);
+        Game.CheckNothingIsMissing();
+
+        Bundles.Unload(bundle);
+
+        Assert.Same(StockSprites.Missing, template.Instantiate<Image>().Sprite);
+        Assert.Equal(["sprite 'coin'"], MissingAssets.All);
+    }
+
+    [Fact]
+    public void However_a_bundle_is_damaged_the_error_names_it()
+    {
+        var sound = SampleBundle();
+        var damaged = Enumerable.Range(0, sound.Length)
+            .SelectMany(at => new[] { sound[..at], [.. sound[..at], (byte)~sound[at], .. sound[(at + 1)..]] });
+
+        var errors = damaged.Select(bytes => Record.Exception(() => DecodeAll(bytes))).OfType<Exception>().ToList();
+
+        Assert.True(errors.Count > sound.Length);
+        Assert.All(errors, error => Assert.Contains(BundleName, Assert.IsType<InvalidDataException>(error).Message));
+
+        static void DecodeAll(byte[] bytes)
+        {
+            var bundle = Bundle.Read(BundleName, new MemoryStream(bytes));
+            Assert.Equal([1, 2, 3], bundle.Files.GetValueOrDefault("sheet.tex", [1, 2, 3]));
+            Assert.All(bundle.Textures.Values, page => Assert.Equal(Color.Red, page.Bitmap[5, 1]));
+        }
+    }
+
+    [Fact]
+    public void Preferences_outlive_the_run_in_a_private_file()
+    {
+        var preferences = new Preferences(PreferencesFile);
+        preferences.SetString("token", "s\u00E9cret");
+        preferences.SetFloat("volume", 0.25f);
+        preferences.Save();
+
+        var reread = new Preferences(PreferencesFile);
+
+        Assert.Equal(("s\u00E9cret", 0.25f, 7), (reread.GetString("token"), reread.GetFloat("volume"), reread.GetInt("x", 7)));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PreferencesFile));
+        }
+    }
+
+    [Fact]
+    public void Corrupt_preferences_are_set_aside_each_time_and_reported()
+    {
+        string[] corrupt = ["{\"token\": \"cut sho", "null"];
+        foreach (var text in corrupt)
+        {
+            File.WriteAllText(PreferencesFile, text);
+            var preferences = new Preferences(PreferencesFile);
+            preferences.SetInt("fresh", 1);
+            preferences.Save();
+        }
+
+        Assert.Equal(corrupt, Directory.GetFiles(Machine.DataFolder, "*.corrupt*").Order().Select(File.ReadAllText));
+        Assert.Equal(2, Game.Log.Count(entry => entry.Kind == LogKind.Error));
+    }
+
+    [Fact]
+    public void Outside_input_reaches_neither_other_files_nor_other_programs()
+    {
+        Assert.Throws<ArgumentException>(() => Machine.Package.Exists("ab/../../secret"));
+        Assert.False(Machine.OpenAddress("file:///bin/sh"));
+        Assert.True(Machine.OpenAddress("https://example.org/help"));
+        Assert.Single(((HeadlessBackend)Game.Host.Backend).OpenedAddresses);
+    }
+
+    [Fact]
+    public void A_speaker_keeps_time_by_its_pitch_without_a_device_and_falls_silent_when_pooled()
+    {
+        byte[] ogg = [.. "OggS\0\u0001vorbis"u8, 0, 0, 0, 0, 1, 100, 0, 0, 0, .. "OggS\0\0"u8, 200, 0, 0, 0, 0, 0, 0, 0];
+        var speaker = Node.Create("speaker").Add(new Speaker { Clip = new("two seconds", ogg), Pitch = 2, IsMuted = true });
+
+        speaker.Play();
+        Game.Seconds(0.9f);
+        speaker.Pause();
+        Game.Seconds(5);
+        speaker.Resume();
+        Assert.True(speaker.IsPlaying);
+        Game.Seconds(0.2f);
+        Assert.False(speaker.IsPlaying);
+
+        speaker.Loops = true;
+        speaker.Play();
+        Game.Seconds(5);
+        Assert.True(speaker.IsPlaying);
+        speaker.Node.Active = false;
+        Assert.False(speaker.IsPlaying);
+        Assert.Throws<InvalidDataException>(() => new SoundClip("cut short", ogg[..^4]));
+    }
+
+    private static byte[] SampleBundle()
+    {
+        var writer = new BundleWriter();
+        writer.AddPage("page", new Bitmap(8, 4) { [5, 1] = Color.Red }.EncodePng());
+        writer.AddSprite(new SpriteRecord("coin", "page", new Rect(0, 0, 8, 4), new(2, -1), 4, new Insets(1, 0, 2, 0)));
+        writer.AddFile("sheet.tex", [1, 2, 3]);
+        return writer.ToBytes();
+    }
+}

@@ -1,0 +1,130 @@
+namespace KJGame.Engine.Tests;
+
+public sealed class DrawingTests : EngineTest
+{
+    public DrawingTests()
+    {
+        SortingLayers.Define("ground", "objects");
+        Node.Create("camera").Add<Camera>();
+    }
+
+    [Fact]
+    public void Things_are_drawn_by_band_layer_order_group_and_hierarchy()
+    {
+        Group("scene",
+            ScreenCanvas("hud", 1000, Box("8 window", Color.Red).With(new Canvas { SortingOrder = 1100 }), Box("7 hud", Color.Red)),
+            Dot("5 tie first", "objects", 10),
+            Dot("6 tie second", "objects", 10),
+            Group("building", Dot("4 roof", "objects", 900), Dot("3 wall", "objects", -900))
+                .With(new SortGroup()).Sorted("objects", 5),
+            WorldCanvas("bar", new(10), Box("2 bar", Color.Red)).Sorted("objects", -1),
+            Dot("1 floor", "ground", 5000),
+            BackdropCanvas("field", HitArea("0 field"))).SetParent(null);
+
+        var names = new DrawOrder().Collect().ToArray().Select(item => item.Drawable.Node.Name[0]);
+
+        Assert.Equal("012345678", string.Concat(names));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(DrawBatch.MaxTextures, 1)]
+    [InlineData(DrawBatch.MaxTextures + 1, 113)]
+    public void Only_running_out_of_texture_units_costs_a_draw_call(int sheets, int calls)
+    {
+        var sprites = Repeat(sheets, i => new Sprite(new Texture($"sheet{i}", new Bitmap(4, 4))));
+        var dots = Repeat(900, i => WorldSprite("dot").Set(dot => dot.Sprite = sprites[i % sheets]));
+        dots[7].Material = Material.Additive;
+        Group("scene", [.. dots, Dot("out of view", "ground", 0).Offset(100, 0)]).SetParent(null);
+
+        var frame = Game.Host.Compose();
+
+        Assert.Equal((900, calls), (frame.QuadCount, frame.Batches.Length));
+    }
+
+    [Fact]
+    public void A_quiet_frame_lays_nothing_out_and_even_a_busy_one_allocates_nothing()
+    {
+        var counter = Label("counter", Theme.Number, "0");
+        var unit = Group("unit", Dot("body", "objects", 0)).With(new SortGroup());
+        var smoke = Emitter("smoke", new EmitterStyle { Rate = 30, Loops = true });
+        Group("world", unit, smoke, WorldMesh("range", Mesh.Disc())).SetParent(null);
+        Game.Show(Scroll("list", Axis.Vertical, Column("rows", 0, Row("row", 0, counter, Box("box", Color.Red, 5)))));
+        smoke.Play();
+        Run(isBusy: true);
+
+        var layouts = LayoutPass.RebuildCount;
+        Assert.Equal(0, Run(isBusy: false));
+        Assert.Equal(layouts, LayoutPass.RebuildCount);
+        Assert.Equal(0, Run(isBusy: true));
+
+        long Run(bool isBusy)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 100; frame++)
+            {
+                counter.Text = isBusy && frame % 2 == 0 ? "1 000" : "999";
+                unit.Position = new Vector3(isBusy ? frame / 100f : 0);
+                Game.Host.Step(GameDriver.FrameSeconds);
+                Game.Host.Draw();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void An_emitter_is_stopped_only_once_its_last_particle_has_died()
+    {
+        var sparks = Emitter("sparks", new EmitterStyle { Burst = 50, Delay = 0.5f, Life = 1 });
+        var root = Emitter("root", new EmitterStyle()).Containing(sparks);
+        root.Node.SetParent(null);
+        sparks.MaxParticles = 20;
+        sparks.Speed = 2;
+
+        root.Play();
+        Assert.False(sparks.IsStopped);
+        Game.Seconds(0.3f);
+        Assert.Equal(20, sparks.ParticleCount);
+
+        root.Pause();
+        Game.Seconds(2);
+        Assert.Equal((true, 20), (sparks.IsPaused, sparks.ParticleCount));
+
+        root.Play();
+        Game.Seconds(0.5f);
+        Assert.True(sparks.IsStopped);
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 108)]
+    public void Particles_follow_their_emitter_unless_they_are_in_world_space(bool inWorldSpace, float pixels)
+    {
+        var emitter = Emitter("puff", new EmitterStyle { Burst = 1 }).Set(puff => puff.InWorldSpace = inWorldSpace);
+        emitter.Node.SetParent(null);
+        emitter.Play();
+        var before = Game.Frames().Host.Compose().Vertices[0].Position;
+
+        emitter.Offset(1, 0);
+
+        AssertNear(before + new Vector2(pixels, 0), Game.Host.Compose().Vertices[0].Position);
+    }
+
+    [Fact]
+    public void A_flat_mesh_takes_its_height_from_the_z_scale_and_a_hole_leaves_only_its_circle_open()
+    {
+        var range = WorldMesh("range", Mesh.Disc()).Set(mesh => mesh.LiesFlat = true);
+        range.Node.SetParent(null);
+        range.Node.LocalScale = new Vector3(8, 0, 2);
+        range.OwnMaterial.Color = Color.Red;
+        Game.Show(Box("transition", Color.Blue).Size(600, 600).Set(image => image.Mode = ImageMode.Hole));
+
+        var picture = Game.Screenshot("range-through-hole");
+
+        Assert.Equal([Color.Red, Color.Black, Color.Blue], [picture[820, 360], picture[640, 250], picture[860, 360]]);
+    }
+
+    private static WorldSprite Dot(string name, string layer, int order) =>
+        WorldSprite(name).Sorted(layer, order).Set(dot => dot.Sprite = StockSprites.SoftDot);
+}

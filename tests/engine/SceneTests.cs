@@ -1,0 +1,153 @@
+using System.Collections;
+
+namespace KJGame.Engine.Tests;
+
+public sealed class SceneTests : EngineTest
+{
+    [Fact]
+    public void Hooks_wait_for_the_scene_and_then_follow_activity_children_first()
+    {
+        Game.Frames();
+        var hidden = Group("hidden").With(new LifeProbe(Heard)).Inactive();
+        var parent = Group("parent", Group("child").With(new LifeProbe(Heard)), hidden).With(new LifeProbe(Heard));
+        AssertHeard("");
+
+        parent.SetParent(null);
+        AssertHeard("child create, child run, parent create, parent run");
+        Game.Frames();
+        AssertHeard("child first, parent first, child frame, parent frame");
+
+        parent.SetParent(Node.Create("pool").Inactive());
+        Game.Frames();
+        AssertHeard("child halt, parent halt");
+
+        parent.Get<LifeProbe>().Enabled = false;
+        parent.SetParent(null);
+        parent.Destroy();
+        parent.Destroy();
+        Game.Frames();
+        AssertHeard("child run, child frame, child halt, parent destroy, child destroy");
+        Assert.True(hidden.IsDestroyed);
+    }
+
+    [Fact]
+    public void Minimising_stops_the_frames_and_closing_tells_everyone_before_the_scene_goes()
+    {
+        Node.Create("root").Add(new LifeProbe(Heard));
+        Game.Frames().Send(new(InputKind.Minimised)).Frames(3).Send(new(InputKind.Restored));
+        AssertHeard("root create, root run, root resume, root first, root frame, root pause, root resume, root frame");
+
+        Game.Host.Post(new(InputKind.CloseRequested));
+        Game.Host.Run();
+        Game.Host.Dispose();
+        AssertHeard("root frame, root quit, root halt, root destroy");
+    }
+
+    [Fact]
+    public void A_failing_frame_is_logged_and_the_other_components_still_run()
+    {
+        Game.Frames().FailsOnExceptions = false;
+        Node.Create("bad").Add(new LifeProbe([]) { EachFrame = () => throw new IOException("Disk full") });
+        Node.Create("good").Add(new LifeProbe(Heard));
+
+        Game.Frames();
+
+        Assert.Contains("good frame", Heard);
+        Assert.Contains("Disk full", Assert.Single(Game.Log, entry => entry.Kind == LogKind.Exception).Text);
+    }
+
+    [Fact]
+    public void Awaits_resume_on_the_main_thread()
+    {
+        var resumedOn = 0;
+        _ = Work();
+
+        Game.Until(() => resumedOn != 0);
+
+        Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
+
+        async Task Work()
+        {
+            await Task.Delay(1);
+            resumedOn = Environment.CurrentManagedThreadId;
+        }
+    }
+
+    [Fact]
+    public void A_routine_waits_as_told_and_ends_with_its_node()
+    {
+        var owner = Node.Create("owner").Add<Fader>();
+        var routine = owner.StartRoutine(Steps());
+        AssertHeard("started");
+        Game.Seconds(0.9f);
+        AssertHeard("nested");
+        Game.Seconds(0.2f);
+        AssertHeard("waited");
+
+        owner.Node.Active = false;
+        Game.Seconds(2);
+        AssertHeard("");
+        Assert.True(routine.IsDone);
+
+        IEnumerator Steps()
+        {
+            Heard.Add("started");
+            yield return null;
+            yield return Nested();
+            Heard.Add("waited");
+            yield return new Wait(1);
+            Heard.Add("too late");
+        }
+
+        IEnumerator Nested()
+        {
+            Heard.Add("nested");
+            yield return new Wait(1);
+        }
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_placement_only_when_asked_and_survives_a_zero_scale()
+    {
+        var parent = Node.Create("parent").Offset(10, 0).Scale(2).Rotate(90);
+        var kept = Node.Create("kept").Offset(10, 4);
+        var moved = Node.Create("moved").Offset(10, 4);
+
+        kept.SetParent(parent, keepWorld: true);
+        moved.SetParent(parent);
+
+        AssertNear(new(2, 0), kept.LocalPosition.XY());
+        AssertNear(new(0.5f), kept.LocalScale.XY());
+        Assert.Equal(-90, kept.Rotation);
+        AssertNear(new(2, 20), moved.Position.XY());
+
+        moved.SetParent(Node.Create("flat").Scale(0), keepWorld: true);
+        Assert.True(float.IsFinite((moved.LocalPosition + moved.LocalScale).Length()));
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(kept));
+    }
+
+    [Fact]
+    public void Paths_reach_inactive_children_but_searches_pass_them_by()
+    {
+        var root = Group("root", Group("a", Label("text", Theme.Text)).Inactive(), Label("b", Theme.Text));
+
+        Assert.Equal("root/a/text", root.Child<Label>("a/text").Node.Path);
+        Assert.Equal("b", root.FindInChildren<Label>()?.Node.Name);
+        Assert.Equal(["text", "b"], root.AllInChildren<Label>(includeInactive: true).Select(label => label.Node.Name));
+        Assert.Contains("a/none", Assert.Throws<InvalidOperationException>(() => root.Child("a/none")).Message);
+    }
+
+    [Theory]
+    [InlineData(1, 60)]
+    [InlineData(90, 60)]
+    [InlineData(500, 24)]
+    public void Frames_keep_their_rate_on_a_slow_display_but_do_not_rush_through_a_stall(int millisecondsAPicture, int rate)
+    {
+        var pacer = new FramePacer();
+
+        var frames = Enumerable.Range(1, 9000 / millisecondsAPicture)
+            .Sum(picture => pacer.FramesDue(picture * millisecondsAPicture / 1000.0, 1 / 60.0));
+
+        Assert.InRange(frames, 9 * rate - 1, 9 * rate + 1);
+    }
+}
