@@ -8,7 +8,7 @@ internal static class Showcase
     public static readonly Color Grass = Color.Hex(0x85BB48);
 
     private const string Story =
-        "Long lines wrap at the edge, keep their <color=#FFD23F>colours</color> and their outline: déjà vu, Ærø, 12,450!";
+        "Long lines wrap at the edge, keep their <color=#FFD23F>colours</color> and their outline: déjà vu, Ærø!";
 
     public static Node Build(Action<string> tapped) =>
         Group("Showcase",
@@ -27,7 +27,7 @@ internal static class Showcase
                     .Size(700, 170).Anchor(Edge.BottomLeft, 1100, 200),
                 Label("Story", Theme.Heading, Story).Size(700, 0).Anchor(Edge.BottomLeft, 1100, 400),
                 Label("Banner", Theme.Banner, "Victory!").Anchor(Edge.Top, 0, -20),
-                Label("Small", Theme.Small, "Level 12 Gold Extractor 1d 4h").Anchor(Edge.Bottom, 0, 250),
+                Label("Small", Theme.Small, "Level 12 Gold Extractor 1d 4h").Anchor(Edge.Bottom, -150, 250),
                 TextField("Name", Theme.Body).Size(500, 80).Anchor(Edge.Bottom, 0, 50),
                 Button("Battle", Theme.Orange, tapped).Anchor(Edge.BottomLeft, Theme.Margin, Theme.Margin),
                 Button("Shop", Theme.Green, tapped).Anchor(Edge.BottomRight, -Theme.Margin, Theme.Margin)));
@@ -50,7 +50,8 @@ internal static class Showcase
     private static Image ListRow(int index) =>
         Box($"Row{index}", Theme.Blue, 0, Label("Text", Theme.Text, $"Row {index}")).Size(0, 110);
 
-    private static Image Cell(int index) => Box($"Cell{index}", index % 2 == 0 ? Theme.Purple : Theme.Gold).Clip(12 * index);
+    private static Image Cell(int index) =>
+        Box($"Cell{index}", index % 2 == 0 ? Theme.Purple : Theme.Gold).Clip(12 * index);
 
     private static Image ResourceBar() =>
         Box("Bar", Theme.Ink, Theme.Rounding,

@@ -63,7 +63,8 @@ public sealed class WindowTests
         ];
         Assert.All(probes, probe => Assert.True(IsNear(probe.Expected, At(picture, probe.X, probe.Y)), probe.What));
 
-        var story = Enumerable.Range(1100, 700).SelectMany(_ => Enumerable.Range(400, 150), (x, y) => At(picture, x, y));
+        var story = Enumerable.Range(1100, 700)
+            .SelectMany(_ => Enumerable.Range(400, 150), (x, y) => At(picture, x, y));
         Color[] inks = [Color.White, Theme.Ink, Theme.Gold];
         Assert.All(inks, ink => Assert.InRange(story.Count(pixel => IsNear(ink, pixel)), 300, 40_000));
     }

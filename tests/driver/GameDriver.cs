@@ -112,7 +112,9 @@ public class GameDriver : IDisposable
         return Sight.Find(target) ?? throw new UnreachableException();
     }
 
-    /// <summary>Waits until the target can be reached and has come to rest, scrolling to it if need be, and taps it.</summary>
+    /// <summary>
+    /// Waits until the target can be reached and has come to rest, scrolling to it if need be, and taps it.
+    /// </summary>
     public GameDriver Tap(string target) => TapAt(PointOf(target));
 
     /// <inheritdoc cref="Tap(string)"/>
@@ -123,7 +125,8 @@ public class GameDriver : IDisposable
     public GameDriver TapAt(Vector2 point) => Press(point).Release().Frames();
 
     /// <summary>Where <see cref="Tap(string)"/> would tap.</summary>
-    public Vector2 PointOf(string target) => Settled(() => Sight.Reach(target), () => Sight.FindAnywhere(target), target);
+    public Vector2 PointOf(string target) =>
+        Settled(() => Sight.Reach(target), () => Sight.FindAnywhere(target), target);
 
     public GameDriver Press(Vector2 point) => Send(new InputEvent(InputKind.PointerPressed, point));
 

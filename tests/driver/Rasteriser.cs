@@ -1,6 +1,8 @@
 namespace KJGame.Driver;
 
-/// <summary>Draws a frame on the processor, by the same rules as the window's shader, at the window's first size.</summary>
+/// <summary>
+/// Draws a frame on the processor, by the same rules as the window's shader, at the window's first size.
+/// </summary>
 internal sealed class Rasteriser
 {
     private const int OutputWidth = 1280;

@@ -20,14 +20,17 @@ public sealed class Sight
     public Vector2? Reach(string target)
     {
         var items = Items();
-        return Matches(target, items.Where(IsVisible)).Select(node => Reach(node, items)).FirstOrDefault(at => at is not null);
+        return Matches(target, items.Where(IsVisible))
+            .Select(node => Reach(node, items))
+            .FirstOrDefault(at => at is not null);
     }
 
     /// <inheritdoc cref="Reach(string)"/>
     public Vector2? Reach(Node node) => Reach(node, Items());
 
     /// <summary>As <see cref="Find"/>, but also among what a mask hides.</summary>
-    internal Node? FindAnywhere(string target) => Matches(target, Items().Where(item => item.Alpha > 0)).FirstOrDefault();
+    internal Node? FindAnywhere(string target) =>
+        Matches(target, Items().Where(item => item.Alpha > 0)).FirstOrDefault();
 
     private static bool IsVisible(ShownItem item) => item.Alpha > 0 && item.Area is { Width: > 0, Height: > 0 };
 

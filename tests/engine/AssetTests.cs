@@ -60,7 +60,8 @@ public sealed class AssetTests : EngineTest
 
         var reread = new Preferences(PreferencesFile);
 
-        Assert.Equal(("s\u00E9cret", 0.25f, 7), (reread.GetString("token"), reread.GetFloat("volume"), reread.GetInt("x", 7)));
+        Assert.Equal(("s\u00E9cret", 0.25f), (reread.GetString("token"), reread.GetFloat("volume")));
+        Assert.Equal(7, reread.GetInt("unset", 7));
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PreferencesFile));
@@ -95,8 +96,9 @@ public sealed class AssetTests : EngineTest
     [Fact]
     public void A_speaker_keeps_time_by_its_pitch_without_a_device_and_falls_silent_when_pooled()
     {
-        byte[] ogg = [.. "OggS\0\u0001vorbis"u8, 0, 0, 0, 0, 1, 100, 0, 0, 0, .. "OggS\0\0"u8, 200, 0, 0, 0, 0, 0, 0, 0];
-        var speaker = Node.Create("speaker").Add(new Speaker { Clip = new("two seconds", ogg), Pitch = 2, IsMuted = true });
+        byte[] hundredSamplesASecond = [.. "OggS\0\u0001vorbis"u8, 0, 0, 0, 0, 1, 100, 0, 0, 0];
+        byte[] ogg = [.. hundredSamplesASecond, .. "OggS\0\0"u8, 200, 0, 0, 0, 0, 0, 0, 0];
+        var speaker = Node.Create("speaker").Add(new Speaker { Clip = new("2 s", ogg), Pitch = 2, IsMuted = true });
 
         speaker.Play();
         Game.Seconds(0.9f);

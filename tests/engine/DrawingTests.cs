@@ -12,7 +12,9 @@ public sealed class DrawingTests : EngineTest
     public void Things_are_drawn_by_band_layer_order_group_and_hierarchy()
     {
         Group("scene",
-            ScreenCanvas("hud", 1000, Box("8 window", Color.Red).With(new Canvas { SortingOrder = 1100 }), Box("7 hud", Color.Red)),
+            ScreenCanvas("hud", 1000,
+                Box("8 window", Color.Red).With(new Canvas { SortingOrder = 1100 }),
+                Box("7 hud", Color.Red)),
             Dot("5 tie first", "objects", 10),
             Dot("6 tie second", "objects", 10),
             Group("building", Dot("4 roof", "objects", 900), Dot("3 wall", "objects", -900))

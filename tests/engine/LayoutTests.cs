@@ -24,7 +24,7 @@ public sealed class LayoutTests : EngineTest
     [Fact]
     public void A_row_shares_what_is_left_and_closes_up_when_a_child_goes()
     {
-        var (first, flexible, last) = (Panel("a", new Vector2(100, 40)), Panel("b").Flexible(), Panel("c", new Vector2(50)));
+        var (first, flexible, last) = (Panel("a").Size(100, 40), Panel("b").Flexible(), Panel("c").Size(50, 50));
         var background = Panel("background").IgnoreLayout();
         Game.Show(Row("row", 10, background, first, flexible, last).Padding(20).Size(500, 100).Anchor(Edge.BottomLeft));
         AssertArea(new(20, 30, 100, 40), first);

@@ -7,7 +7,8 @@ public sealed class PointerTests : EngineTest
     [Fact]
     public void A_press_bubbles_to_the_nearest_handler_which_keeps_the_pointer_until_the_end()
     {
-        var slot = HitArea("slot", HitArea("picture"), HitArea("info").Size(50, 50).Anchor(Edge.Left).With(new Probe(Heard)));
+        var info = HitArea("info").Size(50, 50).Anchor(Edge.Left).With(new Probe(Heard));
+        var slot = HitArea("slot", HitArea("picture"), info);
         Game.Show(slot.Size(300, 300).With(new DragProbe(Heard)));
 
         Game.Tap("info");

@@ -141,7 +141,8 @@ public sealed class SceneTests : EngineTest
     [InlineData(1, 60)]
     [InlineData(90, 60)]
     [InlineData(500, 24)]
-    public void Frames_keep_their_rate_on_a_slow_display_but_do_not_rush_through_a_stall(int millisecondsAPicture, int rate)
+    public void Frames_keep_their_rate_on_a_slow_display_but_do_not_rush_through_a_stall(
+        int millisecondsAPicture, int rate)
     {
         var pacer = new FramePacer();
 

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace KJGame.Desktop;
 
-/// <summary>A picture ready for the graphics card: premultiplied, and followed by ever smaller copies of itself.</summary>
+/// <summary>
+/// A picture ready for the graphics card: premultiplied, and followed by ever smaller copies of itself.
+/// </summary>
 internal sealed record MipChain(uint[] Pixels, int Levels)
 {
     // Two of a pixel's four channels, with room between them to sum or multiply both at once.

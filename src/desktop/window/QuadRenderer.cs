@@ -19,7 +19,8 @@ internal sealed unsafe class QuadRenderer : IDisposable
     {
         _textures = textures;
         Rlgl.EnableVertexArray(_vertexArray);
-        _vertexBuffer = Rlgl.LoadVertexBuffer(null, DrawBatch.MaxQuads * DrawList.VerticesPerQuad * sizeof(Vertex), true);
+        _vertexBuffer = Rlgl.LoadVertexBuffer(
+            null, DrawBatch.MaxQuads * DrawList.VerticesPerQuad * sizeof(Vertex), true);
         _indexBuffer = LoadIndices();
         DescribeVertex();
         _pixelsPerUnit = Raylib.GetShaderLocation(_shader, "pixelsPerUnit");

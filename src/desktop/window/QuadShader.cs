@@ -6,7 +6,7 @@ namespace KJGame.Desktop;
 /// </summary>
 internal static class QuadShader
 {
-    public static readonly string VertexSource = $$"""
+    public static string VertexSource => $$"""
         #version 330
         layout(location = 0) in vec2 position;
         layout(location = 1) in vec2 vertexUV;
@@ -37,8 +37,8 @@ internal static class QuadShader
         }
         """;
 
-    public static readonly string FragmentSource = $$"""
-        #version 330
+    public static string FragmentSource => $$"""
+        #version {{(Drivers.DrawsOnProcessor ? 400 : 330)}}
         in vec2 uv;
         in vec4 tint;
         in vec2 fromClipCenter;
@@ -55,8 +55,7 @@ internal static class QuadShader
 
         vec4 readSheet(int index)
         {
-            {{string.Concat(Enumerable.Range(0, DrawBatch.MaxTextures).Select(ReadSheet))}}
-            return vec4(0.0);
+            {{SheetLookup}}
         }
 
         void main()
@@ -81,6 +80,11 @@ internal static class QuadShader
         }
         """;
 
-    // An array of samplers may only be indexed by constants.
-    private static string ReadSheet(int index) => $"if (index == {index}) return texture(sheets[{index}], uv, sharpening);\n";
+    // A graphics card may index samplers only by constants. The software driver would take every one of those branches,
+    // at ten times the cost; but it shades one triangle at a time, so there the index can be used as it is.
+    private static string SheetLookup => Drivers.DrawsOnProcessor
+        ? "return texture(sheets[index], uv, sharpening);"
+        : string.Concat(Enumerable.Range(0, DrawBatch.MaxTextures).Select(LookupOf)) + "return vec4(0.0);";
+
+    private static string LookupOf(int unit) => $"if (index == {unit}) return texture(sheets[{unit}], uv, sharpening);";
 }

@@ -21,6 +21,7 @@ internal sealed class SoundOutput : IDisposable
 
     public SoundOutput()
     {
+        Drivers.HushSoundErrors();
         Raylib.InitAudioDevice();
         Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
         _hasDevice = Raylib.IsAudioDeviceReady();
@@ -78,7 +79,9 @@ internal sealed class SoundOutput : IDisposable
 
     private DecodedClip? DecodedOf(SoundClip clip)
     {
-        if (clip.BackendCopy is null && Raylib.LoadWaveFromMemory(Format, clip.Ogg) is var wave && Raylib.IsWaveValid(wave))
+        if (clip.BackendCopy is null
+            && Raylib.LoadWaveFromMemory(Format, clip.Ogg) is var wave
+            && Raylib.IsWaveValid(wave))
         {
             _decoded.Add(new DecodedClip(this, clip, Raylib.LoadSoundFromWave(wave)));
             clip.BackendCopy = _decoded[^1];
@@ -183,7 +186,8 @@ internal sealed class SoundOutput : IDisposable
         {
             var pin = GCHandle.Alloc(clip.Ogg, GCHandleType.Pinned);
             using var format = Format.ToAnsiBuffer();
-            var music = Raylib.LoadMusicStreamFromMemory(format.AsPointer(), (byte*)pin.AddrOfPinnedObject(), clip.Ogg.Length);
+            var music = Raylib.LoadMusicStreamFromMemory(
+                format.AsPointer(), (byte*)pin.AddrOfPinnedObject(), clip.Ogg.Length);
             music.Looping = loops;
             if (Raylib.IsMusicValid(music))
             {

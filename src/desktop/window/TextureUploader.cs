@@ -29,6 +29,10 @@ internal sealed class TextureUploader : IDisposable
         _blank.Upload();
     }
 
+    // Blending two sizes of a texture doubles the work of the software driver.
+    private static int ReducingFilter =>
+        Drivers.DrawsOnProcessor ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_MIP_LINEAR;
+
     public void Prepare(Texture texture)
     {
         var copy = CopyOf(texture);
@@ -158,7 +162,7 @@ internal sealed class TextureUploader : IDisposable
         private void SetSampling(int levels)
         {
             var wrap = _repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
-            var reduction = levels > 1 ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR;
+            var reduction = levels > 1 ? ReducingFilter : Rlgl.TEXTURE_FILTER_LINEAR;
             Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, wrap);
             Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
             Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);

@@ -20,7 +20,7 @@ public sealed class WindowBackend : IBackend
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
     public WindowBackend(string title)
     {
-        NoDisplayException.ThrowIfNoDisplay();
+        Drivers.CheckDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(FirstWidth, FirstHeight, title);

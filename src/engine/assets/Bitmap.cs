@@ -9,8 +9,6 @@ public sealed class Bitmap(int width, int height, byte[] pixels)
 {
     public const int BytesPerPixel = 4;
 
-    private const uint CrcPolynomial = 0xEDB88320;
-
     public Bitmap(int width, int height)
         : this(width, height, new byte[width * height * BytesPerPixel])
     {
@@ -85,21 +83,7 @@ public sealed class Bitmap(int width, int height, byte[] pixels)
         png.Write(number);
         png.Write(type);
         png.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(number, ~Crc(Crc(uint.MaxValue, type), data));
+        BinaryPrimitives.WriteUInt32BigEndian(number, Crc32.Of(data, Crc32.Of(type)));
         png.Write(number);
-    }
-
-    private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
-    {
-        foreach (var value in bytes)
-        {
-            crc ^= value;
-            for (var bit = 0; bit < 8; bit++)
-            {
-                crc = (crc >> 1) ^ (CrcPolynomial * (crc & 1));
-            }
-        }
-
-        return crc;
     }
 }

@@ -38,7 +38,7 @@ public sealed class Bundle
             return bundle;
         }
         catch (Exception error) when (error is InvalidDataException or IOException or FormatException
-            or ArgumentException or KeyNotFoundException or OverflowException)
+            or ArgumentException or KeyNotFoundException or OverflowException or NotSupportedException)
         {
             throw Corrupt(name, error.Message, error);
         }
@@ -85,9 +85,14 @@ public sealed class Bundle
     private static byte[] ReadEntry(ZipArchive zip, string path)
     {
         var entry = zip.GetEntry(path) ?? throw new InvalidDataException($"'{path}' is missing");
+        if (entry.Length != entry.CompressedLength)
+        {
+            throw new InvalidDataException($"'{path}' has the wrong length");
+        }
+
         using var content = entry.Open();
         var bytes = new byte[checked((int)entry.Length)];
         content.ReadExactly(bytes);
-        return bytes;
+        return Crc32.Of(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException($"'{path}' is damaged");
     }
 }

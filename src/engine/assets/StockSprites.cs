@@ -6,6 +6,7 @@ public static class StockSprites
     private const int Size = 128;
     private const int Gap = 8;
     private const int Pitch = Size + 2 * Gap;
+    private const float PixelsPerUnit = Sprite.DesignPixelsPerUnit;
     private const float Radius = Size / 2f;
 
     private static readonly Texture Sheet = new("stock", 3 * Pitch, Pitch, DrawSheet);
@@ -20,7 +21,7 @@ public static class StockSprites
     public static Sprite Missing { get; } = Cut("stock_missing", 2, 0);
 
     private static Sprite Cut(string name, int cell, float border) => new(Sheet, new SpriteRecord(
-        name, Sheet.Name, new Rect(cell * Pitch + Gap, Gap, Size, Size), new(Radius), Sprite.DesignPixelsPerUnit, border));
+        name, Sheet.Name, new Rect(cell * Pitch + Gap, Gap, Size, Size), new(Radius), PixelsPerUnit, border));
 
     private static Bitmap DrawSheet()
     {

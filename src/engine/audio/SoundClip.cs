@@ -2,7 +2,9 @@ using System.Buffers.Binary;
 
 namespace KJGame.Engine;
 
-/// <summary>An Ogg Vorbis sound. The engine reads only its length; decoding is left to a backend that can play.</summary>
+/// <summary>
+/// An Ogg Vorbis sound. The engine reads only its length; decoding is left to a backend that can play.
+/// </summary>
 public sealed class SoundClip : IDisposable
 {
     private const int SampleRateOffset = 12;
@@ -51,5 +53,6 @@ public sealed class SoundClip : IDisposable
             : null;
     }
 
-    private static ReadOnlySpan<byte> From(ReadOnlySpan<byte> bytes, int start) => bytes[Math.Min(start, bytes.Length)..];
+    private static ReadOnlySpan<byte> From(ReadOnlySpan<byte> bytes, int start) =>
+        bytes[Math.Min(start, bytes.Length)..];
 }

@@ -25,7 +25,7 @@ public sealed class Speaker : NodeComponent, IFrameListener
 
     public bool IsPlaying => !IsPaused && _playbacks.Count > 0;
 
-    /// <summary>Plays <see cref="Clip"/> from its start, in place of the clip played before.</summary>
+    /// <summary>Plays <see cref="Clip"/> from its start, in place of the one before, once the speaker runs.</summary>
     public void Play()
     {
         End(static playback => !playback.IsOneShot);
@@ -62,7 +62,7 @@ public sealed class Speaker : NodeComponent, IFrameListener
 
     private void Start(SoundClip? clip, bool isOneShot, float volume)
     {
-        if (clip is null || !IsRunning)
+        if (clip is null || (isOneShot && !IsRunning))
         {
             return;
         }

@@ -31,7 +31,9 @@ public sealed class Canvas(CanvasKind kind) : NodeComponent
 
     public CanvasKind Kind => kind;
 
-    /// <summary>Higher orders lie on top. A nested canvas keeps its place in the outer one until it is given one.</summary>
+    /// <summary>
+    /// Higher orders lie on top. A nested canvas keeps its place in the outer one until it is given one.
+    /// </summary>
     public int SortingOrder
     {
         get => _sortingOrder ?? 0;

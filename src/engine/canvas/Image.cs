@@ -16,7 +16,9 @@ public enum ImageMode
     Hole,
 }
 
-/// <summary>A sprite or a plain colour on a canvas. Without a sprite it draws nothing but still takes the pointer.</summary>
+/// <summary>
+/// A sprite or a plain colour on a canvas. Without a sprite it draws nothing but still takes the pointer.
+/// </summary>
 public sealed class Image : Graphic
 {
     private const int HoleSegments = 96;

@@ -130,7 +130,9 @@ public class ScrollArea : NodeComponent, IFrameListener, IPressHandler, IDragHan
         StopMovement();
     }
 
-    /// <summary>The content's box in this node's space, widened about its pivot to be at least as large as the view.</summary>
+    /// <summary>
+    /// The content's box in this node's space, widened about its pivot to be at least as large as the view.
+    /// </summary>
     private Rect ContentBox()
     {
         var size = Content.Size * Content.LocalScale.XY();

@@ -1,6 +1,8 @@
 namespace KJGame.Engine;
 
-/// <summary>All that the engine needs of the machine: a real window, or a stand-in for tests. Main thread only.</summary>
+/// <summary>
+/// All that the engine needs of the machine: a real window, or a stand-in for tests. Main thread only.
+/// </summary>
 public interface IBackend : IDisposable
 {
     string Clipboard { get; set; }

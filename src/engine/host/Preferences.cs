@@ -69,7 +69,9 @@ public sealed class Preferences
 
     private static string SetAside(string file)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.corrupt{n}").First(name => !File.Exists(name));
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{file}.corrupt{number}")
+            .First(name => !File.Exists(name));
         File.Move(file, aside);
         return aside;
     }

@@ -21,7 +21,9 @@ public interface ITapHandler
     void OnTap(PointerEvent pointer);
 }
 
-/// <summary>Hears a drag that starts on or beneath its node, unless a nearer node does. The end follows the release.</summary>
+/// <summary>
+/// Hears a drag that starts on or beneath its node, unless a nearer node does. The end follows the release.
+/// </summary>
 public interface IDragHandler
 {
     void OnDragBegin(PointerEvent pointer)

@@ -1,6 +1,8 @@
 namespace KJGame.Engine;
 
-/// <summary>Puts children into a grid of equal cells, row by row, or column by column when the rows are fixed.</summary>
+/// <summary>
+/// Puts children into a grid of equal cells, row by row, or column by column when the rows are fixed.
+/// </summary>
 public sealed class CellLayout : Layout
 {
     public Vector2 CellSize

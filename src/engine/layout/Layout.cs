@@ -1,6 +1,8 @@
 namespace KJGame.Engine;
 
-/// <summary>Places the active children of its node in sibling order. It redoes that by itself after any change.</summary>
+/// <summary>
+/// Places the active children of its node in sibling order. It redoes that by itself after any change.
+/// </summary>
 public abstract class Layout : NodeComponent
 {
     public Insets Padding

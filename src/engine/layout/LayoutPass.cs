@@ -82,9 +82,11 @@ public static class LayoutPass
     internal static bool TakesPart(Node child) =>
         child.Active && child.Parts.Hints is not { Enabled: true, IsIgnored: true };
 
-    private static bool IsPlacedByParent(Node node) => node.Parent?.Parts.Layout is { Enabled: true } && TakesPart(node);
+    private static bool IsPlacedByParent(Node node) =>
+        node.Parent?.Parts.Layout is { Enabled: true } && TakesPart(node);
 
-    private static bool Fits(Node node, Axis axis) => node.Parts.Fitter is { Enabled: true } fitter && fitter.Fits(axis);
+    private static bool Fits(Node node, Axis axis) =>
+        node.Parts.Fitter is { Enabled: true } fitter && fitter.Fits(axis);
 
     private static Node TopOf(Node node) => node.Parent is { } parent && IsPlacedByParent(node) ? TopOf(parent) : node;
 

@@ -53,7 +53,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
-    public static Color operator *(Color a, float factor) => new(a.R * factor, a.G * factor, a.B * factor, a.A * factor);
+    public static Color operator *(Color a, float factor) =>
+        new(a.R * factor, a.G * factor, a.B * factor, a.A * factor);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 

@@ -173,7 +173,9 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>The size last given from outside a layout. A layout measures the content where it is not positive.</summary>
+    /// <summary>
+    /// The size last given from outside a layout. A layout measures the content where it is not positive.
+    /// </summary>
     internal Vector2 OwnSize { get; private set; }
 
     // A screen canvas is placed on the display, whatever it hangs under.

@@ -80,8 +80,10 @@ public sealed partial class Node(string name) : INodeHolder
         return node;
     }
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, or of the scene's root when null.</summary>
-    /// <param name="parent">The new parent.</param>
+    /// <summary>
+    /// Moves the node to the end of another node's children. Naming its present parent changes nothing.
+    /// </summary>
+    /// <param name="parent">The new parent; null for the top of the scene.</param>
     /// <param name="keepWorld">Keep the world position, rotation and scale rather than the local ones.</param>
     public void SetParent(INodeHolder? parent, bool keepWorld = false)
     {
@@ -134,7 +136,8 @@ public sealed partial class Node(string name) : INodeHolder
         var first = slash < 0 ? path : path[..slash];
         foreach (var child in _children)
         {
-            if (first.SequenceEqual(child.Name) && (slash < 0 ? child : child.FindChild(path[(slash + 1)..])) is { } found)
+            if (first.SequenceEqual(child.Name)
+                && (slash < 0 ? child : child.FindChild(path[(slash + 1)..])) is { } found)
             {
                 return found;
             }
@@ -248,9 +251,9 @@ public sealed partial class Node(string name) : INodeHolder
 
         IsDestroyed = true;
         RefreshActivity();
-        while (_components.Count > 0)
+        foreach (var component in _components.ToArray())
         {
-            _components[0].DestroyNow();
+            component.End();
         }
 
         while (_children.Count > 0)

@@ -48,18 +48,8 @@ public abstract class NodeComponent : INodeHolder
     /// <summary>Takes this component, not its node, out of the scene. Harmless when repeated.</summary>
     public void DestroyNow()
     {
+        End();
         _node?.Remove(this);
-        if (IsDestroyed)
-        {
-            return;
-        }
-
-        IsDestroyed = true;
-        Synchronise();
-        if (_isCreated)
-        {
-            OnDestroy();
-        }
     }
 
     public override string ToString() => $"{_node?.Path} ({GetType().Name})";
@@ -99,6 +89,21 @@ public abstract class NodeComponent : INodeHolder
         else
         {
             OnHalt();
+        }
+    }
+
+    internal void End()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        IsDestroyed = true;
+        Synchronise();
+        if (_isCreated)
+        {
+            OnDestroy();
         }
     }
 

@@ -53,7 +53,9 @@ public static class Elements
     /// <summary>Takes up what is left of a row or a column.</summary>
     public static Node Spacer() => Group("Spacer").Flexible();
 
-    /// <summary>A masked area that fills its parent and scrolls a row, column or grid, which grows as it fills.</summary>
+    /// <summary>
+    /// A masked area that fills its parent and scrolls a row, column or grid, which grows as it fills.
+    /// </summary>
     public static ScrollArea Scroll(string name, Axis axis, INodeHolder content)
     {
         var scrollsDown = axis == Axis.Vertical;

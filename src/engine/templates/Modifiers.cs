@@ -58,10 +58,14 @@ public static class Modifiers
 
         public T Pivot(float x, float y) => self.Set(it => it.Node.Pivot = new Vector2(x, y));
 
-        /// <summary>Gives the node a fixed size. A label or a layout takes that of its content where this is 0.</summary>
+        /// <summary>
+        /// Gives the node a fixed size. A label or a layout takes that of its content where this is 0.
+        /// </summary>
         public T Size(float width, float height) => self.Size(new Vector2(width, height));
 
-        /// <summary>Gives the node a fixed size. A label or a layout takes that of its content where this is 0.</summary>
+        /// <summary>
+        /// Gives the node a fixed size. A label or a layout takes that of its content where this is 0.
+        /// </summary>
         public T Size(Vector2 size)
         {
             var node = self.Node;
@@ -92,7 +96,9 @@ public static class Modifiers
             return Place(self, new Vector2(minX, minY), new Vector2(maxX, maxY), self.Node.SizeDelta);
         }
 
-        /// <summary>Lies along one side of the parent. A label or layout of thickness 0 is as thick as its content.</summary>
+        /// <summary>
+        /// Lies along one side of the parent. A label or layout of thickness 0 is as thick as its content.
+        /// </summary>
         public T Dock(Edge side, float thickness = 0, Insets margin = default)
         {
             var (node, point) = (self.Node, side.Point());
@@ -189,7 +195,9 @@ public static class Modifiers
     private static TComponent Ensure<TComponent>(INodeHolder holder)
         where TComponent : NodeComponent, new() => holder.Node.Find<TComponent>() ?? holder.Node.Add<TComponent>();
 
-    /// <summary>Sets anchors and size, and has a label or layout follow its content where it is left without size.</summary>
+    /// <summary>
+    /// Sets anchors and size, and has a label or layout follow its content where it is left without size.
+    /// </summary>
     private static T Place<T>(T self, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta)
         where T : INodeHolder
     {

@@ -115,7 +115,8 @@ public sealed class Typeface
                 next = new Vector2(0, bottom);
             }
 
-            _cells.Add(new Cell(character, file.Advance(glyph), outline, new(min, size / TexelsPerEm), new(next, size)));
+            var box = new Rect(min, size / TexelsPerEm);
+            _cells.Add(new Cell(character, file.Advance(glyph), outline, box, new Rect(next, size)));
             bottom = MathF.Max(bottom, next.Y + size.Y);
             next.X += size.X;
         }
@@ -130,5 +131,6 @@ public sealed class Typeface
         return sheet;
     }
 
-    private sealed record Cell(char Character, float Advance, (Vector2 From, Vector2 To)[] Outline, Rect Box, Rect Area);
+    private sealed record Cell(
+        char Character, float Advance, (Vector2 From, Vector2 To)[] Outline, Rect Box, Rect Area);
 }

@@ -1,6 +1,8 @@
 namespace KJGame.Engine;
 
-/// <summary>An orthographic view of the world, centred on its node. Without a running camera no world is drawn.</summary>
+/// <summary>
+/// An orthographic view of the world, centred on its node. Without a running camera no world is drawn.
+/// </summary>
 public sealed class Camera : NodeComponent
 {
     private static readonly List<Camera> Running = [];

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace KJGame.Engine;
 
-/// <summary>Emits and draws particles. Playing, pausing, stopping and clearing reach the emitters beneath it too.</summary>
+/// <summary>
+/// Emits and draws particles. Playing, pausing, stopping and clearing reach the emitters beneath it too.
+/// </summary>
 public sealed class Emitter : WorldDrawable, IFrameListener
 {
     private readonly List<Particle> _particles = [];

@@ -1,6 +1,8 @@
 namespace KJGame.Engine;
 
-/// <summary>The named layers of the world. A layer's id is its place from the back; id 0 is the default layer.</summary>
+/// <summary>
+/// The named layers of the world. A layer's id is its place from the back; id 0 is the default layer.
+/// </summary>
 public static class SortingLayers
 {
     public const string DefaultName = "default";
