@@ -114,6 +114,22 @@ public sealed class AbilityTriggerTests
         Assert.Equal((2, 20), (unit.HitpointsLost, unit.Damage));
     }
 
+    [Fact]
+    public void ABuffTakenBackWhileItRestartsIsNotHandedOutOfThePool()
+    {
+        using var fight = new Skirmish(Skirmish.Tables()
+            .Add(new BuffData { Name = "Strain", Damage = 1, NumberOfHits = 1, RestartIfNotStackable = true })
+            .Add(new AbilityData
+            {
+                Name = "Surge", StartsOnClick = true, StopsOnPreDamageTaken = true, TeamBuff = "Strain",
+            }));
+        Character unit = fight.Attacker(Dummy, ability: "Surge");
+        unit.Click();
+
+        Assert.Null(unit.Buffs.TryAddBuff("Strain"));
+        Assert.Empty(unit.Buffs.Buffs);
+    }
+
     [Theory]
     [InlineData(null, 0, "Main 1")]
     [InlineData("Main 1", 1, "Main 2")]

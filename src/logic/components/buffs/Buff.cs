@@ -57,11 +57,13 @@ public sealed class Buff : ComponentPart
     private StatsComponent Stats => Holder.Stats;
 
     /// <summary>Puts a buff into the component's collection and lands its first hit.</summary>
-    public static Buff GetInstance(BuffComponent component, BuffData data, int damage, int spreads)
+    /// <returns>Null when that hit set off something that removed the buff again.</returns>
+    public static Buff? GetInstance(BuffComponent component, BuffData data, int damage, int spreads)
     {
         Buff buff = Pool.Pop() ?? new Buff();
+        int crc = buff.Crc;
         buff.Init(component, data, damage, spreads);
-        return buff;
+        return buff.Crc == crc ? buff : null;
     }
 
     public void Restart()

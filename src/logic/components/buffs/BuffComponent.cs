@@ -21,12 +21,14 @@ public sealed class BuffComponent : StatsAwareComponent
 
         if (!data.Stackable && Buffs.GetFirstByDataId(data.Id) is { } present)
         {
+            int crc = present.Crc;
             if (data.RestartIfNotStackable || present.RemoveTick != Buff.InvalidRemoveTick)
             {
                 present.Restart();
             }
 
-            return present;
+            // The damage of the new first hit can stop the ability that gave the buff, and so pool it.
+            return present.Crc == crc ? present : null;
         }
 
         return Buffs.CanAddWithoutReize ? Buff.GetInstance(this, data, damage, spreads) : null;
