@@ -4,10 +4,13 @@ using KJGame.Content.Landscape;
 
 namespace KJGame.Content;
 
-/// <summary>Everything that the content build makes: the bundles with their sheets, and the sources that fill them.</summary>
+/// <summary>
+/// Everything that the content build makes: the bundles with their sheets, and the sources that fill them.
+/// </summary>
 public static class Manifest
 {
-    private static readonly string[] Spells = ["fire_totem", "forest_spirits", "freeze", "statue", "stealth", "tornado"];
+    private static readonly string[] Spells =
+        ["fire_totem", "forest_spirits", "freeze", "statue", "stealth", "tornado"];
 
     private static readonly string[] Units =
     [

@@ -31,7 +31,8 @@ internal static class Program
                     NameClasses.Write(Manifest.Create(), Repository.NameClasses);
                     return 0;
                 case "sheets":
-                    new ContactSheets(args.Contains("--frames"), args.Contains("--zoom")).Write(Manifest.Create(), filter);
+                    new ContactSheets(args.Contains("--frames"), args.Contains("--zoom"))
+                        .Write(Manifest.Create(), filter);
                     return 0;
                 default:
                     Console.Error.WriteLine(Usage);

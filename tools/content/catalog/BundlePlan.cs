@@ -34,7 +34,8 @@ public sealed class BundlePlan
 
     internal SortedSet<string> Inputs { get; } = new(StringComparer.Ordinal);
 
-    internal string[] OutputPaths => Sheets is [] ? [Path] : [Path, TexturePath(isLow: true), TexturePath(isLow: false)];
+    internal string[] OutputPaths =>
+        Sheets is [] ? [Path] : [Path, TexturePath(isLow: true), TexturePath(isLow: false)];
 
     public string TextureName(bool isLow) => $"{Name}_{(isLow ? "lowres" : "highres")}_tex";
 

@@ -3,7 +3,9 @@ namespace KJGame.Content;
 /// <summary>A file beside the bundles, such as a sound or a table.</summary>
 public sealed record LooseFile(string Path, Func<byte[]> Make, IReadOnlyList<string> Inputs);
 
-/// <summary>The names of all content and the recipes for it. Recipes run later, in parallel, and only when needed.</summary>
+/// <summary>
+/// The names of all content and the recipes for it. Recipes run later, in parallel, and only when needed.
+/// </summary>
 public sealed class Catalog
 {
     private readonly OrderedDictionary<string, BundlePlan> _bundles = [];
@@ -18,7 +20,9 @@ public sealed class Catalog
 
     internal List<(string Path, Func<string, byte[]> Make)> Summaries { get; } = [];
 
-    /// <summary>Adds a bundle with its two texture bundles. Without sheet names it has one sheet of its own name.</summary>
+    /// <summary>
+    /// Adds a bundle with its two texture bundles. Without sheet names it has one sheet of its own name.
+    /// </summary>
     public BundlePlan AddBundle(string name, params string[] sheets)
     {
         _bundles.Add(name, new BundlePlan(name, sheets is [] ? [name] : sheets));
@@ -37,7 +41,8 @@ public sealed class Catalog
     /// <summary>The bundle of that name ("ui"), for the source being declared to add to.</summary>
     public BundlePlan Bundle(string name)
     {
-        BundlePlan bundle = _bundles.GetValueOrDefault(name) ?? throw new ContentException($"There is no bundle '{name}'.");
+        BundlePlan bundle =
+            _bundles.GetValueOrDefault(name) ?? throw new ContentException($"There is no bundle '{name}'.");
         bundle.Inputs.UnionWith(_currentInputs);
         return bundle;
     }
@@ -61,6 +66,8 @@ public sealed class Catalog
     /// </summary>
     public void Check(Action check) => Checks.Add(check);
 
-    /// <summary>Adds a file that is made last, from the folder of finished content, whenever any of it changed.</summary>
+    /// <summary>
+    /// Adds a file that is made last, from the folder of finished content, whenever any of it changed.
+    /// </summary>
     public void Summary(string path, Func<string, byte[]> makeFromFolder) => Summaries.Add((path, makeFromFolder));
 }

@@ -31,7 +31,9 @@ public sealed class ExportPlan(string name)
     /// <summary>What the game draws beneath this export, so that contact sheets can do the same.</summary>
     public List<SpritePlan> Underlay { get; } = [];
 
-    /// <summary>Adds a still part. One that is world-only is left out when the export is an interface picture.</summary>
+    /// <summary>
+    /// Adds a still part. One that is world-only is left out when the export is an interface picture.
+    /// </summary>
     public ExportPlan Shape(SpritePlan sprite, bool worldOnly = false, int? order = null)
     {
         _parts.Add(new ExportPart($"shape{Shapes.Count}", [sprite], order ?? _parts.Count, worldOnly));

@@ -2,10 +2,13 @@ using System.Numerics;
 
 namespace KJGame.Content.Landscape;
 
-/// <summary>The land round the village: a meadow between forest, crags and water, lush at home and parched on campaign.</summary>
+/// <summary>
+/// The land round the village: a meadow between forest, crags and water, lush at home and parched on campaign.
+/// </summary>
 public sealed class Backgrounds : IContentSource
 {
-    public IEnumerable<string> Inputs => ["tools/content/landscape", "tools/content/buildings/kit", "tools/content/buildings/scenery"];
+    public IEnumerable<string> Inputs =>
+        ["tools/content/landscape", "tools/content/buildings/kit", "tools/content/buildings/scenery"];
 
     public void Declare(Catalog catalog)
     {

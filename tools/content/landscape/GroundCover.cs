@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace KJGame.Content.Landscape;
 
-/// <summary>Blades of grass and flowers, kept flat and quiet inside the village, where buildings will stand on them.</summary>
+/// <summary>
+/// Blades of grass and flowers, kept flat and quiet inside the village, where buildings will stand on them.
+/// </summary>
 internal static class GroundCover
 {
     private const int Tufts = 42_000;
@@ -15,10 +17,13 @@ internal static class GroundCover
         var dice = new Dice(3);
         foreach ((SKPoint spot, _) in GrassySpots(land, dice, Tufts))
         {
-            paint.Color = dice.Below(5) < 2 ? climate.SunnyGrass.Mix(0xF4FFA8, 0.45).ToSkia(0.4) : climate.Undergrowth.ToSkia(0.34);
+            paint.Color = dice.Below(5) < 2
+                ? climate.SunnyGrass.Mix(0xF4FFA8, 0.45).ToSkia(0.4)
+                : climate.Undergrowth.ToSkia(0.34);
             for (int blade = -1; blade <= 1; blade++)
             {
-                canvas.DrawLine(spot.X + 2 * blade, spot.Y, spot.X + 4 * blade + (float)dice.Spread(1.5), spot.Y - (float)dice.Between(3, 8), paint);
+                canvas.DrawLine(spot.X + 2 * blade, spot.Y, spot.X + 4 * blade + (float)dice.Spread(1.5),
+                    spot.Y - (float)dice.Between(3, 8), paint);
             }
         }
 
@@ -27,7 +32,8 @@ internal static class GroundCover
             float drift = Noise.Smooth(grid.X * 0.45f, grid.Y * 0.45f, 21);
             if (drift > (Terrain.Outside(grid) > 0 ? 0.66f : 0.88f))
             {
-                Blossom(canvas, paint, spot, climate.Flowers[(int)(Noise.Smooth(grid.X * 0.2f, grid.Y * 0.2f, 22) * climate.Flowers.Length)]);
+                Blossom(canvas, paint, spot,
+                    climate.Flowers[(int)(Noise.Smooth(grid.X * 0.2f, grid.Y * 0.2f, 22) * climate.Flowers.Length)]);
             }
         }
     });

@@ -14,7 +14,8 @@ internal static class Landmarks
         for (int i = 0; i < Boards; i++)
         {
             double along = (i + 0.5) / Boards;
-            model.At(Deck(along)).Pitch(34 * (along - 0.5)).Box(Wood.Shade(0.95 + 0.25 * Noise.Hash(i)), 0.26, 1.6, 0.07);
+            model.At(Deck(along)).Pitch(34 * (along - 0.5))
+                .Box(Wood.Shade(0.95 + 0.25 * Noise.Hash(i)), 0.26, 1.6, 0.07);
         }
 
         Point[] posts = [.. Enumerable.Range(0, 6).Select(i => Deck(i / 5.0))];
@@ -64,7 +65,8 @@ internal static class Landmarks
         hub.Ball(DarkWood, 0.16);
         for (int sail = 0; sail < 4; sail++)
         {
-            hub.Roll(35 + 90 * sail).Box(DarkWood, 0.07, 0.07, 1.7).At(0, 0.22, -1.25).Box(Canvas.With(Pattern.Plates, 0.3), 0.03, 0.42, 1.25);
+            hub.Roll(35 + 90 * sail).Box(DarkWood, 0.07, 0.07, 1.7).At(0, 0.22, -1.25)
+                .Box(Canvas.With(Pattern.Plates, 0.3), 0.03, 0.42, 1.25);
         }
 
         model.At(-1.2, -0.4).Sack(Canvas, 0.45);
@@ -83,25 +85,37 @@ internal static class Landmarks
         model.At(-0.5, -1.4).Cylinder(Bark, 0.3, 0.35).Cylinder(CutWood, 0.25, 0.01);
     }
 
-    /// <summary>A flat-topped pillar of rock in strata, with turf on top and scree at its foot.</summary>
-    public static void Crag(Model model, Paint rock, Paint turf, int seed)
+    /// <summary>A flat-topped bluff in strata, with turf on top and scree at its foot.</summary>
+    public static void Crag(Model model, Paint rock, Paint turf, Paint needles, int strata, int seed)
     {
+        const double Stratum = 0.62;
         var dice = new Dice(seed);
-        int strata = 2 + seed % 3;
-        for (int stratum = 0; stratum < strata; stratum++)
+        Model bluff = model.Turn(dice.Between(0, 360)).Scale(1.2, 0.92, 1);
+        int sides = 6 + seed % 3;
+        for (int i = 0; i < strata; i++)
         {
-            model.At(dice.Spread(0.15), dice.Spread(0.15), 0.3 + 0.7 * stratum).Scale(1, 1, 0.75)
-                .Rock(rock.Shade(0.86 + 0.07 * stratum), 1.55 - 0.24 * stratum, dice.Below(999));
+            double radius = 2.05 - 0.07 * i + dice.Spread(0.08);
+            bluff.Up(Stratum * i).Turn(dice.Spread(9)).Faceted(rock.Shade(0.8 + 0.05 * i + dice.Spread(0.04)), sides,
+                (radius - 0.1, 0), (radius, Stratum * 0.3), (radius - 0.03, Stratum * 0.85), (radius - 0.16, Stratum));
         }
 
-        if (seed % 2 == 0)
+        foreach (Model buttress in model.Ring(4, 1.5, dice.Between(0, 90)))
         {
-            model.Up(0.42 + 0.58 * strata).Scale(1, 1, 0.22).Blob(turf, 0.95 - 0.12 * strata, seed, 0.3);
+            double height = Stratum * strata * dice.Between(0.35, 0.6);
+            buttress.Up(height * 0.9).Scale(1, 1, height).Rock(rock.Shade(0.92), 1.05, dice.Below(999));
         }
 
-        foreach (Model scree in model.Ring(3, 1.45, dice.Between(0, 120)))
+        Model top = model.Up(Stratum * strata);
+        bluff.Up(Stratum * strata).Scale(1, 1, 0.08).Blob(turf, 1.68 - 0.07 * strata, seed, 0.2);
+        if (seed % 3 == 0)
         {
-            scree.Up(0.1).Rock(rock, dice.Between(0.25, 0.55), dice.Below(999));
+            top.At(0.3, 0.4).Conifer(needles, 0.95, seed);
+        }
+
+        top.Toward(dice.Between(0, 360), 0.8, 0.15).Rock(rock, dice.Between(0.15, 0.45), seed);
+        foreach (Model scree in model.Ring(5, 2.1, dice.Between(0, 120)))
+        {
+            scree.Up(0.15).Rock(rock, dice.Between(0.3, 0.75), dice.Below(999));
         }
     }
 

@@ -3,7 +3,9 @@ using KJGame.Content.Buildings;
 
 namespace KJGame.Content.Landscape;
 
-/// <summary>Plants the trees, rocks and landmarks round the village. A few of each are rendered and stamped many times.</summary>
+/// <summary>
+/// Plants the trees, rocks and landmarks round the village. A few of each are rendered and stamped many times.
+/// </summary>
 internal sealed class Scenery(Terrain land, Climate climate)
 {
     private const float Spacing = 1.3f;
@@ -61,7 +63,8 @@ internal sealed class Scenery(Terrain land, Climate climate)
         void Place(Vector2 plan, float clearing, Action<Model> build)
         {
             Vector2 grid = land.Plan(plan);
-            _planted.Add((Render(model => build(climate.IsWild ? model.Turn(90).Scale(1, -1, 1) : model)), Terrain.ToPixels(grid)));
+            _planted.Add((Render(model => build(climate.IsWild ? model.Turn(90).Scale(1, -1, 1) : model)),
+                Terrain.ToPixels(grid)));
             _clearings.Add((grid, clearing));
         }
 
@@ -77,14 +80,18 @@ internal sealed class Scenery(Terrain land, Climate climate)
         const int Margin = 260;
         const int Variants = 10;
         Vector2 pixel = Terrain.ToPixels(grid);
-        bool isInSight = pixel.X is > -Margin and < Terrain.Width + Margin && pixel.Y is > -Margin and < Terrain.Height + Margin;
+        bool isInSight =
+            pixel.X is > -Margin and < Terrain.Width + Margin && pixel.Y is > -Margin and < Terrain.Height + Margin;
         if (!isInSight || land.FromRoad(grid) < 1.7f || _clearings.Any(c => Vector2.Distance(c.Grid, grid) < c.Radius)
             || Choose(grid) is not { } kind)
         {
             return;
         }
 
-        int variant = _dice.Below(Variants);
+        // Crags are taller the higher their variant, and climb away from the village.
+        int variant = kind == Kind.Crag
+            ? Math.Clamp((int)((Terrain.Outside(grid) - 8) * 0.45 + _dice.Spread(2)), 0, Variants - 1)
+            : _dice.Below(Variants);
         if (!_props.TryGetValue((kind, variant), out Prop? prop))
         {
             _props[(kind, variant)] = prop = Render(model => Build(model, kind, variant));
@@ -115,11 +122,18 @@ internal sealed class Scenery(Terrain land, Climate climate)
 
         if (_dice.Between(0.2, 0.8) < land.Rockiness(grid))
         {
-            bool hidesWater = land.Wetness(grid + new Vector2(2.5f)) > -1.5f || wetness > -2.5f;
-            return luck < 0.3 ? (hidesWater ? Kind.Stones : Kind.Crag) : luck < 0.4 ? Kind.Conifer : luck < 0.5 ? Kind.Stones : null;
+            bool hidesWater = land.Wetness(grid + new Vector2(2.5f)) > -2 || wetness > -3;
+            return luck switch
+            {
+                < 0.17 => hidesWater ? Kind.Stones : Kind.Crag,
+                < 0.24 => Kind.Conifer,
+                < 0.34 => Kind.Stones,
+                _ => null,
+            };
         }
 
-        float woods = Ease.Step(1.5, 5, Terrain.Outside(grid) + 7 * (Noise.Smooth(grid.X * 0.16f, grid.Y * 0.16f, 31) - 0.55f));
+        float woods =
+            Ease.Step(1.5, 5, Terrain.Outside(grid) + 7 * (Noise.Smooth(grid.X * 0.16f, grid.Y * 0.16f, 31) - 0.55f));
         if (luck > woods * (climate.IsWild ? 0.6 : 0.74))
         {
             return luck > 0.97 ? Kind.Stones : luck > 0.86 ? Kind.Bush : null;
@@ -136,22 +150,27 @@ internal sealed class Scenery(Terrain land, Climate climate)
         {
             case Kind.Broadleaf:
                 // The last leaf colour is an accent, for one tree in ten.
-                model.Broadleaf(Foliage with { Colour = variant == 0 ? climate.Leaves[^1] : climate.Leaves[variant % 4] }, size, variant);
+                model.Broadleaf(Foliage with { Colour =
+                    variant == 0 ? climate.Leaves[^1] : climate.Leaves[variant % 4] }, size, variant);
                 break;
             case Kind.Conifer:
-                model.Conifer(Needles with { Colour = climate.Needles.Shade(0.9 + 0.025 * variant) }, size * 1.1, variant);
+                model.Conifer(Needles with { Colour = climate.Needles.Shade(0.9 + 0.025 * variant) },
+                    size * 1.1, variant);
                 break;
             case Kind.DeadTree:
                 model.DeadTree(Obstacles.DeadWood, size, variant);
                 break;
             case Kind.Bush:
-                model.Bush(Foliage with { Colour = climate.Leaves[0] }, size * 0.48, variant, variant < 4 ? new Paint(climate.Flowers[variant % 2]) : null);
+                model.Bush(Foliage with { Colour = climate.Leaves[0] }, size * 0.48, variant, variant < 4
+                    ? new Paint(climate.Flowers[variant % 2])
+                    : null);
                 break;
             case Kind.Stones:
                 Obstacles.Boulders(model.Scale(size * 0.5), _rock, variant, moss: null);
                 break;
             case Kind.Crag:
-                Landmarks.Crag(model.Scale(size), _rock, Moss with { Colour = climate.Grass }, variant);
+                var turf = new Paint(climate.Grass.Mix(climate.Undergrowth, 0.45), Pattern.Mottled, 0.3);
+                Landmarks.Crag(model, _rock, turf, Needles with { Colour = climate.Needles }, 2 + variant / 2, variant);
                 break;
             case Kind.Reeds:
                 Landmarks.Reeds(model, variant);

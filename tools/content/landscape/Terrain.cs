@@ -36,9 +36,12 @@ internal sealed class Terrain(Climate climate)
         MathF.Max(MathF.Abs(grid.X - VillageSize / 2), MathF.Abs(grid.Y - VillageSize / 2)) - VillageSize / 2;
 
     /// <summary>The middle of the stream that runs along the near left side.</summary>
-    public static float StreamLine(float along) => -6 + 1.1f * MathF.Sin(along * 0.23f + 1.6f) + 0.4f * MathF.Sin(along * 0.61f);
+    public static float StreamLine(float along) =>
+        -6 + 1.1f * MathF.Sin(along * 0.23f + 1.6f) + 0.4f * MathF.Sin(along * 0.61f);
 
-    /// <summary>Takes a spot to the plan on which the land is laid out, and back: bandit country is its mirror image.</summary>
+    /// <summary>
+    /// Takes a spot to the plan on which the land is laid out, and back: bandit country is its mirror image.
+    /// </summary>
     public Vector2 Plan(Vector2 grid) => climate.IsWild ? new Vector2(grid.Y, grid.X) : grid;
 
     /// <summary>Tiles from the shore into the water; negative on land.</summary>
@@ -49,7 +52,9 @@ internal sealed class Terrain(Climate climate)
         float shore = -5.2f + 1.3f * MathF.Sin(p.X * 0.19f + 0.5f) + 0.6f * MathF.Sin(p.X * 0.47f) - p.Y;
         float lake = MathF.Min(shore, Vector2.Distance(p * new Vector2(0.7f, 1), new Vector2(19, -17)) - 3.2f);
         float tarn = 3.4f - Vector2.Distance(p * new Vector2(1, 0.6f), new Vector2(58.5f, 14));
-        return MathF.Max(MathF.Max(stream, lake), tarn) + 1.1f * (Noise.Clouds(p.X * 0.4f, p.Y * 0.4f, 5) - 0.5f);
+        float mouth = 0.8f * Ease.Step(4, -2, MathF.Abs(stream - lake));
+        return MathF.Max(MathF.Max(stream, lake) + mouth, tarn)
+            + 1.1f * (Noise.Clouds(p.X * 0.4f, p.Y * 0.4f, 5) - 0.5f);
     }
 
     /// <summary>Tiles from the middle of the road, which crosses the stream and goes on beyond the far side.</summary>
@@ -84,9 +89,12 @@ internal sealed class Terrain(Climate climate)
         }
 
         float ragged = Noise.Clouds(grid.X * 3, grid.Y * 3, 7) - 0.5f;
-        float bare = MathF.Max(0.85f - FromRoad(grid), wetness + 0.55f + 0.7f * Noise.Smooth(grid.X * 0.2f, grid.Y * 0.2f)) + 0.55f * ragged;
-        Rgb sand = climate.Sand.Shade(0.96f + 0.14f * ragged - 0.16f * Ease.Step(-0.4, -0.1, wetness) - 0.14f * Ease.Step(0.2, 0, bare));
-        Rgb land = grass.Mix(climate.Rock.Shade(0.72f + 0.2f * ragged), 0.75f * Ease.Step(0.5, 0.9, Rockiness(grid) + 0.5f * ragged))
+        float bare = MathF.Max(0.85f - FromRoad(grid),
+            wetness + 0.55f + 0.7f * Noise.Smooth(grid.X * 0.2f, grid.Y * 0.2f)) + 0.55f * ragged;
+        Rgb sand = climate.Sand.Shade(0.96f + 0.14f * ragged - 0.16f * Ease.Step(-0.4, -0.1, wetness)
+            - 0.14f * Ease.Step(0.2, 0, bare));
+        Rgb land = grass.Mix(climate.Rock.Shade(0.72f + 0.2f * ragged),
+            0.75f * Ease.Step(0.5, 0.9, Rockiness(grid) + 0.5f * ragged))
             .Shade(1 - 0.12f * Ease.Step(-0.14, 0, bare))
             .Mix(sand, Ease.Step(-0.03, 0.03, bare));
         return land.Mix(WaterAt(grid, wetness), Ease.Step(-0.02, 0.04, wetness));
@@ -99,8 +107,10 @@ internal sealed class Terrain(Climate climate)
         Rgb grass = climate.Grass.Mix(climate.SunnyGrass, Ease.Step(0.2, 0.85, patches + 0.25f * clumps));
 
         // A faint chequer helps with placing buildings, and a darker verge shows where they may go.
-        float chequer = Math.Clamp(8 * float.SinPi(grid.X) * float.SinPi(grid.Y), -1, 1) * Ease.Step(0.05, -0.05, outside);
-        float wildness = 0.24f * Ease.Step(-0.05, 0.2, outside + 0.3f * clumps) + 0.76f * Ease.Step(1.5, 8, outside + 5 * (patches - 0.5f));
+        float chequer =
+            Math.Clamp(8 * float.SinPi(grid.X) * float.SinPi(grid.Y), -1, 1) * Ease.Step(0.05, -0.05, outside);
+        float wildness = 0.24f * Ease.Step(-0.05, 0.2, outside + 0.3f * clumps)
+            + 0.76f * Ease.Step(1.5, 8, outside + 5 * (patches - 0.5f));
         return grass.Mix(climate.Undergrowth, wildness).Shade(1 + 0.016f * chequer + 0.07f * clumps);
     }
 
@@ -108,8 +118,10 @@ internal sealed class Terrain(Climate climate)
     {
         (float across, float up) = (grid.X - grid.Y, grid.X + grid.Y);
         float swell = Noise.Clouds(across * 0.35f, up * 0.9f, 11);
-        float glints = Ease.Step(0.035, 0, MathF.Abs(swell - 0.5f)) * Ease.Step(0.5, 0.75, Noise.Smooth(across * 0.5f, up * 0.7f, 12));
-        float foam = Ease.Step(0.18, 0.08, depth + 0.2f * (swell - 0.5f)) + 0.45f * Ease.Step(0.07, 0, MathF.Abs(depth - 0.25f - 0.5f * swell));
+        float glints = Ease.Step(0.035, 0, MathF.Abs(swell - 0.5f))
+            * Ease.Step(0.5, 0.75, Noise.Smooth(across * 0.5f, up * 0.7f, 12));
+        float foam = Ease.Step(0.18, 0.08, depth + 0.2f * (swell - 0.5f))
+            + 0.45f * Ease.Step(0.07, 0, MathF.Abs(depth - 0.25f - 0.5f * swell));
         return climate.Shallows.Mix(climate.Deeps, 0.55f * Ease.Step(0, 1.8, depth) + 0.45f * Ease.Step(1.5, 8, depth))
             .Shade(0.95f + 0.1f * swell)
             .Mix(0xF4FCFF, 0.75f * foam + 0.4f * glints);

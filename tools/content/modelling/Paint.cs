@@ -27,7 +27,9 @@ public sealed record Paint(Rgb Colour, Pattern Pattern = Pattern.Plain, double P
     /// <summary>Mirrors the sky, as polished metal and gems do.</summary>
     public bool IsMetal { get; init; }
 
-    /// <summary>From 0 to 1: how much it shines by itself and lights a halo. At 1 it has no outline or shadow.</summary>
+    /// <summary>
+    /// From 0 to 1: how much it shines by itself and lights a halo. At 1 it has no outline or shadow.
+    /// </summary>
     public float Glow { get; init; }
 
     /// <summary>The colour of every other stripe.</summary>

@@ -53,11 +53,14 @@ public static class RoundShapes
         public void Rod(Paint paint, Point from, Point to, double radius) =>
             at.At(from).Along(to - from).Cylinder(paint, radius, (to - from).Vector.Length());
 
-        /// <summary>A round-ended, tapering limb from the spot to a point; returns the unturned spot at its end.</summary>
+        /// <summary>
+        /// A round-ended, tapering limb from the spot to a point; returns the unturned spot at its end.
+        /// </summary>
         public Model Limb(Paint paint, Point to, double radius, double endRadius)
         {
             double length = to.Vector.Length();
-            IEnumerable<(double, double)> end = Arc(0, endRadius, endRadius, 0, 90).Select(p => (p.Radius, p.Z + length));
+            IEnumerable<(double, double)> end =
+                Arc(0, endRadius, endRadius, 0, 90).Select(p => (p.Radius, p.Z + length));
             at.Along(to).Lathe(paint, [.. Arc(0, radius, radius, -90, 0), .. end]);
             return at.At(to);
         }
@@ -69,9 +72,11 @@ public static class RoundShapes
             Vector3 side = Vector3.Normalize(new Vector3(0.53f, 0.71f, 0.13f));
             at.Surface(paint, 10, (path.Length - 1) * 5, (around, along) =>
             {
-                Vector3 ahead = Vector3.Normalize(Spline(path, (float)along + Nudge) - Spline(path, (float)along - Nudge));
+                Vector3 ahead =
+                    Vector3.Normalize(Spline(path, (float)along + Nudge) - Spline(path, (float)along - Nudge));
                 side = Vector3.Normalize(side - ahead * Vector3.Dot(side, ahead));
-                Vector3 outward = Vector3.Transform(side, Quaternion.CreateFromAxisAngle(ahead, (float)around * MathF.Tau));
+                Vector3 outward =
+                    Vector3.Transform(side, Quaternion.CreateFromAxisAngle(ahead, (float)around * MathF.Tau));
                 return Spline(path, (float)along) + outward * (float)double.Lerp(radius, endRadius, along);
             });
             at.At(path[0]).Ball(paint, radius);
@@ -81,7 +86,7 @@ public static class RoundShapes
 
         /// <summary>A lumpy ball: foliage, wool, smoke. Each seed gives another.</summary>
         public void Blob(Paint paint, double radius, int seed, double lumpiness = 0.22) =>
-            at.Surface(paint, 20, 12, (around, up) =>
+            at.Surface(paint, radius > 0.6 ? 40 : 20, 12, (around, up) =>
             {
                 Point p = Point.Polar(45 + around * 360, double.SinPi(up), -double.CosPi(up));
                 float lump = Noise.Smooth((float)(p.X * 2.3 + p.Z * 1.4), (float)(p.Y * 2.3 - p.Z * 1.1), seed);
@@ -163,7 +168,8 @@ public static class RoundShapes
     private static void AddSheet(Model at, Paint paint, Vector3[,] grid, int rows, int columns)
     {
         float width = Enumerable.Range(0, columns).Sum(i => Vector3.Distance(grid[rows / 2, i], grid[rows / 2, i + 1]));
-        float length = Enumerable.Range(0, rows).Sum(i => Vector3.Distance(grid[i, columns / 2], grid[i + 1, columns / 2]));
+        float length =
+            Enumerable.Range(0, rows).Sum(i => Vector3.Distance(grid[i, columns / 2], grid[i + 1, columns / 2]));
         for (int row = 0; row <= rows; row++)
         {
             // An end row may shrink to a point, so it borrows the direction of its neighbour.

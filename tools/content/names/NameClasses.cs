@@ -20,10 +20,11 @@ internal static partial class NameClasses
         Dictionary<string, string> wanted = Generate(catalog);
         FileInfo[] found = Directory.Exists(folder) ? new DirectoryInfo(folder).GetFiles("*.cs") : [];
         if (found.Length != wanted.Count
-            || found.Any(file => File.ReadAllText(file.FullName).ReplaceLineEndings("\n") != wanted.GetValueOrDefault(file.Name)))
+            || found.Any(file =>
+                File.ReadAllText(file.FullName).ReplaceLineEndings("\n") != wanted.GetValueOrDefault(file.Name)))
         {
-            throw new ContentException(
-                "The name classes in src/generated/atlas are stale. Run: dotnet run -c Release --project tools/content -- names");
+            throw new ContentException("The name classes in src/generated/atlas are stale. "
+                + "Run: dotnet run -c Release --project tools/content -- names");
         }
     }
 
@@ -36,10 +37,12 @@ internal static partial class NameClasses
         };
 
         // The many one-picture bundles of the information screens share a file.
-        foreach (var family in catalog.Bundles.GroupBy(b => b.Name.StartsWith("info_", StringComparison.Ordinal) ? "info" : b.Name))
+        foreach (var family in
+            catalog.Bundles.GroupBy(b => b.Name.StartsWith("info_", StringComparison.Ordinal) ? "info" : b.Name))
         {
             files[$"SA.ab.{family.Key}.cs"] =
-                InsideSA(source => source.Scope("ab", () => family.ToList().ForEach(bundle => WriteBundle(source, bundle))));
+                InsideSA(source =>
+                    source.Scope("ab", () => family.ToList().ForEach(bundle => WriteBundle(source, bundle))));
         }
 
         return files;
@@ -59,15 +62,18 @@ internal static partial class NameClasses
 
     private static void WriteFiles(SourceText source, Catalog catalog)
     {
-        IEnumerable<string> paths = catalog.Files.Select(file => file.Path).Concat(catalog.Summaries.Select(s => s.Path));
+        IEnumerable<string> paths =
+            catalog.Files.Select(file => file.Path).Concat(catalog.Summaries.Select(s => s.Path));
         WriteFolder(source, [.. paths.Order(StringComparer.Ordinal)], depth: 0);
 
         IEnumerable<string> suffixes = catalog.Bundles
-            .SelectMany(bundle => bundle.Sheets.SelectMany(sheet => new SheetMembers(sheet).Animations).Select(a => a.Name)
+            .SelectMany(bundle =>
+            bundle.Sheets.SelectMany(sheet => new SheetMembers(sheet).Animations).Select(a => a.Name)
                 .Concat(bundle.Exports.Select(export => export.Name)))
             .SelectMany(name => Suffixes().Match(name).Groups[1].Captures.Select(capture => capture.Value));
         source.Scope("exp_name_ext", () =>
-            suffixes.Distinct().Order(StringComparer.Ordinal).ToList().ForEach(suffix => source.Constant(suffix, suffix)));
+            suffixes.Distinct().Order(StringComparer.Ordinal).ToList()
+                .ForEach(suffix => source.Constant(suffix, suffix)));
     }
 
     private static void WriteFolder(SourceText source, List<string> paths, int depth)
@@ -91,10 +97,14 @@ internal static partial class NameClasses
         List<BundlePlan> paired = [.. catalog.Bundles.Where(bundle => bundle.Sheets is not [])];
         source.Line("public static readonly IReadOnlyDictionary<string, string[]> bundle_res =");
         source.Block("new Dictionary<string, string[]>", ending: ";", body: () => paired.ForEach(bundle =>
-            source.Line($"[\"{bundle.Path}\"] = [\"{bundle.TexturePath(isLow: true)}\", \"{bundle.TexturePath(isLow: false)}\"],")));
+        {
+            (string low, string high) = (bundle.TexturePath(isLow: true), bundle.TexturePath(isLow: false));
+            source.Line($"[\"{bundle.Path}\"] = [\"{low}\", \"{high}\"],");
+        }));
         source.Line();
         source.Line("public static readonly IReadOnlyDictionary<string, string> texture_2_bundle =");
-        source.Block("new Dictionary<string, string>", ending: ";", body: () => paired.SelectMany(bundle => bundle.Sheets)
+        source.Block("new Dictionary<string, string>", ending: ";",
+            body: () => paired.SelectMany(bundle => bundle.Sheets)
             .ToList().ForEach(sheet => source.Line($"[\"{sheet.Name}\"] = \"{sheet.Bundle.Path}\",")));
     }
 
@@ -113,7 +123,8 @@ internal static partial class NameClasses
         }
     }
 
-    private static void WriteTextureBundle(SourceText source, BundlePlan bundle, bool isLow, IEnumerable<SheetPlan> order)
+    private static void WriteTextureBundle(SourceText source, BundlePlan bundle, bool isLow,
+        IEnumerable<SheetPlan> order)
     {
         List<SheetMembers> sheets = [.. order.Select(sheet => new SheetMembers(sheet))];
         source.Line();
@@ -129,7 +140,8 @@ internal static partial class NameClasses
         });
     }
 
-    private static void WriteAnimations(SourceText source, string className, List<(string Name, string[] Frames)> animations)
+    private static void WriteAnimations(SourceText source, string className,
+        List<(string Name, string[] Frames)> animations)
     {
         if (animations is [])
         {

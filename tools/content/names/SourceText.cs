@@ -31,7 +31,8 @@ internal sealed class SourceText
             _ => $"{char.ToLowerInvariant(letter)}",
         }));
 
-    public void Line(string line = "") => _text.Append(' ', line.Length > 0 ? _depth * Indent : 0).Append(line).Append('\n');
+    public void Line(string line = "") =>
+        _text.Append(' ', line.Length > 0 ? _depth * Indent : 0).Append(line).Append('\n');
 
     public void Constant(string name, string value) => Line($"public const string {name} = \"{value}\";");
 
@@ -45,7 +46,9 @@ internal sealed class SourceText
         Line("}" + ending);
     }
 
-    /// <summary>The compiler keeps type names of lower-case letters alone for itself unless they are marked with @.</summary>
+    /// <summary>
+    /// The compiler keeps type names of lower-case letters alone for itself unless they are marked with @.
+    /// </summary>
     public void Scope(string name, Action body) =>
         Block($"public static partial class {(name.All(char.IsAsciiLetterLower) ? "@" : "")}{name}", body);
 

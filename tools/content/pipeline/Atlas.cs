@@ -63,12 +63,14 @@ internal static class Atlas
             left += group.Key.Width + Gap;
         }
 
-        return [.. pages.Select((placements, index) => PageOf(index == 0 ? sheet : $"{sheet}_page{index + 1}", placements))];
+        return [.. pages.Select((placements, index) =>
+            PageOf(index == 0 ? sheet : $"{sheet}_page{index + 1}", placements))];
     }
 
     /// <summary>A page that is one picture, whose quarters touch so that no seam shows between them.</summary>
     public static Page Whole(SheetPlan sheet, Picture picture) =>
-        PageOf(sheet.Name, [.. sheet.Sprites.Select((sprite, index) => Quarter(picture, index) with { Name = sprite.Name })]);
+        PageOf(sheet.Name,
+            [.. sheet.Sprites.Select((sprite, index) => Quarter(picture, index) with { Name = sprite.Name })]);
 
     public static Placement Quarter(Picture whole, int index)
     {
@@ -78,8 +80,10 @@ internal static class Atlas
     }
 
     private static Page PageOf(string name, List<Placement> placements) =>
-        new(name, placements.Max(p => p.Left + p.Picture.Width), placements.Max(p => p.Top + p.Picture.Height), placements);
+        new(name, placements.Max(p => p.Left + p.Picture.Width),
+            placements.Max(p => p.Top + p.Picture.Height), placements);
 
     private static (int Width, int Height, string Pixels) Identity(Picture picture) =>
-        (picture.Width, picture.Height, Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()))));
+        (picture.Width, picture.Height,
+            Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()))));
 }

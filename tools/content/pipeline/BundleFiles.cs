@@ -39,8 +39,10 @@ internal static class BundleFiles
             {
                 var area = new Rect(left, top, picture.Width, picture.Height);
                 var pivotFromBottom = new Vector2(picture.Pivot.X, picture.Height - picture.Pivot.Y);
-                var border = new Insets(picture.Border.Left, picture.Border.Top, picture.Border.Right, picture.Border.Bottom);
-                writer.AddSprite(new SpriteRecord(name, page.Name, area, pivotFromBottom, picture.PixelsPerUnit, border));
+                var border =
+                    new Insets(picture.Border.Left, picture.Border.Top, picture.Border.Right, picture.Border.Bottom);
+                writer.AddSprite(new SpriteRecord(name, page.Name, area, pivotFromBottom,
+                    picture.PixelsPerUnit, border));
             }
         }
 

@@ -71,7 +71,8 @@ internal sealed class ContentBuild(Catalog catalog, string root, TextWriter log)
         bundles.ForEach(bundle => Write(bundle.Path, BundleFiles.Base(bundle)));
 
         List<(BundlePlan Bundle, bool IsLow)> twins =
-            [.. bundles.Where(bundle => bundle.Sheets is not []).SelectMany(bundle => new[] { (bundle, false), (bundle, true) })];
+            [.. bundles.Where(bundle => bundle.Sheets is not [])
+                .SelectMany(bundle => new[] { (bundle, false), (bundle, true) })];
         int[] highResolutionPixels = Workers.Run(twins, "texture bundles", log, twin =>
         {
             List<Page> pages = BundleFiles.Pages(twin.Bundle, pictures, twin.IsLow);
@@ -80,19 +81,22 @@ internal sealed class ContentBuild(Catalog catalog, string root, TextWriter log)
         });
         foreach (((BundlePlan bundle, _), int pixels) in twins.Zip(highResolutionPixels).Where(pair => pair.Second > 0))
         {
-            log.WriteLine($"content: {bundle.Path}, {bundle.Sprites.Count()} sprites, {pixels / PixelsPerMegabyte:0.0} MB decoded");
+            double megabytes = pixels / PixelsPerMegabyte;
+            log.WriteLine($"content: {bundle.Path}, {bundle.Sprites.Count()} sprites, {megabytes:0.0} MB decoded");
         }
     }
 
     private static void Verify(BundlePlan bundle, Dictionary<SpritePlan, Picture> pictures)
     {
-        string[] blank = [.. bundle.Sprites.Where(sprite => pictures.GetValueOrDefault(sprite) is { IsBlank: true }).Select(sprite => sprite.Name)];
+        string[] blank = [.. bundle.Sprites.Where(sprite => pictures.GetValueOrDefault(sprite) is { IsBlank: true })
+            .Select(sprite => sprite.Name)];
         if (blank is not [])
         {
             throw new ContentException($"{bundle.Path}: nothing is drawn on {string.Join(", ", blank)}.");
         }
 
-        if (bundle.Exports.FirstOrDefault(e => e.Parts.SelectMany(p => p.Frames).Any(s => bundle.FindSprite(s.Name) != s)) is { } stray)
+        bool IsForeign(ExportPart part) => part.Frames.Any(sprite => bundle.FindSprite(sprite.Name) != sprite);
+        if (bundle.Exports.FirstOrDefault(export => export.Parts.Any(IsForeign)) is { } stray)
         {
             throw new ContentException($"{bundle.Path}: the export '{stray.Name}' shows a sprite of another bundle.");
         }
@@ -103,7 +107,8 @@ internal sealed class ContentBuild(Catalog catalog, string root, TextWriter log)
         IEnumerable<string> declared = catalog.Bundles.SelectMany(bundle => bundle.OutputPaths)
             .Concat(catalog.Files.Select(file => file.Path))
             .Concat(catalog.Summaries.Select(summary => summary.Path));
-        List<string> leftovers = [.. Directory.GetFiles(_output, "*", SearchOption.AllDirectories).Except(declared.Select(PathOf))];
+        List<string> leftovers =
+            [.. Directory.GetFiles(_output, "*", SearchOption.AllDirectories).Except(declared.Select(PathOf))];
         leftovers.ForEach(File.Delete);
         return leftovers is not [];
     }

@@ -10,7 +10,7 @@ internal sealed class Stamps
     private static readonly string[] Tooling =
     [
         "tools/content/catalog", "tools/content/modelling", "tools/content/pictures", "tools/content/pipeline",
-        "tools/content/rendering",
+        "tools/content/rendering", "src/engine/assets/BundleIndex.cs", "src/engine/assets/BundleWriter.cs",
     ];
 
     private readonly string _root;
@@ -27,7 +27,8 @@ internal sealed class Stamps
             .ToDictionary(cells => cells[0], cells => cells[1]);
     }
 
-    public bool Matches(string output, IEnumerable<string> inputs) => _recorded.GetValueOrDefault(output) == Digest(inputs);
+    public bool Matches(string output, IEnumerable<string> inputs) =>
+        _recorded.GetValueOrDefault(output) == Digest(inputs);
 
     public void Record(string output, IEnumerable<string> inputs) => _recorded[output] = Digest(inputs);
 
@@ -45,9 +46,12 @@ internal sealed class Stamps
         if (!_folderDigests.TryGetValue(folder, out string? digest))
         {
             string path = Path.Combine(_root, folder);
-            string[] files = Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories) : [];
+            string[] files = Directory.Exists(path)
+                ? Directory.GetFiles(path, "*", SearchOption.AllDirectories)
+                : [.. new[] { path }.Where(File.Exists)];
             _folderDigests[folder] = digest = Hash(files.Order(StringComparer.Ordinal)
-                .Select(file => Path.GetRelativePath(_root, file) + Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))));
+                .Select(file =>
+                Path.GetRelativePath(_root, file) + Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))));
         }
 
         return digest;

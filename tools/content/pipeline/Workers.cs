@@ -16,7 +16,8 @@ internal static class Workers
         {
             results[index] = work(jobs[index]);
             int done = Interlocked.Increment(ref finished);
-            if (done == jobs.Count || (jobs.Count >= WorthReporting && done * 10 / jobs.Count > (done - 1) * 10 / jobs.Count))
+            if (done == jobs.Count
+                || (jobs.Count >= WorthReporting && done * 10 / jobs.Count > (done - 1) * 10 / jobs.Count))
             {
                 log.WriteLine($"content: {done} of {jobs.Count} {what}");
             }

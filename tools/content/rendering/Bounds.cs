@@ -21,7 +21,8 @@ internal readonly record struct Bounds(int Left, int Top, int Width, int Height)
         }
 
         (int left, int top) = ((int)MathF.Floor(low.X) - margin, (int)MathF.Floor(low.Y) - margin);
-        return new Bounds(left, top, (int)MathF.Ceiling(high.X) + margin - left, (int)MathF.Ceiling(high.Y) + margin - top);
+        return new Bounds(left, top, (int)MathF.Ceiling(high.X) + margin - left,
+            (int)MathF.Ceiling(high.Y) + margin - top);
     }
 
     /// <summary>Moves the top left corner to the origin.</summary>

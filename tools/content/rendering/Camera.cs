@@ -6,7 +6,8 @@ namespace KJGame.Content;
 /// <param name="Elevation">Degrees above the horizon.</param>
 /// <param name="PixelsPerTile">Pixels across the screen for one unit of the model.</param>
 /// <param name="PixelsPerUnit">The density that the finished sprite declares.</param>
-public sealed record Camera(double Elevation, double PixelsPerTile, float PixelsPerUnit = Picture.InterfacePixelsPerUnit)
+public sealed record Camera(double Elevation, double PixelsPerTile,
+    float PixelsPerUnit = Picture.InterfacePixelsPerUnit)
 {
     /// <summary>The side of a tile in world units; its diamond is 0.564 wide.</summary>
     public const double TileSide = 0.5639883 / 1.41421356;
@@ -34,7 +35,8 @@ public sealed record Camera(double Elevation, double PixelsPerTile, float Pixels
 
     /// <summary>Turns a direction of the model into right, up and towards the viewer.</summary>
     internal Matrix4x4 Rotation =>
-        Matrix4x4.CreateRotationZ(MathF.PI / 4) * Matrix4x4.CreateRotationX((float)double.DegreesToRadians(Elevation - 90));
+        Matrix4x4.CreateRotationZ(MathF.PI / 4)
+            * Matrix4x4.CreateRotationX((float)double.DegreesToRadians(Elevation - 90));
 
     /// <summary>The same view, covering the same part of the world with more or fewer pixels.</summary>
     public Camera AtDensity(float pixelsPerUnit) =>

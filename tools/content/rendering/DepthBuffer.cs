@@ -27,7 +27,9 @@ internal sealed class DepthBuffer : IDisposable
     /// <summary>The index of the triangle seen at each sample.</summary>
     public int[] Owners { get; }
 
-    /// <summary>Corners hold x and y in samples, depth in z, and in w a value below 0 where they are cut away.</summary>
+    /// <summary>
+    /// Corners hold x and y in samples, depth in z, and in w a value below 0 where they are cut away.
+    /// </summary>
     public void Fill(Vector4 a, Vector4 b, Vector4 c, int owner)
     {
         const float Overlap = -1e-4f;

@@ -90,7 +90,8 @@ internal sealed class Exposure : IDisposable
         (float dx, float dy, float area) = (x + 0.5f - corner.X, y + 0.5f - corner.Y, ab.X * ac.Y - ab.Y * ac.X);
         (float shareB, float shareC) = ((dx * ac.Y - dy * ac.X) / area, (dy * ab.X - dx * ab.Y) / area);
         float shareA = 1 - shareB - shareC;
-        (Vertex a, Vertex b, Vertex c) = (_mesh.Vertices[triangle.A], _mesh.Vertices[triangle.B], _mesh.Vertices[triangle.C]);
+        (Vertex a, Vertex b, Vertex c) =
+            (_mesh.Vertices[triangle.A], _mesh.Vertices[triangle.B], _mesh.Vertices[triangle.C]);
 
         Vector3 albedo = Patterns.Albedo(triangle.Paint, a.Surface * shareA + b.Surface * shareB + c.Surface * shareC);
         if (triangle.Paint.Glow >= 1)
@@ -107,7 +108,8 @@ internal sealed class Exposure : IDisposable
         int subsample = (x & 1) + 2 * (y & 1);
         float sun = _shadows.Sunlight(position, normal, subsample);
         float nearGround = _camera.HidesUnderground ? 0.22f * Ease.Step(0.35, 0, position.Z) * (1 - normal.Z) : 0;
-        return _lighting.Shade(triangle.Paint, albedo, normal, sun, Openness(x, y, normal, subsample) * (1 - nearGround));
+        return _lighting.Shade(triangle.Paint, albedo, normal, sun,
+            Openness(x, y, normal, subsample) * (1 - nearGround));
     }
 
     /// <summary>How much of the sky a sample sees past the surfaces near it on screen.</summary>
@@ -159,7 +161,8 @@ internal sealed class Exposure : IDisposable
             float step = _buffer.Depths[sample] - _buffer.DepthAt(x + dx, y + dy);
             if (step > gap && ShownAt(neighbour) && GlowAt(neighbour) < 1)
             {
-                var ink = _colours[neighbour] * new Vector4(0.2f, 0.16f, 0.18f, 1) + new Vector4(0.07f, 0.05f, 0.06f, 0);
+                var ink = _colours[neighbour] * new Vector4(0.2f, 0.16f, 0.18f, 1)
+                    + new Vector4(0.07f, 0.05f, 0.06f, 0);
                 return Vector4.Lerp(_colours[sample], ink, MathF.Min(0.9f, 0.3f + 0.12f * step / gap));
             }
         }

@@ -15,7 +15,9 @@ internal sealed class Lighting(Camera camera)
 
     private readonly Vector3 _eye = Vector3.TransformNormal(Vector3.UnitZ, Matrix4x4.Transpose(camera.Rotation));
 
-    /// <summary>The colour of a surface point; <paramref name="sun"/> and <paramref name="openness"/> run from 0 to 1.</summary>
+    /// <summary>
+    /// The colour of a surface point; <paramref name="sun"/> and <paramref name="openness"/> run from 0 to 1.
+    /// </summary>
     public Vector3 Shade(Paint paint, Vector3 albedo, Vector3 normal, float sun, float openness)
     {
         float direct = Math.Clamp(Vector3.Dot(normal, Sun) * 1.08f + 0.05f, 0, 1) * sun;
@@ -34,7 +36,8 @@ internal sealed class Lighting(Camera camera)
         if (paint.Gloss > 0)
         {
             float aligned = MathF.Max(0, Vector3.Dot(normal, Vector3.Normalize(Sun + _eye)));
-            colour += new Vector3(1, 0.96f, 0.84f) * (MathF.Pow(aligned, 36) * paint.Gloss * 0.62f * (0.3f + 0.7f * sun));
+            colour += new Vector3(1, 0.96f, 0.84f)
+                * (MathF.Pow(aligned, 36) * paint.Gloss * 0.62f * (0.3f + 0.7f * sun));
         }
 
         // A gem's facets each pass on their own share of its inner light.

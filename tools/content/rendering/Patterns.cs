@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace KJGame.Content;
 
-/// <summary>Works out a paint's colour at a point of its surface. Joints are painted in, with a lit upper lip.</summary>
+/// <summary>
+/// Works out a paint's colour at a point of its surface. Joints are painted in, with a lit upper lip.
+/// </summary>
 internal static class Patterns
 {
     public static Vector3 Albedo(Paint paint, Vector2 surface)

@@ -18,7 +18,8 @@ public static class Renderer
     }
 
     /// <summary>An interface picture of exactly the given size, which the whole model fills.</summary>
-    public static Picture RenderToFit(this Model model, int width, int height, double elevation = 25, double outline = 2)
+    public static Picture RenderToFit(this Model model, int width, int height,
+        double elevation = 25, double outline = 2)
     {
         const double Probe = 1000;
         var camera = new Camera(elevation, Probe) { Outline = outline };
@@ -29,7 +30,9 @@ public static class Renderer
         return Expose(model, camera with { PixelsPerTile = Probe * zoom }, centre, width, height);
     }
 
-    /// <summary>An interface picture of exactly the given size, centred on one point of the model: a portrait.</summary>
+    /// <summary>
+    /// An interface picture of exactly the given size, centred on one point of the model: a portrait.
+    /// </summary>
     public static Picture RenderCloseUp(this Model model, Camera camera, Point focus, int width, int height) =>
         Expose(model, camera, Vector3.Transform(focus.Vector, camera.Projection()).AsVector2(), width, height);
 
@@ -38,7 +41,8 @@ public static class Renderer
     {
         const float ContactHeight = 0.35f;
         Matrix4x4 flatten = Matrix4x4.Identity;
-        (flatten.M31, flatten.M32, flatten.M33) = (-Lighting.Sun.X / Lighting.Sun.Z, -Lighting.Sun.Y / Lighting.Sun.Z, 0);
+        (flatten.M31, flatten.M32, flatten.M33) =
+            (-Lighting.Sun.X / Lighting.Sun.Z, -Lighting.Sun.Y / Lighting.Sun.Z, 0);
         Matrix4x4 projection = flatten * camera.Projection();
         int softness = Math.Max(1, (int)(camera.PixelsPerTile * 0.04));
         var bounds = Bounds.Of(model.Mesh.Vertices, projection, margin: 6 * softness);

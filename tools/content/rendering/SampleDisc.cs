@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace KJGame.Content;
 
-/// <summary>Points spread over the unit disc. Each of a pixel's four samples takes other points, which smooths them.</summary>
+/// <summary>
+/// Points spread over the unit disc. Each of a pixel's four samples takes other points, which smooths them.
+/// </summary>
 internal static class SampleDisc
 {
     private const float GoldenAngle = 2.399963f;

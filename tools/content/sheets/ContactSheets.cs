@@ -20,9 +20,11 @@ internal sealed class ContactSheets(bool showsFrames, bool isZoomed)
         using var font = new SKFont(typeface, 13);
         foreach (BundlePlan bundle in catalog.Bundles)
         {
-            List<Subject> subjects = [.. SubjectsOf(bundle).Where(s => filter?.IsMatch($"{bundle.Name}/{s.Label}") != false)];
+            List<Subject> subjects =
+                [.. SubjectsOf(bundle).Where(s => filter?.IsMatch($"{bundle.Name}/{s.Label}") != false)];
             var pictures = Workers.Draw([.. subjects.SelectMany(s => s.Layers).Distinct()], TextWriter.Null);
-            List<Cell> cells = [.. subjects.Select(s => new Cell(s.Label, Assemble([.. s.Layers.Select(l => pictures[l])])))];
+            List<Cell> cells =
+                [.. subjects.Select(s => new Cell(s.Label, Assemble([.. s.Layers.Select(l => pictures[l])])))];
             foreach ((int index, List<Cell> page) in Paginate(cells, font).Index())
             {
                 string file = Path.Combine(folder, $"{bundle.Name}_{index + 1}.png");
@@ -78,7 +80,8 @@ internal sealed class ContactSheets(bool showsFrames, bool isZoomed)
         }
 
         IReadOnlyList<ExportPlan> exports = showsFrames ? [] : bundle.Exports;
-        IEnumerable<SpritePlan> loose = bundle.Sprites.Except(exports.SelectMany(e => e.Parts).SelectMany(p => p.Frames));
+        IEnumerable<SpritePlan> loose =
+            bundle.Sprites.Except(exports.SelectMany(e => e.Parts).SelectMany(p => p.Frames));
         return exports
             .Select(export => new Subject(export.Name, [.. export.Underlay, .. export.Parts
                 .Where(part => !part.IsWorldOnly || export.Parts.All(other => other.IsWorldOnly))
@@ -87,19 +90,24 @@ internal sealed class ContactSheets(bool showsFrames, bool isZoomed)
             .Concat(loose.Select(sprite => new Subject(sprite.Name, [sprite])));
     }
 
-    /// <summary>Stacks the layers pivot on pivot at the density of the sharpest, shrunk if need be to fit a page.</summary>
+    /// <summary>
+    /// Stacks the layers pivot on pivot at the density of the sharpest, shrunk if need be to fit a page.
+    /// </summary>
     private Picture Assemble(Picture[] layers)
     {
         SKRect area = layers
-            .Select(p => SKRect.Create(-p.Pivot.X / p.PixelsPerUnit, -p.Pivot.Y / p.PixelsPerUnit, p.Width / p.PixelsPerUnit, p.Height / p.PixelsPerUnit))
+            .Select(p => SKMatrix.CreateScale(1 / p.PixelsPerUnit, 1 / p.PixelsPerUnit)
+                .MapRect(SKRect.Create(-p.Pivot.X, -p.Pivot.Y, p.Width, p.Height)))
             .Aggregate(SKRect.Union);
         float fitting = Math.Min((Width - 3 * Margin) / area.Width, (Height - 2 * LabelHeight - Margin) / area.Height);
         float density = Math.Min(fitting, layers.Max(layer => layer.PixelsPerUnit) * (isZoomed ? 2 : 1));
-        return Picture.Draw((int)MathF.Ceiling(area.Width * density), (int)MathF.Ceiling(area.Height * density), canvas =>
+        return Picture.Draw((int)MathF.Ceiling(area.Width * density),
+            (int)MathF.Ceiling(area.Height * density), canvas =>
         {
             foreach (Picture layer in layers)
             {
-                layer.DrawOn(canvas, MathF.Round(-area.Left * density), MathF.Round(-area.Top * density), density / layer.PixelsPerUnit);
+                layer.DrawOn(canvas, MathF.Round(-area.Left * density), MathF.Round(-area.Top * density),
+                    density / layer.PixelsPerUnit);
             }
         });
     }

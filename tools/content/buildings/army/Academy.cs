@@ -36,7 +36,8 @@ internal static class Academy
         drum.Dome(tier.IsTimber ? tier.Roof : Verdigris, 0.64, 0.56).Finial(tier, 1.2);
         if (tier.Rank >= 3)
         {
-            drum.Up(0.15).Turn(Model.East - 15).Pitch(58).Cylinder(Copper, 0.1, 0.85).Cylinder(tier.Metal, 0.14, 0.2 + 0.15 * tier.Growth)
+            drum.Up(0.15).Turn(Model.East - 15).Pitch(58).Cylinder(Copper, 0.1, 0.85)
+                .Cylinder(tier.Metal, 0.14, 0.2 + 0.15 * tier.Growth)
                 .Cylinder(Gold, 0.17, 0.07).Dome(Sapphire, 0.13, 0.05);
         }
 
@@ -47,13 +48,16 @@ internal static class Academy
 
         yard.At(-0.68, -0.68).Cone(tier.Trim, 0.3, 0.12, 0.16).Cylinder(tier.Trim, 0.12, 0.36);
         Desk(model).Up(-0.02).Box(0x9C2A3A, 0.82, 1.26, 0.06);
-        yard.At(0.72, -0.92).Box(BlueCloth, 0.42, 0.32, 0.11).Turn(20).Box(RedCloth, 0.38, 0.3, 0.1).Turn(-35).Box(GreenCloth, 0.34, 0.26, 0.09);
-        yard.At(-0.95, 0.9).Lathe(Paint.Gem(0xFF6AA8), (0.12, 0), (0.2, 0.1), (0.17, 0.24), (0.06, 0.33), (0.06, 0.45)).Cylinder(Wood, 0.07, 0.06);
+        yard.At(0.72, -0.92).Box(BlueCloth, 0.42, 0.32, 0.11).Turn(20).Box(RedCloth, 0.38, 0.3, 0.1).Turn(-35)
+            .Box(GreenCloth, 0.34, 0.26, 0.09);
+        yard.At(-0.95, 0.9).Lathe(Paint.Gem(0xFF6AA8), (0.12, 0), (0.2, 0.1), (0.17, 0.24), (0.06, 0.33), (0.06, 0.45))
+            .Cylinder(Wood, 0.07, 0.06);
     }
 
     private static void Book(Model desk, double phase)
     {
-        static Point Leaf(double outward, double down) => (0.72 * (down - 0.5), 0.57 * outward, 0.13 + 0.07 * Ease.Hump(outward * 0.85));
+        static Point Leaf(double outward, double down) =>
+            (0.72 * (down - 0.5), 0.57 * outward, 0.13 + 0.07 * Ease.Hump(outward * 0.85));
 
         foreach (Model half in desk.BothSides())
         {
@@ -61,7 +65,8 @@ internal static class Academy
             half.Surface(Paper, 8, 1, Leaf);
             for (int line = 0; line < 4; line++)
             {
-                half.Up(0.006).Surface(0x7C6A66, 6, 1, (outward, down) => Leaf(0.18 + 0.68 * outward, 0.17 + 0.19 * line + 0.06 * down));
+                half.Up(0.006).Surface(0x7C6A66, 6, 1,
+                    (outward, down) => Leaf(0.18 + 0.68 * outward, 0.17 + 0.19 * line + 0.06 * down));
             }
         }
 

@@ -33,7 +33,8 @@ internal static class Altar
         double step = (Workshop.Height(45) - Terrace) / 3;
         Model floor = model.RoundPlinth(tier, 1.95, Terrace)
             .Prism(tier.Wall, 8, 1.5, step).Prism(tier.Wall, 8, 1.32, step).Prism(tier.Wall, 8, 1.14, step);
-        floor.Cylinder(tier.Metal, 0.72, 0.02).Cylinder(tier.Footing.With(Pattern.Mottled), 0.63, 0.01).Torus(AncientStone, 0.42, 0.035);
+        floor.Cylinder(tier.Metal, 0.72, 0.02).Cylinder(tier.Footing.With(Pattern.Mottled), 0.63, 0.01)
+            .Torus(AncientStone, 0.42, 0.035);
         foreach (Model rune in floor.Up(0.03).Ring(4, 0.16, 45))
         {
             rune.Scale(1, 0.5, 0.2).Diamond(AncientStone, 0.16, 0.3, 4);
@@ -46,7 +47,8 @@ internal static class Altar
 
         foreach ((_, double heading) in Fires)
         {
-            Pillar(model, heading).Taper(tier.Wall, 0.4, 0.4, PillarHeight, 0.72).Box(tier.Trim, 0.4, 0.4, 0.07).Brazier(tier.Metal, 0.25);
+            Pillar(model, heading).Taper(tier.Wall, 0.4, 0.4, PillarHeight, 0.72).Box(tier.Trim, 0.4, 0.4, 0.07)
+                .Brazier(tier.Metal, 0.25);
         }
     }
 
@@ -62,7 +64,8 @@ internal static class Altar
             for (int feather = 0; feather < 3 + tier.Rank / 3; feather++)
             {
                 double reach = (1.2 - 0.13 * feather) * (0.65 + 0.35 * tier.Growth);
-                wing.At(-0.02 * feather, 0.15).Roll(-42 - 19 * feather).Up(reach / 2).Egg(tier.IsGilded ? Gold : Bone, 0.05, 0.14, reach * 0.58);
+                wing.At(-0.02 * feather, 0.15).Roll(-42 - 19 * feather).Up(reach / 2)
+                    .Egg(tier.IsGilded ? Gold : Bone, 0.05, 0.14, reach * 0.58);
             }
         }
     }

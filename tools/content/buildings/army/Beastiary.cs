@@ -39,7 +39,8 @@ internal static class Beastiary
             side.At(-0.05, 0.95, 0.25).Rock(Crag, 0.6, 6);
             side.At(0.95, 0.15, 0.5).Roll(25).Egg(FireCore, 0.02, 0.09, 0.045);
             side.At(0.85, 0.85).Cylinder(tier.Trim, 0.22, 0.2)
-                .Tube(Bone, 0.17, 0.03, (0, 0, 0), (0.08, 0.2, 0.6), (0.12, 0.05, 1.2), (0.12, -0.25, 1.45 + 0.3 * tier.Growth));
+                .Tube(Bone, 0.17, 0.03, (0, 0, 0), (0.08, 0.2, 0.6), (0.12, 0.05, 1.2),
+                (0.12, -0.25, 1.45 + 0.3 * tier.Growth));
             if (tier.Rank >= 4)
             {
                 side.At(0.85, 0, 1.45).Tube(tier.Metal, 0.1, 0.02, (0, 0.2, 0.1), (0, 0.42, 0.25), (0, 0.36, 0.58));

@@ -1,6 +1,8 @@
 namespace KJGame.Content.Buildings;
 
-/// <summary>Where troops are housed: a tent, then a red-roofed barracks under crossed swords, with a drill yard.</summary>
+/// <summary>
+/// Where troops are housed: a tent, then a red-roofed barracks under crossed swords, with a drill yard.
+/// </summary>
 internal static class Garrison
 {
     private static readonly Paint RedTiles = Tier.Shingles(0xDC4634);
@@ -58,7 +60,8 @@ internal static class Garrison
     {
         double height = 0.8 + 0.3 * tier.Growth;
         Paint roof = tier.Rank == 1 ? Straw : RedTiles;
-        Model ridge = foot.Storey(tier, 1.6, 1.4, height).GableRoof(roof, tier.Rank < 5 ? Plaster : tier.Wall, tier.Trim, 1.6, 1.4, 0.7);
+        Model ridge = foot.Storey(tier, 1.6, 1.4, height)
+            .GableRoof(roof, tier.Rank < 5 ? Plaster : tier.Wall, tier.Trim, 1.6, 1.4, 0.7);
         foot.At(0.8, 0).Door(tier, 0.5, 0.62);
         foreach (Model window in foot.Toward(90, 0.7, 0.3).Row(3, 0.46))
         {
@@ -101,6 +104,7 @@ internal static class Garrison
     {
         foot.Beam(DarkWood, (0.1, 0.22, 0), (-0.1, 0, 0.6), 0.06);
         foot.Beam(DarkWood, (0.1, -0.22, 0), (-0.1, 0, 0.6), 0.06);
-        foot.Up(0.42).Pitch(62).Cylinder(Straw, 0.3, 0.08).Cylinder(RedCloth, 0.24, 0.01).Cylinder(Canvas, 0.16, 0.01).Cylinder(RedCloth, 0.08, 0.01);
+        foot.Up(0.42).Pitch(62).Cylinder(Straw, 0.3, 0.08).Cylinder(RedCloth, 0.24, 0.01).Cylinder(Canvas, 0.16, 0.01)
+            .Cylinder(RedCloth, 0.08, 0.01);
     }
 }

@@ -48,9 +48,11 @@ internal static class MysticalLodge
     private static void Hat(Model eaves, Tier tier, double size)
     {
         Model hat = eaves.Scale(size).Turn(Model.East);
-        Model crown = hat.Lathe(VioletTiles, (0, 0), (0.98, -0.04), (0.98, 0.02), (0.62, 0.22), (0.42, 0.6), (0.26, 1.05));
+        Model crown =
+            hat.Lathe(VioletTiles, (0, 0), (0.98, -0.04), (0.98, 0.02), (0.62, 0.22), (0.42, 0.6), (0.26, 1.05));
         hat.Up(0.27).Cone(tier.IsTimber ? Leather : tier.Metal, 0.63, 0.15, 0.55);
-        crown.Tube(VioletTiles, 0.26, 0.04, (0, 0, -0.03), (0.05, 0, 0.35), (0.28, 0, 0.6), (0.52, 0, 0.52)).Up(-0.12).Diamond(Gold, 0.1, 0.26, 4);
+        crown.Tube(VioletTiles, 0.26, 0.04, (0, 0, -0.03), (0.05, 0, 0.35), (0.28, 0, 0.6), (0.52, 0, 0.52)).Up(-0.12)
+            .Diamond(Gold, 0.1, 0.26, 4);
     }
 
     private static void Cauldron(Model foot, Tier tier)

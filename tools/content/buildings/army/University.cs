@@ -1,6 +1,8 @@
 namespace KJGame.Content.Buildings;
 
-/// <summary>Where the old lore is studied: a half ring of columns round a rune stone that floats above a well.</summary>
+/// <summary>
+/// Where the old lore is studied: a half ring of columns round a rune stone that floats above a well.
+/// </summary>
 internal static class University
 {
     private static readonly Paint RuneStone = new(0x66708C, Pattern.Mottled, 0.2);
@@ -27,10 +29,12 @@ internal static class University
         Paint shaft = tier.Wall.With(Pattern.Planks, 0.09);
         for (int heading = 80; heading <= 280; heading += 40)
         {
-            Model capital = floor.Toward(heading, Radius).Box(tier.Trim, 0.36, 0.36, 0.1).Cone(shaft, 0.15, height, 0.125).Box(tier.Trim, 0.34, 0.34, 0.09);
+            Model capital = floor.Toward(heading, Radius).Box(tier.Trim, 0.36, 0.36, 0.1)
+                .Cone(shaft, 0.15, height, 0.125).Box(tier.Trim, 0.34, 0.34, 0.09);
             if (heading < 280)
             {
-                floor.Toward(heading + 20, Radius * 0.96, height + 0.19).Box(tier.Wall, 0.36, 0.9, 0.17).Taper(Tier.Shingles(0x2FB0B8), 0.46, 0.96, 0.14, 0.6);
+                floor.Toward(heading + 20, Radius * 0.96, height + 0.19).Box(tier.Wall, 0.36, 0.9, 0.17)
+                    .Taper(Tier.Shingles(0x2FB0B8), 0.46, 0.96, 0.14, 0.6);
             }
 
             if (tier.Rank >= 5)
@@ -41,7 +45,8 @@ internal static class University
 
         foreach (Model side in floor.BothSides())
         {
-            side.Toward(36, 1.02).Taper(tier.Footing, 0.26, 0.26, 0.3, 0.8).Up(0.1).Ball(tier.IsGilded ? Gold : Copper, 0.13);
+            side.Toward(36, 1.02).Taper(tier.Footing, 0.26, 0.26, 0.3, 0.8).Up(0.1)
+                .Ball(tier.IsGilded ? Gold : Copper, 0.13);
         }
     }
 

@@ -15,7 +15,8 @@ internal static class AirTurret
             if (level >= 3)
             {
                 // The pots look the same whichever way the tower aims.
-                Structure bomber = workshop.Structure(Workshop.Name("air_turret", 1, level), model => Tower(model, tier));
+                Structure bomber =
+                    workshop.Structure(Workshop.Name("air_turret", 1, level), model => Tower(model, tier));
                 SpritePlan pots = bomber.Part("top", model => BombPots(model.Up(Deck(tier)), tier));
                 bomber.Export.Clip([.. Enumerable.Repeat(pots, AimFrames)], paused: true);
             }
@@ -46,14 +47,17 @@ internal static class AirTurret
         stock.At(0.42, 0).Block(tier.Metal, 0.2, 0.34, 0.22);
         foreach (Model side in stock.BothSides())
         {
-            Model tip = side.Tube(tier.Rank < 5 ? DarkWood : tier.Metal, 0.095, 0.045, (0.44, 0.1, 0), (0.36, 0.5, 0), (0.06, 0.86, 0));
+            Model tip = side.Tube(tier.Rank < 5
+                ? DarkWood
+                : tier.Metal, 0.095, 0.045, (0.44, 0.1, 0), (0.36, 0.5, 0), (0.06, 0.86, 0));
             tip.Ball(tier.Jewel ?? tier.Metal, 0.085);
             side.Rod(Canvas, (0.06, 0.86, 0), (-0.48, 0, 0.11), 0.02);
             side.At(-0.5, 0.17).Turn(90).Wheel(Iron, tier.Metal, 0.14, 4);
             side.Face(0x4CB8F0, (-0.5, 0, 0.14), (-0.56, 0.17, 0.2), (-0.3, 0.15, 0.2), (-0.16, 0, 0.14));
         }
 
-        stock.At(-0.5, 0, 0.13).Pitch(90).Cylinder(CutWood, 0.045, 1.25).Faceted(tier.Jewel ?? Steel, 4, (0.05, -0.05), (0.15, 0), (0, 0.38));
+        stock.At(-0.5, 0, 0.13).Pitch(90).Cylinder(CutWood, 0.045, 1.25)
+            .Faceted(tier.Jewel ?? Steel, 4, (0.05, -0.05), (0.15, 0), (0, 0.38));
     }
 
     private static void BombPots(Model deck, Tier tier)

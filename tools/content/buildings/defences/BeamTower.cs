@@ -10,12 +10,15 @@ internal static class BeamTower
         foreach ((int mode, int level) in Workshop.ModesAndLevels(3))
         {
             var tier = Tier.Of(level + 5);
-            Structure tower = workshop.Structure(Workshop.Name("ancient_beam_tower", mode, level), model => Build(model, tier, mode));
+            Structure tower =
+                workshop.Structure(Workshop.Name("ancient_beam_tower", mode, level), model => Build(model, tier, mode));
 
             // The game shows clip 0 while the tower is ready and clip 2 while it recharges.
             tower.Export
-                .Clip(tower.Cycle("active", 20, (model, phase) => Lenses(model.Up(Focus), AncientStone with { Glow = 0.6f }, mode, phase)))
-                .Clip(tower.Cycle("inactive", 15, (model, phase) => Lenses(model.Up(Focus - 0.15), StoneMagazine.Spent, mode, phase)), worldOnly: true, number: 2);
+                .Clip(tower.Cycle("active", 20,
+                (model, phase) => Lenses(model.Up(Focus), AncientStone with { Glow = 0.6f }, mode, phase)))
+                .Clip(tower.Cycle("inactive", 15, (model, phase) =>
+                Lenses(model.Up(Focus - 0.15), StoneMagazine.Spent, mode, phase)), worldOnly: true, number: 2);
             tower.Ammunition((model, rounds) => StoneMagazine.Rounds(model, rounds));
         }
     }
@@ -33,7 +36,8 @@ internal static class BeamTower
         foreach (Model prong in mode == 0 ? cap.Ring(2, 0.3, Model.East) : cap.Ring(4, 0.3))
         {
             double height = mode == 0 ? 0.7 + 0.4 * tier.Growth : 0.3;
-            prong.Tube(tier.Metal, 0.13, 0.025, (0, 0, -0.05), (0.32, 0, height * 0.4), (mode == 0 ? 0.14 : 0.5, 0, height));
+            prong.Tube(tier.Metal, 0.13, 0.025, (0, 0, -0.05), (0.32, 0, height * 0.4),
+                (mode == 0 ? 0.14 : 0.5, 0, height));
         }
 
         StoneMagazine.Sockets(model, tier);

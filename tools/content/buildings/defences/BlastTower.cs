@@ -12,14 +12,18 @@ internal static class BlastTower
         foreach ((int mode, int level) in Workshop.ModesAndLevels(2))
         {
             var tier = Tier.Of(level + 6);
-            Structure tower = workshop.Structure(Workshop.Name("ancient_blast_tower", mode, level), model => Build(model, tier));
+            Structure tower =
+                workshop.Structure(Workshop.Name("ancient_blast_tower", mode, level), model => Build(model, tier));
 
             // The game shows clips 0 and 1 while the tower is ready, 2 and 3 while it recharges.
             tower.Export
-                .Clip(tower.Cycle("active_crystal", 30, (model, phase) => Crystal(model, AncientStone with { Glow = 0.6f }, 0.1, phase)), order: 2)
+                .Clip(tower.Cycle("active_crystal", 30,
+                (model, phase) => Crystal(model, AncientStone with { Glow = 0.6f }, 0.1, phase)), order: 2)
                 .Clip(tower.Cycle("active_skull", 1, (model, _) => Head(model, tier, mode, Eyes)), order: 1)
-                .Clip(tower.Cycle("inactive_crystal", 1, (model, _) => Crystal(model, StoneMagazine.Spent, -0.1, 0)), worldOnly: true, order: 2)
-                .Clip(tower.Cycle("inactive_skull", 16, (model, phase) => Head(model, tier, mode, Dimmed(phase))), worldOnly: true, order: 1);
+                .Clip(tower.Cycle("inactive_crystal", 1, (model, _) => Crystal(model, StoneMagazine.Spent, -0.1, 0)),
+                worldOnly: true, order: 2)
+                .Clip(tower.Cycle("inactive_skull", 16, (model, phase) => Head(model, tier, mode, Dimmed(phase))),
+                worldOnly: true, order: 1);
             tower.Ammunition((model, rounds) => StoneMagazine.Rounds(model, rounds));
         }
     }
@@ -29,7 +33,8 @@ internal static class BlastTower
     private static void Build(Model model, Tier tier)
     {
         Model terrace = model.Plinth(tier, 2.4);
-        terrace.Prism(tier.Footing, 8, 0.98, 0.25, 0.92).Prism(tier.Wall, 8, 0.82, Neck - 0.5, 0.85).Prism(tier.Trim, 8, 0.8, 0.11);
+        terrace.Prism(tier.Footing, 8, 0.98, 0.25, 0.92).Prism(tier.Wall, 8, 0.82, Neck - 0.5, 0.85)
+            .Prism(tier.Trim, 8, 0.8, 0.11);
         terrace.At(0.86, 0.86).Taper(tier.Wall, 0.4, 0.4, 0.6, 0.7).Finial(tier);
         StoneMagazine.Sockets(model, tier);
     }

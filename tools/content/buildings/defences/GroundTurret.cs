@@ -31,13 +31,15 @@ internal static class GroundTurret
 
     private static void Cannon(Model deck, Tier tier)
     {
-        Paint bore = tier.Rank switch { 3 => Copper, 4 => Steel.Shade(0.85), 6 or 7 => Iron.Shade(0.75), 8 => Paint.Metal(0x8F7CE0), _ => Iron };
+        Paint bore = tier.Rank switch { 3 => Copper, 4 => Steel.Shade(0.85), 6 or 7 => Iron.Shade(0.75),
+            8 => Paint.Metal(0x8F7CE0), _ => Iron };
         Paint bands = tier.Rank switch { 1 => Iron.Shade(0.75), 2 => Copper, 3 or 4 => Iron, _ => tier.Metal };
         Paint carriage = tier.Rank <= 3 ? Wood : tier.Roof.With(Pattern.Grain, 0.1);
         deck.At(-0.08, 0).Box(DarkWood, 0.9, 0.6, 0.14);
         foreach (Model side in deck.BothSides())
         {
-            side.At(0, 0.34).Turn(90).Plate(carriage, 0.13, (-0.36, 0), (0.52, 0), (0.46, 0.2), (0.1, 0.56), (-0.2, 0.56));
+            side.At(0, 0.34).Turn(90)
+                .Plate(carriage, 0.13, (-0.36, 0), (0.52, 0), (0.46, 0.2), (0.1, 0.56), (-0.2, 0.56));
             side.At(0.02, 0.46, 0.27).Turn(90).Wheel(tier.Rank <= 4 ? DarkWood : bands, bands, 0.28);
         }
 

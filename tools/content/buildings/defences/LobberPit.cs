@@ -1,6 +1,8 @@
 namespace KJGame.Content.Buildings;
 
-/// <summary>The stand of a rock-throwing giant: round with boulders for lobbing, square with stakes for hurling.</summary>
+/// <summary>
+/// The stand of a rock-throwing giant: round with boulders for lobbing, square with stakes for hurling.
+/// </summary>
 internal static class LobberPit
 {
     private static readonly Paint Boulder = new(0x9C9AA0, Pattern.Mottled, 0.15);
@@ -9,7 +11,8 @@ internal static class LobberPit
     {
         foreach ((int mode, int level) in Workshop.ModesAndLevels(7))
         {
-            workshop.Structure(Workshop.Name("oskil_lobber", mode, level), model => Build(model, Tier.Of(level + 1), mode));
+            workshop.Structure(Workshop.Name("oskil_lobber", mode, level),
+                model => Build(model, Tier.Of(level + 1), mode));
         }
     }
 
@@ -48,7 +51,8 @@ internal static class LobberPit
 
     private static void Ammunition(Model foot, Tier tier, int mode)
     {
-        Paint rock = tier.Rank >= 7 ? new Paint(0xE8642A, Pattern.Mottled, 0.08) { Glow = 0.3f } : mode == 0 ? Boulder : Iron;
+        Paint rock =
+            tier.Rank >= 7 ? new Paint(0xE8642A, Pattern.Mottled, 0.08) { Glow = 0.3f } : mode == 0 ? Boulder : Iron;
         foreach ((int seed, Model spot) in foot.Up(0.16).Ring(3, 0.19, 90).Append(foot.Up(0.42)).Index())
         {
             spot.Blob(rock, 0.2, seed, mode == 0 ? 0.2 : 0.02);

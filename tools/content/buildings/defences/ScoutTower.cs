@@ -38,7 +38,8 @@ internal static class ScoutTower
             terrace.Toward(Model.Left, 0.61, masonry - 0.7).Pitch(-5).Window(tier, 0.18);
             foreach (Model corner in terrace.Corners(0.7))
             {
-                corner.Taper(tier.Footing, 0.36, 0.36, 0.25 + 0.5 * tier.Growth, 0.7).Pyramid(tier.Trim, 0.27, 0.27, 0.16);
+                corner.Taper(tier.Footing, 0.36, 0.36, 0.25 + 0.5 * tier.Growth, 0.7)
+                    .Pyramid(tier.Trim, 0.27, 0.27, 0.16);
             }
         }
 
@@ -80,7 +81,8 @@ internal static class ScoutTower
         }
         else
         {
-            deck.Up(-0.34).Taper(tier.Trim, 1.14, 1.14, 0.18, 1.3).Box(tier.Wall, 1.5, 1.5, 0.15).Box(Planks, 1.16, 1.16, 0.01);
+            deck.Up(-0.34).Taper(tier.Trim, 1.14, 1.14, 0.18, 1.3).Box(tier.Wall, 1.5, 1.5, 0.15)
+                .Box(Planks, 1.16, 1.16, 0.01);
             deck.Battlements(tier.Wall, 1.52, 1.52, 4, 0.23);
         }
 

@@ -1,6 +1,8 @@
 namespace KJGame.Content.Buildings;
 
-/// <summary>A post on every tile, with a stretch of wall reaching to the neighbour at +x ("right"), +y ("top") or both.</summary>
+/// <summary>
+/// A post on every tile, with a stretch of wall reaching to the neighbour at +x ("right"), +y ("top") or both.
+/// </summary>
 internal static class Walls
 {
     private static readonly (string Suffix, double[] Headings)[] Joints =
@@ -12,7 +14,8 @@ internal static class Walls
         {
             foreach ((string suffix, double[] headings) in Joints)
             {
-                workshop.WithOwnShadow(Workshop.Name("defense_wall", level) + suffix, model => Build(model, Tier.Of(level), headings));
+                workshop.WithOwnShadow(Workshop.Name("defense_wall", level) + suffix,
+                    model => Build(model, Tier.Of(level), headings));
             }
         }
     }
@@ -38,11 +41,13 @@ internal static class Walls
                 foot.Up(height * 0.55).Torus(Rope, 0.2, 0.04);
                 break;
             case 2:
-                foot.Taper(Stone, 0.58, 0.58, 0.16, 0.9).Box(Planks, 0.44, 0.44, height - 0.1).Pyramid(CutWood, 0.44, 0.44, 0.24);
+                foot.Taper(Stone, 0.58, 0.58, 0.16, 0.9).Box(Planks, 0.44, 0.44, height - 0.1)
+                    .Pyramid(CutWood, 0.44, 0.44, 0.24);
                 foot.Up(height - 0.14).Box(Iron, 0.48, 0.48, 0.1);
                 break;
             case 3:
-                foot.Taper(tier.Wall, 0.62, 0.62, height, 0.88).Taper(Stone, 0.58, 0.58, 0.13, 0.7);
+                foot.Taper(tier.Footing, 0.58, 0.58, height + 0.1, 0.88)
+                    .Taper(Stone.Shade(1.1), 0.54, 0.54, 0.14, 0.55);
                 break;
             default:
                 foot.Taper(tier.Footing, 0.68, 0.68, 0.16, 0.92);
@@ -55,7 +60,8 @@ internal static class Walls
     {
         if (tier.Jewel is { } jewel)
         {
-            top.Box(tier.Footing.With(Pattern.Plain), 0.5, 0.5, 0.03).CrystalCluster(jewel, tier.Rank == 7 ? 0.4 : 0.55, 1, tier.Rank == 7 ? 0 : 4);
+            top.Box(tier.Footing.With(Pattern.Plain), 0.5, 0.5, 0.03)
+                .CrystalCluster(jewel, tier.Rank == 7 ? 0.4 : 0.55, 1, tier.Rank == 7 ? 0 : 4);
         }
         else if (tier.Rank == 5)
         {
@@ -63,7 +69,8 @@ internal static class Walls
         }
         else
         {
-            top.Pyramid(tier.Wall.With(Pattern.Mottled), 0.5, 0.5, 0.2).Up(-0.02).Ball(tier.Trim, tier.IsGilded ? 0.1 : 0.01);
+            top.Pyramid(tier.Wall.With(Pattern.Mottled), 0.5, 0.5, 0.2).Up(-0.02)
+                .Ball(tier.Trim, tier.IsGilded ? 0.1 : 0.01);
         }
     }
 
@@ -86,7 +93,7 @@ internal static class Walls
         }
         else
         {
-            middle.Box(tier.Wall, 0.46, 0.4, height).Box(tier.Rank == 3 ? Stone : tier.Trim, 0.46, tier.IsGilded ? 0.24 : 0.44, 0.06);
+            middle.Box(tier.Wall, 0.48, 0.36, height).Box(tier.Rank == 3 ? Stone : tier.Trim, 0.48, 0.24, 0.06);
         }
     }
 }

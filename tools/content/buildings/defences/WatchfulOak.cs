@@ -10,7 +10,8 @@ internal static class WatchfulOak
             // The tables stand the defenders on these spots.
             double deck = Workshop.Height(130 + 5 * level);
             Point[] platforms = mode == 0 ? [(-0.45, -0.45, deck)] : [(-0.85, 0.45, deck), (0.45, -0.85, deck)];
-            workshop.Structure(Workshop.Name("watchful_oak", mode, level), model => Build(model, Tier.Of(level), platforms));
+            workshop.Structure(Workshop.Name("watchful_oak", mode, level),
+                model => Build(model, Tier.Of(level), platforms));
         }
     }
 
@@ -19,14 +20,16 @@ internal static class WatchfulOak
         Model bed = model.RoundPlinth(tier, 1.3).Cylinder(Moss, 1.05, 0.04);
         foreach (Model stone in tier.Rank >= 3 ? bed.Ring(8, 1.12, 22.5) : [])
         {
-            stone.Up(-0.04).Taper(tier.Wall, 0.2, 0.26, 0.12 + 0.2 * tier.Growth, 0.8).Pyramid(tier.Jewel ?? tier.Trim, 0.18, 0.2, 0.12);
+            stone.Up(-0.04).Taper(tier.Wall, 0.2, 0.26, 0.12 + 0.2 * tier.Growth, 0.8)
+                .Pyramid(tier.Jewel ?? tier.Trim, 0.18, 0.2, 0.12);
         }
 
         Trunk(bed.Turn(Model.Front), tier);
         Crown(model.At(0.4, 0.4, platforms[0].Z + 0.55), tier);
         foreach (Point spot in platforms)
         {
-            model.Tube(Bark, 0.22, 0.13, (0, 0, spot.Z - 0.8), (spot.X * 0.6, spot.Y * 0.6, spot.Z - 0.5), (spot.X, spot.Y, spot.Z - 0.2));
+            model.Tube(Bark, 0.22, 0.13, (0, 0, spot.Z - 0.8), (spot.X * 0.6, spot.Y * 0.6, spot.Z - 0.5),
+                (spot.X, spot.Y, spot.Z - 0.2));
             Platform(model.At(spot), tier, platforms.Length == 1 ? 0.6 : 0.5);
         }
     }
@@ -56,7 +59,8 @@ internal static class WatchfulOak
 
     private static void Platform(Model deck, Tier tier, double radius)
     {
-        deck.Up(-0.22).Cone(DarkPlanks, radius * 0.6, 0.14, radius).Cylinder(tier.Trim, radius + 0.03, 0.07).Cylinder(Planks, radius - 0.05, 0.01);
+        deck.Up(-0.22).Cone(DarkPlanks, radius * 0.6, 0.14, radius).Cylinder(tier.Trim, radius + 0.03, 0.07)
+            .Cylinder(Planks, radius - 0.05, 0.01);
         foreach (Model post in deck.Ring(10, radius - 0.02))
         {
             post.Cylinder(tier.Trim, 0.04, 0.17);

@@ -12,7 +12,9 @@ internal static class Castle
             var tier = Tier.Of(level);
             Point mast = FlagSpot(tier);
             workshop.Structure(Workshop.Name("castle", level), model => Build(model, tier))
-                .Loop("flag", level == 1 ? 1 : 15, (model, phase) => model.At(mast).Flag(RedCloth, 0.55 + 0.25 * tier.Growth, phase));
+                .Loop("flag", level == 1
+                ? 1
+                : 15, (model, phase) => model.At(mast).Flag(RedCloth, 0.55 + 0.25 * tier.Growth, phase));
         }
     }
 
@@ -36,57 +38,81 @@ internal static class Castle
     private static Model Keep(Model model, Tier tier)
     {
         Model foot = model.At(0.15, 0.15, Terrace);
-        double size = tier.IsTimber ? 2 : 1.7;
-        double height = tier.IsTimber ? 0.95 : 1.35 + 0.5 * tier.Growth;
-        Model top = foot.Storey(tier, size, size, height);
-        foreach (Model window in new[] { Model.Left, Model.Right }.SelectMany(h => foot.Toward(h, size / 2, height - 0.58).Row(2, size * 0.56)))
+        return (tier.IsTimber ? TimberHall(foot, tier) : StoneKeep(foot, tier)).FlagPole(0.6);
+    }
+
+    private static Model TimberHall(Model foot, Tier tier)
+    {
+        const double Size = 1.9;
+        const double Height = 1.2;
+        Tier framed = tier with { Wall = Plaster };
+        foot.Box(Masonry, Size + 0.08, Size + 0.08, 0.34).Box(DarkWood, Size + 0.1, Size + 0.1, 0.06);
+        Model eaves = foot.Storey(framed, Size, Size, Height);
+        Model side = foot.Toward(Model.Right, Size / 2);
+        side.Up(Height - 0.22).Banner(RedCloth, 0.44, 0.78);
+        foreach (Model window in side.Up(0.52).Row(2, 1.1))
         {
-            window.Window(tier, 0.22);
+            window.Window(tier, 0.24);
         }
 
-        if (tier.IsTimber)
+        Model porch = foot.Toward(Model.Left, Size / 2);
+        porch.Box(Planks, 0.7, 0.95, 0.9).GableRoof(Tier.Shingles(0xD8503A), Plaster, DarkWood, 0.7, 0.95, 0.48);
+        porch.At(0.35, 0).Door(tier, 0.52, 0.72);
+        porch.At(0.37, 0, 1.05).Shield(BlueCloth, Gold, 0.15);
+
+        Model loft = eaves.Taper(tier.Roof, Size + 0.3, Size + 0.3, 0.5, 0.48).Up(-0.05);
+        return Lantern(loft, framed, 0.3 + 0.25 * tier.Rank);
+    }
+
+    private static Model StoneKeep(Model foot, Tier tier)
+    {
+        const double Size = 1.7;
+        double height = 1.35 + 0.5 * tier.Growth;
+        Model top = foot.Storey(tier, Size, Size, height);
+        foreach (Model wall in foot.Ring(4, Size / 2))
         {
-            foot.Toward(Model.Left, size / 2).Door(tier, 0.48, 0.68);
-            foot.Toward(Model.Right, size / 2, 0.5).Shield(RedCloth, Steel, 0.22);
-            if (tier.Rank == 1)
+            wall.Up(height - 0.16).Banner(RedCloth, 0.34, 0.62);
+            foreach (Model window in wall.Up(height - 0.58).Row(2, Size * 0.56))
             {
-                return top.HipRoof(tier.Roof, tier.Trim, 2.35, 1.25).FlagPole(0.6);
+                window.Window(tier, 0.22);
             }
-
-            top.Taper(tier.Roof, 2.4, 2.4, 0.45, 0.5);
         }
-        else
+
+        if (tier.Rank <= 4)
         {
-            foot.Toward(Model.Left, size / 2, height - 0.16).Banner(RedCloth, 0.34, 0.62);
-            foot.Toward(Model.Right, size / 2, height - 0.16).Banner(RedCloth, 0.34, 0.62);
-            if (tier.Rank <= 4)
-            {
-                return top.HipRoof(tier.Roof, tier.Trim, 2, 1.2).FlagPole(0.6);
-            }
-
-            top.Battlements(tier.Wall, size + 0.14, size + 0.14, 5);
+            return top.HipRoof(tier.Roof, tier.Trim, 2, 1.2);
         }
 
-        double upper = tier.IsTimber ? 0.95 : 0.55 + 0.3 * tier.Growth;
-        top.Toward(Model.Left, 0.55, upper - 0.45).Window(tier, 0.2);
-        top.Toward(Model.Right, 0.55, upper - 0.45).Window(tier, 0.2);
-        return top.Storey(tier, 1.1, 1.1, upper).HipRoof(tier.Roof, tier.Trim, 1.42, 0.85 + 0.3 * tier.Growth).FlagPole(0.6);
+        top.Battlements(tier.Wall, Size + 0.14, Size + 0.14, 5);
+        return Lantern(top, tier, 0.55 + 0.3 * tier.Growth);
+    }
+
+    /// <summary>The small top storey; returns the tip of its roof.</summary>
+    private static Model Lantern(Model foot, Tier tier, double height)
+    {
+        foreach (Model wall in foot.Up(height - 0.47).Ring(4, 0.55))
+        {
+            wall.Window(tier, 0.2);
+        }
+
+        return foot.Storey(tier, 1.1, 1.1, height).HipRoof(tier.Roof, tier.Trim, 1.38, 0.85 + 0.3 * tier.Growth);
     }
 
     private static void Stockade(Model yard, Tier tier)
     {
+        var dice = new Dice(tier.Rank);
         foreach (Model side in yard.Ring(4, 1.52, Model.Left))
         {
             bool hasGate = side.Position.X < -1;
-            foreach (Model stake in side.Row(15, 0.205).Where(s => !hasGate || Math.Abs(s.Position.Y) > 0.5))
+            foreach (Model stake in side.Row(15, 0.205).Where(s => !hasGate || Math.Abs(s.Position.Y) > 0.7))
             {
-                stake.Stake(0.105, 0.26 + 0.08 * tier.Rank + 0.1 * Noise.Hash((int)(stake.Position.X * 31 + stake.Position.Y * 17)));
+                stake.Stake(0.105, 0.14 + 0.1 * tier.Rank + dice.Between(0, 0.1));
             }
         }
 
-        foreach (Model post in yard.Toward(Model.Left, 1.52).Row(2, 1))
+        foreach (Model post in yard.Toward(Model.Left, 1.52).Row(2, 1.25))
         {
-            post.Box(DarkWood, 0.18, 0.18, 0.68).Brazier(Iron, 0.13).Flames(0.2);
+            post.Box(DarkWood, 0.18, 0.18, 0.55).Brazier(Iron, 0.13).Flames(0.2);
         }
 
         yard.At(-1.1, -1.12).Barrel();
@@ -101,7 +127,8 @@ internal static class Castle
     {
         const double Reach = 1.28;
         double height = 0.55 + 0.2 * tier.Growth;
-        yard.Box(tier.Wall, 2.75, 2.75, height).Box(tier.Footing, 2.83, 2.83, 0.06).Battlements(tier.Wall, 2.85, 2.85, 8);
+        yard.Box(tier.Wall, 2.75, 2.75, height).Box(tier.Footing, 2.83, 2.83, 0.06)
+            .Battlements(tier.Wall, 2.85, 2.85, 8);
 
         Model gate = yard.Toward(Model.Left, 1.36);
         gate.Box(tier.Wall, 0.4, 1, height + 0.25).GableRoof(tier.Roof, tier.Wall, tier.Trim, 0.4, 0.95, 0.32);
@@ -114,7 +141,9 @@ internal static class Castle
         foreach ((int index, Model corner) in yard.Corners(Reach).Index())
         {
             // The nearest tower stays low, so as not to hide the keep.
-            Tower(corner, tier, index == 0 ? height + 0.15 : height + 0.45 + 0.4 * tier.Growth, isRoofed: index > 0 && tier.Rank > 3);
+            Tower(corner, tier, index == 0
+                ? height + 0.15
+                : height + 0.45 + 0.4 * tier.Growth, isRoofed: index > 0 && tier.Rank > 3);
         }
     }
 

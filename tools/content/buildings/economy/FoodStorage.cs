@@ -73,7 +73,8 @@ internal static class FoodStorage
         }
 
         Paint boards = tier.IsTimber ? Planks : new Paint(0xCC4A36, Pattern.Planks, 0.15);
-        barn.Storey(tier with { Wall = boards }, 0.8, 1, 0.65 + 0.2 * tier.Growth).GableRoof(roof, boards, tier.Trim, 0.8, 1, 0.45);
+        barn.Storey(tier with { Wall = boards }, 0.8, 1, 0.65 + 0.2 * tier.Growth)
+            .GableRoof(roof, boards, tier.Trim, 0.8, 1, 0.45);
         barn.Toward(Model.Left, 0.4).Door(tier, 0.42, 0.52);
         barn.Toward(Model.Right, 0.5, 0.2).Window(tier, 0.16);
     }
@@ -83,7 +84,8 @@ internal static class FoodStorage
         Model top = foot.Cylinder(tier.Wall, radius, height);
         foot.Up(height * 0.22).Pipe(tier.Trim, radius + 0.03, radius - 0.05, 0.08);
         foot.Up(height * 0.6).Pipe(tier.Trim, radius + 0.03, radius - 0.05, 0.08);
-        top.Up(-0.05).Lathe(roof, (radius + 0.13, 0), (radius * 0.95, radius * 0.5), (radius * 0.5, radius * 1.02), (0, radius * 1.3))
+        top.Up(-0.05).Lathe(roof, (radius + 0.13, 0), (radius * 0.95, radius * 0.5), (radius * 0.5, radius * 1.02),
+            (0, radius * 1.3))
             .Finial(tier);
     }
 

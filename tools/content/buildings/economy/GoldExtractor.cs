@@ -6,6 +6,9 @@ internal static class GoldExtractor
     private static readonly Paint Crag = new(0xA89684, Pattern.Mottled, 0.3);
     private static readonly Point CartSpot = (-0.82, -0.1, 0.1);
 
+    private static readonly Point[] Veins =
+        [(-0.22, 0.72, 0.48), (0.12, 0.85, 0.66), (0.62, -0.92, 0.42), (0.9, -0.65, 0.55), (0.5, 0.75, 0.92)];
+
     public static void Declare(Workshop workshop)
     {
         foreach (int level in Workshop.Levels(8))
@@ -14,7 +17,8 @@ internal static class GoldExtractor
             workshop.Structure(Workshop.Name("gold_extractor", level), model => Build(model, tier))
                 .Fill((model, fill) => Ore(model.At(CartSpot), fill))
                 .Loop("wheel", 15, (model, phase) =>
-                    Axle(model, tier).Roll(-60 * phase).Wheel(tier.IsTimber ? Wood : tier.Metal, Iron, 0.46 + 0.14 * tier.Growth));
+                    Axle(model, tier).Roll(-60 * phase)
+                        .Wheel(tier.IsTimber ? Wood : tier.Metal, Iron, 0.46 + 0.14 * tier.Growth));
         }
     }
 
@@ -26,7 +30,7 @@ internal static class GoldExtractor
         ground.At(0.55, 0.45, 0.3).Rock(Crag, 0.85, 3);
         ground.At(0, 0.8, 0.15).Rock(Crag, 0.5, 5);
         ground.At(0.75, -0.65, 0.12).Rock(Crag, 0.52, 8);
-        foreach ((int seed, Point vein) in new Point[] { (-0.22, 0.72, 0.48), (0.12, 0.85, 0.66), (0.62, -0.92, 0.42), (0.9, -0.65, 0.55), (0.5, 0.75, 0.92) }.Index())
+        foreach ((int seed, Point vein) in Veins.Index())
         {
             ground.At(vein).Rock(Gold, 0.13 + 0.05 * tier.Growth, seed);
         }

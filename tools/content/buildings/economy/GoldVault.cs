@@ -44,7 +44,9 @@ internal static class GoldVault
 
         Lid(chest.At(-0.8, 0, 0.74).Pitch(-100), lid, bands);
         Model plate = chest.At(0.82, 0, 0.42);
-        plate.Plate(tier.Rank == 1 ? Iron : Gold, 0.1, (-0.22, 0.26), (0.22, 0.26), (0.22, -0.06), (0, -0.28), (-0.22, -0.06));
+        plate.Plate(tier.Rank == 1
+            ? Iron
+            : Gold, 0.1, (-0.22, 0.26), (0.22, 0.26), (0.22, -0.06), (0, -0.28), (-0.22, -0.06));
         plate.At(0.05, 0, 0.07).Egg(tier.Jewel ?? Soot, 0.03, 0.075, 0.075);
         plate.At(0.05, 0, -0.12).Box(Soot, 0.03, 0.06, 0.16);
     }
@@ -57,7 +59,8 @@ internal static class GoldVault
         hinge.Surface(boards, 12, 1, (across, along) => Shell(across, 1.96 * (along - 0.5), 0));
         foreach (Model end in hinge.Row(2, 1.96))
         {
-            end.Turn(90).Plate(boards, 0.08, [.. Enumerable.Range(0, 11).Select(i => Shell(i / 10.0, 0, 0)).Select(p => (-p.X, p.Z))]);
+            end.Turn(90).Plate(boards, 0.08,
+                [.. Enumerable.Range(0, 11).Select(i => Shell(i / 10.0, 0, 0)).Select(p => (-p.X, p.Z))]);
             end.Beam(bands, (0, 0, 0), (1.1, 0, 0), 0.12);
         }
 

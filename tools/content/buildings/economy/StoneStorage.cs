@@ -27,7 +27,8 @@ internal static class StoneStorage
         foreach (Model corner in terrace.Ring(4, 1.22, 45))
         {
             double height = corner.Position is { X: < 0, Y: < 0 } ? 0.3 : 0.45 + 0.5 * tier.Growth;
-            Model pier = corner.Turn(45).Taper(tier.Footing, 0.46, 0.46, height, 0.8).Box(tier.Trim, 0.44, 0.44, 0.08).Turn(-45);
+            Model pier =
+                corner.Turn(45).Taper(tier.Footing, 0.46, 0.46, height, 0.8).Box(tier.Trim, 0.44, 0.44, 0.08).Turn(-45);
             pier.Tube(tier.Metal, 0.15, 0.02, (0, 0, 0), (0.03, 0, height * 0.45), (-0.3, 0, height * 0.95));
         }
     }

@@ -21,7 +21,7 @@ internal static class Particles
         Vapour("skull_smoke", model => model.Skull(1, bone: Smoke));
         Vapour("circular_fire", FireRing);
         Vapour("ice_explosion", IceBurst);
-        Thing("ice_armor", model => model.Plate(Snares.Ice, 0.2, (-0.5, 0.45), (0, 0.6), (0.5, 0.45), (0.42, -0.2), (0, -0.65), (-0.42, -0.2)));
+        Thing("ice_armor", IceShield);
         Thing("feather", Feather);
         Thing("star", model => Star(model, Paint.Light(0xFFFFFF)));
         Thing("exp", model => Star(model, Sapphire));
@@ -29,12 +29,13 @@ internal static class Particles
         Thing("wood_plank", model => model.Roll(55).Block(Wood, 0.1, 0.3, 1.2));
         Thing("food_icon", model => FoodStorage.Ham(model.Turn(90).Pitch(-20), 1));
         Thing("gem_icon", model => model.Faceted(Emerald, 6, (0, -0.55), (0.55, 0.1), (0.34, 0.36)));
-        Thing("gold_icon", model => Star(model.Turn(-15).Pitch(75).Cylinder(Gold.Shade(0.88), 0.5, 0.12).Up(-0.04).Pipe(Gold, 0.52, 0.42, 0.08).Pitch(-90).Scale(0.55), Gold));
+        Thing("gold_icon", Coin);
         Thing("stone_icon", model => model.CrystalCluster(AncientStone, 1, 2, 3));
         Pair("leaves", ["1", "2"], (model, i) => Leaf(model.Roll(40 - 70 * i), i == 0 ? 0x6CC43C : 0xA8C838));
         Pair("rose", ["0", "1"], Rose);
         Pair("scroll", ["00", "01"], Scroll);
-        sheet.Animation("vfx_fire", FireFrames, i => Model.Of(model => model.Flames(1.15, (double)i / FireFrames)).Render(Camera.Figure));
+        sheet.Animation("vfx_fire", FireFrames,
+            i => Model.Of(model => model.Flames(1.15, (double)i / FireFrames)).Render(Camera.Figure));
     }
 
     /// <summary>The model is built facing the viewer; a clear margin leaves room for its halo.</summary>
@@ -44,7 +45,8 @@ internal static class Particles
         build(model.Turn(Model.Front));
         var camera = new Camera(20, 0.7 * Size) { Outline = outline };
         Picture picture = model.Render(camera).Centred();
-        return picture with { PixelsPerUnit = Camera.WorldPixelsPerUnit * Math.Max(picture.Width, picture.Height) / Size };
+        return picture with { PixelsPerUnit =
+            Camera.WorldPixelsPerUnit * Math.Max(picture.Width, picture.Height) / Size };
     }
 
     private static void Puff(Model centre, Paint paint, int lobes, int seed)
@@ -53,7 +55,8 @@ internal static class Particles
         centre.Ball(paint, 0.42);
         for (int i = 0; i < lobes; i++)
         {
-            centre.Roll(360.0 * i / lobes + dice.Spread(12)).At(dice.Spread(0.15), 0, dice.Between(0.3, 0.42)).Ball(paint, dice.Between(0.2, 0.3));
+            centre.Roll(360.0 * i / lobes + dice.Spread(12)).At(dice.Spread(0.15), 0, dice.Between(0.3, 0.42))
+                .Ball(paint, dice.Between(0.2, 0.3));
         }
     }
 
@@ -64,6 +67,19 @@ internal static class Particles
             Model tongue = centre.Roll(360.0 * i / 14);
             tongue.Tube(Fire, 0.14, 0.01, (0, 0, 0.55), (0, 0.14, 0.7), (0, 0.36, 0.76));
             tongue.Tube(FireCore, 0.07, 0.01, (0.15, 0, 0.56), (0.15, 0.12, 0.64), (0.15, 0.24, 0.66));
+        }
+    }
+
+    private static void IceShield(Model centre)
+    {
+        Point[] rim = [(0, 0, 0.6), (0, 0.5, 0.45), (0, 0.42, -0.2), (0, 0, -0.65)];
+        foreach (Model half in centre.BothSides())
+        {
+            for (int i = 1; i < rim.Length; i++)
+            {
+                half.Face(Sapphire, (0.25, 0, 0.05), rim[i - 1], rim[i]);
+                half.Rod(Snares.Ice, rim[i - 1], rim[i], 0.045);
+            }
         }
     }
 
@@ -86,11 +102,19 @@ internal static class Particles
         }
     }
 
+    private static void Coin(Model centre)
+    {
+        Model face = centre.Turn(-15).Pitch(75).Cylinder(Gold.Shade(0.88), 0.5, 0.12);
+        face.Up(-0.04).Pipe(Gold, 0.52, 0.42, 0.08);
+        Star(face.Pitch(-90).Scale(0.55), Gold);
+    }
+
     private static void Leaf(Model centre, Paint paint)
     {
         foreach (Model half in centre.BothSides())
         {
-            half.Surface(paint, 2, 10, (across, along) => (0.1 * across, 0.32 * across * Ease.Hump(Math.Pow(along, 0.75)), along - 0.5));
+            half.Surface(paint, 2, 10,
+                (across, along) => (0.1 * across, 0.32 * across * Ease.Hump(Math.Pow(along, 0.75)), along - 0.5));
         }
 
         centre.Rod(paint.Shade(0.7), (0.01, 0, -0.65), (0.01, 0, 0.35), 0.02);
@@ -108,7 +132,8 @@ internal static class Particles
 
         for (int petal = 0; petal < 14; petal++)
         {
-            centre.Pitch(60).Toward(petal * 137.5, 0.03 + 0.026 * petal, -0.015 * petal).Pitch(4 * petal).Egg(0xE42C50, 0.06, 0.14 + 0.008 * petal, 0.2);
+            centre.Pitch(60).Toward(petal * 137.5, 0.03 + 0.026 * petal, -0.015 * petal).Pitch(4 * petal)
+                .Egg(0xE42C50, 0.06, 0.14 + 0.008 * petal, 0.2);
         }
     }
 

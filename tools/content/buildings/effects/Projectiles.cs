@@ -1,6 +1,8 @@
 namespace KJGame.Content.Buildings;
 
-/// <summary>What the defences shoot, pointing to the right of the screen, and the plain shadows of things in the air.</summary>
+/// <summary>
+/// What the defences shoot, pointing to the right of the screen, and the plain shadows of things in the air.
+/// </summary>
 internal static class Projectiles
 {
     public static readonly Camera InFlight = Camera.Figure;
@@ -9,7 +11,8 @@ internal static class Projectiles
     {
         // Tipped so that a shape's own "up" is the direction of flight.
         void Add(string name, Action<Model> build) =>
-            sheet.Still($"projectile_{name}", () => Model.Of(model => build(model.Turn(Model.East).Pitch(90))).Render(InFlight));
+            sheet.Still($"projectile_{name}",
+                () => Model.Of(model => build(model.Turn(Model.East).Pitch(90))).Render(InFlight));
 
         Add("air_ice_trap", tail => tail.Up(-0.3).CrystalCluster(Snares.Ice, 0.7, 1, 3));
         Add("air_turret", centre => Arrow(centre, 0x4CB8F0));
@@ -28,7 +31,8 @@ internal static class Projectiles
     {
         Model tail = centre.Up(-0.45);
         tail.Cylinder(CutWood, 0.035, 0.72).Faceted(Steel, 4, (0.04, -0.04), (0.13, 0), (0, 0.28));
-        tail.Turn(60).Plate(feathers, 0.02, (-0.14, -0.06), (0, 0), (0.14, -0.06), (0.12, 0.14), (0, 0.26), (-0.12, 0.14));
+        tail.Turn(60)
+            .Plate(feathers, 0.02, (-0.14, -0.06), (0, 0), (0.14, -0.06), (0.12, 0.14), (0, 0.26), (-0.12, 0.14));
     }
 
     private static void EnergyBall(Model centre)

@@ -6,11 +6,17 @@ internal static class Architecture
     extension(Model at)
     {
         /// <summary>A low square terrace; returns its top.</summary>
-        public Model Plinth(Tier tier, double size, double height = 0.14) =>
-            at.Taper(tier.Paving, size, size, height, 0.97);
+        public Model Plinth(Tier tier, double size, double height = 0.14)
+        {
+            Kerb(at, tier, 4, size / 2, height);
+            return at.Taper(tier.Paving, size, size, height, 0.97);
+        }
 
-        public Model RoundPlinth(Tier tier, double radius, double height = 0.14) =>
-            at.Prism(tier.Paving, 8, radius, height, 0.95);
+        public Model RoundPlinth(Tier tier, double radius, double height = 0.14)
+        {
+            Kerb(at, tier, 8, radius * double.CosPi(1 / 8.0), height);
+            return at.Prism(tier.Paving, 8, radius, height, 0.95);
+        }
 
         /// <summary>A storey with corner posts and a cornice; returns its top.</summary>
         public Model Storey(Tier tier, double x, double y, double height)
@@ -61,7 +67,8 @@ internal static class Architecture
 
         /// <summary>A round roof with flared eaves; returns its tip.</summary>
         public Model Spire(Paint roof, double radius, double height) =>
-            at.Lathe(roof, (0, 0), (radius, 0), (radius, 0.04), (radius * 0.66, height * 0.24), (radius * 0.3, height * 0.6), (0, height));
+            at.Lathe(roof, (0, 0), (radius, 0), (radius, 0.04), (radius * 0.66, height * 0.24),
+                (radius * 0.3, height * 0.6), (0, height));
 
         /// <summary>What crowns a tip: a knob, or on the last tiers a crystal.</summary>
         public void Finial(Tier tier, double size = 1)
@@ -73,7 +80,8 @@ internal static class Architecture
             }
             else
             {
-                tip.Cone(tier.IsTimber ? DarkWood : tier.Metal, 0.06, 0.14, 0.03).Ball(tier.IsTimber ? Wood : tier.Metal, 0.07);
+                tip.Cone(tier.IsTimber ? DarkWood : tier.Metal, 0.06, 0.14, 0.03)
+                    .Ball(tier.IsTimber ? Wood : tier.Metal, 0.07);
             }
         }
 
@@ -132,7 +140,8 @@ internal static class Architecture
             Model front = at.At(0.05, 0);
             front.Plate(cloth, 0.03, (-half, 0), (half, 0), (half, -length), (0, -length * 0.8), (-half, -length));
             front.Rod(Gold, (0, -half - 0.04, 0), (0, half + 0.04, 0), 0.028);
-            front.Up(-length * 0.4).Plate(Gold, 0.05, (-half * 0.5, 0), (0, half * 0.7), (half * 0.5, 0), (0, -half * 0.7));
+            front.Up(-length * 0.4)
+                .Plate(Gold, 0.05, (-half * 0.5, 0), (0, half * 0.7), (half * 0.5, 0), (0, -half * 0.7));
         }
 
         /// <summary>A pole; returns the spot to fly a flag from.</summary>
@@ -148,7 +157,8 @@ internal static class Architecture
             at.Root.At(at.Position).Turn(Model.East).Surface(cloth, 14, 2, (along, down) =>
             {
                 double ripple = Ease.Wave(along * 1.2 - phase) * along * length;
-                return (along * length, 0.14 * ripple, 0.03 * ripple - length * (0.3 + (down - 0.5) * (0.6 - 0.42 * along)));
+                return (along * length, 0.14 * ripple,
+                    0.03 * ripple - length * (0.3 + (down - 0.5) * (0.6 - 0.42 * along)));
             });
 
         public void Shield(Paint face, Paint rim, double radius)
@@ -183,6 +193,25 @@ internal static class Architecture
 
             at.Up(height * 0.35).Beam(paint.Shade(1.1), from, to, 0.055);
             at.Up(height * 0.75).Beam(paint.Shade(1.1), from, to, 0.055);
+        }
+    }
+
+    /// <summary>The first tier's terraces are bare earth, held in by field stones.</summary>
+    private static void Kerb(Model at, Tier tier, int sides, double reach, double height)
+    {
+        const double StoneWidth = 0.27;
+        if (tier.Rank > 1)
+        {
+            return;
+        }
+
+        double length = 2 * reach * double.TanPi(1.0 / sides);
+        int count = (int)(length / StoneWidth);
+        IEnumerable<Model> stones = at.Ring(sides, reach - 0.03).SelectMany(side => side.Row(count, length / count));
+        foreach ((int seed, Model stone) in stones.Index())
+        {
+            stone.Up(height * 0.45).Scale(0.8, 1.15, 0.8)
+                .Rock(Stone.Shade(0.92 + 0.2 * Noise.Hash(seed, 1)), 0.13 + 0.04 * Noise.Hash(seed), seed);
         }
     }
 }

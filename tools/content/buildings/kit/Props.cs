@@ -8,7 +8,8 @@ internal static class Props
         public Model Barrel(double size = 0.36)
         {
             Model barrel = at.Scale(size);
-            barrel.Lathe(Planks.With(Pattern.Planks, 0.26), (0.38, 0), (0.48, 0.3), (0.48, 0.7), (0.38, 1), (0.32, 1), (0.32, 0.94), (0, 0.94));
+            barrel.Lathe(Planks.With(Pattern.Planks, 0.26), (0.38, 0), (0.48, 0.3), (0.48, 0.7), (0.38, 1), (0.32, 1),
+                (0.32, 0.94), (0, 0.94));
             barrel.Up(0.18).Pipe(Iron, 0.49, 0.4, 0.09);
             barrel.Up(0.72).Pipe(Iron, 0.49, 0.4, 0.09);
             return at.Up(size);
@@ -27,7 +28,8 @@ internal static class Props
         public void Sack(Paint cloth, double size = 0.36)
         {
             Model sack = at.Scale(size);
-            sack.Lathe(cloth, (0.3, 0), (0.48, 0.12), (0.53, 0.34), (0.44, 0.6), (0.26, 0.78), (0.13, 0.86), (0.25, 1.05), (0, 0.98));
+            sack.Lathe(cloth, (0.3, 0), (0.48, 0.12), (0.53, 0.34), (0.44, 0.6), (0.26, 0.78), (0.13, 0.86),
+                (0.25, 1.05), (0, 0.98));
             sack.Up(0.85).Torus(Leather, 0.15, 0.045);
         }
 
@@ -52,7 +54,8 @@ internal static class Props
         public void CoinHeap(double radius, double height, int seed = 0)
         {
             var dice = new Dice(seed);
-            at.Lathe(new Paint(0xC8820E), (radius, 0), (radius * 0.7, height * 0.48), (radius * 0.3, height * 0.88), (0, height));
+            at.Lathe(new Paint(0xC8820E), (radius, 0), (radius * 0.7, height * 0.48),
+                (radius * 0.3, height * 0.88), (0, height));
             for (int i = 0; i < 6 + radius * radius * 190; i++)
             {
                 double outward = Math.Sqrt(dice.Between(0, 1));
@@ -69,7 +72,8 @@ internal static class Props
             at.Crystal(paint, size * 0.24, size);
             foreach (Model foot in at.Ring(count, size * 0.17, dice.Between(0, 360)))
             {
-                foot.Pitch(dice.Between(22, 42)).Crystal(paint.Shade(dice.Between(0.82, 1)), size * 0.16, size * dice.Between(0.45, 0.75));
+                foot.Pitch(dice.Between(22, 42))
+                    .Crystal(paint.Shade(dice.Between(0.82, 1)), size * 0.16, size * dice.Between(0.45, 0.75));
             }
         }
 
@@ -77,16 +81,19 @@ internal static class Props
         public void Flames(double size, double phase = 0, Paint? outer = null, Paint? core = null)
         {
             void Tongue(Model foot, Paint paint, double radius, double height, double sway) =>
-                foot.Tube(paint, radius, 0.01, (0, 0, radius * 0.6), (0.07 * sway, -0.07 * sway, height * 0.55), (-0.09 * sway, 0.09 * sway, height));
+                foot.Tube(paint, radius, 0.01, (0, 0, radius * 0.6), (0.07 * sway, -0.07 * sway, height * 0.55),
+                    (-0.09 * sway, 0.09 * sway, height));
 
             Model fire = at.Root.At(at.Position).Scale(size);
             Tongue(fire, outer ?? Fire, 0.34, 1.25 + 0.16 * Ease.Wave(2 * phase), Ease.Wave(phase));
             foreach ((int i, Model side) in fire.Ring(4, 0.2, 10).Index())
             {
-                Tongue(side, outer ?? Fire, 0.18, 0.75 + 0.22 * Ease.Wave(phase + i * 0.37), Ease.Wave(phase + i * 0.25));
+                Tongue(side, outer ?? Fire, 0.18, 0.75 + 0.22 * Ease.Wave(phase + i * 0.37),
+                    Ease.Wave(phase + i * 0.25));
             }
 
-            Tongue(fire.At(-0.22, -0.22, 0.22), core ?? FireCore, 0.2, 0.66 + 0.1 * Ease.Wave(2 * phase + 0.3), Ease.Wave(phase + 0.1));
+            Tongue(fire.At(-0.22, -0.22, 0.22), core ?? FireCore, 0.2, 0.66 + 0.1 * Ease.Wave(2 * phase + 0.3),
+                Ease.Wave(phase + 0.1));
         }
 
         /// <summary>A fire bowl on a foot; returns the spot for its flames.</summary>

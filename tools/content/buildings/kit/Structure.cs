@@ -49,7 +49,9 @@ internal sealed class Structure
     public SpritePlan[] Cycle(string part, int frames, Action<Model, double> build) =>
         _sheet.Frames($"{Export.Name}_{part}", frames, i => OverBody(model => build(model, (double)i / frames)));
 
-    /// <summary>Adds the clip that shows a defence's ammunition in four steps; the game finds it by its number.</summary>
+    /// <summary>
+    /// Adds the clip that shows a defence's ammunition in four steps; the game finds it by its number.
+    /// </summary>
     public Structure Ammunition(Action<Model, int> build)
     {
         SpritePlan[] sprites = _sheet.Frames($"{Export.Name}_resource", 4, i => OverBody(model => build(model, i)));
@@ -57,11 +59,15 @@ internal sealed class Structure
         return this;
     }
 
-    /// <summary>Adds the clip whose frame the game picks by how full the building is; it rests on the fullest.</summary>
+    /// <summary>
+    /// Adds the clip whose frame the game picks by how full the building is; it rests on the fullest.
+    /// </summary>
     public Structure Fill(Action<Model, int> build, params string[] suffixes)
     {
         SpritePlan[] sprites =
-            _sheet.Frames($"{Export.Name}_resource", suffixes is [] ? ["00", "01", "02"] : suffixes, i => OverBody(m => build(m, i)));
+            _sheet.Frames($"{Export.Name}_resource", suffixes is []
+                ? ["00", "01", "02"]
+                : suffixes, i => OverBody(m => build(m, i)));
         Export.Clip(sprites, startFrame: sprites.Length - 1, paused: true);
         return this;
     }

@@ -39,7 +39,9 @@ internal sealed record Tier(int Rank, Paint Wall, Paint Footing, Paint Trim, Pai
 
     public static Tier Of(int rank) => Ladder[Math.Min(rank, Ladder.Length) - 1];
 
-    /// <summary>Spreads a building's few levels over the ladder, starting from the tier at which it is unlocked.</summary>
+    /// <summary>
+    /// Spreads a building's few levels over the ladder, starting from the tier at which it is unlocked.
+    /// </summary>
     public static Tier Spread(int level, int levels, int firstRank) =>
         Of(firstRank + (int)Math.Round((level - 1.0) * (Ladder.Length - firstRank) / (levels - 1)));
 

@@ -55,9 +55,11 @@ internal static class BanditCamp
             tusk.Tube(Bone, 0.11, 0.02, (0, 0, 0.1), (0.35, 0, 0.25), (0.45, 0, 0.7));
         }
 
-        foreach (Model stake in yard.Ring(4, 1.55).SelectMany(side => side.Row(11, 0.29)).Where(s => s.Position.X > -1.5 || Math.Abs(s.Position.Y) > 0.7))
+        IEnumerable<Model> palisade = yard.Ring(4, 1.55).SelectMany(side => side.Row(11, 0.29))
+            .Where(stake => stake.Position.X > -1.5 || Math.Abs(stake.Position.Y) > 0.7);
+        foreach ((int seed, Model stake) in palisade.Index())
         {
-            stake.Pitch(14).Stake(0.09, 0.3 + 0.15 * Noise.Hash((int)(stake.Position.X * 37 + stake.Position.Y * 11)));
+            stake.Pitch(14).Stake(0.09, 0.3 + 0.15 * Noise.Hash(seed));
         }
 
         yard.At(-1.05, -1.05).Brazier(Iron, 0.26).Flames(0.42);

@@ -9,7 +9,8 @@ internal static class Decorations
 
     public static void Declare(Workshop workshop)
     {
-        void Add(string name, Action<Model> build) => workshop.Structure($"deco_{name}", model => build(model.Turn(Model.Front - 12)));
+        void Add(string name, Action<Model> build) =>
+            workshop.Structure($"deco_{name}", model => build(model.Turn(Model.Front - 12)));
 
         Add("bandit_banner", foot => Standard(foot, BanditCamp.Colours, DarkWood).Up(0.12).Pitch(-20).Skull(0.32));
         Add("evergreen_banner", foot => Standard(foot, GreenCloth, Gold).Up(0.1).Egg(Gold, 0.05, 0.11, 0.2));
@@ -40,7 +41,8 @@ internal static class Decorations
 
     private static void Sunflower(Model foot)
     {
-        Model soil = foot.Cone(0xC8643A, 0.2, 0.28, 0.28).Pipe(0xD87848, 0.32, 0.24, 0.07).Up(-0.05).Cylinder(Earth.Shade(0.6), 0.25, 0.01);
+        Model soil = foot.Cone(0xC8643A, 0.2, 0.28, 0.28).Pipe(0xD87848, 0.32, 0.24, 0.07).Up(-0.05)
+            .Cylinder(Earth.Shade(0.6), 0.25, 0.01);
         foot.At(0.27, 0, 0.17).Shield(BlueCloth, Gold, 0.1);
         Model head = soil.Tube(GreenCloth, 0.045, 0.035, (0, 0, 0), (-0.05, 0.05, 0.5), (0.04, 0, 1)).Pitch(52);
         head.Dome(new Paint(0x6E4220, Pattern.Mottled, 0.03), 0.2, 0.09);
@@ -58,13 +60,14 @@ internal static class Decorations
     private static void Claw(Model foot)
     {
         Paint red = Paint.Glossy(0xC43030);
-        Model palm = foot.Cone(red, 0.3, 0.5, 0.22).Up(0.16);
-        foot.Up(0.16).Torus(Gold, 0.28, 0.06);
-        palm.Egg(red, 0.24, 0.36, 0.3);
-        foreach (double spread in new[] { -48, -16, 16, 48 })
+        Model palm = foot.Cone(red, 0.26, 0.55, 0.17).Pitch(-22).Up(0.16);
+        foot.Up(0.14).Torus(Gold, 0.25, 0.06);
+        palm.Egg(red, 0.14, 0.3, 0.28);
+        palm.At(0.2, 0, 0.08).Ball(Ruby, 0.15);
+        foreach (double spread in new[] { -85, -32, 0, 32 })
         {
-            palm.Roll(spread).Tube(red, 0.12, 0.09, (0, 0, 0.15), (-0.06, 0, 0.42), (0.02, 0, 0.62))
-                .Tube(Bone, 0.085, 0.01, (0, 0, 0), (0.12, 0, 0.2), (0.32, 0, 0.24));
+            palm.Roll(spread).Tube(red, 0.1, 0.075, (0, 0, 0.18), (-0.04, 0, 0.42), (0.02, 0, 0.62))
+                .Tube(Bone, 0.07, 0.01, (0, 0, 0.02), (0.05, 0, 0.2), (0.2, 0, 0.34));
         }
     }
 
@@ -141,8 +144,10 @@ internal static class Decorations
     private static void Serpent(Model foot)
     {
         Paint scales = Jade.With(Pattern.Shingles, 0.09);
-        IEnumerable<Point> coils = Enumerable.Range(0, 9).Select(i => Point.Polar(i * 75 - 60, 0.44 - 0.022 * i, 0.1 + 0.05 * i));
-        Model head = foot.Tube(scales, 0.07, 0.16, [.. coils, (-0.1, -0.05, 0.85), (-0.12, 0, 1.15), (0.08, 0, 1.32)]).Turn(-25);
+        IEnumerable<Point> coils =
+            Enumerable.Range(0, 9).Select(i => Point.Polar(i * 75 - 60, 0.44 - 0.022 * i, 0.1 + 0.05 * i));
+        Model head =
+            foot.Tube(scales, 0.07, 0.16, [.. coils, (-0.1, -0.05, 0.85), (-0.12, 0, 1.15), (0.08, 0, 1.32)]).Turn(-25);
         head.At(-0.16, 0, -0.12).Egg(Gold, 0.06, 0.36, 0.36);
         head.At(0.12, 0).Egg(Jade, 0.28, 0.18, 0.13);
         head.At(0.36, 0, -0.04).Tube(RedCloth, 0.02, 0.012, (0, 0, 0), (0.1, 0, -0.02), (0.16, 0, -0.1));

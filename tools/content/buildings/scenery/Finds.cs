@@ -47,11 +47,14 @@ internal static class Finds
         }
 
         chest.At(0.42, 0, 0.28).Shield(Gold, Gold, 0.12);
-        rim.At(-0.42, 0).Pitch(-105).At(0.36, 0).Box(Gold, 0.74, 1.18, 0.06).Taper(0x2C6CC0, 0.68, 1.1, 0.2, 0.7);
+        Model lid = rim.At(-0.42, 0).Pitch(-105).At(0.36, 0);
+        lid.Up(-0.01).Box(0x1E4890, 0.54, 0.98, 0.02);
+        lid.Box(Gold, 0.74, 1.18, 0.06).Taper(0x2C6CC0, 0.68, 1.1, 0.2, 0.7);
         var dice = new Dice(4);
         for (int i = 0; i < 16; i++)
         {
-            rim.At(dice.Spread(0.24), dice.Spread(0.4), 0.04 + 0.012 * i).Turn(i * 50).Pitch(dice.Between(0, 60)).Diamond(Emerald, 0.15, 0.26);
+            rim.At(dice.Spread(0.24), dice.Spread(0.4), 0.04 + 0.012 * i).Turn(i * 50).Pitch(dice.Between(0, 60))
+                .Diamond(Emerald.Shade(dice.Between(0.6, 1)), 0.17, 0.3);
         }
 
         chest.At(0.68, 0.3, 0.1).Pitch(50).Diamond(Emerald, 0.13, 0.24);
@@ -59,7 +62,8 @@ internal static class Finds
 
     private static void GoldBag(Model model)
     {
-        Model mouth = model.Lathe(new Paint(0xB8824A, Pattern.Mottled, 0.08), (0.36, 0), (0.58, 0.14), (0.62, 0.36), (0.5, 0.6), (0.38, 0.7), (0.48, 0.82));
+        Model mouth = model.Lathe(new Paint(0xB8824A, Pattern.Mottled, 0.08), (0.36, 0), (0.58, 0.14), (0.62, 0.36),
+            (0.5, 0.6), (0.38, 0.7), (0.48, 0.82));
         mouth.Torus(0xD8A868, 0.45, 0.07);
         mouth.Up(-0.13).Torus(RedCloth, 0.41, 0.04);
         mouth.Up(-0.04).CoinHeap(0.38, 0.2);

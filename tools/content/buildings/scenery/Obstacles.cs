@@ -19,7 +19,8 @@ internal static class Obstacles
         Add("trunk_b", FallenLog);
         Add("tree_a", model => model.Broadleaf(Foliage, 1.05, 1));
         Add("tree_b", model => model.Conifer(Needles, 1.08, 2));
-        Add("tree_c", model => model.Broadleaf(Foliage with { Colour = 0xF0962C }, 1, 3, new Paint(0xE8E0D0, Pattern.Mottled, 0.06)));
+        Add("tree_c", model =>
+            model.Broadleaf(Foliage with { Colour = 0xF0962C }, 1, 3, new Paint(0xE8E0D0, Pattern.Mottled, 0.06)));
         Add("npc_tree_a", model => model.DeadTree(DeadWood, 1.05, 1));
         Add("npc_tree_b", model => model.Conifer(Needles with { Colour = 0x4E7448 }, 1.05, 5));
         Add("npc_stone_a", model => StandingStone(model.Turn(Model.Front), 1.3));
@@ -61,7 +62,8 @@ internal static class Obstacles
     private static void VoidBoulders(Model model, int index)
     {
         Boulders(model, VoidRock, index + 6, moss: null);
-        model.At(-0.2, -0.2, 0.3).Turn(Model.Front + 60 * (index - 1)).Pitch(24).CrystalCluster(Amethyst, 0.7 + 0.15 * index, index, 3);
+        model.At(-0.2, -0.2, 0.3).Turn(Model.Front + 60 * (index - 1)).Pitch(24)
+            .CrystalCluster(Amethyst, 0.7 + 0.15 * index, index, 3);
     }
 
     private static void Bushes(Model model, Paint leaves, Paint berries)
@@ -129,7 +131,8 @@ internal static class Obstacles
             }
             else
             {
-                foot.Broadleaf(Foliage with { Colour = dice.Pick<Rgb>(0x5DB53A, 0x4AA83C, 0x7CBE34) }, dice.Between(0.8, 1.08), dice.Below(99));
+                foot.Broadleaf(Foliage with { Colour = dice.Pick<Rgb>(0x5DB53A, 0x4AA83C, 0x7CBE34) },
+                    dice.Between(0.8, 1.08), dice.Below(99));
             }
         }
 

@@ -10,14 +10,16 @@ internal static class Plants
         {
             var dice = new Dice(seed);
             at.Scale(1, 1, 0.7).Blob(leaves.Shade(0.75), radius * 0.72, seed);
-            (int Count, double Reach, double Height, double Light)[] layers = [(8, 0.68, -0.16, 0), (6, 0.46, 0.22, 0.1), (2, 0.16, 0.46, 0.2)];
+            (int Count, double Reach, double Height, double Light)[] layers =
+                [(8, 0.68, -0.16, 0), (6, 0.46, 0.22, 0.1), (2, 0.16, 0.46, 0.2)];
             foreach ((int count, double reach, double height, double light) in layers)
             {
                 double turn = dice.Between(0, 360);
                 for (int i = 0; i < count; i++)
                 {
                     Paint lit = leaves with { Colour = leaves.Colour.Mix(0xE4F070, light + dice.Between(0, 0.07)) };
-                    at.At(Point.Polar(turn + 360 * i / count, reach, height + dice.Spread(0.07)) * radius).Scale(1, 1, 0.76)
+                    at.At(Point.Polar(turn + 360 * i / count, reach, height + dice.Spread(0.07)) * radius)
+                        .Scale(1, 1, 0.76)
                         .LeafClump(lit, radius * dice.Between(0.32, 0.41), dice);
                 }
             }
@@ -47,7 +49,8 @@ internal static class Plants
                 tree.Up(0.45 + 0.48 * tier).Surface(lit, points * 4, 4, (around, up) =>
                 {
                     double fringe = Math.Abs(double.SinPi(around * points + turn)) * (1 - up);
-                    return Point.Polar(45 + 360 * around, radius * Math.Pow(1 - up, 1.15) * (1.06 - 0.2 * fringe), 0.9 * up + 0.1 * fringe);
+                    return Point.Polar(45 + 360 * around, radius * Math.Pow(1 - up, 1.15) * (1.06 - 0.2 * fringe),
+                        0.9 * up + 0.1 * fringe);
                 });
             }
         }
@@ -61,7 +64,8 @@ internal static class Plants
             foreach ((int i, Model limb) in tree.Ring(5, 0, dice.Spread(30)).Index())
             {
                 Model fork = limb.Turn(72 * i).Up(0.6 + 0.2 * i).Scale(1 - 0.1 * i);
-                fork.Tube(bark, 0.11, 0.025, (0, 0, 0), (0.4, dice.Spread(0.1), 0.15), (0.62, dice.Spread(0.2), 0.5), (0.85, 0, 0.62));
+                fork.Tube(bark, 0.11, 0.025, (0, 0, 0), (0.4, dice.Spread(0.1), 0.15), (0.62, dice.Spread(0.2), 0.5),
+                    (0.85, 0, 0.62));
                 fork.Tube(bark, 0.06, 0.02, (0.4, 0, 0.15), (0.68, 0.2, 0.12), (0.82, 0.28, 0.22));
             }
         }
@@ -73,7 +77,8 @@ internal static class Plants
             centre.Canopy(leaves with { PatternSize = 0.11 }, radius, seed);
             for (int i = 0; berries is not null && i < 22; i++)
             {
-                centre.Scale(1, 1, 0.8).Turn(i * 137.5).Pitch(dice.Between(15, 85)).Up(radius * 0.99).Ball(berries, 0.06);
+                centre.Scale(1, 1, 0.8).Turn(i * 137.5).Pitch(dice.Between(15, 85)).Up(radius * 0.99)
+                    .Ball(berries, 0.06);
             }
         }
 
@@ -86,8 +91,10 @@ internal static class Plants
             for (int i = 0; i < count; i++)
             {
                 var leaf = new Paint(leaves.Colour.Shade(dice.Between(0.9, 1.08)));
-                at.Turn(i * 137.5).Pitch(double.AcosPi(1 - 1.4 * (i + 0.5) / count) * 180).Up(radius * 1.04).Turn(dice.Spread(30)).Pitch(-dice.Between(5, 25))
-                    .Scale(size).Face(leaf, (-0.6, 0, 0), (-0.2, 0.45, 0), (0.35, 0.4, 0), (0.9, 0, 0), (0.35, -0.4, 0), (-0.2, -0.45, 0));
+                at.Turn(i * 137.5).Pitch(double.AcosPi(1 - 1.4 * (i + 0.5) / count) * 180).Up(radius * 1.04)
+                    .Turn(dice.Spread(30)).Pitch(-dice.Between(5, 25))
+                    .Scale(size).Face(leaf, (-0.6, 0, 0), (-0.2, 0.45, 0), (0.35, 0.4, 0), (0.9, 0, 0), (0.35, -0.4, 0),
+                    (-0.2, -0.45, 0));
             }
         }
 

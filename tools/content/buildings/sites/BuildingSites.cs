@@ -1,17 +1,20 @@
 namespace KJGame.Content.Buildings;
 
-/// <summary>What the builders put up: a staked-out plot, scaffolding round an upgrade, and the "can upgrade" arrow.</summary>
+/// <summary>
+/// What the builders put up: a staked-out plot, scaffolding round an upgrade, and the "can upgrade" arrow.
+/// </summary>
 internal static class BuildingSites
 {
     private static readonly Paint Pole = new(0xDDAE68, Pattern.Grain, 0.1);
-    private static readonly Paint Warning = new(0xFFC828, Pattern.Stripes, 0.14) { Stripe = 0x3C3438 };
+    private static readonly Paint Warning = new(0xF0483C, Pattern.Stripes, 0.14);
 
     public static void Declare(Workshop workshop)
     {
         foreach (int size in Enumerable.Range(1, 4))
         {
             workshop.WithOwnShadow($"new_construction_{size}x{size}", model => Plot(model, size));
-            workshop.Sheet.Still($"upgrade_available_signal_{size}x{size}", () => Model.Of(m => Signal(m, size)).Render(Camera.Village));
+            workshop.Sheet.Still($"upgrade_available_signal_{size}x{size}",
+                () => Model.Of(m => Signal(m, size)).Render(Camera.Village));
         }
 
         DeclareScaffolding(workshop.Sheet, size: 1, bays: 2);
@@ -27,9 +30,12 @@ internal static class BuildingSites
     {
         string name = $"under_construction_{size}x{size}";
         (int Left, int Right)[] stages =
-            [.. Enumerable.Range(0, bays + 1).Select(bay => (0, bay)), .. Enumerable.Range(1, bays).Select(bay => (bay, bays))];
-        SpritePlan[] frames = sheet.Frames(name, stages.Select(stage => stage.Left == 0 ? $"0{stage.Right}" : $"{stage.Left}0"),
-            i => Model.Of(model => Scaffolding(model, size, bays, stages[i].Left, stages[i].Right)).Render(Camera.Village));
+            [.. Enumerable.Range(0, bays + 1).Select(bay => (0, bay)),
+                .. Enumerable.Range(1, bays).Select(bay => (bay, bays))];
+        SpritePlan[] frames =
+            sheet.Frames(name, stages.Select(stage => stage.Left == 0 ? $"0{stage.Right}" : $"{stage.Left}0"),
+            i => Model.Of(model => Scaffolding(model, size, bays, stages[i].Left, stages[i].Right))
+                .Render(Camera.Village));
         sheet.Bundle.Export(name).Clip(frames, startFrame: frames.Length - 1, paused: true);
     }
 

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace KJGame.Content.Buildings;
 
-/// <summary>The patches of ground under buildings and obstacles, and the tile shown under something being moved.</summary>
+/// <summary>
+/// The patches of ground under buildings and obstacles, and the tile shown under something being moved.
+/// </summary>
 internal static class Floors
 {
     private const float PixelsPerUnit = 142;
@@ -34,15 +36,18 @@ internal static class Floors
     {
         const float Rounding = 0.35f;
         Vector2 pastCorner = Vector2.Abs(new Vector2(x, y)) - new Vector2(size / 2f - Rounding);
-        float outside = Vector2.Max(pastCorner, Vector2.Zero).Length() + MathF.Min(MathF.Max(pastCorner.X, pastCorner.Y), 0);
+        float outside =
+            Vector2.Max(pastCorner, Vector2.Zero).Length() + MathF.Min(MathF.Max(pastCorner.X, pastCorner.Y), 0);
         float inside = Rounding - outside - 0.13f * Noise.Clouds(x * 6, y * 6, size);
         return edge.Mix(middle, Ease.Step(0.02, 0.12, inside)).Shade(0.9 + 0.2 * Noise.Clouds(x * 9, y * 9))
             .WithAlpha(opacity * Ease.Step(-0.02, 0.04, inside));
     });
 
     /// <summary>Paints a square of tiles from a formula of grid coordinates about its centre.</summary>
-    private static Picture OnGround(int size, Func<float, float, Vector4> colourAt) =>
-        Picture.Compute(size * TileWidth, size * TileHeight, (x, y) => colourAt((y + x) * size / 2, (y - x) * size / 2))
-            with
-        { PixelsPerUnit = PixelsPerUnit };
+    private static Picture OnGround(int size, Func<float, float, Vector4> colourAt)
+    {
+        var picture = Picture.Compute(size * TileWidth, size * TileHeight,
+            (x, y) => colourAt((y + x) * size / 2, (y - x) * size / 2));
+        return picture with { PixelsPerUnit = PixelsPerUnit };
+    }
 }

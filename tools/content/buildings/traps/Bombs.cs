@@ -1,6 +1,8 @@
 namespace KJGame.Content.Buildings;
 
-/// <summary>The traps that explode: a buried bomb, a spring-loaded one that leaps at fliers, and a stack of powder kegs.</summary>
+/// <summary>
+/// The traps that explode: a buried bomb, a spring-loaded one that leaps at fliers, and a stack of powder kegs.
+/// </summary>
 internal static class Bombs
 {
     public static void Declare(Workshop workshop)
@@ -17,7 +19,8 @@ internal static class Bombs
 
         foreach (int level in Workshop.Levels(5))
         {
-            workshop.WithOwnShadow(Workshop.Name("brutal_bomb", level), model => Kegs(model, Tier.Spread(level, 5, firstRank: 3)));
+            workshop.WithOwnShadow(Workshop.Name("brutal_bomb", level),
+                model => Kegs(model, Tier.Spread(level, 5, firstRank: 3)));
         }
     }
 
@@ -47,7 +50,8 @@ internal static class Bombs
             spike.Cone(tier.Jewel ?? tier.Metal, 0.2, 0.45);
         }
 
-        bomb.Up(0.88).Cylinder(tier.Metal, 0.3, 0.3).Tube(Rope, 0.09, 0.08, (0, 0, 0), (0.05, 0, 0.35), (0.4, 0, 0.5)).Ball(Fire, 0.15);
+        bomb.Up(0.88).Cylinder(tier.Metal, 0.3, 0.3).Tube(Rope, 0.09, 0.08, (0, 0, 0), (0.05, 0, 0.35), (0.4, 0, 0.5))
+            .Ball(Fire, 0.15);
     }
 
     private static void DeclareLeaper(SheetPlan sheet, Tier tier, int level)
@@ -67,8 +71,10 @@ internal static class Bombs
             }
         }
 
-        SpritePlan spring = sheet.Sprite(Workshop.Name("bomb_base", 1, level), () => Model.Of(Spring).RenderWithShadow(Camera.Village));
-        SpritePlan top = sheet.Sprite(Workshop.Name("bomb_top", 1, level), () => Model.Of(m => Leaper(m.Up(0.68))).Render(Camera.Village));
+        SpritePlan spring =
+            sheet.Sprite(Workshop.Name("bomb_base", 1, level), () => Model.Of(Spring).RenderWithShadow(Camera.Village));
+        SpritePlan top = sheet.Sprite(Workshop.Name("bomb_top", 1, level),
+            () => Model.Of(m => Leaper(m.Up(0.68))).Render(Camera.Village));
         sheet.Bundle.Export(Workshop.Name("bomb", 1, level)).Shape(spring).Shape(top);
         sheet.Bundle.Export($"{Workshop.Name("bomb", 1, level)}_triggered").Shape(spring);
         sheet.Still(Workshop.Name("projectile_bomb_top", level), () => Model.Of(Leaper).Render(Projectiles.InFlight));

@@ -7,7 +7,8 @@ internal static class Bunkers
     {
         foreach ((int mode, int level) in Workshop.ModesAndLevels(4))
         {
-            workshop.WithOwnShadow(Workshop.Name("hidden_bunker", mode, level), model => Build(model, Tier.Of(2 * level), mode, Moss));
+            workshop.WithOwnShadow(Workshop.Name("hidden_bunker", mode, level),
+                model => Build(model, Tier.Of(2 * level), mode, Moss));
         }
 
         workshop.WithOwnShadow("hidden_bandit_bunker_lvl01", model =>
@@ -42,6 +43,11 @@ internal static class Bunkers
             {
                 spear.Pitch(14).Spear(tier.Jewel ?? Steel, 0.4);
             }
+        }
+
+        foreach (Model stud in tier.Rank >= 6 ? model.Ring(8, 0.64, 22.5) : [])
+        {
+            stud.Up(0.16).Pitch(25).Crystal(tier.Jewel ?? tier.Metal, 0.08, tier.Jewel is null ? 0.2 : 0.36);
         }
 
         model.At(-0.62, 0.5).Bush(Foliage, 0.26, 2);

@@ -1,6 +1,8 @@
 namespace KJGame.Content.Buildings;
 
-/// <summary>The traps that bewitch: an ice bud that shoots at fliers, and a toadstool that transforms whoever treads on it.</summary>
+/// <summary>
+/// The traps that bewitch: an ice bud that shoots at fliers, and a toadstool that transforms whoever treads on it.
+/// </summary>
 internal static class Snares
 {
     public static readonly Paint Ice = Paint.Gem(0x9CE2FF);
