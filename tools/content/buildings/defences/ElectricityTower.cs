@@ -59,7 +59,7 @@ internal static class ElectricityTower
         var dice = new Dice(frame);
         Paint spark = Paint.Light(mode == 0 ? 0xC8F4FF : 0xF4D8FF);
         Point globe = (0, 0, Head(tier));
-        foreach (int target in new[] { frame / 2 % 4, (frame / 3 + 2) % 4 })
+        foreach (int target in new[] { frame / 2 % 4, (frame / 2 + 1 + frame % 3) % 4 })
         {
             Point from = globe;
             for (int kink = 1; kink <= Kinks; kink++)

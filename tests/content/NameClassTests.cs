@@ -1,0 +1,65 @@
+using KJGame.Veyra;
+
+namespace KJGame.Content.Tests;
+
+/// <summary>The generated names, and the exports behind them that the village's views pick parts from.</summary>
+public sealed class NameClassTests
+{
+    private static readonly Catalog Everything = Manifest.Create();
+
+    [Fact]
+    public void TheCommittedClassesAreCurrentAndAChangedCatalogMakesThemStale()
+    {
+        NameClasses.Verify(Everything, Repository.NameClasses);
+
+        Catalog grown = Manifest.Create();
+        grown.Bundle("vip").Sheet().Sprite("newcomer", () => new Picture(1, 1));
+        Assert.Throws<ContentException>(() => NameClasses.Verify(grown, Repository.NameClasses));
+    }
+
+    [Fact]
+    public void FramesAreGatheredByTheirLastNumberOnly()
+    {
+        var animations = SA.ab.buildings_highres_tex.animations_dic;
+
+        Assert.Equal(["00", "01", "02", "10", "20"], animations["under_construction_1x1"].Select(name => name[^2..]));
+        Assert.Equal(["earthshaker_mode0_lvl01_angle_000"], animations["earthshaker_mode0_lvl01_angle"]);
+        Assert.Same(SA.ab.buildings_highres_tex.obs_gem_chest_bigstar_01, animations["obs_gem_chest_bigstar_01"]);
+        Assert.False(animations.ContainsKey(SA.ab.buildings_highres_tex.castle_lvl01));
+        Assert.Equal(animations, SA.ab.buildings_lowres_tex.animations_dic);
+    }
+
+    [Theory]
+    [InlineData("Mobile-Background", "mobile__background")]
+    [InlineData("BuildableGroundView", "buildable_ground_view")]
+    [InlineData("background_npc.tex", "background_npc_tex")]
+    public void AnAssetNameBecomesAnIdentifier(string asset, string identifier) =>
+        Assert.Equal(identifier, SourceText.Identifier(asset));
+
+    [Theory]
+    [InlineData("buildings0", 344, 107, 1327)]
+    [InlineData("buildings1", 28, 66, 946)]
+    public void TheBuildingSheetsAreComplete(string sheet, int singles, int animations, int frames)
+    {
+        var members = new SheetMembers(Everything.Bundle("buildings").Sheet(sheet));
+
+        Assert.Equal((singles, animations, frames),
+            (members.Singles.Count, members.Animations.Count, members.Animations.Sum(a => a.Frames.Length)));
+    }
+
+    [Theory]
+    [InlineData("ground_turret", "movieclip0", 9)]
+    [InlineData("air_turret", "movieclip0", 9)]
+    [InlineData("gold_", "movieclip0", 3)]
+    [InlineData("food_storage", "movieclip0", 3)]
+    [InlineData("ancient_stone_", "movieclip0", 3)]
+    [InlineData("ancient_beam_tower", "movieclip4", 4)]
+    [InlineData("ancient_blast_tower", "movieclip4", 4)]
+    public void EveryLevelHasTheFramesThatItsViewChoosesFrom(string family, string clip, int frames)
+    {
+        List<ExportPlan> exports = [.. Everything.Bundle("buildings").Exports.Where(e => e.Name.StartsWith(family))];
+
+        Assert.NotEmpty(exports);
+        Assert.All(exports, export => Assert.Equal(frames, export.Clips.Single(c => c.Label == clip).Frames.Count));
+    }
+}
