@@ -40,8 +40,9 @@ internal sealed class ContactSheets(bool showsFrames, bool isZoomed)
         (int left, int top, int bottom) = (Width, 0, Height);
         foreach (Cell cell in cells)
         {
+            int width = Math.Max(cell.Picture.Width, (int)font.MeasureText(cell.Label));
             int height = cell.Picture.Height + LabelHeight + Margin;
-            if (left + cell.Picture.Width > Width)
+            if (left + width > Width)
             {
                 (left, top) = (Margin, bottom);
             }
@@ -53,7 +54,7 @@ internal sealed class ContactSheets(bool showsFrames, bool isZoomed)
             }
 
             pages[^1].Add(cell with { Left = left, Top = top });
-            left += Math.Max(cell.Picture.Width, (int)font.MeasureText(cell.Label)) + Margin;
+            left += width + Margin;
             bottom = Math.Max(bottom, top + height);
         }
 

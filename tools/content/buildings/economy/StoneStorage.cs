@@ -35,7 +35,7 @@ internal static class StoneStorage
 
     private static void Stock(Model bed, Tier tier, int fill)
     {
-        bed.CrystalCluster(AncientStone, (0.35 + 0.6 * fill) * (0.8 + 0.25 * tier.Growth), 4, 3 + 2 * fill);
+        bed.CrystalCluster(AncientStone, (0.55 + 0.5 * fill) * (0.8 + 0.25 * tier.Growth), 4, 3 + 2 * fill);
         foreach ((int i, Model spot) in bed.Ring(4 * fill, 0.56, 10).Index())
         {
             spot.Pitch(20).CrystalCluster(AncientStone.Shade(0.9), 0.25 + 0.12 * fill, i, 2);

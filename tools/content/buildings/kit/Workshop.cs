@@ -4,7 +4,7 @@ namespace KJGame.Content.Buildings;
 internal sealed class Workshop(SheetPlan sheet, SheetPlan bases)
 {
     /// <summary>Ground shadows are blurred, so few pixels do.</summary>
-    private static readonly Camera ShadowCamera = Camera.Village.AtDensity(64);
+    private static readonly Camera ShadowCamera = Camera.Village.AtDensity(50);
 
     public SheetPlan Sheet => sheet;
 
