@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using StbImageSharp;
+
 namespace KJGame.Engine.Tests;
 
 public sealed class AssetTests : EngineTest
@@ -48,6 +51,32 @@ public sealed class AssetTests : EngineTest
             Assert.Equal([1, 2, 3], bundle.Files.GetValueOrDefault("sheet.tex", [1, 2, 3]));
             Assert.All(bundle.Textures.Values, page => Assert.Equal(Color.Red, page.Bitmap[5, 1]));
         }
+    }
+
+    [Fact]
+    public void The_fast_sheet_decoder_agrees_with_the_general_one_on_every_row_filter()
+    {
+        const int Side = 40;
+        const int HeaderLength = 33;
+        var rows = new byte[Side * (1 + Side * Bitmap.BytesPerPixel)];
+        new Random(1).NextBytes(rows);
+        for (var y = 0; y < Side; y++)
+        {
+            rows[y * rows.Length / Side] = (byte)(y % 5);
+        }
+
+        var data = new MemoryStream();
+        using (var zlib = new ZLibStream(data, CompressionLevel.Fastest))
+        {
+            zlib.Write(rows);
+        }
+
+        var blank = new Bitmap(Side, Side).EncodePng();
+        byte[] png = [.. blank[..HeaderLength], .. data.ToArray().Chunk(200).SelectMany(DataChunk), .. blank[^12..]];
+
+        Assert.Equal(ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha).Data, Bitmap.Decode(png).Pixels);
+
+        static byte[] DataChunk(byte[] bytes) => [0, 0, 0, (byte)bytes.Length, .. "IDAT"u8, .. bytes, 0, 0, 0, 0];
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace KJGame.Desktop;
@@ -30,6 +31,7 @@ internal sealed record MipChain(uint[] Pixels, int Levels)
         return new MipChain(pixels, sizes.Count);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Premultiply(ReadOnlySpan<uint> straight, Span<uint> premultiplied)
     {
         for (var i = 0; i < straight.Length; i++)
@@ -41,6 +43,7 @@ internal sealed record MipChain(uint[] Pixels, int Levels)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Halve(ReadOnlySpan<uint> source, int width, int height, Span<uint> target)
     {
         var (right, below, next) = (width > 1 ? 1 : 0, height > 1 ? width : 0, 0);
@@ -55,6 +58,7 @@ internal sealed record MipChain(uint[] Pixels, int Levels)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Mean(uint a, uint b, uint c, uint d) =>
         ((a & EvenChannels) + (b & EvenChannels) + (c & EvenChannels) + (d & EvenChannels) + 0x00020002) >> 2
         & EvenChannels;

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace KJGame.Engine;
 
@@ -13,6 +14,7 @@ internal static class Crc32
 
     /// <param name="bytes">What to sum.</param>
     /// <param name="before">The checksum of the bytes that precede them.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static uint Of(ReadOnlySpan<byte> bytes, uint before = 0)
     {
         var (crc, table) = (~before, Table);
