@@ -1,7 +1,7 @@
 namespace KJGame.Content.Buildings;
 
 /// <summary>
-/// The stand of a rock-throwing giant: round with boulders for lobbing, square with stakes for hurling.
+/// The stand of a rock-throwing giant: walled, with boulders for lobbing, or staked, with shot for hurling.
 /// </summary>
 internal static class LobberPit
 {
