@@ -1,5 +1,6 @@
 using KJGame.Content.Audio;
 using KJGame.Content.Buildings;
+using KJGame.Content.Interface;
 using KJGame.Content.Landscape;
 
 namespace KJGame.Content;
@@ -24,6 +25,7 @@ public static class Manifest
         new BuildingArt(),
         new SoundSource(),
         new Backgrounds(),
+        new InterfaceArt(),
     ];
 
     public static Catalog Create()
