@@ -18,12 +18,92 @@ public static partial class SA
         {
             public const string name = "ab/loading_lowres_tex.ab";
             public const string loading = "loading";
+            public const string kit_army_icon = "kit_army_icon";
+            public const string kit_attack_icon = "kit_attack_icon";
+            public const string kit_book_icon = "kit_book_icon";
+            public const string kit_card = "kit_card";
+            public const string kit_card_gold = "kit_card_gold";
+            public const string kit_card_green = "kit_card_green";
+            public const string kit_card_grey = "kit_card_grey";
+            public const string kit_card_purple = "kit_card_purple";
+            public const string kit_circle = "kit_circle";
+            public const string kit_clock_icon = "kit_clock_icon";
+            public const string kit_damage_icon = "kit_damage_icon";
+            public const string kit_dark_panel = "kit_dark_panel";
+            public const string kit_defense_icon = "kit_defense_icon";
+            public const string kit_fade = "kit_fade";
+            public const string kit_field = "kit_field";
+            public const string kit_forward_icon = "kit_forward_icon";
+            public const string kit_frame = "kit_frame";
+            public const string kit_grey_button = "kit_grey_button";
+            public const string kit_heart_icon = "kit_heart_icon";
+            public const string kit_housing_icon = "kit_housing_icon";
+            public const string kit_inset = "kit_inset";
+            public const string kit_minus_icon = "kit_minus_icon";
+            public const string kit_orange_bar_fill = "kit_orange_bar_fill";
+            public const string kit_orange_button = "kit_orange_button";
+            public const string kit_pause_icon = "kit_pause_icon";
+            public const string kit_play_icon = "kit_play_icon";
+            public const string kit_plus_icon = "kit_plus_icon";
+            public const string kit_purple_button = "kit_purple_button";
+            public const string kit_replay_icon = "kit_replay_icon";
+            public const string kit_round_button = "kit_round_button";
+            public const string kit_row_highlight = "kit_row_highlight";
+            public const string kit_selection = "kit_selection";
+            public const string kit_speed_icon = "kit_speed_icon";
+            public const string kit_target_icon = "kit_target_icon";
+            public const string kit_teal_bar_fill = "kit_teal_bar_fill";
+            public const string kit_white_bar_fill = "kit_white_bar_fill";
+            public const string kit_white_button = "kit_white_button";
+            public const string kit_yellow_button = "kit_yellow_button";
+            public const string loading_bar = "loading_bar";
+            public const string loading_green_bar_fill = "loading_green_bar_fill";
         }
 
         public static partial class loading_highres_tex
         {
             public const string name = "ab/loading_highres_tex.ab";
             public const string loading = "loading";
+            public const string kit_army_icon = "kit_army_icon";
+            public const string kit_attack_icon = "kit_attack_icon";
+            public const string kit_book_icon = "kit_book_icon";
+            public const string kit_card = "kit_card";
+            public const string kit_card_gold = "kit_card_gold";
+            public const string kit_card_green = "kit_card_green";
+            public const string kit_card_grey = "kit_card_grey";
+            public const string kit_card_purple = "kit_card_purple";
+            public const string kit_circle = "kit_circle";
+            public const string kit_clock_icon = "kit_clock_icon";
+            public const string kit_damage_icon = "kit_damage_icon";
+            public const string kit_dark_panel = "kit_dark_panel";
+            public const string kit_defense_icon = "kit_defense_icon";
+            public const string kit_fade = "kit_fade";
+            public const string kit_field = "kit_field";
+            public const string kit_forward_icon = "kit_forward_icon";
+            public const string kit_frame = "kit_frame";
+            public const string kit_grey_button = "kit_grey_button";
+            public const string kit_heart_icon = "kit_heart_icon";
+            public const string kit_housing_icon = "kit_housing_icon";
+            public const string kit_inset = "kit_inset";
+            public const string kit_minus_icon = "kit_minus_icon";
+            public const string kit_orange_bar_fill = "kit_orange_bar_fill";
+            public const string kit_orange_button = "kit_orange_button";
+            public const string kit_pause_icon = "kit_pause_icon";
+            public const string kit_play_icon = "kit_play_icon";
+            public const string kit_plus_icon = "kit_plus_icon";
+            public const string kit_purple_button = "kit_purple_button";
+            public const string kit_replay_icon = "kit_replay_icon";
+            public const string kit_round_button = "kit_round_button";
+            public const string kit_row_highlight = "kit_row_highlight";
+            public const string kit_selection = "kit_selection";
+            public const string kit_speed_icon = "kit_speed_icon";
+            public const string kit_target_icon = "kit_target_icon";
+            public const string kit_teal_bar_fill = "kit_teal_bar_fill";
+            public const string kit_white_bar_fill = "kit_white_bar_fill";
+            public const string kit_white_button = "kit_white_button";
+            public const string kit_yellow_button = "kit_yellow_button";
+            public const string loading_bar = "loading_bar";
+            public const string loading_green_bar_fill = "loading_green_bar_fill";
         }
     }
 }

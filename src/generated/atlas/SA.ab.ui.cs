@@ -17,12 +17,564 @@ public static partial class SA
         {
             public const string name = "ab/ui_lowres_tex.ab";
             public const string ui = "ui";
+            public const string gui_league_bronze_01_icon_base = "gui_league_bronze_01_icon_base";
+            public const string gui_league_bronze_01_icon_num = "gui_league_bronze_01_icon_num";
+            public const string gui_league_bronze_02_icon_base = "gui_league_bronze_02_icon_base";
+            public const string gui_league_bronze_02_icon_num = "gui_league_bronze_02_icon_num";
+            public const string gui_league_bronze_03_icon_base = "gui_league_bronze_03_icon_base";
+            public const string gui_league_bronze_03_icon_num = "gui_league_bronze_03_icon_num";
+            public const string gui_league_challenger_icon = "gui_league_challenger_icon";
+            public const string gui_league_diamond_01_icon_base = "gui_league_diamond_01_icon_base";
+            public const string gui_league_diamond_01_icon_num = "gui_league_diamond_01_icon_num";
+            public const string gui_league_diamond_02_icon_base = "gui_league_diamond_02_icon_base";
+            public const string gui_league_diamond_02_icon_num = "gui_league_diamond_02_icon_num";
+            public const string gui_league_diamond_03_icon_base = "gui_league_diamond_03_icon_base";
+            public const string gui_league_diamond_03_icon_num = "gui_league_diamond_03_icon_num";
+            public const string gui_league_gold_01_icon_base = "gui_league_gold_01_icon_base";
+            public const string gui_league_gold_01_icon_num = "gui_league_gold_01_icon_num";
+            public const string gui_league_gold_02_icon_base = "gui_league_gold_02_icon_base";
+            public const string gui_league_gold_02_icon_num = "gui_league_gold_02_icon_num";
+            public const string gui_league_gold_03_icon_base = "gui_league_gold_03_icon_base";
+            public const string gui_league_gold_03_icon_num = "gui_league_gold_03_icon_num";
+            public const string gui_back_background = "gui_back_background";
+            public const string gui_back_icon = "gui_back_icon";
+            public const string gui_bar = "gui_bar";
+            public const string gui_big_red_ribbon = "gui_big_red_ribbon";
+            public const string gui_black_border = "gui_black_border";
+            public const string gui_black_button = "gui_black_button";
+            public const string gui_black_circle = "gui_black_circle";
+            public const string gui_blue_bar_fill = "gui_blue_bar_fill";
+            public const string gui_blue_button = "gui_blue_button";
+            public const string gui_bronze_crown = "gui_bronze_crown";
+            public const string gui_bronze_cup = "gui_bronze_cup";
+            public const string gui_bronze_level_badge = "gui_bronze_level_badge";
+            public const string gui_builder_icon = "gui_builder_icon";
+            public const string gui_cancel_icon = "gui_cancel_icon";
+            public const string gui_challenger_medal_icon = "gui_challenger_medal_icon";
+            public const string gui_chat_bubble = "gui_chat_bubble";
+            public const string gui_chat_icon = "gui_chat_icon";
+            public const string gui_clear_all_icon = "gui_clear_all_icon";
+            public const string gui_close_background = "gui_close_background";
+            public const string gui_close_icon = "gui_close_icon";
+            public const string gui_connection_problems_icon = "gui_connection_problems_icon";
+            public const string gui_copy_icon = "gui_copy_icon";
+            public const string gui_cross = "gui_cross";
+            public const string gui_decoration_icon = "gui_decoration_icon";
+            public const string gui_demo_flag = "gui_demo_flag";
+            public const string gui_details_icon = "gui_details_icon";
+            public const string gui_device_icon = "gui_device_icon";
+            public const string gui_dialog_background = "gui_dialog_background";
+            public const string gui_dialog_bar = "gui_dialog_bar";
+            public const string gui_dialog_separator = "gui_dialog_separator";
+            public const string gui_discord_icon = "gui_discord_icon";
+            public const string gui_duke_spearman = "gui_duke_spearman";
+            public const string gui_edit_icon = "gui_edit_icon";
+            public const string gui_empty_star = "gui_empty_star";
+            public const string gui_exp_icon = "gui_exp_icon";
+            public const string gui_facebook_icon = "gui_facebook_icon";
+            public const string gui_flag_separator = "gui_flag_separator";
+            public const string gui_food_icon = "gui_food_icon";
+            public const string gui_food_recharge_capacity_icon = "gui_food_recharge_capacity_icon";
+            public const string gui_forums_icon = "gui_forums_icon";
+            public const string gui_full_star = "gui_full_star";
+            public const string gui_gamecenter_icon = "gui_gamecenter_icon";
+            public const string gui_gem_icon = "gui_gem_icon";
+            public const string gui_globe_icon = "gui_globe_icon";
+            public const string gui_glow = "gui_glow";
+            public const string gui_gold_icon = "gui_gold_icon";
+            public const string gui_gold_level_badge = "gui_gold_level_badge";
+            public const string gui_golden_crown = "gui_golden_crown";
+            public const string gui_golden_cup = "gui_golden_cup";
+            public const string gui_googleplay_icon = "gui_googleplay_icon";
+            public const string gui_green_bar_fill = "gui_green_bar_fill";
+            public const string gui_green_building_button = "gui_green_building_button";
+            public const string gui_green_button = "gui_green_button";
+            public const string gui_grey_cancel_icon = "gui_grey_cancel_icon";
+            public const string gui_grid_arrow_down_left = "gui_grid_arrow_down_left";
+            public const string gui_grid_arrow_down_right = "gui_grid_arrow_down_right";
+            public const string gui_grid_arrow_up_left = "gui_grid_arrow_up_left";
+            public const string gui_grid_arrow_up_right = "gui_grid_arrow_up_right";
+            public const string gui_grid_signal_red = "gui_grid_signal_red";
+            public const string gui_grid_signal_transparent = "gui_grid_signal_transparent";
+            public const string gui_grid_signal_white = "gui_grid_signal_white";
+            public const string gui_header = "gui_header";
+            public const string gui_header_small = "gui_header_small";
+            public const string gui_header_small_purple = "gui_header_small_purple";
+            public const string gui_home_icon = "gui_home_icon";
+            public const string gui_horizontal_arrow = "gui_horizontal_arrow";
+            public const string gui_image_background = "gui_image_background";
+            public const string gui_image_background_mask = "gui_image_background_mask";
+            public const string gui_info_icon = "gui_info_icon";
+            public const string gui_info_round_icon = "gui_info_round_icon";
+            public const string gui_inner_mask = "gui_inner_mask";
+            public const string gui_instagram_icon = "gui_instagram_icon";
+            public const string gui_item_background = "gui_item_background";
+            public const string gui_king_spearman = "gui_king_spearman";
+            public const string gui_leaderboard_bronze_counter = "gui_leaderboard_bronze_counter";
+            public const string gui_leaderboard_gold_counter = "gui_leaderboard_gold_counter";
+            public const string gui_leaderboard_icon = "gui_leaderboard_icon";
+            public const string gui_leaderboard_silver_counter = "gui_leaderboard_silver_counter";
+            public const string gui_league_bonus_icon = "gui_league_bonus_icon";
+            public const string gui_level_badge = "gui_level_badge";
+            public const string gui_loading_wheel = "gui_loading_wheel";
+            public const string gui_local_icon = "gui_local_icon";
+            public const string gui_lock = "gui_lock";
+            public const string gui_mail_icon = "gui_mail_icon";
+            public const string gui_map_icon = "gui_map_icon";
+            public const string gui_medal_icon = "gui_medal_icon";
+            public const string gui_music_icon = "gui_music_icon";
+            public const string gui_notification_badge = "gui_notification_badge";
+            public const string gui_notification_icon = "gui_notification_icon";
+            public const string gui_offer_icon = "gui_offer_icon";
+            public const string gui_offer_tab_icon = "gui_offer_tab_icon";
+            public const string gui_overlay_line = "gui_overlay_line";
+            public const string gui_plus_button = "gui_plus_button";
+            public const string gui_price_tag = "gui_price_tag";
+            public const string gui_promo_flag = "gui_promo_flag";
+            public const string gui_purple_bar_fill = "gui_purple_bar_fill";
+            public const string gui_range = "gui_range";
+            public const string gui_red_bar_fill = "gui_red_bar_fill";
+            public const string gui_red_button = "gui_red_button";
+            public const string gui_remove_icon = "gui_remove_icon";
+            public const string gui_research_icon = "gui_research_icon";
+            public const string gui_resource_background_dent = "gui_resource_background_dent";
+            public const string gui_save_icon = "gui_save_icon";
+            public const string gui_scroll_background = "gui_scroll_background";
+            public const string gui_scroll_counter = "gui_scroll_counter";
+            public const string gui_select_wall_icon = "gui_select_wall_icon";
+            public const string gui_separator = "gui_separator";
+            public const string gui_settings_icon = "gui_settings_icon";
+            public const string gui_shield_icon = "gui_shield_icon";
+            public const string gui_shop_icon = "gui_shop_icon";
+            public const string gui_shop_label = "gui_shop_label";
+            public const string gui_silver_crown = "gui_silver_crown";
+            public const string gui_silver_cup = "gui_silver_cup";
+            public const string gui_silver_level_badge = "gui_silver_level_badge";
+            public const string gui_small_white_arrow = "gui_small_white_arrow";
+            public const string gui_sound_icon = "gui_sound_icon";
+            public const string gui_speedup_icon = "gui_speedup_icon";
+            public const string gui_spell_icon = "gui_spell_icon";
+            public const string gui_stone_icon = "gui_stone_icon";
+            public const string gui_switch_icon = "gui_switch_icon";
+            public const string gui_tab_background = "gui_tab_background";
+            public const string gui_tasklist_icon = "gui_tasklist_icon";
+            public const string gui_tooltip = "gui_tooltip";
+            public const string gui_tooltip_up = "gui_tooltip_up";
+            public const string gui_trash_icon = "gui_trash_icon";
+            public const string gui_treasure_icon = "gui_treasure_icon";
+            public const string gui_troop_icon = "gui_troop_icon";
+            public const string gui_tutorial_arrow = "gui_tutorial_arrow";
+            public const string gui_tutorial_hand = "gui_tutorial_hand";
+            public const string gui_twitter_icon = "gui_twitter_icon";
+            public const string gui_upgrade_icon = "gui_upgrade_icon";
+            public const string gui_v_icon = "gui_v_icon";
+            public const string gui_white_building_button = "gui_white_building_button";
+            public const string gui_x_icon = "gui_x_icon";
+            public const string gui_yellow_bar_fill = "gui_yellow_bar_fill";
+            public const string gui_youtube_icon = "gui_youtube_icon";
+            public const string hitpoints_bar_icon_shield = "hitpoints_bar_icon_shield";
+            public const string gui_league_iron_01_icon_base = "gui_league_iron_01_icon_base";
+            public const string gui_league_iron_01_icon_num = "gui_league_iron_01_icon_num";
+            public const string gui_league_iron_02_icon_base = "gui_league_iron_02_icon_base";
+            public const string gui_league_iron_02_icon_num = "gui_league_iron_02_icon_num";
+            public const string gui_league_iron_03_icon_base = "gui_league_iron_03_icon_base";
+            public const string gui_league_iron_03_icon_num = "gui_league_iron_03_icon_num";
+            public const string gui_league_master_01_icon_base = "gui_league_master_01_icon_base";
+            public const string gui_league_master_01_icon_num = "gui_league_master_01_icon_num";
+            public const string gui_league_master_02_icon_base = "gui_league_master_02_icon_base";
+            public const string gui_league_master_02_icon_num = "gui_league_master_02_icon_num";
+            public const string gui_league_master_03_icon_base = "gui_league_master_03_icon_base";
+            public const string gui_league_master_03_icon_num = "gui_league_master_03_icon_num";
+            public const string gui_league_peasant_icon = "gui_league_peasant_icon";
+            public const string gui_league_platinum_01_icon_base = "gui_league_platinum_01_icon_base";
+            public const string gui_league_platinum_01_icon_num = "gui_league_platinum_01_icon_num";
+            public const string gui_league_platinum_02_icon_base = "gui_league_platinum_02_icon_base";
+            public const string gui_league_platinum_02_icon_num = "gui_league_platinum_02_icon_num";
+            public const string gui_league_platinum_03_icon_base = "gui_league_platinum_03_icon_base";
+            public const string gui_league_platinum_03_icon_num = "gui_league_platinum_03_icon_num";
+            public const string gui_league_silver_01_icon_base = "gui_league_silver_01_icon_base";
+            public const string gui_league_silver_01_icon_num = "gui_league_silver_01_icon_num";
+            public const string gui_league_silver_02_icon_base = "gui_league_silver_02_icon_base";
+            public const string gui_league_silver_02_icon_num = "gui_league_silver_02_icon_num";
+            public const string gui_league_silver_03_icon_base = "gui_league_silver_03_icon_base";
+            public const string gui_league_silver_03_icon_num = "gui_league_silver_03_icon_num";
+            public const string vfx_big_glow = "vfx_big_glow";
+            public const string vfx_godrays = "vfx_godrays";
+            public const string vfx_overlay_star = "vfx_overlay_star";
+            public const string vfx_ring_glow = "vfx_ring_glow";
+            public const string vfx_twinkle = "vfx_twinkle";
+            public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] building_target_marker;
+            public static readonly string[] gui_league_challenger_crown;
+            public static readonly string[] gui_league_challenger_crystal;
+            public static readonly string[] gui_spear;
+            public static readonly string[] gui_trumpet;
+            public static readonly string[] hitpoints_bar;
+
+            static ui_lowres_tex()
+            {
+                building_target_marker =
+                [
+                    "building_target_marker_00", "building_target_marker_01", "building_target_marker_02",
+                    "building_target_marker_03", "building_target_marker_04", "building_target_marker_05",
+                    "building_target_marker_06", "building_target_marker_07", "building_target_marker_08",
+                    "building_target_marker_09", "building_target_marker_10", "building_target_marker_11",
+                    "building_target_marker_12", "building_target_marker_13", "building_target_marker_14",
+                    "building_target_marker_15", "building_target_marker_16", "building_target_marker_17",
+                    "building_target_marker_18", "building_target_marker_19", "building_target_marker_20",
+                    "building_target_marker_21", "building_target_marker_22", "building_target_marker_23",
+                    "building_target_marker_24", "building_target_marker_25", "building_target_marker_26",
+                    "building_target_marker_27", "building_target_marker_28", "building_target_marker_29",
+                    "building_target_marker_30", "building_target_marker_31", "building_target_marker_32",
+                    "building_target_marker_33", "building_target_marker_34", "building_target_marker_35",
+                    "building_target_marker_36", "building_target_marker_37", "building_target_marker_38",
+                    "building_target_marker_39", "building_target_marker_40", "building_target_marker_41",
+                    "building_target_marker_42", "building_target_marker_43", "building_target_marker_44",
+                    "building_target_marker_45", "building_target_marker_46", "building_target_marker_47",
+                    "building_target_marker_48", "building_target_marker_49", "building_target_marker_50",
+                ];
+                gui_league_challenger_crown =
+                [
+                    "gui_league_challenger_crown_00", "gui_league_challenger_crown_01",
+                    "gui_league_challenger_crown_02", "gui_league_challenger_crown_03",
+                    "gui_league_challenger_crown_04", "gui_league_challenger_crown_05",
+                    "gui_league_challenger_crown_06", "gui_league_challenger_crown_07",
+                    "gui_league_challenger_crown_08", "gui_league_challenger_crown_09",
+                    "gui_league_challenger_crown_10", "gui_league_challenger_crown_11",
+                    "gui_league_challenger_crown_12", "gui_league_challenger_crown_13",
+                    "gui_league_challenger_crown_14", "gui_league_challenger_crown_15",
+                    "gui_league_challenger_crown_16", "gui_league_challenger_crown_17",
+                    "gui_league_challenger_crown_18", "gui_league_challenger_crown_19",
+                    "gui_league_challenger_crown_20", "gui_league_challenger_crown_21",
+                    "gui_league_challenger_crown_22", "gui_league_challenger_crown_23",
+                    "gui_league_challenger_crown_24", "gui_league_challenger_crown_25",
+                    "gui_league_challenger_crown_26", "gui_league_challenger_crown_27",
+                ];
+                gui_league_challenger_crystal =
+                [
+                    "gui_league_challenger_crystal_00", "gui_league_challenger_crystal_01",
+                    "gui_league_challenger_crystal_02", "gui_league_challenger_crystal_03",
+                    "gui_league_challenger_crystal_04", "gui_league_challenger_crystal_05",
+                    "gui_league_challenger_crystal_06", "gui_league_challenger_crystal_07",
+                    "gui_league_challenger_crystal_08", "gui_league_challenger_crystal_09",
+                    "gui_league_challenger_crystal_10", "gui_league_challenger_crystal_11",
+                    "gui_league_challenger_crystal_12", "gui_league_challenger_crystal_13",
+                    "gui_league_challenger_crystal_14", "gui_league_challenger_crystal_15",
+                    "gui_league_challenger_crystal_16", "gui_league_challenger_crystal_17",
+                    "gui_league_challenger_crystal_18", "gui_league_challenger_crystal_19",
+                    "gui_league_challenger_crystal_20", "gui_league_challenger_crystal_21",
+                    "gui_league_challenger_crystal_22", "gui_league_challenger_crystal_23",
+                    "gui_league_challenger_crystal_24", "gui_league_challenger_crystal_25",
+                    "gui_league_challenger_crystal_26", "gui_league_challenger_crystal_27",
+                ];
+                gui_spear =
+                [
+                    "gui_spear_01", "gui_spear_02",
+                ];
+                gui_trumpet =
+                [
+                    "gui_trumpet_01", "gui_trumpet_02",
+                ];
+                hitpoints_bar =
+                [
+                    "hitpoints_bar_00", "hitpoints_bar_01", "hitpoints_bar_02", "hitpoints_bar_03", "hitpoints_bar_04",
+                    "hitpoints_bar_05", "hitpoints_bar_06", "hitpoints_bar_07", "hitpoints_bar_08", "hitpoints_bar_09",
+                    "hitpoints_bar_10", "hitpoints_bar_11", "hitpoints_bar_12", "hitpoints_bar_13", "hitpoints_bar_14",
+                    "hitpoints_bar_15", "hitpoints_bar_16", "hitpoints_bar_17", "hitpoints_bar_18", "hitpoints_bar_19",
+                    "hitpoints_bar_20",
+                ];
+                animations_dic = new Dictionary<string, string[]>
+                {
+                    ["building_target_marker"] = building_target_marker,
+                    ["gui_league_challenger_crown"] = gui_league_challenger_crown,
+                    ["gui_league_challenger_crystal"] = gui_league_challenger_crystal,
+                    ["gui_spear"] = gui_spear,
+                    ["gui_trumpet"] = gui_trumpet,
+                    ["hitpoints_bar"] = hitpoints_bar,
+                };
+            }
         }
 
         public static partial class ui_highres_tex
         {
             public const string name = "ab/ui_highres_tex.ab";
             public const string ui = "ui";
+            public const string gui_league_bronze_01_icon_base = "gui_league_bronze_01_icon_base";
+            public const string gui_league_bronze_01_icon_num = "gui_league_bronze_01_icon_num";
+            public const string gui_league_bronze_02_icon_base = "gui_league_bronze_02_icon_base";
+            public const string gui_league_bronze_02_icon_num = "gui_league_bronze_02_icon_num";
+            public const string gui_league_bronze_03_icon_base = "gui_league_bronze_03_icon_base";
+            public const string gui_league_bronze_03_icon_num = "gui_league_bronze_03_icon_num";
+            public const string gui_league_challenger_icon = "gui_league_challenger_icon";
+            public const string gui_league_diamond_01_icon_base = "gui_league_diamond_01_icon_base";
+            public const string gui_league_diamond_01_icon_num = "gui_league_diamond_01_icon_num";
+            public const string gui_league_diamond_02_icon_base = "gui_league_diamond_02_icon_base";
+            public const string gui_league_diamond_02_icon_num = "gui_league_diamond_02_icon_num";
+            public const string gui_league_diamond_03_icon_base = "gui_league_diamond_03_icon_base";
+            public const string gui_league_diamond_03_icon_num = "gui_league_diamond_03_icon_num";
+            public const string gui_league_gold_01_icon_base = "gui_league_gold_01_icon_base";
+            public const string gui_league_gold_01_icon_num = "gui_league_gold_01_icon_num";
+            public const string gui_league_gold_02_icon_base = "gui_league_gold_02_icon_base";
+            public const string gui_league_gold_02_icon_num = "gui_league_gold_02_icon_num";
+            public const string gui_league_gold_03_icon_base = "gui_league_gold_03_icon_base";
+            public const string gui_league_gold_03_icon_num = "gui_league_gold_03_icon_num";
+            public const string gui_back_background = "gui_back_background";
+            public const string gui_back_icon = "gui_back_icon";
+            public const string gui_bar = "gui_bar";
+            public const string gui_big_red_ribbon = "gui_big_red_ribbon";
+            public const string gui_black_border = "gui_black_border";
+            public const string gui_black_button = "gui_black_button";
+            public const string gui_black_circle = "gui_black_circle";
+            public const string gui_blue_bar_fill = "gui_blue_bar_fill";
+            public const string gui_blue_button = "gui_blue_button";
+            public const string gui_bronze_crown = "gui_bronze_crown";
+            public const string gui_bronze_cup = "gui_bronze_cup";
+            public const string gui_bronze_level_badge = "gui_bronze_level_badge";
+            public const string gui_builder_icon = "gui_builder_icon";
+            public const string gui_cancel_icon = "gui_cancel_icon";
+            public const string gui_challenger_medal_icon = "gui_challenger_medal_icon";
+            public const string gui_chat_bubble = "gui_chat_bubble";
+            public const string gui_chat_icon = "gui_chat_icon";
+            public const string gui_clear_all_icon = "gui_clear_all_icon";
+            public const string gui_close_background = "gui_close_background";
+            public const string gui_close_icon = "gui_close_icon";
+            public const string gui_connection_problems_icon = "gui_connection_problems_icon";
+            public const string gui_copy_icon = "gui_copy_icon";
+            public const string gui_cross = "gui_cross";
+            public const string gui_decoration_icon = "gui_decoration_icon";
+            public const string gui_demo_flag = "gui_demo_flag";
+            public const string gui_details_icon = "gui_details_icon";
+            public const string gui_device_icon = "gui_device_icon";
+            public const string gui_dialog_background = "gui_dialog_background";
+            public const string gui_dialog_bar = "gui_dialog_bar";
+            public const string gui_dialog_separator = "gui_dialog_separator";
+            public const string gui_discord_icon = "gui_discord_icon";
+            public const string gui_duke_spearman = "gui_duke_spearman";
+            public const string gui_edit_icon = "gui_edit_icon";
+            public const string gui_empty_star = "gui_empty_star";
+            public const string gui_exp_icon = "gui_exp_icon";
+            public const string gui_facebook_icon = "gui_facebook_icon";
+            public const string gui_flag_separator = "gui_flag_separator";
+            public const string gui_food_icon = "gui_food_icon";
+            public const string gui_food_recharge_capacity_icon = "gui_food_recharge_capacity_icon";
+            public const string gui_forums_icon = "gui_forums_icon";
+            public const string gui_full_star = "gui_full_star";
+            public const string gui_gamecenter_icon = "gui_gamecenter_icon";
+            public const string gui_gem_icon = "gui_gem_icon";
+            public const string gui_globe_icon = "gui_globe_icon";
+            public const string gui_glow = "gui_glow";
+            public const string gui_gold_icon = "gui_gold_icon";
+            public const string gui_gold_level_badge = "gui_gold_level_badge";
+            public const string gui_golden_crown = "gui_golden_crown";
+            public const string gui_golden_cup = "gui_golden_cup";
+            public const string gui_googleplay_icon = "gui_googleplay_icon";
+            public const string gui_green_bar_fill = "gui_green_bar_fill";
+            public const string gui_green_building_button = "gui_green_building_button";
+            public const string gui_green_button = "gui_green_button";
+            public const string gui_grey_cancel_icon = "gui_grey_cancel_icon";
+            public const string gui_grid_arrow_down_left = "gui_grid_arrow_down_left";
+            public const string gui_grid_arrow_down_right = "gui_grid_arrow_down_right";
+            public const string gui_grid_arrow_up_left = "gui_grid_arrow_up_left";
+            public const string gui_grid_arrow_up_right = "gui_grid_arrow_up_right";
+            public const string gui_grid_signal_red = "gui_grid_signal_red";
+            public const string gui_grid_signal_transparent = "gui_grid_signal_transparent";
+            public const string gui_grid_signal_white = "gui_grid_signal_white";
+            public const string gui_header = "gui_header";
+            public const string gui_header_small = "gui_header_small";
+            public const string gui_header_small_purple = "gui_header_small_purple";
+            public const string gui_home_icon = "gui_home_icon";
+            public const string gui_horizontal_arrow = "gui_horizontal_arrow";
+            public const string gui_image_background = "gui_image_background";
+            public const string gui_image_background_mask = "gui_image_background_mask";
+            public const string gui_info_icon = "gui_info_icon";
+            public const string gui_info_round_icon = "gui_info_round_icon";
+            public const string gui_inner_mask = "gui_inner_mask";
+            public const string gui_instagram_icon = "gui_instagram_icon";
+            public const string gui_item_background = "gui_item_background";
+            public const string gui_king_spearman = "gui_king_spearman";
+            public const string gui_leaderboard_bronze_counter = "gui_leaderboard_bronze_counter";
+            public const string gui_leaderboard_gold_counter = "gui_leaderboard_gold_counter";
+            public const string gui_leaderboard_icon = "gui_leaderboard_icon";
+            public const string gui_leaderboard_silver_counter = "gui_leaderboard_silver_counter";
+            public const string gui_league_bonus_icon = "gui_league_bonus_icon";
+            public const string gui_level_badge = "gui_level_badge";
+            public const string gui_loading_wheel = "gui_loading_wheel";
+            public const string gui_local_icon = "gui_local_icon";
+            public const string gui_lock = "gui_lock";
+            public const string gui_mail_icon = "gui_mail_icon";
+            public const string gui_map_icon = "gui_map_icon";
+            public const string gui_medal_icon = "gui_medal_icon";
+            public const string gui_music_icon = "gui_music_icon";
+            public const string gui_notification_badge = "gui_notification_badge";
+            public const string gui_notification_icon = "gui_notification_icon";
+            public const string gui_offer_icon = "gui_offer_icon";
+            public const string gui_offer_tab_icon = "gui_offer_tab_icon";
+            public const string gui_overlay_line = "gui_overlay_line";
+            public const string gui_plus_button = "gui_plus_button";
+            public const string gui_price_tag = "gui_price_tag";
+            public const string gui_promo_flag = "gui_promo_flag";
+            public const string gui_purple_bar_fill = "gui_purple_bar_fill";
+            public const string gui_range = "gui_range";
+            public const string gui_red_bar_fill = "gui_red_bar_fill";
+            public const string gui_red_button = "gui_red_button";
+            public const string gui_remove_icon = "gui_remove_icon";
+            public const string gui_research_icon = "gui_research_icon";
+            public const string gui_resource_background_dent = "gui_resource_background_dent";
+            public const string gui_save_icon = "gui_save_icon";
+            public const string gui_scroll_background = "gui_scroll_background";
+            public const string gui_scroll_counter = "gui_scroll_counter";
+            public const string gui_select_wall_icon = "gui_select_wall_icon";
+            public const string gui_separator = "gui_separator";
+            public const string gui_settings_icon = "gui_settings_icon";
+            public const string gui_shield_icon = "gui_shield_icon";
+            public const string gui_shop_icon = "gui_shop_icon";
+            public const string gui_shop_label = "gui_shop_label";
+            public const string gui_silver_crown = "gui_silver_crown";
+            public const string gui_silver_cup = "gui_silver_cup";
+            public const string gui_silver_level_badge = "gui_silver_level_badge";
+            public const string gui_small_white_arrow = "gui_small_white_arrow";
+            public const string gui_sound_icon = "gui_sound_icon";
+            public const string gui_speedup_icon = "gui_speedup_icon";
+            public const string gui_spell_icon = "gui_spell_icon";
+            public const string gui_stone_icon = "gui_stone_icon";
+            public const string gui_switch_icon = "gui_switch_icon";
+            public const string gui_tab_background = "gui_tab_background";
+            public const string gui_tasklist_icon = "gui_tasklist_icon";
+            public const string gui_tooltip = "gui_tooltip";
+            public const string gui_tooltip_up = "gui_tooltip_up";
+            public const string gui_trash_icon = "gui_trash_icon";
+            public const string gui_treasure_icon = "gui_treasure_icon";
+            public const string gui_troop_icon = "gui_troop_icon";
+            public const string gui_tutorial_arrow = "gui_tutorial_arrow";
+            public const string gui_tutorial_hand = "gui_tutorial_hand";
+            public const string gui_twitter_icon = "gui_twitter_icon";
+            public const string gui_upgrade_icon = "gui_upgrade_icon";
+            public const string gui_v_icon = "gui_v_icon";
+            public const string gui_white_building_button = "gui_white_building_button";
+            public const string gui_x_icon = "gui_x_icon";
+            public const string gui_yellow_bar_fill = "gui_yellow_bar_fill";
+            public const string gui_youtube_icon = "gui_youtube_icon";
+            public const string hitpoints_bar_icon_shield = "hitpoints_bar_icon_shield";
+            public const string gui_league_iron_01_icon_base = "gui_league_iron_01_icon_base";
+            public const string gui_league_iron_01_icon_num = "gui_league_iron_01_icon_num";
+            public const string gui_league_iron_02_icon_base = "gui_league_iron_02_icon_base";
+            public const string gui_league_iron_02_icon_num = "gui_league_iron_02_icon_num";
+            public const string gui_league_iron_03_icon_base = "gui_league_iron_03_icon_base";
+            public const string gui_league_iron_03_icon_num = "gui_league_iron_03_icon_num";
+            public const string gui_league_master_01_icon_base = "gui_league_master_01_icon_base";
+            public const string gui_league_master_01_icon_num = "gui_league_master_01_icon_num";
+            public const string gui_league_master_02_icon_base = "gui_league_master_02_icon_base";
+            public const string gui_league_master_02_icon_num = "gui_league_master_02_icon_num";
+            public const string gui_league_master_03_icon_base = "gui_league_master_03_icon_base";
+            public const string gui_league_master_03_icon_num = "gui_league_master_03_icon_num";
+            public const string gui_league_peasant_icon = "gui_league_peasant_icon";
+            public const string gui_league_platinum_01_icon_base = "gui_league_platinum_01_icon_base";
+            public const string gui_league_platinum_01_icon_num = "gui_league_platinum_01_icon_num";
+            public const string gui_league_platinum_02_icon_base = "gui_league_platinum_02_icon_base";
+            public const string gui_league_platinum_02_icon_num = "gui_league_platinum_02_icon_num";
+            public const string gui_league_platinum_03_icon_base = "gui_league_platinum_03_icon_base";
+            public const string gui_league_platinum_03_icon_num = "gui_league_platinum_03_icon_num";
+            public const string gui_league_silver_01_icon_base = "gui_league_silver_01_icon_base";
+            public const string gui_league_silver_01_icon_num = "gui_league_silver_01_icon_num";
+            public const string gui_league_silver_02_icon_base = "gui_league_silver_02_icon_base";
+            public const string gui_league_silver_02_icon_num = "gui_league_silver_02_icon_num";
+            public const string gui_league_silver_03_icon_base = "gui_league_silver_03_icon_base";
+            public const string gui_league_silver_03_icon_num = "gui_league_silver_03_icon_num";
+            public const string vfx_big_glow = "vfx_big_glow";
+            public const string vfx_godrays = "vfx_godrays";
+            public const string vfx_overlay_star = "vfx_overlay_star";
+            public const string vfx_ring_glow = "vfx_ring_glow";
+            public const string vfx_twinkle = "vfx_twinkle";
+            public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] building_target_marker;
+            public static readonly string[] gui_league_challenger_crown;
+            public static readonly string[] gui_league_challenger_crystal;
+            public static readonly string[] gui_spear;
+            public static readonly string[] gui_trumpet;
+            public static readonly string[] hitpoints_bar;
+
+            static ui_highres_tex()
+            {
+                building_target_marker =
+                [
+                    "building_target_marker_00", "building_target_marker_01", "building_target_marker_02",
+                    "building_target_marker_03", "building_target_marker_04", "building_target_marker_05",
+                    "building_target_marker_06", "building_target_marker_07", "building_target_marker_08",
+                    "building_target_marker_09", "building_target_marker_10", "building_target_marker_11",
+                    "building_target_marker_12", "building_target_marker_13", "building_target_marker_14",
+                    "building_target_marker_15", "building_target_marker_16", "building_target_marker_17",
+                    "building_target_marker_18", "building_target_marker_19", "building_target_marker_20",
+                    "building_target_marker_21", "building_target_marker_22", "building_target_marker_23",
+                    "building_target_marker_24", "building_target_marker_25", "building_target_marker_26",
+                    "building_target_marker_27", "building_target_marker_28", "building_target_marker_29",
+                    "building_target_marker_30", "building_target_marker_31", "building_target_marker_32",
+                    "building_target_marker_33", "building_target_marker_34", "building_target_marker_35",
+                    "building_target_marker_36", "building_target_marker_37", "building_target_marker_38",
+                    "building_target_marker_39", "building_target_marker_40", "building_target_marker_41",
+                    "building_target_marker_42", "building_target_marker_43", "building_target_marker_44",
+                    "building_target_marker_45", "building_target_marker_46", "building_target_marker_47",
+                    "building_target_marker_48", "building_target_marker_49", "building_target_marker_50",
+                ];
+                gui_league_challenger_crown =
+                [
+                    "gui_league_challenger_crown_00", "gui_league_challenger_crown_01",
+                    "gui_league_challenger_crown_02", "gui_league_challenger_crown_03",
+                    "gui_league_challenger_crown_04", "gui_league_challenger_crown_05",
+                    "gui_league_challenger_crown_06", "gui_league_challenger_crown_07",
+                    "gui_league_challenger_crown_08", "gui_league_challenger_crown_09",
+                    "gui_league_challenger_crown_10", "gui_league_challenger_crown_11",
+                    "gui_league_challenger_crown_12", "gui_league_challenger_crown_13",
+                    "gui_league_challenger_crown_14", "gui_league_challenger_crown_15",
+                    "gui_league_challenger_crown_16", "gui_league_challenger_crown_17",
+                    "gui_league_challenger_crown_18", "gui_league_challenger_crown_19",
+                    "gui_league_challenger_crown_20", "gui_league_challenger_crown_21",
+                    "gui_league_challenger_crown_22", "gui_league_challenger_crown_23",
+                    "gui_league_challenger_crown_24", "gui_league_challenger_crown_25",
+                    "gui_league_challenger_crown_26", "gui_league_challenger_crown_27",
+                ];
+                gui_league_challenger_crystal =
+                [
+                    "gui_league_challenger_crystal_00", "gui_league_challenger_crystal_01",
+                    "gui_league_challenger_crystal_02", "gui_league_challenger_crystal_03",
+                    "gui_league_challenger_crystal_04", "gui_league_challenger_crystal_05",
+                    "gui_league_challenger_crystal_06", "gui_league_challenger_crystal_07",
+                    "gui_league_challenger_crystal_08", "gui_league_challenger_crystal_09",
+                    "gui_league_challenger_crystal_10", "gui_league_challenger_crystal_11",
+                    "gui_league_challenger_crystal_12", "gui_league_challenger_crystal_13",
+                    "gui_league_challenger_crystal_14", "gui_league_challenger_crystal_15",
+                    "gui_league_challenger_crystal_16", "gui_league_challenger_crystal_17",
+                    "gui_league_challenger_crystal_18", "gui_league_challenger_crystal_19",
+                    "gui_league_challenger_crystal_20", "gui_league_challenger_crystal_21",
+                    "gui_league_challenger_crystal_22", "gui_league_challenger_crystal_23",
+                    "gui_league_challenger_crystal_24", "gui_league_challenger_crystal_25",
+                    "gui_league_challenger_crystal_26", "gui_league_challenger_crystal_27",
+                ];
+                gui_spear =
+                [
+                    "gui_spear_01", "gui_spear_02",
+                ];
+                gui_trumpet =
+                [
+                    "gui_trumpet_01", "gui_trumpet_02",
+                ];
+                hitpoints_bar =
+                [
+                    "hitpoints_bar_00", "hitpoints_bar_01", "hitpoints_bar_02", "hitpoints_bar_03", "hitpoints_bar_04",
+                    "hitpoints_bar_05", "hitpoints_bar_06", "hitpoints_bar_07", "hitpoints_bar_08", "hitpoints_bar_09",
+                    "hitpoints_bar_10", "hitpoints_bar_11", "hitpoints_bar_12", "hitpoints_bar_13", "hitpoints_bar_14",
+                    "hitpoints_bar_15", "hitpoints_bar_16", "hitpoints_bar_17", "hitpoints_bar_18", "hitpoints_bar_19",
+                    "hitpoints_bar_20",
+                ];
+                animations_dic = new Dictionary<string, string[]>
+                {
+                    ["building_target_marker"] = building_target_marker,
+                    ["gui_league_challenger_crown"] = gui_league_challenger_crown,
+                    ["gui_league_challenger_crystal"] = gui_league_challenger_crystal,
+                    ["gui_spear"] = gui_spear,
+                    ["gui_trumpet"] = gui_trumpet,
+                    ["hitpoints_bar"] = hitpoints_bar,
+                };
+            }
         }
     }
 }
