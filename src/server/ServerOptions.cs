@@ -1,0 +1,25 @@
+using System.Net;
+
+namespace KJGame.Server;
+
+/// <summary>Where a server keeps its data, what content it plays by and where it listens.</summary>
+public sealed record ServerOptions
+{
+    public const int DefaultPort = 9339;
+
+    /// <summary>Holds the database and the server's key.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The tables and villages.</summary>
+    public required IPackagedFiles Content { get; init; }
+
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; } = DefaultPort;
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Accepts the commands of the developer menus, which give things away.</summary>
+    public bool Developer { get; init; }
+}

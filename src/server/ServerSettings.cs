@@ -1,0 +1,41 @@
+using System.Net;
+using System.Text.Json;
+
+namespace KJGame.Server;
+
+/// <summary>The part of the game's settings file that a server running by itself goes by.</summary>
+internal sealed record ServerSettings(
+    string ServerHost = "127.0.0.1", int ServerPort = ServerOptions.DefaultPort, bool Developer = false)
+{
+    public static ServerOptions Read()
+    {
+        string folder = Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+            "Veyra");
+        ServerSettings settings = Load(Path.Combine(folder, "settings.json"));
+        return new ServerOptions
+        {
+            DataFolder = folder,
+            Content = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "content")),
+            Address = IPAddress.TryParse(settings.ServerHost, out IPAddress? address)
+                ? address
+                : Dns.GetHostAddresses(settings.ServerHost)[0],
+            Port = settings.ServerPort,
+            Developer = settings.Developer,
+        };
+    }
+
+    private static ServerSettings Load(string path)
+    {
+        try
+        {
+            return File.Exists(path)
+                ? JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(path), JsonSerializerOptions.Web) ?? new()
+                : new();
+        }
+        catch (JsonException failure)
+        {
+            throw new InvalidDataException($"'{path}' is not valid: {failure.Message}", failure);
+        }
+    }
+}

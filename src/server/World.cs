@@ -1,0 +1,74 @@
+namespace KJGame.Server;
+
+/// <summary>Everything that the sessions share: the tables, the stored players and who is online or under attack.</summary>
+/// <remarks>All of it is used under <see cref="Gate"/>. Battles are simulated outside it.</remarks>
+internal sealed class World : IDisposable
+{
+    public World(ServerOptions options)
+    {
+        Options = options;
+        Assets = GameTables.LoadAll(options.Content);
+        Database = new Database(options.DataFolder);
+        Accounts = new AccountStore(Database);
+        Battles = new BattleStore(Database);
+        Credentials = new CredentialStore(Database);
+        Seasons = new Seasons(this);
+        Links = new DeviceLinks(this);
+        if (Accounts.IsEmpty)
+        {
+            Database.InTransaction(() => ComputerPlayers.Seed(this));
+        }
+    }
+
+    public Lock Gate { get; } = new();
+
+    public ServerOptions Options { get; }
+
+    public AssetManager Assets { get; }
+
+    public Database Database { get; }
+
+    public AccountStore Accounts { get; }
+
+    public BattleStore Battles { get; }
+
+    public CredentialStore Credentials { get; }
+
+    public Seasons Seasons { get; }
+
+    public DeviceLinks Links { get; }
+
+    public Dictionary<long, Session> Online { get; } = [];
+
+    /// <summary>The latest end of the raid on each player who is being attacked.</summary>
+    public Dictionary<long, DateTime> UnderAttack { get; } = [];
+
+    public TimeProvider Clock => Options.Clock;
+
+    public DateTime Now => Clock.UtcNow();
+
+    public int Global(string key) => Assets.Global(key).NumberValue;
+
+    /// <summary>A player's village as it stands at this moment.</summary>
+    public Player Load(long id) => Find(id) ?? throw new RefusedException($"There is no player {id}.");
+
+    public Player? Find(long id)
+    {
+        Seasons.RollOver();
+        if (Accounts.Find(id) is not { } standing)
+        {
+            return null;
+        }
+
+        Player player = Accounts.HomeOf(id) is { } home
+            ? Player.Restore(Assets, Clock, home)
+            : ComputerPlayers.Build(Assets, Clock, standing);
+        player.CatchUp();
+        Seasons.BringUpToDate(player.Avatar);
+        return player;
+    }
+
+    public void Save(Player player) => Accounts.Update(player.Avatar, player.IsComputer ? null : player.ToBytes());
+
+    public void Dispose() => Database.Dispose();
+}

@@ -1,0 +1,170 @@
+namespace KJGame.Server;
+
+/// <summary>The server's own copy of a battle, stepped from the same data and commands as the attacker's.</summary>
+public sealed class Battle
+{
+    /// <summary>A campaign battle has no time limit to speak of.</summary>
+    private const int CampaignSeconds = 21600;
+
+    private readonly List<Command> _commands = [];
+    private readonly byte[] _start;
+    private int _nextTick;
+
+    // Where a replay must stop: before the world ticks for this tick.
+    private int? _endTick;
+
+    /// <summary>Sets the battle up, step for step, as a client does on receiving this message.</summary>
+    public Battle(AssetManager assets, TimeProvider clock, EnemyHomeDataMessage start)
+        : this(assets, clock, start.ToBytes())
+    {
+        EnemyHomeDataMessage own = new EnemyHomeDataMessage().FromBytes(_start);
+        Defender.EnemyHomeData = own;
+        own.OwnAvatarData?.Overwrite(Attacker);
+        Attacker.State = LevelState.PreAttack;
+        PrepareLoot(assets);
+        Field.TrophiesReward.CalculateAtkWinLoseMaxInGame();
+        Field.SetPreMatchSec(
+            Defender.IsNpc ? CampaignSeconds : assets.Global("ATTACK_PREPARATION_LENGTH_SEC").NumberValue,
+            Defender.IsNpc ? CampaignSeconds : assets.Global("ATTACK_LENGTH_SEC").NumberValue);
+    }
+
+    private Battle(AssetManager assets, TimeProvider clock, byte[] start)
+    {
+        _start = start;
+        Simulation = new Simulation(clock);
+        Field.NewPlayers(assets);
+    }
+
+    public Simulation Simulation { get; }
+
+    public BattleField Field => Simulation.BattleField;
+
+    public Level Attacker => Field.Attacker;
+
+    public Level Defender => Field.Defender;
+
+    /// <summary>The last tick that has run.</summary>
+    public int Tick => _nextTick - 1;
+
+    public bool IsOver => Field.IsMatchOver;
+
+    public IReadOnlyList<Command> Commands => _commands;
+
+    /// <summary>Runs after every tick, for whoever wants to look at or pack the world.</summary>
+    public Action? Ticked { get; set; }
+
+    /// <summary>The message that starts an attack by one player on another's village.</summary>
+    public static EnemyHomeDataMessage Between(Player attacker, Player defender)
+    {
+        EnemyHomeDataMessage start = defender.Level.EnemyHomeData;
+        start.OwnAvatarData = new AvatarMessageComponent(attacker.Level, scrambleSensitiveData: false);
+        return start;
+    }
+
+    /// <summary>Plays a recording to its end, as a client that watches it does.</summary>
+    public static Battle Replay(AssetManager assets, TimeProvider clock, ReplayHomeDataMessage recording)
+    {
+        var battle = new Battle(assets, clock, []);
+        recording = new ReplayHomeDataMessage().FromBytes(recording.ToBytes());
+        battle.Defender.ReplayHomeData = recording;
+        recording.OwnAvatarData?.Overwrite(battle.Attacker);
+        battle.PrepareLoot(assets);
+        battle.Field.SetPreMatchTicks(0, recording.BattleTicks);
+        foreach (Command command in recording.Commands)
+        {
+            battle.Execute(command, command.Tick);
+        }
+
+        battle.RunTo(int.MaxValue);
+        return battle;
+    }
+
+    /// <summary>Stops early when the battle ends.</summary>
+    public void RunTo(int tick)
+    {
+        while (!IsOver && _nextTick <= tick)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs and records one of the attacker's commands. One that comes after the end is dropped.</summary>
+    public void Execute(Command command, int tick)
+    {
+        RunTo(tick);
+        if (!IsOver)
+        {
+            command.Tick = Tick;
+            Simulation.Execute(command, Attacker.Avatar.Id);
+            _commands.Add(command);
+        }
+    }
+
+    /// <summary>Runs on until the fighting has lasted this long. If that does not end it, the attacker gave up there.</summary>
+    public void Finish(int battleTicks)
+    {
+        while (!IsOver && Field.BattleTicksElapsed < battleTicks)
+        {
+            Step();
+        }
+
+        _endTick ??= _nextTick;
+        Field.EndBattle();
+    }
+
+    /// <summary>What the attacker has taken of a resource.</summary>
+    public int Loot(string resource) =>
+        Attacker.BattleStatistics.Loot.GetSlot(LogicUtils.ResourceName2Id(Attacker.Assets, resource))?.Amount ?? 0;
+
+    /// <summary>A replay has no preparation, so its length covers the time the attacker spent looking.</summary>
+    public ReplayHomeDataMessage ToRecording()
+    {
+        EnemyHomeDataMessage start = new EnemyHomeDataMessage().FromBytes(_start);
+        if (start.OwnAvatarData is { } attacker)
+        {
+            // The defender watches this too.
+            attacker.Gems = attacker.FreeGems = attacker.GemsSpent = attacker.USDSpent = 0;
+        }
+
+        return new ReplayHomeDataMessage
+        {
+            BattleDuration = TimeSpan.FromSeconds(Field.BattleSecondsElapsed),
+            BattleTicks = Math.Max(1, _endTick ?? _nextTick),
+            LastTickDate = start.LastTickDate,
+            ReplayCreated = Field.Clock.UtcNow(),
+            EnemyVillageData = start.EnemyVillageData,
+            EnemyAvatarData = start.EnemyAvatarData,
+            OwnAvatarData = start.OwnAvatarData,
+            Commands = [.. _commands],
+        };
+    }
+
+    private void Step()
+    {
+        Simulation.Tick(_nextTick++);
+        _endTick = IsOver ? Tick : null;
+        Ticked?.Invoke();
+    }
+
+    private void PrepareLoot(AssetManager assets)
+    {
+        Village village = Defender.Village;
+        village.DibuteResourcesAmongStorages();
+        if (Defender.IsNpc)
+        {
+            village.UpdateNpcLoot();
+        }
+        else
+        {
+            village.UpdateAttackLoot(ResourceUtils.CalculateLootMultiplierByCastleDiffPercentage(
+                assets, Attacker.Avatar.CastleLevel, Defender.Avatar.CastleLevel));
+            village.StopResourceProductionComponents();
+        }
+
+        Attacker.BattleStatistics.SetStartingLoot();
+        Defender.BattleStatistics.SetStartingLoot();
+        Attacker.Avatar.ResetAvatarForBattle();
+        Attacker.Village.FoodCollector.IsProductionEnabled = false;
+        village.FoodCollector.IsProductionEnabled = false;
+    }
+}

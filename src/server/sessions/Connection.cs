@@ -1,0 +1,113 @@
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace KJGame.Server;
+
+/// <summary>One client's socket, as a queue of decoded messages. A frame that cannot be decoded ends it.</summary>
+internal sealed class Connection
+{
+    // What a peer can make the server hold by sending too fast, or by not reading.
+    private const int MaxQueuedBytes = 1024 * 1024;
+    private const int QueueEntryBytes = 64;
+    private const int MaxUnsentFrames = 256;
+
+    private static readonly TimeSpan s_flushLimit = TimeSpan.FromSeconds(2);
+
+    private readonly Channel<MessageReceivedEventArgs> _inbox = Channel.CreateUnbounded<MessageReceivedEventArgs>();
+    private readonly Socket _socket;
+    private readonly NetworkManagerAsync _transport;
+    private Task _lastSend = Task.CompletedTask;
+    private int _queuedBytes;
+    private volatile bool _isLoggedIn;
+
+    public Connection(Socket socket, NetworkManagerAsyncSettings settings, KeyPair keys)
+    {
+        _socket = socket;
+        _transport = new NetworkManagerAsync(socket, settings, new MessageProcessorNaCl(keys));
+        _transport.MessageReceived += (_, frame) => Enqueue(frame);
+        _transport.Disconnected += (_, _) => StopReceiving();
+        _transport.Error += (_, _) => StopReceiving();
+    }
+
+    public bool IsLoggedIn { get => _isLoggedIn; set => _isLoggedIn = value; }
+
+    public void Start()
+    {
+        _socket.NoDelay = true;
+        _transport.StartReceive();
+    }
+
+    /// <summary>The next message; none once the connection has ended and its queue is empty.</summary>
+    /// <exception cref="TimeoutException">Nothing came in time.</exception>
+    public async Task<Message?> ReceiveAsync(TimeSpan limit)
+    {
+        if (!await _inbox.Reader.WaitToReadAsync().AsTask().WaitAsync(limit) || !_inbox.Reader.TryRead(out var frame))
+        {
+            return null;
+        }
+
+        Interlocked.Add(ref _queuedBytes, -Weight(frame));
+        return frame.Message;
+    }
+
+    /// <summary>Safe from any thread, and harmless after the connection has ended.</summary>
+    public void Send(Message message)
+    {
+        try
+        {
+            _lastSend = _transport.SendMessage(message);
+            if (_transport.UnsentFrames > MaxUnsentFrames)
+            {
+                StopReceiving();
+                _transport.Dispose();
+            }
+        }
+        catch (ObjectDisposedException)
+        {
+            // Nobody is left to tell.
+        }
+    }
+
+    public void StopReceiving() => _inbox.Writer.TryComplete();
+
+    /// <summary>Gives the last words a moment to leave, then closes the socket.</summary>
+    public async Task CloseAsync()
+    {
+        StopReceiving();
+        await Task.WhenAny(_lastSend, Task.Delay(s_flushLimit));
+        _transport.Dispose();
+        try
+        {
+            _socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (SocketException)
+        {
+            // The peer has reset the connection already.
+        }
+
+        _socket.Dispose();
+    }
+
+    private static int Weight(MessageReceivedEventArgs frame) => frame.Header.Length + QueueEntryBytes;
+
+    private void Enqueue(MessageReceivedEventArgs frame)
+    {
+        // Answered here, because the session may be busy with a long battle.
+        if (frame.Message is KeepAliveRequestMessage && IsLoggedIn)
+        {
+            Send(new KeepAliveResponseMessage());
+        }
+
+        if (frame.Message is null || Interlocked.Add(ref _queuedBytes, Weight(frame)) > MaxQueuedBytes)
+        {
+            if (_inbox.Writer.TryComplete())
+            {
+                Console.WriteLine($"Server: dropped a client at message {frame.Header.Id} ({frame.Exception?.GetType().Name ?? "flood"}).");
+            }
+
+            return;
+        }
+
+        _inbox.Writer.TryWrite(frame);
+    }
+}

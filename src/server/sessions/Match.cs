@@ -1,0 +1,80 @@
+namespace KJGame.Server;
+
+/// <summary>A session's running attack. The outcome is the server's own; of the client's result it takes only the length.</summary>
+internal sealed class Match
+{
+    private readonly World _world;
+    private int _chargedFood;
+    private bool _hasWornShield;
+
+    public Match(World world, EnemyHomeDataMessage start)
+    {
+        _world = world;
+        Battle = new Battle(world.Assets, world.Clock, start);
+        _chargedFood = Food;
+        if (IsRaid)
+        {
+            int seconds = world.Global("ATTACK_PREPARATION_LENGTH_SEC") + world.Global("ATTACK_LENGTH_SEC");
+            world.UnderAttack[DefenderId] = world.Now.AddSeconds(seconds);
+        }
+    }
+
+    public Battle Battle { get; }
+
+    private bool IsRaid => !Battle.Defender.IsNpc;
+
+    private long DefenderId => Battle.Defender.Avatar.Id;
+
+    private int Food => Battle.Attacker.Avatar.GetResourceAmount(ResourceNames.Food);
+
+    public void Execute(Command command, int tick)
+    {
+        Battle.RunTo(tick);
+        try
+        {
+            Battle.Execute(command, tick);
+        }
+        catch (Exception refusal)
+        {
+            throw new RefusedException($"{command} was refused: {refusal.Message}", refusal);
+        }
+    }
+
+    /// <summary>Takes from the attacker's village what the battle has cost since the last call.</summary>
+    public void Charge(Player attacker)
+    {
+        attacker.Give(ResourceNames.Food, Food - _chargedFood);
+        attacker.RestartFood();
+        _chargedFood = Food;
+
+        Avatar avatar = attacker.Avatar;
+        if (IsRaid && !_hasWornShield && avatar.ShieldDuration > TimeSpan.Zero)
+        {
+            _hasWornShield = true;
+            double hours = LogicUtils.CalculateShieldReductionHours(_world.Assets, avatar.ShieldDecCount++);
+            avatar.ShieldEndTime -= TimeSpan.FromHours(Math.Min(hours, avatar.ShieldDuration.TotalHours));
+        }
+    }
+
+    public void Settle()
+    {
+        if (IsRaid)
+        {
+            new RaidSettlement(_world, Battle, _world.Now).Apply();
+            return;
+        }
+
+        Player attacker = _world.Load(Battle.Attacker.Avatar.Id);
+        Campaign.Settle(Battle, attacker);
+        _world.Save(attacker);
+    }
+
+    /// <summary>Lets a defender who is waiting at the gate in.</summary>
+    public void Release()
+    {
+        if (_world.UnderAttack.Remove(DefenderId, out DateTime end) && end > _world.Now)
+        {
+            _world.Online.GetValueOrDefault(DefenderId)?.Send(new MatchMakingServerMessage { AttackEndDate = _world.Now });
+        }
+    }
+}

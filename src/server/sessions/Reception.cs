@@ -1,0 +1,124 @@
+namespace KJGame.Server;
+
+/// <summary>Sees a connection from its handshake, through the login, to its end.</summary>
+internal static class Reception
+{
+    private static readonly TimeSpan s_loginLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan s_silenceLimit = TimeSpan.FromMinutes(10);
+
+    /// <summary>Never fails: whatever goes wrong ends this one connection.</summary>
+    public static async Task ServeAsync(Connection connection, Lazy<World> world)
+    {
+        Session? session = null;
+        try
+        {
+            connection.Start();
+            if (await ShakeHandsAsync(connection) is { } login && (session = LogIn(connection, world, login)) is not null)
+            {
+                session.Begin();
+                while (await connection.ReceiveAsync(s_silenceLimit) is { } message)
+                {
+                    session.Handle(message);
+                }
+            }
+        }
+        catch (Exception failure)
+        {
+            SayWhy(connection, failure);
+        }
+        finally
+        {
+            session?.End();
+            await connection.CloseAsync();
+        }
+    }
+
+    private static async Task<LoginRequestMessage?> ShakeHandsAsync(Connection connection)
+    {
+        if (await connection.ReceiveAsync(s_loginLimit) is not HandshakeRequestMessage)
+        {
+            return null;
+        }
+
+        connection.Send(new HandshakeSuccessMessage { SessionKey = Crypto8.GenerateNonce() });
+        return await connection.ReceiveAsync(s_loginLimit) as LoginRequestMessage;
+    }
+
+    private static Session? LogIn(Connection connection, Lazy<World> opening, LoginRequestMessage login)
+    {
+        try
+        {
+            World world = opening.Value;
+            lock (world.Gate)
+            {
+                if (Objection(world, login) is not { } reason)
+                {
+                    return Admit(connection, world, login.UserId);
+                }
+
+                connection.Send(new LoginFailedMessage { Reason = reason });
+            }
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine($"Server: a login failed. {failure}");
+            connection.Send(new LoginFailedMessage { Reason = LoginFailureReason.Unknown });
+        }
+
+        return null;
+    }
+
+    private static LoginFailureReason? Objection(World world, LoginRequestMessage login) =>
+        login.UserId == 0 || world.Credentials.Accepts(login.UserId, login.UserToken) ? null
+        : world.Accounts.Find(login.UserId) is null ? LoginFailureReason.UserLevelNotFound
+        : LoginFailureReason.InvalidCredentials;
+
+    private static Session Admit(Connection connection, World world, long id)
+    {
+        var welcome = new LoginSuccessMessage { MajorVersion = GameServer.MajorVersion, MinorVersion = GameServer.MinorVersion };
+        if (id == 0)
+        {
+            // A user id in the reply tells the client that the account is new.
+            (id, welcome.UserToken) = NewAccounts.Create(world);
+            welcome.UserId = id;
+        }
+
+        Level level = world.Load(id).Level;
+        welcome.HomeId = id;
+        welcome.ServerEnvironment = "local";
+        welcome.LoginCount = world.Accounts.CountLogin(id);
+        welcome.CastleLevel = level.Avatar.CastleLevel;
+        welcome.ExpLevels = level.Avatar.ExpLevels;
+        welcome.Gems = level.Avatar.Gems;
+        welcome.USDSpent = level.Avatar.USDSpent;
+        welcome.DateLastSave = level.DateLastSave;
+        welcome.DateCreated = world.Accounts.Find(id)?.Created ?? world.Now;
+        welcome.FacebookId = world.Credentials.UserOf(SignInService.SocialNetwork, id);
+        welcome.SocialId = world.Credentials.UserOf(SignInService.PlayService, id)
+            ?? world.Credentials.UserOf(SignInService.GameCentre, id);
+        connection.Send(welcome);
+        connection.IsLoggedIn = true;
+
+        world.Online.GetValueOrDefault(id)?.Supersede();
+        return world.Online[id] = new Session(world, connection, id);
+    }
+
+    // A clean close shows the player nothing, so there is always a last message.
+    private static void SayWhy(Connection connection, Exception failure)
+    {
+        if (failure is not TimeoutException)
+        {
+            Console.WriteLine($"Server: ended a session. {(failure is RefusedException ? failure.Message : failure)}");
+        }
+
+        if (connection.IsLoggedIn)
+        {
+            connection.Send(failure switch
+            {
+                TimeoutException => new DisconnectedMessage { Reason = DisconnectReason.UserInactive },
+                RefusedException => new OutOfSyncServerMessage(),
+                _ => new ServerErrorMessage { ErrorCode = ServerErrorErrorCode.InternalServerError },
+            });
+        }
+    }
+}

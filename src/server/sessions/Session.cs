@@ -1,0 +1,238 @@
+namespace KJGame.Server;
+
+/// <summary>A logged-in client: where the player is, and the answer to each message.</summary>
+/// <remarks>Its messages are handled one at a time, and what each changes is stored before the next is read.</remarks>
+internal sealed class Session(World world, Connection connection, long playerId)
+{
+    /// <summary>The village at the client's own ticks, while the player is at home.</summary>
+    private Player? _home;
+
+    private Match? _match;
+    private long _lastOpponent;
+    private bool _isSuperseded;
+
+    public long PlayerId => playerId;
+
+    public void Send(Message message) => connection.Send(message);
+
+    public void Begin()
+    {
+        lock (world.Gate)
+        {
+            if (world.UnderAttack.TryGetValue(playerId, out DateTime end) && end > world.Now)
+            {
+                // The client waits for that moment, and then logs in again.
+                Send(new MatchMakingServerMessage { AttackEndDate = end });
+                return;
+            }
+        }
+
+        AbsenceRaids.Run(world, playerId);
+        Handle(new ReturnHomeMessage());
+    }
+
+    /// <summary>The same account has logged in elsewhere. Called under the world's gate.</summary>
+    public void Supersede()
+    {
+        _isSuperseded = true;
+        Send(new DisconnectedMessage { Reason = DisconnectReason.LoggedFromAnotherDevice });
+        connection.StopReceiving();
+    }
+
+    public void End()
+    {
+        lock (world.Gate)
+        {
+            Leave();
+            world.Links.Forget(this);
+            if (!_isSuperseded)
+            {
+                world.Online.Remove(playerId);
+            }
+        }
+    }
+
+    public void Handle(Message message)
+    {
+        switch (message)
+        {
+            case CommandMessage commands:
+                Array.ForEach(commands.Commands, command => Execute(command, commands.Tick));
+                break;
+            case MatchMakingResultsClientMessage result:
+                FinishMatch(result.BattleTicks);
+                break;
+            case NpcResultsClientMessage result:
+                // This result gives whole seconds only; the second that was under way is played out.
+                FinishMatch(TimeUtils.ToTick((int)result.BattleDuration.TotalSeconds + 1));
+                break;
+            default:
+                Exclusively(() => Answer(message));
+                break;
+        }
+    }
+
+    /// <summary>Applies a command of the server's own and stores it. Away from home, the next home data brings it.</summary>
+    public void Push(Command command)
+    {
+        Change(player => CommandRules.Run(command, player));
+        if (_home is not null)
+        {
+            Send(new AvailableServerCommandMessage { Command = command });
+        }
+    }
+
+    private void Answer(Message message)
+    {
+        switch (message)
+        {
+            case ReturnHomeMessage or OwnHomeDataRequestMessage:
+                SendHome();
+                break;
+            case VisitHomeMessage visit:
+                SendVisit(visit.HomeId);
+                break;
+            case ReplayBattleLogClientMessage replay:
+                Leave();
+                Send(world.Battles.Replay(replay.BattleLogId, playerId) ?? throw new RefusedException("There is no such replay."));
+                break;
+            case AvatarProfileRequestMessage profile:
+                AvatarMessageComponent avatar = new(world.Load(profile.UserId).Level, profile.UserId != playerId);
+                Send(new AvatarProfileResponseMessage { AvatarData = avatar });
+                break;
+            case AvatarRankingsListRequestMessage ranking:
+                Send(Rankings.Global(world, playerId, ranking.PreviousSeason));
+                break;
+            case AvatarLocalRankingsListRequestMessage ranking:
+                Send(Rankings.Local(world, playerId, ranking.PreviousSeason));
+                break;
+            default:
+                new AccountDesk(world, this).Answer(message);
+                break;
+        }
+    }
+
+    private void SendHome()
+    {
+        Leave();
+        Player player = world.Load(playerId);
+        player.Village.ObstacleBalancer.Process();
+        player.Level.Achievements.Update();
+        player.Level.Storyline.Update();
+
+        // The rest that the client warns of is counted from each homecoming; this server never enforces it.
+        DateTime unshielded = player.Avatar.ShieldEndTime > world.Now ? player.Avatar.ShieldEndTime : world.Now;
+        player.Avatar.VillageRestStartTime = unshielded.AddSeconds(world.Global("VILLAGE_REST_ONLINE_SECONDS"));
+
+        // Both ends start again at tick 0 from the very same bytes. Damage and new raids are shown only this once.
+        byte[] home = player.ToBytes();
+        _home = Player.Restore(world.Assets, world.Clock, home);
+        _home.Village.ResetBuildingsHitPointsLastBattlePc();
+        _home.Level.DateLastSession = world.Now;
+        world.Save(_home);
+
+        Send(new OwnHomeDataMessage().FromBytes(home));
+        Send(new AllianceStreamMessage());
+        Send(new AvatarStreamMessage
+        {
+            Entries =
+            [
+                .. world.Battles.Attacks(playerId, world.Global("BATTLELOG_MAX_ATTACKS")),
+                .. world.Battles.Defences(playerId, world.Global("BATTLELOG_MAX_DEFENSES")),
+            ],
+        });
+    }
+
+    private void SendVisit(long hostId)
+    {
+        Leave();
+        VisitHomeDataMessage visit = world.Load(hostId).Level.VisitHomeData;
+        visit.OwnAvatarData = new AvatarMessageComponent(world.Load(playerId).Level, scrambleSensitiveData: false);
+        Send(visit);
+    }
+
+    private void Execute(Command? command, int tick)
+    {
+        if (command is null || !CommandRules.IsBattleMove(command))
+        {
+            Exclusively(() => ExecuteInVillage(CommandRules.Unpack(command, world.Options.Developer), tick));
+        }
+        else if (_match is { } match)
+        {
+            match.Execute(command, tick);
+            Exclusively(() => Change(match.Charge));
+        }
+    }
+
+    private void ExecuteInVillage(List<Command> steps, int tick)
+    {
+        _home?.FollowTo(tick);
+        Player player = Change(player => steps.ForEach(step => CommandRules.Run(step, player)));
+        switch (steps[^1])
+        {
+            case MatchmakingCommand:
+                _lastOpponent = Matchmaker.FindDefender(world, player.Avatar, _lastOpponent);
+                StartMatch(Battle.Between(player, world.Load(_lastOpponent)));
+                break;
+            case NpcCommand campaign:
+                NpcData node = world.Assets.Rows<NpcData>().Find(campaign.NpcDataId)?.First
+                    ?? throw new RefusedException($"There is no campaign village {campaign.NpcDataId}.");
+                StartMatch(Campaign.Open(player, node, world.Options.Content, world.Clock));
+                break;
+        }
+    }
+
+    private void StartMatch(EnemyHomeDataMessage start)
+    {
+        Leave();
+        _match = new Match(world, start);
+        Send(start);
+    }
+
+    private void FinishMatch(int battleTicks)
+    {
+        // Without a single deploy there was no battle.
+        if (_match is not { Battle.Field.AttackStarted: true } match)
+        {
+            return;
+        }
+
+        match.Battle.Finish(battleTicks);
+        Exclusively(() =>
+        {
+            world.Database.InTransaction(() =>
+            {
+                Change(match.Charge);
+                match.Settle();
+            });
+            Leave();
+        });
+    }
+
+    private void Leave()
+    {
+        _home = null;
+        _match?.Release();
+        _match = null;
+    }
+
+    private Player Change(Action<Player> change)
+    {
+        Player player = _home ?? world.Load(playerId);
+        change(player);
+        world.Save(player);
+        return player;
+    }
+
+    /// <summary>Once another session holds the account, this one must not write over it.</summary>
+    private void Exclusively(Action work)
+    {
+        lock (world.Gate)
+        {
+            if (!_isSuperseded)
+            {
+                work();
+            }
+        }
+    }
+}
