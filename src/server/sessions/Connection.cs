@@ -1,5 +1,5 @@
 using System.Net.Sockets;
-using System.Threading.Channels;
+using Channels = System.Threading.Channels;
 
 namespace KJGame.Server;
 
@@ -13,7 +13,8 @@ internal sealed class Connection
 
     private static readonly TimeSpan s_flushLimit = TimeSpan.FromSeconds(2);
 
-    private readonly Channel<MessageReceivedEventArgs> _inbox = Channel.CreateUnbounded<MessageReceivedEventArgs>();
+    private readonly Channels.Channel<MessageReceivedEventArgs> _inbox =
+        Channels.Channel.CreateUnbounded<MessageReceivedEventArgs>();
     private readonly Socket _socket;
     private readonly NetworkManagerAsync _transport;
     private Task _lastSend = Task.CompletedTask;
