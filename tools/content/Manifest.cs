@@ -26,6 +26,8 @@ public static class Manifest
         new SoundSource(),
         new Backgrounds(),
         new InterfaceArt(),
+        new ShopArt(),
+        new SceneArt(),
     ];
 
     public static Catalog Create()

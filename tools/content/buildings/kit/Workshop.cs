@@ -8,6 +8,9 @@ internal sealed class Workshop(SheetPlan sheet, SheetPlan bases)
 
     public SheetPlan Sheet => sheet;
 
+    /// <summary>By export name, for pictures that show a building from another angle.</summary>
+    public Dictionary<string, Structure> Structures { get; } = [];
+
     public static IEnumerable<int> Levels(int count) => Enumerable.Range(1, count);
 
     /// <summary>Every level of both modes.</summary>
@@ -30,7 +33,7 @@ internal sealed class Workshop(SheetPlan sheet, SheetPlan bases)
         var structure = new Structure(sheet, name, sprite ?? name, build);
         ExportPlan shadow = bases.Still($"base_{name}", () => structure.AtRest().RenderShadow(ShadowCamera));
         structure.Export.Underlay.AddRange(shadow.Parts[0].Frames);
-        return structure;
+        return Structures[name] = structure;
     }
 
     /// <summary>Declares something that has no base beneath it and so carries its shadow in its own picture.</summary>

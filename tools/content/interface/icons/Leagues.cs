@@ -18,7 +18,7 @@ internal static class Leagues
     private static readonly League[] Tiers =
     [
         new("iron", Paint.Metal(0x8690A2), 0x4C5668, at => at.Up(-0.4).Scale(0.5).Roll(-30).At(0, -0.35).Hammer()),
-        new("bronze", Copper, 0x8C4424, at => at.Up(-0.3).Scale(0.5).Helmet(Copper, RedCloth)),
+        new("bronze", Copper, 0x8C4424, at => at.Up(-0.3).Scale(0.5).Helmet(Steel, RedCloth)),
         new("silver", Silver, 0x3C78C8, at => at.Up(0.08).Star(Silver, 0.56)),
         new("gold", Gold, 0xD8382E, at => at.Up(-0.42).Scale(0.52).Cup(Gold)),
         new("platinum", Paint.Metal(0xC4F2EA), 0x188C8C, at => at.Up(0.08).Scale(0.66).Relief(Silver, Reliefs.StarOutline(8, 0.5), 0.4)),
@@ -47,11 +47,11 @@ internal static class Leagues
 
         ui.Still($"{Prefix}peasant_icon", () => Shoot(Peasant));
         var top = new League("challenger", Gold, 0x7A34C8, _ => { });
-        ui.Still($"{Challenger}_icon", () => Shoot(at => Badge(at.Up(-0.2), top, Numerals.Length)))
+        ui.Still($"{Challenger}_icon", () => Shoot(at => Badge(at.Up(-0.1).Scale(0.94), top, Numerals.Length)))
             .Clip(ui.Frames($"{Challenger}_crystal", ChallengerFrames, frame => Shoot(at =>
-                at.At(0.7, 0, -0.15).Turn(60.0 * frame / ChallengerFrames).Diamond(JewelRed, 0.42, 1.15)).Trim()))
+                at.At(0.7, 0, -0.06).Turn(60.0 * frame / ChallengerFrames).Diamond(JewelRed, 0.42, 1.15)).Trim()))
             .Clip(ui.Frames($"{Challenger}_crown", ChallengerFrames, frame => Shoot(at =>
-                at.At(0.5, 0, 0.68).Scale(0.6).Crown(Gold, JewelBlue, 60.0 * frame / ChallengerFrames)).Trim()));
+                at.At(0.5, 0, 0.72).Scale(0.58).Crown(Gold, JewelBlue, 60.0 * frame / ChallengerFrames)).Trim()));
     }
 
     /// <summary>One camera serves all, so that shields are alike in size and the layers of a badge line up.</summary>
@@ -63,24 +63,15 @@ internal static class Leagues
         tier.Device(at.Pitch(-8).Escutcheon(Paint.Glossy(tier.Field), tier.Metal));
         if (step > 1)
         {
-            at.At(-0.6, 0).Scale(1.24).CrossedSwords();
+            at.At(-0.9, 0).Scale(1.24).CrossedSwords();
         }
 
         if (step > 2)
         {
             foreach (Model side in at.At(-0.25, 0).BothSides())
             {
-                Wing(side, tier.Metal);
+                side.Wing(tier.Metal);
             }
-        }
-    }
-
-    private static void Wing(Model side, Paint metal)
-    {
-        foreach (int feather in Enumerable.Range(0, 5))
-        {
-            side.At(-0.02 * feather, 0.68 - 0.04 * feather, 0.2 - 0.16 * feather).Roll(-52 - 14 * feather).Up(0.3)
-                .Egg(metal, 0.07, 0.16, 0.5 - 0.035 * feather);
         }
     }
 

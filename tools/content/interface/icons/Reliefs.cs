@@ -46,6 +46,16 @@ internal static class Reliefs
             return at.At(0.3, 0);
         }
 
+        /// <summary>The wing on the right of a shield that is centred on the spot.</summary>
+        public void Wing(Paint paint)
+        {
+            foreach (int feather in Enumerable.Range(0, 5))
+            {
+                at.At(-0.02 * feather, 0.68 - 0.04 * feather, 0.2 - 0.16 * feather).Roll(-52 - 14 * feather).Up(0.3)
+                    .Egg(paint, 0.07, 0.16, 0.5 - 0.035 * feather);
+            }
+        }
+
         /// <summary>A spot whose upward axis points at the viewer, for discs and wheels.</summary>
         public Model Facing() => at.Pitch(90);
     }

@@ -5,7 +5,7 @@ namespace KJGame.Content.Interface;
 /// <summary>Models of what players collect and win. Each is about two units across.</summary>
 internal static class Treasures
 {
-    public static readonly Paint GemGreen = Emerald with { Glow = 0.12f };
+    public static readonly Paint GemGreen = Paint.Gem(0x2ED84E) with { Glow = 0.12f };
     public static readonly Paint StoneTeal = AncientStone with { Glow = 0.12f };
     public static readonly Paint JewelRed = Ruby with { Glow = 0.12f };
     public static readonly Paint JewelBlue = Sapphire with { Glow = 0.12f };
@@ -26,8 +26,20 @@ internal static class Treasures
         /// <summary>A brilliant, table up, centred on its girdle.</summary>
         public void CutGem(Paint paint)
         {
-            at.Faceted(paint.Shade(0.92), 8, (0, -1.1), (1, 0));
-            at.Faceted(paint with { Colour = paint.Colour.Lighter(0.15) }, 8, (1, 0), (0.98, 0.08), (0.6, 0.5));
+            Paint Tone(Rgb colour) => paint with { Colour = colour };
+
+            at.Turn(22.5).Faceted(Tone(paint.Colour.Lighter(0.25)), 8, (0.6, 0.48), (0.58, 0.5));
+            foreach (Model side in at.Ring(8, 0))
+            {
+                (Point left, Point right) = (Point.Polar(-22.5, 1), Point.Polar(22.5, 1));
+                (Point table, Point nextTable) = (Point.Polar(0, 0.6, 0.48), Point.Polar(45, 0.6, 0.48));
+                (Point waist, Point nextWaist) = (Point.Polar(0, 0.56, -0.56), Point.Polar(45, 0.56, -0.56));
+                side.Face(paint, left, right, table);
+                side.Face(Tone(paint.Colour.Deeper(0.2)), right, nextTable, table);
+                side.Face(Tone(paint.Colour.Lighter(0.2)), left, right, waist);
+                side.Face(Tone(paint.Colour.Deeper(0.15)), right, nextWaist, waist);
+                side.Face(paint, waist, nextWaist, (0, 0, -1.1));
+            }
         }
 
         public void StoneCluster(int seed = 2)
