@@ -7,7 +7,7 @@ namespace KJGame.Content.Interface;
 internal static class Wares
 {
     /// <summary>Neighbours in a heap need different tones to be told apart.</summary>
-    private static readonly Rgb[] GemTones = [0x12A84C, 0x22CC52, 0x5CEE58, 0x0E9458];
+    private static readonly Rgb[] GemTones = [0x1CC04C, 0x30E05C, 0x7CF860, 0x48EC78];
 
     public static readonly Action<Model>[] Gems =
     [
