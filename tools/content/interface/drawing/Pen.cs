@@ -70,12 +70,15 @@ internal static class Pen
             canvas.Restore();
         }
 
-        /// <summary>Colours the inner edge of a shape: its top for a positive depth, its bottom for a negative one.</summary>
+        /// <summary>
+        /// Colours the inner edge of a shape: its top for a positive depth, its bottom for a negative one.
+        /// </summary>
         public void Rim(SKPath path, float depth, Rgb colour, double alpha = 1, float blur = 0) =>
             canvas.Within(path, () =>
             {
                 SKRect all = SKRect.Inflate(path.Bounds, 40, 40);
-                SKPath outside = Outlines.Rounded(all.Left, all.Top, all.Right, all.Bottom, 0).Minus(path.Moved(0, depth));
+                SKPath outside = Outlines.Rounded(all.Left, all.Top, all.Right, all.Bottom, 0)
+                    .Minus(path.Moved(0, depth));
                 canvas.Fill(outside, colour, alpha, blur);
             });
 
@@ -120,7 +123,8 @@ internal static class Pen
 
         private void Radiate(SKPath path, SKPoint centre, float radius, Rgb colour, double alpha)
         {
-            SKColor[] colours = [colour.ToSkia(alpha), colour.ToSkia(alpha * 0.7), colour.ToSkia(alpha * 0.22), colour.ToSkia(0)];
+            SKColor[] colours =
+                [colour.ToSkia(alpha), colour.ToSkia(alpha * 0.7), colour.ToSkia(alpha * 0.22), colour.ToSkia(0)];
             using var paint = new SKPaint { IsAntialias = true };
             paint.Shader = SKShader.CreateRadialGradient(centre, radius, colours, SKShaderTileMode.Clamp);
             canvas.DrawPath(path, paint);

@@ -34,12 +34,14 @@ internal static class Studio
 
         // The last row drops faint pixels, so that a halo gets no outline.
         using var ink = new SKPaint();
-        ink.ColorFilter = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, r, 0, 0, 0, 0, g, 0, 0, 0, 0, b, 0, 0, 0, 2, -1]);
+        ink.ColorFilter =
+            SKColorFilter.CreateColorMatrix([0, 0, 0, 0, r, 0, 0, 0, 0, g, 0, 0, 0, 0, b, 0, 0, 0, 2, -1]);
         using SKImage image = picture.ToImage();
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         Picture inked = Picture.Draw(picture.Width, picture.Height, canvas =>
         {
-            foreach (Point step in Enumerable.Range(0, Directions).Select(i => Point.Polar(360.0 * i / Directions, reach)))
+            foreach (Point step in Enumerable.Range(0, Directions)
+                .Select(i => Point.Polar(360.0 * i / Directions, reach)))
             {
                 canvas.DrawImage(image, (float)step.X, (float)step.Y + reach / 4, sampling, ink);
             }

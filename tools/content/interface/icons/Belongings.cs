@@ -19,7 +19,8 @@ internal static class Belongings
             Model face = at.At(0.12, 0);
             face.At(0, -0.45, 0.3).Egg(Moss, 0.03, 0.42, 0.32);
             face.At(0, 0.5, -0.42).Egg(Water, 0.03, 0.4, 0.24);
-            foreach ((double y, double z) in new[] { (-0.75, -0.55), (-0.48, -0.42), (-0.2, -0.38), (0.02, -0.2), (0.16, 0.05) })
+            foreach ((double y, double z) in new[] { (-0.75, -0.55), (-0.48, -0.42), (-0.2, -0.38), (0.02, -0.2),
+                (0.16, 0.05) })
             {
                 face.At(0.03, y, z).Ball(Leather, 0.075);
             }
@@ -40,7 +41,8 @@ internal static class Belongings
             foreach (Model line in new[] { -0.44, -0.02, 0.4 }.Select(z => at.At(0.06, 0, z)))
             {
                 line.Rod(Leather, (0, -0.05, 0), (0, 0.52, 0), 0.05);
-                line.At(0, -0.55, 0.02).Limb(GreenCloth, (0, 0.11, -0.11), 0.06, 0.06).Limb(GreenCloth, (0, 0.2, 0.24), 0.06, 0.05);
+                line.At(0, -0.55, 0.02).Limb(GreenCloth, (0, 0.11, -0.11), 0.06, 0.06)
+                    .Limb(GreenCloth, (0, 0.2, 0.24), 0.06, 0.05);
             }
         }
 
@@ -48,7 +50,8 @@ internal static class Belongings
         {
             at.Block(Parchment, 0.12, 2, 1.4);
             at.At(0.09, 0).Plate(Parchment.Shade(0.88), 0.06, (-1, 0.7), (1, 0.7), (0, -0.2));
-            at.At(0.1, 0, -0.12).Facing().Cylinder(Treasures.RedEnamel, 0.3, 0.08).Torus(Treasures.RedEnamel, 0.25, 0.06);
+            at.At(0.1, 0, -0.12).Facing().Cylinder(Treasures.RedEnamel, 0.3, 0.08)
+                .Torus(Treasures.RedEnamel, 0.25, 0.06);
         }
 
         public void Book()
@@ -76,7 +79,8 @@ internal static class Belongings
         public void Pin()
         {
             at.Cone(Moss, 0.8, 0.14, 0.72);
-            at.Lathe(Treasures.RedEnamel, (0, 0.1), (0.3, 0.6), (0.56, 1.1), (0.64, 1.45), (0.54, 1.8), (0.3, 2.02), (0, 2.08));
+            at.Lathe(Treasures.RedEnamel, (0, 0.1), (0.3, 0.6), (0.56, 1.1), (0.64, 1.45), (0.54, 1.8), (0.3, 2.02),
+                (0, 2.08));
             at.At(0.54, 0, 1.52).Egg(Canvas, 0.14, 0.27, 0.27);
         }
 
@@ -88,7 +92,8 @@ internal static class Belongings
                 rib.Rod(Iron, (0, 0, 0.2), (0.12, 0, 1.2), 0.055);
             }
 
-            rim.Up(0.14).Roll(12).Cylinder(Treasures.RedEnamel, 0.86, 0.16).Dome(Treasures.RedEnamel, 0.7, 0.18).Facing().Torus(Iron, 0.2, 0.06);
+            rim.Up(0.14).Roll(12).Cylinder(Treasures.RedEnamel, 0.86, 0.16).Dome(Treasures.RedEnamel, 0.7, 0.18)
+                .Facing().Torus(Iron, 0.2, 0.06);
         }
 
         public void Podium()
@@ -135,7 +140,8 @@ internal static class Belongings
         public void Tent()
         {
             Model eaves = at.Cone(Canvas, 0.95, 0.7, 0.85);
-            eaves.Lathe(RedCloth.With(Pattern.Stripes, 0.36), (1.05, -0.05), (0.5, 0.4), (0, 0.95)).FlagPole(0.4).Flag(BlueCloth, 0.55);
+            eaves.Lathe(RedCloth.With(Pattern.Stripes, 0.36), (1.05, -0.05), (0.5, 0.4), (0, 0.95)).FlagPole(0.4)
+                .Flag(BlueCloth, 0.55);
             at.At(0.92, 0).Pitch(-7).Plate(Soot, 0.08, (-0.32, 0), (0.32, 0), (0, 0.66));
         }
 

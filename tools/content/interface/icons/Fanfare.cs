@@ -13,14 +13,16 @@ internal static class Fanfare
 
     private static Picture Shoot(Action<Model> build)
     {
-        Picture picture = Studio.Stage(at => build(at.At(0, -2.05))).RenderCloseUp(Lens, (0, 0, 0), 660, 360).Inked(4.5f);
+        Picture picture = Studio.Stage(at => build(at.At(0, -2.05))).RenderCloseUp(Lens, (0, 0, 0), 660, 360)
+            .Inked(4.5f);
         return picture with { Pivot = picture.Pivot with { X = 20 } };
     }
 
     private static void Trumpet(Model at, Paint cloth)
     {
         Model pipe = at.Turn(-8).Roll(-90);
-        pipe.Lathe(Gold, (0.15, 0), (0.07, 0.16), (0.08, 2.6), (0.13, 3.2), (0.26, 3.65), (0.46, 3.92), (0.6, 4), (0, 3.7));
+        pipe.Lathe(Gold, (0.15, 0), (0.07, 0.16), (0.08, 2.6), (0.13, 3.2), (0.26, 3.65), (0.46, 3.92), (0.6, 4),
+            (0, 3.7));
         pipe.Up(4).Torus(Gold, 0.58, 0.05);
         foreach (double along in new[] { 1.4, 2.8 })
         {
@@ -38,6 +40,7 @@ internal static class Fanfare
         Model socket = at.Roll(-90).Cylinder(DarkWood, 0.085, 3).Cone(Iron, 0.12, 0.25, 0.09);
         socket.Scale(0.4, 1, 1).Turn(45).Faceted(Steel, 4, (0.06, 0), (0.3, 0.25), (0, 0.88));
         at.At(0.1, 2.3, -0.35).Plate(rag, 0.04,
-            (-0.6, 0.42), (0.6, 0.42), (0.56, -0.6), (0.3, -0.25), (0.12, -0.52), (-0.1, -0.18), (-0.34, -0.42), (-0.56, -0.05));
+            (-0.6, 0.42), (0.6, 0.42), (0.56, -0.6), (0.3, -0.25), (0.12, -0.52), (-0.1, -0.18), (-0.34, -0.42),
+                (-0.56, -0.05));
     }
 }

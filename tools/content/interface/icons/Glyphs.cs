@@ -23,15 +23,19 @@ internal static class Glyphs
             (ui, "gui_upgrade_icon", Green, () => Path("M64 14L110 64H82V108H46V64H18Z").Swollen(4)),
             (ui, "gui_cancel_icon", Red, Barred),
             (ui, "gui_grey_cancel_icon", Grey, Barred),
-            (ui, "gui_music_icon", White, () => Line("M50 90V28L102 17V80M50 41L102 30", 13).Plus(Oval(36, 94, 20, 16)).Plus(Oval(88, 84, 20, 16))),
-            (ui, "gui_sound_icon", White, () => Path("M14 48H34L60 24V100L34 76H14Z").Swollen(3).Plus(Line("M80 46Q90 62 80 78M97 30Q120 62 97 94", 10))),
-            (ui, "gui_connection_problems_icon", Orange, () => Line("M16 46Q64 2 112 46M36 70Q64 44 92 70", 16).Plus(Disc(64, 96, 14))),
+            (ui, "gui_music_icon", White, () =>
+                Line("M50 90V28L102 17V80M50 41L102 30", 13).Plus(Oval(36, 94, 20, 16)).Plus(Oval(88, 84, 20, 16))),
+            (ui, "gui_sound_icon", White, () => Path("M14 48H34L60 24V100L34 76H14Z").Swollen(3)
+                .Plus(Line("M80 46Q90 62 80 78M97 30Q120 62 97 94", 10))),
+            (ui, "gui_connection_problems_icon", Orange, () =>
+                Line("M16 46Q64 2 112 46M36 70Q64 44 92 70", 16).Plus(Disc(64, 96, 14))),
             (kit, "kit_plus_icon", White, () => Line("M64 24V100M26 62H102", 28)),
             (kit, "kit_minus_icon", White, () => Line("M26 62H102", 28)),
             (kit, "kit_play_icon", White, () => Path("M36 22L104 62L36 102Z").Swollen(7)),
             (kit, "kit_pause_icon", White, () => Rounded(24, 18, 54, 106, 9).Plus(Rounded(74, 18, 104, 106, 9))),
             (kit, "kit_forward_icon", White, () => Path("M16 30L60 62L16 94ZM66 30L110 62L66 94Z").Swollen(5)),
-            (kit, "kit_replay_icon", Blue, () => Line("M36 36A39 39 0 1 1 27 76", 19).Plus(Path("M16 18L56 54L12 58Z").Swollen(3))),
+            (kit, "kit_replay_icon", Blue, () =>
+                Line("M36 36A39 39 0 1 1 27 76", 19).Plus(Path("M16 18L56 54L12 58Z").Swollen(3))),
             (kit, "kit_speed_icon", Yellow, () => Path("M80 10L26 70H58L46 112L102 50H68Z").Swollen(3)),
             (kit, "kit_heart_icon", Red, () => Path("M64 110C-18 58 18 -10 64 34C110 -10 146 58 64 110Z")),
         ];
@@ -40,7 +44,8 @@ internal static class Glyphs
             sheet.Still(name, () => Icon(canvas => canvas.Emboss(shape(), colour, 6)));
         }
 
-        ui.Still("gui_small_white_arrow", () => Pen.Sketch(64, 64, canvas => canvas.Emboss(Line("M23 13L43 31L23 49", 13), White, 3.5f)));
+        ui.Still("gui_small_white_arrow", () =>
+            Pen.Sketch(64, 64, canvas => canvas.Emboss(Line("M23 13L43 31L23 49", 13), White, 3.5f)));
         DeclareLayered(ui);
         DeclareServices(ui);
     }
@@ -94,13 +99,19 @@ internal static class Glyphs
     {
         (string Name, Rgb Colour, Func<SKPath> Shape)[] tiles =
         [
-            ("discord", Teal, () => Line("M36 64A28 32 0 0 1 92 64M92 76Q90 94 66 94", 7).Plus(Line("M35 62V74M93 62V74", 16))),
-            ("facebook", Orange, () => Disc(48, 44, 13).Plus(Disc(82, 48, 11)).Plus(Path("M24 92Q24 62 48 62Q62 62 67 73Q72 65 82 65Q104 65 104 92Z"))),
-            ("instagram", Green, () => Rounded(26, 32, 102, 92, 7).Minus(Path("M35 83L54 56L68 72L78 63L93 83Z")).Minus(Disc(84, 47, 7))),
+            ("discord", Teal, () =>
+                Line("M36 64A28 32 0 0 1 92 64M92 76Q90 94 66 94", 7).Plus(Line("M35 62V74M93 62V74", 16))),
+            ("facebook", Orange, () => Disc(48, 44, 13).Plus(Disc(82, 48, 11))
+                .Plus(Path("M24 92Q24 62 48 62Q62 62 67 73Q72 65 82 65Q104 65 104 92Z"))),
+            ("instagram", Green, () =>
+                Rounded(26, 32, 102, 92, 7).Minus(Path("M35 83L54 56L68 72L78 63L93 83Z")).Minus(Disc(84, 47, 7))),
             ("twitter", Purple, () => Path("M28 52H48L94 30V90L56 72L60 94H46L40 70H28Z").Swollen(2)),
-            ("youtube", Slate, () => Rounded(24, 58, 82, 94, 7).Plus(Path("M80 76L104 60V92Z")).Plus(Disc(39, 43, 14)).Plus(Disc(68, 41, 16))),
-            ("googleplay", Bronze, () => Line("M34 82L42 54H86L94 82", 26).Minus(Line("M45 49V65M37 57H53M80 52h.1M88 62h.1", 7))),
-            ("gamecenter", Red, () => Path("M48 66L40 98L54 92L64 76L74 92L88 98L80 66Z").Plus(Star(64, 50, 10, 28, 23)).Minus(Star(64, 50, 5, 15, 7))),
+            ("youtube", Slate, () => Rounded(24, 58, 82, 94, 7).Plus(Path("M80 76L104 60V92Z")).Plus(Disc(39, 43, 14))
+                .Plus(Disc(68, 41, 16))),
+            ("googleplay", Bronze, () =>
+                Line("M34 82L42 54H86L94 82", 26).Minus(Line("M45 49V65M37 57H53M80 52h.1M88 62h.1", 7))),
+            ("gamecenter", Red, () => Path("M48 66L40 98L54 92L64 76L74 92L88 98L80 66Z").Plus(Star(64, 50, 10, 28, 23))
+                .Minus(Star(64, 50, 5, 15, 7))),
         ];
         foreach ((string name, Rgb colour, Func<SKPath> shape) in tiles)
         {

@@ -3,7 +3,9 @@ using static KJGame.Content.Interface.Treasures;
 
 namespace KJGame.Content.Interface;
 
-/// <summary>League badges. Each tier has a metal and a device of its own; its steps add swords and then wings.</summary>
+/// <summary>
+/// League badges. Each tier has a metal and a device of its own; its steps add swords and then wings.
+/// </summary>
 internal static class Leagues
 {
     private const string Prefix = "gui_league_";
@@ -21,7 +23,8 @@ internal static class Leagues
         new("bronze", Copper, 0x8C4424, at => at.Up(-0.3).Scale(0.5).Helmet(Steel, RedCloth)),
         new("silver", Silver, 0x3C78C8, at => at.Up(0.08).Star(Silver, 0.56)),
         new("gold", Gold, 0xD8382E, at => at.Up(-0.42).Scale(0.52).Cup(Gold)),
-        new("platinum", Paint.Metal(0xC4F2EA), 0x188C8C, at => at.Up(0.08).Scale(0.66).Relief(Silver, Reliefs.StarOutline(8, 0.5), 0.4)),
+        new("platinum", Paint.Metal(0xC4F2EA), 0x188C8C, at =>
+            at.Up(0.08).Scale(0.66).Relief(Silver, Reliefs.StarOutline(8, 0.5), 0.4)),
         new("diamond", Paint.Metal(0x9CD8FF), 0x3440B0, at => at.Up(0.24).Scale(0.54).CutGem(JewelBlue)),
         new("master", Gold, 0x3A2650, at => at.Up(-0.2).Scale(0.52).Pitch(10).Crown(Gold, JewelRed)),
     ];
@@ -97,7 +100,8 @@ internal static class Leagues
         const float Middle = Size / 2f;
         SKPath plate = Outlines.Path("M84 186H172L182 207L172 228H84L74 207Z").Swollen(2);
         canvas.Emboss(plate, metal.Deeper(0.15), 3.5f);
-        canvas.Emboss(Outlines.Lettering(string.Join(' ', Numerals[step - 1].ToCharArray()), 40, Middle, 220), Palette.White, 3);
+        canvas.Emboss(Outlines.Lettering(string.Join(' ', Numerals[step - 1].ToCharArray()), 40, Middle, 220),
+            Palette.White, 3);
     }).Trim();
 
     private sealed record League(string Name, Paint Metal, Rgb Field, Action<Model> Device);

@@ -19,7 +19,8 @@ internal static class ModelledIcons
         ("challenger_medal", at => at.Pitch(-12).Medal(Silver, 0x8A46D8, JewelPurple)),
         ("shop", at => at.Turn(16).Stall()),
         ("map", at => at.Roll(7).Pitch(-14).Map()),
-        ("treasure", at => Buildings.Props.CoinHeap(at.Turn(20).Chest(Planks, Gold, 62).Scale(1.1, 1.6, 1.6), 0.5, 0.3)),
+        ("treasure", at =>
+            Buildings.Props.CoinHeap(at.Turn(20).Chest(Planks, Gold, 62).Scale(1.1, 1.6, 1.6), 0.5, 0.3)),
         ("decoration", at => at.Flowerpot()),
         ("offer", at => at.Turn(35).Gift(RedEnamel, Gold)),
         ("offer_tab", at => at.Turn(35).Gift(Paint.Glossy(0xA055E6), Gold)),

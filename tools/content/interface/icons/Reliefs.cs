@@ -1,6 +1,8 @@
 namespace KJGame.Content.Interface;
 
-/// <summary>Upright shapes that face the viewer and rise to a point in the middle, so that their facets catch light.</summary>
+/// <summary>
+/// Upright shapes that face the viewer and rise to a point in the middle, so that their facets catch light.
+/// </summary>
 internal static class Reliefs
 {
     /// <summary>A knight's shield, about two units high.</summary>

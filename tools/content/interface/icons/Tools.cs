@@ -74,7 +74,8 @@ internal static class Tools
         public void Padlock()
         {
             at.Tube(Steel, 0.15, 0.15, (0, -0.48, 0.9), (0, -0.48, 1.5), (0, 0, 1.9), (0, 0.48, 1.5), (0, 0.48, 0.9));
-            at.Up(0.55).Scale(0.95).Escutcheon(Gold, Gold, Reliefs.Mirrored((0, 0.62), (0.74, 0.62), (0.86, 0.48), (0.86, -0.3), (0.55, -0.68), (0, -0.8)));
+            at.Up(0.55).Scale(0.95).Escutcheon(Gold, Gold,
+                Reliefs.Mirrored((0, 0.62), (0.74, 0.62), (0.86, 0.48), (0.86, -0.3), (0.55, -0.68), (0, -0.8)));
             at.At(0.3, 0, 0.7).Egg(Soot, 0.04, 0.17, 0.17);
             at.At(0.3, 0, 0.25).Taper(Soot, 0.06, 0.22, 0.4, 0.5);
         }
@@ -109,7 +110,8 @@ internal static class Tools
 
         public void Bell()
         {
-            at.Lathe(Gold, (0.9, 0), (0.88, 0.14), (0.68, 0.36), (0.6, 0.7), (0.56, 1.05), (0.42, 1.34), (0.2, 1.48), (0, 1.5))
+            at.Lathe(Gold, (0.9, 0), (0.88, 0.14), (0.68, 0.36), (0.6, 0.7), (0.56, 1.05), (0.42, 1.34), (0.2, 1.48),
+                (0, 1.5))
                 .Up(0.12).Facing().Torus(Gold, 0.16, 0.07);
             at.Up(0.04).Torus(Gold, 0.88, 0.08);
             at.At(0.3, 0.1, -0.2).Ball(Copper, 0.24);
@@ -118,7 +120,8 @@ internal static class Tools
         public void Flask(Paint brew)
         {
             Paint glass = Paint.Glossy(0xCDEEFA);
-            at.Lathe(brew, (0, 0), (0.4, 0.02), (0.6, 0.15), (0.74, 0.32), (0.82, 0.52), (0.84, 0.7), (0.82, 0.87), (0.76, 1.02));
+            at.Lathe(brew, (0, 0), (0.4, 0.02), (0.6, 0.15), (0.74, 0.32), (0.82, 0.52), (0.84, 0.7), (0.82, 0.87),
+                (0.76, 1.02));
             Model neck = at.Lathe(glass, (0.76, 1.02), (0.56, 1.3), (0.28, 1.48), (0.26, 1.85));
             neck.Torus(glass, 0.28, 0.09);
             neck.Cone(Wood, 0.2, 0.32, 0.26);
@@ -130,12 +133,14 @@ internal static class Tools
             Model socket = at.Cylinder(metal, 0.78, 0.8).Dome(metal, 0.78, 0.72).Up(-0.05).Cylinder(Gold, 0.17, 0.16);
             foreach (int feather in Enumerable.Range(0, 5))
             {
-                socket.At(-0.06 * feather, 0).Roll(28 - 28 * feather).Up(0.34).Egg(plume, 0.12, 0.17, 0.38 + 0.03 * feather);
+                socket.At(-0.06 * feather, 0).Roll(28 - 28 * feather).Up(0.34)
+                    .Egg(plume, 0.12, 0.17, 0.38 + 0.03 * feather);
             }
 
             at.Up(0.82).Torus(Gold, 0.78, 0.085);
             at.Torus(metal, 0.78, 0.07);
-            at.Tube(Soot, 0.11, 0.11, Point.Polar(-48, 0.72, 0.56), Point.Polar(-24, 0.72, 0.54), (0.72, 0, 0.52), Point.Polar(24, 0.72, 0.54), Point.Polar(48, 0.72, 0.56));
+            at.Tube(Soot, 0.11, 0.11, Point.Polar(-48, 0.72, 0.56), Point.Polar(-24, 0.72, 0.54), (0.72, 0, 0.52),
+                Point.Polar(24, 0.72, 0.54), Point.Polar(48, 0.72, 0.56));
             at.At(0.72, 0, 0.08).Box(Soot, 0.18, 0.2, 0.45);
         }
 

@@ -18,7 +18,8 @@ internal static class Treasures
     {
         public void Coin()
         {
-            at.Facing().Up(-0.2).Lathe(Gold, (0, 0), (0.94, 0), (1, 0.06), (1, 0.3), (0.92, 0.38), (0.8, 0.38), (0.72, 0.26));
+            at.Facing().Up(-0.2)
+                .Lathe(Gold, (0, 0), (0.94, 0), (1, 0.06), (1, 0.3), (0.92, 0.38), (0.8, 0.38), (0.72, 0.26));
             at.Facing().Cylinder(Paint.Metal(0xF2A316), 0.78, 0.08);
             at.At(0.08, 0).Scale(0.62).Relief(Paint.Metal(0xFFDA4C), Reliefs.StarOutline(4, 0.42), 0.35);
         }
@@ -54,7 +55,8 @@ internal static class Treasures
         public void Drumstick()
         {
             Paint roast = Paint.Glossy(0xD4682A);
-            at.Lathe(roast, (0, -1), (0.36, -0.93), (0.62, -0.72), (0.74, -0.38), (0.68, -0.02), (0.46, 0.34), (0.24, 0.6), (0.2, 0.7));
+            at.Lathe(roast, (0, -1), (0.36, -0.93), (0.62, -0.72), (0.74, -0.38), (0.68, -0.02), (0.46, 0.34),
+                (0.24, 0.6), (0.2, 0.7));
             foreach (Model knuckle in at.Cylinder(Bone, 0.14, 1.15).Row(2, 0.3))
             {
                 knuckle.Ball(Bone, 0.21);
@@ -62,7 +64,8 @@ internal static class Treasures
 
             foreach ((double z, double reach) in new[] { (-0.6, 0.64), (-0.34, 0.7), (-0.08, 0.65) })
             {
-                at.Tube(roast.Shade(0.66), 0.05, 0.05, Point.Polar(-28, reach, z), Point.Polar(0, reach + 0.02, z), Point.Polar(28, reach, z));
+                at.Tube(roast.Shade(0.66), 0.05, 0.05, Point.Polar(-28, reach, z), Point.Polar(0, reach + 0.02, z),
+                    Point.Polar(28, reach, z));
             }
         }
 
@@ -93,7 +96,8 @@ internal static class Treasures
         public void Cup(Paint metal)
         {
             Model stem = at.Box(DarkWood, 0.8, 0.95, 0.28);
-            stem.Lathe(metal, (0.4, 0), (0.34, 0.1), (0.13, 0.22), (0.12, 0.42), (0.3, 0.55), (0.54, 0.8), (0.66, 1.15), (0.68, 1.55), (0.58, 1.55), (0.5, 1.1), (0, 0.9));
+            stem.Lathe(metal, (0.4, 0), (0.34, 0.1), (0.13, 0.22), (0.12, 0.42), (0.3, 0.55), (0.54, 0.8), (0.66, 1.15),
+                (0.68, 1.55), (0.58, 1.55), (0.5, 1.1), (0, 0.9));
             stem.Up(1.55).Torus(metal, 0.66, 0.075);
             stem.At(0.61, 0, 1.08).Pitch(14).Star(metal with { Colour = metal.Colour.Lighter(0.55) }, 0.3);
             foreach (Model side in stem.BothSides())

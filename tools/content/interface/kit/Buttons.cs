@@ -39,7 +39,8 @@ internal static class Buttons
             canvas.Emboss(Rounded(3, 3, 49, 43, 20), White, 2.5f);
             canvas.Blend(Rounded(6, 6, 46, 40, 17), Red.Lighter(0.2), Red.Deeper(0.2));
         }).Sliced(24, 23, 24, 23));
-        ui.Sprite("gui_scroll_counter", () => Pen.Sketch(28, 28, canvas => canvas.Emboss(Disc(14, 13, 10), White, 2.5f)));
+        ui.Sprite("gui_scroll_counter", () =>
+            Pen.Sketch(28, 28, canvas => canvas.Emboss(Disc(14, 13, 10), White, 2.5f)));
         ui.Still("gui_level_badge", () => Badge(Blue));
         foreach ((string metal, Rgb colour) in new[] { ("gold", Yellow), ("silver", Silver), ("bronze", Bronze) })
         {

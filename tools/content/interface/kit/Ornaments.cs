@@ -11,7 +11,8 @@ internal static class Ornaments
     {
         ui.Sprite("gui_big_red_ribbon", Ribbon);
         ui.Sprite("gui_promo_flag", () => Flag(0xF0A422, 0xFFEC9A, "H480V590L260 664L40 590Z"));
-        ui.Sprite("gui_demo_flag", () => Flag(0x8C5A5E, Grey, "H480V660L400 606L340 646L260 590L180 650L120 608L40 664Z"));
+        ui.Sprite("gui_demo_flag", () =>
+            Flag(0x8C5A5E, Grey, "H480V660L400 606L340 646L260 590L180 650L120 608L40 664Z"));
         ui.Sprite("gui_separator", () => Groove(Ink, 0.35));
         ui.Sprite("gui_dialog_separator", () => Groove(Timber, 0.5));
         ui.Sprite("gui_flag_separator", () => Pen.Sketch(360, 24, canvas =>
@@ -29,7 +30,8 @@ internal static class Ornaments
         ui.Still("gui_glow", () => Round(256, r => Ease.Step(1, 0, r)));
         ui.Still("vfx_big_glow", () => Round(512, r => Math.Pow(Ease.Step(1, 0, r), 1.5)));
         ui.Still("vfx_ring_glow", () => Round(128, r => Ease.Step(0.22, 0.02, Math.Abs(r - 0.76))));
-        ui.Still("gui_range", () => Round(256, r => Ease.Step(0.99, 0.975, r) * (0.1 + 0.3 * r * r + Ease.Step(0.93, 0.945, r))));
+        ui.Still("gui_range", () =>
+            Round(256, r => Ease.Step(0.99, 0.975, r) * (0.1 + 0.3 * r * r + Ease.Step(0.93, 0.945, r))));
         ui.Still("vfx_godrays", () => Picture.Draw(512, 512, canvas =>
         {
             canvas.Rays(256, 256, 254, White, 1);

@@ -4,7 +4,9 @@ using static KJGame.Content.Interface.Palette;
 
 namespace KJGame.Content.Interface;
 
-/// <summary>What is drawn over the village itself: arrows, signals, health, the target marker and the tutor's hand.</summary>
+/// <summary>
+/// What is drawn over the village itself: arrows, signals, health, the target marker and the tutor's hand.
+/// </summary>
 internal static class Overlays
 {
     private const int HealthFrames = 21;
@@ -52,18 +54,21 @@ internal static class Overlays
         Rgb colour = share > 0.5 ? Yellow.Mix(Green, 4 * share - 2) : Red.Mix(Yellow, 4 * share - 1);
         canvas.Fill(Rounded(0, 0, 56, 11, 4.5f), Ink);
         canvas.Fill(Rounded(1.5f, 1.5f, 54.5f, 9.5f, 3), 0x54443C);
-        canvas.Blend(Rounded(1.5f, 1.5f, 1.5f + 53 * share, 9.5f, 3), colour.Lighter(0.55), colour, colour.Deeper(0.25));
+        canvas.Blend(Rounded(1.5f, 1.5f, 1.5f + 53 * share, 9.5f, 3), colour.Lighter(0.55), colour,
+            colour.Deeper(0.25));
     });
 
     private static Picture Marker(int frame) => Pen.Sketch(90, 90, canvas =>
     {
         float arrival = Ease.Step(-2, MarkerSettled, frame);
         float size = 1.4f - 0.4f * arrival + 0.07f * (float)Ease.Wave(Math.Max(0, frame - MarkerSettled) / 20.0);
-        using var fade = new SKPaint { Color = White.ToSkia(arrival * Ease.Step(MarkerFrames + 1, MarkerFrames - 9, frame)) };
+        using var fade =
+            new SKPaint { Color = White.ToSkia(arrival * Ease.Step(MarkerFrames + 1, MarkerFrames - 9, frame)) };
         canvas.SaveLayer(fade);
         canvas.Translate(45, 45);
         canvas.Scale(size);
-        SKPath sight = Disc(0, 0, 19).Traced(6).Plus(Line("M0 -26V-13M0 26V13M-26 0H-13M26 0H13", 6)).Plus(Disc(0, 0, 4));
+        SKPath sight = Disc(0, 0, 19).Traced(6).Plus(Line("M0 -26V-13M0 26V13M-26 0H-13M26 0H13", 6))
+            .Plus(Disc(0, 0, 4));
         canvas.Emboss(sight.Mapped(SKMatrix.CreateRotationDegrees(90 * arrival)), Red, 2);
         canvas.Restore();
     });

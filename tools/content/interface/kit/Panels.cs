@@ -37,7 +37,8 @@ internal static class Panels
         kit.Sprite("kit_card_purple", () => Card(Purple));
         kit.Sprite("kit_card_gold", () => Card(0xFFB62E));
         kit.Sprite("kit_card_green", () => Card(Green));
-        ui.Sprite("gui_image_background", () => Pen.Sketch(256, 256, canvas => canvas.Within(Rounded(0, 0, 256, 256, 14), () =>
+        ui.Sprite("gui_image_background", () =>
+            Pen.Sketch(256, 256, canvas => canvas.Within(Rounded(0, 0, 256, 256, 14), () =>
         {
             canvas.Blend(Rounded(0, 0, 256, 170, 0), 0x58B4F2, 0xD8F2FF);
             canvas.Fill(Oval(50, 58, 34, 10).Plus(Disc(44, 48, 15)).Plus(Disc(63, 52, 11)), White, 0.8);
@@ -50,9 +51,12 @@ internal static class Panels
 
     private static void DeclareBubbles(SheetPlan ui)
     {
-        ui.Sprite("gui_tooltip", () => Bubble(Rounded(4, 30, 156, 120, 18), "M26 34L41 6L58 34Z").Sliced(64, 54, 28, 32));
-        ui.Sprite("gui_tooltip_up", () => Bubble(Rounded(4, 4, 156, 96, 18), "M26 92L41 120L58 92Z").Sliced(64, 28, 28, 56));
-        ui.Sprite("gui_chat_bubble", () => Bubble(Rounded(28, 4, 156, 120, 24), "M32 62L5 90L32 92Z").Sliced(56, 32, 32, 68));
+        ui.Sprite("gui_tooltip", () =>
+            Bubble(Rounded(4, 30, 156, 120, 18), "M26 34L41 6L58 34Z").Sliced(64, 54, 28, 32));
+        ui.Sprite("gui_tooltip_up", () =>
+            Bubble(Rounded(4, 4, 156, 96, 18), "M26 92L41 120L58 92Z").Sliced(64, 28, 28, 56));
+        ui.Sprite("gui_chat_bubble", () =>
+            Bubble(Rounded(28, 4, 156, 120, 24), "M32 62L5 90L32 92Z").Sliced(56, 32, 32, 68));
     }
 
     private static void DeclareMasks(SheetPlan ui, SheetPlan kit)

@@ -34,7 +34,8 @@ internal static class Backdrop
             for (int i = 0; i < Puffs; i++)
             {
                 float radius = size * (float)(0.14 + 0.26 * Ease.Hump((i + 0.5) / Puffs) * dice.Between(0.6, 1.1));
-                cloud = cloud.Plus(Disc(x + size * 1.7f * ((i + 0.5f) / Puffs - 0.5f), y + size * 0.1f - radius * 0.85f, radius));
+                cloud = cloud.Plus(
+                    Disc(x + size * 1.7f * ((i + 0.5f) / Puffs - 0.5f), y + size * 0.1f - radius * 0.85f, radius));
             }
 
             canvas.Blend(cloud, Palette.White, shade.Lighter(0.6));
@@ -48,7 +49,8 @@ internal static class Backdrop
             var dice = new Dice(seed);
             float top = foot - height;
             (double, double)[] Ridge(double slope) =>
-                [.. Enumerable.Range(1, Steps).Select(i => (x + height * (slope * i / Steps + dice.Spread(0.07)), (double)(top + height * i / Steps)))];
+                [.. Enumerable.Range(1, Steps).Select(i =>
+                    (x + height * (slope * i / Steps + dice.Spread(0.07)), (double)(top + height * i / Steps)))];
 
             (double, double)[] right = Ridge(1.15);
             SKPath peak = Polygon([.. Ridge(-1.15).Reverse(), (x, top), .. right]);
@@ -72,15 +74,19 @@ internal static class Backdrop
             {
                 for (int i = 0; i < bounds.Width * bounds.Height / 5000; i++)
                 {
-                    (float x, float y) = ((float)dice.Between(bounds.Left, bounds.Right), (float)dice.Between(bounds.Top, bounds.Bottom));
+                    (float x, float y) = ((float)dice.Between(bounds.Left, bounds.Right),
+                        (float)dice.Between(bounds.Top, bounds.Bottom));
                     float size = (float)dice.Between(20, 70);
-                    canvas.Fill(Oval(x, y, size, size * 0.14f), i % 2 == 0 ? crest.Lighter(0.2) : foot.Deeper(0.15), 0.22, blur: 2);
+                    canvas.Fill(Oval(x, y, size, size * 0.14f), i % 2 == 0 ? crest.Lighter(0.2) : foot.Deeper(0.15),
+                        0.22, blur: 2);
                 }
             });
             canvas.Rim(hill, 9, crest.Mix(0xE8F878, 0.45), 0.7, blur: 4);
         }
 
-        /// <summary>Strews an area with flecks lighter and darker than its colour: pebbles on a road, ripples on water.</summary>
+        /// <summary>
+        /// Strews an area with flecks lighter and darker than its colour: pebbles on a road, ripples on water.
+        /// </summary>
         public void Gravel(SKPath area, Rgb colour, float size) => canvas.Within(area, () =>
         {
             SKRect bounds = area.TightBounds;
@@ -90,7 +96,8 @@ internal static class Backdrop
                 float x = (float)dice.Between(bounds.Left, bounds.Right);
                 float y = (float)dice.Between(bounds.Top, bounds.Bottom);
                 float across = size * (float)dice.Between(0.5, 1.6);
-                canvas.Fill(Oval(x, y, across, across * 0.42f), dice.Pick(colour.Lighter(0.5), colour.Deeper(0.2)), 0.6);
+                canvas.Fill(Oval(x, y, across, across * 0.42f), dice.Pick(colour.Lighter(0.5), colour.Deeper(0.2)),
+                    0.6);
             }
         });
 
@@ -104,7 +111,8 @@ internal static class Backdrop
             foreach ((double x, double y) in spots.OrderBy(spot => spot.Y))
             {
                 (int shape, double size) = (dice.Below(100), dice.Between(0.85, 1.2));
-                Action<Model> tree = shape % 2 == 0 ? at => at.Conifer(Needles, size, shape) : at => at.Broadleaf(Foliage, size, shape);
+                Action<Model> tree = shape % 2 == 0 ? at => at.Conifer(Needles, size, shape) : at =>
+                    at.Broadleaf(Foliage, size, shape);
                 canvas.Stand(tree, x, y, pixelsPerTile);
             }
         }

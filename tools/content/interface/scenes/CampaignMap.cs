@@ -3,7 +3,9 @@ using static KJGame.Content.Interface.Outlines;
 
 namespace KJGame.Content.Interface;
 
-/// <summary>Lays out the map of one campaign area: a road through the spots of its villages, and scenery clear of it.</summary>
+/// <summary>
+/// Lays out the map of one campaign area: a road through the spots of its villages, and scenery clear of it.
+/// </summary>
 internal sealed class CampaignMap(CampaignPieces pieces, SKCanvas canvas, int seed)
 {
     private const int Width = 1600;
@@ -26,7 +28,8 @@ internal sealed class CampaignMap(CampaignPieces pieces, SKCanvas canvas, int se
         var map = new CampaignMap(pieces, canvas, 1);
         map.LayGround(string.Empty, "texture", "shade", "spots");
         map.LayWays(water: 0x45B4E6, bank: 0xE4D29A, road: 0xE2C488);
-        map.Place("building", (0, 330, 660), (3, 420, 370), (1, 1130, 380), (2, 1460, 130), (0, 1180, 590), (1, 215, 150), (0, 1430, 480));
+        map.Place("building", (0, 330, 660), (3, 420, 370), (1, 1130, 380), (2, 1460, 130), (0, 1180, 590),
+            (1, 215, 150), (0, 1430, 480));
         map.Place("redclaw_statue", (1, 1335, 190), (0, 860, 470));
         map.Place("banner", (0, 1550, 290), (1, 1030, 130), (0, 480, 560));
         map.Scatter(("cliff", 16, 80), ("stone", 4, 50), ("rock", 14, 45), ("dead_tree", 8, 40), ("tree", 210, 30));
@@ -40,7 +43,8 @@ internal sealed class CampaignMap(CampaignPieces pieces, SKCanvas canvas, int se
         map.LayWays(water: 0xD060F8, bank: 0x30244C, road: 0x9C8CB8);
         map.Place("void_large_stone", (1, 1460, 150), (0, 430, 410), (0, 1180, 650));
         map.Place("building", (1, 1130, 390), (0, 330, 660), (3, 215, 160));
-        map.Scatter(("void_cliff", 22, 80), ("void_shards", 36, 50), ("void_spikes", 36, 45), ("void_rock", 26, 45), ("dead_tree", 14, 40));
+        map.Scatter(("void_cliff", 22, 80), ("void_shards", 36, 50), ("void_spikes", 36, 45), ("void_rock", 26, 45),
+            ("dead_tree", 14, 40));
         map.Finish(0x120A28);
     });
 
@@ -104,13 +108,16 @@ internal sealed class CampaignMap(CampaignPieces pieces, SKCanvas canvas, int se
         {
             SKPath ways = _road.Traced(70 + room).Plus(Line(River, 60 + room));
             bool IsOpen(SKPoint spot) =>
-                !ways.Contains(spot.X, spot.Y) && landmarks.All(landmark => SKPoint.Distance(landmark, spot) > 55 + room / 2);
+                !ways.Contains(spot.X, spot.Y)
+                    && landmarks.All(landmark => SKPoint.Distance(landmark, spot) > 55 + room / 2);
 
             // A piece rises from its foot, so the ground behind it must be open too.
             bool IsFree(SKPoint spot) => IsOpen(spot) && IsOpen(spot - new SKPoint(0, 45))
-                && _standing.All(other => SKPoint.Distance(other.Foot, spot) > Math.Max(room, other.Piece.Width * 0.36));
+                && _standing.All(other =>
+                    SKPoint.Distance(other.Foot, spot) > Math.Max(room, other.Piece.Width * 0.36));
 
-            foreach (SKPoint spot in Enumerable.Range(0, Attempts).Select(_ => Anywhere()).Where(IsWild).Where(IsFree).Take(count))
+            foreach (SKPoint spot in Enumerable.Range(0, Attempts).Select(_ => Anywhere()).Where(IsWild).Where(IsFree)
+                .Take(count))
             {
                 _standing.Add((_dice.Pick(pieces[family]), spot));
             }
@@ -119,7 +126,8 @@ internal sealed class CampaignMap(CampaignPieces pieces, SKCanvas canvas, int se
 
     /// <summary>Scenery gathers in clumps and along the edges, which leaves clearings.</summary>
     private bool IsWild(SKPoint spot) =>
-        Noise.Smooth(spot.X / 170, spot.Y / 170, seed) > 0.55 || spot.Y is < 90 or > Height - 50 || spot.X is < 60 or > Width - 60;
+        Noise.Smooth(spot.X / 170, spot.Y / 170, seed) > 0.55 || spot.Y is < 90 or > Height - 50
+            || spot.X is < 60 or > Width - 60;
 
     private void Finish(Rgb dusk)
     {

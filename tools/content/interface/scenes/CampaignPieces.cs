@@ -5,7 +5,9 @@ using static KJGame.Content.Interface.Palette;
 
 namespace KJGame.Content.Interface;
 
-/// <summary>The ground, scenery and markers that campaign maps are laid out from, for the badlands and for the void.</summary>
+/// <summary>
+/// The ground, scenery and markers that campaign maps are laid out from, for the badlands and for the void.
+/// </summary>
 internal sealed class CampaignPieces
 {
     private const int TileSize = 256;
@@ -20,7 +22,8 @@ internal sealed class CampaignPieces
         _sheet = sheet;
         sheet.Still("campaign_node", () => Node(104, Blue, Silver, isBoss: false));
         sheet.Still("campaign_boss_node", () => Node(140, Red, Yellow, isBoss: true));
-        sheet.Still("campaign_path", () => Pen.Sketch(26, 20, canvas => canvas.Emboss(Oval(13, 9, 10, 6.5f), White, 2)));
+        sheet.Still("campaign_path", () =>
+            Pen.Sketch(26, 20, canvas => canvas.Emboss(Oval(13, 9, 10, 6.5f), White, 2)));
         Ground(string.Empty, 0x9CC450, 0xD2C070, Obstacles.Sandstone, Moss);
         Ground("void_", 0x54467C, 0x7A5C9C, VoidRock.Shade(0.85), VoidRock.Shade(1.25));
         Badlands();
@@ -63,8 +66,10 @@ internal sealed class CampaignPieces
         return ground.Mix(patches, 0.45 * mottle).WithAlpha(1);
     });
 
-    private static Picture Patch(Rgb colour, double opacity, double softness, int seed) => Picture.Compute(260, 160, (x, y) =>
-        colour.WithAlpha(opacity * Ease.Step(0.98, 0.98 - softness, float.Hypot(x, y) + 0.6 * Noise.Clouds(2.5f * x, 2.5f * y, seed))));
+    private static Picture Patch(Rgb colour, double opacity, double softness, int seed) =>
+        Picture.Compute(260, 160, (x, y) =>
+        colour.WithAlpha(opacity * Ease.Step(0.98, 0.98 - softness,
+            float.Hypot(x, y) + 0.6 * Noise.Clouds(2.5f * x, 2.5f * y, seed))));
 
     private static Picture Spots(Rgb colour, int seed) => Picture.Draw(110, 70, canvas =>
     {
@@ -132,10 +137,13 @@ internal sealed class CampaignPieces
 
     private void Badlands()
     {
-        string[] buildings = ["bandit_building2x2_lvl01", "bandit_building3x3_lvl01", "bandit_building4x4_lvl01", "scout_tower_lvl02"];
+        string[] buildings =
+            ["bandit_building2x2_lvl01", "bandit_building3x3_lvl01", "bandit_building4x4_lvl01", "scout_tower_lvl02"];
         Family("building", buildings.Length, i => Village.ModelOf(buildings[i]).RenderWithShadow(Lens));
-        Family("redclaw_statue", 2, i => Village.ModelOf("deco_redclaw_statue").RenderWithShadow(Lens with { PixelsPerTile = 36 + 12 * i }));
-        Modelled("banner", 2, (at, i) => at.Turn(Model.Front).Cylinder(DarkWood, 0.06, 1.9 + 0.3 * i).Up(-0.1).Banner(i == 0 ? BanditCamp.Colours : Soot, 0.7, 1.1));
+        Family("redclaw_statue", 2, i =>
+            Village.ModelOf("deco_redclaw_statue").RenderWithShadow(Lens with { PixelsPerTile = 36 + 12 * i }));
+        Modelled("banner", 2, (at, i) => at.Turn(Model.Front).Cylinder(DarkWood, 0.06, 1.9 + 0.3 * i).Up(-0.1)
+            .Banner(i == 0 ? BanditCamp.Colours : Soot, 0.7, 1.1));
         Modelled("stone", 2, (at, seed) => at.Scale(0.7).StoneCluster(seed));
         Modelled("dead_tree", 3, (at, seed) => at.Turn(110 * seed).DeadTree(Obstacles.DeadWood, 1, seed));
         Modelled("rock", 3, (at, seed) => Obstacles.Boulders(at, Obstacles.Granite, seed, Moss));
@@ -157,7 +165,8 @@ internal sealed class CampaignPieces
         Family("void_cracks", 7, Crack);
         Modelled("void_large_stone", 2, (at, kind) => Monolith(at.Scale(1.3), kind));
         Modelled("void_rock", 6, (at, seed) => Obstacles.Boulders(at, VoidRock, seed, moss: null));
-        Modelled("void_shards", 6, (at, seed) => at.CrystalCluster(seed % 3 == 0 ? AncientStone : Amethyst, 1 + 0.14 * seed, seed));
+        Modelled("void_shards", 6, (at, seed) =>
+            at.CrystalCluster(seed % 3 == 0 ? AncientStone : Amethyst, 1 + 0.14 * seed, seed));
         Modelled("void_spikes", 5, Spikes);
     }
 

@@ -24,7 +24,8 @@ internal static class LoadingPicture
         canvas.Blend(Rounded(0, 0, Width, 760, 0), 0x2A7FE0, 0x6CC0F6, Haze, 0xFFF4D0);
         canvas.Rays(960, 560, 1300, Palette.White, 0.3, count: 20);
         canvas.Glow(960, 560, 620, 0xFFF6D0, 0.7);
-        foreach ((int x, int y, int size) in new[] { (250, 210, 200), (1660, 170, 170), (1420, 380, 120), (520, 400, 100), (1860, 400, 130) })
+        foreach ((int x, int y, int size) in new[] { (250, 210, 200), (1660, 170, 170), (1420, 380, 120),
+            (520, 400, 100), (1860, 400, 130) })
         {
             canvas.Cloud(x, y, size, 0xA8CCF2, x);
         }
@@ -32,7 +33,8 @@ internal static class LoadingPicture
 
     private static void Distance(SKCanvas canvas)
     {
-        foreach ((int x, int height) in new[] { (620, 230), (1290, 250), (90, 330), (1830, 300), (350, 390), (1570, 370) })
+        foreach ((int x, int height) in new[] { (620, 230), (1290, 250), (90, 330), (1830, 300), (350, 390),
+            (1570, 370) })
         {
             canvas.Mountain(x, 720, height, 0x7C98D0, Haze, x);
         }
@@ -73,7 +75,8 @@ internal static class LoadingPicture
         canvas.Stand(at => at.Broadleaf(Foliage, 1.2, 3), 70, 990, 200);
         canvas.Stand(at => at.Conifer(Needles, 1.25, 2), 1860, 990, 200);
         canvas.Stand(at => at.StoneCluster(), 1640, 1010, 105);
-        canvas.Stand(at => at.Turn(Model.Front + 22).Chest(Planks, Gold, 66).Scale(1.1, 1.6, 1.6).CoinHeap(0.5, 0.3), 300, 1030, 95);
+        canvas.Stand(at =>
+            at.Turn(Model.Front + 22).Chest(Planks, Gold, 66).Scale(1.1, 1.6, 1.6).CoinHeap(0.5, 0.3), 300, 1030, 95);
         var dice = new Dice(8);
         for (int i = 0; i < 44; i++)
         {

@@ -22,7 +22,8 @@ internal static class Logo
         canvas.Place(Studio.Shot(Stones, 380, 210), 456, 108);
         SKPath[] letters =
         [
-            .. Letters.Select(l => Lettering(l.Letter, l.Size, l.X, l.Y).Mapped(SKMatrix.CreateRotationDegrees(l.Lean, l.X, l.Y - 90))),
+            .. Letters.Select(l =>
+                Lettering(l.Letter, l.Size, l.X, l.Y).Mapped(SKMatrix.CreateRotationDegrees(l.Lean, l.X, l.Y - 90))),
         ];
         SKPath word = letters.Aggregate((all, letter) => all.Plus(letter));
         Extrude(canvas, word.Swollen(23), Ink, Depth);

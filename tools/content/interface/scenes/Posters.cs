@@ -21,7 +21,8 @@ internal static class Posters
         sheet.Still("area_portrait_2", () => Portrait(Purple, Model.Of(at => CampaignPieces.Monolith(at, 1)), 62));
     }
 
-    private static Picture Poster(Rgb zenith, Rgb horizon, Action<SKCanvas> scene) => Picture.Draw(Width, Height, canvas =>
+    private static Picture Poster(Rgb zenith, Rgb horizon, Action<SKCanvas> scene) =>
+        Picture.Draw(Width, Height, canvas =>
     {
         SKPath edge = Rounded(3, 3, Width - 3, Height - 3, 28);
         canvas.Within(edge, () =>
@@ -84,7 +85,8 @@ internal static class Posters
         canvas.Hill(Knoll, 0x7CB868, 0x2C6444);
         canvas.Stand(at => at.Turn(Model.Front + 20).Tent(), 70, 430, 66);
         canvas.Stand(at => at.Turn(Model.Front - 20).Tent(), 450, 430, 66);
-        (Paint Cloth, int X, int Y, int Scale)[] bands = [(GreenCloth, 150, 460, 84), (BlueCloth, 370, 460, 84), (RedCloth, 260, 490, 108)];
+        (Paint Cloth, int X, int Y, int Scale)[] bands =
+            [(GreenCloth, 150, 460, 84), (BlueCloth, 370, 460, 84), (RedCloth, 260, 490, 108)];
         foreach ((Paint cloth, int x, int y, int scale) in bands)
         {
             canvas.Stand(at => Standard(at.Turn(Model.Front), cloth), x, y, scale);

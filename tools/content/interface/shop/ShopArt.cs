@@ -39,7 +39,8 @@ public sealed class ShopArt : IContentSource
             foreach (int twinkle in Enumerable.Range(0, Twinkles))
             {
                 export.Clip(shop.Frames($"{export.Name}_twinkle_{twinkle + 1:00}", TwinkleFrames,
-                    frame => Twinkle(Glints[pack][twinkle], (frame + twinkle * TwinkleFrames / Twinkles) % TwinkleFrames)), fps: 30);
+                    frame => Twinkle(Glints[pack][twinkle],
+                        (frame + twinkle * TwinkleFrames / Twinkles) % TwinkleFrames)), fps: 30);
             }
         }
 
@@ -85,7 +86,8 @@ public sealed class ShopArt : IContentSource
             var dice = new Dice(5);
             for (int i = 0; i < 12; i++)
             {
-                canvas.Sparkle((float)dice.Between(640, 1170), (float)dice.Between(30, 280), (float)dice.Between(8, 24));
+                canvas.Sparkle((float)dice.Between(640, 1170), (float)dice.Between(30, 280),
+                    (float)dice.Between(8, 24));
             }
         });
         canvas.Stroke(Rounded(9, 9, 1191, 391, 20), Yellow, 7);

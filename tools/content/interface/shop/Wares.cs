@@ -18,7 +18,8 @@ internal static class Wares
             at.At(0.7, -0.85, 0.42).Roll(36).Scale(0.5).CutGem(GemGreen);
         },
         at => Spill(at, Gem, () => Heap(Bag(at, Paint.Glossy(0x9A4CD0)), 0.5, 0.36, Gem)),
-        at => Spill(at, Gem, () => Heap(at.Scale(1.2, 1.2, 0.85).Barrel(1.6).Scale(1 / 1.2, 1 / 1.2, 1 / 0.85), 0.72, 0.6, Gem)),
+        at => Spill(at, Gem, () =>
+            Heap(at.Scale(1.2, 1.2, 0.85).Barrel(1.6).Scale(1 / 1.2, 1 / 1.2, 1 / 0.85), 0.72, 0.6, Gem)),
         at => Spill(at, Gem, () => Hoard(at.Turn(16), Planks, Gem)),
         at => Spill(at, Gem, () => Heap(Cart(at.Turn(18)), 1, 1.05, Gem)),
     ];
@@ -103,7 +104,8 @@ internal static class Wares
         cushion.Surface(Paint.Glossy(0xC82848), 48, 12, (around, up) =>
         {
             double corners = 1 + 0.13 * double.CosPi(8 * around);
-            return Point.Polar(around * 360 + 45, 1.35 * corners * Math.Sqrt(Math.Abs(double.SinPi(up))), -0.34 * double.CosPi(up));
+            return Point.Polar(around * 360 + 45, 1.35 * corners * Math.Sqrt(Math.Abs(double.SinPi(up))),
+                -0.34 * double.CosPi(up));
         });
         foreach (Model tassel in cushion.Ring(4, 1.56, 45))
         {
@@ -126,7 +128,8 @@ internal static class Wares
 
     private static void Coin(Model at, Dice dice) => Tumbled(at, dice).Pitch(-62).Scale(0.28).Coin();
 
-    private static void Shard(Model at, Dice dice) => at.Up(-0.2).CrystalCluster(StoneTeal, dice.Between(0.55, 0.8), dice.Below(9), 3);
+    private static void Shard(Model at, Dice dice) =>
+        at.Up(-0.2).CrystalCluster(StoneTeal, dice.Between(0.55, 0.8), dice.Below(9), 3);
 
     private static void Apple(Model at, Dice dice)
     {
@@ -192,7 +195,8 @@ internal static class Wares
     /// <summary>An open bag; returns its mouth.</summary>
     private static Model Bag(Model at, Paint cloth)
     {
-        Model mouth = at.Lathe(cloth, (0, 0), (0.7, 0.02), (0.96, 0.22), (1.05, 0.55), (0.95, 0.92), (0.72, 1.2), (0.56, 1.36), (0.72, 1.56));
+        Model mouth = at.Lathe(cloth, (0, 0), (0.7, 0.02), (0.96, 0.22), (1.05, 0.55), (0.95, 0.92), (0.72, 1.2),
+            (0.56, 1.36), (0.72, 1.56));
         mouth.Torus(cloth, 0.7, 0.09);
         at.Up(1.32).Torus(Rope, 0.62, 0.08);
         foreach (Model side in at.BothSides())
