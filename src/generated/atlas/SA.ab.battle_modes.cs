@@ -17,12 +17,58 @@ public static partial class SA
         {
             public const string name = "ab/battle_modes_lowres_tex.ab";
             public const string battle_modes = "battle_modes";
+            public const string battlemodes_campaign = "battlemodes_campaign";
+            public const string battlemodes_multiplayer = "battlemodes_multiplayer";
+            public const string battlemodes_warbands = "battlemodes_warbands";
+            public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] area_portrait;
+            public static readonly string[] campaign_map;
+
+            static battle_modes_lowres_tex()
+            {
+                area_portrait =
+                [
+                    "area_portrait_1", "area_portrait_2",
+                ];
+                campaign_map =
+                [
+                    "campaign_map_1", "campaign_map_2",
+                ];
+                animations_dic = new Dictionary<string, string[]>
+                {
+                    ["area_portrait"] = area_portrait,
+                    ["campaign_map"] = campaign_map,
+                };
+            }
         }
 
         public static partial class battle_modes_highres_tex
         {
             public const string name = "ab/battle_modes_highres_tex.ab";
             public const string battle_modes = "battle_modes";
+            public const string battlemodes_campaign = "battlemodes_campaign";
+            public const string battlemodes_multiplayer = "battlemodes_multiplayer";
+            public const string battlemodes_warbands = "battlemodes_warbands";
+            public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] area_portrait;
+            public static readonly string[] campaign_map;
+
+            static battle_modes_highres_tex()
+            {
+                area_portrait =
+                [
+                    "area_portrait_1", "area_portrait_2",
+                ];
+                campaign_map =
+                [
+                    "campaign_map_1", "campaign_map_2",
+                ];
+                animations_dic = new Dictionary<string, string[]>
+                {
+                    ["area_portrait"] = area_portrait,
+                    ["campaign_map"] = campaign_map,
+                };
+            }
         }
     }
 }

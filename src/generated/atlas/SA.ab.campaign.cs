@@ -17,12 +17,312 @@ public static partial class SA
         {
             public const string name = "ab/campaign_lowres_tex.ab";
             public const string campaign = "campaign";
+            public const string campaign_boss_node = "campaign_boss_node";
+            public const string campaign_node = "campaign_node";
+            public const string campaign_path = "campaign_path";
+            public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] campaign_banner;
+            public static readonly string[] campaign_base_tile;
+            public static readonly string[] campaign_building;
+            public static readonly string[] campaign_cliff;
+            public static readonly string[] campaign_dead_tree;
+            public static readonly string[] campaign_redclaw_statue;
+            public static readonly string[] campaign_rock;
+            public static readonly string[] campaign_shade;
+            public static readonly string[] campaign_spots;
+            public static readonly string[] campaign_stone;
+            public static readonly string[] campaign_texture;
+            public static readonly string[] campaign_tree;
+            public static readonly string[] campaign_void_base_tile;
+            public static readonly string[] campaign_void_cliff;
+            public static readonly string[] campaign_void_cracks;
+            public static readonly string[] campaign_void_large_stone;
+            public static readonly string[] campaign_void_rock;
+            public static readonly string[] campaign_void_shade;
+            public static readonly string[] campaign_void_shards;
+            public static readonly string[] campaign_void_spikes;
+            public static readonly string[] campaign_void_spots;
+            public static readonly string[] campaign_void_texture;
+
+            static campaign_lowres_tex()
+            {
+                campaign_banner =
+                [
+                    "campaign_banner_01", "campaign_banner_02",
+                ];
+                campaign_base_tile =
+                [
+                    "campaign_base_tile_01",
+                ];
+                campaign_building =
+                [
+                    "campaign_building_01", "campaign_building_02", "campaign_building_03", "campaign_building_04",
+                ];
+                campaign_cliff =
+                [
+                    "campaign_cliff_01", "campaign_cliff_02", "campaign_cliff_03", "campaign_cliff_04",
+                ];
+                campaign_dead_tree =
+                [
+                    "campaign_dead_tree_01", "campaign_dead_tree_02", "campaign_dead_tree_03",
+                ];
+                campaign_redclaw_statue =
+                [
+                    "campaign_redclaw_statue_01", "campaign_redclaw_statue_02",
+                ];
+                campaign_rock =
+                [
+                    "campaign_rock_01", "campaign_rock_02", "campaign_rock_03",
+                ];
+                campaign_shade =
+                [
+                    "campaign_shade_01", "campaign_shade_02", "campaign_shade_03",
+                ];
+                campaign_spots =
+                [
+                    "campaign_spots_01", "campaign_spots_02", "campaign_spots_03",
+                ];
+                campaign_stone =
+                [
+                    "campaign_stone_01", "campaign_stone_02",
+                ];
+                campaign_texture =
+                [
+                    "campaign_texture_01", "campaign_texture_02", "campaign_texture_03", "campaign_texture_04",
+                ];
+                campaign_tree =
+                [
+                    "campaign_tree_01", "campaign_tree_02", "campaign_tree_03",
+                ];
+                campaign_void_base_tile =
+                [
+                    "campaign_void_base_tile_01",
+                ];
+                campaign_void_cliff =
+                [
+                    "campaign_void_cliff_01", "campaign_void_cliff_02", "campaign_void_cliff_03",
+                    "campaign_void_cliff_04",
+                ];
+                campaign_void_cracks =
+                [
+                    "campaign_void_cracks_01", "campaign_void_cracks_02", "campaign_void_cracks_03",
+                    "campaign_void_cracks_04", "campaign_void_cracks_05", "campaign_void_cracks_06",
+                    "campaign_void_cracks_07",
+                ];
+                campaign_void_large_stone =
+                [
+                    "campaign_void_large_stone_01", "campaign_void_large_stone_02",
+                ];
+                campaign_void_rock =
+                [
+                    "campaign_void_rock_01", "campaign_void_rock_02", "campaign_void_rock_03", "campaign_void_rock_04",
+                    "campaign_void_rock_05", "campaign_void_rock_06",
+                ];
+                campaign_void_shade =
+                [
+                    "campaign_void_shade_01", "campaign_void_shade_02", "campaign_void_shade_03",
+                ];
+                campaign_void_shards =
+                [
+                    "campaign_void_shards_01", "campaign_void_shards_02", "campaign_void_shards_03",
+                    "campaign_void_shards_04", "campaign_void_shards_05", "campaign_void_shards_06",
+                ];
+                campaign_void_spikes =
+                [
+                    "campaign_void_spikes_01", "campaign_void_spikes_02", "campaign_void_spikes_03",
+                    "campaign_void_spikes_04", "campaign_void_spikes_05",
+                ];
+                campaign_void_spots =
+                [
+                    "campaign_void_spots_01", "campaign_void_spots_02", "campaign_void_spots_03",
+                ];
+                campaign_void_texture =
+                [
+                    "campaign_void_texture_01", "campaign_void_texture_02", "campaign_void_texture_03",
+                    "campaign_void_texture_04",
+                ];
+                animations_dic = new Dictionary<string, string[]>
+                {
+                    ["campaign_banner"] = campaign_banner,
+                    ["campaign_base_tile"] = campaign_base_tile,
+                    ["campaign_building"] = campaign_building,
+                    ["campaign_cliff"] = campaign_cliff,
+                    ["campaign_dead_tree"] = campaign_dead_tree,
+                    ["campaign_redclaw_statue"] = campaign_redclaw_statue,
+                    ["campaign_rock"] = campaign_rock,
+                    ["campaign_shade"] = campaign_shade,
+                    ["campaign_spots"] = campaign_spots,
+                    ["campaign_stone"] = campaign_stone,
+                    ["campaign_texture"] = campaign_texture,
+                    ["campaign_tree"] = campaign_tree,
+                    ["campaign_void_base_tile"] = campaign_void_base_tile,
+                    ["campaign_void_cliff"] = campaign_void_cliff,
+                    ["campaign_void_cracks"] = campaign_void_cracks,
+                    ["campaign_void_large_stone"] = campaign_void_large_stone,
+                    ["campaign_void_rock"] = campaign_void_rock,
+                    ["campaign_void_shade"] = campaign_void_shade,
+                    ["campaign_void_shards"] = campaign_void_shards,
+                    ["campaign_void_spikes"] = campaign_void_spikes,
+                    ["campaign_void_spots"] = campaign_void_spots,
+                    ["campaign_void_texture"] = campaign_void_texture,
+                };
+            }
         }
 
         public static partial class campaign_highres_tex
         {
             public const string name = "ab/campaign_highres_tex.ab";
             public const string campaign = "campaign";
+            public const string campaign_boss_node = "campaign_boss_node";
+            public const string campaign_node = "campaign_node";
+            public const string campaign_path = "campaign_path";
+            public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] campaign_banner;
+            public static readonly string[] campaign_base_tile;
+            public static readonly string[] campaign_building;
+            public static readonly string[] campaign_cliff;
+            public static readonly string[] campaign_dead_tree;
+            public static readonly string[] campaign_redclaw_statue;
+            public static readonly string[] campaign_rock;
+            public static readonly string[] campaign_shade;
+            public static readonly string[] campaign_spots;
+            public static readonly string[] campaign_stone;
+            public static readonly string[] campaign_texture;
+            public static readonly string[] campaign_tree;
+            public static readonly string[] campaign_void_base_tile;
+            public static readonly string[] campaign_void_cliff;
+            public static readonly string[] campaign_void_cracks;
+            public static readonly string[] campaign_void_large_stone;
+            public static readonly string[] campaign_void_rock;
+            public static readonly string[] campaign_void_shade;
+            public static readonly string[] campaign_void_shards;
+            public static readonly string[] campaign_void_spikes;
+            public static readonly string[] campaign_void_spots;
+            public static readonly string[] campaign_void_texture;
+
+            static campaign_highres_tex()
+            {
+                campaign_banner =
+                [
+                    "campaign_banner_01", "campaign_banner_02",
+                ];
+                campaign_base_tile =
+                [
+                    "campaign_base_tile_01",
+                ];
+                campaign_building =
+                [
+                    "campaign_building_01", "campaign_building_02", "campaign_building_03", "campaign_building_04",
+                ];
+                campaign_cliff =
+                [
+                    "campaign_cliff_01", "campaign_cliff_02", "campaign_cliff_03", "campaign_cliff_04",
+                ];
+                campaign_dead_tree =
+                [
+                    "campaign_dead_tree_01", "campaign_dead_tree_02", "campaign_dead_tree_03",
+                ];
+                campaign_redclaw_statue =
+                [
+                    "campaign_redclaw_statue_01", "campaign_redclaw_statue_02",
+                ];
+                campaign_rock =
+                [
+                    "campaign_rock_01", "campaign_rock_02", "campaign_rock_03",
+                ];
+                campaign_shade =
+                [
+                    "campaign_shade_01", "campaign_shade_02", "campaign_shade_03",
+                ];
+                campaign_spots =
+                [
+                    "campaign_spots_01", "campaign_spots_02", "campaign_spots_03",
+                ];
+                campaign_stone =
+                [
+                    "campaign_stone_01", "campaign_stone_02",
+                ];
+                campaign_texture =
+                [
+                    "campaign_texture_01", "campaign_texture_02", "campaign_texture_03", "campaign_texture_04",
+                ];
+                campaign_tree =
+                [
+                    "campaign_tree_01", "campaign_tree_02", "campaign_tree_03",
+                ];
+                campaign_void_base_tile =
+                [
+                    "campaign_void_base_tile_01",
+                ];
+                campaign_void_cliff =
+                [
+                    "campaign_void_cliff_01", "campaign_void_cliff_02", "campaign_void_cliff_03",
+                    "campaign_void_cliff_04",
+                ];
+                campaign_void_cracks =
+                [
+                    "campaign_void_cracks_01", "campaign_void_cracks_02", "campaign_void_cracks_03",
+                    "campaign_void_cracks_04", "campaign_void_cracks_05", "campaign_void_cracks_06",
+                    "campaign_void_cracks_07",
+                ];
+                campaign_void_large_stone =
+                [
+                    "campaign_void_large_stone_01", "campaign_void_large_stone_02",
+                ];
+                campaign_void_rock =
+                [
+                    "campaign_void_rock_01", "campaign_void_rock_02", "campaign_void_rock_03", "campaign_void_rock_04",
+                    "campaign_void_rock_05", "campaign_void_rock_06",
+                ];
+                campaign_void_shade =
+                [
+                    "campaign_void_shade_01", "campaign_void_shade_02", "campaign_void_shade_03",
+                ];
+                campaign_void_shards =
+                [
+                    "campaign_void_shards_01", "campaign_void_shards_02", "campaign_void_shards_03",
+                    "campaign_void_shards_04", "campaign_void_shards_05", "campaign_void_shards_06",
+                ];
+                campaign_void_spikes =
+                [
+                    "campaign_void_spikes_01", "campaign_void_spikes_02", "campaign_void_spikes_03",
+                    "campaign_void_spikes_04", "campaign_void_spikes_05",
+                ];
+                campaign_void_spots =
+                [
+                    "campaign_void_spots_01", "campaign_void_spots_02", "campaign_void_spots_03",
+                ];
+                campaign_void_texture =
+                [
+                    "campaign_void_texture_01", "campaign_void_texture_02", "campaign_void_texture_03",
+                    "campaign_void_texture_04",
+                ];
+                animations_dic = new Dictionary<string, string[]>
+                {
+                    ["campaign_banner"] = campaign_banner,
+                    ["campaign_base_tile"] = campaign_base_tile,
+                    ["campaign_building"] = campaign_building,
+                    ["campaign_cliff"] = campaign_cliff,
+                    ["campaign_dead_tree"] = campaign_dead_tree,
+                    ["campaign_redclaw_statue"] = campaign_redclaw_statue,
+                    ["campaign_rock"] = campaign_rock,
+                    ["campaign_shade"] = campaign_shade,
+                    ["campaign_spots"] = campaign_spots,
+                    ["campaign_stone"] = campaign_stone,
+                    ["campaign_texture"] = campaign_texture,
+                    ["campaign_tree"] = campaign_tree,
+                    ["campaign_void_base_tile"] = campaign_void_base_tile,
+                    ["campaign_void_cliff"] = campaign_void_cliff,
+                    ["campaign_void_cracks"] = campaign_void_cracks,
+                    ["campaign_void_large_stone"] = campaign_void_large_stone,
+                    ["campaign_void_rock"] = campaign_void_rock,
+                    ["campaign_void_shade"] = campaign_void_shade,
+                    ["campaign_void_shards"] = campaign_void_shards,
+                    ["campaign_void_spikes"] = campaign_void_spikes,
+                    ["campaign_void_spots"] = campaign_void_spots,
+                    ["campaign_void_texture"] = campaign_void_texture,
+                };
+            }
         }
     }
 }

@@ -57,7 +57,9 @@ public static partial class SA
             public const string kit_white_button = "kit_white_button";
             public const string kit_yellow_button = "kit_yellow_button";
             public const string loading_bar = "loading_bar";
+            public const string loading_bg = "loading_bg";
             public const string loading_green_bar_fill = "loading_green_bar_fill";
+            public const string loading_logo = "loading_logo";
         }
 
         public static partial class loading_highres_tex
@@ -103,7 +105,9 @@ public static partial class SA
             public const string kit_white_button = "kit_white_button";
             public const string kit_yellow_button = "kit_yellow_button";
             public const string loading_bar = "loading_bar";
+            public const string loading_bg = "loading_bg";
             public const string loading_green_bar_fill = "loading_green_bar_fill";
+            public const string loading_logo = "loading_logo";
         }
     }
 }

@@ -17,12 +17,14 @@ public static partial class SA
         {
             public const string name = "ab/offers_lowres_tex.ab";
             public const string offers = "offers";
+            public const string offer_banner = "offer_banner";
         }
 
         public static partial class offers_highres_tex
         {
             public const string name = "ab/offers_highres_tex.ab";
             public const string offers = "offers";
+            public const string offer_banner = "offer_banner";
         }
     }
 }

@@ -17,12 +17,900 @@ public static partial class SA
         {
             public const string name = "ab/shop_lowres_tex.ab";
             public const string Shop = "Shop";
+            public const string offer_vip = "offer_vip";
+            public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] gem_pack;
+            public static readonly string[] gem_pack_01_twinkle_01;
+            public static readonly string[] gem_pack_01_twinkle_02;
+            public static readonly string[] gem_pack_01_twinkle_03;
+            public static readonly string[] gem_pack_02_twinkle_01;
+            public static readonly string[] gem_pack_02_twinkle_02;
+            public static readonly string[] gem_pack_02_twinkle_03;
+            public static readonly string[] gem_pack_03_twinkle_01;
+            public static readonly string[] gem_pack_03_twinkle_02;
+            public static readonly string[] gem_pack_03_twinkle_03;
+            public static readonly string[] gem_pack_04_twinkle_01;
+            public static readonly string[] gem_pack_04_twinkle_02;
+            public static readonly string[] gem_pack_04_twinkle_03;
+            public static readonly string[] gem_pack_05_twinkle_01;
+            public static readonly string[] gem_pack_05_twinkle_02;
+            public static readonly string[] gem_pack_05_twinkle_03;
+            public static readonly string[] food_pack;
+            public static readonly string[] gold_pack;
+            public static readonly string[] shield_pack;
+            public static readonly string[] stone_pack;
+
+            static shop_lowres_tex()
+            {
+                gem_pack =
+                [
+                    "gem_pack_01", "gem_pack_02", "gem_pack_03", "gem_pack_04", "gem_pack_05",
+                ];
+                gem_pack_01_twinkle_01 =
+                [
+                    "gem_pack_01_twinkle_01_00", "gem_pack_01_twinkle_01_01", "gem_pack_01_twinkle_01_02",
+                    "gem_pack_01_twinkle_01_03", "gem_pack_01_twinkle_01_04", "gem_pack_01_twinkle_01_05",
+                    "gem_pack_01_twinkle_01_06", "gem_pack_01_twinkle_01_07", "gem_pack_01_twinkle_01_08",
+                    "gem_pack_01_twinkle_01_09", "gem_pack_01_twinkle_01_10", "gem_pack_01_twinkle_01_11",
+                    "gem_pack_01_twinkle_01_12", "gem_pack_01_twinkle_01_13", "gem_pack_01_twinkle_01_14",
+                    "gem_pack_01_twinkle_01_15", "gem_pack_01_twinkle_01_16", "gem_pack_01_twinkle_01_17",
+                    "gem_pack_01_twinkle_01_18", "gem_pack_01_twinkle_01_19", "gem_pack_01_twinkle_01_20",
+                    "gem_pack_01_twinkle_01_21", "gem_pack_01_twinkle_01_22", "gem_pack_01_twinkle_01_23",
+                    "gem_pack_01_twinkle_01_24", "gem_pack_01_twinkle_01_25", "gem_pack_01_twinkle_01_26",
+                    "gem_pack_01_twinkle_01_27", "gem_pack_01_twinkle_01_28", "gem_pack_01_twinkle_01_29",
+                    "gem_pack_01_twinkle_01_30", "gem_pack_01_twinkle_01_31", "gem_pack_01_twinkle_01_32",
+                    "gem_pack_01_twinkle_01_33", "gem_pack_01_twinkle_01_34", "gem_pack_01_twinkle_01_35",
+                    "gem_pack_01_twinkle_01_36", "gem_pack_01_twinkle_01_37", "gem_pack_01_twinkle_01_38",
+                    "gem_pack_01_twinkle_01_39", "gem_pack_01_twinkle_01_40", "gem_pack_01_twinkle_01_41",
+                    "gem_pack_01_twinkle_01_42", "gem_pack_01_twinkle_01_43", "gem_pack_01_twinkle_01_44",
+                    "gem_pack_01_twinkle_01_45", "gem_pack_01_twinkle_01_46", "gem_pack_01_twinkle_01_47",
+                    "gem_pack_01_twinkle_01_48", "gem_pack_01_twinkle_01_49", "gem_pack_01_twinkle_01_50",
+                    "gem_pack_01_twinkle_01_51", "gem_pack_01_twinkle_01_52", "gem_pack_01_twinkle_01_53",
+                    "gem_pack_01_twinkle_01_54", "gem_pack_01_twinkle_01_55", "gem_pack_01_twinkle_01_56",
+                    "gem_pack_01_twinkle_01_57", "gem_pack_01_twinkle_01_58", "gem_pack_01_twinkle_01_59",
+                    "gem_pack_01_twinkle_01_60", "gem_pack_01_twinkle_01_61", "gem_pack_01_twinkle_01_62",
+                    "gem_pack_01_twinkle_01_63", "gem_pack_01_twinkle_01_64", "gem_pack_01_twinkle_01_65",
+                ];
+                gem_pack_01_twinkle_02 =
+                [
+                    "gem_pack_01_twinkle_02_00", "gem_pack_01_twinkle_02_01", "gem_pack_01_twinkle_02_02",
+                    "gem_pack_01_twinkle_02_03", "gem_pack_01_twinkle_02_04", "gem_pack_01_twinkle_02_05",
+                    "gem_pack_01_twinkle_02_06", "gem_pack_01_twinkle_02_07", "gem_pack_01_twinkle_02_08",
+                    "gem_pack_01_twinkle_02_09", "gem_pack_01_twinkle_02_10", "gem_pack_01_twinkle_02_11",
+                    "gem_pack_01_twinkle_02_12", "gem_pack_01_twinkle_02_13", "gem_pack_01_twinkle_02_14",
+                    "gem_pack_01_twinkle_02_15", "gem_pack_01_twinkle_02_16", "gem_pack_01_twinkle_02_17",
+                    "gem_pack_01_twinkle_02_18", "gem_pack_01_twinkle_02_19", "gem_pack_01_twinkle_02_20",
+                    "gem_pack_01_twinkle_02_21", "gem_pack_01_twinkle_02_22", "gem_pack_01_twinkle_02_23",
+                    "gem_pack_01_twinkle_02_24", "gem_pack_01_twinkle_02_25", "gem_pack_01_twinkle_02_26",
+                    "gem_pack_01_twinkle_02_27", "gem_pack_01_twinkle_02_28", "gem_pack_01_twinkle_02_29",
+                    "gem_pack_01_twinkle_02_30", "gem_pack_01_twinkle_02_31", "gem_pack_01_twinkle_02_32",
+                    "gem_pack_01_twinkle_02_33", "gem_pack_01_twinkle_02_34", "gem_pack_01_twinkle_02_35",
+                    "gem_pack_01_twinkle_02_36", "gem_pack_01_twinkle_02_37", "gem_pack_01_twinkle_02_38",
+                    "gem_pack_01_twinkle_02_39", "gem_pack_01_twinkle_02_40", "gem_pack_01_twinkle_02_41",
+                    "gem_pack_01_twinkle_02_42", "gem_pack_01_twinkle_02_43", "gem_pack_01_twinkle_02_44",
+                    "gem_pack_01_twinkle_02_45", "gem_pack_01_twinkle_02_46", "gem_pack_01_twinkle_02_47",
+                    "gem_pack_01_twinkle_02_48", "gem_pack_01_twinkle_02_49", "gem_pack_01_twinkle_02_50",
+                    "gem_pack_01_twinkle_02_51", "gem_pack_01_twinkle_02_52", "gem_pack_01_twinkle_02_53",
+                    "gem_pack_01_twinkle_02_54", "gem_pack_01_twinkle_02_55", "gem_pack_01_twinkle_02_56",
+                    "gem_pack_01_twinkle_02_57", "gem_pack_01_twinkle_02_58", "gem_pack_01_twinkle_02_59",
+                    "gem_pack_01_twinkle_02_60", "gem_pack_01_twinkle_02_61", "gem_pack_01_twinkle_02_62",
+                    "gem_pack_01_twinkle_02_63", "gem_pack_01_twinkle_02_64", "gem_pack_01_twinkle_02_65",
+                ];
+                gem_pack_01_twinkle_03 =
+                [
+                    "gem_pack_01_twinkle_03_00", "gem_pack_01_twinkle_03_01", "gem_pack_01_twinkle_03_02",
+                    "gem_pack_01_twinkle_03_03", "gem_pack_01_twinkle_03_04", "gem_pack_01_twinkle_03_05",
+                    "gem_pack_01_twinkle_03_06", "gem_pack_01_twinkle_03_07", "gem_pack_01_twinkle_03_08",
+                    "gem_pack_01_twinkle_03_09", "gem_pack_01_twinkle_03_10", "gem_pack_01_twinkle_03_11",
+                    "gem_pack_01_twinkle_03_12", "gem_pack_01_twinkle_03_13", "gem_pack_01_twinkle_03_14",
+                    "gem_pack_01_twinkle_03_15", "gem_pack_01_twinkle_03_16", "gem_pack_01_twinkle_03_17",
+                    "gem_pack_01_twinkle_03_18", "gem_pack_01_twinkle_03_19", "gem_pack_01_twinkle_03_20",
+                    "gem_pack_01_twinkle_03_21", "gem_pack_01_twinkle_03_22", "gem_pack_01_twinkle_03_23",
+                    "gem_pack_01_twinkle_03_24", "gem_pack_01_twinkle_03_25", "gem_pack_01_twinkle_03_26",
+                    "gem_pack_01_twinkle_03_27", "gem_pack_01_twinkle_03_28", "gem_pack_01_twinkle_03_29",
+                    "gem_pack_01_twinkle_03_30", "gem_pack_01_twinkle_03_31", "gem_pack_01_twinkle_03_32",
+                    "gem_pack_01_twinkle_03_33", "gem_pack_01_twinkle_03_34", "gem_pack_01_twinkle_03_35",
+                    "gem_pack_01_twinkle_03_36", "gem_pack_01_twinkle_03_37", "gem_pack_01_twinkle_03_38",
+                    "gem_pack_01_twinkle_03_39", "gem_pack_01_twinkle_03_40", "gem_pack_01_twinkle_03_41",
+                    "gem_pack_01_twinkle_03_42", "gem_pack_01_twinkle_03_43", "gem_pack_01_twinkle_03_44",
+                    "gem_pack_01_twinkle_03_45", "gem_pack_01_twinkle_03_46", "gem_pack_01_twinkle_03_47",
+                    "gem_pack_01_twinkle_03_48", "gem_pack_01_twinkle_03_49", "gem_pack_01_twinkle_03_50",
+                    "gem_pack_01_twinkle_03_51", "gem_pack_01_twinkle_03_52", "gem_pack_01_twinkle_03_53",
+                    "gem_pack_01_twinkle_03_54", "gem_pack_01_twinkle_03_55", "gem_pack_01_twinkle_03_56",
+                    "gem_pack_01_twinkle_03_57", "gem_pack_01_twinkle_03_58", "gem_pack_01_twinkle_03_59",
+                    "gem_pack_01_twinkle_03_60", "gem_pack_01_twinkle_03_61", "gem_pack_01_twinkle_03_62",
+                    "gem_pack_01_twinkle_03_63", "gem_pack_01_twinkle_03_64", "gem_pack_01_twinkle_03_65",
+                ];
+                gem_pack_02_twinkle_01 =
+                [
+                    "gem_pack_02_twinkle_01_00", "gem_pack_02_twinkle_01_01", "gem_pack_02_twinkle_01_02",
+                    "gem_pack_02_twinkle_01_03", "gem_pack_02_twinkle_01_04", "gem_pack_02_twinkle_01_05",
+                    "gem_pack_02_twinkle_01_06", "gem_pack_02_twinkle_01_07", "gem_pack_02_twinkle_01_08",
+                    "gem_pack_02_twinkle_01_09", "gem_pack_02_twinkle_01_10", "gem_pack_02_twinkle_01_11",
+                    "gem_pack_02_twinkle_01_12", "gem_pack_02_twinkle_01_13", "gem_pack_02_twinkle_01_14",
+                    "gem_pack_02_twinkle_01_15", "gem_pack_02_twinkle_01_16", "gem_pack_02_twinkle_01_17",
+                    "gem_pack_02_twinkle_01_18", "gem_pack_02_twinkle_01_19", "gem_pack_02_twinkle_01_20",
+                    "gem_pack_02_twinkle_01_21", "gem_pack_02_twinkle_01_22", "gem_pack_02_twinkle_01_23",
+                    "gem_pack_02_twinkle_01_24", "gem_pack_02_twinkle_01_25", "gem_pack_02_twinkle_01_26",
+                    "gem_pack_02_twinkle_01_27", "gem_pack_02_twinkle_01_28", "gem_pack_02_twinkle_01_29",
+                    "gem_pack_02_twinkle_01_30", "gem_pack_02_twinkle_01_31", "gem_pack_02_twinkle_01_32",
+                    "gem_pack_02_twinkle_01_33", "gem_pack_02_twinkle_01_34", "gem_pack_02_twinkle_01_35",
+                    "gem_pack_02_twinkle_01_36", "gem_pack_02_twinkle_01_37", "gem_pack_02_twinkle_01_38",
+                    "gem_pack_02_twinkle_01_39", "gem_pack_02_twinkle_01_40", "gem_pack_02_twinkle_01_41",
+                    "gem_pack_02_twinkle_01_42", "gem_pack_02_twinkle_01_43", "gem_pack_02_twinkle_01_44",
+                    "gem_pack_02_twinkle_01_45", "gem_pack_02_twinkle_01_46", "gem_pack_02_twinkle_01_47",
+                    "gem_pack_02_twinkle_01_48", "gem_pack_02_twinkle_01_49", "gem_pack_02_twinkle_01_50",
+                    "gem_pack_02_twinkle_01_51", "gem_pack_02_twinkle_01_52", "gem_pack_02_twinkle_01_53",
+                    "gem_pack_02_twinkle_01_54", "gem_pack_02_twinkle_01_55", "gem_pack_02_twinkle_01_56",
+                    "gem_pack_02_twinkle_01_57", "gem_pack_02_twinkle_01_58", "gem_pack_02_twinkle_01_59",
+                    "gem_pack_02_twinkle_01_60", "gem_pack_02_twinkle_01_61", "gem_pack_02_twinkle_01_62",
+                    "gem_pack_02_twinkle_01_63", "gem_pack_02_twinkle_01_64", "gem_pack_02_twinkle_01_65",
+                ];
+                gem_pack_02_twinkle_02 =
+                [
+                    "gem_pack_02_twinkle_02_00", "gem_pack_02_twinkle_02_01", "gem_pack_02_twinkle_02_02",
+                    "gem_pack_02_twinkle_02_03", "gem_pack_02_twinkle_02_04", "gem_pack_02_twinkle_02_05",
+                    "gem_pack_02_twinkle_02_06", "gem_pack_02_twinkle_02_07", "gem_pack_02_twinkle_02_08",
+                    "gem_pack_02_twinkle_02_09", "gem_pack_02_twinkle_02_10", "gem_pack_02_twinkle_02_11",
+                    "gem_pack_02_twinkle_02_12", "gem_pack_02_twinkle_02_13", "gem_pack_02_twinkle_02_14",
+                    "gem_pack_02_twinkle_02_15", "gem_pack_02_twinkle_02_16", "gem_pack_02_twinkle_02_17",
+                    "gem_pack_02_twinkle_02_18", "gem_pack_02_twinkle_02_19", "gem_pack_02_twinkle_02_20",
+                    "gem_pack_02_twinkle_02_21", "gem_pack_02_twinkle_02_22", "gem_pack_02_twinkle_02_23",
+                    "gem_pack_02_twinkle_02_24", "gem_pack_02_twinkle_02_25", "gem_pack_02_twinkle_02_26",
+                    "gem_pack_02_twinkle_02_27", "gem_pack_02_twinkle_02_28", "gem_pack_02_twinkle_02_29",
+                    "gem_pack_02_twinkle_02_30", "gem_pack_02_twinkle_02_31", "gem_pack_02_twinkle_02_32",
+                    "gem_pack_02_twinkle_02_33", "gem_pack_02_twinkle_02_34", "gem_pack_02_twinkle_02_35",
+                    "gem_pack_02_twinkle_02_36", "gem_pack_02_twinkle_02_37", "gem_pack_02_twinkle_02_38",
+                    "gem_pack_02_twinkle_02_39", "gem_pack_02_twinkle_02_40", "gem_pack_02_twinkle_02_41",
+                    "gem_pack_02_twinkle_02_42", "gem_pack_02_twinkle_02_43", "gem_pack_02_twinkle_02_44",
+                    "gem_pack_02_twinkle_02_45", "gem_pack_02_twinkle_02_46", "gem_pack_02_twinkle_02_47",
+                    "gem_pack_02_twinkle_02_48", "gem_pack_02_twinkle_02_49", "gem_pack_02_twinkle_02_50",
+                    "gem_pack_02_twinkle_02_51", "gem_pack_02_twinkle_02_52", "gem_pack_02_twinkle_02_53",
+                    "gem_pack_02_twinkle_02_54", "gem_pack_02_twinkle_02_55", "gem_pack_02_twinkle_02_56",
+                    "gem_pack_02_twinkle_02_57", "gem_pack_02_twinkle_02_58", "gem_pack_02_twinkle_02_59",
+                    "gem_pack_02_twinkle_02_60", "gem_pack_02_twinkle_02_61", "gem_pack_02_twinkle_02_62",
+                    "gem_pack_02_twinkle_02_63", "gem_pack_02_twinkle_02_64", "gem_pack_02_twinkle_02_65",
+                ];
+                gem_pack_02_twinkle_03 =
+                [
+                    "gem_pack_02_twinkle_03_00", "gem_pack_02_twinkle_03_01", "gem_pack_02_twinkle_03_02",
+                    "gem_pack_02_twinkle_03_03", "gem_pack_02_twinkle_03_04", "gem_pack_02_twinkle_03_05",
+                    "gem_pack_02_twinkle_03_06", "gem_pack_02_twinkle_03_07", "gem_pack_02_twinkle_03_08",
+                    "gem_pack_02_twinkle_03_09", "gem_pack_02_twinkle_03_10", "gem_pack_02_twinkle_03_11",
+                    "gem_pack_02_twinkle_03_12", "gem_pack_02_twinkle_03_13", "gem_pack_02_twinkle_03_14",
+                    "gem_pack_02_twinkle_03_15", "gem_pack_02_twinkle_03_16", "gem_pack_02_twinkle_03_17",
+                    "gem_pack_02_twinkle_03_18", "gem_pack_02_twinkle_03_19", "gem_pack_02_twinkle_03_20",
+                    "gem_pack_02_twinkle_03_21", "gem_pack_02_twinkle_03_22", "gem_pack_02_twinkle_03_23",
+                    "gem_pack_02_twinkle_03_24", "gem_pack_02_twinkle_03_25", "gem_pack_02_twinkle_03_26",
+                    "gem_pack_02_twinkle_03_27", "gem_pack_02_twinkle_03_28", "gem_pack_02_twinkle_03_29",
+                    "gem_pack_02_twinkle_03_30", "gem_pack_02_twinkle_03_31", "gem_pack_02_twinkle_03_32",
+                    "gem_pack_02_twinkle_03_33", "gem_pack_02_twinkle_03_34", "gem_pack_02_twinkle_03_35",
+                    "gem_pack_02_twinkle_03_36", "gem_pack_02_twinkle_03_37", "gem_pack_02_twinkle_03_38",
+                    "gem_pack_02_twinkle_03_39", "gem_pack_02_twinkle_03_40", "gem_pack_02_twinkle_03_41",
+                    "gem_pack_02_twinkle_03_42", "gem_pack_02_twinkle_03_43", "gem_pack_02_twinkle_03_44",
+                    "gem_pack_02_twinkle_03_45", "gem_pack_02_twinkle_03_46", "gem_pack_02_twinkle_03_47",
+                    "gem_pack_02_twinkle_03_48", "gem_pack_02_twinkle_03_49", "gem_pack_02_twinkle_03_50",
+                    "gem_pack_02_twinkle_03_51", "gem_pack_02_twinkle_03_52", "gem_pack_02_twinkle_03_53",
+                    "gem_pack_02_twinkle_03_54", "gem_pack_02_twinkle_03_55", "gem_pack_02_twinkle_03_56",
+                    "gem_pack_02_twinkle_03_57", "gem_pack_02_twinkle_03_58", "gem_pack_02_twinkle_03_59",
+                    "gem_pack_02_twinkle_03_60", "gem_pack_02_twinkle_03_61", "gem_pack_02_twinkle_03_62",
+                    "gem_pack_02_twinkle_03_63", "gem_pack_02_twinkle_03_64", "gem_pack_02_twinkle_03_65",
+                ];
+                gem_pack_03_twinkle_01 =
+                [
+                    "gem_pack_03_twinkle_01_00", "gem_pack_03_twinkle_01_01", "gem_pack_03_twinkle_01_02",
+                    "gem_pack_03_twinkle_01_03", "gem_pack_03_twinkle_01_04", "gem_pack_03_twinkle_01_05",
+                    "gem_pack_03_twinkle_01_06", "gem_pack_03_twinkle_01_07", "gem_pack_03_twinkle_01_08",
+                    "gem_pack_03_twinkle_01_09", "gem_pack_03_twinkle_01_10", "gem_pack_03_twinkle_01_11",
+                    "gem_pack_03_twinkle_01_12", "gem_pack_03_twinkle_01_13", "gem_pack_03_twinkle_01_14",
+                    "gem_pack_03_twinkle_01_15", "gem_pack_03_twinkle_01_16", "gem_pack_03_twinkle_01_17",
+                    "gem_pack_03_twinkle_01_18", "gem_pack_03_twinkle_01_19", "gem_pack_03_twinkle_01_20",
+                    "gem_pack_03_twinkle_01_21", "gem_pack_03_twinkle_01_22", "gem_pack_03_twinkle_01_23",
+                    "gem_pack_03_twinkle_01_24", "gem_pack_03_twinkle_01_25", "gem_pack_03_twinkle_01_26",
+                    "gem_pack_03_twinkle_01_27", "gem_pack_03_twinkle_01_28", "gem_pack_03_twinkle_01_29",
+                    "gem_pack_03_twinkle_01_30", "gem_pack_03_twinkle_01_31", "gem_pack_03_twinkle_01_32",
+                    "gem_pack_03_twinkle_01_33", "gem_pack_03_twinkle_01_34", "gem_pack_03_twinkle_01_35",
+                    "gem_pack_03_twinkle_01_36", "gem_pack_03_twinkle_01_37", "gem_pack_03_twinkle_01_38",
+                    "gem_pack_03_twinkle_01_39", "gem_pack_03_twinkle_01_40", "gem_pack_03_twinkle_01_41",
+                    "gem_pack_03_twinkle_01_42", "gem_pack_03_twinkle_01_43", "gem_pack_03_twinkle_01_44",
+                    "gem_pack_03_twinkle_01_45", "gem_pack_03_twinkle_01_46", "gem_pack_03_twinkle_01_47",
+                    "gem_pack_03_twinkle_01_48", "gem_pack_03_twinkle_01_49", "gem_pack_03_twinkle_01_50",
+                    "gem_pack_03_twinkle_01_51", "gem_pack_03_twinkle_01_52", "gem_pack_03_twinkle_01_53",
+                    "gem_pack_03_twinkle_01_54", "gem_pack_03_twinkle_01_55", "gem_pack_03_twinkle_01_56",
+                    "gem_pack_03_twinkle_01_57", "gem_pack_03_twinkle_01_58", "gem_pack_03_twinkle_01_59",
+                    "gem_pack_03_twinkle_01_60", "gem_pack_03_twinkle_01_61", "gem_pack_03_twinkle_01_62",
+                    "gem_pack_03_twinkle_01_63", "gem_pack_03_twinkle_01_64", "gem_pack_03_twinkle_01_65",
+                ];
+                gem_pack_03_twinkle_02 =
+                [
+                    "gem_pack_03_twinkle_02_00", "gem_pack_03_twinkle_02_01", "gem_pack_03_twinkle_02_02",
+                    "gem_pack_03_twinkle_02_03", "gem_pack_03_twinkle_02_04", "gem_pack_03_twinkle_02_05",
+                    "gem_pack_03_twinkle_02_06", "gem_pack_03_twinkle_02_07", "gem_pack_03_twinkle_02_08",
+                    "gem_pack_03_twinkle_02_09", "gem_pack_03_twinkle_02_10", "gem_pack_03_twinkle_02_11",
+                    "gem_pack_03_twinkle_02_12", "gem_pack_03_twinkle_02_13", "gem_pack_03_twinkle_02_14",
+                    "gem_pack_03_twinkle_02_15", "gem_pack_03_twinkle_02_16", "gem_pack_03_twinkle_02_17",
+                    "gem_pack_03_twinkle_02_18", "gem_pack_03_twinkle_02_19", "gem_pack_03_twinkle_02_20",
+                    "gem_pack_03_twinkle_02_21", "gem_pack_03_twinkle_02_22", "gem_pack_03_twinkle_02_23",
+                    "gem_pack_03_twinkle_02_24", "gem_pack_03_twinkle_02_25", "gem_pack_03_twinkle_02_26",
+                    "gem_pack_03_twinkle_02_27", "gem_pack_03_twinkle_02_28", "gem_pack_03_twinkle_02_29",
+                    "gem_pack_03_twinkle_02_30", "gem_pack_03_twinkle_02_31", "gem_pack_03_twinkle_02_32",
+                    "gem_pack_03_twinkle_02_33", "gem_pack_03_twinkle_02_34", "gem_pack_03_twinkle_02_35",
+                    "gem_pack_03_twinkle_02_36", "gem_pack_03_twinkle_02_37", "gem_pack_03_twinkle_02_38",
+                    "gem_pack_03_twinkle_02_39", "gem_pack_03_twinkle_02_40", "gem_pack_03_twinkle_02_41",
+                    "gem_pack_03_twinkle_02_42", "gem_pack_03_twinkle_02_43", "gem_pack_03_twinkle_02_44",
+                    "gem_pack_03_twinkle_02_45", "gem_pack_03_twinkle_02_46", "gem_pack_03_twinkle_02_47",
+                    "gem_pack_03_twinkle_02_48", "gem_pack_03_twinkle_02_49", "gem_pack_03_twinkle_02_50",
+                    "gem_pack_03_twinkle_02_51", "gem_pack_03_twinkle_02_52", "gem_pack_03_twinkle_02_53",
+                    "gem_pack_03_twinkle_02_54", "gem_pack_03_twinkle_02_55", "gem_pack_03_twinkle_02_56",
+                    "gem_pack_03_twinkle_02_57", "gem_pack_03_twinkle_02_58", "gem_pack_03_twinkle_02_59",
+                    "gem_pack_03_twinkle_02_60", "gem_pack_03_twinkle_02_61", "gem_pack_03_twinkle_02_62",
+                    "gem_pack_03_twinkle_02_63", "gem_pack_03_twinkle_02_64", "gem_pack_03_twinkle_02_65",
+                ];
+                gem_pack_03_twinkle_03 =
+                [
+                    "gem_pack_03_twinkle_03_00", "gem_pack_03_twinkle_03_01", "gem_pack_03_twinkle_03_02",
+                    "gem_pack_03_twinkle_03_03", "gem_pack_03_twinkle_03_04", "gem_pack_03_twinkle_03_05",
+                    "gem_pack_03_twinkle_03_06", "gem_pack_03_twinkle_03_07", "gem_pack_03_twinkle_03_08",
+                    "gem_pack_03_twinkle_03_09", "gem_pack_03_twinkle_03_10", "gem_pack_03_twinkle_03_11",
+                    "gem_pack_03_twinkle_03_12", "gem_pack_03_twinkle_03_13", "gem_pack_03_twinkle_03_14",
+                    "gem_pack_03_twinkle_03_15", "gem_pack_03_twinkle_03_16", "gem_pack_03_twinkle_03_17",
+                    "gem_pack_03_twinkle_03_18", "gem_pack_03_twinkle_03_19", "gem_pack_03_twinkle_03_20",
+                    "gem_pack_03_twinkle_03_21", "gem_pack_03_twinkle_03_22", "gem_pack_03_twinkle_03_23",
+                    "gem_pack_03_twinkle_03_24", "gem_pack_03_twinkle_03_25", "gem_pack_03_twinkle_03_26",
+                    "gem_pack_03_twinkle_03_27", "gem_pack_03_twinkle_03_28", "gem_pack_03_twinkle_03_29",
+                    "gem_pack_03_twinkle_03_30", "gem_pack_03_twinkle_03_31", "gem_pack_03_twinkle_03_32",
+                    "gem_pack_03_twinkle_03_33", "gem_pack_03_twinkle_03_34", "gem_pack_03_twinkle_03_35",
+                    "gem_pack_03_twinkle_03_36", "gem_pack_03_twinkle_03_37", "gem_pack_03_twinkle_03_38",
+                    "gem_pack_03_twinkle_03_39", "gem_pack_03_twinkle_03_40", "gem_pack_03_twinkle_03_41",
+                    "gem_pack_03_twinkle_03_42", "gem_pack_03_twinkle_03_43", "gem_pack_03_twinkle_03_44",
+                    "gem_pack_03_twinkle_03_45", "gem_pack_03_twinkle_03_46", "gem_pack_03_twinkle_03_47",
+                    "gem_pack_03_twinkle_03_48", "gem_pack_03_twinkle_03_49", "gem_pack_03_twinkle_03_50",
+                    "gem_pack_03_twinkle_03_51", "gem_pack_03_twinkle_03_52", "gem_pack_03_twinkle_03_53",
+                    "gem_pack_03_twinkle_03_54", "gem_pack_03_twinkle_03_55", "gem_pack_03_twinkle_03_56",
+                    "gem_pack_03_twinkle_03_57", "gem_pack_03_twinkle_03_58", "gem_pack_03_twinkle_03_59",
+                    "gem_pack_03_twinkle_03_60", "gem_pack_03_twinkle_03_61", "gem_pack_03_twinkle_03_62",
+                    "gem_pack_03_twinkle_03_63", "gem_pack_03_twinkle_03_64", "gem_pack_03_twinkle_03_65",
+                ];
+                gem_pack_04_twinkle_01 =
+                [
+                    "gem_pack_04_twinkle_01_00", "gem_pack_04_twinkle_01_01", "gem_pack_04_twinkle_01_02",
+                    "gem_pack_04_twinkle_01_03", "gem_pack_04_twinkle_01_04", "gem_pack_04_twinkle_01_05",
+                    "gem_pack_04_twinkle_01_06", "gem_pack_04_twinkle_01_07", "gem_pack_04_twinkle_01_08",
+                    "gem_pack_04_twinkle_01_09", "gem_pack_04_twinkle_01_10", "gem_pack_04_twinkle_01_11",
+                    "gem_pack_04_twinkle_01_12", "gem_pack_04_twinkle_01_13", "gem_pack_04_twinkle_01_14",
+                    "gem_pack_04_twinkle_01_15", "gem_pack_04_twinkle_01_16", "gem_pack_04_twinkle_01_17",
+                    "gem_pack_04_twinkle_01_18", "gem_pack_04_twinkle_01_19", "gem_pack_04_twinkle_01_20",
+                    "gem_pack_04_twinkle_01_21", "gem_pack_04_twinkle_01_22", "gem_pack_04_twinkle_01_23",
+                    "gem_pack_04_twinkle_01_24", "gem_pack_04_twinkle_01_25", "gem_pack_04_twinkle_01_26",
+                    "gem_pack_04_twinkle_01_27", "gem_pack_04_twinkle_01_28", "gem_pack_04_twinkle_01_29",
+                    "gem_pack_04_twinkle_01_30", "gem_pack_04_twinkle_01_31", "gem_pack_04_twinkle_01_32",
+                    "gem_pack_04_twinkle_01_33", "gem_pack_04_twinkle_01_34", "gem_pack_04_twinkle_01_35",
+                    "gem_pack_04_twinkle_01_36", "gem_pack_04_twinkle_01_37", "gem_pack_04_twinkle_01_38",
+                    "gem_pack_04_twinkle_01_39", "gem_pack_04_twinkle_01_40", "gem_pack_04_twinkle_01_41",
+                    "gem_pack_04_twinkle_01_42", "gem_pack_04_twinkle_01_43", "gem_pack_04_twinkle_01_44",
+                    "gem_pack_04_twinkle_01_45", "gem_pack_04_twinkle_01_46", "gem_pack_04_twinkle_01_47",
+                    "gem_pack_04_twinkle_01_48", "gem_pack_04_twinkle_01_49", "gem_pack_04_twinkle_01_50",
+                    "gem_pack_04_twinkle_01_51", "gem_pack_04_twinkle_01_52", "gem_pack_04_twinkle_01_53",
+                    "gem_pack_04_twinkle_01_54", "gem_pack_04_twinkle_01_55", "gem_pack_04_twinkle_01_56",
+                    "gem_pack_04_twinkle_01_57", "gem_pack_04_twinkle_01_58", "gem_pack_04_twinkle_01_59",
+                    "gem_pack_04_twinkle_01_60", "gem_pack_04_twinkle_01_61", "gem_pack_04_twinkle_01_62",
+                    "gem_pack_04_twinkle_01_63", "gem_pack_04_twinkle_01_64", "gem_pack_04_twinkle_01_65",
+                ];
+                gem_pack_04_twinkle_02 =
+                [
+                    "gem_pack_04_twinkle_02_00", "gem_pack_04_twinkle_02_01", "gem_pack_04_twinkle_02_02",
+                    "gem_pack_04_twinkle_02_03", "gem_pack_04_twinkle_02_04", "gem_pack_04_twinkle_02_05",
+                    "gem_pack_04_twinkle_02_06", "gem_pack_04_twinkle_02_07", "gem_pack_04_twinkle_02_08",
+                    "gem_pack_04_twinkle_02_09", "gem_pack_04_twinkle_02_10", "gem_pack_04_twinkle_02_11",
+                    "gem_pack_04_twinkle_02_12", "gem_pack_04_twinkle_02_13", "gem_pack_04_twinkle_02_14",
+                    "gem_pack_04_twinkle_02_15", "gem_pack_04_twinkle_02_16", "gem_pack_04_twinkle_02_17",
+                    "gem_pack_04_twinkle_02_18", "gem_pack_04_twinkle_02_19", "gem_pack_04_twinkle_02_20",
+                    "gem_pack_04_twinkle_02_21", "gem_pack_04_twinkle_02_22", "gem_pack_04_twinkle_02_23",
+                    "gem_pack_04_twinkle_02_24", "gem_pack_04_twinkle_02_25", "gem_pack_04_twinkle_02_26",
+                    "gem_pack_04_twinkle_02_27", "gem_pack_04_twinkle_02_28", "gem_pack_04_twinkle_02_29",
+                    "gem_pack_04_twinkle_02_30", "gem_pack_04_twinkle_02_31", "gem_pack_04_twinkle_02_32",
+                    "gem_pack_04_twinkle_02_33", "gem_pack_04_twinkle_02_34", "gem_pack_04_twinkle_02_35",
+                    "gem_pack_04_twinkle_02_36", "gem_pack_04_twinkle_02_37", "gem_pack_04_twinkle_02_38",
+                    "gem_pack_04_twinkle_02_39", "gem_pack_04_twinkle_02_40", "gem_pack_04_twinkle_02_41",
+                    "gem_pack_04_twinkle_02_42", "gem_pack_04_twinkle_02_43", "gem_pack_04_twinkle_02_44",
+                    "gem_pack_04_twinkle_02_45", "gem_pack_04_twinkle_02_46", "gem_pack_04_twinkle_02_47",
+                    "gem_pack_04_twinkle_02_48", "gem_pack_04_twinkle_02_49", "gem_pack_04_twinkle_02_50",
+                    "gem_pack_04_twinkle_02_51", "gem_pack_04_twinkle_02_52", "gem_pack_04_twinkle_02_53",
+                    "gem_pack_04_twinkle_02_54", "gem_pack_04_twinkle_02_55", "gem_pack_04_twinkle_02_56",
+                    "gem_pack_04_twinkle_02_57", "gem_pack_04_twinkle_02_58", "gem_pack_04_twinkle_02_59",
+                    "gem_pack_04_twinkle_02_60", "gem_pack_04_twinkle_02_61", "gem_pack_04_twinkle_02_62",
+                    "gem_pack_04_twinkle_02_63", "gem_pack_04_twinkle_02_64", "gem_pack_04_twinkle_02_65",
+                ];
+                gem_pack_04_twinkle_03 =
+                [
+                    "gem_pack_04_twinkle_03_00", "gem_pack_04_twinkle_03_01", "gem_pack_04_twinkle_03_02",
+                    "gem_pack_04_twinkle_03_03", "gem_pack_04_twinkle_03_04", "gem_pack_04_twinkle_03_05",
+                    "gem_pack_04_twinkle_03_06", "gem_pack_04_twinkle_03_07", "gem_pack_04_twinkle_03_08",
+                    "gem_pack_04_twinkle_03_09", "gem_pack_04_twinkle_03_10", "gem_pack_04_twinkle_03_11",
+                    "gem_pack_04_twinkle_03_12", "gem_pack_04_twinkle_03_13", "gem_pack_04_twinkle_03_14",
+                    "gem_pack_04_twinkle_03_15", "gem_pack_04_twinkle_03_16", "gem_pack_04_twinkle_03_17",
+                    "gem_pack_04_twinkle_03_18", "gem_pack_04_twinkle_03_19", "gem_pack_04_twinkle_03_20",
+                    "gem_pack_04_twinkle_03_21", "gem_pack_04_twinkle_03_22", "gem_pack_04_twinkle_03_23",
+                    "gem_pack_04_twinkle_03_24", "gem_pack_04_twinkle_03_25", "gem_pack_04_twinkle_03_26",
+                    "gem_pack_04_twinkle_03_27", "gem_pack_04_twinkle_03_28", "gem_pack_04_twinkle_03_29",
+                    "gem_pack_04_twinkle_03_30", "gem_pack_04_twinkle_03_31", "gem_pack_04_twinkle_03_32",
+                    "gem_pack_04_twinkle_03_33", "gem_pack_04_twinkle_03_34", "gem_pack_04_twinkle_03_35",
+                    "gem_pack_04_twinkle_03_36", "gem_pack_04_twinkle_03_37", "gem_pack_04_twinkle_03_38",
+                    "gem_pack_04_twinkle_03_39", "gem_pack_04_twinkle_03_40", "gem_pack_04_twinkle_03_41",
+                    "gem_pack_04_twinkle_03_42", "gem_pack_04_twinkle_03_43", "gem_pack_04_twinkle_03_44",
+                    "gem_pack_04_twinkle_03_45", "gem_pack_04_twinkle_03_46", "gem_pack_04_twinkle_03_47",
+                    "gem_pack_04_twinkle_03_48", "gem_pack_04_twinkle_03_49", "gem_pack_04_twinkle_03_50",
+                    "gem_pack_04_twinkle_03_51", "gem_pack_04_twinkle_03_52", "gem_pack_04_twinkle_03_53",
+                    "gem_pack_04_twinkle_03_54", "gem_pack_04_twinkle_03_55", "gem_pack_04_twinkle_03_56",
+                    "gem_pack_04_twinkle_03_57", "gem_pack_04_twinkle_03_58", "gem_pack_04_twinkle_03_59",
+                    "gem_pack_04_twinkle_03_60", "gem_pack_04_twinkle_03_61", "gem_pack_04_twinkle_03_62",
+                    "gem_pack_04_twinkle_03_63", "gem_pack_04_twinkle_03_64", "gem_pack_04_twinkle_03_65",
+                ];
+                gem_pack_05_twinkle_01 =
+                [
+                    "gem_pack_05_twinkle_01_00", "gem_pack_05_twinkle_01_01", "gem_pack_05_twinkle_01_02",
+                    "gem_pack_05_twinkle_01_03", "gem_pack_05_twinkle_01_04", "gem_pack_05_twinkle_01_05",
+                    "gem_pack_05_twinkle_01_06", "gem_pack_05_twinkle_01_07", "gem_pack_05_twinkle_01_08",
+                    "gem_pack_05_twinkle_01_09", "gem_pack_05_twinkle_01_10", "gem_pack_05_twinkle_01_11",
+                    "gem_pack_05_twinkle_01_12", "gem_pack_05_twinkle_01_13", "gem_pack_05_twinkle_01_14",
+                    "gem_pack_05_twinkle_01_15", "gem_pack_05_twinkle_01_16", "gem_pack_05_twinkle_01_17",
+                    "gem_pack_05_twinkle_01_18", "gem_pack_05_twinkle_01_19", "gem_pack_05_twinkle_01_20",
+                    "gem_pack_05_twinkle_01_21", "gem_pack_05_twinkle_01_22", "gem_pack_05_twinkle_01_23",
+                    "gem_pack_05_twinkle_01_24", "gem_pack_05_twinkle_01_25", "gem_pack_05_twinkle_01_26",
+                    "gem_pack_05_twinkle_01_27", "gem_pack_05_twinkle_01_28", "gem_pack_05_twinkle_01_29",
+                    "gem_pack_05_twinkle_01_30", "gem_pack_05_twinkle_01_31", "gem_pack_05_twinkle_01_32",
+                    "gem_pack_05_twinkle_01_33", "gem_pack_05_twinkle_01_34", "gem_pack_05_twinkle_01_35",
+                    "gem_pack_05_twinkle_01_36", "gem_pack_05_twinkle_01_37", "gem_pack_05_twinkle_01_38",
+                    "gem_pack_05_twinkle_01_39", "gem_pack_05_twinkle_01_40", "gem_pack_05_twinkle_01_41",
+                    "gem_pack_05_twinkle_01_42", "gem_pack_05_twinkle_01_43", "gem_pack_05_twinkle_01_44",
+                    "gem_pack_05_twinkle_01_45", "gem_pack_05_twinkle_01_46", "gem_pack_05_twinkle_01_47",
+                    "gem_pack_05_twinkle_01_48", "gem_pack_05_twinkle_01_49", "gem_pack_05_twinkle_01_50",
+                    "gem_pack_05_twinkle_01_51", "gem_pack_05_twinkle_01_52", "gem_pack_05_twinkle_01_53",
+                    "gem_pack_05_twinkle_01_54", "gem_pack_05_twinkle_01_55", "gem_pack_05_twinkle_01_56",
+                    "gem_pack_05_twinkle_01_57", "gem_pack_05_twinkle_01_58", "gem_pack_05_twinkle_01_59",
+                    "gem_pack_05_twinkle_01_60", "gem_pack_05_twinkle_01_61", "gem_pack_05_twinkle_01_62",
+                    "gem_pack_05_twinkle_01_63", "gem_pack_05_twinkle_01_64", "gem_pack_05_twinkle_01_65",
+                ];
+                gem_pack_05_twinkle_02 =
+                [
+                    "gem_pack_05_twinkle_02_00", "gem_pack_05_twinkle_02_01", "gem_pack_05_twinkle_02_02",
+                    "gem_pack_05_twinkle_02_03", "gem_pack_05_twinkle_02_04", "gem_pack_05_twinkle_02_05",
+                    "gem_pack_05_twinkle_02_06", "gem_pack_05_twinkle_02_07", "gem_pack_05_twinkle_02_08",
+                    "gem_pack_05_twinkle_02_09", "gem_pack_05_twinkle_02_10", "gem_pack_05_twinkle_02_11",
+                    "gem_pack_05_twinkle_02_12", "gem_pack_05_twinkle_02_13", "gem_pack_05_twinkle_02_14",
+                    "gem_pack_05_twinkle_02_15", "gem_pack_05_twinkle_02_16", "gem_pack_05_twinkle_02_17",
+                    "gem_pack_05_twinkle_02_18", "gem_pack_05_twinkle_02_19", "gem_pack_05_twinkle_02_20",
+                    "gem_pack_05_twinkle_02_21", "gem_pack_05_twinkle_02_22", "gem_pack_05_twinkle_02_23",
+                    "gem_pack_05_twinkle_02_24", "gem_pack_05_twinkle_02_25", "gem_pack_05_twinkle_02_26",
+                    "gem_pack_05_twinkle_02_27", "gem_pack_05_twinkle_02_28", "gem_pack_05_twinkle_02_29",
+                    "gem_pack_05_twinkle_02_30", "gem_pack_05_twinkle_02_31", "gem_pack_05_twinkle_02_32",
+                    "gem_pack_05_twinkle_02_33", "gem_pack_05_twinkle_02_34", "gem_pack_05_twinkle_02_35",
+                    "gem_pack_05_twinkle_02_36", "gem_pack_05_twinkle_02_37", "gem_pack_05_twinkle_02_38",
+                    "gem_pack_05_twinkle_02_39", "gem_pack_05_twinkle_02_40", "gem_pack_05_twinkle_02_41",
+                    "gem_pack_05_twinkle_02_42", "gem_pack_05_twinkle_02_43", "gem_pack_05_twinkle_02_44",
+                    "gem_pack_05_twinkle_02_45", "gem_pack_05_twinkle_02_46", "gem_pack_05_twinkle_02_47",
+                    "gem_pack_05_twinkle_02_48", "gem_pack_05_twinkle_02_49", "gem_pack_05_twinkle_02_50",
+                    "gem_pack_05_twinkle_02_51", "gem_pack_05_twinkle_02_52", "gem_pack_05_twinkle_02_53",
+                    "gem_pack_05_twinkle_02_54", "gem_pack_05_twinkle_02_55", "gem_pack_05_twinkle_02_56",
+                    "gem_pack_05_twinkle_02_57", "gem_pack_05_twinkle_02_58", "gem_pack_05_twinkle_02_59",
+                    "gem_pack_05_twinkle_02_60", "gem_pack_05_twinkle_02_61", "gem_pack_05_twinkle_02_62",
+                    "gem_pack_05_twinkle_02_63", "gem_pack_05_twinkle_02_64", "gem_pack_05_twinkle_02_65",
+                ];
+                gem_pack_05_twinkle_03 =
+                [
+                    "gem_pack_05_twinkle_03_00", "gem_pack_05_twinkle_03_01", "gem_pack_05_twinkle_03_02",
+                    "gem_pack_05_twinkle_03_03", "gem_pack_05_twinkle_03_04", "gem_pack_05_twinkle_03_05",
+                    "gem_pack_05_twinkle_03_06", "gem_pack_05_twinkle_03_07", "gem_pack_05_twinkle_03_08",
+                    "gem_pack_05_twinkle_03_09", "gem_pack_05_twinkle_03_10", "gem_pack_05_twinkle_03_11",
+                    "gem_pack_05_twinkle_03_12", "gem_pack_05_twinkle_03_13", "gem_pack_05_twinkle_03_14",
+                    "gem_pack_05_twinkle_03_15", "gem_pack_05_twinkle_03_16", "gem_pack_05_twinkle_03_17",
+                    "gem_pack_05_twinkle_03_18", "gem_pack_05_twinkle_03_19", "gem_pack_05_twinkle_03_20",
+                    "gem_pack_05_twinkle_03_21", "gem_pack_05_twinkle_03_22", "gem_pack_05_twinkle_03_23",
+                    "gem_pack_05_twinkle_03_24", "gem_pack_05_twinkle_03_25", "gem_pack_05_twinkle_03_26",
+                    "gem_pack_05_twinkle_03_27", "gem_pack_05_twinkle_03_28", "gem_pack_05_twinkle_03_29",
+                    "gem_pack_05_twinkle_03_30", "gem_pack_05_twinkle_03_31", "gem_pack_05_twinkle_03_32",
+                    "gem_pack_05_twinkle_03_33", "gem_pack_05_twinkle_03_34", "gem_pack_05_twinkle_03_35",
+                    "gem_pack_05_twinkle_03_36", "gem_pack_05_twinkle_03_37", "gem_pack_05_twinkle_03_38",
+                    "gem_pack_05_twinkle_03_39", "gem_pack_05_twinkle_03_40", "gem_pack_05_twinkle_03_41",
+                    "gem_pack_05_twinkle_03_42", "gem_pack_05_twinkle_03_43", "gem_pack_05_twinkle_03_44",
+                    "gem_pack_05_twinkle_03_45", "gem_pack_05_twinkle_03_46", "gem_pack_05_twinkle_03_47",
+                    "gem_pack_05_twinkle_03_48", "gem_pack_05_twinkle_03_49", "gem_pack_05_twinkle_03_50",
+                    "gem_pack_05_twinkle_03_51", "gem_pack_05_twinkle_03_52", "gem_pack_05_twinkle_03_53",
+                    "gem_pack_05_twinkle_03_54", "gem_pack_05_twinkle_03_55", "gem_pack_05_twinkle_03_56",
+                    "gem_pack_05_twinkle_03_57", "gem_pack_05_twinkle_03_58", "gem_pack_05_twinkle_03_59",
+                    "gem_pack_05_twinkle_03_60", "gem_pack_05_twinkle_03_61", "gem_pack_05_twinkle_03_62",
+                    "gem_pack_05_twinkle_03_63", "gem_pack_05_twinkle_03_64", "gem_pack_05_twinkle_03_65",
+                ];
+                food_pack =
+                [
+                    "food_pack_01", "food_pack_02", "food_pack_03",
+                ];
+                gold_pack =
+                [
+                    "gold_pack_01", "gold_pack_02", "gold_pack_03",
+                ];
+                shield_pack =
+                [
+                    "shield_pack_01", "shield_pack_02", "shield_pack_03",
+                ];
+                stone_pack =
+                [
+                    "stone_pack_01", "stone_pack_02", "stone_pack_03",
+                ];
+                animations_dic = new Dictionary<string, string[]>
+                {
+                    ["gem_pack"] = gem_pack,
+                    ["gem_pack_01_twinkle_01"] = gem_pack_01_twinkle_01,
+                    ["gem_pack_01_twinkle_02"] = gem_pack_01_twinkle_02,
+                    ["gem_pack_01_twinkle_03"] = gem_pack_01_twinkle_03,
+                    ["gem_pack_02_twinkle_01"] = gem_pack_02_twinkle_01,
+                    ["gem_pack_02_twinkle_02"] = gem_pack_02_twinkle_02,
+                    ["gem_pack_02_twinkle_03"] = gem_pack_02_twinkle_03,
+                    ["gem_pack_03_twinkle_01"] = gem_pack_03_twinkle_01,
+                    ["gem_pack_03_twinkle_02"] = gem_pack_03_twinkle_02,
+                    ["gem_pack_03_twinkle_03"] = gem_pack_03_twinkle_03,
+                    ["gem_pack_04_twinkle_01"] = gem_pack_04_twinkle_01,
+                    ["gem_pack_04_twinkle_02"] = gem_pack_04_twinkle_02,
+                    ["gem_pack_04_twinkle_03"] = gem_pack_04_twinkle_03,
+                    ["gem_pack_05_twinkle_01"] = gem_pack_05_twinkle_01,
+                    ["gem_pack_05_twinkle_02"] = gem_pack_05_twinkle_02,
+                    ["gem_pack_05_twinkle_03"] = gem_pack_05_twinkle_03,
+                    ["food_pack"] = food_pack,
+                    ["gold_pack"] = gold_pack,
+                    ["shield_pack"] = shield_pack,
+                    ["stone_pack"] = stone_pack,
+                };
+            }
         }
 
         public static partial class shop_highres_tex
         {
             public const string name = "ab/shop_highres_tex.ab";
             public const string Shop = "Shop";
+            public const string offer_vip = "offer_vip";
+            public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] gem_pack;
+            public static readonly string[] gem_pack_01_twinkle_01;
+            public static readonly string[] gem_pack_01_twinkle_02;
+            public static readonly string[] gem_pack_01_twinkle_03;
+            public static readonly string[] gem_pack_02_twinkle_01;
+            public static readonly string[] gem_pack_02_twinkle_02;
+            public static readonly string[] gem_pack_02_twinkle_03;
+            public static readonly string[] gem_pack_03_twinkle_01;
+            public static readonly string[] gem_pack_03_twinkle_02;
+            public static readonly string[] gem_pack_03_twinkle_03;
+            public static readonly string[] gem_pack_04_twinkle_01;
+            public static readonly string[] gem_pack_04_twinkle_02;
+            public static readonly string[] gem_pack_04_twinkle_03;
+            public static readonly string[] gem_pack_05_twinkle_01;
+            public static readonly string[] gem_pack_05_twinkle_02;
+            public static readonly string[] gem_pack_05_twinkle_03;
+            public static readonly string[] food_pack;
+            public static readonly string[] gold_pack;
+            public static readonly string[] shield_pack;
+            public static readonly string[] stone_pack;
+
+            static shop_highres_tex()
+            {
+                gem_pack =
+                [
+                    "gem_pack_01", "gem_pack_02", "gem_pack_03", "gem_pack_04", "gem_pack_05",
+                ];
+                gem_pack_01_twinkle_01 =
+                [
+                    "gem_pack_01_twinkle_01_00", "gem_pack_01_twinkle_01_01", "gem_pack_01_twinkle_01_02",
+                    "gem_pack_01_twinkle_01_03", "gem_pack_01_twinkle_01_04", "gem_pack_01_twinkle_01_05",
+                    "gem_pack_01_twinkle_01_06", "gem_pack_01_twinkle_01_07", "gem_pack_01_twinkle_01_08",
+                    "gem_pack_01_twinkle_01_09", "gem_pack_01_twinkle_01_10", "gem_pack_01_twinkle_01_11",
+                    "gem_pack_01_twinkle_01_12", "gem_pack_01_twinkle_01_13", "gem_pack_01_twinkle_01_14",
+                    "gem_pack_01_twinkle_01_15", "gem_pack_01_twinkle_01_16", "gem_pack_01_twinkle_01_17",
+                    "gem_pack_01_twinkle_01_18", "gem_pack_01_twinkle_01_19", "gem_pack_01_twinkle_01_20",
+                    "gem_pack_01_twinkle_01_21", "gem_pack_01_twinkle_01_22", "gem_pack_01_twinkle_01_23",
+                    "gem_pack_01_twinkle_01_24", "gem_pack_01_twinkle_01_25", "gem_pack_01_twinkle_01_26",
+                    "gem_pack_01_twinkle_01_27", "gem_pack_01_twinkle_01_28", "gem_pack_01_twinkle_01_29",
+                    "gem_pack_01_twinkle_01_30", "gem_pack_01_twinkle_01_31", "gem_pack_01_twinkle_01_32",
+                    "gem_pack_01_twinkle_01_33", "gem_pack_01_twinkle_01_34", "gem_pack_01_twinkle_01_35",
+                    "gem_pack_01_twinkle_01_36", "gem_pack_01_twinkle_01_37", "gem_pack_01_twinkle_01_38",
+                    "gem_pack_01_twinkle_01_39", "gem_pack_01_twinkle_01_40", "gem_pack_01_twinkle_01_41",
+                    "gem_pack_01_twinkle_01_42", "gem_pack_01_twinkle_01_43", "gem_pack_01_twinkle_01_44",
+                    "gem_pack_01_twinkle_01_45", "gem_pack_01_twinkle_01_46", "gem_pack_01_twinkle_01_47",
+                    "gem_pack_01_twinkle_01_48", "gem_pack_01_twinkle_01_49", "gem_pack_01_twinkle_01_50",
+                    "gem_pack_01_twinkle_01_51", "gem_pack_01_twinkle_01_52", "gem_pack_01_twinkle_01_53",
+                    "gem_pack_01_twinkle_01_54", "gem_pack_01_twinkle_01_55", "gem_pack_01_twinkle_01_56",
+                    "gem_pack_01_twinkle_01_57", "gem_pack_01_twinkle_01_58", "gem_pack_01_twinkle_01_59",
+                    "gem_pack_01_twinkle_01_60", "gem_pack_01_twinkle_01_61", "gem_pack_01_twinkle_01_62",
+                    "gem_pack_01_twinkle_01_63", "gem_pack_01_twinkle_01_64", "gem_pack_01_twinkle_01_65",
+                ];
+                gem_pack_01_twinkle_02 =
+                [
+                    "gem_pack_01_twinkle_02_00", "gem_pack_01_twinkle_02_01", "gem_pack_01_twinkle_02_02",
+                    "gem_pack_01_twinkle_02_03", "gem_pack_01_twinkle_02_04", "gem_pack_01_twinkle_02_05",
+                    "gem_pack_01_twinkle_02_06", "gem_pack_01_twinkle_02_07", "gem_pack_01_twinkle_02_08",
+                    "gem_pack_01_twinkle_02_09", "gem_pack_01_twinkle_02_10", "gem_pack_01_twinkle_02_11",
+                    "gem_pack_01_twinkle_02_12", "gem_pack_01_twinkle_02_13", "gem_pack_01_twinkle_02_14",
+                    "gem_pack_01_twinkle_02_15", "gem_pack_01_twinkle_02_16", "gem_pack_01_twinkle_02_17",
+                    "gem_pack_01_twinkle_02_18", "gem_pack_01_twinkle_02_19", "gem_pack_01_twinkle_02_20",
+                    "gem_pack_01_twinkle_02_21", "gem_pack_01_twinkle_02_22", "gem_pack_01_twinkle_02_23",
+                    "gem_pack_01_twinkle_02_24", "gem_pack_01_twinkle_02_25", "gem_pack_01_twinkle_02_26",
+                    "gem_pack_01_twinkle_02_27", "gem_pack_01_twinkle_02_28", "gem_pack_01_twinkle_02_29",
+                    "gem_pack_01_twinkle_02_30", "gem_pack_01_twinkle_02_31", "gem_pack_01_twinkle_02_32",
+                    "gem_pack_01_twinkle_02_33", "gem_pack_01_twinkle_02_34", "gem_pack_01_twinkle_02_35",
+                    "gem_pack_01_twinkle_02_36", "gem_pack_01_twinkle_02_37", "gem_pack_01_twinkle_02_38",
+                    "gem_pack_01_twinkle_02_39", "gem_pack_01_twinkle_02_40", "gem_pack_01_twinkle_02_41",
+                    "gem_pack_01_twinkle_02_42", "gem_pack_01_twinkle_02_43", "gem_pack_01_twinkle_02_44",
+                    "gem_pack_01_twinkle_02_45", "gem_pack_01_twinkle_02_46", "gem_pack_01_twinkle_02_47",
+                    "gem_pack_01_twinkle_02_48", "gem_pack_01_twinkle_02_49", "gem_pack_01_twinkle_02_50",
+                    "gem_pack_01_twinkle_02_51", "gem_pack_01_twinkle_02_52", "gem_pack_01_twinkle_02_53",
+                    "gem_pack_01_twinkle_02_54", "gem_pack_01_twinkle_02_55", "gem_pack_01_twinkle_02_56",
+                    "gem_pack_01_twinkle_02_57", "gem_pack_01_twinkle_02_58", "gem_pack_01_twinkle_02_59",
+                    "gem_pack_01_twinkle_02_60", "gem_pack_01_twinkle_02_61", "gem_pack_01_twinkle_02_62",
+                    "gem_pack_01_twinkle_02_63", "gem_pack_01_twinkle_02_64", "gem_pack_01_twinkle_02_65",
+                ];
+                gem_pack_01_twinkle_03 =
+                [
+                    "gem_pack_01_twinkle_03_00", "gem_pack_01_twinkle_03_01", "gem_pack_01_twinkle_03_02",
+                    "gem_pack_01_twinkle_03_03", "gem_pack_01_twinkle_03_04", "gem_pack_01_twinkle_03_05",
+                    "gem_pack_01_twinkle_03_06", "gem_pack_01_twinkle_03_07", "gem_pack_01_twinkle_03_08",
+                    "gem_pack_01_twinkle_03_09", "gem_pack_01_twinkle_03_10", "gem_pack_01_twinkle_03_11",
+                    "gem_pack_01_twinkle_03_12", "gem_pack_01_twinkle_03_13", "gem_pack_01_twinkle_03_14",
+                    "gem_pack_01_twinkle_03_15", "gem_pack_01_twinkle_03_16", "gem_pack_01_twinkle_03_17",
+                    "gem_pack_01_twinkle_03_18", "gem_pack_01_twinkle_03_19", "gem_pack_01_twinkle_03_20",
+                    "gem_pack_01_twinkle_03_21", "gem_pack_01_twinkle_03_22", "gem_pack_01_twinkle_03_23",
+                    "gem_pack_01_twinkle_03_24", "gem_pack_01_twinkle_03_25", "gem_pack_01_twinkle_03_26",
+                    "gem_pack_01_twinkle_03_27", "gem_pack_01_twinkle_03_28", "gem_pack_01_twinkle_03_29",
+                    "gem_pack_01_twinkle_03_30", "gem_pack_01_twinkle_03_31", "gem_pack_01_twinkle_03_32",
+                    "gem_pack_01_twinkle_03_33", "gem_pack_01_twinkle_03_34", "gem_pack_01_twinkle_03_35",
+                    "gem_pack_01_twinkle_03_36", "gem_pack_01_twinkle_03_37", "gem_pack_01_twinkle_03_38",
+                    "gem_pack_01_twinkle_03_39", "gem_pack_01_twinkle_03_40", "gem_pack_01_twinkle_03_41",
+                    "gem_pack_01_twinkle_03_42", "gem_pack_01_twinkle_03_43", "gem_pack_01_twinkle_03_44",
+                    "gem_pack_01_twinkle_03_45", "gem_pack_01_twinkle_03_46", "gem_pack_01_twinkle_03_47",
+                    "gem_pack_01_twinkle_03_48", "gem_pack_01_twinkle_03_49", "gem_pack_01_twinkle_03_50",
+                    "gem_pack_01_twinkle_03_51", "gem_pack_01_twinkle_03_52", "gem_pack_01_twinkle_03_53",
+                    "gem_pack_01_twinkle_03_54", "gem_pack_01_twinkle_03_55", "gem_pack_01_twinkle_03_56",
+                    "gem_pack_01_twinkle_03_57", "gem_pack_01_twinkle_03_58", "gem_pack_01_twinkle_03_59",
+                    "gem_pack_01_twinkle_03_60", "gem_pack_01_twinkle_03_61", "gem_pack_01_twinkle_03_62",
+                    "gem_pack_01_twinkle_03_63", "gem_pack_01_twinkle_03_64", "gem_pack_01_twinkle_03_65",
+                ];
+                gem_pack_02_twinkle_01 =
+                [
+                    "gem_pack_02_twinkle_01_00", "gem_pack_02_twinkle_01_01", "gem_pack_02_twinkle_01_02",
+                    "gem_pack_02_twinkle_01_03", "gem_pack_02_twinkle_01_04", "gem_pack_02_twinkle_01_05",
+                    "gem_pack_02_twinkle_01_06", "gem_pack_02_twinkle_01_07", "gem_pack_02_twinkle_01_08",
+                    "gem_pack_02_twinkle_01_09", "gem_pack_02_twinkle_01_10", "gem_pack_02_twinkle_01_11",
+                    "gem_pack_02_twinkle_01_12", "gem_pack_02_twinkle_01_13", "gem_pack_02_twinkle_01_14",
+                    "gem_pack_02_twinkle_01_15", "gem_pack_02_twinkle_01_16", "gem_pack_02_twinkle_01_17",
+                    "gem_pack_02_twinkle_01_18", "gem_pack_02_twinkle_01_19", "gem_pack_02_twinkle_01_20",
+                    "gem_pack_02_twinkle_01_21", "gem_pack_02_twinkle_01_22", "gem_pack_02_twinkle_01_23",
+                    "gem_pack_02_twinkle_01_24", "gem_pack_02_twinkle_01_25", "gem_pack_02_twinkle_01_26",
+                    "gem_pack_02_twinkle_01_27", "gem_pack_02_twinkle_01_28", "gem_pack_02_twinkle_01_29",
+                    "gem_pack_02_twinkle_01_30", "gem_pack_02_twinkle_01_31", "gem_pack_02_twinkle_01_32",
+                    "gem_pack_02_twinkle_01_33", "gem_pack_02_twinkle_01_34", "gem_pack_02_twinkle_01_35",
+                    "gem_pack_02_twinkle_01_36", "gem_pack_02_twinkle_01_37", "gem_pack_02_twinkle_01_38",
+                    "gem_pack_02_twinkle_01_39", "gem_pack_02_twinkle_01_40", "gem_pack_02_twinkle_01_41",
+                    "gem_pack_02_twinkle_01_42", "gem_pack_02_twinkle_01_43", "gem_pack_02_twinkle_01_44",
+                    "gem_pack_02_twinkle_01_45", "gem_pack_02_twinkle_01_46", "gem_pack_02_twinkle_01_47",
+                    "gem_pack_02_twinkle_01_48", "gem_pack_02_twinkle_01_49", "gem_pack_02_twinkle_01_50",
+                    "gem_pack_02_twinkle_01_51", "gem_pack_02_twinkle_01_52", "gem_pack_02_twinkle_01_53",
+                    "gem_pack_02_twinkle_01_54", "gem_pack_02_twinkle_01_55", "gem_pack_02_twinkle_01_56",
+                    "gem_pack_02_twinkle_01_57", "gem_pack_02_twinkle_01_58", "gem_pack_02_twinkle_01_59",
+                    "gem_pack_02_twinkle_01_60", "gem_pack_02_twinkle_01_61", "gem_pack_02_twinkle_01_62",
+                    "gem_pack_02_twinkle_01_63", "gem_pack_02_twinkle_01_64", "gem_pack_02_twinkle_01_65",
+                ];
+                gem_pack_02_twinkle_02 =
+                [
+                    "gem_pack_02_twinkle_02_00", "gem_pack_02_twinkle_02_01", "gem_pack_02_twinkle_02_02",
+                    "gem_pack_02_twinkle_02_03", "gem_pack_02_twinkle_02_04", "gem_pack_02_twinkle_02_05",
+                    "gem_pack_02_twinkle_02_06", "gem_pack_02_twinkle_02_07", "gem_pack_02_twinkle_02_08",
+                    "gem_pack_02_twinkle_02_09", "gem_pack_02_twinkle_02_10", "gem_pack_02_twinkle_02_11",
+                    "gem_pack_02_twinkle_02_12", "gem_pack_02_twinkle_02_13", "gem_pack_02_twinkle_02_14",
+                    "gem_pack_02_twinkle_02_15", "gem_pack_02_twinkle_02_16", "gem_pack_02_twinkle_02_17",
+                    "gem_pack_02_twinkle_02_18", "gem_pack_02_twinkle_02_19", "gem_pack_02_twinkle_02_20",
+                    "gem_pack_02_twinkle_02_21", "gem_pack_02_twinkle_02_22", "gem_pack_02_twinkle_02_23",
+                    "gem_pack_02_twinkle_02_24", "gem_pack_02_twinkle_02_25", "gem_pack_02_twinkle_02_26",
+                    "gem_pack_02_twinkle_02_27", "gem_pack_02_twinkle_02_28", "gem_pack_02_twinkle_02_29",
+                    "gem_pack_02_twinkle_02_30", "gem_pack_02_twinkle_02_31", "gem_pack_02_twinkle_02_32",
+                    "gem_pack_02_twinkle_02_33", "gem_pack_02_twinkle_02_34", "gem_pack_02_twinkle_02_35",
+                    "gem_pack_02_twinkle_02_36", "gem_pack_02_twinkle_02_37", "gem_pack_02_twinkle_02_38",
+                    "gem_pack_02_twinkle_02_39", "gem_pack_02_twinkle_02_40", "gem_pack_02_twinkle_02_41",
+                    "gem_pack_02_twinkle_02_42", "gem_pack_02_twinkle_02_43", "gem_pack_02_twinkle_02_44",
+                    "gem_pack_02_twinkle_02_45", "gem_pack_02_twinkle_02_46", "gem_pack_02_twinkle_02_47",
+                    "gem_pack_02_twinkle_02_48", "gem_pack_02_twinkle_02_49", "gem_pack_02_twinkle_02_50",
+                    "gem_pack_02_twinkle_02_51", "gem_pack_02_twinkle_02_52", "gem_pack_02_twinkle_02_53",
+                    "gem_pack_02_twinkle_02_54", "gem_pack_02_twinkle_02_55", "gem_pack_02_twinkle_02_56",
+                    "gem_pack_02_twinkle_02_57", "gem_pack_02_twinkle_02_58", "gem_pack_02_twinkle_02_59",
+                    "gem_pack_02_twinkle_02_60", "gem_pack_02_twinkle_02_61", "gem_pack_02_twinkle_02_62",
+                    "gem_pack_02_twinkle_02_63", "gem_pack_02_twinkle_02_64", "gem_pack_02_twinkle_02_65",
+                ];
+                gem_pack_02_twinkle_03 =
+                [
+                    "gem_pack_02_twinkle_03_00", "gem_pack_02_twinkle_03_01", "gem_pack_02_twinkle_03_02",
+                    "gem_pack_02_twinkle_03_03", "gem_pack_02_twinkle_03_04", "gem_pack_02_twinkle_03_05",
+                    "gem_pack_02_twinkle_03_06", "gem_pack_02_twinkle_03_07", "gem_pack_02_twinkle_03_08",
+                    "gem_pack_02_twinkle_03_09", "gem_pack_02_twinkle_03_10", "gem_pack_02_twinkle_03_11",
+                    "gem_pack_02_twinkle_03_12", "gem_pack_02_twinkle_03_13", "gem_pack_02_twinkle_03_14",
+                    "gem_pack_02_twinkle_03_15", "gem_pack_02_twinkle_03_16", "gem_pack_02_twinkle_03_17",
+                    "gem_pack_02_twinkle_03_18", "gem_pack_02_twinkle_03_19", "gem_pack_02_twinkle_03_20",
+                    "gem_pack_02_twinkle_03_21", "gem_pack_02_twinkle_03_22", "gem_pack_02_twinkle_03_23",
+                    "gem_pack_02_twinkle_03_24", "gem_pack_02_twinkle_03_25", "gem_pack_02_twinkle_03_26",
+                    "gem_pack_02_twinkle_03_27", "gem_pack_02_twinkle_03_28", "gem_pack_02_twinkle_03_29",
+                    "gem_pack_02_twinkle_03_30", "gem_pack_02_twinkle_03_31", "gem_pack_02_twinkle_03_32",
+                    "gem_pack_02_twinkle_03_33", "gem_pack_02_twinkle_03_34", "gem_pack_02_twinkle_03_35",
+                    "gem_pack_02_twinkle_03_36", "gem_pack_02_twinkle_03_37", "gem_pack_02_twinkle_03_38",
+                    "gem_pack_02_twinkle_03_39", "gem_pack_02_twinkle_03_40", "gem_pack_02_twinkle_03_41",
+                    "gem_pack_02_twinkle_03_42", "gem_pack_02_twinkle_03_43", "gem_pack_02_twinkle_03_44",
+                    "gem_pack_02_twinkle_03_45", "gem_pack_02_twinkle_03_46", "gem_pack_02_twinkle_03_47",
+                    "gem_pack_02_twinkle_03_48", "gem_pack_02_twinkle_03_49", "gem_pack_02_twinkle_03_50",
+                    "gem_pack_02_twinkle_03_51", "gem_pack_02_twinkle_03_52", "gem_pack_02_twinkle_03_53",
+                    "gem_pack_02_twinkle_03_54", "gem_pack_02_twinkle_03_55", "gem_pack_02_twinkle_03_56",
+                    "gem_pack_02_twinkle_03_57", "gem_pack_02_twinkle_03_58", "gem_pack_02_twinkle_03_59",
+                    "gem_pack_02_twinkle_03_60", "gem_pack_02_twinkle_03_61", "gem_pack_02_twinkle_03_62",
+                    "gem_pack_02_twinkle_03_63", "gem_pack_02_twinkle_03_64", "gem_pack_02_twinkle_03_65",
+                ];
+                gem_pack_03_twinkle_01 =
+                [
+                    "gem_pack_03_twinkle_01_00", "gem_pack_03_twinkle_01_01", "gem_pack_03_twinkle_01_02",
+                    "gem_pack_03_twinkle_01_03", "gem_pack_03_twinkle_01_04", "gem_pack_03_twinkle_01_05",
+                    "gem_pack_03_twinkle_01_06", "gem_pack_03_twinkle_01_07", "gem_pack_03_twinkle_01_08",
+                    "gem_pack_03_twinkle_01_09", "gem_pack_03_twinkle_01_10", "gem_pack_03_twinkle_01_11",
+                    "gem_pack_03_twinkle_01_12", "gem_pack_03_twinkle_01_13", "gem_pack_03_twinkle_01_14",
+                    "gem_pack_03_twinkle_01_15", "gem_pack_03_twinkle_01_16", "gem_pack_03_twinkle_01_17",
+                    "gem_pack_03_twinkle_01_18", "gem_pack_03_twinkle_01_19", "gem_pack_03_twinkle_01_20",
+                    "gem_pack_03_twinkle_01_21", "gem_pack_03_twinkle_01_22", "gem_pack_03_twinkle_01_23",
+                    "gem_pack_03_twinkle_01_24", "gem_pack_03_twinkle_01_25", "gem_pack_03_twinkle_01_26",
+                    "gem_pack_03_twinkle_01_27", "gem_pack_03_twinkle_01_28", "gem_pack_03_twinkle_01_29",
+                    "gem_pack_03_twinkle_01_30", "gem_pack_03_twinkle_01_31", "gem_pack_03_twinkle_01_32",
+                    "gem_pack_03_twinkle_01_33", "gem_pack_03_twinkle_01_34", "gem_pack_03_twinkle_01_35",
+                    "gem_pack_03_twinkle_01_36", "gem_pack_03_twinkle_01_37", "gem_pack_03_twinkle_01_38",
+                    "gem_pack_03_twinkle_01_39", "gem_pack_03_twinkle_01_40", "gem_pack_03_twinkle_01_41",
+                    "gem_pack_03_twinkle_01_42", "gem_pack_03_twinkle_01_43", "gem_pack_03_twinkle_01_44",
+                    "gem_pack_03_twinkle_01_45", "gem_pack_03_twinkle_01_46", "gem_pack_03_twinkle_01_47",
+                    "gem_pack_03_twinkle_01_48", "gem_pack_03_twinkle_01_49", "gem_pack_03_twinkle_01_50",
+                    "gem_pack_03_twinkle_01_51", "gem_pack_03_twinkle_01_52", "gem_pack_03_twinkle_01_53",
+                    "gem_pack_03_twinkle_01_54", "gem_pack_03_twinkle_01_55", "gem_pack_03_twinkle_01_56",
+                    "gem_pack_03_twinkle_01_57", "gem_pack_03_twinkle_01_58", "gem_pack_03_twinkle_01_59",
+                    "gem_pack_03_twinkle_01_60", "gem_pack_03_twinkle_01_61", "gem_pack_03_twinkle_01_62",
+                    "gem_pack_03_twinkle_01_63", "gem_pack_03_twinkle_01_64", "gem_pack_03_twinkle_01_65",
+                ];
+                gem_pack_03_twinkle_02 =
+                [
+                    "gem_pack_03_twinkle_02_00", "gem_pack_03_twinkle_02_01", "gem_pack_03_twinkle_02_02",
+                    "gem_pack_03_twinkle_02_03", "gem_pack_03_twinkle_02_04", "gem_pack_03_twinkle_02_05",
+                    "gem_pack_03_twinkle_02_06", "gem_pack_03_twinkle_02_07", "gem_pack_03_twinkle_02_08",
+                    "gem_pack_03_twinkle_02_09", "gem_pack_03_twinkle_02_10", "gem_pack_03_twinkle_02_11",
+                    "gem_pack_03_twinkle_02_12", "gem_pack_03_twinkle_02_13", "gem_pack_03_twinkle_02_14",
+                    "gem_pack_03_twinkle_02_15", "gem_pack_03_twinkle_02_16", "gem_pack_03_twinkle_02_17",
+                    "gem_pack_03_twinkle_02_18", "gem_pack_03_twinkle_02_19", "gem_pack_03_twinkle_02_20",
+                    "gem_pack_03_twinkle_02_21", "gem_pack_03_twinkle_02_22", "gem_pack_03_twinkle_02_23",
+                    "gem_pack_03_twinkle_02_24", "gem_pack_03_twinkle_02_25", "gem_pack_03_twinkle_02_26",
+                    "gem_pack_03_twinkle_02_27", "gem_pack_03_twinkle_02_28", "gem_pack_03_twinkle_02_29",
+                    "gem_pack_03_twinkle_02_30", "gem_pack_03_twinkle_02_31", "gem_pack_03_twinkle_02_32",
+                    "gem_pack_03_twinkle_02_33", "gem_pack_03_twinkle_02_34", "gem_pack_03_twinkle_02_35",
+                    "gem_pack_03_twinkle_02_36", "gem_pack_03_twinkle_02_37", "gem_pack_03_twinkle_02_38",
+                    "gem_pack_03_twinkle_02_39", "gem_pack_03_twinkle_02_40", "gem_pack_03_twinkle_02_41",
+                    "gem_pack_03_twinkle_02_42", "gem_pack_03_twinkle_02_43", "gem_pack_03_twinkle_02_44",
+                    "gem_pack_03_twinkle_02_45", "gem_pack_03_twinkle_02_46", "gem_pack_03_twinkle_02_47",
+                    "gem_pack_03_twinkle_02_48", "gem_pack_03_twinkle_02_49", "gem_pack_03_twinkle_02_50",
+                    "gem_pack_03_twinkle_02_51", "gem_pack_03_twinkle_02_52", "gem_pack_03_twinkle_02_53",
+                    "gem_pack_03_twinkle_02_54", "gem_pack_03_twinkle_02_55", "gem_pack_03_twinkle_02_56",
+                    "gem_pack_03_twinkle_02_57", "gem_pack_03_twinkle_02_58", "gem_pack_03_twinkle_02_59",
+                    "gem_pack_03_twinkle_02_60", "gem_pack_03_twinkle_02_61", "gem_pack_03_twinkle_02_62",
+                    "gem_pack_03_twinkle_02_63", "gem_pack_03_twinkle_02_64", "gem_pack_03_twinkle_02_65",
+                ];
+                gem_pack_03_twinkle_03 =
+                [
+                    "gem_pack_03_twinkle_03_00", "gem_pack_03_twinkle_03_01", "gem_pack_03_twinkle_03_02",
+                    "gem_pack_03_twinkle_03_03", "gem_pack_03_twinkle_03_04", "gem_pack_03_twinkle_03_05",
+                    "gem_pack_03_twinkle_03_06", "gem_pack_03_twinkle_03_07", "gem_pack_03_twinkle_03_08",
+                    "gem_pack_03_twinkle_03_09", "gem_pack_03_twinkle_03_10", "gem_pack_03_twinkle_03_11",
+                    "gem_pack_03_twinkle_03_12", "gem_pack_03_twinkle_03_13", "gem_pack_03_twinkle_03_14",
+                    "gem_pack_03_twinkle_03_15", "gem_pack_03_twinkle_03_16", "gem_pack_03_twinkle_03_17",
+                    "gem_pack_03_twinkle_03_18", "gem_pack_03_twinkle_03_19", "gem_pack_03_twinkle_03_20",
+                    "gem_pack_03_twinkle_03_21", "gem_pack_03_twinkle_03_22", "gem_pack_03_twinkle_03_23",
+                    "gem_pack_03_twinkle_03_24", "gem_pack_03_twinkle_03_25", "gem_pack_03_twinkle_03_26",
+                    "gem_pack_03_twinkle_03_27", "gem_pack_03_twinkle_03_28", "gem_pack_03_twinkle_03_29",
+                    "gem_pack_03_twinkle_03_30", "gem_pack_03_twinkle_03_31", "gem_pack_03_twinkle_03_32",
+                    "gem_pack_03_twinkle_03_33", "gem_pack_03_twinkle_03_34", "gem_pack_03_twinkle_03_35",
+                    "gem_pack_03_twinkle_03_36", "gem_pack_03_twinkle_03_37", "gem_pack_03_twinkle_03_38",
+                    "gem_pack_03_twinkle_03_39", "gem_pack_03_twinkle_03_40", "gem_pack_03_twinkle_03_41",
+                    "gem_pack_03_twinkle_03_42", "gem_pack_03_twinkle_03_43", "gem_pack_03_twinkle_03_44",
+                    "gem_pack_03_twinkle_03_45", "gem_pack_03_twinkle_03_46", "gem_pack_03_twinkle_03_47",
+                    "gem_pack_03_twinkle_03_48", "gem_pack_03_twinkle_03_49", "gem_pack_03_twinkle_03_50",
+                    "gem_pack_03_twinkle_03_51", "gem_pack_03_twinkle_03_52", "gem_pack_03_twinkle_03_53",
+                    "gem_pack_03_twinkle_03_54", "gem_pack_03_twinkle_03_55", "gem_pack_03_twinkle_03_56",
+                    "gem_pack_03_twinkle_03_57", "gem_pack_03_twinkle_03_58", "gem_pack_03_twinkle_03_59",
+                    "gem_pack_03_twinkle_03_60", "gem_pack_03_twinkle_03_61", "gem_pack_03_twinkle_03_62",
+                    "gem_pack_03_twinkle_03_63", "gem_pack_03_twinkle_03_64", "gem_pack_03_twinkle_03_65",
+                ];
+                gem_pack_04_twinkle_01 =
+                [
+                    "gem_pack_04_twinkle_01_00", "gem_pack_04_twinkle_01_01", "gem_pack_04_twinkle_01_02",
+                    "gem_pack_04_twinkle_01_03", "gem_pack_04_twinkle_01_04", "gem_pack_04_twinkle_01_05",
+                    "gem_pack_04_twinkle_01_06", "gem_pack_04_twinkle_01_07", "gem_pack_04_twinkle_01_08",
+                    "gem_pack_04_twinkle_01_09", "gem_pack_04_twinkle_01_10", "gem_pack_04_twinkle_01_11",
+                    "gem_pack_04_twinkle_01_12", "gem_pack_04_twinkle_01_13", "gem_pack_04_twinkle_01_14",
+                    "gem_pack_04_twinkle_01_15", "gem_pack_04_twinkle_01_16", "gem_pack_04_twinkle_01_17",
+                    "gem_pack_04_twinkle_01_18", "gem_pack_04_twinkle_01_19", "gem_pack_04_twinkle_01_20",
+                    "gem_pack_04_twinkle_01_21", "gem_pack_04_twinkle_01_22", "gem_pack_04_twinkle_01_23",
+                    "gem_pack_04_twinkle_01_24", "gem_pack_04_twinkle_01_25", "gem_pack_04_twinkle_01_26",
+                    "gem_pack_04_twinkle_01_27", "gem_pack_04_twinkle_01_28", "gem_pack_04_twinkle_01_29",
+                    "gem_pack_04_twinkle_01_30", "gem_pack_04_twinkle_01_31", "gem_pack_04_twinkle_01_32",
+                    "gem_pack_04_twinkle_01_33", "gem_pack_04_twinkle_01_34", "gem_pack_04_twinkle_01_35",
+                    "gem_pack_04_twinkle_01_36", "gem_pack_04_twinkle_01_37", "gem_pack_04_twinkle_01_38",
+                    "gem_pack_04_twinkle_01_39", "gem_pack_04_twinkle_01_40", "gem_pack_04_twinkle_01_41",
+                    "gem_pack_04_twinkle_01_42", "gem_pack_04_twinkle_01_43", "gem_pack_04_twinkle_01_44",
+                    "gem_pack_04_twinkle_01_45", "gem_pack_04_twinkle_01_46", "gem_pack_04_twinkle_01_47",
+                    "gem_pack_04_twinkle_01_48", "gem_pack_04_twinkle_01_49", "gem_pack_04_twinkle_01_50",
+                    "gem_pack_04_twinkle_01_51", "gem_pack_04_twinkle_01_52", "gem_pack_04_twinkle_01_53",
+                    "gem_pack_04_twinkle_01_54", "gem_pack_04_twinkle_01_55", "gem_pack_04_twinkle_01_56",
+                    "gem_pack_04_twinkle_01_57", "gem_pack_04_twinkle_01_58", "gem_pack_04_twinkle_01_59",
+                    "gem_pack_04_twinkle_01_60", "gem_pack_04_twinkle_01_61", "gem_pack_04_twinkle_01_62",
+                    "gem_pack_04_twinkle_01_63", "gem_pack_04_twinkle_01_64", "gem_pack_04_twinkle_01_65",
+                ];
+                gem_pack_04_twinkle_02 =
+                [
+                    "gem_pack_04_twinkle_02_00", "gem_pack_04_twinkle_02_01", "gem_pack_04_twinkle_02_02",
+                    "gem_pack_04_twinkle_02_03", "gem_pack_04_twinkle_02_04", "gem_pack_04_twinkle_02_05",
+                    "gem_pack_04_twinkle_02_06", "gem_pack_04_twinkle_02_07", "gem_pack_04_twinkle_02_08",
+                    "gem_pack_04_twinkle_02_09", "gem_pack_04_twinkle_02_10", "gem_pack_04_twinkle_02_11",
+                    "gem_pack_04_twinkle_02_12", "gem_pack_04_twinkle_02_13", "gem_pack_04_twinkle_02_14",
+                    "gem_pack_04_twinkle_02_15", "gem_pack_04_twinkle_02_16", "gem_pack_04_twinkle_02_17",
+                    "gem_pack_04_twinkle_02_18", "gem_pack_04_twinkle_02_19", "gem_pack_04_twinkle_02_20",
+                    "gem_pack_04_twinkle_02_21", "gem_pack_04_twinkle_02_22", "gem_pack_04_twinkle_02_23",
+                    "gem_pack_04_twinkle_02_24", "gem_pack_04_twinkle_02_25", "gem_pack_04_twinkle_02_26",
+                    "gem_pack_04_twinkle_02_27", "gem_pack_04_twinkle_02_28", "gem_pack_04_twinkle_02_29",
+                    "gem_pack_04_twinkle_02_30", "gem_pack_04_twinkle_02_31", "gem_pack_04_twinkle_02_32",
+                    "gem_pack_04_twinkle_02_33", "gem_pack_04_twinkle_02_34", "gem_pack_04_twinkle_02_35",
+                    "gem_pack_04_twinkle_02_36", "gem_pack_04_twinkle_02_37", "gem_pack_04_twinkle_02_38",
+                    "gem_pack_04_twinkle_02_39", "gem_pack_04_twinkle_02_40", "gem_pack_04_twinkle_02_41",
+                    "gem_pack_04_twinkle_02_42", "gem_pack_04_twinkle_02_43", "gem_pack_04_twinkle_02_44",
+                    "gem_pack_04_twinkle_02_45", "gem_pack_04_twinkle_02_46", "gem_pack_04_twinkle_02_47",
+                    "gem_pack_04_twinkle_02_48", "gem_pack_04_twinkle_02_49", "gem_pack_04_twinkle_02_50",
+                    "gem_pack_04_twinkle_02_51", "gem_pack_04_twinkle_02_52", "gem_pack_04_twinkle_02_53",
+                    "gem_pack_04_twinkle_02_54", "gem_pack_04_twinkle_02_55", "gem_pack_04_twinkle_02_56",
+                    "gem_pack_04_twinkle_02_57", "gem_pack_04_twinkle_02_58", "gem_pack_04_twinkle_02_59",
+                    "gem_pack_04_twinkle_02_60", "gem_pack_04_twinkle_02_61", "gem_pack_04_twinkle_02_62",
+                    "gem_pack_04_twinkle_02_63", "gem_pack_04_twinkle_02_64", "gem_pack_04_twinkle_02_65",
+                ];
+                gem_pack_04_twinkle_03 =
+                [
+                    "gem_pack_04_twinkle_03_00", "gem_pack_04_twinkle_03_01", "gem_pack_04_twinkle_03_02",
+                    "gem_pack_04_twinkle_03_03", "gem_pack_04_twinkle_03_04", "gem_pack_04_twinkle_03_05",
+                    "gem_pack_04_twinkle_03_06", "gem_pack_04_twinkle_03_07", "gem_pack_04_twinkle_03_08",
+                    "gem_pack_04_twinkle_03_09", "gem_pack_04_twinkle_03_10", "gem_pack_04_twinkle_03_11",
+                    "gem_pack_04_twinkle_03_12", "gem_pack_04_twinkle_03_13", "gem_pack_04_twinkle_03_14",
+                    "gem_pack_04_twinkle_03_15", "gem_pack_04_twinkle_03_16", "gem_pack_04_twinkle_03_17",
+                    "gem_pack_04_twinkle_03_18", "gem_pack_04_twinkle_03_19", "gem_pack_04_twinkle_03_20",
+                    "gem_pack_04_twinkle_03_21", "gem_pack_04_twinkle_03_22", "gem_pack_04_twinkle_03_23",
+                    "gem_pack_04_twinkle_03_24", "gem_pack_04_twinkle_03_25", "gem_pack_04_twinkle_03_26",
+                    "gem_pack_04_twinkle_03_27", "gem_pack_04_twinkle_03_28", "gem_pack_04_twinkle_03_29",
+                    "gem_pack_04_twinkle_03_30", "gem_pack_04_twinkle_03_31", "gem_pack_04_twinkle_03_32",
+                    "gem_pack_04_twinkle_03_33", "gem_pack_04_twinkle_03_34", "gem_pack_04_twinkle_03_35",
+                    "gem_pack_04_twinkle_03_36", "gem_pack_04_twinkle_03_37", "gem_pack_04_twinkle_03_38",
+                    "gem_pack_04_twinkle_03_39", "gem_pack_04_twinkle_03_40", "gem_pack_04_twinkle_03_41",
+                    "gem_pack_04_twinkle_03_42", "gem_pack_04_twinkle_03_43", "gem_pack_04_twinkle_03_44",
+                    "gem_pack_04_twinkle_03_45", "gem_pack_04_twinkle_03_46", "gem_pack_04_twinkle_03_47",
+                    "gem_pack_04_twinkle_03_48", "gem_pack_04_twinkle_03_49", "gem_pack_04_twinkle_03_50",
+                    "gem_pack_04_twinkle_03_51", "gem_pack_04_twinkle_03_52", "gem_pack_04_twinkle_03_53",
+                    "gem_pack_04_twinkle_03_54", "gem_pack_04_twinkle_03_55", "gem_pack_04_twinkle_03_56",
+                    "gem_pack_04_twinkle_03_57", "gem_pack_04_twinkle_03_58", "gem_pack_04_twinkle_03_59",
+                    "gem_pack_04_twinkle_03_60", "gem_pack_04_twinkle_03_61", "gem_pack_04_twinkle_03_62",
+                    "gem_pack_04_twinkle_03_63", "gem_pack_04_twinkle_03_64", "gem_pack_04_twinkle_03_65",
+                ];
+                gem_pack_05_twinkle_01 =
+                [
+                    "gem_pack_05_twinkle_01_00", "gem_pack_05_twinkle_01_01", "gem_pack_05_twinkle_01_02",
+                    "gem_pack_05_twinkle_01_03", "gem_pack_05_twinkle_01_04", "gem_pack_05_twinkle_01_05",
+                    "gem_pack_05_twinkle_01_06", "gem_pack_05_twinkle_01_07", "gem_pack_05_twinkle_01_08",
+                    "gem_pack_05_twinkle_01_09", "gem_pack_05_twinkle_01_10", "gem_pack_05_twinkle_01_11",
+                    "gem_pack_05_twinkle_01_12", "gem_pack_05_twinkle_01_13", "gem_pack_05_twinkle_01_14",
+                    "gem_pack_05_twinkle_01_15", "gem_pack_05_twinkle_01_16", "gem_pack_05_twinkle_01_17",
+                    "gem_pack_05_twinkle_01_18", "gem_pack_05_twinkle_01_19", "gem_pack_05_twinkle_01_20",
+                    "gem_pack_05_twinkle_01_21", "gem_pack_05_twinkle_01_22", "gem_pack_05_twinkle_01_23",
+                    "gem_pack_05_twinkle_01_24", "gem_pack_05_twinkle_01_25", "gem_pack_05_twinkle_01_26",
+                    "gem_pack_05_twinkle_01_27", "gem_pack_05_twinkle_01_28", "gem_pack_05_twinkle_01_29",
+                    "gem_pack_05_twinkle_01_30", "gem_pack_05_twinkle_01_31", "gem_pack_05_twinkle_01_32",
+                    "gem_pack_05_twinkle_01_33", "gem_pack_05_twinkle_01_34", "gem_pack_05_twinkle_01_35",
+                    "gem_pack_05_twinkle_01_36", "gem_pack_05_twinkle_01_37", "gem_pack_05_twinkle_01_38",
+                    "gem_pack_05_twinkle_01_39", "gem_pack_05_twinkle_01_40", "gem_pack_05_twinkle_01_41",
+                    "gem_pack_05_twinkle_01_42", "gem_pack_05_twinkle_01_43", "gem_pack_05_twinkle_01_44",
+                    "gem_pack_05_twinkle_01_45", "gem_pack_05_twinkle_01_46", "gem_pack_05_twinkle_01_47",
+                    "gem_pack_05_twinkle_01_48", "gem_pack_05_twinkle_01_49", "gem_pack_05_twinkle_01_50",
+                    "gem_pack_05_twinkle_01_51", "gem_pack_05_twinkle_01_52", "gem_pack_05_twinkle_01_53",
+                    "gem_pack_05_twinkle_01_54", "gem_pack_05_twinkle_01_55", "gem_pack_05_twinkle_01_56",
+                    "gem_pack_05_twinkle_01_57", "gem_pack_05_twinkle_01_58", "gem_pack_05_twinkle_01_59",
+                    "gem_pack_05_twinkle_01_60", "gem_pack_05_twinkle_01_61", "gem_pack_05_twinkle_01_62",
+                    "gem_pack_05_twinkle_01_63", "gem_pack_05_twinkle_01_64", "gem_pack_05_twinkle_01_65",
+                ];
+                gem_pack_05_twinkle_02 =
+                [
+                    "gem_pack_05_twinkle_02_00", "gem_pack_05_twinkle_02_01", "gem_pack_05_twinkle_02_02",
+                    "gem_pack_05_twinkle_02_03", "gem_pack_05_twinkle_02_04", "gem_pack_05_twinkle_02_05",
+                    "gem_pack_05_twinkle_02_06", "gem_pack_05_twinkle_02_07", "gem_pack_05_twinkle_02_08",
+                    "gem_pack_05_twinkle_02_09", "gem_pack_05_twinkle_02_10", "gem_pack_05_twinkle_02_11",
+                    "gem_pack_05_twinkle_02_12", "gem_pack_05_twinkle_02_13", "gem_pack_05_twinkle_02_14",
+                    "gem_pack_05_twinkle_02_15", "gem_pack_05_twinkle_02_16", "gem_pack_05_twinkle_02_17",
+                    "gem_pack_05_twinkle_02_18", "gem_pack_05_twinkle_02_19", "gem_pack_05_twinkle_02_20",
+                    "gem_pack_05_twinkle_02_21", "gem_pack_05_twinkle_02_22", "gem_pack_05_twinkle_02_23",
+                    "gem_pack_05_twinkle_02_24", "gem_pack_05_twinkle_02_25", "gem_pack_05_twinkle_02_26",
+                    "gem_pack_05_twinkle_02_27", "gem_pack_05_twinkle_02_28", "gem_pack_05_twinkle_02_29",
+                    "gem_pack_05_twinkle_02_30", "gem_pack_05_twinkle_02_31", "gem_pack_05_twinkle_02_32",
+                    "gem_pack_05_twinkle_02_33", "gem_pack_05_twinkle_02_34", "gem_pack_05_twinkle_02_35",
+                    "gem_pack_05_twinkle_02_36", "gem_pack_05_twinkle_02_37", "gem_pack_05_twinkle_02_38",
+                    "gem_pack_05_twinkle_02_39", "gem_pack_05_twinkle_02_40", "gem_pack_05_twinkle_02_41",
+                    "gem_pack_05_twinkle_02_42", "gem_pack_05_twinkle_02_43", "gem_pack_05_twinkle_02_44",
+                    "gem_pack_05_twinkle_02_45", "gem_pack_05_twinkle_02_46", "gem_pack_05_twinkle_02_47",
+                    "gem_pack_05_twinkle_02_48", "gem_pack_05_twinkle_02_49", "gem_pack_05_twinkle_02_50",
+                    "gem_pack_05_twinkle_02_51", "gem_pack_05_twinkle_02_52", "gem_pack_05_twinkle_02_53",
+                    "gem_pack_05_twinkle_02_54", "gem_pack_05_twinkle_02_55", "gem_pack_05_twinkle_02_56",
+                    "gem_pack_05_twinkle_02_57", "gem_pack_05_twinkle_02_58", "gem_pack_05_twinkle_02_59",
+                    "gem_pack_05_twinkle_02_60", "gem_pack_05_twinkle_02_61", "gem_pack_05_twinkle_02_62",
+                    "gem_pack_05_twinkle_02_63", "gem_pack_05_twinkle_02_64", "gem_pack_05_twinkle_02_65",
+                ];
+                gem_pack_05_twinkle_03 =
+                [
+                    "gem_pack_05_twinkle_03_00", "gem_pack_05_twinkle_03_01", "gem_pack_05_twinkle_03_02",
+                    "gem_pack_05_twinkle_03_03", "gem_pack_05_twinkle_03_04", "gem_pack_05_twinkle_03_05",
+                    "gem_pack_05_twinkle_03_06", "gem_pack_05_twinkle_03_07", "gem_pack_05_twinkle_03_08",
+                    "gem_pack_05_twinkle_03_09", "gem_pack_05_twinkle_03_10", "gem_pack_05_twinkle_03_11",
+                    "gem_pack_05_twinkle_03_12", "gem_pack_05_twinkle_03_13", "gem_pack_05_twinkle_03_14",
+                    "gem_pack_05_twinkle_03_15", "gem_pack_05_twinkle_03_16", "gem_pack_05_twinkle_03_17",
+                    "gem_pack_05_twinkle_03_18", "gem_pack_05_twinkle_03_19", "gem_pack_05_twinkle_03_20",
+                    "gem_pack_05_twinkle_03_21", "gem_pack_05_twinkle_03_22", "gem_pack_05_twinkle_03_23",
+                    "gem_pack_05_twinkle_03_24", "gem_pack_05_twinkle_03_25", "gem_pack_05_twinkle_03_26",
+                    "gem_pack_05_twinkle_03_27", "gem_pack_05_twinkle_03_28", "gem_pack_05_twinkle_03_29",
+                    "gem_pack_05_twinkle_03_30", "gem_pack_05_twinkle_03_31", "gem_pack_05_twinkle_03_32",
+                    "gem_pack_05_twinkle_03_33", "gem_pack_05_twinkle_03_34", "gem_pack_05_twinkle_03_35",
+                    "gem_pack_05_twinkle_03_36", "gem_pack_05_twinkle_03_37", "gem_pack_05_twinkle_03_38",
+                    "gem_pack_05_twinkle_03_39", "gem_pack_05_twinkle_03_40", "gem_pack_05_twinkle_03_41",
+                    "gem_pack_05_twinkle_03_42", "gem_pack_05_twinkle_03_43", "gem_pack_05_twinkle_03_44",
+                    "gem_pack_05_twinkle_03_45", "gem_pack_05_twinkle_03_46", "gem_pack_05_twinkle_03_47",
+                    "gem_pack_05_twinkle_03_48", "gem_pack_05_twinkle_03_49", "gem_pack_05_twinkle_03_50",
+                    "gem_pack_05_twinkle_03_51", "gem_pack_05_twinkle_03_52", "gem_pack_05_twinkle_03_53",
+                    "gem_pack_05_twinkle_03_54", "gem_pack_05_twinkle_03_55", "gem_pack_05_twinkle_03_56",
+                    "gem_pack_05_twinkle_03_57", "gem_pack_05_twinkle_03_58", "gem_pack_05_twinkle_03_59",
+                    "gem_pack_05_twinkle_03_60", "gem_pack_05_twinkle_03_61", "gem_pack_05_twinkle_03_62",
+                    "gem_pack_05_twinkle_03_63", "gem_pack_05_twinkle_03_64", "gem_pack_05_twinkle_03_65",
+                ];
+                food_pack =
+                [
+                    "food_pack_01", "food_pack_02", "food_pack_03",
+                ];
+                gold_pack =
+                [
+                    "gold_pack_01", "gold_pack_02", "gold_pack_03",
+                ];
+                shield_pack =
+                [
+                    "shield_pack_01", "shield_pack_02", "shield_pack_03",
+                ];
+                stone_pack =
+                [
+                    "stone_pack_01", "stone_pack_02", "stone_pack_03",
+                ];
+                animations_dic = new Dictionary<string, string[]>
+                {
+                    ["gem_pack"] = gem_pack,
+                    ["gem_pack_01_twinkle_01"] = gem_pack_01_twinkle_01,
+                    ["gem_pack_01_twinkle_02"] = gem_pack_01_twinkle_02,
+                    ["gem_pack_01_twinkle_03"] = gem_pack_01_twinkle_03,
+                    ["gem_pack_02_twinkle_01"] = gem_pack_02_twinkle_01,
+                    ["gem_pack_02_twinkle_02"] = gem_pack_02_twinkle_02,
+                    ["gem_pack_02_twinkle_03"] = gem_pack_02_twinkle_03,
+                    ["gem_pack_03_twinkle_01"] = gem_pack_03_twinkle_01,
+                    ["gem_pack_03_twinkle_02"] = gem_pack_03_twinkle_02,
+                    ["gem_pack_03_twinkle_03"] = gem_pack_03_twinkle_03,
+                    ["gem_pack_04_twinkle_01"] = gem_pack_04_twinkle_01,
+                    ["gem_pack_04_twinkle_02"] = gem_pack_04_twinkle_02,
+                    ["gem_pack_04_twinkle_03"] = gem_pack_04_twinkle_03,
+                    ["gem_pack_05_twinkle_01"] = gem_pack_05_twinkle_01,
+                    ["gem_pack_05_twinkle_02"] = gem_pack_05_twinkle_02,
+                    ["gem_pack_05_twinkle_03"] = gem_pack_05_twinkle_03,
+                    ["food_pack"] = food_pack,
+                    ["gold_pack"] = gold_pack,
+                    ["shield_pack"] = shield_pack,
+                    ["stone_pack"] = stone_pack,
+                };
+            }
         }
     }
 }

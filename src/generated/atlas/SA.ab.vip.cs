@@ -17,12 +17,14 @@ public static partial class SA
         {
             public const string name = "ab/vip_lowres_tex.ab";
             public const string vip = "vip";
+            public const string vip_banner = "vip_banner";
         }
 
         public static partial class vip_highres_tex
         {
             public const string name = "ab/vip_highres_tex.ab";
             public const string vip = "vip";
+            public const string vip_banner = "vip_banner";
         }
     }
 }

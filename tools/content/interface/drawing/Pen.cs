@@ -6,18 +6,23 @@ namespace KJGame.Content.Interface;
 /// <summary>The strokes that give the interface its one look: rounded, outlined and glossy, lit from above.</summary>
 internal static class Pen
 {
-    /// <summary>Pixels to a design pixel, so that edges stay crisp in a large window.</summary>
-    private const int Density = 2;
+    private const int LargestSmallPicture = 200;
+
+    /// <summary>
+    /// Pixels to a design pixel. Small pictures are often shown enlarged and get more; large ones would cost too much.
+    /// </summary>
+    public static float DensityFor(int width, int height) => Math.Max(width, height) > LargestSmallPicture ? 1 : 1.5f;
 
     /// <summary>Draws a picture in design pixels.</summary>
     public static Picture Sketch(int width, int height, Action<SKCanvas> draw)
     {
-        Picture picture = Picture.Draw(width * Density, height * Density, canvas =>
+        float density = DensityFor(width, height);
+        Picture picture = Picture.Draw(Pixels(width, density), Pixels(height, density), canvas =>
         {
-            canvas.Scale(Density);
+            canvas.Scale(density);
             draw(canvas);
         });
-        return picture with { PixelsPerUnit = Picture.InterfacePixelsPerUnit * Density };
+        return picture with { PixelsPerUnit = Picture.InterfacePixelsPerUnit * density };
     }
 
     public static SKPaint Round(float width) => new()
@@ -29,14 +34,23 @@ internal static class Pen
         StrokeJoin = SKStrokeJoin.Round,
     };
 
+    private static int Pixels(int length, float density) => (int)MathF.Ceiling(length * density);
+
     extension(Picture sketch)
     {
+        public float Density => sketch.PixelsPerUnit / Picture.InterfacePixelsPerUnit;
+
         public Picture Sliced(int border) => sketch.Sliced(border, border, border, border);
 
-        public Picture Sliced(int left, int top, int right, int bottom) =>
-            sketch with { Border = (left * Density, top * Density, right * Density, bottom * Density) };
+        public Picture Sliced(int left, int top, int right, int bottom)
+        {
+            int Margin(int length) => Pixels(length, sketch.Density);
 
-        public Picture PivotedAt(float x, float y) => sketch with { Pivot = new(x * Density, y * Density) };
+            return sketch with { Border = (Margin(left), Margin(top), Margin(right), Margin(bottom)) };
+        }
+
+        public Picture PivotedAt(float x, float y) =>
+            sketch with { Pivot = new(x * sketch.Density, y * sketch.Density) };
     }
 
     extension(SKCanvas canvas)

@@ -9,7 +9,6 @@ namespace KJGame.Content.Interface;
 internal static class Studio
 {
     public const int IconSize = 128;
-    private const float Density = 1.5f;
 
     public static Model Stage(Action<Model> build) => Model.Of(model => build(model.Turn(Model.Front)));
 
@@ -20,10 +19,11 @@ internal static class Studio
     public static Picture Shot(Action<Model> build, int width, int height, double elevation = 14)
     {
         const int Margin = 6;
-        (int across, int down) = ((int)(width * Density), (int)(height * Density));
+        float density = Pen.DensityFor(width, height);
+        (int across, int down) = ((int)(width * density), (int)(height * density));
         Picture picture = Stage(build).RenderToFit(across - 2 * Margin, down - 2 * Margin, elevation, outline: 1.5)
             .Crop(-Margin, -Margin, across, down);
-        return picture.Inked(4.5f) with { PixelsPerUnit = Picture.InterfacePixelsPerUnit * Density };
+        return picture.Inked(4) with { PixelsPerUnit = Picture.InterfacePixelsPerUnit * density };
     }
 
     /// <summary>The picture within an ink outline of some pixels, for which it must have room.</summary>
@@ -53,5 +53,5 @@ internal static class Studio
 
     /// <summary>Draws a picture at its size in design pixels, times a scale.</summary>
     public static void Place(this SKCanvas canvas, Picture picture, float x, float y, float scale = 1) =>
-        picture.DrawOn(canvas, x, y, scale * Picture.InterfacePixelsPerUnit / picture.PixelsPerUnit);
+        picture.DrawOn(canvas, x, y, scale / picture.Density);
 }

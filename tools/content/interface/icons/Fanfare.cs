@@ -3,7 +3,7 @@ namespace KJGame.Content.Interface;
 /// <summary>The trumpets that flank good news and the spears that flank bad. They swing about their left end.</summary>
 internal static class Fanfare
 {
-    private static readonly Camera Lens = new(6, 150, 150) { Outline = 1.5 };
+    private static readonly Camera Lens = new(6, 100);
 
     public static void Declare(SheetPlan ui)
     {
@@ -13,9 +13,8 @@ internal static class Fanfare
 
     private static Picture Shoot(Action<Model> build)
     {
-        Picture picture = Studio.Stage(at => build(at.At(0, -2.05))).RenderCloseUp(Lens, (0, 0, 0), 660, 360)
-            .Inked(4.5f);
-        return picture with { Pivot = picture.Pivot with { X = 20 } };
+        Picture picture = Studio.Stage(at => build(at.At(0, -2.05))).RenderCloseUp(Lens, (0, 0, 0), 440, 240).Inked(3);
+        return picture with { Pivot = picture.Pivot with { X = 14 } };
     }
 
     private static void Trumpet(Model at, Paint cloth)

@@ -14,7 +14,7 @@ internal static class Leagues
     private const int ChallengerFrames = 28;
     private const double Elevation = 4;
 
-    private static readonly Camera Lens = new(Elevation, 128, 150) { Outline = 1.5 };
+    private static readonly Camera Lens = new(Elevation, Size / 3.0) { Outline = 1.2 };
     private static readonly string[] Numerals = ["I", "II", "III"];
 
     private static readonly League[] Tiers =
@@ -59,7 +59,7 @@ internal static class Leagues
 
     /// <summary>One camera serves all, so that shields are alike in size and the layers of a badge line up.</summary>
     private static Picture Shoot(Action<Model> build) =>
-        Studio.Stage(build).RenderCloseUp(Lens, (0, 0, 0.05), Size * 3 / 2, Size * 3 / 2).Inked(5);
+        Studio.Stage(build).RenderCloseUp(Lens, (0, 0, 0.05), Size, Size).Inked(3.5f);
 
     private static void Badge(Model at, League tier, int step)
     {

@@ -28,7 +28,8 @@ internal static class Ornaments
     private static void DeclareLights(SheetPlan ui)
     {
         ui.Still("gui_glow", () => Round(256, r => Ease.Step(1, 0, r)));
-        ui.Still("vfx_big_glow", () => Round(512, r => Math.Pow(Ease.Step(1, 0, r), 1.5)));
+        ui.Still("vfx_big_glow", () =>
+            Round(128, r => Math.Pow(Ease.Step(1, 0, r), 1.5)) with { PixelsPerUnit = 25 });
         ui.Still("vfx_ring_glow", () => Round(128, r => Ease.Step(0.22, 0.02, Math.Abs(r - 0.76))));
         ui.Still("gui_range", () =>
             Round(256, r => Ease.Step(0.99, 0.975, r) * (0.1 + 0.3 * r * r + Ease.Step(0.93, 0.945, r))));
