@@ -167,18 +167,31 @@ internal sealed class Session(World world, Connection connection, long playerId)
     private void ExecuteInVillage(List<Command> steps, int tick)
     {
         _home?.FollowTo(tick);
-        Player player = Change(player => steps.ForEach(step => CommandRules.Run(step, player)));
-        switch (steps[^1])
+        EnemyHomeDataMessage? battle = null;
+        Change(player =>
+        {
+            steps.ForEach(step => CommandRules.Run(step, player));
+            battle = BattleAskedFor(steps[^1], player);
+        });
+        if (battle is not null)
+        {
+            StartMatch(battle);
+        }
+    }
+
+    private EnemyHomeDataMessage? BattleAskedFor(Command command, Player player)
+    {
+        switch (command)
         {
             case MatchmakingCommand:
                 _lastOpponent = Matchmaker.FindDefender(world, player.Avatar, _lastOpponent);
-                StartMatch(Battle.Between(player, world.Load(_lastOpponent)));
-                break;
+                return Battle.Between(player, world.Load(_lastOpponent));
             case NpcCommand campaign:
                 NpcData node = world.Assets.Rows<NpcData>().Find(campaign.NpcDataId)?.First
                     ?? throw new RefusedException($"There is no campaign village {campaign.NpcDataId}.");
-                StartMatch(Campaign.Open(player, node, world.Options.Content, world.Clock));
-                break;
+                return Campaign.Open(player, node, world.Options.Content, world.Clock);
+            default:
+                return null;
         }
     }
 
@@ -216,12 +229,11 @@ internal sealed class Session(World world, Connection connection, long playerId)
         _match = null;
     }
 
-    private Player Change(Action<Player> change)
+    private void Change(Action<Player> change)
     {
         Player player = _home ?? world.Load(playerId);
         change(player);
         world.Save(player);
-        return player;
     }
 
     /// <summary>Once another session holds the account, this one must not write over it.</summary>

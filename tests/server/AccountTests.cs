@@ -1,0 +1,137 @@
+using System.Net.Sockets;
+using System.Text;
+
+namespace KJGame.Server.Tests;
+
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public void OnlyTheRightTokenLogsInAndASecondLoginEndsTheFirst()
+    {
+        TestClient owner = Connect().LogIn();
+
+        Assert.Equal(LoginFailureReason.InvalidCredentials, Connect().Greet(owner.Id, "guess").Expect<LoginFailedMessage>().Reason);
+        Assert.Equal(LoginFailureReason.InvalidCredentials, Connect().Greet(1, owner.Token).Expect<LoginFailedMessage>().Reason);
+        Assert.Equal(LoginFailureReason.UserLevelNotFound, Connect().Greet(9999, owner.Token).Expect<LoginFailedMessage>().Reason);
+        owner.Ask<KeepAliveResponseMessage>(new KeepAliveRequestMessage());
+
+        LogInAgain(owner);
+        Assert.Equal(DisconnectReason.LoggedFromAnotherDevice, owner.Expect<DisconnectedMessage>().Reason);
+        owner.ExpectClose();
+    }
+
+    [Fact]
+    public void NoFileHoldsATokenOrIsReadableByOthers()
+    {
+        string token = Connect().LogIn().Token ?? "";
+        Server.Dispose();
+
+        Assert.All(Directory.GetFiles(Folder), file =>
+        {
+            Assert.DoesNotContain(token, Encoding.Latin1.GetString(File.ReadAllBytes(file)));
+            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        });
+    }
+
+    [Fact]
+    public void BadFramesEndOnlyTheirOwnConnection()
+    {
+        TestClient bystander = Connect().LogIn();
+        byte[] noise = new byte[500];
+        new Random(3).NextBytes(noise);
+        byte[][] frames = [Convert.FromHexString("2774FFFFFF0000"), Convert.FromHexString("27740000020000ABCD"), [0x27, 0x74, 0], noise];
+        foreach (TestClient hostile in frames.SelectMany(frame => new[] { Sending(Connect(), frame), Sending(Connect().LogIn(), frame) }))
+        {
+            hostile.ExpectClose();
+        }
+
+        Connect(serverKey: Crypto8.GenerateKeyPair().PublicKey).Greet().ExpectClose();
+        bystander.GoHome();
+
+        static TestClient Sending(TestClient client, byte[] frame)
+        {
+            client.Socket.Send(frame);
+            client.Socket.Shutdown(SocketShutdown.Send);
+            return client;
+        }
+    }
+
+    [Fact]
+    public void ANameIsCheckedAndAThirdChangeWaitsForTheCooldown()
+    {
+        TestClient client = Connect().LogIn();
+        foreach (string bad in (string[])["A", " B ", "Sixteen letters!", "Two\nlines"])
+        {
+            client.Ask<AvatarNameChangeFailedMessage>(new ChangeAvatarNameRequestMessage { NewName = bad });
+        }
+
+        client.Ask<AvailableServerCommandMessage>(new ChangeAvatarNameRequestMessage { NewName = "Ann" });
+        client.Ask<AvailableServerCommandMessage>(new ChangeAvatarNameRequestMessage { NewName = "Bob'); --" });
+        client.Ask<AvatarNameChangeFailedMessage>(new ChangeAvatarNameRequestMessage { NewName = "Cy" });
+
+        Assert.Equal("Bob'); --", LogInAgain(client).Avatar.Name);
+    }
+
+    [Fact]
+    public void APurchaseIsCreditedOnceAndOnlyWithTheLocalStoresReceipt()
+    {
+        TestClient client = Connect().LogIn();
+        BillingPackageData pack = Assets.Rows<BillingPackageData>()[0].First;
+        GoogleBillingRequestMessage Purchase(string store) => new()
+        {
+            ProductId = pack.Name,
+            TransactionID = "t1",
+            BillingReceiptJson = $$"""{"store":"{{store}}","productId":"{{pack.Name}}","transactionId":"t1"}""",
+        };
+
+        client.Ask<BillingRequestFailed>(Purchase("elsewhere"));
+        client.Ask<BillingRequestFailed>(Purchase("\"broken"));
+        client.Ask<AvailableServerCommandMessage>(Purchase("local"));
+        client.Expect<GoogleBillingProcessedByServer>();
+        client.Ask<GoogleBillingProcessedByServer>(Purchase("local"));
+
+        Assert.Equal(client.Avatar.Gems + pack.Gems, LogInAgain(client).Avatar.Gems);
+    }
+
+    [Fact]
+    public void ASignInLeadsToItsAccountOnlyWithTheSameProof()
+    {
+        TestClient owner = Connect().LogIn();
+        static BindGoogleServiceAccountRequestMessage Bind(string proof, bool confirm = false) =>
+            new() { GooglePlayUserId = "ann", GooglePlayUserToken = proof, Confirm = confirm };
+        owner.Ask<GoogleServiceAccountBoundResponseMessage>(Bind("secret"));
+
+        Connect().LogIn().Ask<OutOfSyncServerMessage>(Bind("guess", confirm: true));
+        TestClient other = Connect().LogIn();
+        var held = other.Ask<GoogleServiceAccountAlreadyBoundResponseMessage>(Bind("secret"));
+        other.Ask<GoogleServiceAccountBoundResponseMessage>(Bind("secret", confirm: true));
+
+        Assert.Equal(owner.Id, held.UserId);
+        TestClient switched = Connect().LogIn(held.UserId, held.UserToken);
+        Assert.Equal(other.Id, switched.Ask<GoogleServiceAccountAlreadyBoundResponseMessage>(Bind("secret")).UserId);
+    }
+
+    [Fact]
+    public void ALinkCodeWorksOnceExpiresAndCannotBeGuessedAtLength()
+    {
+        (TestClient owner, TestClient newcomer, TestClient guesser) = (Connect().LogIn(), Connect().LogIn(), Connect().LogIn());
+        LinkDeviceEnterCodeMessage NewCode() =>
+            new() { Token = owner.Ask<LinkDeviceCodeResponseMessage>(new LinkDeviceCodeRequestMessage()).Token };
+        LinkDeviceFailureReason Refusal(TestClient client, Message code) => client.Ask<LinkDeviceFailMessage>(code).Reason;
+
+        LinkDeviceEnterCodeMessage code = NewCode();
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        Assert.Equal(LinkDeviceFailureReason.TokenExpired, Refusal(newcomer, code));
+        newcomer.Ask<LinkDeviceCodeDesactivatedResponseMessage>(new LinkDeviceConfirmYesMessage());
+
+        code = NewCode();
+        Assert.All(Enumerable.Range(0, 5), _ => Refusal(guesser, new LinkDeviceEnterCodeMessage { Token = "0" }));
+        Assert.Equal(LinkDeviceFailureReason.TokenLock, Refusal(guesser, code));
+
+        newcomer.Ask<LinkDeviceCodeSucessResponseMessage>(code);
+        var linked = newcomer.Ask<LinkDeviceSuccessMessage>(new LinkDeviceConfirmYesMessage());
+        owner.Expect<LinkDeviceNewDeviceLinkedMessage>();
+        Assert.Equal(LinkDeviceFailureReason.TokenInvalid, Refusal(newcomer, code));
+        Assert.Equal(owner.Id, Connect().LogIn(linked.NewUserId, linked.NewToken).Id);
+    }
+}

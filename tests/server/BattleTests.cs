@@ -1,0 +1,149 @@
+namespace KJGame.Server.Tests;
+
+public sealed class BattleTests : ServerTest
+{
+    [Fact]
+    public void ARaidPaysOutAndItsReplayEndsTheSameWay()
+    {
+        TestClient client = LogInGrown(castleLevel: 3);
+        AvatarMessageComponent before = client.Avatar;
+        client.Send(new MatchmakingCommand());
+        long skipped = client.Expect<EnemyHomeDataMessage>().EnemyAvatarData?.UserId ?? 0;
+        client.Send(new MatchmakingCommand());
+
+        Battle fought = Fight(client);
+
+        BattleLogAvatarStreamEntry log = Assert.Single(client.GoHome().Logs);
+        Assert.NotEqual(skipped, log.UserId);
+        Assert.True(log.OverallDamage > 0 && log.UnitsSpawn.Count > 0);
+        Assert.Equal(Outcome(fought), (log.Stars, log.OverallDamage, log.LootGold));
+        Assert.Equal(before.Trophies + fought.Attacker.BattleStatistics.TrophiesResult, client.Avatar.Trophies);
+        Assert.Equal(fought.Attacker.Avatar.GetResourceAmount(ResourceNames.Food), Held(client.Avatar, ResourceNames.Food));
+        Assert.Equal(Outcome(fought), Outcome(Replay(client, log)));
+
+        TestClient stranger = Connect().LogIn();
+        stranger.Ask<OutOfSyncServerMessage>(new ReplayBattleLogClientMessage { BattleLogId = log.LogId });
+
+        Clock.Advance(TimeSpan.FromHours(5));
+        Assert.True(Held(client.GoHome().Avatar, ResourceNames.Food) > fought.Attacker.Avatar.GetResourceAmount(ResourceNames.Food));
+    }
+
+    [Fact]
+    public void AClaimedVictoryWithoutAFightEarnsNothing()
+    {
+        TestClient client = LogInGrown(castleLevel: 2);
+        client.Send(new MatchmakingCommand());
+        client.Expect<EnemyHomeDataMessage>();
+        client.Send(new PlaceCharacterCommand { X = 10, Y = 10, Amount = 1 }, tick: 600);
+
+        client.Send(new MatchMakingResultsClientMessage { Stars = 3, OverallDamage = 100, DefAvatarGoldStolen = 99_999, BattleTicks = 5 });
+
+        BattleLogAvatarStreamEntry log = Assert.Single(client.GoHome().Logs);
+        Assert.Equal((0, 0), (log.Stars, log.LootGold));
+        Assert.True(log.TrophiesWon < 0);
+    }
+
+    [Fact]
+    public void ACampaignVillageKeepsItsStarsAndGivesItsLootOnlyOnce()
+    {
+        TestClient client = LogInGrown(castleLevel: 3);
+        NpcData node = Assets.Rows<NpcData>().Select(row => row.First).First(npc => npc.NpcInstanceIndex != -1);
+        int[] loot = [.. Enumerable.Range(0, 2).Select(_ =>
+        {
+            client.Send(new NpcCommand { NpcDataId = node.Id });
+            int gold = Fight(client).Loot(ResourceNames.Gold);
+            client.GoHome();
+            return gold;
+        })];
+
+        Assert.Equal([node.Gold, 0], loot);
+        Assert.Equal(3, Assert.Single(client.Avatar.NpcStars).Star);
+        Assert.Empty(client.Logs);
+    }
+
+    [Fact]
+    public void AnAbsentVillageIsRaidedAndTheDefenceReplaysToItsLog()
+    {
+        TestClient client = LogInGrown(castleLevel: 2);
+        client.Dispose();
+        Clock.Advance(TimeSpan.FromHours(7));
+
+        client = LogInAgain(client);
+
+        BattleLogAvatarStreamEntry log = Assert.IsType<DefenseLogAvatarStreamEntry>(Assert.Single(client.Logs));
+        Assert.True(log.LogCreated > client.Home.LastSessionDate);
+        Assert.Contains("\"hp\"", client.Home.OwnVillageData?.VillageJson);
+        Assert.Equal(log.OverallDamage >= Server.World.Global("LOW_SHIELD_DESTROY_LIMIT"), client.Avatar.ShieldEndTime > Clock.UtcNow());
+        Assert.Equal((log.Stars, log.OverallDamage, log.LootGold), Outcome(Replay(client, log)));
+
+        Assert.False(Assert.Single(client.GoHome().Logs).LogCreated > client.Home.LastSessionDate);
+        Assert.DoesNotContain("\"hp\"", client.Home.OwnVillageData?.VillageJson);
+    }
+
+    [Fact]
+    public void APlayerUnderAttackWaitsUntilTheAttackerLeaves()
+    {
+        (long victim, string token) = GrownAccount(castleLevel: 1);
+        TestClient attacker = LogInGrown(castleLevel: 1);
+        int gold = LogicUtils.ResourceName2Id(Assets, ResourceNames.Gold);
+        int cost = LogicUtils.GetAttackCost(Assets, Server.World.Load(attacker.Id).Avatar);
+        attacker.Send(new MatchmakingCommand());
+        while (attacker.Expect<EnemyHomeDataMessage>().EnemyAvatarData?.UserId != victim)
+        {
+            attacker.Send(new BuyResourcesCommand
+            {
+                ResourceDataID = gold, ResourceAmount = cost, EmbedCommand = true, Command = new MatchmakingCommand(),
+            });
+        }
+
+        TestClient defender = Connect().Greet(victim, token);
+        defender.Expect<LoginSuccessMessage>();
+        Assert.True(defender.Expect<MatchMakingServerMessage>().AttackEndDate > Clock.UtcNow());
+
+        attacker.GoHome();
+        Assert.Equal(Clock.UtcNow(), defender.Expect<MatchMakingServerMessage>().AttackEndDate);
+        LogInAgain(defender);
+    }
+
+    [Fact]
+    public void TheSeasonsWinnerIsCrownedAndRanked()
+    {
+        TestClient client = LogInGrown(castleLevel: 3, trophies: 20_000);
+        client.Send(new MatchmakingCommand());
+        Fight(client);
+        client.GoHome();
+        Clock.Advance(TimeSpan.FromDays(25));
+
+        AvatarMessageComponent avatar = client.GoHome().Avatar;
+
+        Assert.Equal((1, 0, 3, false), (avatar.FirstPositionEndSeasonCount, avatar.PreviousSeason.Position, avatar.PreviousSeason.Month, avatar.PreviousSeasonSeen));
+        Assert.True(avatar.PrestigeTrophies > 0);
+        var world = client.Ask<AvatarRankingsListResponseMessage>(new AvatarRankingsListRequestMessage { PreviousSeason = true });
+        Assert.Equal((client.Id, 200, 3, 4), (world.Rankings[0].UserId, world.Rankings.Length, world.TopRankings.Length, world.SeasonMonth));
+        var region = client.Ask<AvatarLocalRankingsListResponseMessage>(new AvatarLocalRankingsListRequestMessage());
+        Assert.InRange(region.Rankings.Length, 2, 100);
+        Assert.Equal(0, client.Ask<VisitHomeDataMessage>(new VisitHomeMessage { HomeId = region.Rankings[^1].HomeId }).VisitAvatarData?.Gems);
+    }
+
+    private static (byte Stars, byte Damage, int Gold) Outcome(Battle battle) =>
+        ((byte)battle.Field.MatchStars, (byte)battle.Field.MatchOverallDamage, battle.Loot(ResourceNames.Gold));
+
+    /// <summary>Fights the offered battle on the client's side, and tells the server as a client does.</summary>
+    private Battle Fight(TestClient client)
+    {
+        var battle = new Battle(Assets, Clock, client.Expect<EnemyHomeDataMessage>());
+        new ScriptedAttacker(battle, new Random(1)).Fight();
+        foreach (Command command in battle.Commands)
+        {
+            client.Send(command, command.Tick);
+        }
+
+        client.Send(battle.Defender.IsNpc
+            ? new NpcResultsClientMessage { BattleDuration = TimeSpan.FromSeconds(battle.Field.BattleSecondsElapsed) }
+            : new MatchMakingResultsClientMessage { BattleTicks = battle.Field.BattleTicksElapsed });
+        return battle;
+    }
+
+    private Battle Replay(TestClient client, BattleLogAvatarStreamEntry log) => Battle.Replay(
+        Assets, Clock, client.Ask<ReplayHomeDataMessage>(new ReplayBattleLogClientMessage { BattleLogId = log.LogId }));
+}

@@ -1,0 +1,70 @@
+namespace KJGame.Server.Tests;
+
+/// <summary>Gives a test a server of its own on the game's real content, with a clock that moves only when told.</summary>
+public abstract class ServerTest : IDisposable
+{
+    private readonly List<TestClient> _clients = [];
+
+    protected ServerTest() => Server = GameServer.Start(
+        new ServerOptions { DataFolder = Folder, Content = Content, Port = 0, Clock = Clock });
+
+    internal static IPackagedFiles Content { get; } = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("veyra-server").FullName;
+
+    protected GameServer Server { get; }
+
+    protected AssetManager Assets => Server.World.Assets;
+
+    private protected ManualClock Clock { get; } = new();
+
+    public void Dispose()
+    {
+        _clients.ForEach(client => client.Dispose());
+        Server.Dispose();
+        Directory.Delete(Folder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    private protected TestClient Connect(byte[]? serverKey = null)
+    {
+        _clients.Add(new TestClient(Server.Port, serverKey ?? Server.PublicKey));
+        return _clients[^1];
+    }
+
+    private protected TestClient LogInAgain(TestClient client) => Connect().LogIn(client.Id, client.Token);
+
+    /// <summary>An account with a grown village and army, and plenty of gems. It is not logged in.</summary>
+    private protected (long Id, string Token) GrownAccount(int castleLevel, int trophies = 300)
+    {
+        lock (Server.World.Gate)
+        {
+            (long id, string token) = NewAccounts.Create(Server.World);
+            Player player = ComputerPlayers.Create(Assets, Clock, id, castleLevel, maturity: 0.3);
+            player.IsComputer = false;
+            player.Avatar.Trophies = trophies;
+            player.Avatar.AddFreeGems(1_000_000);
+            Seasons.MoveToLeague(player.Avatar);
+            Server.World.Save(player);
+            return (id, token);
+        }
+    }
+
+    private protected TestClient LogInGrown(int castleLevel, int trophies = 300)
+    {
+        (long id, string token) = GrownAccount(castleLevel, trophies);
+        return Connect().LogIn(id, token);
+    }
+
+    private protected int Held(AvatarMessageComponent avatar, string resource) =>
+        avatar.ResourcesAmount.GetSlot(LogicUtils.ResourceName2Id(Assets, resource))?.Amount ?? 0;
+
+    private protected sealed class ManualClock : TimeProvider
+    {
+        private long _ticks = new DateTime(2027, 3, 10, 12, 0, 0, DateTimeKind.Utc).Ticks;
+
+        public void Advance(TimeSpan time) => Interlocked.Add(ref _ticks, time.Ticks);
+
+        public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref _ticks), TimeSpan.Zero);
+    }
+}
