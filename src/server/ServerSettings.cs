@@ -16,7 +16,7 @@ internal sealed record ServerSettings(
         return new ServerOptions
         {
             DataFolder = folder,
-            Content = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "content")),
+            Content = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "rules")),
             Address = IPAddress.TryParse(settings.ServerHost, out IPAddress? address)
                 ? address
                 : Dns.GetHostAddresses(settings.ServerHost)[0],

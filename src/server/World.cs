@@ -7,7 +7,7 @@ internal sealed class World : IDisposable
     public World(ServerOptions options)
     {
         Options = options;
-        Assets = GameTables.LoadAll(options.Content);
+        Assets = GameTables.LoadPresent(options.Content);
         Database = new Database(options.DataFolder);
         Accounts = new AccountStore(Database);
         Battles = new BattleStore(Database);

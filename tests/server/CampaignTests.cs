@@ -2,7 +2,7 @@ namespace KJGame.Server.Tests;
 
 public sealed class CampaignTests
 {
-    private static readonly AssetManager s_assets = GameTables.LoadAll(ServerTest.Content);
+    private static readonly AssetManager s_assets = GameTables.LoadPresent(ServerTest.Content);
 
     public static TheoryData<string> Villages => [.. Nodes.Select(node => node.Name)];
 

@@ -8,7 +8,7 @@ public abstract class ServerTest : IDisposable
     protected ServerTest() => Server = GameServer.Start(
         new ServerOptions { DataFolder = Folder, Content = Content, Port = 0, Clock = Clock });
 
-    internal static IPackagedFiles Content { get; } = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "content"));
+    internal static IPackagedFiles Content { get; } = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "rules"));
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("veyra-server").FullName;
 

@@ -10,6 +10,9 @@ internal sealed class WallPlan
 
     private const int Rings = 2;
 
+    /// <summary>How far, in compartments, chance may let an outer one be built before an inner one.</summary>
+    private const double Raggedness = 0.7;
+
     /// <summary>Most buildings are three tiles wide, so these inner widths waste nothing.</summary>
     private static readonly int[] s_roomWidths = [3, 6, 6, 6, 7];
 
@@ -22,8 +25,8 @@ internal sealed class WallPlan
         IEnumerable<Rectangle> lattice =
             from x in Enumerable.Range(0, columns.Length - 1)
             from y in Enumerable.Range(0, rows.Length - 1)
-            let steps = Math.Abs(x - Rings) + Math.Abs(y - Rings)
-            orderby steps == 0 ? 0 : steps + (random.NextDouble() * 1.4)
+            let distance = double.Hypot(x - Rings, y - Rings)
+            orderby distance + (random.NextDouble() * Raggedness)
             select Rectangle.FromLTRB(columns[x], rows[y], columns[x + 1], rows[y + 1]);
         foreach (Rectangle room in lattice)
         {
