@@ -47,15 +47,12 @@ public sealed partial class HomeTests : ServerTest
             if (Record.Exception(() => command.Clone().Execute(level)) is null)
             {
                 client.Send(command, tick);
-                client.StoredAvatar();
+                Assert.Equal(Balances(command, level.Avatar.ResourcesAmount), Balances(command, Stored(client).OwnAvatarData?.ResourcesAmount));
                 accepted++;
             }
         }
 
-        client.Send(new NewShopItemsSeenCommand(), tick);
-        client.StoredAvatar();
-        var stored = new OwnHomeDataMessage().FromBytes(Server.World.Accounts.HomeOf(client.Id) ?? []);
-        level.Avatar.NewShopItemsSeen = true;
+        OwnHomeDataMessage stored = Stored(client);
         Assert.Equal(WithoutDates(level.Village.ToJson()), WithoutDates(stored.OwnVillageData?.VillageJson));
         Assert.Equal(level.AvatarProfileResponse.ToBytes(), new AvatarProfileResponseMessage { AvatarData = stored.OwnAvatarData }.ToBytes());
     }
@@ -112,6 +109,9 @@ public sealed partial class HomeTests : ServerTest
         Assert.InRange(Obstacles(), 1, before * 3);
     }
 
+    private static string Balances(Command after, SlotCollection<ResourceAmountSlot>? slots) =>
+        $"{after}: {string.Join(' ', slots?.Select(slot => slot.Amount) ?? [])}";
+
     /// <summary>The two ends read the wall clock at different moments, so their dates may differ by a second.</summary>
     private static string WithoutDates(string? json) => UnixDate().Replace(json ?? "", "date");
 
@@ -124,6 +124,12 @@ public sealed partial class HomeTests : ServerTest
             .Select(_ => new FixRect(random.Next(3, 44), random.Next(3, 44), data.Width, data.Height))
             .First(area => level.Village.IsAreaBuildable(area, LogicConstants.BuildablePaddingTilesInMap));
         return new BuyBuildingCommand { BuildingDataID = data.Id, X = (int)place.x, Y = (int)place.y };
+    }
+
+    private OwnHomeDataMessage Stored(TestClient client)
+    {
+        client.StoredAvatar();
+        return new OwnHomeDataMessage().FromBytes(Server.World.Accounts.HomeOf(client.Id) ?? []);
     }
 
     private Simulation Show(TestClient client)

@@ -42,6 +42,7 @@ public abstract class ServerTest : IDisposable
             (long id, string token) = NewAccounts.Create(Server.World);
             Player player = ComputerPlayers.Create(Assets, Clock, id, castleLevel, maturity: 0.3);
             player.IsComputer = false;
+            Server.World.Seasons.BringUpToDate(player.Avatar);
             player.Avatar.Trophies = trophies;
             player.Avatar.AddFreeGems(1_000_000);
             Seasons.MoveToLeague(player.Avatar);

@@ -66,6 +66,18 @@ public sealed class TickTimer
         }
     }
 
+    /// <summary>The tick that completes the timer. Rounding can run its seconds out shortly before the end tick.</summary>
+    public int FindCompletingTick()
+    {
+        int tick = EndTick;
+        while (RemainingAt(tick - 1) < 0)
+        {
+            tick--;
+        }
+
+        return tick;
+    }
+
     public void Stop()
     {
         IsActive = false;

@@ -124,7 +124,7 @@ public sealed class Player
     private IEnumerable<int> ConstructionEnds() => Village.GetBuildings()
         .OfType<Building>()
         .Where(building => building.IsConstructing)
-        .Select(building => building.Timer.EndTick);
+        .Select(building => building.Timer.FindCompletingTick());
 
     private sealed class RewoundClock(TimeProvider clock) : TimeProvider
     {

@@ -155,7 +155,7 @@ public abstract partial class Buildable<T>
         }
     }
 
-    private void ThrowIfCannotBegin()
+    protected void ThrowIfCannotBegin()
     {
         if (IsConstructing)
         {

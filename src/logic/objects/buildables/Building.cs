@@ -94,6 +94,8 @@ public sealed partial class Building : Buildable<BuildingData>, IRotateTowardsPo
 
     public override void BeginConstruction(int ctick)
     {
+        // Asked before the stock is collected, so that a refusal changes nothing.
+        ThrowIfCannotBegin();
         if (UpgradeLevel > NotConstructedLevel)
         {
             _resourceProductionComp?.Collect(ctick);
