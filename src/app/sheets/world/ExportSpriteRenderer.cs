@@ -1,0 +1,122 @@
+namespace KJGame.App;
+
+/// <summary>
+/// Draws an export through the shape and movie-clip renderers of its node's children. With a sort group on the node,
+/// layer and base order live on the group and survive a change of export.
+/// </summary>
+public sealed class ExportSpriteRenderer : CompositeSpriteRenderer
+{
+    private SheetParts<ShapeSpriteRenderer>? _shapes;
+    private SheetParts<MovieClipSpriteRenderer>? _movieClips;
+    private SortGroup? _sortingGroup;
+
+    public Node ObjectTransform => Node;
+
+    public MovieClipSpriteRenderer[] MovieClips => Clips.All;
+
+    public override int SortingOrder
+    {
+        get => SortingGroup?.SortingOrder ?? base.SortingOrder;
+        set
+        {
+            if (SortingGroup is { } group)
+            {
+                group.SortingOrder = value;
+            }
+            else
+            {
+                base.SortingOrder = value;
+            }
+        }
+    }
+
+    public override int SortingLayerID
+    {
+        get => SortingGroup?.SortingLayer ?? base.SortingLayerID;
+        set
+        {
+            if (SortingGroup is { } group)
+            {
+                group.SortingLayer = value;
+            }
+            else
+            {
+                base.SortingLayerID = value;
+            }
+        }
+    }
+
+    public override Rect Bounds
+    {
+        get
+        {
+            // Every part's bounds hold the origin, so starting from it adds nothing.
+            var bounds = default(Rect);
+            foreach (var shape in Shapes.Active)
+            {
+                bounds = bounds.Union(shape.Bounds);
+            }
+
+            foreach (var clip in Clips.Active)
+            {
+                bounds = bounds.Union(clip.Bounds);
+            }
+
+            return bounds;
+        }
+    }
+
+    private SortGroup? SortingGroup => _sortingGroup ??= Node.Find<SortGroup>();
+
+    private SheetParts<ShapeSpriteRenderer> Shapes => _shapes ??= PartsOf<ShapeSpriteRenderer>();
+
+    private SheetParts<MovieClipSpriteRenderer> Clips => _movieClips ??= PartsOf<MovieClipSpriteRenderer>();
+
+    public ShapeSpriteRenderer GetShape(int index) => Shapes.All[index];
+
+    public MovieClipSpriteRenderer GetMovieClip(int index) => Clips.All[index];
+
+    public void UpdateView(float dt)
+    {
+        foreach (var clip in Clips.Active)
+        {
+            clip.UpdateView(dt);
+        }
+    }
+
+    public void ResetMovieClips()
+    {
+        foreach (var clip in Clips.All)
+        {
+            clip.Reset();
+        }
+    }
+
+    public override TextureObjectSpriteRenderer? FindBySprite(string name) =>
+        (TextureObjectSpriteRenderer?)Shapes.Find(name) ?? Clips.Find(name);
+
+    // A child without a renderer, such as a bar or an effect that rides on the object, is passed over.
+    protected override TextureObjectSpriteRenderer[] CollectChildren()
+    {
+        var parts = Node.Children.Select(child => child.Find<TextureObjectSpriteRenderer>())
+            .OfType<TextureObjectSpriteRenderer>()
+            .ToLookup(part => part is ShapeSpriteRenderer);
+        return parts.Count > 0
+            ? [.. parts[true], .. parts[false].Cast<MovieClipSpriteRenderer>()]
+            : throw new InvalidOperationException(
+                "ExportSpriteRenderer needs at least 1 <ShapeSpriteRenderer> or 1 <MovieClipSpriteRenderer> child object");
+    }
+
+    protected override void SetSpriteInternal(TextureObjectSprite sprite)
+    {
+        var export = (ExportSprite)sprite;
+        Shapes.Show(export.Shapes);
+        Clips.Show(export.MovieClips);
+    }
+
+    protected override void SetSpriteNullInternal()
+    {
+        Shapes.Clear();
+        Clips.Clear();
+    }
+}
