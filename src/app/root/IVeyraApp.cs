@@ -1,0 +1,4 @@
+namespace KJGame.App;
+
+/// <summary>Marks the application's root.</summary>
+public interface IVeyraApp;

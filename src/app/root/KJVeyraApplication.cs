@@ -1,0 +1,437 @@
+using KJGame.Veyra;
+
+namespace KJGame.App;
+
+/// <summary>
+/// The root of the client. It owns the long-lived services, connects and logs in, steps the scenes while it is
+/// running, and restarts in place, one step a frame.
+/// </summary>
+public class KJVeyraApplication : VeyraApplication, IVeyraApp
+{
+    private const int TargetFrameRate = 60;
+    private const int BytesPerMegabyte = 1 << 20;
+
+    private static readonly NotificationChannel Channel = new("1", "Brennick", "Notifications");
+
+    private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
+    private readonly SynchronizationContext? _mainThread = SynchronizationContext.Current;
+    private readonly AppConfiguration _config;
+    private readonly VeyraClient _client;
+    private readonly Localization _localization;
+    private readonly Maintenance _maintenance;
+    private bool _didUnpauseBefore;
+    private RebootStep _rebootState;
+    private bool _rebootHard;
+    private Task _rebootTask = Task.CompletedTask;
+    private Task _startUp = Task.CompletedTask;
+
+    private KJVeyraApplication(AppOptions options)
+    {
+        VeyraSystemConsoleRedirector.Redirect();
+        VeyraDebugTraceListener.Redirect();
+        Scenes = options.Scenes;
+        Clock = options.Clock;
+        Settings = options.Settings;
+        _config = new AppConfiguration(Machine.Preferences, Settings);
+        _config.Load();
+        _client = new VeyraClient(this);
+        new KJApplicationMessageHandler(this).Listen();
+        _localization = new Localization(SystemLanguage.English, Clock);
+        _maintenance = new Maintenance(this);
+        Assets = new VeyraAssetManager();
+        Sounds = new Sounds(Assets, _config);
+        IAP = new IAP(new LocalStore(_localization, Machine.Preferences));
+        NotificationManager = new NotificationManager(Clock);
+        AttributionTracker = new AttributionTracker(this, new LocalAttribution());
+        Help = new Help(this, new LocalHelpDesk(_localization));
+    }
+
+    private enum RebootStep
+    {
+        Announce,
+        CancelLoading,
+        AwaitCancellation,
+        TearDown,
+    }
+
+    /// <summary>Raised as a restart begins, for whatever keeps state of one run.</summary>
+    public event EventHandler? ApplicationWillRestart;
+
+    public KJApplicationState State { get; private set; }
+
+    public TimeProvider Clock { get; }
+
+    public DeploymentSettings Settings { get; }
+
+    public IVeyraAppConfiguration Configuration => _config;
+
+    public IClient Client => _client;
+
+    public LocalSession Session => _client.Session;
+
+    public ILocales Locales => _localization;
+
+    public IVeyraMaintenance Maintenance => _maintenance;
+
+    public VeyraAssetManager Assets { get; }
+
+    public KJVeyraEventManager Events { get; } = new();
+
+    public InputController Input { get; } = new();
+
+    public Sounds Sounds { get; }
+
+    public IAP IAP { get; }
+
+    public NotificationManager NotificationManager { get; }
+
+    public Help Help { get; }
+
+    public AttributionTracker AttributionTracker { get; }
+
+    public CrashReport CrashReport { get; } = new();
+
+    /// <summary>Fills the window while there is no scene. The loading scene deactivates its node.</summary>
+    public Camera SysCamera { get; } = new() { Background = Theme.Ink };
+
+    /// <summary>The level editor's files; null without the developer tools.</summary>
+    public ILevelManager? Levels { get; set; }
+
+    /// <inheritdoc cref="Levels"/>
+    public IAttackInfoManager? AttackInfos { get; set; }
+
+    /// <summary>The latest alert whose button restarts, while it is shown.</summary>
+    public SystemAlert? NativeAlertDialog { get; set; }
+
+    internal ISceneHost Scenes { get; }
+
+    /// <summary>Counts the restarts, so that work which was awaited across one can tell.</summary>
+    internal int RunNumber { get; private set; }
+
+    /// <summary>Builds the application and puts it into the running host's scene. It starts with the next frame.</summary>
+    public static KJVeyraApplication Create(AppOptions options)
+    {
+        var app = new KJVeyraApplication(options);
+        Elements.Group("Application",
+                app.Sounds,
+                Elements.Group("Notifications").With(app.NotificationManager),
+                Elements.Group("SysCamera").With(app.SysCamera))
+            .With(app)
+            .SetParent(null);
+        return app;
+    }
+
+    /// <summary>Restarts the client. A hard restart also drops every loaded asset and pooled view.</summary>
+    public void Reboot(bool hard)
+    {
+        if (State is KJApplicationState.Rebooting or KJApplicationState.Disposed)
+        {
+            return;
+        }
+
+        State = KJApplicationState.Rebooting;
+        RunNumber++;
+        _rebootState = RebootStep.Announce;
+        _rebootHard = hard;
+        SysCamera.Node.Active = true;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        FrameClock.FrameRate = TargetFrameRate;
+        EngineLog.Logged += OnLogged;
+        Core.Profiler.Instance = new ProxyProfiler();
+        CustomSampler.Instance = new ProxyCustomSampler();
+        NotificationManager.Initialize(Channel);
+        NotificationManager.DismissAllNotifications();
+
+        var device = LocalDevice.Describe();
+        Session.SecurePreferences = new SecurePreferences(Machine.DeviceId, encryptKeys: true);
+        Session.Set(device);
+        Assets.UseLowResolutionAssetBundles = LocalDevice.NeedsLowResolution(device);
+    }
+
+    protected override void OnFirstFrame() => _startUp = StartUpAsync();
+
+    protected override void Update(float dt)
+    {
+        if (State == KJApplicationState.Running)
+        {
+            base.Update(dt);
+            Events.DispatchEvents();
+            _client.Update(dt);
+        }
+        else if (State == KJApplicationState.Rebooting)
+        {
+            StepReboot();
+        }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        try
+        {
+            if (_didUnpauseBefore && !_client.IsConnected)
+            {
+                OnPauseWithoutConnection(paused);
+            }
+        }
+        catch (Exception error)
+        {
+            Console.WriteLine($"===============WINDOWS_STANDALONE_ERROR:{error}");
+        }
+
+        _didUnpauseBefore |= !paused;
+        base.OnPause(paused);
+    }
+
+    protected override void OnAndroidBackButtonPress()
+    {
+        if (State == KJApplicationState.Running)
+        {
+            base.OnAndroidBackButtonPress();
+        }
+        else
+        {
+            Reboot(hard: false);
+        }
+    }
+
+    protected override void OnLowMemory() => Console.WriteLine(
+        "=============!!! MEMORY LOW !!!============ "
+        + $"{Environment.WorkingSet / BytesPerMegabyte}/{Machine.MemoryMegabytes} MB");
+
+    protected override void OnQuit()
+    {
+        try
+        {
+            base.OnQuit();
+
+            // Leaving the game scene is what stops its logic thread.
+            Director.PopAllScenes();
+            GenericPool.ClearAll();
+        }
+        finally
+        {
+            DisposeServices();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        DisposeServices();
+        base.OnDestroy();
+    }
+
+    private static bool IsDiskFull(LogEntry entry)
+    {
+        const int UnixNoSpace = 28;
+        const int WindowsDiskFull = unchecked((int)0x80070070);
+        return entry.Text.Contains("Disk full", StringComparison.Ordinal)
+            || entry.Exception is IOException { HResult: UnixNoSpace or WindowsDiskFull };
+    }
+
+    private async Task StartUpAsync()
+    {
+        State = KJApplicationState.Starting;
+        try
+        {
+            var isConnected = await LoadAndConnectAsync();
+            if (State == KJApplicationState.Starting)
+            {
+                FinishStartUp(isConnected);
+            }
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"The game could not start: {error}");
+            if (State == KJApplicationState.Starting)
+            {
+                State = KJApplicationState.Unhealthy;
+                _client.Disconnect();
+                NativeDialogsUtils.ShowStartUpFailedAlertDialog(this, error);
+            }
+        }
+    }
+
+    private async Task<bool> LoadAndConnectAsync()
+    {
+        AdoptPackagedContent();
+        var (host, port) = (_config.RemoteHost, _config.RemotePort);
+        var connecting = Task.Run(() => _client.Connect(host, port));
+        var globals = Task.Run(LoadTable<ClientGlobalData>);
+        var texts = Task.Run(LoadTable<TextData>);
+        var hints = Task.Run(LoadTable<HintData>);
+        await Task.WhenAll(connecting, globals, texts, hints, Assets.LoadAssetBundleAsync(SA.ab.font.name));
+
+        _localization.TextData = await texts;
+        _localization.SysLanguage = _config.Language;
+        _config.LoadConfigFromGlobals(await globals);
+        return await connecting;
+    }
+
+    /// <summary>A new package, at the first start or after a rebuild, overrules whatever was downloaded before.</summary>
+    private void AdoptPackagedContent()
+    {
+        var packagedHash = Assets.ReadFingerprintJson().MasterHash;
+        if (_config.MasterHash is null || _config.PackagedHash != packagedHash)
+        {
+            Assets.DropCache();
+            _config.MasterHash = _config.PackagedHash = packagedHash;
+            _config.Save();
+        }
+    }
+
+    private CsvDataTable<T> LoadTable<T>()
+        where T : CsvData, new()
+    {
+        GameTables.For<T>().Load(Assets, AppConfiguration.CsvPlatformCompression);
+        return Assets.DataTables.Get<T>() ?? throw new InvalidDataException($"There is no table of {typeof(T).Name}.");
+    }
+
+    private void FinishStartUp(bool isConnected)
+    {
+        Session.SetPlayerDataKey(_config.CurrentPlayer);
+        Session.LoadPlayerData(_config);
+        if (isConnected)
+        {
+            _client.Login(Session.UserId, Session.UserToken);
+            _maintenance.Start();
+            State = KJApplicationState.Running;
+        }
+        else
+        {
+            State = KJApplicationState.Unhealthy;
+            NativeDialogsUtils.ShowConnectionErrorAlertDialog(this);
+        }
+    }
+
+    private void StepReboot()
+    {
+        try
+        {
+            // A start-up that the restart overtook must have let go of the client first.
+            if (_startUp.IsCompleted)
+            {
+                RunRebootStep();
+            }
+        }
+        catch (Exception error)
+        {
+            // Tried again, the step would fail in every frame behind an empty window.
+            State = KJApplicationState.Unhealthy;
+            EngineLog.Exception(error);
+            NativeDialogsUtils.ShowClientUnexpectedErrorOccurredDialog(this);
+        }
+    }
+
+    private void RunRebootStep()
+    {
+        switch (_rebootState)
+        {
+            case RebootStep.Announce:
+                ApplicationWillRestart?.Invoke(this, EventArgs.Empty);
+                _client.Messages.Clear();
+                Sounds.StopMusic();
+                _rebootState = RebootStep.CancelLoading;
+                break;
+            case RebootStep.CancelLoading when Director.RunningScene is { KindId: SceneKind.Loading } loading:
+                _rebootTask = Scenes.CancelLoading(loading);
+                _rebootState = RebootStep.AwaitCancellation;
+                break;
+            case RebootStep.CancelLoading:
+            case RebootStep.AwaitCancellation when _rebootTask.IsCompleted:
+                _rebootState = RebootStep.TearDown;
+                break;
+            case RebootStep.TearDown:
+                TearDown();
+                _startUp = StartUpAsync();
+                break;
+        }
+    }
+
+    private void TearDown()
+    {
+        Director.PopAllScenes();
+        Director.ActionManager.RemoveAllActions();
+        _maintenance.Reset();
+        _client.Disconnect();
+
+        // The old connection has gone on receiving since the restart began.
+        _client.Messages.Clear();
+        if (_rebootHard)
+        {
+            Sounds.StopEffects();
+            Assets.UnloadAllAssets();
+            Scenes.ClearViewPools();
+            GenericPool.ClearAll();
+        }
+    }
+
+    private void OnPauseWithoutConnection(bool paused)
+    {
+        if (paused)
+        {
+            NativeAlertDialog?.Dismiss();
+            NativeAlertDialog = null;
+        }
+        else
+        {
+            Reboot(hard: false);
+        }
+    }
+
+    private void OnLogged(LogEntry entry)
+    {
+        if (entry.Kind != LogKind.Exception)
+        {
+            return;
+        }
+
+        if (Environment.CurrentManagedThreadId != _mainThreadId)
+        {
+            _mainThread?.Post(_ => OnLogged(entry), null);
+        }
+        else if (State == KJApplicationState.Running)
+        {
+            ReportUnexpected(entry);
+        }
+    }
+
+    private void ReportUnexpected(LogEntry entry)
+    {
+        State = KJApplicationState.Unhealthy;
+        Console.WriteLine($"Oops, unexpected error happened:\n{entry.StackTrace}\n{CrashReport}");
+        if (IsDiskFull(entry))
+        {
+            NativeDialogsUtils.ShowShowClientDiskFullErrorDialog(this);
+        }
+        else
+        {
+            NativeDialogsUtils.ShowClientUnexpectedErrorOccurredDialog(this);
+        }
+    }
+
+    private void DisposeServices()
+    {
+        if (State == KJApplicationState.Disposed)
+        {
+            return;
+        }
+
+        State = KJApplicationState.Disposed;
+        EngineLog.Logged -= OnLogged;
+        _client.Dispose();
+        if (Help.Initialized)
+        {
+            Help.Dispose();
+        }
+
+        Sounds.StopMusic();
+        Sounds.StopEffects();
+        Assets.Dispose();
+        VeyraDebugTraceListener.UnRedirect();
+        VeyraSystemConsoleRedirector.UnRedirect();
+    }
+}

@@ -1,0 +1,31 @@
+using System.ComponentModel;
+
+namespace KJGame.App;
+
+/// <summary>The connection to the game server. It announces "ClientState" (on any thread) and "KeepAliveState".</summary>
+public interface IClient : IMessageSender, INotifyPropertyChanged
+{
+    LocalSession Session { get; }
+
+    /// <summary>The transport, while there is a connection.</summary>
+    NetworkManagerAsync? NetworkManagerAsync { get; }
+
+    IMessageHandler Messages { get; }
+
+    ClientState State { get; set; }
+
+    KeepAliveState KeepAliveState { get; }
+
+    /// <summary>Queues a message as if the server had sent it.</summary>
+    void SendMessageLocal(Message message);
+
+    /// <summary>Blocks until the connection stands or has failed.</summary>
+    bool Connect(string hostName, int port);
+
+    /// <summary>Shakes hands and logs in; a new player has the id 0 and no token.</summary>
+    void Login(long userId, string? token);
+
+    void Disconnect();
+
+    void KeepAliveResponse();
+}

@@ -1,0 +1,379 @@
+using System.ComponentModel;
+using System.Net.Sockets;
+
+namespace KJGame.App;
+
+/// <summary>
+/// The client's side of the session: connects, shakes hands, logs in, keeps the connection alive, and turns its
+/// failures into alerts. The transport calls in on socket threads; alerts and listeners run in <see cref="Update"/>.
+/// </summary>
+public sealed class VeyraClient : IClient, IDisposable
+{
+    private const int OperationSlots = 64;
+    private const int MillisecondsPerSecond = 1000;
+
+    private static readonly PropertyChangedEventArgs KeepAliveStateChanged = new(nameof(KeepAliveState));
+    private static readonly PropertyChangedEventArgs ClientStateChanged = new(nameof(ClientState));
+    private static readonly NetworkManagerAsyncSettings TransportSettings = new(OperationSlots, OperationSlots);
+
+    private readonly KJVeyraApplication _app;
+    private readonly VeyraClientMessages _messages = new();
+    private readonly KeepAliveRequestMessage _keepAliveRequest = new();
+    private NetworkManagerAsync? _networkManager;
+    private LoginRequestMessage? _loginReqMessage;
+    private DisconnectedEventArgs? _disconnectedEventArgs;
+    private NetworkManagerErrorEventArgs? _networkManagerErrorEventArgs;
+    private KeepAliveState _keepAliveState;
+    private float _keepAliveDeadline;
+    private float _requestTimeOutSec;
+    private bool _userActive;
+    private volatile ClientState _clientState;
+    private volatile bool _isLoginUnanswered;
+    private volatile bool _hasHandshakeFailed;
+    private volatile bool _wasSendRefused;
+    private volatile bool _disposed;
+
+    public VeyraClient(KJVeyraApplication app)
+    {
+        _app = app;
+        Session = new LocalSession(this);
+    }
+
+    public event PropertyChangedEventHandler? PropertyChanged;
+
+    public VeyraClientConfiguration Configuration { get; } = new();
+
+    public LocalSession Session { get; }
+
+    public IVeyraApp VeyraApp => _app;
+
+    public IMessageHandler Messages => _messages;
+
+    public NetworkManagerAsync? NetworkManagerAsync => Volatile.Read(ref _networkManager);
+
+    public Socket? Connection => NetworkManagerAsync?.Socket;
+
+    public bool IsConnected => Connection is { Connected: true };
+
+    public bool IsLoggedIn => State == ClientState.LoggedIn;
+
+    public bool HandsShaking => State == ClientState.HandsShaking;
+
+    public ClientState State
+    {
+        get => _clientState;
+        set
+        {
+            if (value is ClientState.HandsShaking or ClientState.LoginIn)
+            {
+                _requestTimeOutSec = Configuration.RequestTimeOutMS / MillisecondsPerSecond;
+            }
+            else if (value != ClientState.Disconnected)
+            {
+                _isLoginUnanswered = false;
+            }
+
+            _clientState = value;
+            if (value == ClientState.LoggedIn)
+            {
+                KeepAliveState = KeepAliveState.SendKeepAlive;
+            }
+
+            PropertyChanged?.Invoke(this, ClientStateChanged);
+        }
+    }
+
+    public KeepAliveState KeepAliveState
+    {
+        get => _keepAliveState;
+        private set
+        {
+            if (_keepAliveState != value)
+            {
+                _keepAliveState = value;
+                _keepAliveDeadline = FrameClock.RealTime + MillisecondsIn(value) / MillisecondsPerSecond;
+                PropertyChanged?.Invoke(this, KeepAliveStateChanged);
+            }
+        }
+    }
+
+    public bool Connect(string hostName, int port)
+    {
+        if (_disposed)
+        {
+            throw new ObjectDisposedException(null, "Can't Start disposed VeyraClient object.");
+        }
+
+        _disconnectedEventArgs = null;
+        _networkManagerErrorEventArgs = null;
+        _isLoginUnanswered = _hasHandshakeFailed = _wasSendRefused = false;
+        try
+        {
+            var pause = TimeSpan.FromMilliseconds(Configuration.RetryIntervalMS);
+            Retry.Do(() => ConnectOnce(hostName, port), pause, Configuration.ReconnectAttempts);
+        }
+        catch (AggregateException failures)
+        {
+            Console.WriteLine($"No connection to {hostName}:{port}: {failures.InnerException?.Message}");
+        }
+
+        if (_disposed)
+        {
+            Disconnect();
+        }
+
+        return IsConnected;
+    }
+
+    public void Login(long userId, string? token)
+    {
+        _loginReqMessage = LoginRequests.Login(_app, userId, token);
+        var handshake = LoginRequests.Handshake(PublicIpLookup.Find(_app.Settings.PublicIpEndpoints));
+
+        // The reply may arrive on a socket thread before the send returns.
+        _isLoginUnanswered = true;
+        State = ClientState.HandsShaking;
+        SendMessage(handshake);
+    }
+
+    /// <summary>Sends from any thread. Without a connection the next frame tells the player that it is lost.</summary>
+    public void SendMessage(Message message)
+    {
+        try
+        {
+            if (NetworkManagerAsync?.SendMessage(message) is null)
+            {
+                _wasSendRefused = true;
+            }
+        }
+        catch (ObjectDisposedException)
+        {
+            _wasSendRefused = true;
+        }
+    }
+
+    public void SendMessageLocal(Message message) => _messages.EnqueueMessage(message);
+
+    public void KeepAliveResponse() => KeepAliveState = KeepAliveState.SendKeepAlive;
+
+    public void Update(float dt)
+    {
+        if (_wasSendRefused)
+        {
+            Disconnect();
+        }
+
+        // Read before the dispatch, which then holds everything that arrived before the connection ended.
+        var state = State;
+        switch (state)
+        {
+            case ClientState.HandsShaking or ClientState.LoginIn:
+                StepLoginTimeOut(dt);
+                break;
+            case ClientState.LoggedIn:
+                StepKeepAlive();
+                break;
+            case ClientState.Disconnected:
+                ReportTransportFailure();
+                break;
+        }
+
+        _messages.Update();
+        if (state == ClientState.Disconnected)
+        {
+            ReportSilentClose();
+        }
+    }
+
+    /// <summary>Closes the connection in whatever state. Safe to call from two threads at once.</summary>
+    public void Disconnect()
+    {
+        if (Interlocked.Exchange(ref _networkManager, null) is { } transport)
+        {
+            Console.WriteLine("================= Disconnect ===============");
+            transport.Dispose();
+            Close(transport.Socket);
+        }
+
+        if (State != ClientState.Disconnected)
+        {
+            State = ClientState.Disconnected;
+        }
+    }
+
+    public void Dispose()
+    {
+        _disposed = true;
+        Disconnect();
+    }
+
+    private static void Close(Socket socket)
+    {
+        try
+        {
+            socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            // The peer was quicker.
+        }
+
+        socket.Dispose();
+    }
+
+    private void ConnectOnce(string hostName, int port)
+    {
+        var serverKey = _app.Configuration.KJGamePublicKey
+            ?? throw new InvalidOperationException("The server's public key is not set.");
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            if (!socket.ConnectAsync(hostName, port).Wait(Configuration.SocketConnectTimeOutMS))
+            {
+                throw new SocketException((int)SocketError.TimedOut);
+            }
+
+            var processor = new MessageProcessorNaCl(Crypto8.GenerateKeyPair(), serverKey);
+            var transport = new NetworkManagerAsync(socket, TransportSettings, processor);
+            transport.MessageReceived += OnMessageReceived;
+            transport.Disconnected += OnDisconnected;
+            transport.Error += OnTransportError;
+            Volatile.Write(ref _networkManager, transport);
+            transport.StartReceive();
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    private void OnMessageReceived(object? transport, MessageReceivedEventArgs received)
+    {
+        if (transport != NetworkManagerAsync || _hasHandshakeFailed)
+        {
+            return;
+        }
+
+        if (received.Message is not { } message)
+        {
+            EngineLog.Warning($"Message {received.Header.Id} could not be decoded: {received.Exception?.Message}");
+        }
+        else if (!HandsShaking)
+        {
+            _messages.EnqueueMessage(message);
+        }
+        else if (message is HandshakeSuccessMessage && _loginReqMessage is { } login)
+        {
+            State = ClientState.LoginIn;
+            SendMessage(login);
+        }
+        else
+        {
+            _hasHandshakeFailed = true;
+            EngineLog.Error($"Client Handshaking failed. The server answered with message {message.Id}.");
+        }
+    }
+
+    private void OnDisconnected(object? transport, DisconnectedEventArgs reason)
+    {
+        if (transport == NetworkManagerAsync)
+        {
+            Volatile.Write(ref _disconnectedEventArgs, reason);
+            Disconnect();
+        }
+    }
+
+    private void OnTransportError(object? transport, NetworkManagerErrorEventArgs error)
+    {
+        if (transport == NetworkManagerAsync)
+        {
+            Volatile.Write(ref _networkManagerErrorEventArgs, error);
+            Disconnect();
+        }
+    }
+
+    private void StepLoginTimeOut(float dt)
+    {
+        _requestTimeOutSec -= dt;
+        if (_requestTimeOutSec <= 0)
+        {
+            Disconnect();
+            NativeDialogsUtils.ShowLoginFailedAlertDialog(_app);
+        }
+    }
+
+    private void StepKeepAlive()
+    {
+        _userActive |= _app.Input.TouchCount > 0;
+        if (FrameClock.RealTime <= _keepAliveDeadline)
+        {
+            return;
+        }
+
+        switch (KeepAliveState)
+        {
+            case KeepAliveState.SendKeepAlive:
+                KeepAliveState = KeepAliveState.WaitingKeepAliveResponse;
+                _keepAliveRequest.UserActive = _userActive;
+                SendMessage(_keepAliveRequest);
+                _userActive = false;
+                break;
+            case KeepAliveState.WaitingKeepAliveResponse:
+                KeepAliveState = KeepAliveState.keepAliveTimmingOut;
+                break;
+            case KeepAliveState.keepAliveTimmingOut:
+                KeepAliveState = KeepAliveState.KeepAliveTimeOut;
+                Disconnect();
+                NativeDialogsUtils.ShowConnectionLostAlertDialog(_app);
+                break;
+        }
+    }
+
+    private int MillisecondsIn(KeepAliveState state) => state switch
+    {
+        KeepAliveState.SendKeepAlive => Configuration.KeepAliveIntervalMS,
+        KeepAliveState.WaitingKeepAliveResponse => Configuration.KeepAliveNotifyMS,
+        KeepAliveState.keepAliveTimmingOut => Configuration.RequestTimeOutMS - Configuration.KeepAliveNotifyMS,
+        _ => 0,
+    };
+
+    private void ReportTransportFailure()
+    {
+        if (Interlocked.Exchange(ref _disconnectedEventArgs, null) is { } disconnection)
+        {
+            if (disconnection.Error == SocketError.ConnectionReset)
+            {
+                NativeDialogsUtils.ShowConnectionLostAlertDialog(_app);
+            }
+            else if (disconnection.Error != SocketError.Success)
+            {
+                NativeDialogsUtils.ShowConnectionErrorAlertDialog(_app);
+            }
+        }
+        else if (Interlocked.Exchange(ref _networkManagerErrorEventArgs, null) is not null)
+        {
+            NativeDialogsUtils.ShowConnectionErrorAlertDialog(_app);
+        }
+    }
+
+    /// <summary>A clean close is no error until something depends on the connection: a login, or a send.</summary>
+    private void ReportSilentClose()
+    {
+        var (wasLoggingIn, wasSending) = (_isLoginUnanswered, _wasSendRefused);
+        _isLoginUnanswered = _wasSendRefused = false;
+        if (_app.NativeAlertDialog is not null || _app.State != KJApplicationState.Running)
+        {
+            return;
+        }
+
+        if (wasLoggingIn)
+        {
+            NativeDialogsUtils.ShowLoginFailedAlertDialog(_app);
+        }
+        else if (wasSending)
+        {
+            NativeDialogsUtils.ShowConnectionLostAlertDialog(_app);
+        }
+    }
+}
