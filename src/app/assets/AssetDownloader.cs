@@ -2,7 +2,9 @@ using System.Net.Sockets;
 
 namespace KJGame.App;
 
-/// <summary>Fetches the files of a content version that the client lacks into the cache. Events come on workers.</summary>
+/// <summary>
+/// Fetches the files of a content version that the client lacks into the cache. Events come on workers.
+/// </summary>
 public sealed class AssetDownloader : IDisposable
 {
     private const int ParallelDownloads = 2;
@@ -84,7 +86,8 @@ public sealed class AssetDownloader : IDisposable
     {
         if (_disposed)
         {
-            throw new ObjectDisposedException(null, "Cannot access the AssetDownloader object because it was disposed.");
+            throw new ObjectDisposedException(
+                null, "Cannot access the AssetDownloader object because it was disposed.");
         }
 
         ArgumentNullException.ThrowIfNull(cache, nameof(AssetCache));

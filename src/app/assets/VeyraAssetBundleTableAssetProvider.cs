@@ -1,6 +1,8 @@
 namespace KJGame.App;
 
-/// <summary>Loads bundles from the content cache or else the package, and keeps cached ones in the wanted form.</summary>
+/// <summary>
+/// Loads bundles from the content cache or else the package, and keeps cached ones in the wanted form.
+/// </summary>
 public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets) : VeyraAssetProvider(assets)
 {
     private const string ParkingFolder = "temp/";
@@ -13,7 +15,10 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
 
     /// <summary>Loads a bundle. A second request for one that is on its way waits for the first.</summary>
     public async Task<AssetBundleTable> LoadBundleAsync(
-        string path, AssetBundleCompression sourceCompression, AssetBundleCacheCommand cacheCommand, CancellationToken token)
+        string path,
+        AssetBundleCompression sourceCompression,
+        AssetBundleCacheCommand cacheCommand,
+        CancellationToken token)
     {
         // A restart may ask again for a bundle whose earlier load nobody waits for any more.
         while (_loading.TryGetValue(path, out var earlier))
@@ -109,7 +114,10 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
     }
 
     private async Task<AssetBundleTable> LoadNewAsync(
-        string path, AssetBundleCompression sourceCompression, AssetBundleCacheCommand cacheCommand, CancellationToken token)
+        string path,
+        AssetBundleCompression sourceCompression,
+        AssetBundleCacheCommand cacheCommand,
+        CancellationToken token)
     {
         await RecompressToCacheAsync(path, sourceCompression, cacheCommand);
         var table = new AssetBundleTable(path);

@@ -17,7 +17,9 @@ public sealed class AppConfiguration(Preferences preferences, DeploymentSettings
     public const string NotificationsKey = "game-settings:notifications";
     public const string DefaultCountryCode = "en";
 
-    /// <summary>Packaged bundles are only containers, their pictures being compressed already: they load in place.</summary>
+    /// <summary>
+    /// Packaged bundles are only containers, their pictures being compressed already: they load in place.
+    /// </summary>
     public const AssetBundleCompression AssetBundlePlatformCompression = AssetBundleCompression.Uncompressed;
 
     public const CsvTableCompression CsvPlatformCompression = CsvTableCompression.Compressed;

@@ -29,7 +29,9 @@ public sealed record DeploymentSettings
     /// <summary>Whether the debug menus and the level editor are there.</summary>
     public bool Developer { get; init; }
 
-    /// <summary>Addresses that answer with the caller's IP address as plain text; asked in order before a login.</summary>
+    /// <summary>
+    /// Addresses that answer with the caller's IP address as plain text; asked in order before a login.
+    /// </summary>
     public IReadOnlyList<string> PublicIpEndpoints { get; init; } = [];
 
     /// <summary>Reads the settings of a data folder. If it has none, the defaults are written there.</summary>
@@ -66,7 +68,8 @@ public sealed record DeploymentSettings
     public byte[]? DecodePublicKey()
     {
         var key = new byte[Crypto8.KeyLength];
-        return Convert.TryFromBase64String(ServerPublicKey ?? "", key, out var length) && length == key.Length ? key : null;
+        var isBase64 = Convert.TryFromBase64String(ServerPublicKey ?? "", key, out var length);
+        return isBase64 && length == key.Length ? key : null;
     }
 
     private string? FindFault()

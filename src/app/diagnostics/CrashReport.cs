@@ -7,7 +7,8 @@ public sealed class CrashReport
 {
     private readonly Dictionary<string, string> _metadata = [];
 
-    public void Set(string key, IFormattable value) => _metadata[key] = value.ToString(null, CultureInfo.InvariantCulture);
+    public void Set(string key, IFormattable value) =>
+        _metadata[key] = value.ToString(null, CultureInfo.InvariantCulture);
 
     public override string ToString() => string.Join(", ", _metadata.Select(fact => $"{fact.Key}={fact.Value}"));
 }

@@ -108,7 +108,9 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     /// <summary>Counts the restarts, so that work which was awaited across one can tell.</summary>
     internal int RunNumber { get; private set; }
 
-    /// <summary>Builds the application and puts it into the running host's scene. It starts with the next frame.</summary>
+    /// <summary>
+    /// Builds the application and puts it into the running host's scene. It starts with the next frame.
+    /// </summary>
     public static KJVeyraApplication Create(AppOptions options)
     {
         var app = new KJVeyraApplication(options);
@@ -271,7 +273,9 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         return await connecting;
     }
 
-    /// <summary>A new package, at the first start or after a rebuild, overrules whatever was downloaded before.</summary>
+    /// <summary>
+    /// A new package, at the first start or after a rebuild, overrules whatever was downloaded before.
+    /// </summary>
     private void AdoptPackagedContent()
     {
         var packagedHash = Assets.ReadFingerprintJson().MasterHash;

@@ -88,7 +88,8 @@ public static class NativeDialogsUtils
             app.Text("TID_ERROR_POP_UP_SERVER_MAINTENANCE_BUTTON"));
     }
 
-    public static SystemAlert ShowServerErrorMessageAlertDialog(KJVeyraApplication app, ServerErrorErrorCode errorCode) =>
+    public static SystemAlert ShowServerErrorMessageAlertDialog(
+        KJVeyraApplication app, ServerErrorErrorCode errorCode) =>
         errorCode == ServerErrorErrorCode.ServiceUnavailable
             ? OfferRestart(app, "TID_SERVER_ERROR_SERVICE_UNVAILABLE")
             : OfferRestart(app, "TID_SERVER_ERROR_INTERNAL");
@@ -134,7 +135,8 @@ public static class NativeDialogsUtils
             $"{error}\n{app.Text("TID_ERROR_POP_UP_HANDLE_MSG")}",
             app.Text("TID_BUTTON_EXIT"));
 
-    public static SystemAlert ShowPrivacyPolicyAlertDialog(KJVeyraApplication app, Action onAccept, Action onTermsOfUse) =>
+    public static SystemAlert ShowPrivacyPolicyAlertDialog(
+        KJVeyraApplication app, Action onAccept, Action onTermsOfUse) =>
         new SystemAlert(
                 app.Text("TID_INITIAL_PRIVACY_POLICY_TITLE"),
                 app.Locales.BuildTID("TID_INITIAL_PRIVACY_POLICY_MESSAGE").EscapeChars())

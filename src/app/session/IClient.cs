@@ -2,7 +2,9 @@ using System.ComponentModel;
 
 namespace KJGame.App;
 
-/// <summary>The connection to the game server. It announces "ClientState" (on any thread) and "KeepAliveState".</summary>
+/// <summary>
+/// The connection to the game server. It announces "ClientState" (on any thread) and "KeepAliveState".
+/// </summary>
 public interface IClient : IMessageSender, INotifyPropertyChanged
 {
     LocalSession Session { get; }

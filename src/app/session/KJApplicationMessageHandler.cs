@@ -95,7 +95,8 @@ internal sealed class KJApplicationMessageHandler(KJVeyraApplication app)
                 NativeDialogsUtils.ShowMaintenanceAlertDialog(reply.MaintenanceDuration, app);
                 break;
             case LoginFailureReason.TemporarilyBanned:
-                NativeDialogsUtils.ShowTemporarilyBannedAlertDialog(app, reply.BannedReason, reply.TemporalyBannedDuration);
+                NativeDialogsUtils.ShowTemporarilyBannedAlertDialog(
+                    app, reply.BannedReason, reply.TemporalyBannedDuration);
                 break;
             case LoginFailureReason.PermanentlyBanned:
                 NativeDialogsUtils.ShowPermanentlyBannedAlertDialog(app, reply.BannedReason);
@@ -116,7 +117,8 @@ internal sealed class KJApplicationMessageHandler(KJVeyraApplication app)
 
     private void StartContentDownload(LoginFailedMessage reply)
     {
-        if (!Uri.TryCreate(reply.ContentUrl, UriKind.Absolute, out var address) || !AssetDownloader.IsWebAddress(address))
+        if (!Uri.TryCreate(reply.ContentUrl, UriKind.Absolute, out var address)
+            || !AssetDownloader.IsWebAddress(address))
         {
             throw new InvalidDataException($"The server's content address '{reply.ContentUrl}' is not a web address.");
         }
@@ -167,7 +169,8 @@ internal sealed class KJApplicationMessageHandler(KJVeyraApplication app)
 
     private void HandleKeepAliveResponse(KeepAliveResponseMessage response) => app.Client.KeepAliveResponse();
 
-    private void HandleOutOfSyncServerMessage(OutOfSyncServerMessage notice) => NativeDialogsUtils.ShowOutOfSyncDialog(app);
+    private void HandleOutOfSyncServerMessage(OutOfSyncServerMessage notice) =>
+        NativeDialogsUtils.ShowOutOfSyncDialog(app);
 
     private void HandleServerErrorMessage(ServerErrorMessage notice) =>
         NativeDialogsUtils.ShowServerErrorMessageAlertDialog(app, notice.ErrorCode);

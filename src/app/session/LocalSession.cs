@@ -1,6 +1,8 @@
 namespace KJGame.App;
 
-/// <summary>Who the player is on this device, kept in the encrypted preferences. Names ending in Tmp last one run.</summary>
+/// <summary>
+/// Who the player is on this device, kept in the encrypted preferences. Names ending in Tmp last one run.
+/// </summary>
 public sealed class LocalSession(IClient client) : Session
 {
     public const string UserIdLowerKey = "local-session:user-id-lower";

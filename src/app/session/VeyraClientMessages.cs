@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace KJGame.App;
 
-/// <summary>Carries messages from the socket threads to the main thread, and parks those that nobody wants yet.</summary>
+/// <summary>
+/// Carries messages from the socket threads to the main thread, and parks those that nobody wants yet.
+/// </summary>
 public sealed class VeyraClientMessages : IMessageHandler
 {
     private readonly ConcurrentQueue<Message> _messageQueue = new();
@@ -11,7 +13,8 @@ public sealed class VeyraClientMessages : IMessageHandler
     // The arrays are replaced, never changed, so that listeners may come and go during a dispatch.
     private readonly Dictionary<int, Listener[]> _msgEventsCallbacks = [];
 
-    public void AddListener(int messageId, Action<Message> callback) => Add(messageId, new Listener(callback, callback));
+    public void AddListener(int messageId, Action<Message> callback) =>
+        Add(messageId, new Listener(callback, callback));
 
     public void AddListener<T>(Action<T> callback)
         where T : Message, new() => Add(new T().Id, new Listener(callback, message => callback((T)message)));
@@ -24,7 +27,9 @@ public sealed class VeyraClientMessages : IMessageHandler
     /// <summary>Safe on any thread.</summary>
     public void EnqueueMessage(Message message) => _messageQueue.Enqueue(message);
 
-    /// <summary>Dispatches until the queue is empty, so a message that a listener queues goes out in the same frame.</summary>
+    /// <summary>
+    /// Dispatches until the queue is empty, so a message that a listener queues goes out in the same frame.
+    /// </summary>
     public void Update()
     {
         while (_messageQueue.TryDequeue(out var message))
@@ -40,7 +45,8 @@ public sealed class VeyraClientMessages : IMessageHandler
     public void CheckPedingMessages()
     {
         // A listener may itself check or clear the queue, and so leave fewer messages than were counted.
-        for (var left = _messageQueuePending.Count; left > 0 && _messageQueuePending.TryDequeue(out var message); left--)
+        var left = _messageQueuePending.Count;
+        while (left-- > 0 && _messageQueuePending.TryDequeue(out var message))
         {
             if (!TryDispatch(message))
             {

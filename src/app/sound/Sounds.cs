@@ -38,7 +38,8 @@ public sealed class Sounds : INodeHolder
         _assets.LoadAudipClipAsync(fileName, _playCallback, streamAudio: true);
     }
 
-    public void PreLoadMusic(string fileName) => _assets.LoadAudipClipAsync(fileName, static _ => { }, streamAudio: true);
+    public void PreLoadMusic(string fileName) =>
+        _assets.LoadAudipClipAsync(fileName, static _ => { }, streamAudio: true);
 
     public void PlayOneShoot(string fileName) =>
         _assets.LoadAudipClipAsync(fileName, _playOneShootCallback, streamAudio: false);

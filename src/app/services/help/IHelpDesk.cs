@@ -16,4 +16,5 @@ public interface IHelpDesk : IDisposable
 }
 
 /// <summary>What a help desk is set up with. The credentials come from the server at login.</summary>
-public sealed record HelpDeskSettings(string? AppId, string? ApiKey, string? Domain, string Language, bool EnableLogging);
+public sealed record HelpDeskSettings(
+    string? AppId, string? ApiKey, string? Domain, string Language, bool EnableLogging);

@@ -2,7 +2,9 @@ using static KJGame.Engine.Elements;
 
 namespace KJGame.App;
 
-/// <summary>Stands in for the system's notifications: it keeps them, and shows each in the window when it is due.</summary>
+/// <summary>
+/// Stands in for the system's notifications: it keeps them, and shows each in the window when it is due.
+/// </summary>
 public sealed class NotificationManager(TimeProvider clock) : NodeComponent, IFrameListener
 {
     private const float BannerSeconds = 4;
@@ -53,7 +55,9 @@ public sealed class NotificationManager(TimeProvider clock) : NodeComponent, IFr
     }
 
     private static DateTime DueTime(LocalNotification notification) =>
-        notification.DeliveryTime is { Kind: DateTimeKind.Local } local ? local.ToUniversalTime() : notification.DeliveryTime;
+        notification.DeliveryTime is { Kind: DateTimeKind.Local } local
+            ? local.ToUniversalTime()
+            : notification.DeliveryTime;
 
     private static Node Banner(LocalNotification notification) =>
         ScreenCanvas("Notification", BannerSortingOrder,

@@ -1,6 +1,8 @@
 namespace KJGame.App;
 
-/// <summary>Ties the game account to a signed-in identity on the server. Each callback learns whether it worked.</summary>
+/// <summary>
+/// Ties the game account to a signed-in identity on the server. Each callback learns whether it worked.
+/// </summary>
 public interface IBindSocialAccount
 {
     void BindAccountWithSocialUser(string userId, string? token, Action<bool> callback);

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace KJGame.App;
 
-/// <summary>Stands in for a store: it asks, charges nothing, and hands out a receipt that the local server takes.</summary>
+/// <summary>
+/// Stands in for a store: it asks, charges nothing, and hands out a receipt that the local server takes.
+/// </summary>
 public sealed class LocalStore(ILocales locales, Preferences preferences) : IStore
 {
     private const string OpenTransactionKey = "local-store:open-transaction:";

@@ -104,7 +104,8 @@ public sealed class ExportSpriteRenderer : CompositeSpriteRenderer
         return parts.Count > 0
             ? [.. parts[true], .. parts[false].Cast<MovieClipSpriteRenderer>()]
             : throw new InvalidOperationException(
-                "ExportSpriteRenderer needs at least 1 <ShapeSpriteRenderer> or 1 <MovieClipSpriteRenderer> child object");
+                "ExportSpriteRenderer needs at least 1 <ShapeSpriteRenderer> or 1 <MovieClipSpriteRenderer> "
+                + "child object");
     }
 
     protected override void SetSpriteInternal(TextureObjectSprite sprite)

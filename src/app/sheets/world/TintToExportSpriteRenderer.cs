@@ -10,7 +10,8 @@ public sealed class TintToExportSpriteRenderer : PropertyAction<Color>
     public static TintToExportSpriteRenderer GetInstance(float duration, Color color) =>
         Take<TintToExportSpriteRenderer>(KindId, duration, color);
 
-    public static TintToExportSpriteRenderer GetInstance(float duration, float red, float green, float blue, float alpha) =>
+    public static TintToExportSpriteRenderer GetInstance(
+        float duration, float red, float green, float blue, float alpha) =>
         GetInstance(duration, new Color(red, green, blue, alpha));
 
     public override void StartWithTarget(INodeHolder target)

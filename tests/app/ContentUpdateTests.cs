@@ -1,0 +1,144 @@
+using System.Collections.Concurrent;
+
+namespace KJGame.App.Tests;
+
+/// <summary>Downloading newer content, and which copy of a bundle the game then uses.</summary>
+public sealed class ContentUpdateTests : AppTest
+{
+    private readonly TestContent _newer = new(edition: 2);
+    private readonly ContentServer _http;
+    private readonly ConcurrentQueue<double> _progress = new();
+    private bool _completed;
+
+    public ContentUpdateTests() => _http = new ContentServer(_newer);
+
+    public override void Dispose()
+    {
+        _http.Dispose();
+        _newer.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Outdated_content_is_downloaded_and_used_until_the_package_is_rebuilt()
+    {
+        RefuseAllBut(_newer.Fingerprint);
+        using (var game = Start())
+        {
+            game.Until(() => game.ContentSync is not null);
+            var (address, remote) = game.ContentSync.GetValueOrDefault();
+            Assert.Equal(1, TestContent.LoadEdition(game));
+            Assert.Equal(_http.Address, address);
+
+            Assert.True(Download(game, remote).IsCompletedSuccessfully && _completed);
+            Assert.Equal(["ab/edition.ab"], _http.Requested);
+            Assert.Equal((remote.Count, 100), (_progress.Count, _progress.Max()));
+
+            game.App.Configuration.MasterHash = remote.MasterHash;
+            game.App.Configuration.Save();
+            game.App.Reboot(hard: true);
+            Assert.Equal(2, TestContent.LoadEdition(game.UntilLoading()));
+        }
+
+        using (var game = Start().UntilLoading())
+        {
+            Assert.Equal(2, TestContent.LoadEdition(game));
+        }
+
+        Package.Rebuild(edition: 3);
+        RefuseAllBut(Package.Fingerprint);
+        using var rebuilt = Start().UntilLoading();
+        Assert.Equal(3, TestContent.LoadEdition(rebuilt));
+    }
+
+    [Theory]
+    [InlineData("Tampers", typeof(InvalidDataException))]
+    [InlineData("BreaksOff", typeof(HttpRequestException))]
+    [InlineData("Refuses", typeof(HttpRequestException))]
+    public void A_failed_download_leaves_the_earlier_one_working(string fault, Type failure)
+    {
+        using var game = Start().UntilLoading();
+        Download(game, _newer.Fingerprint);
+        _newer.Rebuild(edition: 3);
+        _http.Behaviour = Enum.Parse<ContentServer.Fault>(fault);
+
+        var download = Download(game, _newer.Fingerprint);
+
+        Assert.IsType(failure, download.Exception?.Flatten().InnerException);
+        Assert.False(_completed);
+        Assert.Equal(2, TestContent.LoadEdition(game));
+    }
+
+    [Fact]
+    public void A_cancelled_download_ends_cancelled_even_in_a_stalled_file()
+    {
+        using var game = Start().UntilLoading();
+        using var cancellation = new CancellationTokenSource();
+        _http.Behaviour = ContentServer.Fault.Stalls;
+        game.FrameStarting += () =>
+        {
+            if (!_http.Requested.IsEmpty)
+            {
+                cancellation.Cancel();
+            }
+        };
+
+        Assert.True(Download(game, _newer.Fingerprint, cancellation.Token).IsCanceled);
+        Assert.False(_completed);
+        Assert.Equal(1, TestContent.LoadEdition(game));
+    }
+
+    [Fact]
+    public void A_path_that_leaves_the_cache_is_refused_before_anything_is_fetched()
+    {
+        var remote = _newer.Fingerprint;
+        remote[^1].Path = "../settings.json";
+        RefuseAllBut(remote);
+        using var game = Start();
+        game.FailsOnExceptions = false;
+
+        game.Alert();
+        Assert.Null(game.ContentSync);
+        Assert.IsType<InvalidDataException>(Download(game, remote).Exception?.InnerException);
+        Assert.Empty(_http.Requested);
+    }
+
+    [Fact]
+    public void A_record_without_its_file_falls_back_on_the_package_which_is_not_copied()
+    {
+        using var game = Start().UntilLoading();
+        var cache = game.App.Assets.ContentCache;
+        Download(game, _newer.Fingerprint);
+        File.Delete(cache.Locate("ab/edition.ab"));
+
+        Assert.Equal(1, TestContent.LoadEdition(game));
+        Assert.Empty(Directory.GetFiles(cache.RootDir, "*", SearchOption.AllDirectories));
+    }
+
+    private void RefuseAllBut(Fingerprint current) => Server.OnLogin = login =>
+    {
+        if (login.MasterHash == current.MasterHash)
+        {
+            Server.Accept(login);
+            return;
+        }
+
+        Server.Send(new LoginFailedMessage
+        {
+            Reason = LoginFailureReason.OutdatedContent,
+            ContentUrl = _http.Address.ToString(),
+            FingerprintJson = current.ToJson(),
+        });
+    };
+
+    private Task Download(AppGame game, Fingerprint remote, CancellationToken token = default)
+    {
+        _completed = false;
+        using var downloader = new AssetDownloader(Package.Fingerprint, _http.Address);
+        downloader.DownloadProgressChanged += (_, progress) => _progress.Enqueue(progress.ProgressPercentage);
+        downloader.DownloadCompleted += (_, _) => _completed = true;
+        var download = downloader.DownloadAssetsAsync(remote, game.App.Assets.ContentCache, token: token);
+        game.Until(() => download.IsCompleted);
+        return download;
+    }
+}

@@ -1,0 +1,134 @@
+namespace KJGame.App.Tests;
+
+/// <summary>Starting, restarting and failing.</summary>
+public sealed class LifeCycleTests : AppTest
+{
+    [Fact]
+    public void A_new_account_is_kept_encrypted_and_logs_in_at_the_next_start()
+    {
+        using (var first = Start().UntilLoading())
+        {
+            first.Until(() => Server.Received<AppsflyerConversionDataMessage>().Length == 1);
+            Assert.True(first.App.Session.DoGoogleLoginAtStartup);
+            first.App.Configuration.Music = false;
+        }
+
+        using var second = Start().UntilLoading();
+
+        var login = Server.Received<LoginRequestMessage>()[1];
+        Assert.Equal((ScriptedServer.NewUserId, ScriptedServer.NewUserToken), (login.UserId, login.UserToken));
+        Assert.Equal(Package.Fingerprint.MasterHash, login.MasterHash);
+        Assert.Equal(ScriptedServer.NewUserToken, second.App.Session.UserToken);
+        Assert.False(second.App.AttributionTracker.Initialized);
+        Assert.False(second.App.Configuration.Music);
+        Assert.All(
+            Directory.GetFiles(DataFolder),
+            file => Assert.DoesNotContain(ScriptedServer.NewUserToken, File.ReadAllText(file)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restart_waits_for_the_loading_scene_and_only_a_hard_one_drops_the_assets(bool hard)
+    {
+        using var game = Start().UntilLoading();
+        var (app, cancellation, announcements) = (game.App, new TaskCompletionSource(), 0);
+        var font = app.Assets.BundleTable.Get("ab/font.ab");
+        game.Cancellation = cancellation.Task;
+        app.ApplicationWillRestart += (_, _) => announcements++;
+        Server.Send(new MaintenanceBreakServerMessage());
+        game.Until(() => app.Maintenance.IsRunning);
+
+        app.Reboot(hard);
+        app.Reboot(!hard);
+        game.Frames(10);
+        Assert.NotNull(app.Director.RunningScene);
+        cancellation.SetCanceled();
+        game.UntilLoading(2);
+
+        Assert.Equal(1, announcements);
+        Assert.Equal(hard, font != app.Assets.BundleTable.Get("ab/font.ab"));
+        Assert.Equal(hard ? 1 : 0, game.PoolClearings);
+        Assert.False(app.Maintenance.IsRunning);
+        Assert.False(SystemAlert.IsAnyShowing);
+    }
+
+    [Fact]
+    public void A_restart_that_overtakes_the_start_logs_in_once()
+    {
+        using var game = Start();
+        game.Frames();
+        game.App.Reboot(hard: true);
+
+        game.UntilLoading().Frames(20);
+
+        Assert.Single(Server.Received<LoginRequestMessage>());
+        Assert.False(SystemAlert.IsAnyShowing);
+    }
+
+    [Fact]
+    public void With_the_server_gone_the_alert_reconnects_once_it_is_back()
+    {
+        using var game = Start().UntilLoading();
+        Server.Dispose();
+        game.Alert();
+        game.Tap("Button0");
+        Assert.Equal("No connection", game.Alert().Title);
+        Assert.Equal(KJApplicationState.Unhealthy, game.App.State);
+        game.Screenshot("no-connection");
+
+        Server.Start();
+        game.Tap("Try again");
+
+        game.UntilLoading(2);
+    }
+
+    [Theory]
+    [InlineData("fingerprint.json")]
+    [InlineData("csv_client/texts.csv")]
+    [InlineData("ab/font.ab")]
+    public void Damaged_content_is_an_alert_and_a_log_line(string path)
+    {
+        var file = Path.Join(Package.Root, path);
+        var intact = File.ReadAllBytes(file);
+        File.WriteAllText(file, "junk");
+        using var game = Start();
+
+        Assert.Equal("The game could not start", game.Alert().Title);
+        Assert.Contains(game.Log, entry => entry.Kind == LogKind.Error);
+
+        File.WriteAllBytes(file, intact);
+        game.Tap("Try again");
+        game.UntilLoading();
+    }
+
+    [Theory]
+    [InlineData("Disk full on write", "Disk full")]
+    [InlineData("Anything else", "Something went wrong")]
+    public void An_uncaught_exception_on_any_thread_stops_the_game_with_an_alert(string error, string title)
+    {
+        using var game = Start().UntilLoading();
+        game.FailsOnExceptions = false;
+
+        new Thread(() => EngineLog.Exception(new IOException(error))).Start();
+
+        Assert.Equal(title, game.Alert().Title);
+        game.Frames(2).Tap("Exit");
+        Assert.True(game.Host.IsQuitting);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("""{ "serverPort": 70000 }""")]
+    [InlineData("""{ "serverHots": "example" }""")]
+    [InlineData("""{ "startLocalServer": false, "serverPublicKey": "AAAA" }""")]
+    public void Faulty_settings_are_refused_and_left_as_they_are(string json)
+    {
+        Assert.True(DeploymentSettings.Load(DataFolder).StartLocalServer);
+        var file = Path.Join(DataFolder, DeploymentSettings.FileName);
+        File.WriteAllText(file, json);
+
+        Assert.Contains(file, Assert.Throws<InvalidDataException>(() => DeploymentSettings.Load(DataFolder)).Message);
+        Assert.Equal(json, File.ReadAllText(file));
+    }
+}

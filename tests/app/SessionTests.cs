@@ -1,0 +1,164 @@
+namespace KJGame.App.Tests;
+
+/// <summary>What the client makes of a server that refuses it, falls silent or misbehaves.</summary>
+public sealed class SessionTests : AppTest
+{
+    [Fact]
+    public void Each_refusal_has_its_alert()
+    {
+        (LoginFailedMessage Refusal, string Says)[] cases =
+        [
+            (Maintenance(minutes: 90), "an hour and a half"),
+            (Maintenance(minutes: 59.9), "about 59 min"),
+            (Ban(TimeSpan.FromHours(60)), "for cheating. Days left: 2"),
+            (Ban(TimeSpan.FromSeconds(20)), "Minutes left: 1"),
+            (new() { Reason = LoginFailureReason.TakeRest }, "short break"),
+            (new() { Reason = LoginFailureReason.LoggedFromOtherDevice }, "another device"),
+            (new() { Reason = LoginFailureReason.NewerVersion }, "could not log you in"),
+            (new() { Reason = (LoginFailureReason)99 }, "could not log you in"),
+            (new() { Reason = LoginFailureReason.InvalidCredentials }, "does not recognise"),
+        ];
+        Server.OnLogin = _ => Server.Send(cases[Server.Received<LoginRequestMessage>().Length - 1].Refusal);
+        using var game = Start();
+
+        foreach (var (_, says) in cases)
+        {
+            Assert.Contains(says, game.Alert().Message);
+            Assert.False(game.Host.IsQuitting);
+            game.Tap("Button0");
+        }
+
+        Assert.True(game.Host.IsQuitting);
+
+        static LoginFailedMessage Maintenance(double minutes) =>
+            new() { Reason = LoginFailureReason.Maintenance, MaintenanceDuration = TimeSpan.FromMinutes(minutes) };
+
+        static LoginFailedMessage Ban(TimeSpan left) => new()
+        {
+            Reason = LoginFailureReason.TemporarilyBanned,
+            BannedReason = BannedReason.Hacking,
+            TemporalyBannedDuration = left,
+        };
+    }
+
+    [Theory]
+    [InlineData("silence")]
+    [InlineData("a login reply in place of the handshake")]
+    [InlineData("a mis-keyed login reply")]
+    [InlineData("a truncated frame")]
+    [InlineData("a clean close")]
+    public void A_login_that_goes_wrong_ends_in_the_login_alert(string answer)
+    {
+        var answered = new ManualResetEventSlim();
+        Server.OnHandshake = () =>
+        {
+            switch (answer)
+            {
+                case "a login reply in place of the handshake":
+                    Server.SendRaw(
+                        [.. Frame(new KeepAliveResponseMessage().Id, 0), .. Frame(new LoginSuccessMessage().Id, 0)]);
+                    break;
+                case "a mis-keyed login reply":
+                    Server.Send(new HandshakeSuccessMessage { SessionKey = Crypto8.GenerateNonce() });
+                    break;
+                case "a truncated frame":
+                    Server.SendRaw(Frame(new HandshakeSuccessMessage().Id, 100)[..20]);
+                    break;
+                case "a clean close":
+                    Server.CloseCleanly();
+                    break;
+            }
+
+            answered.Set();
+        };
+        Server.OnLogin = _ => Server.SendRaw(Frame(new LoginSuccessMessage().Id, 200));
+        using var game = Start();
+
+        game.Until(() => answered.IsSet).Frames(100);
+        game.Skip(seconds: 31);
+
+        Assert.Equal("Login failed", game.Alert().Title);
+        Assert.Equal(0, game.Loadings);
+        Assert.Null(game.App.Client.NetworkManagerAsync);
+    }
+
+    [Fact]
+    public void An_undecodable_message_is_logged_and_the_game_goes_on()
+    {
+        using var game = Start().UntilLoading();
+
+        Server.SendRaw(Frame(24101, 50));
+
+        game.Until(
+            () => game.Log.Any(entry => entry.Text.StartsWith("Message 24101 could not", StringComparison.Ordinal)));
+        Assert.Equal(KJApplicationState.Running, game.App.State);
+    }
+
+    [Fact]
+    public void An_unanswered_keep_alive_is_overdue_after_ten_seconds_and_fatal_after_thirty()
+    {
+        Server.AnswersKeepAlive = false;
+        using var game = Start().UntilLoading();
+        var client = game.App.Client;
+        game.Until(() => client.KeepAliveState == KeepAliveState.WaitingKeepAliveResponse);
+
+        game.Skip(seconds: 11);
+        Assert.Equal(KeepAliveState.keepAliveTimmingOut, client.KeepAliveState);
+        Assert.False(SystemAlert.IsAnyShowing);
+        game.Skip(seconds: 21);
+
+        Assert.Equal("Connection lost", SystemAlert.Top?.Title);
+    }
+
+    [Fact]
+    public void A_clean_close_is_silent_until_there_is_something_to_send()
+    {
+        using var game = Start().UntilLoading();
+        var client = game.App.Client;
+        game.Until(() => Server.Received<AppsflyerConversionDataMessage>().Length == 1);
+        game.Until(() => client.KeepAliveState == KeepAliveState.SendKeepAlive);
+        Server.CloseCleanly();
+        game.Until(() => client.State == ClientState.Disconnected).Frames(5);
+        Assert.False(SystemAlert.IsAnyShowing);
+
+        client.SendMessage(new KeepAliveRequestMessage());
+
+        Assert.Equal("Connection lost", game.Alert().Title);
+    }
+
+    [Fact]
+    public void Listeners_run_latest_first_and_may_remove_one_another()
+    {
+        var (messages, calls) = (new VeyraClientMessages(), "");
+        messages.EnqueueMessage(new OutOfSyncServerMessage());
+        messages.Update();
+        messages.AddListener<OutOfSyncServerMessage>(A);
+        messages.AddListener<OutOfSyncServerMessage>(B);
+        messages.AddListener<OutOfSyncServerMessage>(C);
+        messages.Update();
+        Assert.Empty(calls);
+
+        messages.CheckPedingMessages();
+        messages.EnqueueMessage(new OutOfSyncServerMessage());
+        messages.Update();
+
+        Assert.Equal("CBCB", calls);
+
+        void A(Message message) => calls += "A";
+
+        void B(Message message) => calls += "B";
+
+        void C(Message message)
+        {
+            calls += "C";
+            messages.RemoveListener<OutOfSyncServerMessage>(A);
+        }
+    }
+
+    private static byte[] Frame(ushort id, int length)
+    {
+        var frame = new byte[MessageHeader.Size + length];
+        new MessageHeader(id, length, 0).Write(frame);
+        return frame;
+    }
+}
