@@ -8,6 +8,7 @@ public sealed class Battle
 
     private readonly List<Command> _commands = [];
     private readonly byte[] _start;
+    private Action<Battle>? _ticked;
     private int _nextTick;
 
     // Where a replay must stop: before the world ticks for this tick.
@@ -50,9 +51,6 @@ public sealed class Battle
 
     public IReadOnlyList<Command> Commands => _commands;
 
-    /// <summary>Runs after every tick, for whoever wants to look at or pack the world.</summary>
-    public Action? Ticked { get; set; }
-
     /// <summary>The message that starts an attack by one player on another's village.</summary>
     public static EnemyHomeDataMessage Between(Player attacker, Player defender)
     {
@@ -62,9 +60,11 @@ public sealed class Battle
     }
 
     /// <summary>Plays a recording to its end, as a client that watches it does.</summary>
-    public static Battle Replay(AssetManager assets, TimeProvider clock, ReplayHomeDataMessage recording)
+    /// <param name="ticked">Runs after every tick.</param>
+    public static Battle Replay(
+        AssetManager assets, TimeProvider clock, ReplayHomeDataMessage recording, Action<Battle>? ticked = null)
     {
-        var battle = new Battle(assets, clock, []);
+        var battle = new Battle(assets, clock, []) { _ticked = ticked };
         recording = new ReplayHomeDataMessage().FromBytes(recording.ToBytes());
         battle.Defender.ReplayHomeData = recording;
         recording.OwnAvatarData?.Overwrite(battle.Attacker);
@@ -143,7 +143,7 @@ public sealed class Battle
     {
         Simulation.Tick(_nextTick++);
         _endTick = IsOver ? Tick : null;
-        Ticked?.Invoke();
+        _ticked?.Invoke(this);
     }
 
     private void PrepareLoot(AssetManager assets)
