@@ -57,7 +57,8 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
             return false;
         }
 
-        if (VillageObject.IsAlive)
+        // A blow still under way at the end must not change the result, which has been read by then.
+        if (VillageObject.IsAlive && !BattleField.IsMatchOver)
         {
             Take(telegram.Sender, telegram.ExtraInfo1, telegram.ExtraInfo2, telegram.ExtraInfo3 == ReturnedShareMarker);
         }
