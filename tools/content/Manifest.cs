@@ -2,6 +2,7 @@ using KJGame.Content.Audio;
 using KJGame.Content.Buildings;
 using KJGame.Content.Interface;
 using KJGame.Content.Landscape;
+using KJGame.Content.Tables;
 
 namespace KJGame.Content;
 
@@ -24,6 +25,7 @@ public static class Manifest
     [
         new BuildingArt(),
         new SoundSource(),
+        new TableSource(),
         new Backgrounds(),
         new InterfaceArt(),
         new ShopArt(),

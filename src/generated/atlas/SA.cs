@@ -6,9 +6,52 @@ namespace KJGame.Veyra;
 /// <summary>The path or name of every piece of content.</summary>
 public static partial class SA
 {
+    public static partial class csv_client
+    {
+        public const string avatar_season_badges = "csv_client/avatar_season_badges.csv";
+        public const string client_globals = "csv_client/client_globals.csv";
+        public const string hints = "csv_client/hints.csv";
+        public const string texts = "csv_client/texts.csv";
+    }
+    public static partial class csv_logic
+    {
+        public const string abilities = "csv_logic/abilities.csv";
+        public const string achievements = "csv_logic/achievements.csv";
+        public const string animations = "csv_logic/animations.csv";
+        public const string billing_packages = "csv_logic/billing_packages.csv";
+        public const string buffs = "csv_logic/buffs.csv";
+        public const string building_classes = "csv_logic/building_classes.csv";
+        public const string buildings = "csv_logic/buildings.csv";
+        public const string castle_levels = "csv_logic/castle_levels.csv";
+        public const string characters = "csv_logic/characters.csv";
+        public const string decos = "csv_logic/decos.csv";
+        public const string effects = "csv_logic/effects.csv";
+        public const string experience_levels = "csv_logic/experience_levels.csv";
+        public const string globals = "csv_logic/globals.csv";
+        public const string heroes = "csv_logic/heroes.csv";
+        public const string leagues = "csv_logic/leagues.csv";
+        public const string missions = "csv_logic/missions.csv";
+        public const string npc_areas = "csv_logic/npc_areas.csv";
+        public const string npcs = "csv_logic/npcs.csv";
+        public const string obstacle_spawns = "csv_logic/obstacle_spawns.csv";
+        public const string obstacles = "csv_logic/obstacles.csv";
+        public const string offer_packages = "csv_logic/offer_packages.csv";
+        public const string projectiles = "csv_logic/projectiles.csv";
+        public const string regions = "csv_logic/regions.csv";
+        public const string resource_packages = "csv_logic/resource_packages.csv";
+        public const string resources = "csv_logic/resources.csv";
+        public const string shields = "csv_logic/shields.csv";
+        public const string spells = "csv_logic/spells.csv";
+        public const string storylines = "csv_logic/storylines.csv";
+        public const string traps = "csv_logic/traps.csv";
+    }
+    public const string fingerprint = "fingerprint.json";
     public static partial class @image
     {
         public const string range = "image/range.png";
+    }
+    public static partial class @level
+    {
     }
     public static partial class @music
     {

@@ -1,0 +1,113 @@
+using KJGame.Data;
+using KJGame.Logic.Model;
+
+namespace KJGame.Content.Tables;
+
+/// <summary>The rules for resources, offers, leagues, achievements, missions and the campaign.</summary>
+internal sealed class ProgressRules(LoadedTables tables)
+{
+    private const string FoodRate = "FOOD_PRODUCTION_PER_HOUR";
+    private const int SlowestFoodRate = 8;
+    private const int FastestFoodRate = 3600;
+
+    public void Run()
+    {
+        CheckEconomy();
+        CheckLeagues();
+        CheckAchievements();
+        CheckCampaign();
+        foreach ((int index, (ExperienceLevelData level, Line line)) in tables.Items<ExperienceLevelData>().Index())
+        {
+            line.Require(level.Name == $"{index + 1}", nameof(level.Name), $"must be {index + 1}");
+            line.RequirePositive(nameof(level.ExpPoints));
+        }
+
+        foreach ((MissionData mission, Line line) in tables.Lines<MissionData>())
+        {
+            line.RequireText(nameof(mission.Sound));
+        }
+    }
+
+    private void CheckEconomy()
+    {
+        tables.RequireNames<ResourceData>(ResourceNames.Gold, ResourceNames.Stones, ResourceNames.Food, ResourceNames.Gems);
+        tables.RequireRow<ResourceData>(resource => resource.PremiumCurrency, "with PremiumCurrency");
+        tables.RequireRow<ResourceData>(resource => resource.IsDeployResource, "with IsDeployResource");
+        tables.RequireRow<OfferPackageData>(offer => offer.DefaultVipPass, "with DefaultVipPass");
+        foreach ((OfferPackageData offer, Line line) in tables.Items<OfferPackageData>())
+        {
+            line.Require(offer.MaxCastleLevel >= Math.Max(offer.MinCastleLevel, 1), nameof(offer.MaxCastleLevel),
+                "no castle level would see the offer");
+        }
+
+        foreach ((GlobalData rate, Line line) in tables.Items<GlobalData>().Where(each => each.Data.Name == FoodRate))
+        {
+            line.RequireBetween(nameof(rate.NumberValue), SlowestFoodRate, FastestFoodRate);
+        }
+    }
+
+    private void CheckLeagues()
+    {
+        (LeagueData Data, Line Line)[] leagues = [.. tables.Items<LeagueData>()];
+        leagues[0].Line.Require(!leagues[0].Data.DemoteEnabled, nameof(LeagueData.DemoteEnabled), "no league lies below");
+        leagues[^1].Line.Require(
+            !leagues[^1].Data.PromoteEnabled, nameof(LeagueData.PromoteEnabled), "no league lies above");
+        foreach (((LeagueData below, _), (LeagueData league, Line line)) in leagues.Zip(leagues.Skip(1)))
+        {
+            line.Require(league.DemoteLimit < below.PromoteLimit, nameof(league.DemoteLimit),
+                $"must be under the PromoteLimit of the league below, {below.PromoteLimit}");
+            line.Require(league.PromoteLimit > below.PromoteLimit, nameof(league.PromoteLimit),
+                $"must be above that of the league below, {below.PromoteLimit}");
+        }
+
+        tables.RequireRow<AvatarSeasonBadgeData>(badge => !badge.SeasonEnabled, "without SeasonEnabled");
+    }
+
+    private void CheckAchievements()
+    {
+        foreach ((AchievementData goal, Line line) in tables.Items<AchievementData>())
+        {
+            Type[]? subjects = SubjectsOf(goal.Action);
+            line.RequirePositive(nameof(goal.ActionCount));
+            line.RequireBetween(nameof(goal.Level), 0, goal.LevelCount - 1);
+            line.Require(subjects is not null, nameof(goal.Action), $"the game never reports '{goal.Action}'");
+            if (subjects is not null && goal.ActionData is { } name)
+            {
+                line.Require(subjects.Any(type => tables.NamesOf(type).Contains(name)), nameof(goal.ActionData),
+                    $"'{goal.Action}' is never reported of '{name}'");
+            }
+        }
+    }
+
+    /// <summary>The tables whose rows an action is reported of; null for an unknown action.</summary>
+    private static Type[]? SubjectsOf(string? action) => action switch
+    {
+        "upgrade" => [typeof(BuildingData), typeof(TrapData), typeof(DecorationData)],
+        "clear_forest" or "clear_obstacles" => [typeof(ObstacleData)],
+        "unit_unlock" => [typeof(CharacterData)],
+        "hero_unlock" => [typeof(HeroData)],
+        "top_leaderboard" => [],
+        _ => null,
+    };
+
+    private void CheckCampaign()
+    {
+        (NpcAreaData firstArea, Line areaLine) = tables.Items<NpcAreaData>().First();
+        areaLine.Require(firstArea.AlwaysUnlocked, nameof(firstArea.AlwaysUnlocked), "the first area must be open");
+
+        var nodes = tables.Items<NpcData>().Where(each => each.Data.NpcInstanceIndex != -1);
+        foreach (var area in nodes.GroupBy(each => each.Data.Area))
+        {
+            string? previous = null;
+            foreach ((NpcData village, Line line) in area)
+            {
+                line.RequireText(nameof(village.Area), nameof(village.LevelFile));
+                line.Require(previous is not null || village.AlwaysUnlocked, nameof(village.AlwaysUnlocked),
+                    "an area's first village must be open");
+                line.Require(village.NpcDependency == previous, nameof(village.NpcDependency),
+                    "must name the area's previous village");
+                previous = village.Name;
+            }
+        }
+    }
+}
