@@ -8,7 +8,13 @@ public sealed class RosterTests
     private const int Seconds = 14;
     private const int PlentyOfFood = 200;
 
-    private static readonly FixVec2 Landing = new(1750, 2450);
+    /// <summary>Hit points with which even a sheep lives to strike a blow.</summary>
+    private const int Hardy = 200;
+
+    private static readonly FixVec2 Landing = new(1950, 2450);
+
+    /// <summary>Far enough out for a defence with a blind spot at its feet.</summary>
+    private static readonly FixVec2 Outskirts = new(1750, 2450);
 
     public static TheoryData<string> Buildings => Shipped.NamesOf<BuildingData>();
 
@@ -62,7 +68,8 @@ public sealed class RosterTests
             {
                 using TestBattle battle = Raid(Army());
                 bool isAlt = ability is not null && ability == data.AltAbility;
-                Character.SpawnTroop(battle.Attacker.Village, data, 0, ability is not null && !isAlt, isAlt, Landing);
+                Character.SpawnTroop(battle.Attacker.Village, data, 0, ability is not null && !isAlt, isAlt, Landing)
+                    ?.StatsComp.MSetBase(Stat.Hitpoints_max, Stat.Hitpoints_now, Math.Max(data.Hitpoints, Hardy));
 
                 if (data.Damage < 0)
                 {
@@ -70,7 +77,6 @@ public sealed class RosterTests
                 }
                 else
                 {
-                    // Those without speed are put down within range, or stand on a tower.
                     Assert.True(DoesDamage(battle) || data.AttackRange == 0, $"With ability '{ability}'");
                 }
             }
@@ -113,7 +119,7 @@ public sealed class RosterTests
                 }
 
                 using TestBattle battle = Raid(army);
-                Character ally = Spawn(battle, "Statue", new FixVec2(1950, 2450));
+                Character ally = Spawn(battle, "Statue", Landing);
                 battle.CastSpell(0, 21, 24);
                 battle.RunSeconds(1);
 
@@ -131,7 +137,8 @@ public sealed class RosterTests
         foreach (CsvDataRow row in assets.Rows<ObstacleData>().Concat<CsvDataRow>(assets.Rows<DecorationData>()))
         {
             (int x, int y) = plots.Dequeue();
-            village = row is CsvDataRow<ObstacleData> ? village.Obstacle(row.Name, x, y) : village.Decoration(row.Name, x, y);
+            bool isObstacle = row is CsvDataRow<ObstacleData>;
+            village = isObstacle ? village.Obstacle(row.Name, x, y) : village.Decoration(row.Name, x, y);
         }
 
         using TestHome home = village.Home();
@@ -177,14 +184,13 @@ public sealed class RosterTests
             home.Execute(new ToggleAttackModeCommand { VillageObjectId = home.Village.First<T>().Id });
         }
 
-        OwnHomeDataMessage army = Army().Home().Level.OwnHomeData;
-        army.OwnAvatarData?.Id = home.Avatar.Id + 1;
-        var battle = new TestBattle(Shipped.Assets, village.Clock.Now, home.Level.OwnHomeData, army);
+        using var army = new TestHome(Shipped.Assets, village.Clock, Army().ToHomeData(playerId: 2));
+        var battle = new TestBattle(Shipped.Assets, village.Clock.Now, home.Level.OwnHomeData, army.Level.OwnHomeData);
         battle.DeployTroops(0, 1, 17, 24);
-        attackers =
-            [battle.Attacker.Village.First<Character>(), Spawn(battle, "Stoneskin", Landing), Spawn(battle, "Raider", Landing)];
-        Character[] watched = attackers;
-        for (int second = 0; second < Seconds && !watched.Any(IsHurt); second++)
+        Spawn(battle, "Stoneskin", Outskirts);
+        Spawn(battle, "Raider", Outskirts);
+        attackers = battle.Attacker.Village.All<Character>();
+        for (int second = 0; second < Seconds && !attackers.Any(IsHurt); second++)
         {
             battle.RunSeconds(1);
             battle.Snapshot();

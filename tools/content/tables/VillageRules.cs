@@ -104,7 +104,9 @@ internal sealed class VillageRules(LoadedTables tables)
 
         if ((trap.Projectile ?? trap.AltProjectile) is not null)
         {
-            line.RequirePositive(nameof(trap.DamageRadius));
+            // A sprung trap looks for its target within the damage radius.
+            line.Require(trap.DamageRadius >= Math.Max(trap.TriggerRadius, 1), nameof(trap.DamageRadius),
+                "must be above 0 and at least the TriggerRadius of a trap with a projectile");
         }
     }
 
