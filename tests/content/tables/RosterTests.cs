@@ -2,7 +2,7 @@ using KJGame.Logic.Tests;
 
 namespace KJGame.Content.Tests;
 
-/// <summary>Every row of the shipped tables, at every level and in every mode, does its job in a small battle.</summary>
+/// <summary>Every row of the tables, at every level and in every mode, does its job in a small battle.</summary>
 public sealed class RosterTests
 {
     private const int Seconds = 14;

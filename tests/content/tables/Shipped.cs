@@ -13,5 +13,6 @@ internal static class Shipped
     public static LevelBuilder Level() => new(Assets);
 
     public static TheoryData<string> NamesOf<T>(Func<T, bool>? where = null)
-        where T : CsvData => [.. Assets.Rows<T>().Where(row => where?.Invoke(row.First) != false).Select(row => row.Name)];
+        where T : CsvData =>
+        [.. Assets.Rows<T>().Where(row => where?.Invoke(row.First) != false).Select(row => row.Name)];
 }

@@ -2,7 +2,7 @@ using KJGame.Logic.Tests;
 
 namespace KJGame.Content.Tests;
 
-/// <summary>A new player's first minutes, and that the way to the last castle level is open without purchases.</summary>
+/// <summary>A new player's first minutes, and a way to the last castle level without purchases.</summary>
 public sealed class StartingVillageTests
 {
     private static readonly AssetManager Assets = Shipped.Assets;
@@ -34,7 +34,8 @@ public sealed class StartingVillageTests
         using TestHome home = NewPlayer();
         Hurry(home, Build(home, "Ground Turret", 29, 23));
         NpcData raiders = Assets.Data<NpcData>("TutorialDefence");
-        using var battle = new TestBattle(Assets, home.Clock.Now, home.Level.OwnHomeData, Shipped.Level().ToHomeData(2));
+        using var battle =
+            new TestBattle(Assets, home.Clock.Now, home.Level.OwnHomeData, Shipped.Level().ToHomeData(2));
 
         battle.Execute(new PlaceNpcCommand
         {
@@ -65,7 +66,8 @@ public sealed class StartingVillageTests
         IEnumerable<IBuildableData> levels = Assets.Rows<BuildingData>().SelectMany(row => row.Levels.ToArray())
             .Concat<IBuildableData>(Assets.Rows<TrapData>().SelectMany(row => row.Levels.ToArray()));
 
-        Assert.All(levels, level => Assert.InRange(level.BuildCost, 1, Capacity(level.BuildResource, level.CastleLevelReq)));
+        Assert.All(levels, level =>
+            Assert.InRange(level.BuildCost, 1, Capacity(level.BuildResource, level.CastleLevelReq)));
     }
 
     private static TestHome NewPlayer()

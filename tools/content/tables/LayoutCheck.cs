@@ -5,7 +5,7 @@ using KJGame.Data;
 
 namespace KJGame.Content.Tables;
 
-/// <summary>Checks a table's text: equal widths, known columns of the right type, well-formed cells, unique names.</summary>
+/// <summary>Checks a table's text: equal widths, known and typed columns, well-formed cells, unique names.</summary>
 internal static partial class LayoutCheck
 {
     public const int HeaderRows = 2;
@@ -51,10 +51,11 @@ internal static partial class LayoutCheck
     {
         if (rows is not [{ Cells: ["Name", ..] } names, var types, { Cells: [{ Length: > 0 }, ..] }, ..])
         {
-            mistakes.Add(table.Path, "expected a row of column names that begins with Name, their types and a named row");
+            mistakes.Add(table.Path, "expected column names beginning with Name, their types, and a named row");
             return;
         }
 
+        Row[] dataRows = rows[HeaderRows..];
         Dictionary<string, PropertyInfo> columns = ColumnsOf(table.DataType);
         foreach ((int index, string column) in names.Cells.Index())
         {
@@ -66,14 +67,14 @@ internal static partial class LayoutCheck
             {
                 mistakes.Add(new Place(table.Path, types.Number), column, $"the type must be {word}");
             }
-            else if (rows[HeaderRows..].FirstOrDefault(row => !Fits(row.Cells[index], property.PropertyType)) is { } row)
+            else if (dataRows.FirstOrDefault(row => !Fits(row.Cells[index], property.PropertyType)) is { } row)
             {
                 mistakes.Add(row.PlaceIn(table), column, $"'{row.Cells[index]}' is no {word}");
             }
         }
 
         HashSet<string> items = [];
-        foreach (Row twin in rows[HeaderRows..].Where(row => row.Cells[0].Length > 0 && !items.Add(row.Cells[0])))
+        foreach (Row twin in dataRows.Where(row => row.Cells[0].Length > 0 && !items.Add(row.Cells[0])))
         {
             mistakes.Add(twin.PlaceIn(table), "Name", "an earlier row has the same name");
         }

@@ -2,7 +2,7 @@ using KJGame.Data;
 
 namespace KJGame.Content.Tables;
 
-/// <summary>Checks that the bundles hold every picture that a table names, in the form in which the game asks for it.</summary>
+/// <summary>Checks that the bundles hold every picture that a table names, in the form that the game needs.</summary>
 internal sealed class PictureCheck(LoadedTables tables, Catalog catalog)
 {
     private const string Bases = "ab/building_bases.ab";
@@ -35,7 +35,8 @@ internal sealed class PictureCheck(LoadedTables tables, Catalog catalog)
 
         foreach ((AnimationData animation, Line line) in tables.Lines<AnimationData>())
         {
-            string?[] facings = [animation.ExportNameNorthEast, animation.ExportNameEast, animation.ExportNameSouthEast];
+            string?[] facings =
+                [animation.ExportNameNorthEast, animation.ExportNameEast, animation.ExportNameSouthEast];
             Array.ForEach(facings, name => Find(line, nameof(animation.ExportName), Characters, name, Form.Export));
         }
 

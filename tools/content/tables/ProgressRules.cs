@@ -30,7 +30,8 @@ internal sealed class ProgressRules(LoadedTables tables)
 
     private void CheckEconomy()
     {
-        tables.RequireNames<ResourceData>(ResourceNames.Gold, ResourceNames.Stones, ResourceNames.Food, ResourceNames.Gems);
+        tables.RequireNames<ResourceData>(
+            ResourceNames.Gold, ResourceNames.Stones, ResourceNames.Food, ResourceNames.Gems);
         tables.RequireRow<ResourceData>(resource => resource.PremiumCurrency, "with PremiumCurrency");
         tables.RequireRow<ResourceData>(resource => resource.IsDeployResource, "with IsDeployResource");
         tables.RequireRow<OfferPackageData>(offer => offer.DefaultVipPass, "with DefaultVipPass");
@@ -49,7 +50,8 @@ internal sealed class ProgressRules(LoadedTables tables)
     private void CheckLeagues()
     {
         (LeagueData Data, Line Line)[] leagues = [.. tables.Items<LeagueData>()];
-        leagues[0].Line.Require(!leagues[0].Data.DemoteEnabled, nameof(LeagueData.DemoteEnabled), "no league lies below");
+        leagues[0].Line.Require(
+            !leagues[0].Data.DemoteEnabled, nameof(LeagueData.DemoteEnabled), "no league lies below");
         leagues[^1].Line.Require(
             !leagues[^1].Data.PromoteEnabled, nameof(LeagueData.PromoteEnabled), "no league lies above");
         foreach (((LeagueData below, _), (LeagueData league, Line line)) in leagues.Zip(leagues.Skip(1)))

@@ -3,7 +3,7 @@ using KJGame.Data;
 
 namespace KJGame.Content.Tables;
 
-/// <summary>Checks that every cell which names a row of another table, a text or a sound names one that exists.</summary>
+/// <summary>Checks that every row of another table, text or sound that a cell names exists.</summary>
 internal sealed class ReferenceCheck(LoadedTables tables, Catalog catalog)
 {
     /// <summary>Columns of the same name mean the same in every table. The first pattern that matches holds.</summary>
@@ -69,6 +69,7 @@ internal sealed class ReferenceCheck(LoadedTables tables, Catalog catalog)
         return target;
     }
 
-    private static string FileOf(Type dataType) =>
-        dataType == typeof(TextData) ? "any file of texts/" : GameTables.All.First(table => table.DataType == dataType).Path;
+    private static string FileOf(Type dataType) => dataType == typeof(TextData)
+        ? "any file of texts/"
+        : GameTables.All.First(table => table.DataType == dataType).Path;
 }

@@ -3,7 +3,7 @@ using KJGame.Data;
 
 namespace KJGame.Content.Tables;
 
-/// <summary>Joins the text files of all areas, each line an id, a comma and its English, into the texts table.</summary>
+/// <summary>Joins the areas' text files, each line an id, a comma and its English, into the texts table.</summary>
 public static class TextMerge
 {
     private const string Folder = "texts";
@@ -41,7 +41,8 @@ public static class TextMerge
         return table.ToString();
     }
 
-    private static IEnumerable<(string Id, string English, Place Place)> Read(string path, string text, Mistakes mistakes)
+    private static IEnumerable<(string Id, string English, Place Place)> Read(
+        string path, string text, Mistakes mistakes)
     {
         string[] lines = text.ReplaceLineEndings("\n").Split('\n');
         if (lines[0] != Header)

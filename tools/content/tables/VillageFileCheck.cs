@@ -6,7 +6,7 @@ using Newtonsoft.Json.Linq;
 
 namespace KJGame.Content.Tables;
 
-/// <summary>Checks the village documents: known rows and levels, everything on the map, and nothing overlapping.</summary>
+/// <summary>Checks the village documents: known rows and levels, all on the map, nothing overlapping.</summary>
 internal sealed class VillageFileCheck(LoadedTables tables, SourceFiles files, Mistakes mistakes)
 {
     private const string CampaignFolder = "level/npc";
@@ -121,7 +121,8 @@ internal sealed class VillageFileCheck(LoadedTables tables, SourceFiles files, M
     private void Occupy(Place place, JToken record, int size, int margin)
     {
         (int left, int bottom) = (Number(record, "x") ?? -1, Number(record, "y") ?? -1);
-        if (Math.Min(left, bottom) < margin || left + size > Map.TILES_X - margin || bottom + size > Map.TILES_Y - margin)
+        int room = size + margin;
+        if (Math.Min(left, bottom) < margin || left + room > Map.TILES_X || bottom + room > Map.TILES_Y)
         {
             Report(place, "x", "lies outside the ground on which it may stand");
             return;

@@ -182,10 +182,12 @@ internal sealed class VillageRules(LoadedTables tables)
     private void CheckObstacles()
     {
         int weights = tables.Items<ObstacleData>().Sum(each => each.Data.RespawnWeight);
-        tables.RequireRow<ObstacleData>(_ => weights > RespawnDraw, $"that takes the RespawnWeight sum past {RespawnDraw}");
+        tables.RequireRow<ObstacleData>(
+            _ => weights > RespawnDraw, $"that takes the RespawnWeight sum past {RespawnDraw}");
         foreach ((ObstacleData obstacle, Line line) in tables.Lines<ObstacleData>())
         {
-            bool isChest = obstacle.IsGemsChest || obstacle.IsFoodChest || obstacle.IsGoldChest || obstacle.IsStonesChest;
+            bool isChest =
+                obstacle.IsGemsChest || obstacle.IsFoodChest || obstacle.IsGoldChest || obstacle.IsStonesChest;
             line.RequireBetween(nameof(obstacle.Width), 1, MaxFootprint);
             line.RequireEqual(nameof(obstacle.ObstacleH), nameof(obstacle.ObstacleW));
             line.Require(obstacle.RespawnHours == 0 || obstacle.RespawnWeight > 0 || isChest,
@@ -199,5 +201,6 @@ internal sealed class VillageRules(LoadedTables tables)
         _ => data is TrapData { CanBuyInShop: true },
     };
 
-    private static int CountAt(CastleLevelData castle, string name) => castle.TryGetCount(name, out int count) ? count : 0;
+    private static int CountAt(CastleLevelData castle, string name) =>
+        castle.TryGetCount(name, out int count) ? count : 0;
 }
