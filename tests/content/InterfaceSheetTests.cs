@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using KJGame.Veyra;
 
 namespace KJGame.Content.Tests;
@@ -9,14 +8,14 @@ public sealed class InterfaceSheetTests
     private static readonly Catalog Everything = Manifest.Create();
 
     [Theory]
-    [InlineData("ui", "^(gui|vfx|hitpoints)_", 186, 6, 132)]
-    [InlineData("shop", "", 1, 20, 1007)]
-    [InlineData("campaign", "", 3, 22, 75)]
-    public void TheSheetsAreComplete(string bundle, string singlesLike, int singles, int animations, int frames)
+    [InlineData("ui", 252, 6, 132)]
+    [InlineData("shop", 1, 20, 1007)]
+    [InlineData("campaign", 3, 22, 75)]
+    public void TheSheetsAreComplete(string bundle, int singles, int animations, int frames)
     {
         SheetMembers members = MembersOf(bundle);
 
-        Assert.Equal(singles, members.Singles.Count(name => Regex.IsMatch(name, singlesLike)));
+        Assert.Equal(singles, members.Singles.Count);
         Assert.Equal((animations, frames), (members.Animations.Count, members.Animations.Sum(a => a.Frames.Length)));
     }
 

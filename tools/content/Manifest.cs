@@ -1,5 +1,6 @@
 using KJGame.Content.Audio;
 using KJGame.Content.Buildings;
+using KJGame.Content.Characters;
 using KJGame.Content.Interface;
 using KJGame.Content.Landscape;
 using KJGame.Content.Tables;
@@ -30,6 +31,8 @@ public static class Manifest
         new InterfaceArt(),
         new ShopArt(),
         new SceneArt(),
+        new CharacterArt(),
+        new PortraitArt(),
     ];
 
     public static Catalog Create()
