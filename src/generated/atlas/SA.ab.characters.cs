@@ -17,16 +17,6040 @@ public static partial class SA
         {
             public const string name = "ab/characters_lowres_tex.ab";
             public const string characters1 = "characters1";
+            public const string baby_exploder1_attack1_e_shadow_normalmod = "baby_exploder1_attack1_e_shadow_normalmod";
+            public const string baby_exploder1_attack1_ne_shadow_normalmod = "baby_exploder1_attack1_ne_shadow_normalmod";
+            public const string baby_exploder1_attack1_se_shadow_normalmod = "baby_exploder1_attack1_se_shadow_normalmod";
+            public const string baby_exploder1_idle_e_shadow_normalmod = "baby_exploder1_idle_e_shadow_normalmod";
+            public const string baby_exploder1_idle_ne_shadow_normalmod = "baby_exploder1_idle_ne_shadow_normalmod";
+            public const string baby_exploder1_idle_se_shadow_normalmod = "baby_exploder1_idle_se_shadow_normalmod";
+            public const string baby_exploder1_run_e_shadow_normalmod = "baby_exploder1_run_e_shadow_normalmod";
+            public const string baby_exploder1_run_ne_shadow_normalmod = "baby_exploder1_run_ne_shadow_normalmod";
+            public const string baby_exploder1_run_se_shadow_normalmod = "baby_exploder1_run_se_shadow_normalmod";
+            public const string bird1_attack1_e_shadow_small = "bird1_attack1_e_shadow_small";
+            public const string bird1_attack1_ne_shadow_small = "bird1_attack1_ne_shadow_small";
+            public const string bird1_attack1_se_shadow_small = "bird1_attack1_se_shadow_small";
+            public const string bird1_idle_e_shadow_small = "bird1_idle_e_shadow_small";
+            public const string bird1_idle_ne_shadow_small = "bird1_idle_ne_shadow_small";
+            public const string bird1_idle_se_shadow_small = "bird1_idle_se_shadow_small";
+            public const string bird1_run_e_shadow_small = "bird1_run_e_shadow_small";
+            public const string bird1_run_ne_shadow_small = "bird1_run_ne_shadow_small";
+            public const string bird1_run_se_shadow_small = "bird1_run_se_shadow_small";
+            public const string birdkeeper1_attack1_e_shadow_small = "birdkeeper1_attack1_e_shadow_small";
+            public const string birdkeeper1_attack1_ne_shadow_small = "birdkeeper1_attack1_ne_shadow_small";
+            public const string birdkeeper1_attack1_se_shadow_small = "birdkeeper1_attack1_se_shadow_small";
+            public const string birdkeeper1_attack2_e_shadow_small = "birdkeeper1_attack2_e_shadow_small";
+            public const string birdkeeper1_attack2_ne_shadow_small = "birdkeeper1_attack2_ne_shadow_small";
+            public const string birdkeeper1_attack2_se_shadow_small = "birdkeeper1_attack2_se_shadow_small";
+            public const string birdkeeper1_idle_e_shadow_small = "birdkeeper1_idle_e_shadow_small";
+            public const string birdkeeper1_idle_ne_shadow_small = "birdkeeper1_idle_ne_shadow_small";
+            public const string birdkeeper1_idle_se_shadow_small = "birdkeeper1_idle_se_shadow_small";
+            public const string birdkeeper1_run_e_shadow_small = "birdkeeper1_run_e_shadow_small";
+            public const string birdkeeper1_run_ne_shadow_small = "birdkeeper1_run_ne_shadow_small";
+            public const string birdkeeper1_run_se_shadow_small = "birdkeeper1_run_se_shadow_small";
+            public const string gladiator1_attack1_e_shadow_normalplus = "gladiator1_attack1_e_shadow_normalplus";
+            public const string gladiator1_attack1_ne_shadow_normalplus = "gladiator1_attack1_ne_shadow_normalplus";
+            public const string gladiator1_attack1_se_shadow_normalplus = "gladiator1_attack1_se_shadow_normalplus";
+            public const string gladiator1_attack2_e_shadow_normalplus = "gladiator1_attack2_e_shadow_normalplus";
+            public const string gladiator1_attack2_ne_shadow_normalplus = "gladiator1_attack2_ne_shadow_normalplus";
+            public const string gladiator1_attack2_se_shadow_normalplus = "gladiator1_attack2_se_shadow_normalplus";
+            public const string gladiator1_idle_e_shadow_normalplus = "gladiator1_idle_e_shadow_normalplus";
+            public const string gladiator1_idle_ne_shadow_normalplus = "gladiator1_idle_ne_shadow_normalplus";
+            public const string gladiator1_idle_se_shadow_normalplus = "gladiator1_idle_se_shadow_normalplus";
+            public const string gladiator1_run_e_shadow_normalplus = "gladiator1_run_e_shadow_normalplus";
+            public const string gladiator1_run_ne_shadow_normalplus = "gladiator1_run_ne_shadow_normalplus";
+            public const string gladiator1_run_se_shadow_normalplus = "gladiator1_run_se_shadow_normalplus";
+            public const string ice_wolf1_attack1_e_shadow_normalplus = "ice_wolf1_attack1_e_shadow_normalplus";
+            public const string ice_wolf1_attack1_ne_shadow_normalplus = "ice_wolf1_attack1_ne_shadow_normalplus";
+            public const string ice_wolf1_attack1_se_shadow_normalplus = "ice_wolf1_attack1_se_shadow_normalplus";
+            public const string ice_wolf1_attack2_e_shadow_normalplus = "ice_wolf1_attack2_e_shadow_normalplus";
+            public const string ice_wolf1_attack2_ne_shadow_normalplus = "ice_wolf1_attack2_ne_shadow_normalplus";
+            public const string ice_wolf1_attack2_se_shadow_normalplus = "ice_wolf1_attack2_se_shadow_normalplus";
+            public const string ice_wolf1_idle_e_shadow_normalplus = "ice_wolf1_idle_e_shadow_normalplus";
+            public const string ice_wolf1_idle_ne_shadow_normalplus = "ice_wolf1_idle_ne_shadow_normalplus";
+            public const string ice_wolf1_idle_se_shadow_normalplus = "ice_wolf1_idle_se_shadow_normalplus";
+            public const string ice_wolf1_run_e_shadow_normalplus = "ice_wolf1_run_e_shadow_normalplus";
+            public const string ice_wolf1_run_ne_shadow_normalplus = "ice_wolf1_run_ne_shadow_normalplus";
+            public const string ice_wolf1_run_se_shadow_normalplus = "ice_wolf1_run_se_shadow_normalplus";
+            public const string queen_exploder1_attack1_e_shadow_big = "queen_exploder1_attack1_e_shadow_big";
+            public const string queen_exploder1_attack1_ne_shadow_big = "queen_exploder1_attack1_ne_shadow_big";
+            public const string queen_exploder1_attack1_se_shadow_big = "queen_exploder1_attack1_se_shadow_big";
+            public const string queen_exploder1_idle_e_shadow_big = "queen_exploder1_idle_e_shadow_big";
+            public const string queen_exploder1_idle_ne_shadow_big = "queen_exploder1_idle_ne_shadow_big";
+            public const string queen_exploder1_idle_se_shadow_big = "queen_exploder1_idle_se_shadow_big";
+            public const string queen_exploder1_run_e_shadow_big = "queen_exploder1_run_e_shadow_big";
+            public const string queen_exploder1_run_ne_shadow_big = "queen_exploder1_run_ne_shadow_big";
+            public const string queen_exploder1_run_se_shadow_big = "queen_exploder1_run_se_shadow_big";
+            public const string wild_beast1_attack1_e_shadow_vbig = "wild_beast1_attack1_e_shadow_vbig";
+            public const string wild_beast1_attack1_ne_shadow_vbig = "wild_beast1_attack1_ne_shadow_vbig";
+            public const string wild_beast1_attack1_se_shadow_vbig = "wild_beast1_attack1_se_shadow_vbig";
+            public const string wild_beast1_attack2_e_shadow_vbig = "wild_beast1_attack2_e_shadow_vbig";
+            public const string wild_beast1_attack2_ne_shadow_vbig = "wild_beast1_attack2_ne_shadow_vbig";
+            public const string wild_beast1_attack2_se_shadow_vbig = "wild_beast1_attack2_se_shadow_vbig";
+            public const string wild_beast1_idle_e_shadow_vbig = "wild_beast1_idle_e_shadow_vbig";
+            public const string wild_beast1_idle_ne_shadow_vbig = "wild_beast1_idle_ne_shadow_vbig";
+            public const string wild_beast1_idle_se_shadow_vbig = "wild_beast1_idle_se_shadow_vbig";
+            public const string wild_beast1_run_e_shadow_vbig = "wild_beast1_run_e_shadow_vbig";
+            public const string wild_beast1_run_ne_shadow_vbig = "wild_beast1_run_ne_shadow_vbig";
+            public const string wild_beast1_run_se_shadow_vbig = "wild_beast1_run_se_shadow_vbig";
+            public const string winged_lion1_attack1_e_shadow_big = "winged_lion1_attack1_e_shadow_big";
+            public const string winged_lion1_attack1_ne_shadow_big = "winged_lion1_attack1_ne_shadow_big";
+            public const string winged_lion1_attack1_se_shadow_big = "winged_lion1_attack1_se_shadow_big";
+            public const string winged_lion1_idle_e_shadow_big = "winged_lion1_idle_e_shadow_big";
+            public const string winged_lion1_idle_ne_shadow_big = "winged_lion1_idle_ne_shadow_big";
+            public const string winged_lion1_idle_se_shadow_big = "winged_lion1_idle_se_shadow_big";
+            public const string winged_lion1_run_e_shadow_big = "winged_lion1_run_e_shadow_big";
+            public const string winged_lion1_run_ne_shadow_big = "winged_lion1_run_ne_shadow_big";
+            public const string winged_lion1_run_se_shadow_big = "winged_lion1_run_se_shadow_big";
             public const string characters2 = "characters2";
+            public const string empress_of_cashal1_attack1_e_shadow_normalplus = "empress_of_cashal1_attack1_e_shadow_normalplus";
+            public const string empress_of_cashal1_attack1_ne_shadow_normalplus = "empress_of_cashal1_attack1_ne_shadow_normalplus";
+            public const string empress_of_cashal1_attack1_se_shadow_normalplus = "empress_of_cashal1_attack1_se_shadow_normalplus";
+            public const string empress_of_cashal1_attack2_e_shadow_normalplus = "empress_of_cashal1_attack2_e_shadow_normalplus";
+            public const string empress_of_cashal1_attack2_ne_shadow_normalplus = "empress_of_cashal1_attack2_ne_shadow_normalplus";
+            public const string empress_of_cashal1_attack2_se_shadow_normalplus = "empress_of_cashal1_attack2_se_shadow_normalplus";
+            public const string empress_of_cashal1_idle_e_shadow_normalplus = "empress_of_cashal1_idle_e_shadow_normalplus";
+            public const string empress_of_cashal1_idle_ne_shadow_normalplus = "empress_of_cashal1_idle_ne_shadow_normalplus";
+            public const string empress_of_cashal1_idle_se_shadow_normalplus = "empress_of_cashal1_idle_se_shadow_normalplus";
+            public const string empress_of_cashal1_run_e_shadow_normalplus = "empress_of_cashal1_run_e_shadow_normalplus";
+            public const string empress_of_cashal1_run_ne_shadow_normalplus = "empress_of_cashal1_run_ne_shadow_normalplus";
+            public const string empress_of_cashal1_run_se_shadow_normalplus = "empress_of_cashal1_run_se_shadow_normalplus";
+            public const string guardian_of_evergreen1_attack1_e_shadow_vbig = "guardian_of_evergreen1_attack1_e_shadow_vbig";
+            public const string guardian_of_evergreen1_attack1_ne_shadow_vbig = "guardian_of_evergreen1_attack1_ne_shadow_vbig";
+            public const string guardian_of_evergreen1_attack1_se_shadow_vbig = "guardian_of_evergreen1_attack1_se_shadow_vbig";
+            public const string guardian_of_evergreen1_attack2_e_shadow_vbig = "guardian_of_evergreen1_attack2_e_shadow_vbig";
+            public const string guardian_of_evergreen1_attack2_ne_shadow_vbig = "guardian_of_evergreen1_attack2_ne_shadow_vbig";
+            public const string guardian_of_evergreen1_attack2_se_shadow_vbig = "guardian_of_evergreen1_attack2_se_shadow_vbig";
+            public const string guardian_of_evergreen1_idle_e_shadow_vbig = "guardian_of_evergreen1_idle_e_shadow_vbig";
+            public const string guardian_of_evergreen1_idle_ne_shadow_vbig = "guardian_of_evergreen1_idle_ne_shadow_vbig";
+            public const string guardian_of_evergreen1_idle_se_shadow_vbig = "guardian_of_evergreen1_idle_se_shadow_vbig";
+            public const string guardian_of_evergreen1_run_e_shadow_vbig = "guardian_of_evergreen1_run_e_shadow_vbig";
+            public const string guardian_of_evergreen1_run_ne_shadow_vbig = "guardian_of_evergreen1_run_ne_shadow_vbig";
+            public const string guardian_of_evergreen1_run_se_shadow_vbig = "guardian_of_evergreen1_run_se_shadow_vbig";
+            public const string sentinel_of_dey1_attack1_e_shadow_big = "sentinel_of_dey1_attack1_e_shadow_big";
+            public const string sentinel_of_dey1_attack1_ne_shadow_big = "sentinel_of_dey1_attack1_ne_shadow_big";
+            public const string sentinel_of_dey1_attack1_se_shadow_big = "sentinel_of_dey1_attack1_se_shadow_big";
+            public const string sentinel_of_dey1_attack2_e_shadow_big = "sentinel_of_dey1_attack2_e_shadow_big";
+            public const string sentinel_of_dey1_attack2_ne_shadow_big = "sentinel_of_dey1_attack2_ne_shadow_big";
+            public const string sentinel_of_dey1_attack2_se_shadow_big = "sentinel_of_dey1_attack2_se_shadow_big";
+            public const string sentinel_of_dey1_idle_e_shadow_big = "sentinel_of_dey1_idle_e_shadow_big";
+            public const string sentinel_of_dey1_idle_ne_shadow_big = "sentinel_of_dey1_idle_ne_shadow_big";
+            public const string sentinel_of_dey1_idle_se_shadow_big = "sentinel_of_dey1_idle_se_shadow_big";
+            public const string sentinel_of_dey1_run_e_shadow_big = "sentinel_of_dey1_run_e_shadow_big";
+            public const string sentinel_of_dey1_run_ne_shadow_big = "sentinel_of_dey1_run_ne_shadow_big";
+            public const string sentinel_of_dey1_run_se_shadow_big = "sentinel_of_dey1_run_se_shadow_big";
             public const string characters0 = "characters0";
+            public const string bandit_defender1_attack1_e_shadow_normal = "bandit_defender1_attack1_e_shadow_normal";
+            public const string bandit_defender1_attack1_ne_shadow_normal = "bandit_defender1_attack1_ne_shadow_normal";
+            public const string bandit_defender1_attack1_se_shadow_normal = "bandit_defender1_attack1_se_shadow_normal";
+            public const string bandit_defender1_attack2_e_shadow_normal = "bandit_defender1_attack2_e_shadow_normal";
+            public const string bandit_defender1_attack2_ne_shadow_normal = "bandit_defender1_attack2_ne_shadow_normal";
+            public const string bandit_defender1_attack2_se_shadow_normal = "bandit_defender1_attack2_se_shadow_normal";
+            public const string bandit_defender1_idle_e_shadow_normal = "bandit_defender1_idle_e_shadow_normal";
+            public const string bandit_defender1_idle_ne_shadow_normal = "bandit_defender1_idle_ne_shadow_normal";
+            public const string bandit_defender1_idle_se_shadow_normal = "bandit_defender1_idle_se_shadow_normal";
+            public const string bandit_defender1_run_e_shadow_normal = "bandit_defender1_run_e_shadow_normal";
+            public const string bandit_defender1_run_ne_shadow_normal = "bandit_defender1_run_ne_shadow_normal";
+            public const string bandit_defender1_run_se_shadow_normal = "bandit_defender1_run_se_shadow_normal";
+            public const string exploder1_attack1_e_shadow_normalplus = "exploder1_attack1_e_shadow_normalplus";
+            public const string exploder1_attack1_ne_shadow_normalplus = "exploder1_attack1_ne_shadow_normalplus";
+            public const string exploder1_attack1_se_shadow_normalplus = "exploder1_attack1_se_shadow_normalplus";
+            public const string exploder1_idle_e_shadow_normalplus = "exploder1_idle_e_shadow_normalplus";
+            public const string exploder1_idle_ne_shadow_normalplus = "exploder1_idle_ne_shadow_normalplus";
+            public const string exploder1_idle_se_shadow_normalplus = "exploder1_idle_se_shadow_normalplus";
+            public const string exploder1_run_e_shadow_normalplus = "exploder1_run_e_shadow_normalplus";
+            public const string exploder1_run_ne_shadow_normalplus = "exploder1_run_ne_shadow_normalplus";
+            public const string exploder1_run_se_shadow_normalplus = "exploder1_run_se_shadow_normalplus";
+            public const string fire_totem1_attack1_ne = "fire_totem1_attack1_ne";
+            public const string fire_totem1_attack1_se = "fire_totem1_attack1_se";
+            public const string fire_totem1_idle_e = "fire_totem1_idle_e";
+            public const string fire_totem1_idle_ne = "fire_totem1_idle_ne";
+            public const string fire_totem1_idle_se = "fire_totem1_idle_se";
+            public const string fire_totem1_run_e = "fire_totem1_run_e";
+            public const string fire_totem1_run_ne = "fire_totem1_run_ne";
+            public const string fire_totem1_run_se = "fire_totem1_run_se";
+            public const string healer1_attack1_e_shadow_small = "healer1_attack1_e_shadow_small";
+            public const string healer1_attack1_ne_shadow_small = "healer1_attack1_ne_shadow_small";
+            public const string healer1_attack1_se_shadow_small = "healer1_attack1_se_shadow_small";
+            public const string healer1_attack2_e_shadow_small = "healer1_attack2_e_shadow_small";
+            public const string healer1_attack2_ne_shadow_small = "healer1_attack2_ne_shadow_small";
+            public const string healer1_attack2_se_shadow_small = "healer1_attack2_se_shadow_small";
+            public const string healer1_idle_e_shadow_small = "healer1_idle_e_shadow_small";
+            public const string healer1_idle_ne_shadow_small = "healer1_idle_ne_shadow_small";
+            public const string healer1_idle_se_shadow_small = "healer1_idle_se_shadow_small";
+            public const string healer1_run_e_shadow_small = "healer1_run_e_shadow_small";
+            public const string healer1_run_ne_shadow_small = "healer1_run_ne_shadow_small";
+            public const string healer1_run_se_shadow_small = "healer1_run_se_shadow_small";
+            public const string lobberhor1_attack1_e_shadow_big = "lobberhor1_attack1_e_shadow_big";
+            public const string lobberhor1_attack1_ne_shadow_big = "lobberhor1_attack1_ne_shadow_big";
+            public const string lobberhor1_attack1_se_shadow_big = "lobberhor1_attack1_se_shadow_big";
+            public const string lobberhor1_idle_e_shadow_big = "lobberhor1_idle_e_shadow_big";
+            public const string lobberhor1_idle_ne_shadow_big = "lobberhor1_idle_ne_shadow_big";
+            public const string lobberhor1_idle_se_shadow_big = "lobberhor1_idle_se_shadow_big";
+            public const string lobberhor1_run_e_shadow_big = "lobberhor1_run_e_shadow_big";
+            public const string lobberhor1_run_ne_shadow_big = "lobberhor1_run_ne_shadow_big";
+            public const string lobberhor1_run_se_shadow_big = "lobberhor1_run_se_shadow_big";
+            public const string lobberver1_attack1_e_shadow_big = "lobberver1_attack1_e_shadow_big";
+            public const string lobberver1_attack1_ne_shadow_big = "lobberver1_attack1_ne_shadow_big";
+            public const string lobberver1_attack1_se_shadow_big = "lobberver1_attack1_se_shadow_big";
+            public const string lobberver1_idle_e_shadow_big = "lobberver1_idle_e_shadow_big";
+            public const string lobberver1_idle_ne_shadow_big = "lobberver1_idle_ne_shadow_big";
+            public const string lobberver1_idle_se_shadow_big = "lobberver1_idle_se_shadow_big";
+            public const string lobberver1_run_e_shadow_big = "lobberver1_run_e_shadow_big";
+            public const string lobberver1_run_ne_shadow_big = "lobberver1_run_ne_shadow_big";
+            public const string lobberver1_run_se_shadow_big = "lobberver1_run_se_shadow_big";
+            public const string projectile_acid_spit = "projectile_acid_spit";
+            public const string projectile_bird_stone = "projectile_bird_stone";
+            public const string projectile_empress_arrow = "projectile_empress_arrow";
+            public const string projectile_empress_big_arrow = "projectile_empress_big_arrow";
+            public const string projectile_horizontal_lobber_rock = "projectile_horizontal_lobber_rock";
+            public const string projectile_queen_egg = "projectile_queen_egg";
+            public const string projectile_queen_egg_shadow = "projectile_queen_egg_shadow";
+            public const string projectile_raider_bottle = "projectile_raider_bottle";
+            public const string projectile_raider_bottle_shadow = "projectile_raider_bottle_shadow";
+            public const string projectile_slinger_bounce_bullet = "projectile_slinger_bounce_bullet";
+            public const string projectile_slinger_bullet = "projectile_slinger_bullet";
+            public const string projectile_slinger_fire_bullet = "projectile_slinger_fire_bullet";
+            public const string projectile_vertical_lobber_rock = "projectile_vertical_lobber_rock";
+            public const string raider1_attack1_e_shadow_normalplus = "raider1_attack1_e_shadow_normalplus";
+            public const string raider1_attack1_ne_shadow_normalplus = "raider1_attack1_ne_shadow_normalplus";
+            public const string raider1_attack1_se_shadow_normalplus = "raider1_attack1_se_shadow_normalplus";
+            public const string raider1_attack2_e_shadow_normalplus = "raider1_attack2_e_shadow_normalplus";
+            public const string raider1_attack2_ne_shadow_normalplus = "raider1_attack2_ne_shadow_normalplus";
+            public const string raider1_attack2_se_shadow_normalplus = "raider1_attack2_se_shadow_normalplus";
+            public const string raider1_idle_e_shadow_normalplus = "raider1_idle_e_shadow_normalplus";
+            public const string raider1_idle_ne_shadow_normalplus = "raider1_idle_ne_shadow_normalplus";
+            public const string raider1_idle_se_shadow_normalplus = "raider1_idle_se_shadow_normalplus";
+            public const string raider1_run_e_shadow_normalplus = "raider1_run_e_shadow_normalplus";
+            public const string raider1_run_ne_shadow_normalplus = "raider1_run_ne_shadow_normalplus";
+            public const string raider1_run_se_shadow_normalplus = "raider1_run_se_shadow_normalplus";
+            public const string shadow_big = "shadow_big";
+            public const string shadow_normal = "shadow_normal";
+            public const string shadow_normalplus = "shadow_normalplus";
+            public const string shadow_vbig = "shadow_vbig";
+            public const string sheep1_attack1_e_shadow_normalplus = "sheep1_attack1_e_shadow_normalplus";
+            public const string sheep1_attack1_ne_shadow_normalplus = "sheep1_attack1_ne_shadow_normalplus";
+            public const string sheep1_attack1_se_shadow_normalplus = "sheep1_attack1_se_shadow_normalplus";
+            public const string sheep1_idle_e_shadow_normalplus = "sheep1_idle_e_shadow_normalplus";
+            public const string sheep1_idle_ne_shadow_normalplus = "sheep1_idle_ne_shadow_normalplus";
+            public const string sheep1_idle_se_shadow_normalplus = "sheep1_idle_se_shadow_normalplus";
+            public const string sheep1_run_e_shadow_normalplus = "sheep1_run_e_shadow_normalplus";
+            public const string sheep1_run_ne_shadow_normalplus = "sheep1_run_ne_shadow_normalplus";
+            public const string sheep1_run_se_shadow_normalplus = "sheep1_run_se_shadow_normalplus";
+            public const string slinger1_attack1_e_shadow_small = "slinger1_attack1_e_shadow_small";
+            public const string slinger1_attack1_ne_shadow_small = "slinger1_attack1_ne_shadow_small";
+            public const string slinger1_attack1_se_shadow_small = "slinger1_attack1_se_shadow_small";
+            public const string slinger1_attack2_e_shadow_small = "slinger1_attack2_e_shadow_small";
+            public const string slinger1_attack2_ne_shadow_small = "slinger1_attack2_ne_shadow_small";
+            public const string slinger1_attack2_se_shadow_small = "slinger1_attack2_se_shadow_small";
+            public const string slinger1_idle_e_shadow_small = "slinger1_idle_e_shadow_small";
+            public const string slinger1_idle_ne_shadow_small = "slinger1_idle_ne_shadow_small";
+            public const string slinger1_idle_se_shadow_small = "slinger1_idle_se_shadow_small";
+            public const string slinger1_run_e_shadow_small = "slinger1_run_e_shadow_small";
+            public const string slinger1_run_ne_shadow_small = "slinger1_run_ne_shadow_small";
+            public const string slinger1_run_se_shadow_small = "slinger1_run_se_shadow_small";
+            public const string spearman1_attack1_e_shadow_normal = "spearman1_attack1_e_shadow_normal";
+            public const string spearman1_attack1_ne_shadow_normal = "spearman1_attack1_ne_shadow_normal";
+            public const string spearman1_attack1_se_shadow_normal = "spearman1_attack1_se_shadow_normal";
+            public const string spearman1_attack2_e_shadow_normal = "spearman1_attack2_e_shadow_normal";
+            public const string spearman1_attack2_ne_shadow_normal = "spearman1_attack2_ne_shadow_normal";
+            public const string spearman1_attack2_se_shadow_normal = "spearman1_attack2_se_shadow_normal";
+            public const string spearman1_idle_e_shadow_normal = "spearman1_idle_e_shadow_normal";
+            public const string spearman1_idle_ne_shadow_normal = "spearman1_idle_ne_shadow_normal";
+            public const string spearman1_idle_se_shadow_normal = "spearman1_idle_se_shadow_normal";
+            public const string spearman1_run_e_shadow_normal = "spearman1_run_e_shadow_normal";
+            public const string spearman1_run_ne_shadow_normal = "spearman1_run_ne_shadow_normal";
+            public const string spearman1_run_se_shadow_normal = "spearman1_run_se_shadow_normal";
+            public const string spirit1_attack1_e_shadow_small = "spirit1_attack1_e_shadow_small";
+            public const string spirit1_attack1_ne_shadow_small = "spirit1_attack1_ne_shadow_small";
+            public const string spirit1_attack1_se_shadow_small = "spirit1_attack1_se_shadow_small";
+            public const string spirit1_idle_e_shadow_small = "spirit1_idle_e_shadow_small";
+            public const string spirit1_idle_ne_shadow_small = "spirit1_idle_ne_shadow_small";
+            public const string spirit1_idle_se_shadow_small = "spirit1_idle_se_shadow_small";
+            public const string spirit1_run_e_shadow_small = "spirit1_run_e_shadow_small";
+            public const string spirit1_run_ne_shadow_small = "spirit1_run_ne_shadow_small";
+            public const string spirit1_run_se_shadow_small = "spirit1_run_se_shadow_small";
+            public const string statue1_attack1_e_shadow_vbig = "statue1_attack1_e_shadow_vbig";
+            public const string statue1_attack1_ne_shadow_vbig = "statue1_attack1_ne_shadow_vbig";
+            public const string statue1_attack1_se_shadow_vbig = "statue1_attack1_se_shadow_vbig";
+            public const string statue1_idle_e_shadow_vbig = "statue1_idle_e_shadow_vbig";
+            public const string statue1_idle_ne_shadow_vbig = "statue1_idle_ne_shadow_vbig";
+            public const string statue1_idle_se_shadow_vbig = "statue1_idle_se_shadow_vbig";
+            public const string statue1_run_e_shadow_vbig = "statue1_run_e_shadow_vbig";
+            public const string statue1_run_ne_shadow_vbig = "statue1_run_ne_shadow_vbig";
+            public const string statue1_run_se_shadow_vbig = "statue1_run_se_shadow_vbig";
+            public const string stoneskin1_attack1_e_shadow_big = "stoneskin1_attack1_e_shadow_big";
+            public const string stoneskin1_attack1_ne_shadow_big = "stoneskin1_attack1_ne_shadow_big";
+            public const string stoneskin1_attack1_se_shadow_big = "stoneskin1_attack1_se_shadow_big";
+            public const string stoneskin1_attack2_e_shadow_big = "stoneskin1_attack2_e_shadow_big";
+            public const string stoneskin1_attack2_ne_shadow_big = "stoneskin1_attack2_ne_shadow_big";
+            public const string stoneskin1_attack2_se_shadow_big = "stoneskin1_attack2_se_shadow_big";
+            public const string stoneskin1_idle_e_shadow_big = "stoneskin1_idle_e_shadow_big";
+            public const string stoneskin1_idle_ne_shadow_big = "stoneskin1_idle_ne_shadow_big";
+            public const string stoneskin1_idle_se_shadow_big = "stoneskin1_idle_se_shadow_big";
+            public const string stoneskin1_run_e_shadow_big = "stoneskin1_run_e_shadow_big";
+            public const string stoneskin1_run_ne_shadow_big = "stoneskin1_run_ne_shadow_big";
+            public const string stoneskin1_run_se_shadow_big = "stoneskin1_run_se_shadow_big";
+            public const string tornado1_attack1_e_shadow_big = "tornado1_attack1_e_shadow_big";
+            public const string tornado1_attack1_ne_shadow_big = "tornado1_attack1_ne_shadow_big";
+            public const string tornado1_attack1_se_shadow_big = "tornado1_attack1_se_shadow_big";
+            public const string tornado1_idle_e_shadow_big = "tornado1_idle_e_shadow_big";
+            public const string tornado1_idle_ne_shadow_big = "tornado1_idle_ne_shadow_big";
+            public const string tornado1_idle_se_shadow_big = "tornado1_idle_se_shadow_big";
+            public const string tornado1_run_e_shadow_big = "tornado1_run_e_shadow_big";
+            public const string tornado1_run_ne_shadow_big = "tornado1_run_ne_shadow_big";
+            public const string tornado1_run_se_shadow_big = "tornado1_run_se_shadow_big";
+            public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] baby_exploder1_attack1_e;
+            public static readonly string[] baby_exploder1_attack1_ne;
+            public static readonly string[] baby_exploder1_attack1_se;
+            public static readonly string[] baby_exploder1_idle_e;
+            public static readonly string[] baby_exploder1_idle_ne;
+            public static readonly string[] baby_exploder1_idle_se;
+            public static readonly string[] baby_exploder1_run_e;
+            public static readonly string[] baby_exploder1_run_ne;
+            public static readonly string[] baby_exploder1_run_se;
+            public static readonly string[] bird1_attack1_e;
+            public static readonly string[] bird1_attack1_ne;
+            public static readonly string[] bird1_attack1_se;
+            public static readonly string[] bird1_idle_e;
+            public static readonly string[] bird1_idle_ne;
+            public static readonly string[] bird1_idle_se;
+            public static readonly string[] bird1_run_e;
+            public static readonly string[] bird1_run_ne;
+            public static readonly string[] bird1_run_se;
+            public static readonly string[] birdkeeper1_attack1_e;
+            public static readonly string[] birdkeeper1_attack1_ne;
+            public static readonly string[] birdkeeper1_attack1_se;
+            public static readonly string[] birdkeeper1_attack2_e;
+            public static readonly string[] birdkeeper1_attack2_ne;
+            public static readonly string[] birdkeeper1_attack2_se;
+            public static readonly string[] birdkeeper1_idle_e;
+            public static readonly string[] birdkeeper1_idle_ne;
+            public static readonly string[] birdkeeper1_idle_se;
+            public static readonly string[] birdkeeper1_run_e;
+            public static readonly string[] birdkeeper1_run_ne;
+            public static readonly string[] birdkeeper1_run_se;
+            public static readonly string[] gladiator1_attack1_e;
+            public static readonly string[] gladiator1_attack1_ne;
+            public static readonly string[] gladiator1_attack1_se;
+            public static readonly string[] gladiator1_attack2_e;
+            public static readonly string[] gladiator1_attack2_ne;
+            public static readonly string[] gladiator1_attack2_se;
+            public static readonly string[] gladiator1_idle_e;
+            public static readonly string[] gladiator1_idle_ne;
+            public static readonly string[] gladiator1_idle_se;
+            public static readonly string[] gladiator1_run_e;
+            public static readonly string[] gladiator1_run_ne;
+            public static readonly string[] gladiator1_run_se;
+            public static readonly string[] ice_wolf1_attack1_e;
+            public static readonly string[] ice_wolf1_attack1_ne;
+            public static readonly string[] ice_wolf1_attack1_se;
+            public static readonly string[] ice_wolf1_attack2_e;
+            public static readonly string[] ice_wolf1_attack2_ne;
+            public static readonly string[] ice_wolf1_attack2_se;
+            public static readonly string[] ice_wolf1_idle_e;
+            public static readonly string[] ice_wolf1_idle_ne;
+            public static readonly string[] ice_wolf1_idle_se;
+            public static readonly string[] ice_wolf1_run_e;
+            public static readonly string[] ice_wolf1_run_ne;
+            public static readonly string[] ice_wolf1_run_se;
+            public static readonly string[] queen_exploder1_attack1_e;
+            public static readonly string[] queen_exploder1_attack1_ne;
+            public static readonly string[] queen_exploder1_attack1_se;
+            public static readonly string[] queen_exploder1_idle_e;
+            public static readonly string[] queen_exploder1_idle_ne;
+            public static readonly string[] queen_exploder1_idle_se;
+            public static readonly string[] queen_exploder1_run_e;
+            public static readonly string[] queen_exploder1_run_ne;
+            public static readonly string[] queen_exploder1_run_se;
+            public static readonly string[] wild_beast1_attack1_e;
+            public static readonly string[] wild_beast1_attack1_ne;
+            public static readonly string[] wild_beast1_attack1_se;
+            public static readonly string[] wild_beast1_attack2_e;
+            public static readonly string[] wild_beast1_attack2_ne;
+            public static readonly string[] wild_beast1_attack2_se;
+            public static readonly string[] wild_beast1_idle_e;
+            public static readonly string[] wild_beast1_idle_ne;
+            public static readonly string[] wild_beast1_idle_se;
+            public static readonly string[] wild_beast1_run_e;
+            public static readonly string[] wild_beast1_run_ne;
+            public static readonly string[] wild_beast1_run_se;
+            public static readonly string[] winged_lion1_attack1_e;
+            public static readonly string[] winged_lion1_attack1_ne;
+            public static readonly string[] winged_lion1_attack1_se;
+            public static readonly string[] winged_lion1_idle_e;
+            public static readonly string[] winged_lion1_idle_ne;
+            public static readonly string[] winged_lion1_idle_se;
+            public static readonly string[] winged_lion1_run_e;
+            public static readonly string[] winged_lion1_run_ne;
+            public static readonly string[] winged_lion1_run_se;
+            public static readonly string[] empress_of_cashal1_attack1_e;
+            public static readonly string[] empress_of_cashal1_attack1_ne;
+            public static readonly string[] empress_of_cashal1_attack1_se;
+            public static readonly string[] empress_of_cashal1_attack2_e;
+            public static readonly string[] empress_of_cashal1_attack2_ne;
+            public static readonly string[] empress_of_cashal1_attack2_se;
+            public static readonly string[] empress_of_cashal1_idle_e;
+            public static readonly string[] empress_of_cashal1_idle_ne;
+            public static readonly string[] empress_of_cashal1_idle_se;
+            public static readonly string[] empress_of_cashal1_run_e;
+            public static readonly string[] empress_of_cashal1_run_ne;
+            public static readonly string[] empress_of_cashal1_run_se;
+            public static readonly string[] guardian_of_evergreen1_attack1_e;
+            public static readonly string[] guardian_of_evergreen1_attack1_ne;
+            public static readonly string[] guardian_of_evergreen1_attack1_se;
+            public static readonly string[] guardian_of_evergreen1_attack2_e;
+            public static readonly string[] guardian_of_evergreen1_attack2_ne;
+            public static readonly string[] guardian_of_evergreen1_attack2_se;
+            public static readonly string[] guardian_of_evergreen1_idle_e;
+            public static readonly string[] guardian_of_evergreen1_idle_ne;
+            public static readonly string[] guardian_of_evergreen1_idle_se;
+            public static readonly string[] guardian_of_evergreen1_run_e;
+            public static readonly string[] guardian_of_evergreen1_run_ne;
+            public static readonly string[] guardian_of_evergreen1_run_se;
+            public static readonly string[] sentinel_of_dey1_attack1_e;
+            public static readonly string[] sentinel_of_dey1_attack1_ne;
+            public static readonly string[] sentinel_of_dey1_attack1_se;
+            public static readonly string[] sentinel_of_dey1_attack2_e;
+            public static readonly string[] sentinel_of_dey1_attack2_ne;
+            public static readonly string[] sentinel_of_dey1_attack2_se;
+            public static readonly string[] sentinel_of_dey1_idle_e;
+            public static readonly string[] sentinel_of_dey1_idle_ne;
+            public static readonly string[] sentinel_of_dey1_idle_se;
+            public static readonly string[] sentinel_of_dey1_run_e;
+            public static readonly string[] sentinel_of_dey1_run_ne;
+            public static readonly string[] sentinel_of_dey1_run_se;
+            public static readonly string[] bandit1_attack1_e;
+            public static readonly string[] bandit1_attack1_ne;
+            public static readonly string[] bandit1_attack1_se;
+            public static readonly string[] bandit1_attack2_e;
+            public static readonly string[] bandit1_attack2_ne;
+            public static readonly string[] bandit1_attack2_se;
+            public static readonly string[] bandit1_idle_e;
+            public static readonly string[] bandit1_idle_ne;
+            public static readonly string[] bandit1_idle_se;
+            public static readonly string[] bandit1_run_e;
+            public static readonly string[] bandit1_run_ne;
+            public static readonly string[] bandit1_run_se;
+            public static readonly string[] bandit_defender1_attack1_e;
+            public static readonly string[] bandit_defender1_attack1_ne;
+            public static readonly string[] bandit_defender1_attack1_se;
+            public static readonly string[] bandit_defender1_attack2_e;
+            public static readonly string[] bandit_defender1_attack2_ne;
+            public static readonly string[] bandit_defender1_attack2_se;
+            public static readonly string[] bandit_defender1_idle_e;
+            public static readonly string[] bandit_defender1_idle_ne;
+            public static readonly string[] bandit_defender1_idle_se;
+            public static readonly string[] bandit_defender1_run_e;
+            public static readonly string[] bandit_defender1_run_ne;
+            public static readonly string[] bandit_defender1_run_se;
+            public static readonly string[] builder1_build1_e;
+            public static readonly string[] builder1_build1_ne;
+            public static readonly string[] builder1_build1_se;
+            public static readonly string[] builder1_build2_e;
+            public static readonly string[] builder1_build2_ne;
+            public static readonly string[] builder1_build2_se;
+            public static readonly string[] builder1_idle_e;
+            public static readonly string[] builder1_idle_ne;
+            public static readonly string[] builder1_idle_se;
+            public static readonly string[] builder1_run_e;
+            public static readonly string[] builder1_run_ne;
+            public static readonly string[] builder1_run_se;
+            public static readonly string[] exploder1_attack1_e;
+            public static readonly string[] exploder1_attack1_ne;
+            public static readonly string[] exploder1_attack1_se;
+            public static readonly string[] exploder1_idle_e;
+            public static readonly string[] exploder1_idle_ne;
+            public static readonly string[] exploder1_idle_se;
+            public static readonly string[] exploder1_run_e;
+            public static readonly string[] exploder1_run_ne;
+            public static readonly string[] exploder1_run_se;
+            public static readonly string[] fire_totem1_attack1_e;
+            public static readonly string[] healer1_attack1_e;
+            public static readonly string[] healer1_attack1_ne;
+            public static readonly string[] healer1_attack1_se;
+            public static readonly string[] healer1_attack2_e;
+            public static readonly string[] healer1_attack2_ne;
+            public static readonly string[] healer1_attack2_se;
+            public static readonly string[] healer1_idle_e;
+            public static readonly string[] healer1_idle_ne;
+            public static readonly string[] healer1_idle_se;
+            public static readonly string[] healer1_run_e;
+            public static readonly string[] healer1_run_ne;
+            public static readonly string[] healer1_run_se;
+            public static readonly string[] lobberhor1_attack1_e;
+            public static readonly string[] lobberhor1_attack1_ne;
+            public static readonly string[] lobberhor1_attack1_se;
+            public static readonly string[] lobberhor1_idle_e;
+            public static readonly string[] lobberhor1_idle_ne;
+            public static readonly string[] lobberhor1_idle_se;
+            public static readonly string[] lobberhor1_run_e;
+            public static readonly string[] lobberhor1_run_ne;
+            public static readonly string[] lobberhor1_run_se;
+            public static readonly string[] lobberver1_attack1_e;
+            public static readonly string[] lobberver1_attack1_ne;
+            public static readonly string[] lobberver1_attack1_se;
+            public static readonly string[] lobberver1_idle_e;
+            public static readonly string[] lobberver1_idle_ne;
+            public static readonly string[] lobberver1_idle_se;
+            public static readonly string[] lobberver1_run_e;
+            public static readonly string[] lobberver1_run_ne;
+            public static readonly string[] lobberver1_run_se;
+            public static readonly string[] raider1_attack1_e;
+            public static readonly string[] raider1_attack1_ne;
+            public static readonly string[] raider1_attack1_se;
+            public static readonly string[] raider1_attack2_e;
+            public static readonly string[] raider1_attack2_ne;
+            public static readonly string[] raider1_attack2_se;
+            public static readonly string[] raider1_idle_e;
+            public static readonly string[] raider1_idle_ne;
+            public static readonly string[] raider1_idle_se;
+            public static readonly string[] raider1_run_e;
+            public static readonly string[] raider1_run_ne;
+            public static readonly string[] raider1_run_se;
+            public static readonly string[] sheep1_attack1_e;
+            public static readonly string[] sheep1_attack1_ne;
+            public static readonly string[] sheep1_attack1_se;
+            public static readonly string[] sheep1_idle_e;
+            public static readonly string[] sheep1_idle_ne;
+            public static readonly string[] sheep1_idle_se;
+            public static readonly string[] sheep1_run_e;
+            public static readonly string[] sheep1_run_ne;
+            public static readonly string[] sheep1_run_se;
+            public static readonly string[] slinger1_attack1_e;
+            public static readonly string[] slinger1_attack1_ne;
+            public static readonly string[] slinger1_attack1_se;
+            public static readonly string[] slinger1_attack2_e;
+            public static readonly string[] slinger1_attack2_ne;
+            public static readonly string[] slinger1_attack2_se;
+            public static readonly string[] slinger1_idle_e;
+            public static readonly string[] slinger1_idle_ne;
+            public static readonly string[] slinger1_idle_se;
+            public static readonly string[] slinger1_run_e;
+            public static readonly string[] slinger1_run_ne;
+            public static readonly string[] slinger1_run_se;
+            public static readonly string[] spearman1_attack1_e;
+            public static readonly string[] spearman1_attack1_ne;
+            public static readonly string[] spearman1_attack1_se;
+            public static readonly string[] spearman1_attack2_e;
+            public static readonly string[] spearman1_attack2_ne;
+            public static readonly string[] spearman1_attack2_se;
+            public static readonly string[] spearman1_idle_e;
+            public static readonly string[] spearman1_idle_ne;
+            public static readonly string[] spearman1_idle_se;
+            public static readonly string[] spearman1_run_e;
+            public static readonly string[] spearman1_run_ne;
+            public static readonly string[] spearman1_run_se;
+            public static readonly string[] spirit1_attack1_e;
+            public static readonly string[] spirit1_attack1_ne;
+            public static readonly string[] spirit1_attack1_se;
+            public static readonly string[] spirit1_idle_e;
+            public static readonly string[] spirit1_idle_ne;
+            public static readonly string[] spirit1_idle_se;
+            public static readonly string[] spirit1_run_e;
+            public static readonly string[] spirit1_run_ne;
+            public static readonly string[] spirit1_run_se;
+            public static readonly string[] statue1_attack1_e;
+            public static readonly string[] statue1_attack1_ne;
+            public static readonly string[] statue1_attack1_se;
+            public static readonly string[] statue1_idle_e;
+            public static readonly string[] statue1_idle_ne;
+            public static readonly string[] statue1_idle_se;
+            public static readonly string[] statue1_run_e;
+            public static readonly string[] statue1_run_ne;
+            public static readonly string[] statue1_run_se;
+            public static readonly string[] stoneskin1_attack1_e;
+            public static readonly string[] stoneskin1_attack1_ne;
+            public static readonly string[] stoneskin1_attack1_se;
+            public static readonly string[] stoneskin1_attack2_e;
+            public static readonly string[] stoneskin1_attack2_ne;
+            public static readonly string[] stoneskin1_attack2_se;
+            public static readonly string[] stoneskin1_idle_e;
+            public static readonly string[] stoneskin1_idle_ne;
+            public static readonly string[] stoneskin1_idle_se;
+            public static readonly string[] stoneskin1_run_e;
+            public static readonly string[] stoneskin1_run_ne;
+            public static readonly string[] stoneskin1_run_se;
+            public static readonly string[] tornado1_attack1_e;
+            public static readonly string[] tornado1_attack1_ne;
+            public static readonly string[] tornado1_attack1_se;
+            public static readonly string[] tornado1_idle_e;
+            public static readonly string[] tornado1_idle_ne;
+            public static readonly string[] tornado1_idle_se;
+            public static readonly string[] tornado1_run_e;
+            public static readonly string[] tornado1_run_ne;
+            public static readonly string[] tornado1_run_se;
+            public static readonly string[] villagerfemale1_cheer1_e;
+            public static readonly string[] villagerfemale1_cheer1_ne;
+            public static readonly string[] villagerfemale1_cheer1_se;
+            public static readonly string[] villagerfemale1_idle_e;
+            public static readonly string[] villagerfemale1_idle_ne;
+            public static readonly string[] villagerfemale1_idle_se;
+            public static readonly string[] villagerfemale1_run_e;
+            public static readonly string[] villagerfemale1_run_ne;
+            public static readonly string[] villagerfemale1_run_se;
+            public static readonly string[] villagermale1_adjust1_e;
+            public static readonly string[] villagermale1_adjust1_ne;
+            public static readonly string[] villagermale1_adjust1_se;
+            public static readonly string[] villagermale1_idle_e;
+            public static readonly string[] villagermale1_idle_ne;
+            public static readonly string[] villagermale1_idle_se;
+            public static readonly string[] villagermale1_run_e;
+            public static readonly string[] villagermale1_run_ne;
+            public static readonly string[] villagermale1_run_se;
+
+            static characters_lowres_tex()
+            {
+                baby_exploder1_attack1_e =
+                [
+                    "baby_exploder1_attack1_e_00", "baby_exploder1_attack1_e_01", "baby_exploder1_attack1_e_02",
+                    "baby_exploder1_attack1_e_03", "baby_exploder1_attack1_e_04", "baby_exploder1_attack1_e_05",
+                    "baby_exploder1_attack1_e_06", "baby_exploder1_attack1_e_07", "baby_exploder1_attack1_e_08",
+                    "baby_exploder1_attack1_e_09", "baby_exploder1_attack1_e_10", "baby_exploder1_attack1_e_11",
+                    "baby_exploder1_attack1_e_12", "baby_exploder1_attack1_e_13", "baby_exploder1_attack1_e_14",
+                ];
+                baby_exploder1_attack1_ne =
+                [
+                    "baby_exploder1_attack1_ne_00", "baby_exploder1_attack1_ne_01", "baby_exploder1_attack1_ne_02",
+                    "baby_exploder1_attack1_ne_03", "baby_exploder1_attack1_ne_04", "baby_exploder1_attack1_ne_05",
+                    "baby_exploder1_attack1_ne_06", "baby_exploder1_attack1_ne_07", "baby_exploder1_attack1_ne_08",
+                    "baby_exploder1_attack1_ne_09", "baby_exploder1_attack1_ne_10", "baby_exploder1_attack1_ne_11",
+                    "baby_exploder1_attack1_ne_12", "baby_exploder1_attack1_ne_13", "baby_exploder1_attack1_ne_14",
+                ];
+                baby_exploder1_attack1_se =
+                [
+                    "baby_exploder1_attack1_se_00", "baby_exploder1_attack1_se_01", "baby_exploder1_attack1_se_02",
+                    "baby_exploder1_attack1_se_03", "baby_exploder1_attack1_se_04", "baby_exploder1_attack1_se_05",
+                    "baby_exploder1_attack1_se_06", "baby_exploder1_attack1_se_07", "baby_exploder1_attack1_se_08",
+                    "baby_exploder1_attack1_se_09", "baby_exploder1_attack1_se_10", "baby_exploder1_attack1_se_11",
+                    "baby_exploder1_attack1_se_12", "baby_exploder1_attack1_se_13", "baby_exploder1_attack1_se_14",
+                ];
+                baby_exploder1_idle_e =
+                [
+                    "baby_exploder1_idle_e_00",
+                ];
+                baby_exploder1_idle_ne =
+                [
+                    "baby_exploder1_idle_ne_00",
+                ];
+                baby_exploder1_idle_se =
+                [
+                    "baby_exploder1_idle_se_00",
+                ];
+                baby_exploder1_run_e =
+                [
+                    "baby_exploder1_run_e_00", "baby_exploder1_run_e_01", "baby_exploder1_run_e_02",
+                    "baby_exploder1_run_e_03", "baby_exploder1_run_e_04", "baby_exploder1_run_e_05",
+                    "baby_exploder1_run_e_06", "baby_exploder1_run_e_07", "baby_exploder1_run_e_08",
+                    "baby_exploder1_run_e_09", "baby_exploder1_run_e_10",
+                ];
+                baby_exploder1_run_ne =
+                [
+                    "baby_exploder1_run_ne_00", "baby_exploder1_run_ne_01", "baby_exploder1_run_ne_02",
+                    "baby_exploder1_run_ne_03", "baby_exploder1_run_ne_04", "baby_exploder1_run_ne_05",
+                    "baby_exploder1_run_ne_06", "baby_exploder1_run_ne_07", "baby_exploder1_run_ne_08",
+                    "baby_exploder1_run_ne_09", "baby_exploder1_run_ne_10",
+                ];
+                baby_exploder1_run_se =
+                [
+                    "baby_exploder1_run_se_00", "baby_exploder1_run_se_01", "baby_exploder1_run_se_02",
+                    "baby_exploder1_run_se_03", "baby_exploder1_run_se_04", "baby_exploder1_run_se_05",
+                    "baby_exploder1_run_se_06", "baby_exploder1_run_se_07", "baby_exploder1_run_se_08",
+                    "baby_exploder1_run_se_09", "baby_exploder1_run_se_10",
+                ];
+                bird1_attack1_e =
+                [
+                    "bird1_attack1_e_00", "bird1_attack1_e_01", "bird1_attack1_e_02", "bird1_attack1_e_03",
+                    "bird1_attack1_e_04", "bird1_attack1_e_05", "bird1_attack1_e_06", "bird1_attack1_e_07",
+                    "bird1_attack1_e_08", "bird1_attack1_e_09", "bird1_attack1_e_10", "bird1_attack1_e_11",
+                    "bird1_attack1_e_12", "bird1_attack1_e_13", "bird1_attack1_e_14",
+                ];
+                bird1_attack1_ne =
+                [
+                    "bird1_attack1_ne_00", "bird1_attack1_ne_01", "bird1_attack1_ne_02", "bird1_attack1_ne_03",
+                    "bird1_attack1_ne_04", "bird1_attack1_ne_05", "bird1_attack1_ne_06", "bird1_attack1_ne_07",
+                    "bird1_attack1_ne_08", "bird1_attack1_ne_09", "bird1_attack1_ne_10", "bird1_attack1_ne_11",
+                    "bird1_attack1_ne_12", "bird1_attack1_ne_13", "bird1_attack1_ne_14",
+                ];
+                bird1_attack1_se =
+                [
+                    "bird1_attack1_se_00", "bird1_attack1_se_01", "bird1_attack1_se_02", "bird1_attack1_se_03",
+                    "bird1_attack1_se_04", "bird1_attack1_se_05", "bird1_attack1_se_06", "bird1_attack1_se_07",
+                    "bird1_attack1_se_08", "bird1_attack1_se_09", "bird1_attack1_se_10", "bird1_attack1_se_11",
+                    "bird1_attack1_se_12", "bird1_attack1_se_13", "bird1_attack1_se_14",
+                ];
+                bird1_idle_e =
+                [
+                    "bird1_idle_e_00", "bird1_idle_e_01", "bird1_idle_e_02", "bird1_idle_e_03", "bird1_idle_e_04",
+                    "bird1_idle_e_05", "bird1_idle_e_06", "bird1_idle_e_07", "bird1_idle_e_08", "bird1_idle_e_09",
+                    "bird1_idle_e_10", "bird1_idle_e_11", "bird1_idle_e_12", "bird1_idle_e_13", "bird1_idle_e_14",
+                ];
+                bird1_idle_ne =
+                [
+                    "bird1_idle_ne_00", "bird1_idle_ne_01", "bird1_idle_ne_02", "bird1_idle_ne_03", "bird1_idle_ne_04",
+                    "bird1_idle_ne_05", "bird1_idle_ne_06", "bird1_idle_ne_07", "bird1_idle_ne_08", "bird1_idle_ne_09",
+                    "bird1_idle_ne_10", "bird1_idle_ne_11", "bird1_idle_ne_12", "bird1_idle_ne_13", "bird1_idle_ne_14",
+                ];
+                bird1_idle_se =
+                [
+                    "bird1_idle_se_00", "bird1_idle_se_01", "bird1_idle_se_02", "bird1_idle_se_03", "bird1_idle_se_04",
+                    "bird1_idle_se_05", "bird1_idle_se_06", "bird1_idle_se_07", "bird1_idle_se_08", "bird1_idle_se_09",
+                    "bird1_idle_se_10", "bird1_idle_se_11", "bird1_idle_se_12", "bird1_idle_se_13", "bird1_idle_se_14",
+                ];
+                bird1_run_e =
+                [
+                    "bird1_run_e_00", "bird1_run_e_01", "bird1_run_e_02", "bird1_run_e_03", "bird1_run_e_04",
+                    "bird1_run_e_05", "bird1_run_e_06", "bird1_run_e_07", "bird1_run_e_08", "bird1_run_e_09",
+                    "bird1_run_e_10", "bird1_run_e_11", "bird1_run_e_12", "bird1_run_e_13", "bird1_run_e_14",
+                ];
+                bird1_run_ne =
+                [
+                    "bird1_run_ne_00", "bird1_run_ne_01", "bird1_run_ne_02", "bird1_run_ne_03", "bird1_run_ne_04",
+                    "bird1_run_ne_05", "bird1_run_ne_06", "bird1_run_ne_07", "bird1_run_ne_08", "bird1_run_ne_09",
+                    "bird1_run_ne_10", "bird1_run_ne_11", "bird1_run_ne_12", "bird1_run_ne_13", "bird1_run_ne_14",
+                ];
+                bird1_run_se =
+                [
+                    "bird1_run_se_00", "bird1_run_se_01", "bird1_run_se_02", "bird1_run_se_03", "bird1_run_se_04",
+                    "bird1_run_se_05", "bird1_run_se_06", "bird1_run_se_07", "bird1_run_se_08", "bird1_run_se_09",
+                    "bird1_run_se_10", "bird1_run_se_11", "bird1_run_se_12", "bird1_run_se_13", "bird1_run_se_14",
+                ];
+                birdkeeper1_attack1_e =
+                [
+                    "birdkeeper1_attack1_e_00", "birdkeeper1_attack1_e_01", "birdkeeper1_attack1_e_02",
+                    "birdkeeper1_attack1_e_03", "birdkeeper1_attack1_e_04", "birdkeeper1_attack1_e_05",
+                    "birdkeeper1_attack1_e_06", "birdkeeper1_attack1_e_07", "birdkeeper1_attack1_e_08",
+                    "birdkeeper1_attack1_e_09", "birdkeeper1_attack1_e_10", "birdkeeper1_attack1_e_11",
+                    "birdkeeper1_attack1_e_12", "birdkeeper1_attack1_e_13", "birdkeeper1_attack1_e_14",
+                ];
+                birdkeeper1_attack1_ne =
+                [
+                    "birdkeeper1_attack1_ne_00", "birdkeeper1_attack1_ne_01", "birdkeeper1_attack1_ne_02",
+                    "birdkeeper1_attack1_ne_03", "birdkeeper1_attack1_ne_04", "birdkeeper1_attack1_ne_05",
+                    "birdkeeper1_attack1_ne_06", "birdkeeper1_attack1_ne_07", "birdkeeper1_attack1_ne_08",
+                    "birdkeeper1_attack1_ne_09", "birdkeeper1_attack1_ne_10", "birdkeeper1_attack1_ne_11",
+                    "birdkeeper1_attack1_ne_12", "birdkeeper1_attack1_ne_13", "birdkeeper1_attack1_ne_14",
+                ];
+                birdkeeper1_attack1_se =
+                [
+                    "birdkeeper1_attack1_se_00", "birdkeeper1_attack1_se_01", "birdkeeper1_attack1_se_02",
+                    "birdkeeper1_attack1_se_03", "birdkeeper1_attack1_se_04", "birdkeeper1_attack1_se_05",
+                    "birdkeeper1_attack1_se_06", "birdkeeper1_attack1_se_07", "birdkeeper1_attack1_se_08",
+                    "birdkeeper1_attack1_se_09", "birdkeeper1_attack1_se_10", "birdkeeper1_attack1_se_11",
+                    "birdkeeper1_attack1_se_12", "birdkeeper1_attack1_se_13", "birdkeeper1_attack1_se_14",
+                ];
+                birdkeeper1_attack2_e =
+                [
+                    "birdkeeper1_attack2_e_00", "birdkeeper1_attack2_e_01", "birdkeeper1_attack2_e_02",
+                    "birdkeeper1_attack2_e_03", "birdkeeper1_attack2_e_04", "birdkeeper1_attack2_e_05",
+                    "birdkeeper1_attack2_e_06", "birdkeeper1_attack2_e_07", "birdkeeper1_attack2_e_08",
+                    "birdkeeper1_attack2_e_09", "birdkeeper1_attack2_e_10", "birdkeeper1_attack2_e_11",
+                    "birdkeeper1_attack2_e_12", "birdkeeper1_attack2_e_13", "birdkeeper1_attack2_e_14",
+                ];
+                birdkeeper1_attack2_ne =
+                [
+                    "birdkeeper1_attack2_ne_00", "birdkeeper1_attack2_ne_01", "birdkeeper1_attack2_ne_02",
+                    "birdkeeper1_attack2_ne_03", "birdkeeper1_attack2_ne_04", "birdkeeper1_attack2_ne_05",
+                    "birdkeeper1_attack2_ne_06", "birdkeeper1_attack2_ne_07", "birdkeeper1_attack2_ne_08",
+                    "birdkeeper1_attack2_ne_09", "birdkeeper1_attack2_ne_10", "birdkeeper1_attack2_ne_11",
+                    "birdkeeper1_attack2_ne_12", "birdkeeper1_attack2_ne_13", "birdkeeper1_attack2_ne_14",
+                ];
+                birdkeeper1_attack2_se =
+                [
+                    "birdkeeper1_attack2_se_00", "birdkeeper1_attack2_se_01", "birdkeeper1_attack2_se_02",
+                    "birdkeeper1_attack2_se_03", "birdkeeper1_attack2_se_04", "birdkeeper1_attack2_se_05",
+                    "birdkeeper1_attack2_se_06", "birdkeeper1_attack2_se_07", "birdkeeper1_attack2_se_08",
+                    "birdkeeper1_attack2_se_09", "birdkeeper1_attack2_se_10", "birdkeeper1_attack2_se_11",
+                    "birdkeeper1_attack2_se_12", "birdkeeper1_attack2_se_13", "birdkeeper1_attack2_se_14",
+                ];
+                birdkeeper1_idle_e =
+                [
+                    "birdkeeper1_idle_e_00",
+                ];
+                birdkeeper1_idle_ne =
+                [
+                    "birdkeeper1_idle_ne_00",
+                ];
+                birdkeeper1_idle_se =
+                [
+                    "birdkeeper1_idle_se_00",
+                ];
+                birdkeeper1_run_e =
+                [
+                    "birdkeeper1_run_e_00", "birdkeeper1_run_e_01", "birdkeeper1_run_e_02", "birdkeeper1_run_e_03",
+                    "birdkeeper1_run_e_04", "birdkeeper1_run_e_05", "birdkeeper1_run_e_06", "birdkeeper1_run_e_07",
+                    "birdkeeper1_run_e_08", "birdkeeper1_run_e_09", "birdkeeper1_run_e_10", "birdkeeper1_run_e_11",
+                    "birdkeeper1_run_e_12", "birdkeeper1_run_e_13", "birdkeeper1_run_e_14",
+                ];
+                birdkeeper1_run_ne =
+                [
+                    "birdkeeper1_run_ne_00", "birdkeeper1_run_ne_01", "birdkeeper1_run_ne_02", "birdkeeper1_run_ne_03",
+                    "birdkeeper1_run_ne_04", "birdkeeper1_run_ne_05", "birdkeeper1_run_ne_06", "birdkeeper1_run_ne_07",
+                    "birdkeeper1_run_ne_08", "birdkeeper1_run_ne_09", "birdkeeper1_run_ne_10", "birdkeeper1_run_ne_11",
+                    "birdkeeper1_run_ne_12", "birdkeeper1_run_ne_13", "birdkeeper1_run_ne_14",
+                ];
+                birdkeeper1_run_se =
+                [
+                    "birdkeeper1_run_se_00", "birdkeeper1_run_se_01", "birdkeeper1_run_se_02", "birdkeeper1_run_se_03",
+                    "birdkeeper1_run_se_04", "birdkeeper1_run_se_05", "birdkeeper1_run_se_06", "birdkeeper1_run_se_07",
+                    "birdkeeper1_run_se_08", "birdkeeper1_run_se_09", "birdkeeper1_run_se_10", "birdkeeper1_run_se_11",
+                    "birdkeeper1_run_se_12", "birdkeeper1_run_se_13", "birdkeeper1_run_se_14",
+                ];
+                gladiator1_attack1_e =
+                [
+                    "gladiator1_attack1_e_00", "gladiator1_attack1_e_01", "gladiator1_attack1_e_02",
+                    "gladiator1_attack1_e_03", "gladiator1_attack1_e_04", "gladiator1_attack1_e_05",
+                    "gladiator1_attack1_e_06", "gladiator1_attack1_e_07", "gladiator1_attack1_e_08",
+                    "gladiator1_attack1_e_09", "gladiator1_attack1_e_10", "gladiator1_attack1_e_11",
+                    "gladiator1_attack1_e_12", "gladiator1_attack1_e_13", "gladiator1_attack1_e_14",
+                ];
+                gladiator1_attack1_ne =
+                [
+                    "gladiator1_attack1_ne_00", "gladiator1_attack1_ne_01", "gladiator1_attack1_ne_02",
+                    "gladiator1_attack1_ne_03", "gladiator1_attack1_ne_04", "gladiator1_attack1_ne_05",
+                    "gladiator1_attack1_ne_06", "gladiator1_attack1_ne_07", "gladiator1_attack1_ne_08",
+                    "gladiator1_attack1_ne_09", "gladiator1_attack1_ne_10", "gladiator1_attack1_ne_11",
+                    "gladiator1_attack1_ne_12", "gladiator1_attack1_ne_13", "gladiator1_attack1_ne_14",
+                ];
+                gladiator1_attack1_se =
+                [
+                    "gladiator1_attack1_se_00", "gladiator1_attack1_se_01", "gladiator1_attack1_se_02",
+                    "gladiator1_attack1_se_03", "gladiator1_attack1_se_04", "gladiator1_attack1_se_05",
+                    "gladiator1_attack1_se_06", "gladiator1_attack1_se_07", "gladiator1_attack1_se_08",
+                    "gladiator1_attack1_se_09", "gladiator1_attack1_se_10", "gladiator1_attack1_se_11",
+                    "gladiator1_attack1_se_12", "gladiator1_attack1_se_13", "gladiator1_attack1_se_14",
+                ];
+                gladiator1_attack2_e =
+                [
+                    "gladiator1_attack2_e_00", "gladiator1_attack2_e_01", "gladiator1_attack2_e_02",
+                    "gladiator1_attack2_e_03", "gladiator1_attack2_e_04", "gladiator1_attack2_e_05",
+                    "gladiator1_attack2_e_06", "gladiator1_attack2_e_07", "gladiator1_attack2_e_08",
+                    "gladiator1_attack2_e_09", "gladiator1_attack2_e_10", "gladiator1_attack2_e_11",
+                    "gladiator1_attack2_e_12", "gladiator1_attack2_e_13", "gladiator1_attack2_e_14",
+                ];
+                gladiator1_attack2_ne =
+                [
+                    "gladiator1_attack2_ne_00", "gladiator1_attack2_ne_01", "gladiator1_attack2_ne_02",
+                    "gladiator1_attack2_ne_03", "gladiator1_attack2_ne_04", "gladiator1_attack2_ne_05",
+                    "gladiator1_attack2_ne_06", "gladiator1_attack2_ne_07", "gladiator1_attack2_ne_08",
+                    "gladiator1_attack2_ne_09", "gladiator1_attack2_ne_10", "gladiator1_attack2_ne_11",
+                    "gladiator1_attack2_ne_12", "gladiator1_attack2_ne_13", "gladiator1_attack2_ne_14",
+                ];
+                gladiator1_attack2_se =
+                [
+                    "gladiator1_attack2_se_00", "gladiator1_attack2_se_01", "gladiator1_attack2_se_02",
+                    "gladiator1_attack2_se_03", "gladiator1_attack2_se_04", "gladiator1_attack2_se_05",
+                    "gladiator1_attack2_se_06", "gladiator1_attack2_se_07", "gladiator1_attack2_se_08",
+                    "gladiator1_attack2_se_09", "gladiator1_attack2_se_10", "gladiator1_attack2_se_11",
+                    "gladiator1_attack2_se_12", "gladiator1_attack2_se_13", "gladiator1_attack2_se_14",
+                ];
+                gladiator1_idle_e =
+                [
+                    "gladiator1_idle_e_00",
+                ];
+                gladiator1_idle_ne =
+                [
+                    "gladiator1_idle_ne_00",
+                ];
+                gladiator1_idle_se =
+                [
+                    "gladiator1_idle_se_00",
+                ];
+                gladiator1_run_e =
+                [
+                    "gladiator1_run_e_00", "gladiator1_run_e_01", "gladiator1_run_e_02", "gladiator1_run_e_03",
+                    "gladiator1_run_e_04", "gladiator1_run_e_05", "gladiator1_run_e_06", "gladiator1_run_e_07",
+                    "gladiator1_run_e_08", "gladiator1_run_e_09", "gladiator1_run_e_10", "gladiator1_run_e_11",
+                    "gladiator1_run_e_12", "gladiator1_run_e_13", "gladiator1_run_e_14",
+                ];
+                gladiator1_run_ne =
+                [
+                    "gladiator1_run_ne_00", "gladiator1_run_ne_01", "gladiator1_run_ne_02", "gladiator1_run_ne_03",
+                    "gladiator1_run_ne_04", "gladiator1_run_ne_05", "gladiator1_run_ne_06", "gladiator1_run_ne_07",
+                    "gladiator1_run_ne_08", "gladiator1_run_ne_09", "gladiator1_run_ne_10", "gladiator1_run_ne_11",
+                    "gladiator1_run_ne_12", "gladiator1_run_ne_13", "gladiator1_run_ne_14",
+                ];
+                gladiator1_run_se =
+                [
+                    "gladiator1_run_se_00", "gladiator1_run_se_01", "gladiator1_run_se_02", "gladiator1_run_se_03",
+                    "gladiator1_run_se_04", "gladiator1_run_se_05", "gladiator1_run_se_06", "gladiator1_run_se_07",
+                    "gladiator1_run_se_08", "gladiator1_run_se_09", "gladiator1_run_se_10", "gladiator1_run_se_11",
+                    "gladiator1_run_se_12", "gladiator1_run_se_13", "gladiator1_run_se_14",
+                ];
+                ice_wolf1_attack1_e =
+                [
+                    "ice_wolf1_attack1_e_00", "ice_wolf1_attack1_e_01", "ice_wolf1_attack1_e_02",
+                    "ice_wolf1_attack1_e_03", "ice_wolf1_attack1_e_04", "ice_wolf1_attack1_e_05",
+                    "ice_wolf1_attack1_e_06", "ice_wolf1_attack1_e_07", "ice_wolf1_attack1_e_08",
+                    "ice_wolf1_attack1_e_09", "ice_wolf1_attack1_e_10", "ice_wolf1_attack1_e_11",
+                    "ice_wolf1_attack1_e_12", "ice_wolf1_attack1_e_13", "ice_wolf1_attack1_e_14",
+                ];
+                ice_wolf1_attack1_ne =
+                [
+                    "ice_wolf1_attack1_ne_00", "ice_wolf1_attack1_ne_01", "ice_wolf1_attack1_ne_02",
+                    "ice_wolf1_attack1_ne_03", "ice_wolf1_attack1_ne_04", "ice_wolf1_attack1_ne_05",
+                    "ice_wolf1_attack1_ne_06", "ice_wolf1_attack1_ne_07", "ice_wolf1_attack1_ne_08",
+                    "ice_wolf1_attack1_ne_09", "ice_wolf1_attack1_ne_10", "ice_wolf1_attack1_ne_11",
+                    "ice_wolf1_attack1_ne_12", "ice_wolf1_attack1_ne_13", "ice_wolf1_attack1_ne_14",
+                ];
+                ice_wolf1_attack1_se =
+                [
+                    "ice_wolf1_attack1_se_00", "ice_wolf1_attack1_se_01", "ice_wolf1_attack1_se_02",
+                    "ice_wolf1_attack1_se_03", "ice_wolf1_attack1_se_04", "ice_wolf1_attack1_se_05",
+                    "ice_wolf1_attack1_se_06", "ice_wolf1_attack1_se_07", "ice_wolf1_attack1_se_08",
+                    "ice_wolf1_attack1_se_09", "ice_wolf1_attack1_se_10", "ice_wolf1_attack1_se_11",
+                    "ice_wolf1_attack1_se_12", "ice_wolf1_attack1_se_13", "ice_wolf1_attack1_se_14",
+                ];
+                ice_wolf1_attack2_e =
+                [
+                    "ice_wolf1_attack2_e_00", "ice_wolf1_attack2_e_01", "ice_wolf1_attack2_e_02",
+                    "ice_wolf1_attack2_e_03", "ice_wolf1_attack2_e_04", "ice_wolf1_attack2_e_05",
+                    "ice_wolf1_attack2_e_06", "ice_wolf1_attack2_e_07", "ice_wolf1_attack2_e_08",
+                    "ice_wolf1_attack2_e_09", "ice_wolf1_attack2_e_10", "ice_wolf1_attack2_e_11",
+                    "ice_wolf1_attack2_e_12", "ice_wolf1_attack2_e_13", "ice_wolf1_attack2_e_14",
+                ];
+                ice_wolf1_attack2_ne =
+                [
+                    "ice_wolf1_attack2_ne_00", "ice_wolf1_attack2_ne_01", "ice_wolf1_attack2_ne_02",
+                    "ice_wolf1_attack2_ne_03", "ice_wolf1_attack2_ne_04", "ice_wolf1_attack2_ne_05",
+                    "ice_wolf1_attack2_ne_06", "ice_wolf1_attack2_ne_07", "ice_wolf1_attack2_ne_08",
+                    "ice_wolf1_attack2_ne_09", "ice_wolf1_attack2_ne_10", "ice_wolf1_attack2_ne_11",
+                    "ice_wolf1_attack2_ne_12", "ice_wolf1_attack2_ne_13", "ice_wolf1_attack2_ne_14",
+                ];
+                ice_wolf1_attack2_se =
+                [
+                    "ice_wolf1_attack2_se_00", "ice_wolf1_attack2_se_01", "ice_wolf1_attack2_se_02",
+                    "ice_wolf1_attack2_se_03", "ice_wolf1_attack2_se_04", "ice_wolf1_attack2_se_05",
+                    "ice_wolf1_attack2_se_06", "ice_wolf1_attack2_se_07", "ice_wolf1_attack2_se_08",
+                    "ice_wolf1_attack2_se_09", "ice_wolf1_attack2_se_10", "ice_wolf1_attack2_se_11",
+                    "ice_wolf1_attack2_se_12", "ice_wolf1_attack2_se_13", "ice_wolf1_attack2_se_14",
+                ];
+                ice_wolf1_idle_e =
+                [
+                    "ice_wolf1_idle_e_00",
+                ];
+                ice_wolf1_idle_ne =
+                [
+                    "ice_wolf1_idle_ne_00",
+                ];
+                ice_wolf1_idle_se =
+                [
+                    "ice_wolf1_idle_se_00",
+                ];
+                ice_wolf1_run_e =
+                [
+                    "ice_wolf1_run_e_00", "ice_wolf1_run_e_01", "ice_wolf1_run_e_02", "ice_wolf1_run_e_03",
+                    "ice_wolf1_run_e_04", "ice_wolf1_run_e_05", "ice_wolf1_run_e_06", "ice_wolf1_run_e_07",
+                    "ice_wolf1_run_e_08", "ice_wolf1_run_e_09", "ice_wolf1_run_e_10", "ice_wolf1_run_e_11",
+                    "ice_wolf1_run_e_12", "ice_wolf1_run_e_13", "ice_wolf1_run_e_14",
+                ];
+                ice_wolf1_run_ne =
+                [
+                    "ice_wolf1_run_ne_00", "ice_wolf1_run_ne_01", "ice_wolf1_run_ne_02", "ice_wolf1_run_ne_03",
+                    "ice_wolf1_run_ne_04", "ice_wolf1_run_ne_05", "ice_wolf1_run_ne_06", "ice_wolf1_run_ne_07",
+                    "ice_wolf1_run_ne_08", "ice_wolf1_run_ne_09", "ice_wolf1_run_ne_10", "ice_wolf1_run_ne_11",
+                    "ice_wolf1_run_ne_12", "ice_wolf1_run_ne_13", "ice_wolf1_run_ne_14",
+                ];
+                ice_wolf1_run_se =
+                [
+                    "ice_wolf1_run_se_00", "ice_wolf1_run_se_01", "ice_wolf1_run_se_02", "ice_wolf1_run_se_03",
+                    "ice_wolf1_run_se_04", "ice_wolf1_run_se_05", "ice_wolf1_run_se_06", "ice_wolf1_run_se_07",
+                    "ice_wolf1_run_se_08", "ice_wolf1_run_se_09", "ice_wolf1_run_se_10", "ice_wolf1_run_se_11",
+                    "ice_wolf1_run_se_12", "ice_wolf1_run_se_13", "ice_wolf1_run_se_14",
+                ];
+                queen_exploder1_attack1_e =
+                [
+                    "queen_exploder1_attack1_e_00", "queen_exploder1_attack1_e_01", "queen_exploder1_attack1_e_02",
+                    "queen_exploder1_attack1_e_03", "queen_exploder1_attack1_e_04", "queen_exploder1_attack1_e_05",
+                    "queen_exploder1_attack1_e_06", "queen_exploder1_attack1_e_07", "queen_exploder1_attack1_e_08",
+                    "queen_exploder1_attack1_e_09", "queen_exploder1_attack1_e_10", "queen_exploder1_attack1_e_11",
+                    "queen_exploder1_attack1_e_12", "queen_exploder1_attack1_e_13", "queen_exploder1_attack1_e_14",
+                ];
+                queen_exploder1_attack1_ne =
+                [
+                    "queen_exploder1_attack1_ne_00", "queen_exploder1_attack1_ne_01", "queen_exploder1_attack1_ne_02",
+                    "queen_exploder1_attack1_ne_03", "queen_exploder1_attack1_ne_04", "queen_exploder1_attack1_ne_05",
+                    "queen_exploder1_attack1_ne_06", "queen_exploder1_attack1_ne_07", "queen_exploder1_attack1_ne_08",
+                    "queen_exploder1_attack1_ne_09", "queen_exploder1_attack1_ne_10", "queen_exploder1_attack1_ne_11",
+                    "queen_exploder1_attack1_ne_12", "queen_exploder1_attack1_ne_13", "queen_exploder1_attack1_ne_14",
+                ];
+                queen_exploder1_attack1_se =
+                [
+                    "queen_exploder1_attack1_se_00", "queen_exploder1_attack1_se_01", "queen_exploder1_attack1_se_02",
+                    "queen_exploder1_attack1_se_03", "queen_exploder1_attack1_se_04", "queen_exploder1_attack1_se_05",
+                    "queen_exploder1_attack1_se_06", "queen_exploder1_attack1_se_07", "queen_exploder1_attack1_se_08",
+                    "queen_exploder1_attack1_se_09", "queen_exploder1_attack1_se_10", "queen_exploder1_attack1_se_11",
+                    "queen_exploder1_attack1_se_12", "queen_exploder1_attack1_se_13", "queen_exploder1_attack1_se_14",
+                ];
+                queen_exploder1_idle_e =
+                [
+                    "queen_exploder1_idle_e_00", "queen_exploder1_idle_e_01", "queen_exploder1_idle_e_02",
+                    "queen_exploder1_idle_e_03", "queen_exploder1_idle_e_04", "queen_exploder1_idle_e_05",
+                    "queen_exploder1_idle_e_06", "queen_exploder1_idle_e_07", "queen_exploder1_idle_e_08",
+                    "queen_exploder1_idle_e_09", "queen_exploder1_idle_e_10", "queen_exploder1_idle_e_11",
+                    "queen_exploder1_idle_e_12", "queen_exploder1_idle_e_13", "queen_exploder1_idle_e_14",
+                ];
+                queen_exploder1_idle_ne =
+                [
+                    "queen_exploder1_idle_ne_00", "queen_exploder1_idle_ne_01", "queen_exploder1_idle_ne_02",
+                    "queen_exploder1_idle_ne_03", "queen_exploder1_idle_ne_04", "queen_exploder1_idle_ne_05",
+                    "queen_exploder1_idle_ne_06", "queen_exploder1_idle_ne_07", "queen_exploder1_idle_ne_08",
+                    "queen_exploder1_idle_ne_09", "queen_exploder1_idle_ne_10", "queen_exploder1_idle_ne_11",
+                    "queen_exploder1_idle_ne_12", "queen_exploder1_idle_ne_13", "queen_exploder1_idle_ne_14",
+                ];
+                queen_exploder1_idle_se =
+                [
+                    "queen_exploder1_idle_se_00", "queen_exploder1_idle_se_01", "queen_exploder1_idle_se_02",
+                    "queen_exploder1_idle_se_03", "queen_exploder1_idle_se_04", "queen_exploder1_idle_se_05",
+                    "queen_exploder1_idle_se_06", "queen_exploder1_idle_se_07", "queen_exploder1_idle_se_08",
+                    "queen_exploder1_idle_se_09", "queen_exploder1_idle_se_10", "queen_exploder1_idle_se_11",
+                    "queen_exploder1_idle_se_12", "queen_exploder1_idle_se_13", "queen_exploder1_idle_se_14",
+                ];
+                queen_exploder1_run_e =
+                [
+                    "queen_exploder1_run_e_00", "queen_exploder1_run_e_01", "queen_exploder1_run_e_02",
+                    "queen_exploder1_run_e_03", "queen_exploder1_run_e_04", "queen_exploder1_run_e_05",
+                    "queen_exploder1_run_e_06", "queen_exploder1_run_e_07", "queen_exploder1_run_e_08",
+                    "queen_exploder1_run_e_09", "queen_exploder1_run_e_10", "queen_exploder1_run_e_11",
+                    "queen_exploder1_run_e_12", "queen_exploder1_run_e_13", "queen_exploder1_run_e_14",
+                ];
+                queen_exploder1_run_ne =
+                [
+                    "queen_exploder1_run_ne_00", "queen_exploder1_run_ne_01", "queen_exploder1_run_ne_02",
+                    "queen_exploder1_run_ne_03", "queen_exploder1_run_ne_04", "queen_exploder1_run_ne_05",
+                    "queen_exploder1_run_ne_06", "queen_exploder1_run_ne_07", "queen_exploder1_run_ne_08",
+                    "queen_exploder1_run_ne_09", "queen_exploder1_run_ne_10", "queen_exploder1_run_ne_11",
+                    "queen_exploder1_run_ne_12", "queen_exploder1_run_ne_13", "queen_exploder1_run_ne_14",
+                ];
+                queen_exploder1_run_se =
+                [
+                    "queen_exploder1_run_se_00", "queen_exploder1_run_se_01", "queen_exploder1_run_se_02",
+                    "queen_exploder1_run_se_03", "queen_exploder1_run_se_04", "queen_exploder1_run_se_05",
+                    "queen_exploder1_run_se_06", "queen_exploder1_run_se_07", "queen_exploder1_run_se_08",
+                    "queen_exploder1_run_se_09", "queen_exploder1_run_se_10", "queen_exploder1_run_se_11",
+                    "queen_exploder1_run_se_12", "queen_exploder1_run_se_13", "queen_exploder1_run_se_14",
+                ];
+                wild_beast1_attack1_e =
+                [
+                    "wild_beast1_attack1_e_00", "wild_beast1_attack1_e_01", "wild_beast1_attack1_e_02",
+                    "wild_beast1_attack1_e_03", "wild_beast1_attack1_e_04", "wild_beast1_attack1_e_05",
+                    "wild_beast1_attack1_e_06", "wild_beast1_attack1_e_07", "wild_beast1_attack1_e_08",
+                    "wild_beast1_attack1_e_09", "wild_beast1_attack1_e_10", "wild_beast1_attack1_e_11",
+                    "wild_beast1_attack1_e_12", "wild_beast1_attack1_e_13", "wild_beast1_attack1_e_14",
+                ];
+                wild_beast1_attack1_ne =
+                [
+                    "wild_beast1_attack1_ne_00", "wild_beast1_attack1_ne_01", "wild_beast1_attack1_ne_02",
+                    "wild_beast1_attack1_ne_03", "wild_beast1_attack1_ne_04", "wild_beast1_attack1_ne_05",
+                    "wild_beast1_attack1_ne_06", "wild_beast1_attack1_ne_07", "wild_beast1_attack1_ne_08",
+                    "wild_beast1_attack1_ne_09", "wild_beast1_attack1_ne_10", "wild_beast1_attack1_ne_11",
+                    "wild_beast1_attack1_ne_12", "wild_beast1_attack1_ne_13", "wild_beast1_attack1_ne_14",
+                ];
+                wild_beast1_attack1_se =
+                [
+                    "wild_beast1_attack1_se_00", "wild_beast1_attack1_se_01", "wild_beast1_attack1_se_02",
+                    "wild_beast1_attack1_se_03", "wild_beast1_attack1_se_04", "wild_beast1_attack1_se_05",
+                    "wild_beast1_attack1_se_06", "wild_beast1_attack1_se_07", "wild_beast1_attack1_se_08",
+                    "wild_beast1_attack1_se_09", "wild_beast1_attack1_se_10", "wild_beast1_attack1_se_11",
+                    "wild_beast1_attack1_se_12", "wild_beast1_attack1_se_13", "wild_beast1_attack1_se_14",
+                ];
+                wild_beast1_attack2_e =
+                [
+                    "wild_beast1_attack2_e_00", "wild_beast1_attack2_e_01", "wild_beast1_attack2_e_02",
+                    "wild_beast1_attack2_e_03", "wild_beast1_attack2_e_04", "wild_beast1_attack2_e_05",
+                    "wild_beast1_attack2_e_06", "wild_beast1_attack2_e_07", "wild_beast1_attack2_e_08",
+                    "wild_beast1_attack2_e_09", "wild_beast1_attack2_e_10", "wild_beast1_attack2_e_11",
+                    "wild_beast1_attack2_e_12", "wild_beast1_attack2_e_13", "wild_beast1_attack2_e_14",
+                ];
+                wild_beast1_attack2_ne =
+                [
+                    "wild_beast1_attack2_ne_00", "wild_beast1_attack2_ne_01", "wild_beast1_attack2_ne_02",
+                    "wild_beast1_attack2_ne_03", "wild_beast1_attack2_ne_04", "wild_beast1_attack2_ne_05",
+                    "wild_beast1_attack2_ne_06", "wild_beast1_attack2_ne_07", "wild_beast1_attack2_ne_08",
+                    "wild_beast1_attack2_ne_09", "wild_beast1_attack2_ne_10", "wild_beast1_attack2_ne_11",
+                    "wild_beast1_attack2_ne_12", "wild_beast1_attack2_ne_13", "wild_beast1_attack2_ne_14",
+                ];
+                wild_beast1_attack2_se =
+                [
+                    "wild_beast1_attack2_se_00", "wild_beast1_attack2_se_01", "wild_beast1_attack2_se_02",
+                    "wild_beast1_attack2_se_03", "wild_beast1_attack2_se_04", "wild_beast1_attack2_se_05",
+                    "wild_beast1_attack2_se_06", "wild_beast1_attack2_se_07", "wild_beast1_attack2_se_08",
+                    "wild_beast1_attack2_se_09", "wild_beast1_attack2_se_10", "wild_beast1_attack2_se_11",
+                    "wild_beast1_attack2_se_12", "wild_beast1_attack2_se_13", "wild_beast1_attack2_se_14",
+                ];
+                wild_beast1_idle_e =
+                [
+                    "wild_beast1_idle_e_00",
+                ];
+                wild_beast1_idle_ne =
+                [
+                    "wild_beast1_idle_ne_00",
+                ];
+                wild_beast1_idle_se =
+                [
+                    "wild_beast1_idle_se_00",
+                ];
+                wild_beast1_run_e =
+                [
+                    "wild_beast1_run_e_00", "wild_beast1_run_e_01", "wild_beast1_run_e_02", "wild_beast1_run_e_03",
+                    "wild_beast1_run_e_04", "wild_beast1_run_e_05", "wild_beast1_run_e_06", "wild_beast1_run_e_07",
+                    "wild_beast1_run_e_08", "wild_beast1_run_e_09", "wild_beast1_run_e_10", "wild_beast1_run_e_11",
+                    "wild_beast1_run_e_12", "wild_beast1_run_e_13", "wild_beast1_run_e_14",
+                ];
+                wild_beast1_run_ne =
+                [
+                    "wild_beast1_run_ne_00", "wild_beast1_run_ne_01", "wild_beast1_run_ne_02", "wild_beast1_run_ne_03",
+                    "wild_beast1_run_ne_04", "wild_beast1_run_ne_05", "wild_beast1_run_ne_06", "wild_beast1_run_ne_07",
+                    "wild_beast1_run_ne_08", "wild_beast1_run_ne_09", "wild_beast1_run_ne_10", "wild_beast1_run_ne_11",
+                    "wild_beast1_run_ne_12", "wild_beast1_run_ne_13", "wild_beast1_run_ne_14",
+                ];
+                wild_beast1_run_se =
+                [
+                    "wild_beast1_run_se_00", "wild_beast1_run_se_01", "wild_beast1_run_se_02", "wild_beast1_run_se_03",
+                    "wild_beast1_run_se_04", "wild_beast1_run_se_05", "wild_beast1_run_se_06", "wild_beast1_run_se_07",
+                    "wild_beast1_run_se_08", "wild_beast1_run_se_09", "wild_beast1_run_se_10", "wild_beast1_run_se_11",
+                    "wild_beast1_run_se_12", "wild_beast1_run_se_13", "wild_beast1_run_se_14",
+                ];
+                winged_lion1_attack1_e =
+                [
+                    "winged_lion1_attack1_e_00", "winged_lion1_attack1_e_01", "winged_lion1_attack1_e_02",
+                    "winged_lion1_attack1_e_03", "winged_lion1_attack1_e_04", "winged_lion1_attack1_e_05",
+                    "winged_lion1_attack1_e_06", "winged_lion1_attack1_e_07", "winged_lion1_attack1_e_08",
+                    "winged_lion1_attack1_e_09", "winged_lion1_attack1_e_10", "winged_lion1_attack1_e_11",
+                    "winged_lion1_attack1_e_12", "winged_lion1_attack1_e_13", "winged_lion1_attack1_e_14",
+                ];
+                winged_lion1_attack1_ne =
+                [
+                    "winged_lion1_attack1_ne_00", "winged_lion1_attack1_ne_01", "winged_lion1_attack1_ne_02",
+                    "winged_lion1_attack1_ne_03", "winged_lion1_attack1_ne_04", "winged_lion1_attack1_ne_05",
+                    "winged_lion1_attack1_ne_06", "winged_lion1_attack1_ne_07", "winged_lion1_attack1_ne_08",
+                    "winged_lion1_attack1_ne_09", "winged_lion1_attack1_ne_10", "winged_lion1_attack1_ne_11",
+                    "winged_lion1_attack1_ne_12", "winged_lion1_attack1_ne_13", "winged_lion1_attack1_ne_14",
+                ];
+                winged_lion1_attack1_se =
+                [
+                    "winged_lion1_attack1_se_00", "winged_lion1_attack1_se_01", "winged_lion1_attack1_se_02",
+                    "winged_lion1_attack1_se_03", "winged_lion1_attack1_se_04", "winged_lion1_attack1_se_05",
+                    "winged_lion1_attack1_se_06", "winged_lion1_attack1_se_07", "winged_lion1_attack1_se_08",
+                    "winged_lion1_attack1_se_09", "winged_lion1_attack1_se_10", "winged_lion1_attack1_se_11",
+                    "winged_lion1_attack1_se_12", "winged_lion1_attack1_se_13", "winged_lion1_attack1_se_14",
+                ];
+                winged_lion1_idle_e =
+                [
+                    "winged_lion1_idle_e_00", "winged_lion1_idle_e_01", "winged_lion1_idle_e_02",
+                    "winged_lion1_idle_e_03", "winged_lion1_idle_e_04", "winged_lion1_idle_e_05",
+                    "winged_lion1_idle_e_06", "winged_lion1_idle_e_07", "winged_lion1_idle_e_08",
+                    "winged_lion1_idle_e_09", "winged_lion1_idle_e_10", "winged_lion1_idle_e_11",
+                    "winged_lion1_idle_e_12", "winged_lion1_idle_e_13", "winged_lion1_idle_e_14",
+                ];
+                winged_lion1_idle_ne =
+                [
+                    "winged_lion1_idle_ne_00", "winged_lion1_idle_ne_01", "winged_lion1_idle_ne_02",
+                    "winged_lion1_idle_ne_03", "winged_lion1_idle_ne_04", "winged_lion1_idle_ne_05",
+                    "winged_lion1_idle_ne_06", "winged_lion1_idle_ne_07", "winged_lion1_idle_ne_08",
+                    "winged_lion1_idle_ne_09", "winged_lion1_idle_ne_10", "winged_lion1_idle_ne_11",
+                    "winged_lion1_idle_ne_12", "winged_lion1_idle_ne_13", "winged_lion1_idle_ne_14",
+                ];
+                winged_lion1_idle_se =
+                [
+                    "winged_lion1_idle_se_00", "winged_lion1_idle_se_01", "winged_lion1_idle_se_02",
+                    "winged_lion1_idle_se_03", "winged_lion1_idle_se_04", "winged_lion1_idle_se_05",
+                    "winged_lion1_idle_se_06", "winged_lion1_idle_se_07", "winged_lion1_idle_se_08",
+                    "winged_lion1_idle_se_09", "winged_lion1_idle_se_10", "winged_lion1_idle_se_11",
+                    "winged_lion1_idle_se_12", "winged_lion1_idle_se_13", "winged_lion1_idle_se_14",
+                ];
+                winged_lion1_run_e =
+                [
+                    "winged_lion1_run_e_00", "winged_lion1_run_e_01", "winged_lion1_run_e_02", "winged_lion1_run_e_03",
+                    "winged_lion1_run_e_04", "winged_lion1_run_e_05", "winged_lion1_run_e_06", "winged_lion1_run_e_07",
+                    "winged_lion1_run_e_08", "winged_lion1_run_e_09", "winged_lion1_run_e_10", "winged_lion1_run_e_11",
+                    "winged_lion1_run_e_12", "winged_lion1_run_e_13", "winged_lion1_run_e_14",
+                ];
+                winged_lion1_run_ne =
+                [
+                    "winged_lion1_run_ne_00", "winged_lion1_run_ne_01", "winged_lion1_run_ne_02",
+                    "winged_lion1_run_ne_03", "winged_lion1_run_ne_04", "winged_lion1_run_ne_05",
+                    "winged_lion1_run_ne_06", "winged_lion1_run_ne_07", "winged_lion1_run_ne_08",
+                    "winged_lion1_run_ne_09", "winged_lion1_run_ne_10", "winged_lion1_run_ne_11",
+                    "winged_lion1_run_ne_12", "winged_lion1_run_ne_13", "winged_lion1_run_ne_14",
+                ];
+                winged_lion1_run_se =
+                [
+                    "winged_lion1_run_se_00", "winged_lion1_run_se_01", "winged_lion1_run_se_02",
+                    "winged_lion1_run_se_03", "winged_lion1_run_se_04", "winged_lion1_run_se_05",
+                    "winged_lion1_run_se_06", "winged_lion1_run_se_07", "winged_lion1_run_se_08",
+                    "winged_lion1_run_se_09", "winged_lion1_run_se_10", "winged_lion1_run_se_11",
+                    "winged_lion1_run_se_12", "winged_lion1_run_se_13", "winged_lion1_run_se_14",
+                ];
+                empress_of_cashal1_attack1_e =
+                [
+                    "empress_of_cashal1_attack1_e_00", "empress_of_cashal1_attack1_e_01",
+                    "empress_of_cashal1_attack1_e_02", "empress_of_cashal1_attack1_e_03",
+                    "empress_of_cashal1_attack1_e_04", "empress_of_cashal1_attack1_e_05",
+                    "empress_of_cashal1_attack1_e_06", "empress_of_cashal1_attack1_e_07",
+                    "empress_of_cashal1_attack1_e_08", "empress_of_cashal1_attack1_e_09",
+                    "empress_of_cashal1_attack1_e_10", "empress_of_cashal1_attack1_e_11",
+                    "empress_of_cashal1_attack1_e_12", "empress_of_cashal1_attack1_e_13",
+                    "empress_of_cashal1_attack1_e_14",
+                ];
+                empress_of_cashal1_attack1_ne =
+                [
+                    "empress_of_cashal1_attack1_ne_00", "empress_of_cashal1_attack1_ne_01",
+                    "empress_of_cashal1_attack1_ne_02", "empress_of_cashal1_attack1_ne_03",
+                    "empress_of_cashal1_attack1_ne_04", "empress_of_cashal1_attack1_ne_05",
+                    "empress_of_cashal1_attack1_ne_06", "empress_of_cashal1_attack1_ne_07",
+                    "empress_of_cashal1_attack1_ne_08", "empress_of_cashal1_attack1_ne_09",
+                    "empress_of_cashal1_attack1_ne_10", "empress_of_cashal1_attack1_ne_11",
+                    "empress_of_cashal1_attack1_ne_12", "empress_of_cashal1_attack1_ne_13",
+                    "empress_of_cashal1_attack1_ne_14",
+                ];
+                empress_of_cashal1_attack1_se =
+                [
+                    "empress_of_cashal1_attack1_se_00", "empress_of_cashal1_attack1_se_01",
+                    "empress_of_cashal1_attack1_se_02", "empress_of_cashal1_attack1_se_03",
+                    "empress_of_cashal1_attack1_se_04", "empress_of_cashal1_attack1_se_05",
+                    "empress_of_cashal1_attack1_se_06", "empress_of_cashal1_attack1_se_07",
+                    "empress_of_cashal1_attack1_se_08", "empress_of_cashal1_attack1_se_09",
+                    "empress_of_cashal1_attack1_se_10", "empress_of_cashal1_attack1_se_11",
+                    "empress_of_cashal1_attack1_se_12", "empress_of_cashal1_attack1_se_13",
+                    "empress_of_cashal1_attack1_se_14",
+                ];
+                empress_of_cashal1_attack2_e =
+                [
+                    "empress_of_cashal1_attack2_e_00", "empress_of_cashal1_attack2_e_01",
+                    "empress_of_cashal1_attack2_e_02", "empress_of_cashal1_attack2_e_03",
+                    "empress_of_cashal1_attack2_e_04", "empress_of_cashal1_attack2_e_05",
+                    "empress_of_cashal1_attack2_e_06", "empress_of_cashal1_attack2_e_07",
+                    "empress_of_cashal1_attack2_e_08", "empress_of_cashal1_attack2_e_09",
+                    "empress_of_cashal1_attack2_e_10", "empress_of_cashal1_attack2_e_11",
+                    "empress_of_cashal1_attack2_e_12", "empress_of_cashal1_attack2_e_13",
+                    "empress_of_cashal1_attack2_e_14",
+                ];
+                empress_of_cashal1_attack2_ne =
+                [
+                    "empress_of_cashal1_attack2_ne_00", "empress_of_cashal1_attack2_ne_01",
+                    "empress_of_cashal1_attack2_ne_02", "empress_of_cashal1_attack2_ne_03",
+                    "empress_of_cashal1_attack2_ne_04", "empress_of_cashal1_attack2_ne_05",
+                    "empress_of_cashal1_attack2_ne_06", "empress_of_cashal1_attack2_ne_07",
+                    "empress_of_cashal1_attack2_ne_08", "empress_of_cashal1_attack2_ne_09",
+                    "empress_of_cashal1_attack2_ne_10", "empress_of_cashal1_attack2_ne_11",
+                    "empress_of_cashal1_attack2_ne_12", "empress_of_cashal1_attack2_ne_13",
+                    "empress_of_cashal1_attack2_ne_14",
+                ];
+                empress_of_cashal1_attack2_se =
+                [
+                    "empress_of_cashal1_attack2_se_00", "empress_of_cashal1_attack2_se_01",
+                    "empress_of_cashal1_attack2_se_02", "empress_of_cashal1_attack2_se_03",
+                    "empress_of_cashal1_attack2_se_04", "empress_of_cashal1_attack2_se_05",
+                    "empress_of_cashal1_attack2_se_06", "empress_of_cashal1_attack2_se_07",
+                    "empress_of_cashal1_attack2_se_08", "empress_of_cashal1_attack2_se_09",
+                    "empress_of_cashal1_attack2_se_10", "empress_of_cashal1_attack2_se_11",
+                    "empress_of_cashal1_attack2_se_12", "empress_of_cashal1_attack2_se_13",
+                    "empress_of_cashal1_attack2_se_14",
+                ];
+                empress_of_cashal1_idle_e =
+                [
+                    "empress_of_cashal1_idle_e_00", "empress_of_cashal1_idle_e_01", "empress_of_cashal1_idle_e_02",
+                    "empress_of_cashal1_idle_e_03", "empress_of_cashal1_idle_e_04", "empress_of_cashal1_idle_e_05",
+                    "empress_of_cashal1_idle_e_06", "empress_of_cashal1_idle_e_07", "empress_of_cashal1_idle_e_08",
+                    "empress_of_cashal1_idle_e_09", "empress_of_cashal1_idle_e_10", "empress_of_cashal1_idle_e_11",
+                    "empress_of_cashal1_idle_e_12", "empress_of_cashal1_idle_e_13", "empress_of_cashal1_idle_e_14",
+                ];
+                empress_of_cashal1_idle_ne =
+                [
+                    "empress_of_cashal1_idle_ne_00", "empress_of_cashal1_idle_ne_01", "empress_of_cashal1_idle_ne_02",
+                    "empress_of_cashal1_idle_ne_03", "empress_of_cashal1_idle_ne_04", "empress_of_cashal1_idle_ne_05",
+                    "empress_of_cashal1_idle_ne_06", "empress_of_cashal1_idle_ne_07", "empress_of_cashal1_idle_ne_08",
+                    "empress_of_cashal1_idle_ne_09", "empress_of_cashal1_idle_ne_10", "empress_of_cashal1_idle_ne_11",
+                    "empress_of_cashal1_idle_ne_12", "empress_of_cashal1_idle_ne_13", "empress_of_cashal1_idle_ne_14",
+                ];
+                empress_of_cashal1_idle_se =
+                [
+                    "empress_of_cashal1_idle_se_00", "empress_of_cashal1_idle_se_01", "empress_of_cashal1_idle_se_02",
+                    "empress_of_cashal1_idle_se_03", "empress_of_cashal1_idle_se_04", "empress_of_cashal1_idle_se_05",
+                    "empress_of_cashal1_idle_se_06", "empress_of_cashal1_idle_se_07", "empress_of_cashal1_idle_se_08",
+                    "empress_of_cashal1_idle_se_09", "empress_of_cashal1_idle_se_10", "empress_of_cashal1_idle_se_11",
+                    "empress_of_cashal1_idle_se_12", "empress_of_cashal1_idle_se_13", "empress_of_cashal1_idle_se_14",
+                ];
+                empress_of_cashal1_run_e =
+                [
+                    "empress_of_cashal1_run_e_00", "empress_of_cashal1_run_e_01", "empress_of_cashal1_run_e_02",
+                    "empress_of_cashal1_run_e_03", "empress_of_cashal1_run_e_04", "empress_of_cashal1_run_e_05",
+                    "empress_of_cashal1_run_e_06", "empress_of_cashal1_run_e_07", "empress_of_cashal1_run_e_08",
+                    "empress_of_cashal1_run_e_09", "empress_of_cashal1_run_e_10", "empress_of_cashal1_run_e_11",
+                ];
+                empress_of_cashal1_run_ne =
+                [
+                    "empress_of_cashal1_run_ne_00", "empress_of_cashal1_run_ne_01", "empress_of_cashal1_run_ne_02",
+                    "empress_of_cashal1_run_ne_03", "empress_of_cashal1_run_ne_04", "empress_of_cashal1_run_ne_05",
+                    "empress_of_cashal1_run_ne_06", "empress_of_cashal1_run_ne_07", "empress_of_cashal1_run_ne_08",
+                    "empress_of_cashal1_run_ne_09", "empress_of_cashal1_run_ne_10", "empress_of_cashal1_run_ne_11",
+                ];
+                empress_of_cashal1_run_se =
+                [
+                    "empress_of_cashal1_run_se_00", "empress_of_cashal1_run_se_01", "empress_of_cashal1_run_se_02",
+                    "empress_of_cashal1_run_se_03", "empress_of_cashal1_run_se_04", "empress_of_cashal1_run_se_05",
+                    "empress_of_cashal1_run_se_06", "empress_of_cashal1_run_se_07", "empress_of_cashal1_run_se_08",
+                    "empress_of_cashal1_run_se_09", "empress_of_cashal1_run_se_10", "empress_of_cashal1_run_se_11",
+                ];
+                guardian_of_evergreen1_attack1_e =
+                [
+                    "guardian_of_evergreen1_attack1_e_00", "guardian_of_evergreen1_attack1_e_01",
+                    "guardian_of_evergreen1_attack1_e_02", "guardian_of_evergreen1_attack1_e_03",
+                    "guardian_of_evergreen1_attack1_e_04", "guardian_of_evergreen1_attack1_e_05",
+                    "guardian_of_evergreen1_attack1_e_06", "guardian_of_evergreen1_attack1_e_07",
+                    "guardian_of_evergreen1_attack1_e_08", "guardian_of_evergreen1_attack1_e_09",
+                    "guardian_of_evergreen1_attack1_e_10", "guardian_of_evergreen1_attack1_e_11",
+                    "guardian_of_evergreen1_attack1_e_12", "guardian_of_evergreen1_attack1_e_13",
+                    "guardian_of_evergreen1_attack1_e_14",
+                ];
+                guardian_of_evergreen1_attack1_ne =
+                [
+                    "guardian_of_evergreen1_attack1_ne_00", "guardian_of_evergreen1_attack1_ne_01",
+                    "guardian_of_evergreen1_attack1_ne_02", "guardian_of_evergreen1_attack1_ne_03",
+                    "guardian_of_evergreen1_attack1_ne_04", "guardian_of_evergreen1_attack1_ne_05",
+                    "guardian_of_evergreen1_attack1_ne_06", "guardian_of_evergreen1_attack1_ne_07",
+                    "guardian_of_evergreen1_attack1_ne_08", "guardian_of_evergreen1_attack1_ne_09",
+                    "guardian_of_evergreen1_attack1_ne_10", "guardian_of_evergreen1_attack1_ne_11",
+                    "guardian_of_evergreen1_attack1_ne_12", "guardian_of_evergreen1_attack1_ne_13",
+                    "guardian_of_evergreen1_attack1_ne_14",
+                ];
+                guardian_of_evergreen1_attack1_se =
+                [
+                    "guardian_of_evergreen1_attack1_se_00", "guardian_of_evergreen1_attack1_se_01",
+                    "guardian_of_evergreen1_attack1_se_02", "guardian_of_evergreen1_attack1_se_03",
+                    "guardian_of_evergreen1_attack1_se_04", "guardian_of_evergreen1_attack1_se_05",
+                    "guardian_of_evergreen1_attack1_se_06", "guardian_of_evergreen1_attack1_se_07",
+                    "guardian_of_evergreen1_attack1_se_08", "guardian_of_evergreen1_attack1_se_09",
+                    "guardian_of_evergreen1_attack1_se_10", "guardian_of_evergreen1_attack1_se_11",
+                    "guardian_of_evergreen1_attack1_se_12", "guardian_of_evergreen1_attack1_se_13",
+                    "guardian_of_evergreen1_attack1_se_14",
+                ];
+                guardian_of_evergreen1_attack2_e =
+                [
+                    "guardian_of_evergreen1_attack2_e_00", "guardian_of_evergreen1_attack2_e_01",
+                    "guardian_of_evergreen1_attack2_e_02", "guardian_of_evergreen1_attack2_e_03",
+                    "guardian_of_evergreen1_attack2_e_04", "guardian_of_evergreen1_attack2_e_05",
+                    "guardian_of_evergreen1_attack2_e_06", "guardian_of_evergreen1_attack2_e_07",
+                    "guardian_of_evergreen1_attack2_e_08", "guardian_of_evergreen1_attack2_e_09",
+                    "guardian_of_evergreen1_attack2_e_10", "guardian_of_evergreen1_attack2_e_11",
+                    "guardian_of_evergreen1_attack2_e_12", "guardian_of_evergreen1_attack2_e_13",
+                    "guardian_of_evergreen1_attack2_e_14",
+                ];
+                guardian_of_evergreen1_attack2_ne =
+                [
+                    "guardian_of_evergreen1_attack2_ne_00", "guardian_of_evergreen1_attack2_ne_01",
+                    "guardian_of_evergreen1_attack2_ne_02", "guardian_of_evergreen1_attack2_ne_03",
+                    "guardian_of_evergreen1_attack2_ne_04", "guardian_of_evergreen1_attack2_ne_05",
+                    "guardian_of_evergreen1_attack2_ne_06", "guardian_of_evergreen1_attack2_ne_07",
+                    "guardian_of_evergreen1_attack2_ne_08", "guardian_of_evergreen1_attack2_ne_09",
+                    "guardian_of_evergreen1_attack2_ne_10", "guardian_of_evergreen1_attack2_ne_11",
+                    "guardian_of_evergreen1_attack2_ne_12", "guardian_of_evergreen1_attack2_ne_13",
+                    "guardian_of_evergreen1_attack2_ne_14",
+                ];
+                guardian_of_evergreen1_attack2_se =
+                [
+                    "guardian_of_evergreen1_attack2_se_00", "guardian_of_evergreen1_attack2_se_01",
+                    "guardian_of_evergreen1_attack2_se_02", "guardian_of_evergreen1_attack2_se_03",
+                    "guardian_of_evergreen1_attack2_se_04", "guardian_of_evergreen1_attack2_se_05",
+                    "guardian_of_evergreen1_attack2_se_06", "guardian_of_evergreen1_attack2_se_07",
+                    "guardian_of_evergreen1_attack2_se_08", "guardian_of_evergreen1_attack2_se_09",
+                    "guardian_of_evergreen1_attack2_se_10", "guardian_of_evergreen1_attack2_se_11",
+                    "guardian_of_evergreen1_attack2_se_12", "guardian_of_evergreen1_attack2_se_13",
+                    "guardian_of_evergreen1_attack2_se_14",
+                ];
+                guardian_of_evergreen1_idle_e =
+                [
+                    "guardian_of_evergreen1_idle_e_00", "guardian_of_evergreen1_idle_e_01",
+                    "guardian_of_evergreen1_idle_e_02", "guardian_of_evergreen1_idle_e_03",
+                    "guardian_of_evergreen1_idle_e_04", "guardian_of_evergreen1_idle_e_05",
+                    "guardian_of_evergreen1_idle_e_06", "guardian_of_evergreen1_idle_e_07",
+                    "guardian_of_evergreen1_idle_e_08", "guardian_of_evergreen1_idle_e_09",
+                    "guardian_of_evergreen1_idle_e_10", "guardian_of_evergreen1_idle_e_11",
+                    "guardian_of_evergreen1_idle_e_12", "guardian_of_evergreen1_idle_e_13",
+                    "guardian_of_evergreen1_idle_e_14",
+                ];
+                guardian_of_evergreen1_idle_ne =
+                [
+                    "guardian_of_evergreen1_idle_ne_00", "guardian_of_evergreen1_idle_ne_01",
+                    "guardian_of_evergreen1_idle_ne_02", "guardian_of_evergreen1_idle_ne_03",
+                    "guardian_of_evergreen1_idle_ne_04", "guardian_of_evergreen1_idle_ne_05",
+                    "guardian_of_evergreen1_idle_ne_06", "guardian_of_evergreen1_idle_ne_07",
+                    "guardian_of_evergreen1_idle_ne_08", "guardian_of_evergreen1_idle_ne_09",
+                    "guardian_of_evergreen1_idle_ne_10", "guardian_of_evergreen1_idle_ne_11",
+                    "guardian_of_evergreen1_idle_ne_12", "guardian_of_evergreen1_idle_ne_13",
+                    "guardian_of_evergreen1_idle_ne_14",
+                ];
+                guardian_of_evergreen1_idle_se =
+                [
+                    "guardian_of_evergreen1_idle_se_00", "guardian_of_evergreen1_idle_se_01",
+                    "guardian_of_evergreen1_idle_se_02", "guardian_of_evergreen1_idle_se_03",
+                    "guardian_of_evergreen1_idle_se_04", "guardian_of_evergreen1_idle_se_05",
+                    "guardian_of_evergreen1_idle_se_06", "guardian_of_evergreen1_idle_se_07",
+                    "guardian_of_evergreen1_idle_se_08", "guardian_of_evergreen1_idle_se_09",
+                    "guardian_of_evergreen1_idle_se_10", "guardian_of_evergreen1_idle_se_11",
+                    "guardian_of_evergreen1_idle_se_12", "guardian_of_evergreen1_idle_se_13",
+                    "guardian_of_evergreen1_idle_se_14",
+                ];
+                guardian_of_evergreen1_run_e =
+                [
+                    "guardian_of_evergreen1_run_e_00", "guardian_of_evergreen1_run_e_01",
+                    "guardian_of_evergreen1_run_e_02", "guardian_of_evergreen1_run_e_03",
+                    "guardian_of_evergreen1_run_e_04", "guardian_of_evergreen1_run_e_05",
+                    "guardian_of_evergreen1_run_e_06", "guardian_of_evergreen1_run_e_07",
+                    "guardian_of_evergreen1_run_e_08", "guardian_of_evergreen1_run_e_09",
+                    "guardian_of_evergreen1_run_e_10", "guardian_of_evergreen1_run_e_11",
+                    "guardian_of_evergreen1_run_e_12", "guardian_of_evergreen1_run_e_13",
+                    "guardian_of_evergreen1_run_e_14",
+                ];
+                guardian_of_evergreen1_run_ne =
+                [
+                    "guardian_of_evergreen1_run_ne_00", "guardian_of_evergreen1_run_ne_01",
+                    "guardian_of_evergreen1_run_ne_02", "guardian_of_evergreen1_run_ne_03",
+                    "guardian_of_evergreen1_run_ne_04", "guardian_of_evergreen1_run_ne_05",
+                    "guardian_of_evergreen1_run_ne_06", "guardian_of_evergreen1_run_ne_07",
+                    "guardian_of_evergreen1_run_ne_08", "guardian_of_evergreen1_run_ne_09",
+                    "guardian_of_evergreen1_run_ne_10", "guardian_of_evergreen1_run_ne_11",
+                    "guardian_of_evergreen1_run_ne_12", "guardian_of_evergreen1_run_ne_13",
+                    "guardian_of_evergreen1_run_ne_14",
+                ];
+                guardian_of_evergreen1_run_se =
+                [
+                    "guardian_of_evergreen1_run_se_00", "guardian_of_evergreen1_run_se_01",
+                    "guardian_of_evergreen1_run_se_02", "guardian_of_evergreen1_run_se_03",
+                    "guardian_of_evergreen1_run_se_04", "guardian_of_evergreen1_run_se_05",
+                    "guardian_of_evergreen1_run_se_06", "guardian_of_evergreen1_run_se_07",
+                    "guardian_of_evergreen1_run_se_08", "guardian_of_evergreen1_run_se_09",
+                    "guardian_of_evergreen1_run_se_10", "guardian_of_evergreen1_run_se_11",
+                    "guardian_of_evergreen1_run_se_12", "guardian_of_evergreen1_run_se_13",
+                    "guardian_of_evergreen1_run_se_14",
+                ];
+                sentinel_of_dey1_attack1_e =
+                [
+                    "sentinel_of_dey1_attack1_e_00", "sentinel_of_dey1_attack1_e_01", "sentinel_of_dey1_attack1_e_02",
+                    "sentinel_of_dey1_attack1_e_03", "sentinel_of_dey1_attack1_e_04", "sentinel_of_dey1_attack1_e_05",
+                    "sentinel_of_dey1_attack1_e_06", "sentinel_of_dey1_attack1_e_07", "sentinel_of_dey1_attack1_e_08",
+                    "sentinel_of_dey1_attack1_e_09", "sentinel_of_dey1_attack1_e_10", "sentinel_of_dey1_attack1_e_11",
+                    "sentinel_of_dey1_attack1_e_12", "sentinel_of_dey1_attack1_e_13", "sentinel_of_dey1_attack1_e_14",
+                ];
+                sentinel_of_dey1_attack1_ne =
+                [
+                    "sentinel_of_dey1_attack1_ne_00", "sentinel_of_dey1_attack1_ne_01",
+                    "sentinel_of_dey1_attack1_ne_02", "sentinel_of_dey1_attack1_ne_03",
+                    "sentinel_of_dey1_attack1_ne_04", "sentinel_of_dey1_attack1_ne_05",
+                    "sentinel_of_dey1_attack1_ne_06", "sentinel_of_dey1_attack1_ne_07",
+                    "sentinel_of_dey1_attack1_ne_08", "sentinel_of_dey1_attack1_ne_09",
+                    "sentinel_of_dey1_attack1_ne_10", "sentinel_of_dey1_attack1_ne_11",
+                    "sentinel_of_dey1_attack1_ne_12", "sentinel_of_dey1_attack1_ne_13",
+                    "sentinel_of_dey1_attack1_ne_14",
+                ];
+                sentinel_of_dey1_attack1_se =
+                [
+                    "sentinel_of_dey1_attack1_se_00", "sentinel_of_dey1_attack1_se_01",
+                    "sentinel_of_dey1_attack1_se_02", "sentinel_of_dey1_attack1_se_03",
+                    "sentinel_of_dey1_attack1_se_04", "sentinel_of_dey1_attack1_se_05",
+                    "sentinel_of_dey1_attack1_se_06", "sentinel_of_dey1_attack1_se_07",
+                    "sentinel_of_dey1_attack1_se_08", "sentinel_of_dey1_attack1_se_09",
+                    "sentinel_of_dey1_attack1_se_10", "sentinel_of_dey1_attack1_se_11",
+                    "sentinel_of_dey1_attack1_se_12", "sentinel_of_dey1_attack1_se_13",
+                    "sentinel_of_dey1_attack1_se_14",
+                ];
+                sentinel_of_dey1_attack2_e =
+                [
+                    "sentinel_of_dey1_attack2_e_00", "sentinel_of_dey1_attack2_e_01", "sentinel_of_dey1_attack2_e_02",
+                    "sentinel_of_dey1_attack2_e_03", "sentinel_of_dey1_attack2_e_04", "sentinel_of_dey1_attack2_e_05",
+                    "sentinel_of_dey1_attack2_e_06", "sentinel_of_dey1_attack2_e_07", "sentinel_of_dey1_attack2_e_08",
+                    "sentinel_of_dey1_attack2_e_09", "sentinel_of_dey1_attack2_e_10", "sentinel_of_dey1_attack2_e_11",
+                    "sentinel_of_dey1_attack2_e_12", "sentinel_of_dey1_attack2_e_13", "sentinel_of_dey1_attack2_e_14",
+                ];
+                sentinel_of_dey1_attack2_ne =
+                [
+                    "sentinel_of_dey1_attack2_ne_00", "sentinel_of_dey1_attack2_ne_01",
+                    "sentinel_of_dey1_attack2_ne_02", "sentinel_of_dey1_attack2_ne_03",
+                    "sentinel_of_dey1_attack2_ne_04", "sentinel_of_dey1_attack2_ne_05",
+                    "sentinel_of_dey1_attack2_ne_06", "sentinel_of_dey1_attack2_ne_07",
+                    "sentinel_of_dey1_attack2_ne_08", "sentinel_of_dey1_attack2_ne_09",
+                    "sentinel_of_dey1_attack2_ne_10", "sentinel_of_dey1_attack2_ne_11",
+                    "sentinel_of_dey1_attack2_ne_12", "sentinel_of_dey1_attack2_ne_13",
+                    "sentinel_of_dey1_attack2_ne_14",
+                ];
+                sentinel_of_dey1_attack2_se =
+                [
+                    "sentinel_of_dey1_attack2_se_00", "sentinel_of_dey1_attack2_se_01",
+                    "sentinel_of_dey1_attack2_se_02", "sentinel_of_dey1_attack2_se_03",
+                    "sentinel_of_dey1_attack2_se_04", "sentinel_of_dey1_attack2_se_05",
+                    "sentinel_of_dey1_attack2_se_06", "sentinel_of_dey1_attack2_se_07",
+                    "sentinel_of_dey1_attack2_se_08", "sentinel_of_dey1_attack2_se_09",
+                    "sentinel_of_dey1_attack2_se_10", "sentinel_of_dey1_attack2_se_11",
+                    "sentinel_of_dey1_attack2_se_12", "sentinel_of_dey1_attack2_se_13",
+                    "sentinel_of_dey1_attack2_se_14",
+                ];
+                sentinel_of_dey1_idle_e =
+                [
+                    "sentinel_of_dey1_idle_e_00", "sentinel_of_dey1_idle_e_01", "sentinel_of_dey1_idle_e_02",
+                    "sentinel_of_dey1_idle_e_03", "sentinel_of_dey1_idle_e_04", "sentinel_of_dey1_idle_e_05",
+                    "sentinel_of_dey1_idle_e_06", "sentinel_of_dey1_idle_e_07", "sentinel_of_dey1_idle_e_08",
+                    "sentinel_of_dey1_idle_e_09", "sentinel_of_dey1_idle_e_10", "sentinel_of_dey1_idle_e_11",
+                    "sentinel_of_dey1_idle_e_12", "sentinel_of_dey1_idle_e_13", "sentinel_of_dey1_idle_e_14",
+                ];
+                sentinel_of_dey1_idle_ne =
+                [
+                    "sentinel_of_dey1_idle_ne_00", "sentinel_of_dey1_idle_ne_01", "sentinel_of_dey1_idle_ne_02",
+                    "sentinel_of_dey1_idle_ne_03", "sentinel_of_dey1_idle_ne_04", "sentinel_of_dey1_idle_ne_05",
+                    "sentinel_of_dey1_idle_ne_06", "sentinel_of_dey1_idle_ne_07", "sentinel_of_dey1_idle_ne_08",
+                    "sentinel_of_dey1_idle_ne_09", "sentinel_of_dey1_idle_ne_10", "sentinel_of_dey1_idle_ne_11",
+                    "sentinel_of_dey1_idle_ne_12", "sentinel_of_dey1_idle_ne_13", "sentinel_of_dey1_idle_ne_14",
+                ];
+                sentinel_of_dey1_idle_se =
+                [
+                    "sentinel_of_dey1_idle_se_00", "sentinel_of_dey1_idle_se_01", "sentinel_of_dey1_idle_se_02",
+                    "sentinel_of_dey1_idle_se_03", "sentinel_of_dey1_idle_se_04", "sentinel_of_dey1_idle_se_05",
+                    "sentinel_of_dey1_idle_se_06", "sentinel_of_dey1_idle_se_07", "sentinel_of_dey1_idle_se_08",
+                    "sentinel_of_dey1_idle_se_09", "sentinel_of_dey1_idle_se_10", "sentinel_of_dey1_idle_se_11",
+                    "sentinel_of_dey1_idle_se_12", "sentinel_of_dey1_idle_se_13", "sentinel_of_dey1_idle_se_14",
+                ];
+                sentinel_of_dey1_run_e =
+                [
+                    "sentinel_of_dey1_run_e_00", "sentinel_of_dey1_run_e_01", "sentinel_of_dey1_run_e_02",
+                    "sentinel_of_dey1_run_e_03", "sentinel_of_dey1_run_e_04", "sentinel_of_dey1_run_e_05",
+                    "sentinel_of_dey1_run_e_06", "sentinel_of_dey1_run_e_07", "sentinel_of_dey1_run_e_08",
+                    "sentinel_of_dey1_run_e_09", "sentinel_of_dey1_run_e_10", "sentinel_of_dey1_run_e_11",
+                    "sentinel_of_dey1_run_e_12", "sentinel_of_dey1_run_e_13", "sentinel_of_dey1_run_e_14",
+                ];
+                sentinel_of_dey1_run_ne =
+                [
+                    "sentinel_of_dey1_run_ne_00", "sentinel_of_dey1_run_ne_01", "sentinel_of_dey1_run_ne_02",
+                    "sentinel_of_dey1_run_ne_03", "sentinel_of_dey1_run_ne_04", "sentinel_of_dey1_run_ne_05",
+                    "sentinel_of_dey1_run_ne_06", "sentinel_of_dey1_run_ne_07", "sentinel_of_dey1_run_ne_08",
+                    "sentinel_of_dey1_run_ne_09", "sentinel_of_dey1_run_ne_10", "sentinel_of_dey1_run_ne_11",
+                    "sentinel_of_dey1_run_ne_12", "sentinel_of_dey1_run_ne_13", "sentinel_of_dey1_run_ne_14",
+                ];
+                sentinel_of_dey1_run_se =
+                [
+                    "sentinel_of_dey1_run_se_00", "sentinel_of_dey1_run_se_01", "sentinel_of_dey1_run_se_02",
+                    "sentinel_of_dey1_run_se_03", "sentinel_of_dey1_run_se_04", "sentinel_of_dey1_run_se_05",
+                    "sentinel_of_dey1_run_se_06", "sentinel_of_dey1_run_se_07", "sentinel_of_dey1_run_se_08",
+                    "sentinel_of_dey1_run_se_09", "sentinel_of_dey1_run_se_10", "sentinel_of_dey1_run_se_11",
+                    "sentinel_of_dey1_run_se_12", "sentinel_of_dey1_run_se_13", "sentinel_of_dey1_run_se_14",
+                ];
+                bandit1_attack1_e =
+                [
+                    "bandit1_attack1_e_00", "bandit1_attack1_e_01", "bandit1_attack1_e_02", "bandit1_attack1_e_03",
+                    "bandit1_attack1_e_04", "bandit1_attack1_e_05", "bandit1_attack1_e_06", "bandit1_attack1_e_07",
+                    "bandit1_attack1_e_08", "bandit1_attack1_e_09", "bandit1_attack1_e_10", "bandit1_attack1_e_11",
+                    "bandit1_attack1_e_12", "bandit1_attack1_e_13", "bandit1_attack1_e_14",
+                ];
+                bandit1_attack1_ne =
+                [
+                    "bandit1_attack1_ne_00", "bandit1_attack1_ne_01", "bandit1_attack1_ne_02", "bandit1_attack1_ne_03",
+                    "bandit1_attack1_ne_04", "bandit1_attack1_ne_05", "bandit1_attack1_ne_06", "bandit1_attack1_ne_07",
+                    "bandit1_attack1_ne_08", "bandit1_attack1_ne_09", "bandit1_attack1_ne_10", "bandit1_attack1_ne_11",
+                    "bandit1_attack1_ne_12", "bandit1_attack1_ne_13", "bandit1_attack1_ne_14",
+                ];
+                bandit1_attack1_se =
+                [
+                    "bandit1_attack1_se_00", "bandit1_attack1_se_01", "bandit1_attack1_se_02", "bandit1_attack1_se_03",
+                    "bandit1_attack1_se_04", "bandit1_attack1_se_05", "bandit1_attack1_se_06", "bandit1_attack1_se_07",
+                    "bandit1_attack1_se_08", "bandit1_attack1_se_09", "bandit1_attack1_se_10", "bandit1_attack1_se_11",
+                    "bandit1_attack1_se_12", "bandit1_attack1_se_13", "bandit1_attack1_se_14",
+                ];
+                bandit1_attack2_e =
+                [
+                    "bandit1_attack2_e_00", "bandit1_attack2_e_01", "bandit1_attack2_e_02", "bandit1_attack2_e_03",
+                    "bandit1_attack2_e_04", "bandit1_attack2_e_05", "bandit1_attack2_e_06", "bandit1_attack2_e_07",
+                    "bandit1_attack2_e_08", "bandit1_attack2_e_09", "bandit1_attack2_e_10", "bandit1_attack2_e_11",
+                    "bandit1_attack2_e_12", "bandit1_attack2_e_13", "bandit1_attack2_e_14",
+                ];
+                bandit1_attack2_ne =
+                [
+                    "bandit1_attack2_ne_00", "bandit1_attack2_ne_01", "bandit1_attack2_ne_02", "bandit1_attack2_ne_03",
+                    "bandit1_attack2_ne_04", "bandit1_attack2_ne_05", "bandit1_attack2_ne_06", "bandit1_attack2_ne_07",
+                    "bandit1_attack2_ne_08", "bandit1_attack2_ne_09", "bandit1_attack2_ne_10", "bandit1_attack2_ne_11",
+                    "bandit1_attack2_ne_12", "bandit1_attack2_ne_13", "bandit1_attack2_ne_14",
+                ];
+                bandit1_attack2_se =
+                [
+                    "bandit1_attack2_se_00", "bandit1_attack2_se_01", "bandit1_attack2_se_02", "bandit1_attack2_se_03",
+                    "bandit1_attack2_se_04", "bandit1_attack2_se_05", "bandit1_attack2_se_06", "bandit1_attack2_se_07",
+                    "bandit1_attack2_se_08", "bandit1_attack2_se_09", "bandit1_attack2_se_10", "bandit1_attack2_se_11",
+                    "bandit1_attack2_se_12", "bandit1_attack2_se_13", "bandit1_attack2_se_14",
+                ];
+                bandit1_idle_e =
+                [
+                    "bandit1_idle_e_00",
+                ];
+                bandit1_idle_ne =
+                [
+                    "bandit1_idle_ne_00",
+                ];
+                bandit1_idle_se =
+                [
+                    "bandit1_idle_se_00",
+                ];
+                bandit1_run_e =
+                [
+                    "bandit1_run_e_00", "bandit1_run_e_01", "bandit1_run_e_02", "bandit1_run_e_03", "bandit1_run_e_04",
+                    "bandit1_run_e_05", "bandit1_run_e_06", "bandit1_run_e_07", "bandit1_run_e_08", "bandit1_run_e_09",
+                    "bandit1_run_e_10", "bandit1_run_e_11", "bandit1_run_e_12", "bandit1_run_e_13", "bandit1_run_e_14",
+                ];
+                bandit1_run_ne =
+                [
+                    "bandit1_run_ne_00", "bandit1_run_ne_01", "bandit1_run_ne_02", "bandit1_run_ne_03",
+                    "bandit1_run_ne_04", "bandit1_run_ne_05", "bandit1_run_ne_06", "bandit1_run_ne_07",
+                    "bandit1_run_ne_08", "bandit1_run_ne_09", "bandit1_run_ne_10", "bandit1_run_ne_11",
+                    "bandit1_run_ne_12", "bandit1_run_ne_13", "bandit1_run_ne_14",
+                ];
+                bandit1_run_se =
+                [
+                    "bandit1_run_se_00", "bandit1_run_se_01", "bandit1_run_se_02", "bandit1_run_se_03",
+                    "bandit1_run_se_04", "bandit1_run_se_05", "bandit1_run_se_06", "bandit1_run_se_07",
+                    "bandit1_run_se_08", "bandit1_run_se_09", "bandit1_run_se_10", "bandit1_run_se_11",
+                    "bandit1_run_se_12", "bandit1_run_se_13", "bandit1_run_se_14",
+                ];
+                bandit_defender1_attack1_e =
+                [
+                    "bandit_defender1_attack1_e_00", "bandit_defender1_attack1_e_01", "bandit_defender1_attack1_e_02",
+                    "bandit_defender1_attack1_e_03", "bandit_defender1_attack1_e_04", "bandit_defender1_attack1_e_05",
+                    "bandit_defender1_attack1_e_06", "bandit_defender1_attack1_e_07", "bandit_defender1_attack1_e_08",
+                    "bandit_defender1_attack1_e_09", "bandit_defender1_attack1_e_10", "bandit_defender1_attack1_e_11",
+                    "bandit_defender1_attack1_e_12", "bandit_defender1_attack1_e_13", "bandit_defender1_attack1_e_14",
+                ];
+                bandit_defender1_attack1_ne =
+                [
+                    "bandit_defender1_attack1_ne_00", "bandit_defender1_attack1_ne_01",
+                    "bandit_defender1_attack1_ne_02", "bandit_defender1_attack1_ne_03",
+                    "bandit_defender1_attack1_ne_04", "bandit_defender1_attack1_ne_05",
+                    "bandit_defender1_attack1_ne_06", "bandit_defender1_attack1_ne_07",
+                    "bandit_defender1_attack1_ne_08", "bandit_defender1_attack1_ne_09",
+                    "bandit_defender1_attack1_ne_10", "bandit_defender1_attack1_ne_11",
+                    "bandit_defender1_attack1_ne_12", "bandit_defender1_attack1_ne_13",
+                    "bandit_defender1_attack1_ne_14",
+                ];
+                bandit_defender1_attack1_se =
+                [
+                    "bandit_defender1_attack1_se_00", "bandit_defender1_attack1_se_01",
+                    "bandit_defender1_attack1_se_02", "bandit_defender1_attack1_se_03",
+                    "bandit_defender1_attack1_se_04", "bandit_defender1_attack1_se_05",
+                    "bandit_defender1_attack1_se_06", "bandit_defender1_attack1_se_07",
+                    "bandit_defender1_attack1_se_08", "bandit_defender1_attack1_se_09",
+                    "bandit_defender1_attack1_se_10", "bandit_defender1_attack1_se_11",
+                    "bandit_defender1_attack1_se_12", "bandit_defender1_attack1_se_13",
+                    "bandit_defender1_attack1_se_14",
+                ];
+                bandit_defender1_attack2_e =
+                [
+                    "bandit_defender1_attack2_e_00", "bandit_defender1_attack2_e_01", "bandit_defender1_attack2_e_02",
+                    "bandit_defender1_attack2_e_03", "bandit_defender1_attack2_e_04", "bandit_defender1_attack2_e_05",
+                    "bandit_defender1_attack2_e_06", "bandit_defender1_attack2_e_07", "bandit_defender1_attack2_e_08",
+                    "bandit_defender1_attack2_e_09", "bandit_defender1_attack2_e_10", "bandit_defender1_attack2_e_11",
+                    "bandit_defender1_attack2_e_12", "bandit_defender1_attack2_e_13", "bandit_defender1_attack2_e_14",
+                ];
+                bandit_defender1_attack2_ne =
+                [
+                    "bandit_defender1_attack2_ne_00", "bandit_defender1_attack2_ne_01",
+                    "bandit_defender1_attack2_ne_02", "bandit_defender1_attack2_ne_03",
+                    "bandit_defender1_attack2_ne_04", "bandit_defender1_attack2_ne_05",
+                    "bandit_defender1_attack2_ne_06", "bandit_defender1_attack2_ne_07",
+                    "bandit_defender1_attack2_ne_08", "bandit_defender1_attack2_ne_09",
+                    "bandit_defender1_attack2_ne_10", "bandit_defender1_attack2_ne_11",
+                    "bandit_defender1_attack2_ne_12", "bandit_defender1_attack2_ne_13",
+                    "bandit_defender1_attack2_ne_14",
+                ];
+                bandit_defender1_attack2_se =
+                [
+                    "bandit_defender1_attack2_se_00", "bandit_defender1_attack2_se_01",
+                    "bandit_defender1_attack2_se_02", "bandit_defender1_attack2_se_03",
+                    "bandit_defender1_attack2_se_04", "bandit_defender1_attack2_se_05",
+                    "bandit_defender1_attack2_se_06", "bandit_defender1_attack2_se_07",
+                    "bandit_defender1_attack2_se_08", "bandit_defender1_attack2_se_09",
+                    "bandit_defender1_attack2_se_10", "bandit_defender1_attack2_se_11",
+                    "bandit_defender1_attack2_se_12", "bandit_defender1_attack2_se_13",
+                    "bandit_defender1_attack2_se_14",
+                ];
+                bandit_defender1_idle_e =
+                [
+                    "bandit_defender1_idle_e_00",
+                ];
+                bandit_defender1_idle_ne =
+                [
+                    "bandit_defender1_idle_ne_00",
+                ];
+                bandit_defender1_idle_se =
+                [
+                    "bandit_defender1_idle_se_00",
+                ];
+                bandit_defender1_run_e =
+                [
+                    "bandit_defender1_run_e_00", "bandit_defender1_run_e_01", "bandit_defender1_run_e_02",
+                    "bandit_defender1_run_e_03", "bandit_defender1_run_e_04", "bandit_defender1_run_e_05",
+                    "bandit_defender1_run_e_06", "bandit_defender1_run_e_07", "bandit_defender1_run_e_08",
+                    "bandit_defender1_run_e_09", "bandit_defender1_run_e_10", "bandit_defender1_run_e_11",
+                    "bandit_defender1_run_e_12", "bandit_defender1_run_e_13", "bandit_defender1_run_e_14",
+                ];
+                bandit_defender1_run_ne =
+                [
+                    "bandit_defender1_run_ne_00", "bandit_defender1_run_ne_01", "bandit_defender1_run_ne_02",
+                    "bandit_defender1_run_ne_03", "bandit_defender1_run_ne_04", "bandit_defender1_run_ne_05",
+                    "bandit_defender1_run_ne_06", "bandit_defender1_run_ne_07", "bandit_defender1_run_ne_08",
+                    "bandit_defender1_run_ne_09", "bandit_defender1_run_ne_10", "bandit_defender1_run_ne_11",
+                    "bandit_defender1_run_ne_12", "bandit_defender1_run_ne_13", "bandit_defender1_run_ne_14",
+                ];
+                bandit_defender1_run_se =
+                [
+                    "bandit_defender1_run_se_00", "bandit_defender1_run_se_01", "bandit_defender1_run_se_02",
+                    "bandit_defender1_run_se_03", "bandit_defender1_run_se_04", "bandit_defender1_run_se_05",
+                    "bandit_defender1_run_se_06", "bandit_defender1_run_se_07", "bandit_defender1_run_se_08",
+                    "bandit_defender1_run_se_09", "bandit_defender1_run_se_10", "bandit_defender1_run_se_11",
+                    "bandit_defender1_run_se_12", "bandit_defender1_run_se_13", "bandit_defender1_run_se_14",
+                ];
+                builder1_build1_e =
+                [
+                    "builder1_build1_e_00", "builder1_build1_e_01", "builder1_build1_e_02", "builder1_build1_e_03",
+                    "builder1_build1_e_04", "builder1_build1_e_05", "builder1_build1_e_06", "builder1_build1_e_07",
+                    "builder1_build1_e_08", "builder1_build1_e_09", "builder1_build1_e_10", "builder1_build1_e_11",
+                    "builder1_build1_e_12", "builder1_build1_e_13", "builder1_build1_e_14",
+                ];
+                builder1_build1_ne =
+                [
+                    "builder1_build1_ne_00", "builder1_build1_ne_01", "builder1_build1_ne_02", "builder1_build1_ne_03",
+                    "builder1_build1_ne_04", "builder1_build1_ne_05", "builder1_build1_ne_06", "builder1_build1_ne_07",
+                    "builder1_build1_ne_08", "builder1_build1_ne_09", "builder1_build1_ne_10", "builder1_build1_ne_11",
+                    "builder1_build1_ne_12", "builder1_build1_ne_13", "builder1_build1_ne_14",
+                ];
+                builder1_build1_se =
+                [
+                    "builder1_build1_se_00", "builder1_build1_se_01", "builder1_build1_se_02", "builder1_build1_se_03",
+                    "builder1_build1_se_04", "builder1_build1_se_05", "builder1_build1_se_06", "builder1_build1_se_07",
+                    "builder1_build1_se_08", "builder1_build1_se_09", "builder1_build1_se_10", "builder1_build1_se_11",
+                    "builder1_build1_se_12", "builder1_build1_se_13", "builder1_build1_se_14",
+                ];
+                builder1_build2_e =
+                [
+                    "builder1_build2_e_00", "builder1_build2_e_01", "builder1_build2_e_02", "builder1_build2_e_03",
+                    "builder1_build2_e_04", "builder1_build2_e_05", "builder1_build2_e_06", "builder1_build2_e_07",
+                    "builder1_build2_e_08", "builder1_build2_e_09", "builder1_build2_e_10", "builder1_build2_e_11",
+                    "builder1_build2_e_12", "builder1_build2_e_13", "builder1_build2_e_14",
+                ];
+                builder1_build2_ne =
+                [
+                    "builder1_build2_ne_00", "builder1_build2_ne_01", "builder1_build2_ne_02", "builder1_build2_ne_03",
+                    "builder1_build2_ne_04", "builder1_build2_ne_05", "builder1_build2_ne_06", "builder1_build2_ne_07",
+                    "builder1_build2_ne_08", "builder1_build2_ne_09", "builder1_build2_ne_10", "builder1_build2_ne_11",
+                    "builder1_build2_ne_12", "builder1_build2_ne_13", "builder1_build2_ne_14",
+                ];
+                builder1_build2_se =
+                [
+                    "builder1_build2_se_00", "builder1_build2_se_01", "builder1_build2_se_02", "builder1_build2_se_03",
+                    "builder1_build2_se_04", "builder1_build2_se_05", "builder1_build2_se_06", "builder1_build2_se_07",
+                    "builder1_build2_se_08", "builder1_build2_se_09", "builder1_build2_se_10", "builder1_build2_se_11",
+                    "builder1_build2_se_12", "builder1_build2_se_13", "builder1_build2_se_14",
+                ];
+                builder1_idle_e =
+                [
+                    "builder1_idle_e_00",
+                ];
+                builder1_idle_ne =
+                [
+                    "builder1_idle_ne_00",
+                ];
+                builder1_idle_se =
+                [
+                    "builder1_idle_se_00",
+                ];
+                builder1_run_e =
+                [
+                    "builder1_run_e_00", "builder1_run_e_01", "builder1_run_e_02", "builder1_run_e_03",
+                    "builder1_run_e_04", "builder1_run_e_05", "builder1_run_e_06", "builder1_run_e_07",
+                    "builder1_run_e_08", "builder1_run_e_09", "builder1_run_e_10", "builder1_run_e_11",
+                    "builder1_run_e_12", "builder1_run_e_13", "builder1_run_e_14",
+                ];
+                builder1_run_ne =
+                [
+                    "builder1_run_ne_00", "builder1_run_ne_01", "builder1_run_ne_02", "builder1_run_ne_03",
+                    "builder1_run_ne_04", "builder1_run_ne_05", "builder1_run_ne_06", "builder1_run_ne_07",
+                    "builder1_run_ne_08", "builder1_run_ne_09", "builder1_run_ne_10", "builder1_run_ne_11",
+                    "builder1_run_ne_12", "builder1_run_ne_13", "builder1_run_ne_14",
+                ];
+                builder1_run_se =
+                [
+                    "builder1_run_se_00", "builder1_run_se_01", "builder1_run_se_02", "builder1_run_se_03",
+                    "builder1_run_se_04", "builder1_run_se_05", "builder1_run_se_06", "builder1_run_se_07",
+                    "builder1_run_se_08", "builder1_run_se_09", "builder1_run_se_10", "builder1_run_se_11",
+                    "builder1_run_se_12", "builder1_run_se_13", "builder1_run_se_14",
+                ];
+                exploder1_attack1_e =
+                [
+                    "exploder1_attack1_e_00", "exploder1_attack1_e_01", "exploder1_attack1_e_02",
+                    "exploder1_attack1_e_03", "exploder1_attack1_e_04", "exploder1_attack1_e_05",
+                    "exploder1_attack1_e_06", "exploder1_attack1_e_07", "exploder1_attack1_e_08",
+                    "exploder1_attack1_e_09", "exploder1_attack1_e_10", "exploder1_attack1_e_11",
+                    "exploder1_attack1_e_12", "exploder1_attack1_e_13", "exploder1_attack1_e_14",
+                ];
+                exploder1_attack1_ne =
+                [
+                    "exploder1_attack1_ne_00", "exploder1_attack1_ne_01", "exploder1_attack1_ne_02",
+                    "exploder1_attack1_ne_03", "exploder1_attack1_ne_04", "exploder1_attack1_ne_05",
+                    "exploder1_attack1_ne_06", "exploder1_attack1_ne_07", "exploder1_attack1_ne_08",
+                    "exploder1_attack1_ne_09", "exploder1_attack1_ne_10", "exploder1_attack1_ne_11",
+                    "exploder1_attack1_ne_12", "exploder1_attack1_ne_13", "exploder1_attack1_ne_14",
+                ];
+                exploder1_attack1_se =
+                [
+                    "exploder1_attack1_se_00", "exploder1_attack1_se_01", "exploder1_attack1_se_02",
+                    "exploder1_attack1_se_03", "exploder1_attack1_se_04", "exploder1_attack1_se_05",
+                    "exploder1_attack1_se_06", "exploder1_attack1_se_07", "exploder1_attack1_se_08",
+                    "exploder1_attack1_se_09", "exploder1_attack1_se_10", "exploder1_attack1_se_11",
+                    "exploder1_attack1_se_12", "exploder1_attack1_se_13", "exploder1_attack1_se_14",
+                ];
+                exploder1_idle_e =
+                [
+                    "exploder1_idle_e_00",
+                ];
+                exploder1_idle_ne =
+                [
+                    "exploder1_idle_ne_00",
+                ];
+                exploder1_idle_se =
+                [
+                    "exploder1_idle_se_00",
+                ];
+                exploder1_run_e =
+                [
+                    "exploder1_run_e_00", "exploder1_run_e_01", "exploder1_run_e_02", "exploder1_run_e_03",
+                    "exploder1_run_e_04", "exploder1_run_e_05", "exploder1_run_e_06", "exploder1_run_e_07",
+                    "exploder1_run_e_08", "exploder1_run_e_09", "exploder1_run_e_10", "exploder1_run_e_11",
+                    "exploder1_run_e_12", "exploder1_run_e_13", "exploder1_run_e_14",
+                ];
+                exploder1_run_ne =
+                [
+                    "exploder1_run_ne_00", "exploder1_run_ne_01", "exploder1_run_ne_02", "exploder1_run_ne_03",
+                    "exploder1_run_ne_04", "exploder1_run_ne_05", "exploder1_run_ne_06", "exploder1_run_ne_07",
+                    "exploder1_run_ne_08", "exploder1_run_ne_09", "exploder1_run_ne_10", "exploder1_run_ne_11",
+                    "exploder1_run_ne_12", "exploder1_run_ne_13", "exploder1_run_ne_14",
+                ];
+                exploder1_run_se =
+                [
+                    "exploder1_run_se_00", "exploder1_run_se_01", "exploder1_run_se_02", "exploder1_run_se_03",
+                    "exploder1_run_se_04", "exploder1_run_se_05", "exploder1_run_se_06", "exploder1_run_se_07",
+                    "exploder1_run_se_08", "exploder1_run_se_09", "exploder1_run_se_10", "exploder1_run_se_11",
+                    "exploder1_run_se_12", "exploder1_run_se_13", "exploder1_run_se_14",
+                ];
+                fire_totem1_attack1_e =
+                [
+                    "fire_totem1_attack1_e_00",
+                ];
+                healer1_attack1_e =
+                [
+                    "healer1_attack1_e_00", "healer1_attack1_e_01", "healer1_attack1_e_02", "healer1_attack1_e_03",
+                    "healer1_attack1_e_04", "healer1_attack1_e_05", "healer1_attack1_e_06", "healer1_attack1_e_07",
+                    "healer1_attack1_e_08", "healer1_attack1_e_09", "healer1_attack1_e_10", "healer1_attack1_e_11",
+                    "healer1_attack1_e_12", "healer1_attack1_e_13", "healer1_attack1_e_14",
+                ];
+                healer1_attack1_ne =
+                [
+                    "healer1_attack1_ne_00", "healer1_attack1_ne_01", "healer1_attack1_ne_02", "healer1_attack1_ne_03",
+                    "healer1_attack1_ne_04", "healer1_attack1_ne_05", "healer1_attack1_ne_06", "healer1_attack1_ne_07",
+                    "healer1_attack1_ne_08", "healer1_attack1_ne_09", "healer1_attack1_ne_10", "healer1_attack1_ne_11",
+                    "healer1_attack1_ne_12", "healer1_attack1_ne_13", "healer1_attack1_ne_14",
+                ];
+                healer1_attack1_se =
+                [
+                    "healer1_attack1_se_00", "healer1_attack1_se_01", "healer1_attack1_se_02", "healer1_attack1_se_03",
+                    "healer1_attack1_se_04", "healer1_attack1_se_05", "healer1_attack1_se_06", "healer1_attack1_se_07",
+                    "healer1_attack1_se_08", "healer1_attack1_se_09", "healer1_attack1_se_10", "healer1_attack1_se_11",
+                    "healer1_attack1_se_12", "healer1_attack1_se_13", "healer1_attack1_se_14",
+                ];
+                healer1_attack2_e =
+                [
+                    "healer1_attack2_e_00", "healer1_attack2_e_01", "healer1_attack2_e_02", "healer1_attack2_e_03",
+                    "healer1_attack2_e_04", "healer1_attack2_e_05", "healer1_attack2_e_06", "healer1_attack2_e_07",
+                    "healer1_attack2_e_08", "healer1_attack2_e_09", "healer1_attack2_e_10", "healer1_attack2_e_11",
+                    "healer1_attack2_e_12", "healer1_attack2_e_13", "healer1_attack2_e_14",
+                ];
+                healer1_attack2_ne =
+                [
+                    "healer1_attack2_ne_00", "healer1_attack2_ne_01", "healer1_attack2_ne_02", "healer1_attack2_ne_03",
+                    "healer1_attack2_ne_04", "healer1_attack2_ne_05", "healer1_attack2_ne_06", "healer1_attack2_ne_07",
+                    "healer1_attack2_ne_08", "healer1_attack2_ne_09", "healer1_attack2_ne_10", "healer1_attack2_ne_11",
+                    "healer1_attack2_ne_12", "healer1_attack2_ne_13", "healer1_attack2_ne_14",
+                ];
+                healer1_attack2_se =
+                [
+                    "healer1_attack2_se_00", "healer1_attack2_se_01", "healer1_attack2_se_02", "healer1_attack2_se_03",
+                    "healer1_attack2_se_04", "healer1_attack2_se_05", "healer1_attack2_se_06", "healer1_attack2_se_07",
+                    "healer1_attack2_se_08", "healer1_attack2_se_09", "healer1_attack2_se_10", "healer1_attack2_se_11",
+                    "healer1_attack2_se_12", "healer1_attack2_se_13", "healer1_attack2_se_14",
+                ];
+                healer1_idle_e =
+                [
+                    "healer1_idle_e_00", "healer1_idle_e_01", "healer1_idle_e_02", "healer1_idle_e_03",
+                    "healer1_idle_e_04", "healer1_idle_e_05", "healer1_idle_e_06", "healer1_idle_e_07",
+                    "healer1_idle_e_08", "healer1_idle_e_09", "healer1_idle_e_10", "healer1_idle_e_11",
+                    "healer1_idle_e_12", "healer1_idle_e_13", "healer1_idle_e_14",
+                ];
+                healer1_idle_ne =
+                [
+                    "healer1_idle_ne_00", "healer1_idle_ne_01", "healer1_idle_ne_02", "healer1_idle_ne_03",
+                    "healer1_idle_ne_04", "healer1_idle_ne_05", "healer1_idle_ne_06", "healer1_idle_ne_07",
+                    "healer1_idle_ne_08", "healer1_idle_ne_09", "healer1_idle_ne_10", "healer1_idle_ne_11",
+                    "healer1_idle_ne_12", "healer1_idle_ne_13", "healer1_idle_ne_14",
+                ];
+                healer1_idle_se =
+                [
+                    "healer1_idle_se_00", "healer1_idle_se_01", "healer1_idle_se_02", "healer1_idle_se_03",
+                    "healer1_idle_se_04", "healer1_idle_se_05", "healer1_idle_se_06", "healer1_idle_se_07",
+                    "healer1_idle_se_08", "healer1_idle_se_09", "healer1_idle_se_10", "healer1_idle_se_11",
+                    "healer1_idle_se_12", "healer1_idle_se_13", "healer1_idle_se_14",
+                ];
+                healer1_run_e =
+                [
+                    "healer1_run_e_00", "healer1_run_e_01", "healer1_run_e_02", "healer1_run_e_03", "healer1_run_e_04",
+                    "healer1_run_e_05", "healer1_run_e_06", "healer1_run_e_07", "healer1_run_e_08", "healer1_run_e_09",
+                    "healer1_run_e_10", "healer1_run_e_11", "healer1_run_e_12", "healer1_run_e_13", "healer1_run_e_14",
+                ];
+                healer1_run_ne =
+                [
+                    "healer1_run_ne_00", "healer1_run_ne_01", "healer1_run_ne_02", "healer1_run_ne_03",
+                    "healer1_run_ne_04", "healer1_run_ne_05", "healer1_run_ne_06", "healer1_run_ne_07",
+                    "healer1_run_ne_08", "healer1_run_ne_09", "healer1_run_ne_10", "healer1_run_ne_11",
+                    "healer1_run_ne_12", "healer1_run_ne_13", "healer1_run_ne_14",
+                ];
+                healer1_run_se =
+                [
+                    "healer1_run_se_00", "healer1_run_se_01", "healer1_run_se_02", "healer1_run_se_03",
+                    "healer1_run_se_04", "healer1_run_se_05", "healer1_run_se_06", "healer1_run_se_07",
+                    "healer1_run_se_08", "healer1_run_se_09", "healer1_run_se_10", "healer1_run_se_11",
+                    "healer1_run_se_12", "healer1_run_se_13", "healer1_run_se_14",
+                ];
+                lobberhor1_attack1_e =
+                [
+                    "lobberhor1_attack1_e_00", "lobberhor1_attack1_e_01", "lobberhor1_attack1_e_02",
+                    "lobberhor1_attack1_e_03", "lobberhor1_attack1_e_04", "lobberhor1_attack1_e_05",
+                    "lobberhor1_attack1_e_06", "lobberhor1_attack1_e_07", "lobberhor1_attack1_e_08",
+                    "lobberhor1_attack1_e_09", "lobberhor1_attack1_e_10", "lobberhor1_attack1_e_11",
+                    "lobberhor1_attack1_e_12", "lobberhor1_attack1_e_13", "lobberhor1_attack1_e_14",
+                ];
+                lobberhor1_attack1_ne =
+                [
+                    "lobberhor1_attack1_ne_00", "lobberhor1_attack1_ne_01", "lobberhor1_attack1_ne_02",
+                    "lobberhor1_attack1_ne_03", "lobberhor1_attack1_ne_04", "lobberhor1_attack1_ne_05",
+                    "lobberhor1_attack1_ne_06", "lobberhor1_attack1_ne_07", "lobberhor1_attack1_ne_08",
+                    "lobberhor1_attack1_ne_09", "lobberhor1_attack1_ne_10", "lobberhor1_attack1_ne_11",
+                    "lobberhor1_attack1_ne_12", "lobberhor1_attack1_ne_13", "lobberhor1_attack1_ne_14",
+                ];
+                lobberhor1_attack1_se =
+                [
+                    "lobberhor1_attack1_se_00", "lobberhor1_attack1_se_01", "lobberhor1_attack1_se_02",
+                    "lobberhor1_attack1_se_03", "lobberhor1_attack1_se_04", "lobberhor1_attack1_se_05",
+                    "lobberhor1_attack1_se_06", "lobberhor1_attack1_se_07", "lobberhor1_attack1_se_08",
+                    "lobberhor1_attack1_se_09", "lobberhor1_attack1_se_10", "lobberhor1_attack1_se_11",
+                    "lobberhor1_attack1_se_12", "lobberhor1_attack1_se_13", "lobberhor1_attack1_se_14",
+                ];
+                lobberhor1_idle_e =
+                [
+                    "lobberhor1_idle_e_00",
+                ];
+                lobberhor1_idle_ne =
+                [
+                    "lobberhor1_idle_ne_00",
+                ];
+                lobberhor1_idle_se =
+                [
+                    "lobberhor1_idle_se_00",
+                ];
+                lobberhor1_run_e =
+                [
+                    "lobberhor1_run_e_00", "lobberhor1_run_e_01", "lobberhor1_run_e_02", "lobberhor1_run_e_03",
+                    "lobberhor1_run_e_04", "lobberhor1_run_e_05", "lobberhor1_run_e_06", "lobberhor1_run_e_07",
+                    "lobberhor1_run_e_08", "lobberhor1_run_e_09", "lobberhor1_run_e_10", "lobberhor1_run_e_11",
+                    "lobberhor1_run_e_12", "lobberhor1_run_e_13", "lobberhor1_run_e_14",
+                ];
+                lobberhor1_run_ne =
+                [
+                    "lobberhor1_run_ne_00", "lobberhor1_run_ne_01", "lobberhor1_run_ne_02", "lobberhor1_run_ne_03",
+                    "lobberhor1_run_ne_04", "lobberhor1_run_ne_05", "lobberhor1_run_ne_06", "lobberhor1_run_ne_07",
+                    "lobberhor1_run_ne_08", "lobberhor1_run_ne_09", "lobberhor1_run_ne_10", "lobberhor1_run_ne_11",
+                    "lobberhor1_run_ne_12", "lobberhor1_run_ne_13", "lobberhor1_run_ne_14",
+                ];
+                lobberhor1_run_se =
+                [
+                    "lobberhor1_run_se_00", "lobberhor1_run_se_01", "lobberhor1_run_se_02", "lobberhor1_run_se_03",
+                    "lobberhor1_run_se_04", "lobberhor1_run_se_05", "lobberhor1_run_se_06", "lobberhor1_run_se_07",
+                    "lobberhor1_run_se_08", "lobberhor1_run_se_09", "lobberhor1_run_se_10", "lobberhor1_run_se_11",
+                    "lobberhor1_run_se_12", "lobberhor1_run_se_13", "lobberhor1_run_se_14",
+                ];
+                lobberver1_attack1_e =
+                [
+                    "lobberver1_attack1_e_00", "lobberver1_attack1_e_01", "lobberver1_attack1_e_02",
+                    "lobberver1_attack1_e_03", "lobberver1_attack1_e_04", "lobberver1_attack1_e_05",
+                    "lobberver1_attack1_e_06", "lobberver1_attack1_e_07", "lobberver1_attack1_e_08",
+                    "lobberver1_attack1_e_09", "lobberver1_attack1_e_10", "lobberver1_attack1_e_11",
+                    "lobberver1_attack1_e_12", "lobberver1_attack1_e_13", "lobberver1_attack1_e_14",
+                ];
+                lobberver1_attack1_ne =
+                [
+                    "lobberver1_attack1_ne_00", "lobberver1_attack1_ne_01", "lobberver1_attack1_ne_02",
+                    "lobberver1_attack1_ne_03", "lobberver1_attack1_ne_04", "lobberver1_attack1_ne_05",
+                    "lobberver1_attack1_ne_06", "lobberver1_attack1_ne_07", "lobberver1_attack1_ne_08",
+                    "lobberver1_attack1_ne_09", "lobberver1_attack1_ne_10", "lobberver1_attack1_ne_11",
+                    "lobberver1_attack1_ne_12", "lobberver1_attack1_ne_13", "lobberver1_attack1_ne_14",
+                ];
+                lobberver1_attack1_se =
+                [
+                    "lobberver1_attack1_se_00", "lobberver1_attack1_se_01", "lobberver1_attack1_se_02",
+                    "lobberver1_attack1_se_03", "lobberver1_attack1_se_04", "lobberver1_attack1_se_05",
+                    "lobberver1_attack1_se_06", "lobberver1_attack1_se_07", "lobberver1_attack1_se_08",
+                    "lobberver1_attack1_se_09", "lobberver1_attack1_se_10", "lobberver1_attack1_se_11",
+                    "lobberver1_attack1_se_12", "lobberver1_attack1_se_13", "lobberver1_attack1_se_14",
+                ];
+                lobberver1_idle_e =
+                [
+                    "lobberver1_idle_e_00",
+                ];
+                lobberver1_idle_ne =
+                [
+                    "lobberver1_idle_ne_00",
+                ];
+                lobberver1_idle_se =
+                [
+                    "lobberver1_idle_se_00",
+                ];
+                lobberver1_run_e =
+                [
+                    "lobberver1_run_e_00", "lobberver1_run_e_01", "lobberver1_run_e_02", "lobberver1_run_e_03",
+                    "lobberver1_run_e_04", "lobberver1_run_e_05", "lobberver1_run_e_06", "lobberver1_run_e_07",
+                    "lobberver1_run_e_08", "lobberver1_run_e_09", "lobberver1_run_e_10", "lobberver1_run_e_11",
+                    "lobberver1_run_e_12", "lobberver1_run_e_13", "lobberver1_run_e_14",
+                ];
+                lobberver1_run_ne =
+                [
+                    "lobberver1_run_ne_00", "lobberver1_run_ne_01", "lobberver1_run_ne_02", "lobberver1_run_ne_03",
+                    "lobberver1_run_ne_04", "lobberver1_run_ne_05", "lobberver1_run_ne_06", "lobberver1_run_ne_07",
+                    "lobberver1_run_ne_08", "lobberver1_run_ne_09", "lobberver1_run_ne_10", "lobberver1_run_ne_11",
+                    "lobberver1_run_ne_12", "lobberver1_run_ne_13", "lobberver1_run_ne_14",
+                ];
+                lobberver1_run_se =
+                [
+                    "lobberver1_run_se_00", "lobberver1_run_se_01", "lobberver1_run_se_02", "lobberver1_run_se_03",
+                    "lobberver1_run_se_04", "lobberver1_run_se_05", "lobberver1_run_se_06", "lobberver1_run_se_07",
+                    "lobberver1_run_se_08", "lobberver1_run_se_09", "lobberver1_run_se_10", "lobberver1_run_se_11",
+                    "lobberver1_run_se_12", "lobberver1_run_se_13", "lobberver1_run_se_14",
+                ];
+                raider1_attack1_e =
+                [
+                    "raider1_attack1_e_00", "raider1_attack1_e_01", "raider1_attack1_e_02", "raider1_attack1_e_03",
+                    "raider1_attack1_e_04", "raider1_attack1_e_05", "raider1_attack1_e_06", "raider1_attack1_e_07",
+                    "raider1_attack1_e_08", "raider1_attack1_e_09", "raider1_attack1_e_10", "raider1_attack1_e_11",
+                    "raider1_attack1_e_12", "raider1_attack1_e_13", "raider1_attack1_e_14",
+                ];
+                raider1_attack1_ne =
+                [
+                    "raider1_attack1_ne_00", "raider1_attack1_ne_01", "raider1_attack1_ne_02", "raider1_attack1_ne_03",
+                    "raider1_attack1_ne_04", "raider1_attack1_ne_05", "raider1_attack1_ne_06", "raider1_attack1_ne_07",
+                    "raider1_attack1_ne_08", "raider1_attack1_ne_09", "raider1_attack1_ne_10", "raider1_attack1_ne_11",
+                    "raider1_attack1_ne_12", "raider1_attack1_ne_13", "raider1_attack1_ne_14",
+                ];
+                raider1_attack1_se =
+                [
+                    "raider1_attack1_se_00", "raider1_attack1_se_01", "raider1_attack1_se_02", "raider1_attack1_se_03",
+                    "raider1_attack1_se_04", "raider1_attack1_se_05", "raider1_attack1_se_06", "raider1_attack1_se_07",
+                    "raider1_attack1_se_08", "raider1_attack1_se_09", "raider1_attack1_se_10", "raider1_attack1_se_11",
+                    "raider1_attack1_se_12", "raider1_attack1_se_13", "raider1_attack1_se_14",
+                ];
+                raider1_attack2_e =
+                [
+                    "raider1_attack2_e_00", "raider1_attack2_e_01", "raider1_attack2_e_02", "raider1_attack2_e_03",
+                    "raider1_attack2_e_04", "raider1_attack2_e_05", "raider1_attack2_e_06", "raider1_attack2_e_07",
+                    "raider1_attack2_e_08", "raider1_attack2_e_09", "raider1_attack2_e_10", "raider1_attack2_e_11",
+                    "raider1_attack2_e_12", "raider1_attack2_e_13", "raider1_attack2_e_14",
+                ];
+                raider1_attack2_ne =
+                [
+                    "raider1_attack2_ne_00", "raider1_attack2_ne_01", "raider1_attack2_ne_02", "raider1_attack2_ne_03",
+                    "raider1_attack2_ne_04", "raider1_attack2_ne_05", "raider1_attack2_ne_06", "raider1_attack2_ne_07",
+                    "raider1_attack2_ne_08", "raider1_attack2_ne_09", "raider1_attack2_ne_10", "raider1_attack2_ne_11",
+                    "raider1_attack2_ne_12", "raider1_attack2_ne_13", "raider1_attack2_ne_14",
+                ];
+                raider1_attack2_se =
+                [
+                    "raider1_attack2_se_00", "raider1_attack2_se_01", "raider1_attack2_se_02", "raider1_attack2_se_03",
+                    "raider1_attack2_se_04", "raider1_attack2_se_05", "raider1_attack2_se_06", "raider1_attack2_se_07",
+                    "raider1_attack2_se_08", "raider1_attack2_se_09", "raider1_attack2_se_10", "raider1_attack2_se_11",
+                    "raider1_attack2_se_12", "raider1_attack2_se_13", "raider1_attack2_se_14",
+                ];
+                raider1_idle_e =
+                [
+                    "raider1_idle_e_00", "raider1_idle_e_01", "raider1_idle_e_02", "raider1_idle_e_03",
+                    "raider1_idle_e_04", "raider1_idle_e_05", "raider1_idle_e_06", "raider1_idle_e_07",
+                    "raider1_idle_e_08", "raider1_idle_e_09", "raider1_idle_e_10", "raider1_idle_e_11",
+                    "raider1_idle_e_12", "raider1_idle_e_13", "raider1_idle_e_14",
+                ];
+                raider1_idle_ne =
+                [
+                    "raider1_idle_ne_00", "raider1_idle_ne_01", "raider1_idle_ne_02", "raider1_idle_ne_03",
+                    "raider1_idle_ne_04", "raider1_idle_ne_05", "raider1_idle_ne_06", "raider1_idle_ne_07",
+                    "raider1_idle_ne_08", "raider1_idle_ne_09", "raider1_idle_ne_10", "raider1_idle_ne_11",
+                    "raider1_idle_ne_12", "raider1_idle_ne_13", "raider1_idle_ne_14",
+                ];
+                raider1_idle_se =
+                [
+                    "raider1_idle_se_00", "raider1_idle_se_01", "raider1_idle_se_02", "raider1_idle_se_03",
+                    "raider1_idle_se_04", "raider1_idle_se_05", "raider1_idle_se_06", "raider1_idle_se_07",
+                    "raider1_idle_se_08", "raider1_idle_se_09", "raider1_idle_se_10", "raider1_idle_se_11",
+                    "raider1_idle_se_12", "raider1_idle_se_13", "raider1_idle_se_14",
+                ];
+                raider1_run_e =
+                [
+                    "raider1_run_e_00", "raider1_run_e_01", "raider1_run_e_02", "raider1_run_e_03", "raider1_run_e_04",
+                    "raider1_run_e_05", "raider1_run_e_06", "raider1_run_e_07", "raider1_run_e_08", "raider1_run_e_09",
+                    "raider1_run_e_10", "raider1_run_e_11", "raider1_run_e_12", "raider1_run_e_13", "raider1_run_e_14",
+                ];
+                raider1_run_ne =
+                [
+                    "raider1_run_ne_00", "raider1_run_ne_01", "raider1_run_ne_02", "raider1_run_ne_03",
+                    "raider1_run_ne_04", "raider1_run_ne_05", "raider1_run_ne_06", "raider1_run_ne_07",
+                    "raider1_run_ne_08", "raider1_run_ne_09", "raider1_run_ne_10", "raider1_run_ne_11",
+                    "raider1_run_ne_12", "raider1_run_ne_13", "raider1_run_ne_14",
+                ];
+                raider1_run_se =
+                [
+                    "raider1_run_se_00", "raider1_run_se_01", "raider1_run_se_02", "raider1_run_se_03",
+                    "raider1_run_se_04", "raider1_run_se_05", "raider1_run_se_06", "raider1_run_se_07",
+                    "raider1_run_se_08", "raider1_run_se_09", "raider1_run_se_10", "raider1_run_se_11",
+                    "raider1_run_se_12", "raider1_run_se_13", "raider1_run_se_14",
+                ];
+                sheep1_attack1_e =
+                [
+                    "sheep1_attack1_e_00", "sheep1_attack1_e_01", "sheep1_attack1_e_02", "sheep1_attack1_e_03",
+                    "sheep1_attack1_e_04", "sheep1_attack1_e_05", "sheep1_attack1_e_06", "sheep1_attack1_e_07",
+                    "sheep1_attack1_e_08", "sheep1_attack1_e_09", "sheep1_attack1_e_10", "sheep1_attack1_e_11",
+                    "sheep1_attack1_e_12", "sheep1_attack1_e_13", "sheep1_attack1_e_14",
+                ];
+                sheep1_attack1_ne =
+                [
+                    "sheep1_attack1_ne_00", "sheep1_attack1_ne_01", "sheep1_attack1_ne_02", "sheep1_attack1_ne_03",
+                    "sheep1_attack1_ne_04", "sheep1_attack1_ne_05", "sheep1_attack1_ne_06", "sheep1_attack1_ne_07",
+                    "sheep1_attack1_ne_08", "sheep1_attack1_ne_09", "sheep1_attack1_ne_10", "sheep1_attack1_ne_11",
+                    "sheep1_attack1_ne_12", "sheep1_attack1_ne_13", "sheep1_attack1_ne_14",
+                ];
+                sheep1_attack1_se =
+                [
+                    "sheep1_attack1_se_00", "sheep1_attack1_se_01", "sheep1_attack1_se_02", "sheep1_attack1_se_03",
+                    "sheep1_attack1_se_04", "sheep1_attack1_se_05", "sheep1_attack1_se_06", "sheep1_attack1_se_07",
+                    "sheep1_attack1_se_08", "sheep1_attack1_se_09", "sheep1_attack1_se_10", "sheep1_attack1_se_11",
+                    "sheep1_attack1_se_12", "sheep1_attack1_se_13", "sheep1_attack1_se_14",
+                ];
+                sheep1_idle_e =
+                [
+                    "sheep1_idle_e_00",
+                ];
+                sheep1_idle_ne =
+                [
+                    "sheep1_idle_ne_00",
+                ];
+                sheep1_idle_se =
+                [
+                    "sheep1_idle_se_00",
+                ];
+                sheep1_run_e =
+                [
+                    "sheep1_run_e_00", "sheep1_run_e_01", "sheep1_run_e_02", "sheep1_run_e_03", "sheep1_run_e_04",
+                    "sheep1_run_e_05", "sheep1_run_e_06", "sheep1_run_e_07",
+                ];
+                sheep1_run_ne =
+                [
+                    "sheep1_run_ne_00", "sheep1_run_ne_01", "sheep1_run_ne_02", "sheep1_run_ne_03", "sheep1_run_ne_04",
+                    "sheep1_run_ne_05", "sheep1_run_ne_06", "sheep1_run_ne_07",
+                ];
+                sheep1_run_se =
+                [
+                    "sheep1_run_se_00", "sheep1_run_se_01", "sheep1_run_se_02", "sheep1_run_se_03", "sheep1_run_se_04",
+                    "sheep1_run_se_05", "sheep1_run_se_06", "sheep1_run_se_07",
+                ];
+                slinger1_attack1_e =
+                [
+                    "slinger1_attack1_e_00", "slinger1_attack1_e_01", "slinger1_attack1_e_02", "slinger1_attack1_e_03",
+                    "slinger1_attack1_e_04", "slinger1_attack1_e_05", "slinger1_attack1_e_06", "slinger1_attack1_e_07",
+                    "slinger1_attack1_e_08", "slinger1_attack1_e_09", "slinger1_attack1_e_10", "slinger1_attack1_e_11",
+                    "slinger1_attack1_e_12", "slinger1_attack1_e_13", "slinger1_attack1_e_14",
+                ];
+                slinger1_attack1_ne =
+                [
+                    "slinger1_attack1_ne_00", "slinger1_attack1_ne_01", "slinger1_attack1_ne_02",
+                    "slinger1_attack1_ne_03", "slinger1_attack1_ne_04", "slinger1_attack1_ne_05",
+                    "slinger1_attack1_ne_06", "slinger1_attack1_ne_07", "slinger1_attack1_ne_08",
+                    "slinger1_attack1_ne_09", "slinger1_attack1_ne_10", "slinger1_attack1_ne_11",
+                    "slinger1_attack1_ne_12", "slinger1_attack1_ne_13", "slinger1_attack1_ne_14",
+                ];
+                slinger1_attack1_se =
+                [
+                    "slinger1_attack1_se_00", "slinger1_attack1_se_01", "slinger1_attack1_se_02",
+                    "slinger1_attack1_se_03", "slinger1_attack1_se_04", "slinger1_attack1_se_05",
+                    "slinger1_attack1_se_06", "slinger1_attack1_se_07", "slinger1_attack1_se_08",
+                    "slinger1_attack1_se_09", "slinger1_attack1_se_10", "slinger1_attack1_se_11",
+                    "slinger1_attack1_se_12", "slinger1_attack1_se_13", "slinger1_attack1_se_14",
+                ];
+                slinger1_attack2_e =
+                [
+                    "slinger1_attack2_e_00", "slinger1_attack2_e_01", "slinger1_attack2_e_02", "slinger1_attack2_e_03",
+                    "slinger1_attack2_e_04", "slinger1_attack2_e_05", "slinger1_attack2_e_06", "slinger1_attack2_e_07",
+                    "slinger1_attack2_e_08", "slinger1_attack2_e_09", "slinger1_attack2_e_10", "slinger1_attack2_e_11",
+                    "slinger1_attack2_e_12", "slinger1_attack2_e_13", "slinger1_attack2_e_14",
+                ];
+                slinger1_attack2_ne =
+                [
+                    "slinger1_attack2_ne_00", "slinger1_attack2_ne_01", "slinger1_attack2_ne_02",
+                    "slinger1_attack2_ne_03", "slinger1_attack2_ne_04", "slinger1_attack2_ne_05",
+                    "slinger1_attack2_ne_06", "slinger1_attack2_ne_07", "slinger1_attack2_ne_08",
+                    "slinger1_attack2_ne_09", "slinger1_attack2_ne_10", "slinger1_attack2_ne_11",
+                    "slinger1_attack2_ne_12", "slinger1_attack2_ne_13", "slinger1_attack2_ne_14",
+                ];
+                slinger1_attack2_se =
+                [
+                    "slinger1_attack2_se_00", "slinger1_attack2_se_01", "slinger1_attack2_se_02",
+                    "slinger1_attack2_se_03", "slinger1_attack2_se_04", "slinger1_attack2_se_05",
+                    "slinger1_attack2_se_06", "slinger1_attack2_se_07", "slinger1_attack2_se_08",
+                    "slinger1_attack2_se_09", "slinger1_attack2_se_10", "slinger1_attack2_se_11",
+                    "slinger1_attack2_se_12", "slinger1_attack2_se_13", "slinger1_attack2_se_14",
+                ];
+                slinger1_idle_e =
+                [
+                    "slinger1_idle_e_00",
+                ];
+                slinger1_idle_ne =
+                [
+                    "slinger1_idle_ne_00",
+                ];
+                slinger1_idle_se =
+                [
+                    "slinger1_idle_se_00",
+                ];
+                slinger1_run_e =
+                [
+                    "slinger1_run_e_00", "slinger1_run_e_01", "slinger1_run_e_02", "slinger1_run_e_03",
+                    "slinger1_run_e_04", "slinger1_run_e_05", "slinger1_run_e_06", "slinger1_run_e_07",
+                    "slinger1_run_e_08", "slinger1_run_e_09", "slinger1_run_e_10", "slinger1_run_e_11",
+                    "slinger1_run_e_12", "slinger1_run_e_13", "slinger1_run_e_14",
+                ];
+                slinger1_run_ne =
+                [
+                    "slinger1_run_ne_00", "slinger1_run_ne_01", "slinger1_run_ne_02", "slinger1_run_ne_03",
+                    "slinger1_run_ne_04", "slinger1_run_ne_05", "slinger1_run_ne_06", "slinger1_run_ne_07",
+                    "slinger1_run_ne_08", "slinger1_run_ne_09", "slinger1_run_ne_10", "slinger1_run_ne_11",
+                    "slinger1_run_ne_12", "slinger1_run_ne_13", "slinger1_run_ne_14",
+                ];
+                slinger1_run_se =
+                [
+                    "slinger1_run_se_00", "slinger1_run_se_01", "slinger1_run_se_02", "slinger1_run_se_03",
+                    "slinger1_run_se_04", "slinger1_run_se_05", "slinger1_run_se_06", "slinger1_run_se_07",
+                    "slinger1_run_se_08", "slinger1_run_se_09", "slinger1_run_se_10", "slinger1_run_se_11",
+                    "slinger1_run_se_12", "slinger1_run_se_13", "slinger1_run_se_14",
+                ];
+                spearman1_attack1_e =
+                [
+                    "spearman1_attack1_e_00", "spearman1_attack1_e_01", "spearman1_attack1_e_02",
+                    "spearman1_attack1_e_03", "spearman1_attack1_e_04", "spearman1_attack1_e_05",
+                    "spearman1_attack1_e_06", "spearman1_attack1_e_07", "spearman1_attack1_e_08",
+                    "spearman1_attack1_e_09", "spearman1_attack1_e_10", "spearman1_attack1_e_11",
+                    "spearman1_attack1_e_12", "spearman1_attack1_e_13", "spearman1_attack1_e_14",
+                ];
+                spearman1_attack1_ne =
+                [
+                    "spearman1_attack1_ne_00", "spearman1_attack1_ne_01", "spearman1_attack1_ne_02",
+                    "spearman1_attack1_ne_03", "spearman1_attack1_ne_04", "spearman1_attack1_ne_05",
+                    "spearman1_attack1_ne_06", "spearman1_attack1_ne_07", "spearman1_attack1_ne_08",
+                    "spearman1_attack1_ne_09", "spearman1_attack1_ne_10", "spearman1_attack1_ne_11",
+                    "spearman1_attack1_ne_12", "spearman1_attack1_ne_13", "spearman1_attack1_ne_14",
+                ];
+                spearman1_attack1_se =
+                [
+                    "spearman1_attack1_se_00", "spearman1_attack1_se_01", "spearman1_attack1_se_02",
+                    "spearman1_attack1_se_03", "spearman1_attack1_se_04", "spearman1_attack1_se_05",
+                    "spearman1_attack1_se_06", "spearman1_attack1_se_07", "spearman1_attack1_se_08",
+                    "spearman1_attack1_se_09", "spearman1_attack1_se_10", "spearman1_attack1_se_11",
+                    "spearman1_attack1_se_12", "spearman1_attack1_se_13", "spearman1_attack1_se_14",
+                ];
+                spearman1_attack2_e =
+                [
+                    "spearman1_attack2_e_00", "spearman1_attack2_e_01", "spearman1_attack2_e_02",
+                    "spearman1_attack2_e_03", "spearman1_attack2_e_04", "spearman1_attack2_e_05",
+                    "spearman1_attack2_e_06", "spearman1_attack2_e_07", "spearman1_attack2_e_08",
+                    "spearman1_attack2_e_09", "spearman1_attack2_e_10", "spearman1_attack2_e_11",
+                    "spearman1_attack2_e_12", "spearman1_attack2_e_13", "spearman1_attack2_e_14",
+                ];
+                spearman1_attack2_ne =
+                [
+                    "spearman1_attack2_ne_00", "spearman1_attack2_ne_01", "spearman1_attack2_ne_02",
+                    "spearman1_attack2_ne_03", "spearman1_attack2_ne_04", "spearman1_attack2_ne_05",
+                    "spearman1_attack2_ne_06", "spearman1_attack2_ne_07", "spearman1_attack2_ne_08",
+                    "spearman1_attack2_ne_09", "spearman1_attack2_ne_10", "spearman1_attack2_ne_11",
+                    "spearman1_attack2_ne_12", "spearman1_attack2_ne_13", "spearman1_attack2_ne_14",
+                ];
+                spearman1_attack2_se =
+                [
+                    "spearman1_attack2_se_00", "spearman1_attack2_se_01", "spearman1_attack2_se_02",
+                    "spearman1_attack2_se_03", "spearman1_attack2_se_04", "spearman1_attack2_se_05",
+                    "spearman1_attack2_se_06", "spearman1_attack2_se_07", "spearman1_attack2_se_08",
+                    "spearman1_attack2_se_09", "spearman1_attack2_se_10", "spearman1_attack2_se_11",
+                    "spearman1_attack2_se_12", "spearman1_attack2_se_13", "spearman1_attack2_se_14",
+                ];
+                spearman1_idle_e =
+                [
+                    "spearman1_idle_e_00",
+                ];
+                spearman1_idle_ne =
+                [
+                    "spearman1_idle_ne_00",
+                ];
+                spearman1_idle_se =
+                [
+                    "spearman1_idle_se_00",
+                ];
+                spearman1_run_e =
+                [
+                    "spearman1_run_e_00", "spearman1_run_e_01", "spearman1_run_e_02", "spearman1_run_e_03",
+                    "spearman1_run_e_04", "spearman1_run_e_05", "spearman1_run_e_06", "spearman1_run_e_07",
+                    "spearman1_run_e_08", "spearman1_run_e_09", "spearman1_run_e_10", "spearman1_run_e_11",
+                    "spearman1_run_e_12", "spearman1_run_e_13", "spearman1_run_e_14",
+                ];
+                spearman1_run_ne =
+                [
+                    "spearman1_run_ne_00", "spearman1_run_ne_01", "spearman1_run_ne_02", "spearman1_run_ne_03",
+                    "spearman1_run_ne_04", "spearman1_run_ne_05", "spearman1_run_ne_06", "spearman1_run_ne_07",
+                    "spearman1_run_ne_08", "spearman1_run_ne_09", "spearman1_run_ne_10", "spearman1_run_ne_11",
+                    "spearman1_run_ne_12", "spearman1_run_ne_13", "spearman1_run_ne_14",
+                ];
+                spearman1_run_se =
+                [
+                    "spearman1_run_se_00", "spearman1_run_se_01", "spearman1_run_se_02", "spearman1_run_se_03",
+                    "spearman1_run_se_04", "spearman1_run_se_05", "spearman1_run_se_06", "spearman1_run_se_07",
+                    "spearman1_run_se_08", "spearman1_run_se_09", "spearman1_run_se_10", "spearman1_run_se_11",
+                    "spearman1_run_se_12", "spearman1_run_se_13", "spearman1_run_se_14",
+                ];
+                spirit1_attack1_e =
+                [
+                    "spirit1_attack1_e_00", "spirit1_attack1_e_01", "spirit1_attack1_e_02", "spirit1_attack1_e_03",
+                    "spirit1_attack1_e_04", "spirit1_attack1_e_05", "spirit1_attack1_e_06", "spirit1_attack1_e_07",
+                    "spirit1_attack1_e_08", "spirit1_attack1_e_09", "spirit1_attack1_e_10", "spirit1_attack1_e_11",
+                    "spirit1_attack1_e_12", "spirit1_attack1_e_13", "spirit1_attack1_e_14",
+                ];
+                spirit1_attack1_ne =
+                [
+                    "spirit1_attack1_ne_00", "spirit1_attack1_ne_01", "spirit1_attack1_ne_02", "spirit1_attack1_ne_03",
+                    "spirit1_attack1_ne_04", "spirit1_attack1_ne_05", "spirit1_attack1_ne_06", "spirit1_attack1_ne_07",
+                    "spirit1_attack1_ne_08", "spirit1_attack1_ne_09", "spirit1_attack1_ne_10", "spirit1_attack1_ne_11",
+                    "spirit1_attack1_ne_12", "spirit1_attack1_ne_13", "spirit1_attack1_ne_14",
+                ];
+                spirit1_attack1_se =
+                [
+                    "spirit1_attack1_se_00", "spirit1_attack1_se_01", "spirit1_attack1_se_02", "spirit1_attack1_se_03",
+                    "spirit1_attack1_se_04", "spirit1_attack1_se_05", "spirit1_attack1_se_06", "spirit1_attack1_se_07",
+                    "spirit1_attack1_se_08", "spirit1_attack1_se_09", "spirit1_attack1_se_10", "spirit1_attack1_se_11",
+                    "spirit1_attack1_se_12", "spirit1_attack1_se_13", "spirit1_attack1_se_14",
+                ];
+                spirit1_idle_e =
+                [
+                    "spirit1_idle_e_00", "spirit1_idle_e_01", "spirit1_idle_e_02", "spirit1_idle_e_03",
+                    "spirit1_idle_e_04", "spirit1_idle_e_05", "spirit1_idle_e_06", "spirit1_idle_e_07",
+                    "spirit1_idle_e_08", "spirit1_idle_e_09", "spirit1_idle_e_10", "spirit1_idle_e_11",
+                    "spirit1_idle_e_12", "spirit1_idle_e_13", "spirit1_idle_e_14",
+                ];
+                spirit1_idle_ne =
+                [
+                    "spirit1_idle_ne_00", "spirit1_idle_ne_01", "spirit1_idle_ne_02", "spirit1_idle_ne_03",
+                    "spirit1_idle_ne_04", "spirit1_idle_ne_05", "spirit1_idle_ne_06", "spirit1_idle_ne_07",
+                    "spirit1_idle_ne_08", "spirit1_idle_ne_09", "spirit1_idle_ne_10", "spirit1_idle_ne_11",
+                    "spirit1_idle_ne_12", "spirit1_idle_ne_13", "spirit1_idle_ne_14",
+                ];
+                spirit1_idle_se =
+                [
+                    "spirit1_idle_se_00", "spirit1_idle_se_01", "spirit1_idle_se_02", "spirit1_idle_se_03",
+                    "spirit1_idle_se_04", "spirit1_idle_se_05", "spirit1_idle_se_06", "spirit1_idle_se_07",
+                    "spirit1_idle_se_08", "spirit1_idle_se_09", "spirit1_idle_se_10", "spirit1_idle_se_11",
+                    "spirit1_idle_se_12", "spirit1_idle_se_13", "spirit1_idle_se_14",
+                ];
+                spirit1_run_e =
+                [
+                    "spirit1_run_e_00", "spirit1_run_e_01", "spirit1_run_e_02", "spirit1_run_e_03", "spirit1_run_e_04",
+                    "spirit1_run_e_05", "spirit1_run_e_06", "spirit1_run_e_07", "spirit1_run_e_08", "spirit1_run_e_09",
+                    "spirit1_run_e_10", "spirit1_run_e_11", "spirit1_run_e_12", "spirit1_run_e_13", "spirit1_run_e_14",
+                ];
+                spirit1_run_ne =
+                [
+                    "spirit1_run_ne_00", "spirit1_run_ne_01", "spirit1_run_ne_02", "spirit1_run_ne_03",
+                    "spirit1_run_ne_04", "spirit1_run_ne_05", "spirit1_run_ne_06", "spirit1_run_ne_07",
+                    "spirit1_run_ne_08", "spirit1_run_ne_09", "spirit1_run_ne_10", "spirit1_run_ne_11",
+                    "spirit1_run_ne_12", "spirit1_run_ne_13", "spirit1_run_ne_14",
+                ];
+                spirit1_run_se =
+                [
+                    "spirit1_run_se_00", "spirit1_run_se_01", "spirit1_run_se_02", "spirit1_run_se_03",
+                    "spirit1_run_se_04", "spirit1_run_se_05", "spirit1_run_se_06", "spirit1_run_se_07",
+                    "spirit1_run_se_08", "spirit1_run_se_09", "spirit1_run_se_10", "spirit1_run_se_11",
+                    "spirit1_run_se_12", "spirit1_run_se_13", "spirit1_run_se_14",
+                ];
+                statue1_attack1_e =
+                [
+                    "statue1_attack1_e_00",
+                ];
+                statue1_attack1_ne =
+                [
+                    "statue1_attack1_ne_00",
+                ];
+                statue1_attack1_se =
+                [
+                    "statue1_attack1_se_00",
+                ];
+                statue1_idle_e =
+                [
+                    "statue1_idle_e_00",
+                ];
+                statue1_idle_ne =
+                [
+                    "statue1_idle_ne_00",
+                ];
+                statue1_idle_se =
+                [
+                    "statue1_idle_se_00",
+                ];
+                statue1_run_e =
+                [
+                    "statue1_run_e_00",
+                ];
+                statue1_run_ne =
+                [
+                    "statue1_run_ne_00",
+                ];
+                statue1_run_se =
+                [
+                    "statue1_run_se_00",
+                ];
+                stoneskin1_attack1_e =
+                [
+                    "stoneskin1_attack1_e_00", "stoneskin1_attack1_e_01", "stoneskin1_attack1_e_02",
+                    "stoneskin1_attack1_e_03", "stoneskin1_attack1_e_04", "stoneskin1_attack1_e_05",
+                    "stoneskin1_attack1_e_06", "stoneskin1_attack1_e_07", "stoneskin1_attack1_e_08",
+                    "stoneskin1_attack1_e_09", "stoneskin1_attack1_e_10", "stoneskin1_attack1_e_11",
+                    "stoneskin1_attack1_e_12", "stoneskin1_attack1_e_13", "stoneskin1_attack1_e_14",
+                ];
+                stoneskin1_attack1_ne =
+                [
+                    "stoneskin1_attack1_ne_00", "stoneskin1_attack1_ne_01", "stoneskin1_attack1_ne_02",
+                    "stoneskin1_attack1_ne_03", "stoneskin1_attack1_ne_04", "stoneskin1_attack1_ne_05",
+                    "stoneskin1_attack1_ne_06", "stoneskin1_attack1_ne_07", "stoneskin1_attack1_ne_08",
+                    "stoneskin1_attack1_ne_09", "stoneskin1_attack1_ne_10", "stoneskin1_attack1_ne_11",
+                    "stoneskin1_attack1_ne_12", "stoneskin1_attack1_ne_13", "stoneskin1_attack1_ne_14",
+                ];
+                stoneskin1_attack1_se =
+                [
+                    "stoneskin1_attack1_se_00", "stoneskin1_attack1_se_01", "stoneskin1_attack1_se_02",
+                    "stoneskin1_attack1_se_03", "stoneskin1_attack1_se_04", "stoneskin1_attack1_se_05",
+                    "stoneskin1_attack1_se_06", "stoneskin1_attack1_se_07", "stoneskin1_attack1_se_08",
+                    "stoneskin1_attack1_se_09", "stoneskin1_attack1_se_10", "stoneskin1_attack1_se_11",
+                    "stoneskin1_attack1_se_12", "stoneskin1_attack1_se_13", "stoneskin1_attack1_se_14",
+                ];
+                stoneskin1_attack2_e =
+                [
+                    "stoneskin1_attack2_e_00", "stoneskin1_attack2_e_01", "stoneskin1_attack2_e_02",
+                    "stoneskin1_attack2_e_03", "stoneskin1_attack2_e_04", "stoneskin1_attack2_e_05",
+                    "stoneskin1_attack2_e_06", "stoneskin1_attack2_e_07", "stoneskin1_attack2_e_08",
+                    "stoneskin1_attack2_e_09", "stoneskin1_attack2_e_10", "stoneskin1_attack2_e_11",
+                    "stoneskin1_attack2_e_12", "stoneskin1_attack2_e_13", "stoneskin1_attack2_e_14",
+                ];
+                stoneskin1_attack2_ne =
+                [
+                    "stoneskin1_attack2_ne_00", "stoneskin1_attack2_ne_01", "stoneskin1_attack2_ne_02",
+                    "stoneskin1_attack2_ne_03", "stoneskin1_attack2_ne_04", "stoneskin1_attack2_ne_05",
+                    "stoneskin1_attack2_ne_06", "stoneskin1_attack2_ne_07", "stoneskin1_attack2_ne_08",
+                    "stoneskin1_attack2_ne_09", "stoneskin1_attack2_ne_10", "stoneskin1_attack2_ne_11",
+                    "stoneskin1_attack2_ne_12", "stoneskin1_attack2_ne_13", "stoneskin1_attack2_ne_14",
+                ];
+                stoneskin1_attack2_se =
+                [
+                    "stoneskin1_attack2_se_00", "stoneskin1_attack2_se_01", "stoneskin1_attack2_se_02",
+                    "stoneskin1_attack2_se_03", "stoneskin1_attack2_se_04", "stoneskin1_attack2_se_05",
+                    "stoneskin1_attack2_se_06", "stoneskin1_attack2_se_07", "stoneskin1_attack2_se_08",
+                    "stoneskin1_attack2_se_09", "stoneskin1_attack2_se_10", "stoneskin1_attack2_se_11",
+                    "stoneskin1_attack2_se_12", "stoneskin1_attack2_se_13", "stoneskin1_attack2_se_14",
+                ];
+                stoneskin1_idle_e =
+                [
+                    "stoneskin1_idle_e_00",
+                ];
+                stoneskin1_idle_ne =
+                [
+                    "stoneskin1_idle_ne_00",
+                ];
+                stoneskin1_idle_se =
+                [
+                    "stoneskin1_idle_se_00",
+                ];
+                stoneskin1_run_e =
+                [
+                    "stoneskin1_run_e_00", "stoneskin1_run_e_01", "stoneskin1_run_e_02", "stoneskin1_run_e_03",
+                    "stoneskin1_run_e_04", "stoneskin1_run_e_05", "stoneskin1_run_e_06", "stoneskin1_run_e_07",
+                    "stoneskin1_run_e_08", "stoneskin1_run_e_09", "stoneskin1_run_e_10", "stoneskin1_run_e_11",
+                    "stoneskin1_run_e_12", "stoneskin1_run_e_13", "stoneskin1_run_e_14",
+                ];
+                stoneskin1_run_ne =
+                [
+                    "stoneskin1_run_ne_00", "stoneskin1_run_ne_01", "stoneskin1_run_ne_02", "stoneskin1_run_ne_03",
+                    "stoneskin1_run_ne_04", "stoneskin1_run_ne_05", "stoneskin1_run_ne_06", "stoneskin1_run_ne_07",
+                    "stoneskin1_run_ne_08", "stoneskin1_run_ne_09", "stoneskin1_run_ne_10", "stoneskin1_run_ne_11",
+                    "stoneskin1_run_ne_12", "stoneskin1_run_ne_13", "stoneskin1_run_ne_14",
+                ];
+                stoneskin1_run_se =
+                [
+                    "stoneskin1_run_se_00", "stoneskin1_run_se_01", "stoneskin1_run_se_02", "stoneskin1_run_se_03",
+                    "stoneskin1_run_se_04", "stoneskin1_run_se_05", "stoneskin1_run_se_06", "stoneskin1_run_se_07",
+                    "stoneskin1_run_se_08", "stoneskin1_run_se_09", "stoneskin1_run_se_10", "stoneskin1_run_se_11",
+                    "stoneskin1_run_se_12", "stoneskin1_run_se_13", "stoneskin1_run_se_14",
+                ];
+                tornado1_attack1_e =
+                [
+                    "tornado1_attack1_e_00", "tornado1_attack1_e_01", "tornado1_attack1_e_02", "tornado1_attack1_e_03",
+                    "tornado1_attack1_e_04", "tornado1_attack1_e_05", "tornado1_attack1_e_06", "tornado1_attack1_e_07",
+                    "tornado1_attack1_e_08", "tornado1_attack1_e_09", "tornado1_attack1_e_10", "tornado1_attack1_e_11",
+                    "tornado1_attack1_e_12", "tornado1_attack1_e_13", "tornado1_attack1_e_14", "tornado1_attack1_e_15",
+                    "tornado1_attack1_e_16", "tornado1_attack1_e_17", "tornado1_attack1_e_18", "tornado1_attack1_e_19",
+                    "tornado1_attack1_e_20", "tornado1_attack1_e_21", "tornado1_attack1_e_22", "tornado1_attack1_e_23",
+                    "tornado1_attack1_e_24", "tornado1_attack1_e_25", "tornado1_attack1_e_26", "tornado1_attack1_e_27",
+                    "tornado1_attack1_e_28", "tornado1_attack1_e_29",
+                ];
+                tornado1_attack1_ne =
+                [
+                    "tornado1_attack1_ne_00", "tornado1_attack1_ne_01", "tornado1_attack1_ne_02",
+                    "tornado1_attack1_ne_03", "tornado1_attack1_ne_04", "tornado1_attack1_ne_05",
+                    "tornado1_attack1_ne_06", "tornado1_attack1_ne_07", "tornado1_attack1_ne_08",
+                    "tornado1_attack1_ne_09", "tornado1_attack1_ne_10", "tornado1_attack1_ne_11",
+                    "tornado1_attack1_ne_12", "tornado1_attack1_ne_13", "tornado1_attack1_ne_14",
+                    "tornado1_attack1_ne_15", "tornado1_attack1_ne_16", "tornado1_attack1_ne_17",
+                    "tornado1_attack1_ne_18", "tornado1_attack1_ne_19", "tornado1_attack1_ne_20",
+                    "tornado1_attack1_ne_21", "tornado1_attack1_ne_22", "tornado1_attack1_ne_23",
+                    "tornado1_attack1_ne_24", "tornado1_attack1_ne_25", "tornado1_attack1_ne_26",
+                    "tornado1_attack1_ne_27", "tornado1_attack1_ne_28", "tornado1_attack1_ne_29",
+                ];
+                tornado1_attack1_se =
+                [
+                    "tornado1_attack1_se_00", "tornado1_attack1_se_01", "tornado1_attack1_se_02",
+                    "tornado1_attack1_se_03", "tornado1_attack1_se_04", "tornado1_attack1_se_05",
+                    "tornado1_attack1_se_06", "tornado1_attack1_se_07", "tornado1_attack1_se_08",
+                    "tornado1_attack1_se_09", "tornado1_attack1_se_10", "tornado1_attack1_se_11",
+                    "tornado1_attack1_se_12", "tornado1_attack1_se_13", "tornado1_attack1_se_14",
+                    "tornado1_attack1_se_15", "tornado1_attack1_se_16", "tornado1_attack1_se_17",
+                    "tornado1_attack1_se_18", "tornado1_attack1_se_19", "tornado1_attack1_se_20",
+                    "tornado1_attack1_se_21", "tornado1_attack1_se_22", "tornado1_attack1_se_23",
+                    "tornado1_attack1_se_24", "tornado1_attack1_se_25", "tornado1_attack1_se_26",
+                    "tornado1_attack1_se_27", "tornado1_attack1_se_28", "tornado1_attack1_se_29",
+                ];
+                tornado1_idle_e =
+                [
+                    "tornado1_idle_e_00", "tornado1_idle_e_01", "tornado1_idle_e_02", "tornado1_idle_e_03",
+                    "tornado1_idle_e_04", "tornado1_idle_e_05", "tornado1_idle_e_06", "tornado1_idle_e_07",
+                    "tornado1_idle_e_08", "tornado1_idle_e_09", "tornado1_idle_e_10", "tornado1_idle_e_11",
+                    "tornado1_idle_e_12", "tornado1_idle_e_13", "tornado1_idle_e_14", "tornado1_idle_e_15",
+                    "tornado1_idle_e_16", "tornado1_idle_e_17", "tornado1_idle_e_18", "tornado1_idle_e_19",
+                    "tornado1_idle_e_20", "tornado1_idle_e_21", "tornado1_idle_e_22", "tornado1_idle_e_23",
+                    "tornado1_idle_e_24", "tornado1_idle_e_25", "tornado1_idle_e_26", "tornado1_idle_e_27",
+                    "tornado1_idle_e_28", "tornado1_idle_e_29",
+                ];
+                tornado1_idle_ne =
+                [
+                    "tornado1_idle_ne_00", "tornado1_idle_ne_01", "tornado1_idle_ne_02", "tornado1_idle_ne_03",
+                    "tornado1_idle_ne_04", "tornado1_idle_ne_05", "tornado1_idle_ne_06", "tornado1_idle_ne_07",
+                    "tornado1_idle_ne_08", "tornado1_idle_ne_09", "tornado1_idle_ne_10", "tornado1_idle_ne_11",
+                    "tornado1_idle_ne_12", "tornado1_idle_ne_13", "tornado1_idle_ne_14", "tornado1_idle_ne_15",
+                    "tornado1_idle_ne_16", "tornado1_idle_ne_17", "tornado1_idle_ne_18", "tornado1_idle_ne_19",
+                    "tornado1_idle_ne_20", "tornado1_idle_ne_21", "tornado1_idle_ne_22", "tornado1_idle_ne_23",
+                    "tornado1_idle_ne_24", "tornado1_idle_ne_25", "tornado1_idle_ne_26", "tornado1_idle_ne_27",
+                    "tornado1_idle_ne_28", "tornado1_idle_ne_29",
+                ];
+                tornado1_idle_se =
+                [
+                    "tornado1_idle_se_00", "tornado1_idle_se_01", "tornado1_idle_se_02", "tornado1_idle_se_03",
+                    "tornado1_idle_se_04", "tornado1_idle_se_05", "tornado1_idle_se_06", "tornado1_idle_se_07",
+                    "tornado1_idle_se_08", "tornado1_idle_se_09", "tornado1_idle_se_10", "tornado1_idle_se_11",
+                    "tornado1_idle_se_12", "tornado1_idle_se_13", "tornado1_idle_se_14", "tornado1_idle_se_15",
+                    "tornado1_idle_se_16", "tornado1_idle_se_17", "tornado1_idle_se_18", "tornado1_idle_se_19",
+                    "tornado1_idle_se_20", "tornado1_idle_se_21", "tornado1_idle_se_22", "tornado1_idle_se_23",
+                    "tornado1_idle_se_24", "tornado1_idle_se_25", "tornado1_idle_se_26", "tornado1_idle_se_27",
+                    "tornado1_idle_se_28", "tornado1_idle_se_29",
+                ];
+                tornado1_run_e =
+                [
+                    "tornado1_run_e_00", "tornado1_run_e_01", "tornado1_run_e_02", "tornado1_run_e_03",
+                    "tornado1_run_e_04", "tornado1_run_e_05", "tornado1_run_e_06", "tornado1_run_e_07",
+                    "tornado1_run_e_08", "tornado1_run_e_09", "tornado1_run_e_10", "tornado1_run_e_11",
+                    "tornado1_run_e_12", "tornado1_run_e_13", "tornado1_run_e_14", "tornado1_run_e_15",
+                    "tornado1_run_e_16", "tornado1_run_e_17", "tornado1_run_e_18", "tornado1_run_e_19",
+                    "tornado1_run_e_20", "tornado1_run_e_21", "tornado1_run_e_22", "tornado1_run_e_23",
+                    "tornado1_run_e_24", "tornado1_run_e_25", "tornado1_run_e_26", "tornado1_run_e_27",
+                    "tornado1_run_e_28", "tornado1_run_e_29",
+                ];
+                tornado1_run_ne =
+                [
+                    "tornado1_run_ne_00", "tornado1_run_ne_01", "tornado1_run_ne_02", "tornado1_run_ne_03",
+                    "tornado1_run_ne_04", "tornado1_run_ne_05", "tornado1_run_ne_06", "tornado1_run_ne_07",
+                    "tornado1_run_ne_08", "tornado1_run_ne_09", "tornado1_run_ne_10", "tornado1_run_ne_11",
+                    "tornado1_run_ne_12", "tornado1_run_ne_13", "tornado1_run_ne_14", "tornado1_run_ne_15",
+                    "tornado1_run_ne_16", "tornado1_run_ne_17", "tornado1_run_ne_18", "tornado1_run_ne_19",
+                    "tornado1_run_ne_20", "tornado1_run_ne_21", "tornado1_run_ne_22", "tornado1_run_ne_23",
+                    "tornado1_run_ne_24", "tornado1_run_ne_25", "tornado1_run_ne_26", "tornado1_run_ne_27",
+                    "tornado1_run_ne_28", "tornado1_run_ne_29",
+                ];
+                tornado1_run_se =
+                [
+                    "tornado1_run_se_00", "tornado1_run_se_01", "tornado1_run_se_02", "tornado1_run_se_03",
+                    "tornado1_run_se_04", "tornado1_run_se_05", "tornado1_run_se_06", "tornado1_run_se_07",
+                    "tornado1_run_se_08", "tornado1_run_se_09", "tornado1_run_se_10", "tornado1_run_se_11",
+                    "tornado1_run_se_12", "tornado1_run_se_13", "tornado1_run_se_14", "tornado1_run_se_15",
+                    "tornado1_run_se_16", "tornado1_run_se_17", "tornado1_run_se_18", "tornado1_run_se_19",
+                    "tornado1_run_se_20", "tornado1_run_se_21", "tornado1_run_se_22", "tornado1_run_se_23",
+                    "tornado1_run_se_24", "tornado1_run_se_25", "tornado1_run_se_26", "tornado1_run_se_27",
+                    "tornado1_run_se_28", "tornado1_run_se_29",
+                ];
+                villagerfemale1_cheer1_e =
+                [
+                    "villagerfemale1_cheer1_e_00", "villagerfemale1_cheer1_e_01", "villagerfemale1_cheer1_e_02",
+                    "villagerfemale1_cheer1_e_03", "villagerfemale1_cheer1_e_04", "villagerfemale1_cheer1_e_05",
+                    "villagerfemale1_cheer1_e_06", "villagerfemale1_cheer1_e_07", "villagerfemale1_cheer1_e_08",
+                    "villagerfemale1_cheer1_e_09", "villagerfemale1_cheer1_e_10", "villagerfemale1_cheer1_e_11",
+                    "villagerfemale1_cheer1_e_12", "villagerfemale1_cheer1_e_13", "villagerfemale1_cheer1_e_14",
+                ];
+                villagerfemale1_cheer1_ne =
+                [
+                    "villagerfemale1_cheer1_ne_00", "villagerfemale1_cheer1_ne_01", "villagerfemale1_cheer1_ne_02",
+                    "villagerfemale1_cheer1_ne_03", "villagerfemale1_cheer1_ne_04", "villagerfemale1_cheer1_ne_05",
+                    "villagerfemale1_cheer1_ne_06", "villagerfemale1_cheer1_ne_07", "villagerfemale1_cheer1_ne_08",
+                    "villagerfemale1_cheer1_ne_09", "villagerfemale1_cheer1_ne_10", "villagerfemale1_cheer1_ne_11",
+                    "villagerfemale1_cheer1_ne_12", "villagerfemale1_cheer1_ne_13", "villagerfemale1_cheer1_ne_14",
+                ];
+                villagerfemale1_cheer1_se =
+                [
+                    "villagerfemale1_cheer1_se_00", "villagerfemale1_cheer1_se_01", "villagerfemale1_cheer1_se_02",
+                    "villagerfemale1_cheer1_se_03", "villagerfemale1_cheer1_se_04", "villagerfemale1_cheer1_se_05",
+                    "villagerfemale1_cheer1_se_06", "villagerfemale1_cheer1_se_07", "villagerfemale1_cheer1_se_08",
+                    "villagerfemale1_cheer1_se_09", "villagerfemale1_cheer1_se_10", "villagerfemale1_cheer1_se_11",
+                    "villagerfemale1_cheer1_se_12", "villagerfemale1_cheer1_se_13", "villagerfemale1_cheer1_se_14",
+                ];
+                villagerfemale1_idle_e =
+                [
+                    "villagerfemale1_idle_e_00",
+                ];
+                villagerfemale1_idle_ne =
+                [
+                    "villagerfemale1_idle_ne_00",
+                ];
+                villagerfemale1_idle_se =
+                [
+                    "villagerfemale1_idle_se_00",
+                ];
+                villagerfemale1_run_e =
+                [
+                    "villagerfemale1_run_e_00", "villagerfemale1_run_e_01", "villagerfemale1_run_e_02",
+                    "villagerfemale1_run_e_03", "villagerfemale1_run_e_04", "villagerfemale1_run_e_05",
+                    "villagerfemale1_run_e_06", "villagerfemale1_run_e_07", "villagerfemale1_run_e_08",
+                    "villagerfemale1_run_e_09", "villagerfemale1_run_e_10", "villagerfemale1_run_e_11",
+                    "villagerfemale1_run_e_12", "villagerfemale1_run_e_13", "villagerfemale1_run_e_14",
+                ];
+                villagerfemale1_run_ne =
+                [
+                    "villagerfemale1_run_ne_00", "villagerfemale1_run_ne_01", "villagerfemale1_run_ne_02",
+                    "villagerfemale1_run_ne_03", "villagerfemale1_run_ne_04", "villagerfemale1_run_ne_05",
+                    "villagerfemale1_run_ne_06", "villagerfemale1_run_ne_07", "villagerfemale1_run_ne_08",
+                    "villagerfemale1_run_ne_09", "villagerfemale1_run_ne_10", "villagerfemale1_run_ne_11",
+                    "villagerfemale1_run_ne_12", "villagerfemale1_run_ne_13", "villagerfemale1_run_ne_14",
+                ];
+                villagerfemale1_run_se =
+                [
+                    "villagerfemale1_run_se_00", "villagerfemale1_run_se_01", "villagerfemale1_run_se_02",
+                    "villagerfemale1_run_se_03", "villagerfemale1_run_se_04", "villagerfemale1_run_se_05",
+                    "villagerfemale1_run_se_06", "villagerfemale1_run_se_07", "villagerfemale1_run_se_08",
+                    "villagerfemale1_run_se_09", "villagerfemale1_run_se_10", "villagerfemale1_run_se_11",
+                    "villagerfemale1_run_se_12", "villagerfemale1_run_se_13", "villagerfemale1_run_se_14",
+                ];
+                villagermale1_adjust1_e =
+                [
+                    "villagermale1_adjust1_e_00", "villagermale1_adjust1_e_01", "villagermale1_adjust1_e_02",
+                    "villagermale1_adjust1_e_03", "villagermale1_adjust1_e_04", "villagermale1_adjust1_e_05",
+                    "villagermale1_adjust1_e_06", "villagermale1_adjust1_e_07", "villagermale1_adjust1_e_08",
+                    "villagermale1_adjust1_e_09", "villagermale1_adjust1_e_10", "villagermale1_adjust1_e_11",
+                    "villagermale1_adjust1_e_12", "villagermale1_adjust1_e_13", "villagermale1_adjust1_e_14",
+                ];
+                villagermale1_adjust1_ne =
+                [
+                    "villagermale1_adjust1_ne_00", "villagermale1_adjust1_ne_01", "villagermale1_adjust1_ne_02",
+                    "villagermale1_adjust1_ne_03", "villagermale1_adjust1_ne_04", "villagermale1_adjust1_ne_05",
+                    "villagermale1_adjust1_ne_06", "villagermale1_adjust1_ne_07", "villagermale1_adjust1_ne_08",
+                    "villagermale1_adjust1_ne_09", "villagermale1_adjust1_ne_10", "villagermale1_adjust1_ne_11",
+                    "villagermale1_adjust1_ne_12", "villagermale1_adjust1_ne_13", "villagermale1_adjust1_ne_14",
+                ];
+                villagermale1_adjust1_se =
+                [
+                    "villagermale1_adjust1_se_00", "villagermale1_adjust1_se_01", "villagermale1_adjust1_se_02",
+                    "villagermale1_adjust1_se_03", "villagermale1_adjust1_se_04", "villagermale1_adjust1_se_05",
+                    "villagermale1_adjust1_se_06", "villagermale1_adjust1_se_07", "villagermale1_adjust1_se_08",
+                    "villagermale1_adjust1_se_09", "villagermale1_adjust1_se_10", "villagermale1_adjust1_se_11",
+                    "villagermale1_adjust1_se_12", "villagermale1_adjust1_se_13", "villagermale1_adjust1_se_14",
+                ];
+                villagermale1_idle_e =
+                [
+                    "villagermale1_idle_e_00",
+                ];
+                villagermale1_idle_ne =
+                [
+                    "villagermale1_idle_ne_00",
+                ];
+                villagermale1_idle_se =
+                [
+                    "villagermale1_idle_se_00",
+                ];
+                villagermale1_run_e =
+                [
+                    "villagermale1_run_e_00", "villagermale1_run_e_01", "villagermale1_run_e_02",
+                    "villagermale1_run_e_03", "villagermale1_run_e_04", "villagermale1_run_e_05",
+                    "villagermale1_run_e_06", "villagermale1_run_e_07", "villagermale1_run_e_08",
+                    "villagermale1_run_e_09", "villagermale1_run_e_10", "villagermale1_run_e_11",
+                    "villagermale1_run_e_12", "villagermale1_run_e_13", "villagermale1_run_e_14",
+                ];
+                villagermale1_run_ne =
+                [
+                    "villagermale1_run_ne_00", "villagermale1_run_ne_01", "villagermale1_run_ne_02",
+                    "villagermale1_run_ne_03", "villagermale1_run_ne_04", "villagermale1_run_ne_05",
+                    "villagermale1_run_ne_06", "villagermale1_run_ne_07", "villagermale1_run_ne_08",
+                    "villagermale1_run_ne_09", "villagermale1_run_ne_10", "villagermale1_run_ne_11",
+                    "villagermale1_run_ne_12", "villagermale1_run_ne_13", "villagermale1_run_ne_14",
+                ];
+                villagermale1_run_se =
+                [
+                    "villagermale1_run_se_00", "villagermale1_run_se_01", "villagermale1_run_se_02",
+                    "villagermale1_run_se_03", "villagermale1_run_se_04", "villagermale1_run_se_05",
+                    "villagermale1_run_se_06", "villagermale1_run_se_07", "villagermale1_run_se_08",
+                    "villagermale1_run_se_09", "villagermale1_run_se_10", "villagermale1_run_se_11",
+                    "villagermale1_run_se_12", "villagermale1_run_se_13", "villagermale1_run_se_14",
+                ];
+                animations_dic = new Dictionary<string, string[]>
+                {
+                    ["baby_exploder1_attack1_e"] = baby_exploder1_attack1_e,
+                    ["baby_exploder1_attack1_ne"] = baby_exploder1_attack1_ne,
+                    ["baby_exploder1_attack1_se"] = baby_exploder1_attack1_se,
+                    ["baby_exploder1_idle_e"] = baby_exploder1_idle_e,
+                    ["baby_exploder1_idle_ne"] = baby_exploder1_idle_ne,
+                    ["baby_exploder1_idle_se"] = baby_exploder1_idle_se,
+                    ["baby_exploder1_run_e"] = baby_exploder1_run_e,
+                    ["baby_exploder1_run_ne"] = baby_exploder1_run_ne,
+                    ["baby_exploder1_run_se"] = baby_exploder1_run_se,
+                    ["bird1_attack1_e"] = bird1_attack1_e,
+                    ["bird1_attack1_ne"] = bird1_attack1_ne,
+                    ["bird1_attack1_se"] = bird1_attack1_se,
+                    ["bird1_idle_e"] = bird1_idle_e,
+                    ["bird1_idle_ne"] = bird1_idle_ne,
+                    ["bird1_idle_se"] = bird1_idle_se,
+                    ["bird1_run_e"] = bird1_run_e,
+                    ["bird1_run_ne"] = bird1_run_ne,
+                    ["bird1_run_se"] = bird1_run_se,
+                    ["birdkeeper1_attack1_e"] = birdkeeper1_attack1_e,
+                    ["birdkeeper1_attack1_ne"] = birdkeeper1_attack1_ne,
+                    ["birdkeeper1_attack1_se"] = birdkeeper1_attack1_se,
+                    ["birdkeeper1_attack2_e"] = birdkeeper1_attack2_e,
+                    ["birdkeeper1_attack2_ne"] = birdkeeper1_attack2_ne,
+                    ["birdkeeper1_attack2_se"] = birdkeeper1_attack2_se,
+                    ["birdkeeper1_idle_e"] = birdkeeper1_idle_e,
+                    ["birdkeeper1_idle_ne"] = birdkeeper1_idle_ne,
+                    ["birdkeeper1_idle_se"] = birdkeeper1_idle_se,
+                    ["birdkeeper1_run_e"] = birdkeeper1_run_e,
+                    ["birdkeeper1_run_ne"] = birdkeeper1_run_ne,
+                    ["birdkeeper1_run_se"] = birdkeeper1_run_se,
+                    ["gladiator1_attack1_e"] = gladiator1_attack1_e,
+                    ["gladiator1_attack1_ne"] = gladiator1_attack1_ne,
+                    ["gladiator1_attack1_se"] = gladiator1_attack1_se,
+                    ["gladiator1_attack2_e"] = gladiator1_attack2_e,
+                    ["gladiator1_attack2_ne"] = gladiator1_attack2_ne,
+                    ["gladiator1_attack2_se"] = gladiator1_attack2_se,
+                    ["gladiator1_idle_e"] = gladiator1_idle_e,
+                    ["gladiator1_idle_ne"] = gladiator1_idle_ne,
+                    ["gladiator1_idle_se"] = gladiator1_idle_se,
+                    ["gladiator1_run_e"] = gladiator1_run_e,
+                    ["gladiator1_run_ne"] = gladiator1_run_ne,
+                    ["gladiator1_run_se"] = gladiator1_run_se,
+                    ["ice_wolf1_attack1_e"] = ice_wolf1_attack1_e,
+                    ["ice_wolf1_attack1_ne"] = ice_wolf1_attack1_ne,
+                    ["ice_wolf1_attack1_se"] = ice_wolf1_attack1_se,
+                    ["ice_wolf1_attack2_e"] = ice_wolf1_attack2_e,
+                    ["ice_wolf1_attack2_ne"] = ice_wolf1_attack2_ne,
+                    ["ice_wolf1_attack2_se"] = ice_wolf1_attack2_se,
+                    ["ice_wolf1_idle_e"] = ice_wolf1_idle_e,
+                    ["ice_wolf1_idle_ne"] = ice_wolf1_idle_ne,
+                    ["ice_wolf1_idle_se"] = ice_wolf1_idle_se,
+                    ["ice_wolf1_run_e"] = ice_wolf1_run_e,
+                    ["ice_wolf1_run_ne"] = ice_wolf1_run_ne,
+                    ["ice_wolf1_run_se"] = ice_wolf1_run_se,
+                    ["queen_exploder1_attack1_e"] = queen_exploder1_attack1_e,
+                    ["queen_exploder1_attack1_ne"] = queen_exploder1_attack1_ne,
+                    ["queen_exploder1_attack1_se"] = queen_exploder1_attack1_se,
+                    ["queen_exploder1_idle_e"] = queen_exploder1_idle_e,
+                    ["queen_exploder1_idle_ne"] = queen_exploder1_idle_ne,
+                    ["queen_exploder1_idle_se"] = queen_exploder1_idle_se,
+                    ["queen_exploder1_run_e"] = queen_exploder1_run_e,
+                    ["queen_exploder1_run_ne"] = queen_exploder1_run_ne,
+                    ["queen_exploder1_run_se"] = queen_exploder1_run_se,
+                    ["wild_beast1_attack1_e"] = wild_beast1_attack1_e,
+                    ["wild_beast1_attack1_ne"] = wild_beast1_attack1_ne,
+                    ["wild_beast1_attack1_se"] = wild_beast1_attack1_se,
+                    ["wild_beast1_attack2_e"] = wild_beast1_attack2_e,
+                    ["wild_beast1_attack2_ne"] = wild_beast1_attack2_ne,
+                    ["wild_beast1_attack2_se"] = wild_beast1_attack2_se,
+                    ["wild_beast1_idle_e"] = wild_beast1_idle_e,
+                    ["wild_beast1_idle_ne"] = wild_beast1_idle_ne,
+                    ["wild_beast1_idle_se"] = wild_beast1_idle_se,
+                    ["wild_beast1_run_e"] = wild_beast1_run_e,
+                    ["wild_beast1_run_ne"] = wild_beast1_run_ne,
+                    ["wild_beast1_run_se"] = wild_beast1_run_se,
+                    ["winged_lion1_attack1_e"] = winged_lion1_attack1_e,
+                    ["winged_lion1_attack1_ne"] = winged_lion1_attack1_ne,
+                    ["winged_lion1_attack1_se"] = winged_lion1_attack1_se,
+                    ["winged_lion1_idle_e"] = winged_lion1_idle_e,
+                    ["winged_lion1_idle_ne"] = winged_lion1_idle_ne,
+                    ["winged_lion1_idle_se"] = winged_lion1_idle_se,
+                    ["winged_lion1_run_e"] = winged_lion1_run_e,
+                    ["winged_lion1_run_ne"] = winged_lion1_run_ne,
+                    ["winged_lion1_run_se"] = winged_lion1_run_se,
+                    ["empress_of_cashal1_attack1_e"] = empress_of_cashal1_attack1_e,
+                    ["empress_of_cashal1_attack1_ne"] = empress_of_cashal1_attack1_ne,
+                    ["empress_of_cashal1_attack1_se"] = empress_of_cashal1_attack1_se,
+                    ["empress_of_cashal1_attack2_e"] = empress_of_cashal1_attack2_e,
+                    ["empress_of_cashal1_attack2_ne"] = empress_of_cashal1_attack2_ne,
+                    ["empress_of_cashal1_attack2_se"] = empress_of_cashal1_attack2_se,
+                    ["empress_of_cashal1_idle_e"] = empress_of_cashal1_idle_e,
+                    ["empress_of_cashal1_idle_ne"] = empress_of_cashal1_idle_ne,
+                    ["empress_of_cashal1_idle_se"] = empress_of_cashal1_idle_se,
+                    ["empress_of_cashal1_run_e"] = empress_of_cashal1_run_e,
+                    ["empress_of_cashal1_run_ne"] = empress_of_cashal1_run_ne,
+                    ["empress_of_cashal1_run_se"] = empress_of_cashal1_run_se,
+                    ["guardian_of_evergreen1_attack1_e"] = guardian_of_evergreen1_attack1_e,
+                    ["guardian_of_evergreen1_attack1_ne"] = guardian_of_evergreen1_attack1_ne,
+                    ["guardian_of_evergreen1_attack1_se"] = guardian_of_evergreen1_attack1_se,
+                    ["guardian_of_evergreen1_attack2_e"] = guardian_of_evergreen1_attack2_e,
+                    ["guardian_of_evergreen1_attack2_ne"] = guardian_of_evergreen1_attack2_ne,
+                    ["guardian_of_evergreen1_attack2_se"] = guardian_of_evergreen1_attack2_se,
+                    ["guardian_of_evergreen1_idle_e"] = guardian_of_evergreen1_idle_e,
+                    ["guardian_of_evergreen1_idle_ne"] = guardian_of_evergreen1_idle_ne,
+                    ["guardian_of_evergreen1_idle_se"] = guardian_of_evergreen1_idle_se,
+                    ["guardian_of_evergreen1_run_e"] = guardian_of_evergreen1_run_e,
+                    ["guardian_of_evergreen1_run_ne"] = guardian_of_evergreen1_run_ne,
+                    ["guardian_of_evergreen1_run_se"] = guardian_of_evergreen1_run_se,
+                    ["sentinel_of_dey1_attack1_e"] = sentinel_of_dey1_attack1_e,
+                    ["sentinel_of_dey1_attack1_ne"] = sentinel_of_dey1_attack1_ne,
+                    ["sentinel_of_dey1_attack1_se"] = sentinel_of_dey1_attack1_se,
+                    ["sentinel_of_dey1_attack2_e"] = sentinel_of_dey1_attack2_e,
+                    ["sentinel_of_dey1_attack2_ne"] = sentinel_of_dey1_attack2_ne,
+                    ["sentinel_of_dey1_attack2_se"] = sentinel_of_dey1_attack2_se,
+                    ["sentinel_of_dey1_idle_e"] = sentinel_of_dey1_idle_e,
+                    ["sentinel_of_dey1_idle_ne"] = sentinel_of_dey1_idle_ne,
+                    ["sentinel_of_dey1_idle_se"] = sentinel_of_dey1_idle_se,
+                    ["sentinel_of_dey1_run_e"] = sentinel_of_dey1_run_e,
+                    ["sentinel_of_dey1_run_ne"] = sentinel_of_dey1_run_ne,
+                    ["sentinel_of_dey1_run_se"] = sentinel_of_dey1_run_se,
+                    ["bandit1_attack1_e"] = bandit1_attack1_e,
+                    ["bandit1_attack1_ne"] = bandit1_attack1_ne,
+                    ["bandit1_attack1_se"] = bandit1_attack1_se,
+                    ["bandit1_attack2_e"] = bandit1_attack2_e,
+                    ["bandit1_attack2_ne"] = bandit1_attack2_ne,
+                    ["bandit1_attack2_se"] = bandit1_attack2_se,
+                    ["bandit1_idle_e"] = bandit1_idle_e,
+                    ["bandit1_idle_ne"] = bandit1_idle_ne,
+                    ["bandit1_idle_se"] = bandit1_idle_se,
+                    ["bandit1_run_e"] = bandit1_run_e,
+                    ["bandit1_run_ne"] = bandit1_run_ne,
+                    ["bandit1_run_se"] = bandit1_run_se,
+                    ["bandit_defender1_attack1_e"] = bandit_defender1_attack1_e,
+                    ["bandit_defender1_attack1_ne"] = bandit_defender1_attack1_ne,
+                    ["bandit_defender1_attack1_se"] = bandit_defender1_attack1_se,
+                    ["bandit_defender1_attack2_e"] = bandit_defender1_attack2_e,
+                    ["bandit_defender1_attack2_ne"] = bandit_defender1_attack2_ne,
+                    ["bandit_defender1_attack2_se"] = bandit_defender1_attack2_se,
+                    ["bandit_defender1_idle_e"] = bandit_defender1_idle_e,
+                    ["bandit_defender1_idle_ne"] = bandit_defender1_idle_ne,
+                    ["bandit_defender1_idle_se"] = bandit_defender1_idle_se,
+                    ["bandit_defender1_run_e"] = bandit_defender1_run_e,
+                    ["bandit_defender1_run_ne"] = bandit_defender1_run_ne,
+                    ["bandit_defender1_run_se"] = bandit_defender1_run_se,
+                    ["builder1_build1_e"] = builder1_build1_e,
+                    ["builder1_build1_ne"] = builder1_build1_ne,
+                    ["builder1_build1_se"] = builder1_build1_se,
+                    ["builder1_build2_e"] = builder1_build2_e,
+                    ["builder1_build2_ne"] = builder1_build2_ne,
+                    ["builder1_build2_se"] = builder1_build2_se,
+                    ["builder1_idle_e"] = builder1_idle_e,
+                    ["builder1_idle_ne"] = builder1_idle_ne,
+                    ["builder1_idle_se"] = builder1_idle_se,
+                    ["builder1_run_e"] = builder1_run_e,
+                    ["builder1_run_ne"] = builder1_run_ne,
+                    ["builder1_run_se"] = builder1_run_se,
+                    ["exploder1_attack1_e"] = exploder1_attack1_e,
+                    ["exploder1_attack1_ne"] = exploder1_attack1_ne,
+                    ["exploder1_attack1_se"] = exploder1_attack1_se,
+                    ["exploder1_idle_e"] = exploder1_idle_e,
+                    ["exploder1_idle_ne"] = exploder1_idle_ne,
+                    ["exploder1_idle_se"] = exploder1_idle_se,
+                    ["exploder1_run_e"] = exploder1_run_e,
+                    ["exploder1_run_ne"] = exploder1_run_ne,
+                    ["exploder1_run_se"] = exploder1_run_se,
+                    ["fire_totem1_attack1_e"] = fire_totem1_attack1_e,
+                    ["healer1_attack1_e"] = healer1_attack1_e,
+                    ["healer1_attack1_ne"] = healer1_attack1_ne,
+                    ["healer1_attack1_se"] = healer1_attack1_se,
+                    ["healer1_attack2_e"] = healer1_attack2_e,
+                    ["healer1_attack2_ne"] = healer1_attack2_ne,
+                    ["healer1_attack2_se"] = healer1_attack2_se,
+                    ["healer1_idle_e"] = healer1_idle_e,
+                    ["healer1_idle_ne"] = healer1_idle_ne,
+                    ["healer1_idle_se"] = healer1_idle_se,
+                    ["healer1_run_e"] = healer1_run_e,
+                    ["healer1_run_ne"] = healer1_run_ne,
+                    ["healer1_run_se"] = healer1_run_se,
+                    ["lobberhor1_attack1_e"] = lobberhor1_attack1_e,
+                    ["lobberhor1_attack1_ne"] = lobberhor1_attack1_ne,
+                    ["lobberhor1_attack1_se"] = lobberhor1_attack1_se,
+                    ["lobberhor1_idle_e"] = lobberhor1_idle_e,
+                    ["lobberhor1_idle_ne"] = lobberhor1_idle_ne,
+                    ["lobberhor1_idle_se"] = lobberhor1_idle_se,
+                    ["lobberhor1_run_e"] = lobberhor1_run_e,
+                    ["lobberhor1_run_ne"] = lobberhor1_run_ne,
+                    ["lobberhor1_run_se"] = lobberhor1_run_se,
+                    ["lobberver1_attack1_e"] = lobberver1_attack1_e,
+                    ["lobberver1_attack1_ne"] = lobberver1_attack1_ne,
+                    ["lobberver1_attack1_se"] = lobberver1_attack1_se,
+                    ["lobberver1_idle_e"] = lobberver1_idle_e,
+                    ["lobberver1_idle_ne"] = lobberver1_idle_ne,
+                    ["lobberver1_idle_se"] = lobberver1_idle_se,
+                    ["lobberver1_run_e"] = lobberver1_run_e,
+                    ["lobberver1_run_ne"] = lobberver1_run_ne,
+                    ["lobberver1_run_se"] = lobberver1_run_se,
+                    ["raider1_attack1_e"] = raider1_attack1_e,
+                    ["raider1_attack1_ne"] = raider1_attack1_ne,
+                    ["raider1_attack1_se"] = raider1_attack1_se,
+                    ["raider1_attack2_e"] = raider1_attack2_e,
+                    ["raider1_attack2_ne"] = raider1_attack2_ne,
+                    ["raider1_attack2_se"] = raider1_attack2_se,
+                    ["raider1_idle_e"] = raider1_idle_e,
+                    ["raider1_idle_ne"] = raider1_idle_ne,
+                    ["raider1_idle_se"] = raider1_idle_se,
+                    ["raider1_run_e"] = raider1_run_e,
+                    ["raider1_run_ne"] = raider1_run_ne,
+                    ["raider1_run_se"] = raider1_run_se,
+                    ["sheep1_attack1_e"] = sheep1_attack1_e,
+                    ["sheep1_attack1_ne"] = sheep1_attack1_ne,
+                    ["sheep1_attack1_se"] = sheep1_attack1_se,
+                    ["sheep1_idle_e"] = sheep1_idle_e,
+                    ["sheep1_idle_ne"] = sheep1_idle_ne,
+                    ["sheep1_idle_se"] = sheep1_idle_se,
+                    ["sheep1_run_e"] = sheep1_run_e,
+                    ["sheep1_run_ne"] = sheep1_run_ne,
+                    ["sheep1_run_se"] = sheep1_run_se,
+                    ["slinger1_attack1_e"] = slinger1_attack1_e,
+                    ["slinger1_attack1_ne"] = slinger1_attack1_ne,
+                    ["slinger1_attack1_se"] = slinger1_attack1_se,
+                    ["slinger1_attack2_e"] = slinger1_attack2_e,
+                    ["slinger1_attack2_ne"] = slinger1_attack2_ne,
+                    ["slinger1_attack2_se"] = slinger1_attack2_se,
+                    ["slinger1_idle_e"] = slinger1_idle_e,
+                    ["slinger1_idle_ne"] = slinger1_idle_ne,
+                    ["slinger1_idle_se"] = slinger1_idle_se,
+                    ["slinger1_run_e"] = slinger1_run_e,
+                    ["slinger1_run_ne"] = slinger1_run_ne,
+                    ["slinger1_run_se"] = slinger1_run_se,
+                    ["spearman1_attack1_e"] = spearman1_attack1_e,
+                    ["spearman1_attack1_ne"] = spearman1_attack1_ne,
+                    ["spearman1_attack1_se"] = spearman1_attack1_se,
+                    ["spearman1_attack2_e"] = spearman1_attack2_e,
+                    ["spearman1_attack2_ne"] = spearman1_attack2_ne,
+                    ["spearman1_attack2_se"] = spearman1_attack2_se,
+                    ["spearman1_idle_e"] = spearman1_idle_e,
+                    ["spearman1_idle_ne"] = spearman1_idle_ne,
+                    ["spearman1_idle_se"] = spearman1_idle_se,
+                    ["spearman1_run_e"] = spearman1_run_e,
+                    ["spearman1_run_ne"] = spearman1_run_ne,
+                    ["spearman1_run_se"] = spearman1_run_se,
+                    ["spirit1_attack1_e"] = spirit1_attack1_e,
+                    ["spirit1_attack1_ne"] = spirit1_attack1_ne,
+                    ["spirit1_attack1_se"] = spirit1_attack1_se,
+                    ["spirit1_idle_e"] = spirit1_idle_e,
+                    ["spirit1_idle_ne"] = spirit1_idle_ne,
+                    ["spirit1_idle_se"] = spirit1_idle_se,
+                    ["spirit1_run_e"] = spirit1_run_e,
+                    ["spirit1_run_ne"] = spirit1_run_ne,
+                    ["spirit1_run_se"] = spirit1_run_se,
+                    ["statue1_attack1_e"] = statue1_attack1_e,
+                    ["statue1_attack1_ne"] = statue1_attack1_ne,
+                    ["statue1_attack1_se"] = statue1_attack1_se,
+                    ["statue1_idle_e"] = statue1_idle_e,
+                    ["statue1_idle_ne"] = statue1_idle_ne,
+                    ["statue1_idle_se"] = statue1_idle_se,
+                    ["statue1_run_e"] = statue1_run_e,
+                    ["statue1_run_ne"] = statue1_run_ne,
+                    ["statue1_run_se"] = statue1_run_se,
+                    ["stoneskin1_attack1_e"] = stoneskin1_attack1_e,
+                    ["stoneskin1_attack1_ne"] = stoneskin1_attack1_ne,
+                    ["stoneskin1_attack1_se"] = stoneskin1_attack1_se,
+                    ["stoneskin1_attack2_e"] = stoneskin1_attack2_e,
+                    ["stoneskin1_attack2_ne"] = stoneskin1_attack2_ne,
+                    ["stoneskin1_attack2_se"] = stoneskin1_attack2_se,
+                    ["stoneskin1_idle_e"] = stoneskin1_idle_e,
+                    ["stoneskin1_idle_ne"] = stoneskin1_idle_ne,
+                    ["stoneskin1_idle_se"] = stoneskin1_idle_se,
+                    ["stoneskin1_run_e"] = stoneskin1_run_e,
+                    ["stoneskin1_run_ne"] = stoneskin1_run_ne,
+                    ["stoneskin1_run_se"] = stoneskin1_run_se,
+                    ["tornado1_attack1_e"] = tornado1_attack1_e,
+                    ["tornado1_attack1_ne"] = tornado1_attack1_ne,
+                    ["tornado1_attack1_se"] = tornado1_attack1_se,
+                    ["tornado1_idle_e"] = tornado1_idle_e,
+                    ["tornado1_idle_ne"] = tornado1_idle_ne,
+                    ["tornado1_idle_se"] = tornado1_idle_se,
+                    ["tornado1_run_e"] = tornado1_run_e,
+                    ["tornado1_run_ne"] = tornado1_run_ne,
+                    ["tornado1_run_se"] = tornado1_run_se,
+                    ["villagerfemale1_cheer1_e"] = villagerfemale1_cheer1_e,
+                    ["villagerfemale1_cheer1_ne"] = villagerfemale1_cheer1_ne,
+                    ["villagerfemale1_cheer1_se"] = villagerfemale1_cheer1_se,
+                    ["villagerfemale1_idle_e"] = villagerfemale1_idle_e,
+                    ["villagerfemale1_idle_ne"] = villagerfemale1_idle_ne,
+                    ["villagerfemale1_idle_se"] = villagerfemale1_idle_se,
+                    ["villagerfemale1_run_e"] = villagerfemale1_run_e,
+                    ["villagerfemale1_run_ne"] = villagerfemale1_run_ne,
+                    ["villagerfemale1_run_se"] = villagerfemale1_run_se,
+                    ["villagermale1_adjust1_e"] = villagermale1_adjust1_e,
+                    ["villagermale1_adjust1_ne"] = villagermale1_adjust1_ne,
+                    ["villagermale1_adjust1_se"] = villagermale1_adjust1_se,
+                    ["villagermale1_idle_e"] = villagermale1_idle_e,
+                    ["villagermale1_idle_ne"] = villagermale1_idle_ne,
+                    ["villagermale1_idle_se"] = villagermale1_idle_se,
+                    ["villagermale1_run_e"] = villagermale1_run_e,
+                    ["villagermale1_run_ne"] = villagermale1_run_ne,
+                    ["villagermale1_run_se"] = villagermale1_run_se,
+                };
+            }
         }
 
         public static partial class characters_highres_tex
         {
             public const string name = "ab/characters_highres_tex.ab";
             public const string characters0 = "characters0";
+            public const string bandit_defender1_attack1_e_shadow_normal = "bandit_defender1_attack1_e_shadow_normal";
+            public const string bandit_defender1_attack1_ne_shadow_normal = "bandit_defender1_attack1_ne_shadow_normal";
+            public const string bandit_defender1_attack1_se_shadow_normal = "bandit_defender1_attack1_se_shadow_normal";
+            public const string bandit_defender1_attack2_e_shadow_normal = "bandit_defender1_attack2_e_shadow_normal";
+            public const string bandit_defender1_attack2_ne_shadow_normal = "bandit_defender1_attack2_ne_shadow_normal";
+            public const string bandit_defender1_attack2_se_shadow_normal = "bandit_defender1_attack2_se_shadow_normal";
+            public const string bandit_defender1_idle_e_shadow_normal = "bandit_defender1_idle_e_shadow_normal";
+            public const string bandit_defender1_idle_ne_shadow_normal = "bandit_defender1_idle_ne_shadow_normal";
+            public const string bandit_defender1_idle_se_shadow_normal = "bandit_defender1_idle_se_shadow_normal";
+            public const string bandit_defender1_run_e_shadow_normal = "bandit_defender1_run_e_shadow_normal";
+            public const string bandit_defender1_run_ne_shadow_normal = "bandit_defender1_run_ne_shadow_normal";
+            public const string bandit_defender1_run_se_shadow_normal = "bandit_defender1_run_se_shadow_normal";
+            public const string exploder1_attack1_e_shadow_normalplus = "exploder1_attack1_e_shadow_normalplus";
+            public const string exploder1_attack1_ne_shadow_normalplus = "exploder1_attack1_ne_shadow_normalplus";
+            public const string exploder1_attack1_se_shadow_normalplus = "exploder1_attack1_se_shadow_normalplus";
+            public const string exploder1_idle_e_shadow_normalplus = "exploder1_idle_e_shadow_normalplus";
+            public const string exploder1_idle_ne_shadow_normalplus = "exploder1_idle_ne_shadow_normalplus";
+            public const string exploder1_idle_se_shadow_normalplus = "exploder1_idle_se_shadow_normalplus";
+            public const string exploder1_run_e_shadow_normalplus = "exploder1_run_e_shadow_normalplus";
+            public const string exploder1_run_ne_shadow_normalplus = "exploder1_run_ne_shadow_normalplus";
+            public const string exploder1_run_se_shadow_normalplus = "exploder1_run_se_shadow_normalplus";
+            public const string fire_totem1_attack1_ne = "fire_totem1_attack1_ne";
+            public const string fire_totem1_attack1_se = "fire_totem1_attack1_se";
+            public const string fire_totem1_idle_e = "fire_totem1_idle_e";
+            public const string fire_totem1_idle_ne = "fire_totem1_idle_ne";
+            public const string fire_totem1_idle_se = "fire_totem1_idle_se";
+            public const string fire_totem1_run_e = "fire_totem1_run_e";
+            public const string fire_totem1_run_ne = "fire_totem1_run_ne";
+            public const string fire_totem1_run_se = "fire_totem1_run_se";
+            public const string healer1_attack1_e_shadow_small = "healer1_attack1_e_shadow_small";
+            public const string healer1_attack1_ne_shadow_small = "healer1_attack1_ne_shadow_small";
+            public const string healer1_attack1_se_shadow_small = "healer1_attack1_se_shadow_small";
+            public const string healer1_attack2_e_shadow_small = "healer1_attack2_e_shadow_small";
+            public const string healer1_attack2_ne_shadow_small = "healer1_attack2_ne_shadow_small";
+            public const string healer1_attack2_se_shadow_small = "healer1_attack2_se_shadow_small";
+            public const string healer1_idle_e_shadow_small = "healer1_idle_e_shadow_small";
+            public const string healer1_idle_ne_shadow_small = "healer1_idle_ne_shadow_small";
+            public const string healer1_idle_se_shadow_small = "healer1_idle_se_shadow_small";
+            public const string healer1_run_e_shadow_small = "healer1_run_e_shadow_small";
+            public const string healer1_run_ne_shadow_small = "healer1_run_ne_shadow_small";
+            public const string healer1_run_se_shadow_small = "healer1_run_se_shadow_small";
+            public const string lobberhor1_attack1_e_shadow_big = "lobberhor1_attack1_e_shadow_big";
+            public const string lobberhor1_attack1_ne_shadow_big = "lobberhor1_attack1_ne_shadow_big";
+            public const string lobberhor1_attack1_se_shadow_big = "lobberhor1_attack1_se_shadow_big";
+            public const string lobberhor1_idle_e_shadow_big = "lobberhor1_idle_e_shadow_big";
+            public const string lobberhor1_idle_ne_shadow_big = "lobberhor1_idle_ne_shadow_big";
+            public const string lobberhor1_idle_se_shadow_big = "lobberhor1_idle_se_shadow_big";
+            public const string lobberhor1_run_e_shadow_big = "lobberhor1_run_e_shadow_big";
+            public const string lobberhor1_run_ne_shadow_big = "lobberhor1_run_ne_shadow_big";
+            public const string lobberhor1_run_se_shadow_big = "lobberhor1_run_se_shadow_big";
+            public const string lobberver1_attack1_e_shadow_big = "lobberver1_attack1_e_shadow_big";
+            public const string lobberver1_attack1_ne_shadow_big = "lobberver1_attack1_ne_shadow_big";
+            public const string lobberver1_attack1_se_shadow_big = "lobberver1_attack1_se_shadow_big";
+            public const string lobberver1_idle_e_shadow_big = "lobberver1_idle_e_shadow_big";
+            public const string lobberver1_idle_ne_shadow_big = "lobberver1_idle_ne_shadow_big";
+            public const string lobberver1_idle_se_shadow_big = "lobberver1_idle_se_shadow_big";
+            public const string lobberver1_run_e_shadow_big = "lobberver1_run_e_shadow_big";
+            public const string lobberver1_run_ne_shadow_big = "lobberver1_run_ne_shadow_big";
+            public const string lobberver1_run_se_shadow_big = "lobberver1_run_se_shadow_big";
+            public const string projectile_acid_spit = "projectile_acid_spit";
+            public const string projectile_bird_stone = "projectile_bird_stone";
+            public const string projectile_empress_arrow = "projectile_empress_arrow";
+            public const string projectile_empress_big_arrow = "projectile_empress_big_arrow";
+            public const string projectile_horizontal_lobber_rock = "projectile_horizontal_lobber_rock";
+            public const string projectile_queen_egg = "projectile_queen_egg";
+            public const string projectile_queen_egg_shadow = "projectile_queen_egg_shadow";
+            public const string projectile_raider_bottle = "projectile_raider_bottle";
+            public const string projectile_raider_bottle_shadow = "projectile_raider_bottle_shadow";
+            public const string projectile_slinger_bounce_bullet = "projectile_slinger_bounce_bullet";
+            public const string projectile_slinger_bullet = "projectile_slinger_bullet";
+            public const string projectile_slinger_fire_bullet = "projectile_slinger_fire_bullet";
+            public const string projectile_vertical_lobber_rock = "projectile_vertical_lobber_rock";
+            public const string raider1_attack1_e_shadow_normalplus = "raider1_attack1_e_shadow_normalplus";
+            public const string raider1_attack1_ne_shadow_normalplus = "raider1_attack1_ne_shadow_normalplus";
+            public const string raider1_attack1_se_shadow_normalplus = "raider1_attack1_se_shadow_normalplus";
+            public const string raider1_attack2_e_shadow_normalplus = "raider1_attack2_e_shadow_normalplus";
+            public const string raider1_attack2_ne_shadow_normalplus = "raider1_attack2_ne_shadow_normalplus";
+            public const string raider1_attack2_se_shadow_normalplus = "raider1_attack2_se_shadow_normalplus";
+            public const string raider1_idle_e_shadow_normalplus = "raider1_idle_e_shadow_normalplus";
+            public const string raider1_idle_ne_shadow_normalplus = "raider1_idle_ne_shadow_normalplus";
+            public const string raider1_idle_se_shadow_normalplus = "raider1_idle_se_shadow_normalplus";
+            public const string raider1_run_e_shadow_normalplus = "raider1_run_e_shadow_normalplus";
+            public const string raider1_run_ne_shadow_normalplus = "raider1_run_ne_shadow_normalplus";
+            public const string raider1_run_se_shadow_normalplus = "raider1_run_se_shadow_normalplus";
+            public const string shadow_big = "shadow_big";
+            public const string shadow_normal = "shadow_normal";
+            public const string shadow_normalplus = "shadow_normalplus";
+            public const string shadow_vbig = "shadow_vbig";
+            public const string sheep1_attack1_e_shadow_normalplus = "sheep1_attack1_e_shadow_normalplus";
+            public const string sheep1_attack1_ne_shadow_normalplus = "sheep1_attack1_ne_shadow_normalplus";
+            public const string sheep1_attack1_se_shadow_normalplus = "sheep1_attack1_se_shadow_normalplus";
+            public const string sheep1_idle_e_shadow_normalplus = "sheep1_idle_e_shadow_normalplus";
+            public const string sheep1_idle_ne_shadow_normalplus = "sheep1_idle_ne_shadow_normalplus";
+            public const string sheep1_idle_se_shadow_normalplus = "sheep1_idle_se_shadow_normalplus";
+            public const string sheep1_run_e_shadow_normalplus = "sheep1_run_e_shadow_normalplus";
+            public const string sheep1_run_ne_shadow_normalplus = "sheep1_run_ne_shadow_normalplus";
+            public const string sheep1_run_se_shadow_normalplus = "sheep1_run_se_shadow_normalplus";
+            public const string slinger1_attack1_e_shadow_small = "slinger1_attack1_e_shadow_small";
+            public const string slinger1_attack1_ne_shadow_small = "slinger1_attack1_ne_shadow_small";
+            public const string slinger1_attack1_se_shadow_small = "slinger1_attack1_se_shadow_small";
+            public const string slinger1_attack2_e_shadow_small = "slinger1_attack2_e_shadow_small";
+            public const string slinger1_attack2_ne_shadow_small = "slinger1_attack2_ne_shadow_small";
+            public const string slinger1_attack2_se_shadow_small = "slinger1_attack2_se_shadow_small";
+            public const string slinger1_idle_e_shadow_small = "slinger1_idle_e_shadow_small";
+            public const string slinger1_idle_ne_shadow_small = "slinger1_idle_ne_shadow_small";
+            public const string slinger1_idle_se_shadow_small = "slinger1_idle_se_shadow_small";
+            public const string slinger1_run_e_shadow_small = "slinger1_run_e_shadow_small";
+            public const string slinger1_run_ne_shadow_small = "slinger1_run_ne_shadow_small";
+            public const string slinger1_run_se_shadow_small = "slinger1_run_se_shadow_small";
+            public const string spearman1_attack1_e_shadow_normal = "spearman1_attack1_e_shadow_normal";
+            public const string spearman1_attack1_ne_shadow_normal = "spearman1_attack1_ne_shadow_normal";
+            public const string spearman1_attack1_se_shadow_normal = "spearman1_attack1_se_shadow_normal";
+            public const string spearman1_attack2_e_shadow_normal = "spearman1_attack2_e_shadow_normal";
+            public const string spearman1_attack2_ne_shadow_normal = "spearman1_attack2_ne_shadow_normal";
+            public const string spearman1_attack2_se_shadow_normal = "spearman1_attack2_se_shadow_normal";
+            public const string spearman1_idle_e_shadow_normal = "spearman1_idle_e_shadow_normal";
+            public const string spearman1_idle_ne_shadow_normal = "spearman1_idle_ne_shadow_normal";
+            public const string spearman1_idle_se_shadow_normal = "spearman1_idle_se_shadow_normal";
+            public const string spearman1_run_e_shadow_normal = "spearman1_run_e_shadow_normal";
+            public const string spearman1_run_ne_shadow_normal = "spearman1_run_ne_shadow_normal";
+            public const string spearman1_run_se_shadow_normal = "spearman1_run_se_shadow_normal";
+            public const string spirit1_attack1_e_shadow_small = "spirit1_attack1_e_shadow_small";
+            public const string spirit1_attack1_ne_shadow_small = "spirit1_attack1_ne_shadow_small";
+            public const string spirit1_attack1_se_shadow_small = "spirit1_attack1_se_shadow_small";
+            public const string spirit1_idle_e_shadow_small = "spirit1_idle_e_shadow_small";
+            public const string spirit1_idle_ne_shadow_small = "spirit1_idle_ne_shadow_small";
+            public const string spirit1_idle_se_shadow_small = "spirit1_idle_se_shadow_small";
+            public const string spirit1_run_e_shadow_small = "spirit1_run_e_shadow_small";
+            public const string spirit1_run_ne_shadow_small = "spirit1_run_ne_shadow_small";
+            public const string spirit1_run_se_shadow_small = "spirit1_run_se_shadow_small";
+            public const string statue1_attack1_e_shadow_vbig = "statue1_attack1_e_shadow_vbig";
+            public const string statue1_attack1_ne_shadow_vbig = "statue1_attack1_ne_shadow_vbig";
+            public const string statue1_attack1_se_shadow_vbig = "statue1_attack1_se_shadow_vbig";
+            public const string statue1_idle_e_shadow_vbig = "statue1_idle_e_shadow_vbig";
+            public const string statue1_idle_ne_shadow_vbig = "statue1_idle_ne_shadow_vbig";
+            public const string statue1_idle_se_shadow_vbig = "statue1_idle_se_shadow_vbig";
+            public const string statue1_run_e_shadow_vbig = "statue1_run_e_shadow_vbig";
+            public const string statue1_run_ne_shadow_vbig = "statue1_run_ne_shadow_vbig";
+            public const string statue1_run_se_shadow_vbig = "statue1_run_se_shadow_vbig";
+            public const string stoneskin1_attack1_e_shadow_big = "stoneskin1_attack1_e_shadow_big";
+            public const string stoneskin1_attack1_ne_shadow_big = "stoneskin1_attack1_ne_shadow_big";
+            public const string stoneskin1_attack1_se_shadow_big = "stoneskin1_attack1_se_shadow_big";
+            public const string stoneskin1_attack2_e_shadow_big = "stoneskin1_attack2_e_shadow_big";
+            public const string stoneskin1_attack2_ne_shadow_big = "stoneskin1_attack2_ne_shadow_big";
+            public const string stoneskin1_attack2_se_shadow_big = "stoneskin1_attack2_se_shadow_big";
+            public const string stoneskin1_idle_e_shadow_big = "stoneskin1_idle_e_shadow_big";
+            public const string stoneskin1_idle_ne_shadow_big = "stoneskin1_idle_ne_shadow_big";
+            public const string stoneskin1_idle_se_shadow_big = "stoneskin1_idle_se_shadow_big";
+            public const string stoneskin1_run_e_shadow_big = "stoneskin1_run_e_shadow_big";
+            public const string stoneskin1_run_ne_shadow_big = "stoneskin1_run_ne_shadow_big";
+            public const string stoneskin1_run_se_shadow_big = "stoneskin1_run_se_shadow_big";
+            public const string tornado1_attack1_e_shadow_big = "tornado1_attack1_e_shadow_big";
+            public const string tornado1_attack1_ne_shadow_big = "tornado1_attack1_ne_shadow_big";
+            public const string tornado1_attack1_se_shadow_big = "tornado1_attack1_se_shadow_big";
+            public const string tornado1_idle_e_shadow_big = "tornado1_idle_e_shadow_big";
+            public const string tornado1_idle_ne_shadow_big = "tornado1_idle_ne_shadow_big";
+            public const string tornado1_idle_se_shadow_big = "tornado1_idle_se_shadow_big";
+            public const string tornado1_run_e_shadow_big = "tornado1_run_e_shadow_big";
+            public const string tornado1_run_ne_shadow_big = "tornado1_run_ne_shadow_big";
+            public const string tornado1_run_se_shadow_big = "tornado1_run_se_shadow_big";
             public const string characters1 = "characters1";
+            public const string baby_exploder1_attack1_e_shadow_normalmod = "baby_exploder1_attack1_e_shadow_normalmod";
+            public const string baby_exploder1_attack1_ne_shadow_normalmod = "baby_exploder1_attack1_ne_shadow_normalmod";
+            public const string baby_exploder1_attack1_se_shadow_normalmod = "baby_exploder1_attack1_se_shadow_normalmod";
+            public const string baby_exploder1_idle_e_shadow_normalmod = "baby_exploder1_idle_e_shadow_normalmod";
+            public const string baby_exploder1_idle_ne_shadow_normalmod = "baby_exploder1_idle_ne_shadow_normalmod";
+            public const string baby_exploder1_idle_se_shadow_normalmod = "baby_exploder1_idle_se_shadow_normalmod";
+            public const string baby_exploder1_run_e_shadow_normalmod = "baby_exploder1_run_e_shadow_normalmod";
+            public const string baby_exploder1_run_ne_shadow_normalmod = "baby_exploder1_run_ne_shadow_normalmod";
+            public const string baby_exploder1_run_se_shadow_normalmod = "baby_exploder1_run_se_shadow_normalmod";
+            public const string bird1_attack1_e_shadow_small = "bird1_attack1_e_shadow_small";
+            public const string bird1_attack1_ne_shadow_small = "bird1_attack1_ne_shadow_small";
+            public const string bird1_attack1_se_shadow_small = "bird1_attack1_se_shadow_small";
+            public const string bird1_idle_e_shadow_small = "bird1_idle_e_shadow_small";
+            public const string bird1_idle_ne_shadow_small = "bird1_idle_ne_shadow_small";
+            public const string bird1_idle_se_shadow_small = "bird1_idle_se_shadow_small";
+            public const string bird1_run_e_shadow_small = "bird1_run_e_shadow_small";
+            public const string bird1_run_ne_shadow_small = "bird1_run_ne_shadow_small";
+            public const string bird1_run_se_shadow_small = "bird1_run_se_shadow_small";
+            public const string birdkeeper1_attack1_e_shadow_small = "birdkeeper1_attack1_e_shadow_small";
+            public const string birdkeeper1_attack1_ne_shadow_small = "birdkeeper1_attack1_ne_shadow_small";
+            public const string birdkeeper1_attack1_se_shadow_small = "birdkeeper1_attack1_se_shadow_small";
+            public const string birdkeeper1_attack2_e_shadow_small = "birdkeeper1_attack2_e_shadow_small";
+            public const string birdkeeper1_attack2_ne_shadow_small = "birdkeeper1_attack2_ne_shadow_small";
+            public const string birdkeeper1_attack2_se_shadow_small = "birdkeeper1_attack2_se_shadow_small";
+            public const string birdkeeper1_idle_e_shadow_small = "birdkeeper1_idle_e_shadow_small";
+            public const string birdkeeper1_idle_ne_shadow_small = "birdkeeper1_idle_ne_shadow_small";
+            public const string birdkeeper1_idle_se_shadow_small = "birdkeeper1_idle_se_shadow_small";
+            public const string birdkeeper1_run_e_shadow_small = "birdkeeper1_run_e_shadow_small";
+            public const string birdkeeper1_run_ne_shadow_small = "birdkeeper1_run_ne_shadow_small";
+            public const string birdkeeper1_run_se_shadow_small = "birdkeeper1_run_se_shadow_small";
+            public const string gladiator1_attack1_e_shadow_normalplus = "gladiator1_attack1_e_shadow_normalplus";
+            public const string gladiator1_attack1_ne_shadow_normalplus = "gladiator1_attack1_ne_shadow_normalplus";
+            public const string gladiator1_attack1_se_shadow_normalplus = "gladiator1_attack1_se_shadow_normalplus";
+            public const string gladiator1_attack2_e_shadow_normalplus = "gladiator1_attack2_e_shadow_normalplus";
+            public const string gladiator1_attack2_ne_shadow_normalplus = "gladiator1_attack2_ne_shadow_normalplus";
+            public const string gladiator1_attack2_se_shadow_normalplus = "gladiator1_attack2_se_shadow_normalplus";
+            public const string gladiator1_idle_e_shadow_normalplus = "gladiator1_idle_e_shadow_normalplus";
+            public const string gladiator1_idle_ne_shadow_normalplus = "gladiator1_idle_ne_shadow_normalplus";
+            public const string gladiator1_idle_se_shadow_normalplus = "gladiator1_idle_se_shadow_normalplus";
+            public const string gladiator1_run_e_shadow_normalplus = "gladiator1_run_e_shadow_normalplus";
+            public const string gladiator1_run_ne_shadow_normalplus = "gladiator1_run_ne_shadow_normalplus";
+            public const string gladiator1_run_se_shadow_normalplus = "gladiator1_run_se_shadow_normalplus";
+            public const string ice_wolf1_attack1_e_shadow_normalplus = "ice_wolf1_attack1_e_shadow_normalplus";
+            public const string ice_wolf1_attack1_ne_shadow_normalplus = "ice_wolf1_attack1_ne_shadow_normalplus";
+            public const string ice_wolf1_attack1_se_shadow_normalplus = "ice_wolf1_attack1_se_shadow_normalplus";
+            public const string ice_wolf1_attack2_e_shadow_normalplus = "ice_wolf1_attack2_e_shadow_normalplus";
+            public const string ice_wolf1_attack2_ne_shadow_normalplus = "ice_wolf1_attack2_ne_shadow_normalplus";
+            public const string ice_wolf1_attack2_se_shadow_normalplus = "ice_wolf1_attack2_se_shadow_normalplus";
+            public const string ice_wolf1_idle_e_shadow_normalplus = "ice_wolf1_idle_e_shadow_normalplus";
+            public const string ice_wolf1_idle_ne_shadow_normalplus = "ice_wolf1_idle_ne_shadow_normalplus";
+            public const string ice_wolf1_idle_se_shadow_normalplus = "ice_wolf1_idle_se_shadow_normalplus";
+            public const string ice_wolf1_run_e_shadow_normalplus = "ice_wolf1_run_e_shadow_normalplus";
+            public const string ice_wolf1_run_ne_shadow_normalplus = "ice_wolf1_run_ne_shadow_normalplus";
+            public const string ice_wolf1_run_se_shadow_normalplus = "ice_wolf1_run_se_shadow_normalplus";
+            public const string queen_exploder1_attack1_e_shadow_big = "queen_exploder1_attack1_e_shadow_big";
+            public const string queen_exploder1_attack1_ne_shadow_big = "queen_exploder1_attack1_ne_shadow_big";
+            public const string queen_exploder1_attack1_se_shadow_big = "queen_exploder1_attack1_se_shadow_big";
+            public const string queen_exploder1_idle_e_shadow_big = "queen_exploder1_idle_e_shadow_big";
+            public const string queen_exploder1_idle_ne_shadow_big = "queen_exploder1_idle_ne_shadow_big";
+            public const string queen_exploder1_idle_se_shadow_big = "queen_exploder1_idle_se_shadow_big";
+            public const string queen_exploder1_run_e_shadow_big = "queen_exploder1_run_e_shadow_big";
+            public const string queen_exploder1_run_ne_shadow_big = "queen_exploder1_run_ne_shadow_big";
+            public const string queen_exploder1_run_se_shadow_big = "queen_exploder1_run_se_shadow_big";
+            public const string wild_beast1_attack1_e_shadow_vbig = "wild_beast1_attack1_e_shadow_vbig";
+            public const string wild_beast1_attack1_ne_shadow_vbig = "wild_beast1_attack1_ne_shadow_vbig";
+            public const string wild_beast1_attack1_se_shadow_vbig = "wild_beast1_attack1_se_shadow_vbig";
+            public const string wild_beast1_attack2_e_shadow_vbig = "wild_beast1_attack2_e_shadow_vbig";
+            public const string wild_beast1_attack2_ne_shadow_vbig = "wild_beast1_attack2_ne_shadow_vbig";
+            public const string wild_beast1_attack2_se_shadow_vbig = "wild_beast1_attack2_se_shadow_vbig";
+            public const string wild_beast1_idle_e_shadow_vbig = "wild_beast1_idle_e_shadow_vbig";
+            public const string wild_beast1_idle_ne_shadow_vbig = "wild_beast1_idle_ne_shadow_vbig";
+            public const string wild_beast1_idle_se_shadow_vbig = "wild_beast1_idle_se_shadow_vbig";
+            public const string wild_beast1_run_e_shadow_vbig = "wild_beast1_run_e_shadow_vbig";
+            public const string wild_beast1_run_ne_shadow_vbig = "wild_beast1_run_ne_shadow_vbig";
+            public const string wild_beast1_run_se_shadow_vbig = "wild_beast1_run_se_shadow_vbig";
+            public const string winged_lion1_attack1_e_shadow_big = "winged_lion1_attack1_e_shadow_big";
+            public const string winged_lion1_attack1_ne_shadow_big = "winged_lion1_attack1_ne_shadow_big";
+            public const string winged_lion1_attack1_se_shadow_big = "winged_lion1_attack1_se_shadow_big";
+            public const string winged_lion1_idle_e_shadow_big = "winged_lion1_idle_e_shadow_big";
+            public const string winged_lion1_idle_ne_shadow_big = "winged_lion1_idle_ne_shadow_big";
+            public const string winged_lion1_idle_se_shadow_big = "winged_lion1_idle_se_shadow_big";
+            public const string winged_lion1_run_e_shadow_big = "winged_lion1_run_e_shadow_big";
+            public const string winged_lion1_run_ne_shadow_big = "winged_lion1_run_ne_shadow_big";
+            public const string winged_lion1_run_se_shadow_big = "winged_lion1_run_se_shadow_big";
             public const string characters2 = "characters2";
+            public const string empress_of_cashal1_attack1_e_shadow_normalplus = "empress_of_cashal1_attack1_e_shadow_normalplus";
+            public const string empress_of_cashal1_attack1_ne_shadow_normalplus = "empress_of_cashal1_attack1_ne_shadow_normalplus";
+            public const string empress_of_cashal1_attack1_se_shadow_normalplus = "empress_of_cashal1_attack1_se_shadow_normalplus";
+            public const string empress_of_cashal1_attack2_e_shadow_normalplus = "empress_of_cashal1_attack2_e_shadow_normalplus";
+            public const string empress_of_cashal1_attack2_ne_shadow_normalplus = "empress_of_cashal1_attack2_ne_shadow_normalplus";
+            public const string empress_of_cashal1_attack2_se_shadow_normalplus = "empress_of_cashal1_attack2_se_shadow_normalplus";
+            public const string empress_of_cashal1_idle_e_shadow_normalplus = "empress_of_cashal1_idle_e_shadow_normalplus";
+            public const string empress_of_cashal1_idle_ne_shadow_normalplus = "empress_of_cashal1_idle_ne_shadow_normalplus";
+            public const string empress_of_cashal1_idle_se_shadow_normalplus = "empress_of_cashal1_idle_se_shadow_normalplus";
+            public const string empress_of_cashal1_run_e_shadow_normalplus = "empress_of_cashal1_run_e_shadow_normalplus";
+            public const string empress_of_cashal1_run_ne_shadow_normalplus = "empress_of_cashal1_run_ne_shadow_normalplus";
+            public const string empress_of_cashal1_run_se_shadow_normalplus = "empress_of_cashal1_run_se_shadow_normalplus";
+            public const string guardian_of_evergreen1_attack1_e_shadow_vbig = "guardian_of_evergreen1_attack1_e_shadow_vbig";
+            public const string guardian_of_evergreen1_attack1_ne_shadow_vbig = "guardian_of_evergreen1_attack1_ne_shadow_vbig";
+            public const string guardian_of_evergreen1_attack1_se_shadow_vbig = "guardian_of_evergreen1_attack1_se_shadow_vbig";
+            public const string guardian_of_evergreen1_attack2_e_shadow_vbig = "guardian_of_evergreen1_attack2_e_shadow_vbig";
+            public const string guardian_of_evergreen1_attack2_ne_shadow_vbig = "guardian_of_evergreen1_attack2_ne_shadow_vbig";
+            public const string guardian_of_evergreen1_attack2_se_shadow_vbig = "guardian_of_evergreen1_attack2_se_shadow_vbig";
+            public const string guardian_of_evergreen1_idle_e_shadow_vbig = "guardian_of_evergreen1_idle_e_shadow_vbig";
+            public const string guardian_of_evergreen1_idle_ne_shadow_vbig = "guardian_of_evergreen1_idle_ne_shadow_vbig";
+            public const string guardian_of_evergreen1_idle_se_shadow_vbig = "guardian_of_evergreen1_idle_se_shadow_vbig";
+            public const string guardian_of_evergreen1_run_e_shadow_vbig = "guardian_of_evergreen1_run_e_shadow_vbig";
+            public const string guardian_of_evergreen1_run_ne_shadow_vbig = "guardian_of_evergreen1_run_ne_shadow_vbig";
+            public const string guardian_of_evergreen1_run_se_shadow_vbig = "guardian_of_evergreen1_run_se_shadow_vbig";
+            public const string sentinel_of_dey1_attack1_e_shadow_big = "sentinel_of_dey1_attack1_e_shadow_big";
+            public const string sentinel_of_dey1_attack1_ne_shadow_big = "sentinel_of_dey1_attack1_ne_shadow_big";
+            public const string sentinel_of_dey1_attack1_se_shadow_big = "sentinel_of_dey1_attack1_se_shadow_big";
+            public const string sentinel_of_dey1_attack2_e_shadow_big = "sentinel_of_dey1_attack2_e_shadow_big";
+            public const string sentinel_of_dey1_attack2_ne_shadow_big = "sentinel_of_dey1_attack2_ne_shadow_big";
+            public const string sentinel_of_dey1_attack2_se_shadow_big = "sentinel_of_dey1_attack2_se_shadow_big";
+            public const string sentinel_of_dey1_idle_e_shadow_big = "sentinel_of_dey1_idle_e_shadow_big";
+            public const string sentinel_of_dey1_idle_ne_shadow_big = "sentinel_of_dey1_idle_ne_shadow_big";
+            public const string sentinel_of_dey1_idle_se_shadow_big = "sentinel_of_dey1_idle_se_shadow_big";
+            public const string sentinel_of_dey1_run_e_shadow_big = "sentinel_of_dey1_run_e_shadow_big";
+            public const string sentinel_of_dey1_run_ne_shadow_big = "sentinel_of_dey1_run_ne_shadow_big";
+            public const string sentinel_of_dey1_run_se_shadow_big = "sentinel_of_dey1_run_se_shadow_big";
+            public static readonly IReadOnlyDictionary<string, string[]> animations_dic;
+            public static readonly string[] bandit1_attack1_e;
+            public static readonly string[] bandit1_attack1_ne;
+            public static readonly string[] bandit1_attack1_se;
+            public static readonly string[] bandit1_attack2_e;
+            public static readonly string[] bandit1_attack2_ne;
+            public static readonly string[] bandit1_attack2_se;
+            public static readonly string[] bandit1_idle_e;
+            public static readonly string[] bandit1_idle_ne;
+            public static readonly string[] bandit1_idle_se;
+            public static readonly string[] bandit1_run_e;
+            public static readonly string[] bandit1_run_ne;
+            public static readonly string[] bandit1_run_se;
+            public static readonly string[] bandit_defender1_attack1_e;
+            public static readonly string[] bandit_defender1_attack1_ne;
+            public static readonly string[] bandit_defender1_attack1_se;
+            public static readonly string[] bandit_defender1_attack2_e;
+            public static readonly string[] bandit_defender1_attack2_ne;
+            public static readonly string[] bandit_defender1_attack2_se;
+            public static readonly string[] bandit_defender1_idle_e;
+            public static readonly string[] bandit_defender1_idle_ne;
+            public static readonly string[] bandit_defender1_idle_se;
+            public static readonly string[] bandit_defender1_run_e;
+            public static readonly string[] bandit_defender1_run_ne;
+            public static readonly string[] bandit_defender1_run_se;
+            public static readonly string[] builder1_build1_e;
+            public static readonly string[] builder1_build1_ne;
+            public static readonly string[] builder1_build1_se;
+            public static readonly string[] builder1_build2_e;
+            public static readonly string[] builder1_build2_ne;
+            public static readonly string[] builder1_build2_se;
+            public static readonly string[] builder1_idle_e;
+            public static readonly string[] builder1_idle_ne;
+            public static readonly string[] builder1_idle_se;
+            public static readonly string[] builder1_run_e;
+            public static readonly string[] builder1_run_ne;
+            public static readonly string[] builder1_run_se;
+            public static readonly string[] exploder1_attack1_e;
+            public static readonly string[] exploder1_attack1_ne;
+            public static readonly string[] exploder1_attack1_se;
+            public static readonly string[] exploder1_idle_e;
+            public static readonly string[] exploder1_idle_ne;
+            public static readonly string[] exploder1_idle_se;
+            public static readonly string[] exploder1_run_e;
+            public static readonly string[] exploder1_run_ne;
+            public static readonly string[] exploder1_run_se;
+            public static readonly string[] fire_totem1_attack1_e;
+            public static readonly string[] healer1_attack1_e;
+            public static readonly string[] healer1_attack1_ne;
+            public static readonly string[] healer1_attack1_se;
+            public static readonly string[] healer1_attack2_e;
+            public static readonly string[] healer1_attack2_ne;
+            public static readonly string[] healer1_attack2_se;
+            public static readonly string[] healer1_idle_e;
+            public static readonly string[] healer1_idle_ne;
+            public static readonly string[] healer1_idle_se;
+            public static readonly string[] healer1_run_e;
+            public static readonly string[] healer1_run_ne;
+            public static readonly string[] healer1_run_se;
+            public static readonly string[] lobberhor1_attack1_e;
+            public static readonly string[] lobberhor1_attack1_ne;
+            public static readonly string[] lobberhor1_attack1_se;
+            public static readonly string[] lobberhor1_idle_e;
+            public static readonly string[] lobberhor1_idle_ne;
+            public static readonly string[] lobberhor1_idle_se;
+            public static readonly string[] lobberhor1_run_e;
+            public static readonly string[] lobberhor1_run_ne;
+            public static readonly string[] lobberhor1_run_se;
+            public static readonly string[] lobberver1_attack1_e;
+            public static readonly string[] lobberver1_attack1_ne;
+            public static readonly string[] lobberver1_attack1_se;
+            public static readonly string[] lobberver1_idle_e;
+            public static readonly string[] lobberver1_idle_ne;
+            public static readonly string[] lobberver1_idle_se;
+            public static readonly string[] lobberver1_run_e;
+            public static readonly string[] lobberver1_run_ne;
+            public static readonly string[] lobberver1_run_se;
+            public static readonly string[] raider1_attack1_e;
+            public static readonly string[] raider1_attack1_ne;
+            public static readonly string[] raider1_attack1_se;
+            public static readonly string[] raider1_attack2_e;
+            public static readonly string[] raider1_attack2_ne;
+            public static readonly string[] raider1_attack2_se;
+            public static readonly string[] raider1_idle_e;
+            public static readonly string[] raider1_idle_ne;
+            public static readonly string[] raider1_idle_se;
+            public static readonly string[] raider1_run_e;
+            public static readonly string[] raider1_run_ne;
+            public static readonly string[] raider1_run_se;
+            public static readonly string[] sheep1_attack1_e;
+            public static readonly string[] sheep1_attack1_ne;
+            public static readonly string[] sheep1_attack1_se;
+            public static readonly string[] sheep1_idle_e;
+            public static readonly string[] sheep1_idle_ne;
+            public static readonly string[] sheep1_idle_se;
+            public static readonly string[] sheep1_run_e;
+            public static readonly string[] sheep1_run_ne;
+            public static readonly string[] sheep1_run_se;
+            public static readonly string[] slinger1_attack1_e;
+            public static readonly string[] slinger1_attack1_ne;
+            public static readonly string[] slinger1_attack1_se;
+            public static readonly string[] slinger1_attack2_e;
+            public static readonly string[] slinger1_attack2_ne;
+            public static readonly string[] slinger1_attack2_se;
+            public static readonly string[] slinger1_idle_e;
+            public static readonly string[] slinger1_idle_ne;
+            public static readonly string[] slinger1_idle_se;
+            public static readonly string[] slinger1_run_e;
+            public static readonly string[] slinger1_run_ne;
+            public static readonly string[] slinger1_run_se;
+            public static readonly string[] spearman1_attack1_e;
+            public static readonly string[] spearman1_attack1_ne;
+            public static readonly string[] spearman1_attack1_se;
+            public static readonly string[] spearman1_attack2_e;
+            public static readonly string[] spearman1_attack2_ne;
+            public static readonly string[] spearman1_attack2_se;
+            public static readonly string[] spearman1_idle_e;
+            public static readonly string[] spearman1_idle_ne;
+            public static readonly string[] spearman1_idle_se;
+            public static readonly string[] spearman1_run_e;
+            public static readonly string[] spearman1_run_ne;
+            public static readonly string[] spearman1_run_se;
+            public static readonly string[] spirit1_attack1_e;
+            public static readonly string[] spirit1_attack1_ne;
+            public static readonly string[] spirit1_attack1_se;
+            public static readonly string[] spirit1_idle_e;
+            public static readonly string[] spirit1_idle_ne;
+            public static readonly string[] spirit1_idle_se;
+            public static readonly string[] spirit1_run_e;
+            public static readonly string[] spirit1_run_ne;
+            public static readonly string[] spirit1_run_se;
+            public static readonly string[] statue1_attack1_e;
+            public static readonly string[] statue1_attack1_ne;
+            public static readonly string[] statue1_attack1_se;
+            public static readonly string[] statue1_idle_e;
+            public static readonly string[] statue1_idle_ne;
+            public static readonly string[] statue1_idle_se;
+            public static readonly string[] statue1_run_e;
+            public static readonly string[] statue1_run_ne;
+            public static readonly string[] statue1_run_se;
+            public static readonly string[] stoneskin1_attack1_e;
+            public static readonly string[] stoneskin1_attack1_ne;
+            public static readonly string[] stoneskin1_attack1_se;
+            public static readonly string[] stoneskin1_attack2_e;
+            public static readonly string[] stoneskin1_attack2_ne;
+            public static readonly string[] stoneskin1_attack2_se;
+            public static readonly string[] stoneskin1_idle_e;
+            public static readonly string[] stoneskin1_idle_ne;
+            public static readonly string[] stoneskin1_idle_se;
+            public static readonly string[] stoneskin1_run_e;
+            public static readonly string[] stoneskin1_run_ne;
+            public static readonly string[] stoneskin1_run_se;
+            public static readonly string[] tornado1_attack1_e;
+            public static readonly string[] tornado1_attack1_ne;
+            public static readonly string[] tornado1_attack1_se;
+            public static readonly string[] tornado1_idle_e;
+            public static readonly string[] tornado1_idle_ne;
+            public static readonly string[] tornado1_idle_se;
+            public static readonly string[] tornado1_run_e;
+            public static readonly string[] tornado1_run_ne;
+            public static readonly string[] tornado1_run_se;
+            public static readonly string[] villagerfemale1_cheer1_e;
+            public static readonly string[] villagerfemale1_cheer1_ne;
+            public static readonly string[] villagerfemale1_cheer1_se;
+            public static readonly string[] villagerfemale1_idle_e;
+            public static readonly string[] villagerfemale1_idle_ne;
+            public static readonly string[] villagerfemale1_idle_se;
+            public static readonly string[] villagerfemale1_run_e;
+            public static readonly string[] villagerfemale1_run_ne;
+            public static readonly string[] villagerfemale1_run_se;
+            public static readonly string[] villagermale1_adjust1_e;
+            public static readonly string[] villagermale1_adjust1_ne;
+            public static readonly string[] villagermale1_adjust1_se;
+            public static readonly string[] villagermale1_idle_e;
+            public static readonly string[] villagermale1_idle_ne;
+            public static readonly string[] villagermale1_idle_se;
+            public static readonly string[] villagermale1_run_e;
+            public static readonly string[] villagermale1_run_ne;
+            public static readonly string[] villagermale1_run_se;
+            public static readonly string[] baby_exploder1_attack1_e;
+            public static readonly string[] baby_exploder1_attack1_ne;
+            public static readonly string[] baby_exploder1_attack1_se;
+            public static readonly string[] baby_exploder1_idle_e;
+            public static readonly string[] baby_exploder1_idle_ne;
+            public static readonly string[] baby_exploder1_idle_se;
+            public static readonly string[] baby_exploder1_run_e;
+            public static readonly string[] baby_exploder1_run_ne;
+            public static readonly string[] baby_exploder1_run_se;
+            public static readonly string[] bird1_attack1_e;
+            public static readonly string[] bird1_attack1_ne;
+            public static readonly string[] bird1_attack1_se;
+            public static readonly string[] bird1_idle_e;
+            public static readonly string[] bird1_idle_ne;
+            public static readonly string[] bird1_idle_se;
+            public static readonly string[] bird1_run_e;
+            public static readonly string[] bird1_run_ne;
+            public static readonly string[] bird1_run_se;
+            public static readonly string[] birdkeeper1_attack1_e;
+            public static readonly string[] birdkeeper1_attack1_ne;
+            public static readonly string[] birdkeeper1_attack1_se;
+            public static readonly string[] birdkeeper1_attack2_e;
+            public static readonly string[] birdkeeper1_attack2_ne;
+            public static readonly string[] birdkeeper1_attack2_se;
+            public static readonly string[] birdkeeper1_idle_e;
+            public static readonly string[] birdkeeper1_idle_ne;
+            public static readonly string[] birdkeeper1_idle_se;
+            public static readonly string[] birdkeeper1_run_e;
+            public static readonly string[] birdkeeper1_run_ne;
+            public static readonly string[] birdkeeper1_run_se;
+            public static readonly string[] gladiator1_attack1_e;
+            public static readonly string[] gladiator1_attack1_ne;
+            public static readonly string[] gladiator1_attack1_se;
+            public static readonly string[] gladiator1_attack2_e;
+            public static readonly string[] gladiator1_attack2_ne;
+            public static readonly string[] gladiator1_attack2_se;
+            public static readonly string[] gladiator1_idle_e;
+            public static readonly string[] gladiator1_idle_ne;
+            public static readonly string[] gladiator1_idle_se;
+            public static readonly string[] gladiator1_run_e;
+            public static readonly string[] gladiator1_run_ne;
+            public static readonly string[] gladiator1_run_se;
+            public static readonly string[] ice_wolf1_attack1_e;
+            public static readonly string[] ice_wolf1_attack1_ne;
+            public static readonly string[] ice_wolf1_attack1_se;
+            public static readonly string[] ice_wolf1_attack2_e;
+            public static readonly string[] ice_wolf1_attack2_ne;
+            public static readonly string[] ice_wolf1_attack2_se;
+            public static readonly string[] ice_wolf1_idle_e;
+            public static readonly string[] ice_wolf1_idle_ne;
+            public static readonly string[] ice_wolf1_idle_se;
+            public static readonly string[] ice_wolf1_run_e;
+            public static readonly string[] ice_wolf1_run_ne;
+            public static readonly string[] ice_wolf1_run_se;
+            public static readonly string[] queen_exploder1_attack1_e;
+            public static readonly string[] queen_exploder1_attack1_ne;
+            public static readonly string[] queen_exploder1_attack1_se;
+            public static readonly string[] queen_exploder1_idle_e;
+            public static readonly string[] queen_exploder1_idle_ne;
+            public static readonly string[] queen_exploder1_idle_se;
+            public static readonly string[] queen_exploder1_run_e;
+            public static readonly string[] queen_exploder1_run_ne;
+            public static readonly string[] queen_exploder1_run_se;
+            public static readonly string[] wild_beast1_attack1_e;
+            public static readonly string[] wild_beast1_attack1_ne;
+            public static readonly string[] wild_beast1_attack1_se;
+            public static readonly string[] wild_beast1_attack2_e;
+            public static readonly string[] wild_beast1_attack2_ne;
+            public static readonly string[] wild_beast1_attack2_se;
+            public static readonly string[] wild_beast1_idle_e;
+            public static readonly string[] wild_beast1_idle_ne;
+            public static readonly string[] wild_beast1_idle_se;
+            public static readonly string[] wild_beast1_run_e;
+            public static readonly string[] wild_beast1_run_ne;
+            public static readonly string[] wild_beast1_run_se;
+            public static readonly string[] winged_lion1_attack1_e;
+            public static readonly string[] winged_lion1_attack1_ne;
+            public static readonly string[] winged_lion1_attack1_se;
+            public static readonly string[] winged_lion1_idle_e;
+            public static readonly string[] winged_lion1_idle_ne;
+            public static readonly string[] winged_lion1_idle_se;
+            public static readonly string[] winged_lion1_run_e;
+            public static readonly string[] winged_lion1_run_ne;
+            public static readonly string[] winged_lion1_run_se;
+            public static readonly string[] empress_of_cashal1_attack1_e;
+            public static readonly string[] empress_of_cashal1_attack1_ne;
+            public static readonly string[] empress_of_cashal1_attack1_se;
+            public static readonly string[] empress_of_cashal1_attack2_e;
+            public static readonly string[] empress_of_cashal1_attack2_ne;
+            public static readonly string[] empress_of_cashal1_attack2_se;
+            public static readonly string[] empress_of_cashal1_idle_e;
+            public static readonly string[] empress_of_cashal1_idle_ne;
+            public static readonly string[] empress_of_cashal1_idle_se;
+            public static readonly string[] empress_of_cashal1_run_e;
+            public static readonly string[] empress_of_cashal1_run_ne;
+            public static readonly string[] empress_of_cashal1_run_se;
+            public static readonly string[] guardian_of_evergreen1_attack1_e;
+            public static readonly string[] guardian_of_evergreen1_attack1_ne;
+            public static readonly string[] guardian_of_evergreen1_attack1_se;
+            public static readonly string[] guardian_of_evergreen1_attack2_e;
+            public static readonly string[] guardian_of_evergreen1_attack2_ne;
+            public static readonly string[] guardian_of_evergreen1_attack2_se;
+            public static readonly string[] guardian_of_evergreen1_idle_e;
+            public static readonly string[] guardian_of_evergreen1_idle_ne;
+            public static readonly string[] guardian_of_evergreen1_idle_se;
+            public static readonly string[] guardian_of_evergreen1_run_e;
+            public static readonly string[] guardian_of_evergreen1_run_ne;
+            public static readonly string[] guardian_of_evergreen1_run_se;
+            public static readonly string[] sentinel_of_dey1_attack1_e;
+            public static readonly string[] sentinel_of_dey1_attack1_ne;
+            public static readonly string[] sentinel_of_dey1_attack1_se;
+            public static readonly string[] sentinel_of_dey1_attack2_e;
+            public static readonly string[] sentinel_of_dey1_attack2_ne;
+            public static readonly string[] sentinel_of_dey1_attack2_se;
+            public static readonly string[] sentinel_of_dey1_idle_e;
+            public static readonly string[] sentinel_of_dey1_idle_ne;
+            public static readonly string[] sentinel_of_dey1_idle_se;
+            public static readonly string[] sentinel_of_dey1_run_e;
+            public static readonly string[] sentinel_of_dey1_run_ne;
+            public static readonly string[] sentinel_of_dey1_run_se;
+
+            static characters_highres_tex()
+            {
+                bandit1_attack1_e =
+                [
+                    "bandit1_attack1_e_00", "bandit1_attack1_e_01", "bandit1_attack1_e_02", "bandit1_attack1_e_03",
+                    "bandit1_attack1_e_04", "bandit1_attack1_e_05", "bandit1_attack1_e_06", "bandit1_attack1_e_07",
+                    "bandit1_attack1_e_08", "bandit1_attack1_e_09", "bandit1_attack1_e_10", "bandit1_attack1_e_11",
+                    "bandit1_attack1_e_12", "bandit1_attack1_e_13", "bandit1_attack1_e_14",
+                ];
+                bandit1_attack1_ne =
+                [
+                    "bandit1_attack1_ne_00", "bandit1_attack1_ne_01", "bandit1_attack1_ne_02", "bandit1_attack1_ne_03",
+                    "bandit1_attack1_ne_04", "bandit1_attack1_ne_05", "bandit1_attack1_ne_06", "bandit1_attack1_ne_07",
+                    "bandit1_attack1_ne_08", "bandit1_attack1_ne_09", "bandit1_attack1_ne_10", "bandit1_attack1_ne_11",
+                    "bandit1_attack1_ne_12", "bandit1_attack1_ne_13", "bandit1_attack1_ne_14",
+                ];
+                bandit1_attack1_se =
+                [
+                    "bandit1_attack1_se_00", "bandit1_attack1_se_01", "bandit1_attack1_se_02", "bandit1_attack1_se_03",
+                    "bandit1_attack1_se_04", "bandit1_attack1_se_05", "bandit1_attack1_se_06", "bandit1_attack1_se_07",
+                    "bandit1_attack1_se_08", "bandit1_attack1_se_09", "bandit1_attack1_se_10", "bandit1_attack1_se_11",
+                    "bandit1_attack1_se_12", "bandit1_attack1_se_13", "bandit1_attack1_se_14",
+                ];
+                bandit1_attack2_e =
+                [
+                    "bandit1_attack2_e_00", "bandit1_attack2_e_01", "bandit1_attack2_e_02", "bandit1_attack2_e_03",
+                    "bandit1_attack2_e_04", "bandit1_attack2_e_05", "bandit1_attack2_e_06", "bandit1_attack2_e_07",
+                    "bandit1_attack2_e_08", "bandit1_attack2_e_09", "bandit1_attack2_e_10", "bandit1_attack2_e_11",
+                    "bandit1_attack2_e_12", "bandit1_attack2_e_13", "bandit1_attack2_e_14",
+                ];
+                bandit1_attack2_ne =
+                [
+                    "bandit1_attack2_ne_00", "bandit1_attack2_ne_01", "bandit1_attack2_ne_02", "bandit1_attack2_ne_03",
+                    "bandit1_attack2_ne_04", "bandit1_attack2_ne_05", "bandit1_attack2_ne_06", "bandit1_attack2_ne_07",
+                    "bandit1_attack2_ne_08", "bandit1_attack2_ne_09", "bandit1_attack2_ne_10", "bandit1_attack2_ne_11",
+                    "bandit1_attack2_ne_12", "bandit1_attack2_ne_13", "bandit1_attack2_ne_14",
+                ];
+                bandit1_attack2_se =
+                [
+                    "bandit1_attack2_se_00", "bandit1_attack2_se_01", "bandit1_attack2_se_02", "bandit1_attack2_se_03",
+                    "bandit1_attack2_se_04", "bandit1_attack2_se_05", "bandit1_attack2_se_06", "bandit1_attack2_se_07",
+                    "bandit1_attack2_se_08", "bandit1_attack2_se_09", "bandit1_attack2_se_10", "bandit1_attack2_se_11",
+                    "bandit1_attack2_se_12", "bandit1_attack2_se_13", "bandit1_attack2_se_14",
+                ];
+                bandit1_idle_e =
+                [
+                    "bandit1_idle_e_00",
+                ];
+                bandit1_idle_ne =
+                [
+                    "bandit1_idle_ne_00",
+                ];
+                bandit1_idle_se =
+                [
+                    "bandit1_idle_se_00",
+                ];
+                bandit1_run_e =
+                [
+                    "bandit1_run_e_00", "bandit1_run_e_01", "bandit1_run_e_02", "bandit1_run_e_03", "bandit1_run_e_04",
+                    "bandit1_run_e_05", "bandit1_run_e_06", "bandit1_run_e_07", "bandit1_run_e_08", "bandit1_run_e_09",
+                    "bandit1_run_e_10", "bandit1_run_e_11", "bandit1_run_e_12", "bandit1_run_e_13", "bandit1_run_e_14",
+                ];
+                bandit1_run_ne =
+                [
+                    "bandit1_run_ne_00", "bandit1_run_ne_01", "bandit1_run_ne_02", "bandit1_run_ne_03",
+                    "bandit1_run_ne_04", "bandit1_run_ne_05", "bandit1_run_ne_06", "bandit1_run_ne_07",
+                    "bandit1_run_ne_08", "bandit1_run_ne_09", "bandit1_run_ne_10", "bandit1_run_ne_11",
+                    "bandit1_run_ne_12", "bandit1_run_ne_13", "bandit1_run_ne_14",
+                ];
+                bandit1_run_se =
+                [
+                    "bandit1_run_se_00", "bandit1_run_se_01", "bandit1_run_se_02", "bandit1_run_se_03",
+                    "bandit1_run_se_04", "bandit1_run_se_05", "bandit1_run_se_06", "bandit1_run_se_07",
+                    "bandit1_run_se_08", "bandit1_run_se_09", "bandit1_run_se_10", "bandit1_run_se_11",
+                    "bandit1_run_se_12", "bandit1_run_se_13", "bandit1_run_se_14",
+                ];
+                bandit_defender1_attack1_e =
+                [
+                    "bandit_defender1_attack1_e_00", "bandit_defender1_attack1_e_01", "bandit_defender1_attack1_e_02",
+                    "bandit_defender1_attack1_e_03", "bandit_defender1_attack1_e_04", "bandit_defender1_attack1_e_05",
+                    "bandit_defender1_attack1_e_06", "bandit_defender1_attack1_e_07", "bandit_defender1_attack1_e_08",
+                    "bandit_defender1_attack1_e_09", "bandit_defender1_attack1_e_10", "bandit_defender1_attack1_e_11",
+                    "bandit_defender1_attack1_e_12", "bandit_defender1_attack1_e_13", "bandit_defender1_attack1_e_14",
+                ];
+                bandit_defender1_attack1_ne =
+                [
+                    "bandit_defender1_attack1_ne_00", "bandit_defender1_attack1_ne_01",
+                    "bandit_defender1_attack1_ne_02", "bandit_defender1_attack1_ne_03",
+                    "bandit_defender1_attack1_ne_04", "bandit_defender1_attack1_ne_05",
+                    "bandit_defender1_attack1_ne_06", "bandit_defender1_attack1_ne_07",
+                    "bandit_defender1_attack1_ne_08", "bandit_defender1_attack1_ne_09",
+                    "bandit_defender1_attack1_ne_10", "bandit_defender1_attack1_ne_11",
+                    "bandit_defender1_attack1_ne_12", "bandit_defender1_attack1_ne_13",
+                    "bandit_defender1_attack1_ne_14",
+                ];
+                bandit_defender1_attack1_se =
+                [
+                    "bandit_defender1_attack1_se_00", "bandit_defender1_attack1_se_01",
+                    "bandit_defender1_attack1_se_02", "bandit_defender1_attack1_se_03",
+                    "bandit_defender1_attack1_se_04", "bandit_defender1_attack1_se_05",
+                    "bandit_defender1_attack1_se_06", "bandit_defender1_attack1_se_07",
+                    "bandit_defender1_attack1_se_08", "bandit_defender1_attack1_se_09",
+                    "bandit_defender1_attack1_se_10", "bandit_defender1_attack1_se_11",
+                    "bandit_defender1_attack1_se_12", "bandit_defender1_attack1_se_13",
+                    "bandit_defender1_attack1_se_14",
+                ];
+                bandit_defender1_attack2_e =
+                [
+                    "bandit_defender1_attack2_e_00", "bandit_defender1_attack2_e_01", "bandit_defender1_attack2_e_02",
+                    "bandit_defender1_attack2_e_03", "bandit_defender1_attack2_e_04", "bandit_defender1_attack2_e_05",
+                    "bandit_defender1_attack2_e_06", "bandit_defender1_attack2_e_07", "bandit_defender1_attack2_e_08",
+                    "bandit_defender1_attack2_e_09", "bandit_defender1_attack2_e_10", "bandit_defender1_attack2_e_11",
+                    "bandit_defender1_attack2_e_12", "bandit_defender1_attack2_e_13", "bandit_defender1_attack2_e_14",
+                ];
+                bandit_defender1_attack2_ne =
+                [
+                    "bandit_defender1_attack2_ne_00", "bandit_defender1_attack2_ne_01",
+                    "bandit_defender1_attack2_ne_02", "bandit_defender1_attack2_ne_03",
+                    "bandit_defender1_attack2_ne_04", "bandit_defender1_attack2_ne_05",
+                    "bandit_defender1_attack2_ne_06", "bandit_defender1_attack2_ne_07",
+                    "bandit_defender1_attack2_ne_08", "bandit_defender1_attack2_ne_09",
+                    "bandit_defender1_attack2_ne_10", "bandit_defender1_attack2_ne_11",
+                    "bandit_defender1_attack2_ne_12", "bandit_defender1_attack2_ne_13",
+                    "bandit_defender1_attack2_ne_14",
+                ];
+                bandit_defender1_attack2_se =
+                [
+                    "bandit_defender1_attack2_se_00", "bandit_defender1_attack2_se_01",
+                    "bandit_defender1_attack2_se_02", "bandit_defender1_attack2_se_03",
+                    "bandit_defender1_attack2_se_04", "bandit_defender1_attack2_se_05",
+                    "bandit_defender1_attack2_se_06", "bandit_defender1_attack2_se_07",
+                    "bandit_defender1_attack2_se_08", "bandit_defender1_attack2_se_09",
+                    "bandit_defender1_attack2_se_10", "bandit_defender1_attack2_se_11",
+                    "bandit_defender1_attack2_se_12", "bandit_defender1_attack2_se_13",
+                    "bandit_defender1_attack2_se_14",
+                ];
+                bandit_defender1_idle_e =
+                [
+                    "bandit_defender1_idle_e_00",
+                ];
+                bandit_defender1_idle_ne =
+                [
+                    "bandit_defender1_idle_ne_00",
+                ];
+                bandit_defender1_idle_se =
+                [
+                    "bandit_defender1_idle_se_00",
+                ];
+                bandit_defender1_run_e =
+                [
+                    "bandit_defender1_run_e_00", "bandit_defender1_run_e_01", "bandit_defender1_run_e_02",
+                    "bandit_defender1_run_e_03", "bandit_defender1_run_e_04", "bandit_defender1_run_e_05",
+                    "bandit_defender1_run_e_06", "bandit_defender1_run_e_07", "bandit_defender1_run_e_08",
+                    "bandit_defender1_run_e_09", "bandit_defender1_run_e_10", "bandit_defender1_run_e_11",
+                    "bandit_defender1_run_e_12", "bandit_defender1_run_e_13", "bandit_defender1_run_e_14",
+                ];
+                bandit_defender1_run_ne =
+                [
+                    "bandit_defender1_run_ne_00", "bandit_defender1_run_ne_01", "bandit_defender1_run_ne_02",
+                    "bandit_defender1_run_ne_03", "bandit_defender1_run_ne_04", "bandit_defender1_run_ne_05",
+                    "bandit_defender1_run_ne_06", "bandit_defender1_run_ne_07", "bandit_defender1_run_ne_08",
+                    "bandit_defender1_run_ne_09", "bandit_defender1_run_ne_10", "bandit_defender1_run_ne_11",
+                    "bandit_defender1_run_ne_12", "bandit_defender1_run_ne_13", "bandit_defender1_run_ne_14",
+                ];
+                bandit_defender1_run_se =
+                [
+                    "bandit_defender1_run_se_00", "bandit_defender1_run_se_01", "bandit_defender1_run_se_02",
+                    "bandit_defender1_run_se_03", "bandit_defender1_run_se_04", "bandit_defender1_run_se_05",
+                    "bandit_defender1_run_se_06", "bandit_defender1_run_se_07", "bandit_defender1_run_se_08",
+                    "bandit_defender1_run_se_09", "bandit_defender1_run_se_10", "bandit_defender1_run_se_11",
+                    "bandit_defender1_run_se_12", "bandit_defender1_run_se_13", "bandit_defender1_run_se_14",
+                ];
+                builder1_build1_e =
+                [
+                    "builder1_build1_e_00", "builder1_build1_e_01", "builder1_build1_e_02", "builder1_build1_e_03",
+                    "builder1_build1_e_04", "builder1_build1_e_05", "builder1_build1_e_06", "builder1_build1_e_07",
+                    "builder1_build1_e_08", "builder1_build1_e_09", "builder1_build1_e_10", "builder1_build1_e_11",
+                    "builder1_build1_e_12", "builder1_build1_e_13", "builder1_build1_e_14",
+                ];
+                builder1_build1_ne =
+                [
+                    "builder1_build1_ne_00", "builder1_build1_ne_01", "builder1_build1_ne_02", "builder1_build1_ne_03",
+                    "builder1_build1_ne_04", "builder1_build1_ne_05", "builder1_build1_ne_06", "builder1_build1_ne_07",
+                    "builder1_build1_ne_08", "builder1_build1_ne_09", "builder1_build1_ne_10", "builder1_build1_ne_11",
+                    "builder1_build1_ne_12", "builder1_build1_ne_13", "builder1_build1_ne_14",
+                ];
+                builder1_build1_se =
+                [
+                    "builder1_build1_se_00", "builder1_build1_se_01", "builder1_build1_se_02", "builder1_build1_se_03",
+                    "builder1_build1_se_04", "builder1_build1_se_05", "builder1_build1_se_06", "builder1_build1_se_07",
+                    "builder1_build1_se_08", "builder1_build1_se_09", "builder1_build1_se_10", "builder1_build1_se_11",
+                    "builder1_build1_se_12", "builder1_build1_se_13", "builder1_build1_se_14",
+                ];
+                builder1_build2_e =
+                [
+                    "builder1_build2_e_00", "builder1_build2_e_01", "builder1_build2_e_02", "builder1_build2_e_03",
+                    "builder1_build2_e_04", "builder1_build2_e_05", "builder1_build2_e_06", "builder1_build2_e_07",
+                    "builder1_build2_e_08", "builder1_build2_e_09", "builder1_build2_e_10", "builder1_build2_e_11",
+                    "builder1_build2_e_12", "builder1_build2_e_13", "builder1_build2_e_14",
+                ];
+                builder1_build2_ne =
+                [
+                    "builder1_build2_ne_00", "builder1_build2_ne_01", "builder1_build2_ne_02", "builder1_build2_ne_03",
+                    "builder1_build2_ne_04", "builder1_build2_ne_05", "builder1_build2_ne_06", "builder1_build2_ne_07",
+                    "builder1_build2_ne_08", "builder1_build2_ne_09", "builder1_build2_ne_10", "builder1_build2_ne_11",
+                    "builder1_build2_ne_12", "builder1_build2_ne_13", "builder1_build2_ne_14",
+                ];
+                builder1_build2_se =
+                [
+                    "builder1_build2_se_00", "builder1_build2_se_01", "builder1_build2_se_02", "builder1_build2_se_03",
+                    "builder1_build2_se_04", "builder1_build2_se_05", "builder1_build2_se_06", "builder1_build2_se_07",
+                    "builder1_build2_se_08", "builder1_build2_se_09", "builder1_build2_se_10", "builder1_build2_se_11",
+                    "builder1_build2_se_12", "builder1_build2_se_13", "builder1_build2_se_14",
+                ];
+                builder1_idle_e =
+                [
+                    "builder1_idle_e_00",
+                ];
+                builder1_idle_ne =
+                [
+                    "builder1_idle_ne_00",
+                ];
+                builder1_idle_se =
+                [
+                    "builder1_idle_se_00",
+                ];
+                builder1_run_e =
+                [
+                    "builder1_run_e_00", "builder1_run_e_01", "builder1_run_e_02", "builder1_run_e_03",
+                    "builder1_run_e_04", "builder1_run_e_05", "builder1_run_e_06", "builder1_run_e_07",
+                    "builder1_run_e_08", "builder1_run_e_09", "builder1_run_e_10", "builder1_run_e_11",
+                    "builder1_run_e_12", "builder1_run_e_13", "builder1_run_e_14",
+                ];
+                builder1_run_ne =
+                [
+                    "builder1_run_ne_00", "builder1_run_ne_01", "builder1_run_ne_02", "builder1_run_ne_03",
+                    "builder1_run_ne_04", "builder1_run_ne_05", "builder1_run_ne_06", "builder1_run_ne_07",
+                    "builder1_run_ne_08", "builder1_run_ne_09", "builder1_run_ne_10", "builder1_run_ne_11",
+                    "builder1_run_ne_12", "builder1_run_ne_13", "builder1_run_ne_14",
+                ];
+                builder1_run_se =
+                [
+                    "builder1_run_se_00", "builder1_run_se_01", "builder1_run_se_02", "builder1_run_se_03",
+                    "builder1_run_se_04", "builder1_run_se_05", "builder1_run_se_06", "builder1_run_se_07",
+                    "builder1_run_se_08", "builder1_run_se_09", "builder1_run_se_10", "builder1_run_se_11",
+                    "builder1_run_se_12", "builder1_run_se_13", "builder1_run_se_14",
+                ];
+                exploder1_attack1_e =
+                [
+                    "exploder1_attack1_e_00", "exploder1_attack1_e_01", "exploder1_attack1_e_02",
+                    "exploder1_attack1_e_03", "exploder1_attack1_e_04", "exploder1_attack1_e_05",
+                    "exploder1_attack1_e_06", "exploder1_attack1_e_07", "exploder1_attack1_e_08",
+                    "exploder1_attack1_e_09", "exploder1_attack1_e_10", "exploder1_attack1_e_11",
+                    "exploder1_attack1_e_12", "exploder1_attack1_e_13", "exploder1_attack1_e_14",
+                ];
+                exploder1_attack1_ne =
+                [
+                    "exploder1_attack1_ne_00", "exploder1_attack1_ne_01", "exploder1_attack1_ne_02",
+                    "exploder1_attack1_ne_03", "exploder1_attack1_ne_04", "exploder1_attack1_ne_05",
+                    "exploder1_attack1_ne_06", "exploder1_attack1_ne_07", "exploder1_attack1_ne_08",
+                    "exploder1_attack1_ne_09", "exploder1_attack1_ne_10", "exploder1_attack1_ne_11",
+                    "exploder1_attack1_ne_12", "exploder1_attack1_ne_13", "exploder1_attack1_ne_14",
+                ];
+                exploder1_attack1_se =
+                [
+                    "exploder1_attack1_se_00", "exploder1_attack1_se_01", "exploder1_attack1_se_02",
+                    "exploder1_attack1_se_03", "exploder1_attack1_se_04", "exploder1_attack1_se_05",
+                    "exploder1_attack1_se_06", "exploder1_attack1_se_07", "exploder1_attack1_se_08",
+                    "exploder1_attack1_se_09", "exploder1_attack1_se_10", "exploder1_attack1_se_11",
+                    "exploder1_attack1_se_12", "exploder1_attack1_se_13", "exploder1_attack1_se_14",
+                ];
+                exploder1_idle_e =
+                [
+                    "exploder1_idle_e_00",
+                ];
+                exploder1_idle_ne =
+                [
+                    "exploder1_idle_ne_00",
+                ];
+                exploder1_idle_se =
+                [
+                    "exploder1_idle_se_00",
+                ];
+                exploder1_run_e =
+                [
+                    "exploder1_run_e_00", "exploder1_run_e_01", "exploder1_run_e_02", "exploder1_run_e_03",
+                    "exploder1_run_e_04", "exploder1_run_e_05", "exploder1_run_e_06", "exploder1_run_e_07",
+                    "exploder1_run_e_08", "exploder1_run_e_09", "exploder1_run_e_10", "exploder1_run_e_11",
+                    "exploder1_run_e_12", "exploder1_run_e_13", "exploder1_run_e_14",
+                ];
+                exploder1_run_ne =
+                [
+                    "exploder1_run_ne_00", "exploder1_run_ne_01", "exploder1_run_ne_02", "exploder1_run_ne_03",
+                    "exploder1_run_ne_04", "exploder1_run_ne_05", "exploder1_run_ne_06", "exploder1_run_ne_07",
+                    "exploder1_run_ne_08", "exploder1_run_ne_09", "exploder1_run_ne_10", "exploder1_run_ne_11",
+                    "exploder1_run_ne_12", "exploder1_run_ne_13", "exploder1_run_ne_14",
+                ];
+                exploder1_run_se =
+                [
+                    "exploder1_run_se_00", "exploder1_run_se_01", "exploder1_run_se_02", "exploder1_run_se_03",
+                    "exploder1_run_se_04", "exploder1_run_se_05", "exploder1_run_se_06", "exploder1_run_se_07",
+                    "exploder1_run_se_08", "exploder1_run_se_09", "exploder1_run_se_10", "exploder1_run_se_11",
+                    "exploder1_run_se_12", "exploder1_run_se_13", "exploder1_run_se_14",
+                ];
+                fire_totem1_attack1_e =
+                [
+                    "fire_totem1_attack1_e_00",
+                ];
+                healer1_attack1_e =
+                [
+                    "healer1_attack1_e_00", "healer1_attack1_e_01", "healer1_attack1_e_02", "healer1_attack1_e_03",
+                    "healer1_attack1_e_04", "healer1_attack1_e_05", "healer1_attack1_e_06", "healer1_attack1_e_07",
+                    "healer1_attack1_e_08", "healer1_attack1_e_09", "healer1_attack1_e_10", "healer1_attack1_e_11",
+                    "healer1_attack1_e_12", "healer1_attack1_e_13", "healer1_attack1_e_14",
+                ];
+                healer1_attack1_ne =
+                [
+                    "healer1_attack1_ne_00", "healer1_attack1_ne_01", "healer1_attack1_ne_02", "healer1_attack1_ne_03",
+                    "healer1_attack1_ne_04", "healer1_attack1_ne_05", "healer1_attack1_ne_06", "healer1_attack1_ne_07",
+                    "healer1_attack1_ne_08", "healer1_attack1_ne_09", "healer1_attack1_ne_10", "healer1_attack1_ne_11",
+                    "healer1_attack1_ne_12", "healer1_attack1_ne_13", "healer1_attack1_ne_14",
+                ];
+                healer1_attack1_se =
+                [
+                    "healer1_attack1_se_00", "healer1_attack1_se_01", "healer1_attack1_se_02", "healer1_attack1_se_03",
+                    "healer1_attack1_se_04", "healer1_attack1_se_05", "healer1_attack1_se_06", "healer1_attack1_se_07",
+                    "healer1_attack1_se_08", "healer1_attack1_se_09", "healer1_attack1_se_10", "healer1_attack1_se_11",
+                    "healer1_attack1_se_12", "healer1_attack1_se_13", "healer1_attack1_se_14",
+                ];
+                healer1_attack2_e =
+                [
+                    "healer1_attack2_e_00", "healer1_attack2_e_01", "healer1_attack2_e_02", "healer1_attack2_e_03",
+                    "healer1_attack2_e_04", "healer1_attack2_e_05", "healer1_attack2_e_06", "healer1_attack2_e_07",
+                    "healer1_attack2_e_08", "healer1_attack2_e_09", "healer1_attack2_e_10", "healer1_attack2_e_11",
+                    "healer1_attack2_e_12", "healer1_attack2_e_13", "healer1_attack2_e_14",
+                ];
+                healer1_attack2_ne =
+                [
+                    "healer1_attack2_ne_00", "healer1_attack2_ne_01", "healer1_attack2_ne_02", "healer1_attack2_ne_03",
+                    "healer1_attack2_ne_04", "healer1_attack2_ne_05", "healer1_attack2_ne_06", "healer1_attack2_ne_07",
+                    "healer1_attack2_ne_08", "healer1_attack2_ne_09", "healer1_attack2_ne_10", "healer1_attack2_ne_11",
+                    "healer1_attack2_ne_12", "healer1_attack2_ne_13", "healer1_attack2_ne_14",
+                ];
+                healer1_attack2_se =
+                [
+                    "healer1_attack2_se_00", "healer1_attack2_se_01", "healer1_attack2_se_02", "healer1_attack2_se_03",
+                    "healer1_attack2_se_04", "healer1_attack2_se_05", "healer1_attack2_se_06", "healer1_attack2_se_07",
+                    "healer1_attack2_se_08", "healer1_attack2_se_09", "healer1_attack2_se_10", "healer1_attack2_se_11",
+                    "healer1_attack2_se_12", "healer1_attack2_se_13", "healer1_attack2_se_14",
+                ];
+                healer1_idle_e =
+                [
+                    "healer1_idle_e_00", "healer1_idle_e_01", "healer1_idle_e_02", "healer1_idle_e_03",
+                    "healer1_idle_e_04", "healer1_idle_e_05", "healer1_idle_e_06", "healer1_idle_e_07",
+                    "healer1_idle_e_08", "healer1_idle_e_09", "healer1_idle_e_10", "healer1_idle_e_11",
+                    "healer1_idle_e_12", "healer1_idle_e_13", "healer1_idle_e_14",
+                ];
+                healer1_idle_ne =
+                [
+                    "healer1_idle_ne_00", "healer1_idle_ne_01", "healer1_idle_ne_02", "healer1_idle_ne_03",
+                    "healer1_idle_ne_04", "healer1_idle_ne_05", "healer1_idle_ne_06", "healer1_idle_ne_07",
+                    "healer1_idle_ne_08", "healer1_idle_ne_09", "healer1_idle_ne_10", "healer1_idle_ne_11",
+                    "healer1_idle_ne_12", "healer1_idle_ne_13", "healer1_idle_ne_14",
+                ];
+                healer1_idle_se =
+                [
+                    "healer1_idle_se_00", "healer1_idle_se_01", "healer1_idle_se_02", "healer1_idle_se_03",
+                    "healer1_idle_se_04", "healer1_idle_se_05", "healer1_idle_se_06", "healer1_idle_se_07",
+                    "healer1_idle_se_08", "healer1_idle_se_09", "healer1_idle_se_10", "healer1_idle_se_11",
+                    "healer1_idle_se_12", "healer1_idle_se_13", "healer1_idle_se_14",
+                ];
+                healer1_run_e =
+                [
+                    "healer1_run_e_00", "healer1_run_e_01", "healer1_run_e_02", "healer1_run_e_03", "healer1_run_e_04",
+                    "healer1_run_e_05", "healer1_run_e_06", "healer1_run_e_07", "healer1_run_e_08", "healer1_run_e_09",
+                    "healer1_run_e_10", "healer1_run_e_11", "healer1_run_e_12", "healer1_run_e_13", "healer1_run_e_14",
+                ];
+                healer1_run_ne =
+                [
+                    "healer1_run_ne_00", "healer1_run_ne_01", "healer1_run_ne_02", "healer1_run_ne_03",
+                    "healer1_run_ne_04", "healer1_run_ne_05", "healer1_run_ne_06", "healer1_run_ne_07",
+                    "healer1_run_ne_08", "healer1_run_ne_09", "healer1_run_ne_10", "healer1_run_ne_11",
+                    "healer1_run_ne_12", "healer1_run_ne_13", "healer1_run_ne_14",
+                ];
+                healer1_run_se =
+                [
+                    "healer1_run_se_00", "healer1_run_se_01", "healer1_run_se_02", "healer1_run_se_03",
+                    "healer1_run_se_04", "healer1_run_se_05", "healer1_run_se_06", "healer1_run_se_07",
+                    "healer1_run_se_08", "healer1_run_se_09", "healer1_run_se_10", "healer1_run_se_11",
+                    "healer1_run_se_12", "healer1_run_se_13", "healer1_run_se_14",
+                ];
+                lobberhor1_attack1_e =
+                [
+                    "lobberhor1_attack1_e_00", "lobberhor1_attack1_e_01", "lobberhor1_attack1_e_02",
+                    "lobberhor1_attack1_e_03", "lobberhor1_attack1_e_04", "lobberhor1_attack1_e_05",
+                    "lobberhor1_attack1_e_06", "lobberhor1_attack1_e_07", "lobberhor1_attack1_e_08",
+                    "lobberhor1_attack1_e_09", "lobberhor1_attack1_e_10", "lobberhor1_attack1_e_11",
+                    "lobberhor1_attack1_e_12", "lobberhor1_attack1_e_13", "lobberhor1_attack1_e_14",
+                ];
+                lobberhor1_attack1_ne =
+                [
+                    "lobberhor1_attack1_ne_00", "lobberhor1_attack1_ne_01", "lobberhor1_attack1_ne_02",
+                    "lobberhor1_attack1_ne_03", "lobberhor1_attack1_ne_04", "lobberhor1_attack1_ne_05",
+                    "lobberhor1_attack1_ne_06", "lobberhor1_attack1_ne_07", "lobberhor1_attack1_ne_08",
+                    "lobberhor1_attack1_ne_09", "lobberhor1_attack1_ne_10", "lobberhor1_attack1_ne_11",
+                    "lobberhor1_attack1_ne_12", "lobberhor1_attack1_ne_13", "lobberhor1_attack1_ne_14",
+                ];
+                lobberhor1_attack1_se =
+                [
+                    "lobberhor1_attack1_se_00", "lobberhor1_attack1_se_01", "lobberhor1_attack1_se_02",
+                    "lobberhor1_attack1_se_03", "lobberhor1_attack1_se_04", "lobberhor1_attack1_se_05",
+                    "lobberhor1_attack1_se_06", "lobberhor1_attack1_se_07", "lobberhor1_attack1_se_08",
+                    "lobberhor1_attack1_se_09", "lobberhor1_attack1_se_10", "lobberhor1_attack1_se_11",
+                    "lobberhor1_attack1_se_12", "lobberhor1_attack1_se_13", "lobberhor1_attack1_se_14",
+                ];
+                lobberhor1_idle_e =
+                [
+                    "lobberhor1_idle_e_00",
+                ];
+                lobberhor1_idle_ne =
+                [
+                    "lobberhor1_idle_ne_00",
+                ];
+                lobberhor1_idle_se =
+                [
+                    "lobberhor1_idle_se_00",
+                ];
+                lobberhor1_run_e =
+                [
+                    "lobberhor1_run_e_00", "lobberhor1_run_e_01", "lobberhor1_run_e_02", "lobberhor1_run_e_03",
+                    "lobberhor1_run_e_04", "lobberhor1_run_e_05", "lobberhor1_run_e_06", "lobberhor1_run_e_07",
+                    "lobberhor1_run_e_08", "lobberhor1_run_e_09", "lobberhor1_run_e_10", "lobberhor1_run_e_11",
+                    "lobberhor1_run_e_12", "lobberhor1_run_e_13", "lobberhor1_run_e_14",
+                ];
+                lobberhor1_run_ne =
+                [
+                    "lobberhor1_run_ne_00", "lobberhor1_run_ne_01", "lobberhor1_run_ne_02", "lobberhor1_run_ne_03",
+                    "lobberhor1_run_ne_04", "lobberhor1_run_ne_05", "lobberhor1_run_ne_06", "lobberhor1_run_ne_07",
+                    "lobberhor1_run_ne_08", "lobberhor1_run_ne_09", "lobberhor1_run_ne_10", "lobberhor1_run_ne_11",
+                    "lobberhor1_run_ne_12", "lobberhor1_run_ne_13", "lobberhor1_run_ne_14",
+                ];
+                lobberhor1_run_se =
+                [
+                    "lobberhor1_run_se_00", "lobberhor1_run_se_01", "lobberhor1_run_se_02", "lobberhor1_run_se_03",
+                    "lobberhor1_run_se_04", "lobberhor1_run_se_05", "lobberhor1_run_se_06", "lobberhor1_run_se_07",
+                    "lobberhor1_run_se_08", "lobberhor1_run_se_09", "lobberhor1_run_se_10", "lobberhor1_run_se_11",
+                    "lobberhor1_run_se_12", "lobberhor1_run_se_13", "lobberhor1_run_se_14",
+                ];
+                lobberver1_attack1_e =
+                [
+                    "lobberver1_attack1_e_00", "lobberver1_attack1_e_01", "lobberver1_attack1_e_02",
+                    "lobberver1_attack1_e_03", "lobberver1_attack1_e_04", "lobberver1_attack1_e_05",
+                    "lobberver1_attack1_e_06", "lobberver1_attack1_e_07", "lobberver1_attack1_e_08",
+                    "lobberver1_attack1_e_09", "lobberver1_attack1_e_10", "lobberver1_attack1_e_11",
+                    "lobberver1_attack1_e_12", "lobberver1_attack1_e_13", "lobberver1_attack1_e_14",
+                ];
+                lobberver1_attack1_ne =
+                [
+                    "lobberver1_attack1_ne_00", "lobberver1_attack1_ne_01", "lobberver1_attack1_ne_02",
+                    "lobberver1_attack1_ne_03", "lobberver1_attack1_ne_04", "lobberver1_attack1_ne_05",
+                    "lobberver1_attack1_ne_06", "lobberver1_attack1_ne_07", "lobberver1_attack1_ne_08",
+                    "lobberver1_attack1_ne_09", "lobberver1_attack1_ne_10", "lobberver1_attack1_ne_11",
+                    "lobberver1_attack1_ne_12", "lobberver1_attack1_ne_13", "lobberver1_attack1_ne_14",
+                ];
+                lobberver1_attack1_se =
+                [
+                    "lobberver1_attack1_se_00", "lobberver1_attack1_se_01", "lobberver1_attack1_se_02",
+                    "lobberver1_attack1_se_03", "lobberver1_attack1_se_04", "lobberver1_attack1_se_05",
+                    "lobberver1_attack1_se_06", "lobberver1_attack1_se_07", "lobberver1_attack1_se_08",
+                    "lobberver1_attack1_se_09", "lobberver1_attack1_se_10", "lobberver1_attack1_se_11",
+                    "lobberver1_attack1_se_12", "lobberver1_attack1_se_13", "lobberver1_attack1_se_14",
+                ];
+                lobberver1_idle_e =
+                [
+                    "lobberver1_idle_e_00",
+                ];
+                lobberver1_idle_ne =
+                [
+                    "lobberver1_idle_ne_00",
+                ];
+                lobberver1_idle_se =
+                [
+                    "lobberver1_idle_se_00",
+                ];
+                lobberver1_run_e =
+                [
+                    "lobberver1_run_e_00", "lobberver1_run_e_01", "lobberver1_run_e_02", "lobberver1_run_e_03",
+                    "lobberver1_run_e_04", "lobberver1_run_e_05", "lobberver1_run_e_06", "lobberver1_run_e_07",
+                    "lobberver1_run_e_08", "lobberver1_run_e_09", "lobberver1_run_e_10", "lobberver1_run_e_11",
+                    "lobberver1_run_e_12", "lobberver1_run_e_13", "lobberver1_run_e_14",
+                ];
+                lobberver1_run_ne =
+                [
+                    "lobberver1_run_ne_00", "lobberver1_run_ne_01", "lobberver1_run_ne_02", "lobberver1_run_ne_03",
+                    "lobberver1_run_ne_04", "lobberver1_run_ne_05", "lobberver1_run_ne_06", "lobberver1_run_ne_07",
+                    "lobberver1_run_ne_08", "lobberver1_run_ne_09", "lobberver1_run_ne_10", "lobberver1_run_ne_11",
+                    "lobberver1_run_ne_12", "lobberver1_run_ne_13", "lobberver1_run_ne_14",
+                ];
+                lobberver1_run_se =
+                [
+                    "lobberver1_run_se_00", "lobberver1_run_se_01", "lobberver1_run_se_02", "lobberver1_run_se_03",
+                    "lobberver1_run_se_04", "lobberver1_run_se_05", "lobberver1_run_se_06", "lobberver1_run_se_07",
+                    "lobberver1_run_se_08", "lobberver1_run_se_09", "lobberver1_run_se_10", "lobberver1_run_se_11",
+                    "lobberver1_run_se_12", "lobberver1_run_se_13", "lobberver1_run_se_14",
+                ];
+                raider1_attack1_e =
+                [
+                    "raider1_attack1_e_00", "raider1_attack1_e_01", "raider1_attack1_e_02", "raider1_attack1_e_03",
+                    "raider1_attack1_e_04", "raider1_attack1_e_05", "raider1_attack1_e_06", "raider1_attack1_e_07",
+                    "raider1_attack1_e_08", "raider1_attack1_e_09", "raider1_attack1_e_10", "raider1_attack1_e_11",
+                    "raider1_attack1_e_12", "raider1_attack1_e_13", "raider1_attack1_e_14",
+                ];
+                raider1_attack1_ne =
+                [
+                    "raider1_attack1_ne_00", "raider1_attack1_ne_01", "raider1_attack1_ne_02", "raider1_attack1_ne_03",
+                    "raider1_attack1_ne_04", "raider1_attack1_ne_05", "raider1_attack1_ne_06", "raider1_attack1_ne_07",
+                    "raider1_attack1_ne_08", "raider1_attack1_ne_09", "raider1_attack1_ne_10", "raider1_attack1_ne_11",
+                    "raider1_attack1_ne_12", "raider1_attack1_ne_13", "raider1_attack1_ne_14",
+                ];
+                raider1_attack1_se =
+                [
+                    "raider1_attack1_se_00", "raider1_attack1_se_01", "raider1_attack1_se_02", "raider1_attack1_se_03",
+                    "raider1_attack1_se_04", "raider1_attack1_se_05", "raider1_attack1_se_06", "raider1_attack1_se_07",
+                    "raider1_attack1_se_08", "raider1_attack1_se_09", "raider1_attack1_se_10", "raider1_attack1_se_11",
+                    "raider1_attack1_se_12", "raider1_attack1_se_13", "raider1_attack1_se_14",
+                ];
+                raider1_attack2_e =
+                [
+                    "raider1_attack2_e_00", "raider1_attack2_e_01", "raider1_attack2_e_02", "raider1_attack2_e_03",
+                    "raider1_attack2_e_04", "raider1_attack2_e_05", "raider1_attack2_e_06", "raider1_attack2_e_07",
+                    "raider1_attack2_e_08", "raider1_attack2_e_09", "raider1_attack2_e_10", "raider1_attack2_e_11",
+                    "raider1_attack2_e_12", "raider1_attack2_e_13", "raider1_attack2_e_14",
+                ];
+                raider1_attack2_ne =
+                [
+                    "raider1_attack2_ne_00", "raider1_attack2_ne_01", "raider1_attack2_ne_02", "raider1_attack2_ne_03",
+                    "raider1_attack2_ne_04", "raider1_attack2_ne_05", "raider1_attack2_ne_06", "raider1_attack2_ne_07",
+                    "raider1_attack2_ne_08", "raider1_attack2_ne_09", "raider1_attack2_ne_10", "raider1_attack2_ne_11",
+                    "raider1_attack2_ne_12", "raider1_attack2_ne_13", "raider1_attack2_ne_14",
+                ];
+                raider1_attack2_se =
+                [
+                    "raider1_attack2_se_00", "raider1_attack2_se_01", "raider1_attack2_se_02", "raider1_attack2_se_03",
+                    "raider1_attack2_se_04", "raider1_attack2_se_05", "raider1_attack2_se_06", "raider1_attack2_se_07",
+                    "raider1_attack2_se_08", "raider1_attack2_se_09", "raider1_attack2_se_10", "raider1_attack2_se_11",
+                    "raider1_attack2_se_12", "raider1_attack2_se_13", "raider1_attack2_se_14",
+                ];
+                raider1_idle_e =
+                [
+                    "raider1_idle_e_00", "raider1_idle_e_01", "raider1_idle_e_02", "raider1_idle_e_03",
+                    "raider1_idle_e_04", "raider1_idle_e_05", "raider1_idle_e_06", "raider1_idle_e_07",
+                    "raider1_idle_e_08", "raider1_idle_e_09", "raider1_idle_e_10", "raider1_idle_e_11",
+                    "raider1_idle_e_12", "raider1_idle_e_13", "raider1_idle_e_14",
+                ];
+                raider1_idle_ne =
+                [
+                    "raider1_idle_ne_00", "raider1_idle_ne_01", "raider1_idle_ne_02", "raider1_idle_ne_03",
+                    "raider1_idle_ne_04", "raider1_idle_ne_05", "raider1_idle_ne_06", "raider1_idle_ne_07",
+                    "raider1_idle_ne_08", "raider1_idle_ne_09", "raider1_idle_ne_10", "raider1_idle_ne_11",
+                    "raider1_idle_ne_12", "raider1_idle_ne_13", "raider1_idle_ne_14",
+                ];
+                raider1_idle_se =
+                [
+                    "raider1_idle_se_00", "raider1_idle_se_01", "raider1_idle_se_02", "raider1_idle_se_03",
+                    "raider1_idle_se_04", "raider1_idle_se_05", "raider1_idle_se_06", "raider1_idle_se_07",
+                    "raider1_idle_se_08", "raider1_idle_se_09", "raider1_idle_se_10", "raider1_idle_se_11",
+                    "raider1_idle_se_12", "raider1_idle_se_13", "raider1_idle_se_14",
+                ];
+                raider1_run_e =
+                [
+                    "raider1_run_e_00", "raider1_run_e_01", "raider1_run_e_02", "raider1_run_e_03", "raider1_run_e_04",
+                    "raider1_run_e_05", "raider1_run_e_06", "raider1_run_e_07", "raider1_run_e_08", "raider1_run_e_09",
+                    "raider1_run_e_10", "raider1_run_e_11", "raider1_run_e_12", "raider1_run_e_13", "raider1_run_e_14",
+                ];
+                raider1_run_ne =
+                [
+                    "raider1_run_ne_00", "raider1_run_ne_01", "raider1_run_ne_02", "raider1_run_ne_03",
+                    "raider1_run_ne_04", "raider1_run_ne_05", "raider1_run_ne_06", "raider1_run_ne_07",
+                    "raider1_run_ne_08", "raider1_run_ne_09", "raider1_run_ne_10", "raider1_run_ne_11",
+                    "raider1_run_ne_12", "raider1_run_ne_13", "raider1_run_ne_14",
+                ];
+                raider1_run_se =
+                [
+                    "raider1_run_se_00", "raider1_run_se_01", "raider1_run_se_02", "raider1_run_se_03",
+                    "raider1_run_se_04", "raider1_run_se_05", "raider1_run_se_06", "raider1_run_se_07",
+                    "raider1_run_se_08", "raider1_run_se_09", "raider1_run_se_10", "raider1_run_se_11",
+                    "raider1_run_se_12", "raider1_run_se_13", "raider1_run_se_14",
+                ];
+                sheep1_attack1_e =
+                [
+                    "sheep1_attack1_e_00", "sheep1_attack1_e_01", "sheep1_attack1_e_02", "sheep1_attack1_e_03",
+                    "sheep1_attack1_e_04", "sheep1_attack1_e_05", "sheep1_attack1_e_06", "sheep1_attack1_e_07",
+                    "sheep1_attack1_e_08", "sheep1_attack1_e_09", "sheep1_attack1_e_10", "sheep1_attack1_e_11",
+                    "sheep1_attack1_e_12", "sheep1_attack1_e_13", "sheep1_attack1_e_14",
+                ];
+                sheep1_attack1_ne =
+                [
+                    "sheep1_attack1_ne_00", "sheep1_attack1_ne_01", "sheep1_attack1_ne_02", "sheep1_attack1_ne_03",
+                    "sheep1_attack1_ne_04", "sheep1_attack1_ne_05", "sheep1_attack1_ne_06", "sheep1_attack1_ne_07",
+                    "sheep1_attack1_ne_08", "sheep1_attack1_ne_09", "sheep1_attack1_ne_10", "sheep1_attack1_ne_11",
+                    "sheep1_attack1_ne_12", "sheep1_attack1_ne_13", "sheep1_attack1_ne_14",
+                ];
+                sheep1_attack1_se =
+                [
+                    "sheep1_attack1_se_00", "sheep1_attack1_se_01", "sheep1_attack1_se_02", "sheep1_attack1_se_03",
+                    "sheep1_attack1_se_04", "sheep1_attack1_se_05", "sheep1_attack1_se_06", "sheep1_attack1_se_07",
+                    "sheep1_attack1_se_08", "sheep1_attack1_se_09", "sheep1_attack1_se_10", "sheep1_attack1_se_11",
+                    "sheep1_attack1_se_12", "sheep1_attack1_se_13", "sheep1_attack1_se_14",
+                ];
+                sheep1_idle_e =
+                [
+                    "sheep1_idle_e_00",
+                ];
+                sheep1_idle_ne =
+                [
+                    "sheep1_idle_ne_00",
+                ];
+                sheep1_idle_se =
+                [
+                    "sheep1_idle_se_00",
+                ];
+                sheep1_run_e =
+                [
+                    "sheep1_run_e_00", "sheep1_run_e_01", "sheep1_run_e_02", "sheep1_run_e_03", "sheep1_run_e_04",
+                    "sheep1_run_e_05", "sheep1_run_e_06", "sheep1_run_e_07",
+                ];
+                sheep1_run_ne =
+                [
+                    "sheep1_run_ne_00", "sheep1_run_ne_01", "sheep1_run_ne_02", "sheep1_run_ne_03", "sheep1_run_ne_04",
+                    "sheep1_run_ne_05", "sheep1_run_ne_06", "sheep1_run_ne_07",
+                ];
+                sheep1_run_se =
+                [
+                    "sheep1_run_se_00", "sheep1_run_se_01", "sheep1_run_se_02", "sheep1_run_se_03", "sheep1_run_se_04",
+                    "sheep1_run_se_05", "sheep1_run_se_06", "sheep1_run_se_07",
+                ];
+                slinger1_attack1_e =
+                [
+                    "slinger1_attack1_e_00", "slinger1_attack1_e_01", "slinger1_attack1_e_02", "slinger1_attack1_e_03",
+                    "slinger1_attack1_e_04", "slinger1_attack1_e_05", "slinger1_attack1_e_06", "slinger1_attack1_e_07",
+                    "slinger1_attack1_e_08", "slinger1_attack1_e_09", "slinger1_attack1_e_10", "slinger1_attack1_e_11",
+                    "slinger1_attack1_e_12", "slinger1_attack1_e_13", "slinger1_attack1_e_14",
+                ];
+                slinger1_attack1_ne =
+                [
+                    "slinger1_attack1_ne_00", "slinger1_attack1_ne_01", "slinger1_attack1_ne_02",
+                    "slinger1_attack1_ne_03", "slinger1_attack1_ne_04", "slinger1_attack1_ne_05",
+                    "slinger1_attack1_ne_06", "slinger1_attack1_ne_07", "slinger1_attack1_ne_08",
+                    "slinger1_attack1_ne_09", "slinger1_attack1_ne_10", "slinger1_attack1_ne_11",
+                    "slinger1_attack1_ne_12", "slinger1_attack1_ne_13", "slinger1_attack1_ne_14",
+                ];
+                slinger1_attack1_se =
+                [
+                    "slinger1_attack1_se_00", "slinger1_attack1_se_01", "slinger1_attack1_se_02",
+                    "slinger1_attack1_se_03", "slinger1_attack1_se_04", "slinger1_attack1_se_05",
+                    "slinger1_attack1_se_06", "slinger1_attack1_se_07", "slinger1_attack1_se_08",
+                    "slinger1_attack1_se_09", "slinger1_attack1_se_10", "slinger1_attack1_se_11",
+                    "slinger1_attack1_se_12", "slinger1_attack1_se_13", "slinger1_attack1_se_14",
+                ];
+                slinger1_attack2_e =
+                [
+                    "slinger1_attack2_e_00", "slinger1_attack2_e_01", "slinger1_attack2_e_02", "slinger1_attack2_e_03",
+                    "slinger1_attack2_e_04", "slinger1_attack2_e_05", "slinger1_attack2_e_06", "slinger1_attack2_e_07",
+                    "slinger1_attack2_e_08", "slinger1_attack2_e_09", "slinger1_attack2_e_10", "slinger1_attack2_e_11",
+                    "slinger1_attack2_e_12", "slinger1_attack2_e_13", "slinger1_attack2_e_14",
+                ];
+                slinger1_attack2_ne =
+                [
+                    "slinger1_attack2_ne_00", "slinger1_attack2_ne_01", "slinger1_attack2_ne_02",
+                    "slinger1_attack2_ne_03", "slinger1_attack2_ne_04", "slinger1_attack2_ne_05",
+                    "slinger1_attack2_ne_06", "slinger1_attack2_ne_07", "slinger1_attack2_ne_08",
+                    "slinger1_attack2_ne_09", "slinger1_attack2_ne_10", "slinger1_attack2_ne_11",
+                    "slinger1_attack2_ne_12", "slinger1_attack2_ne_13", "slinger1_attack2_ne_14",
+                ];
+                slinger1_attack2_se =
+                [
+                    "slinger1_attack2_se_00", "slinger1_attack2_se_01", "slinger1_attack2_se_02",
+                    "slinger1_attack2_se_03", "slinger1_attack2_se_04", "slinger1_attack2_se_05",
+                    "slinger1_attack2_se_06", "slinger1_attack2_se_07", "slinger1_attack2_se_08",
+                    "slinger1_attack2_se_09", "slinger1_attack2_se_10", "slinger1_attack2_se_11",
+                    "slinger1_attack2_se_12", "slinger1_attack2_se_13", "slinger1_attack2_se_14",
+                ];
+                slinger1_idle_e =
+                [
+                    "slinger1_idle_e_00",
+                ];
+                slinger1_idle_ne =
+                [
+                    "slinger1_idle_ne_00",
+                ];
+                slinger1_idle_se =
+                [
+                    "slinger1_idle_se_00",
+                ];
+                slinger1_run_e =
+                [
+                    "slinger1_run_e_00", "slinger1_run_e_01", "slinger1_run_e_02", "slinger1_run_e_03",
+                    "slinger1_run_e_04", "slinger1_run_e_05", "slinger1_run_e_06", "slinger1_run_e_07",
+                    "slinger1_run_e_08", "slinger1_run_e_09", "slinger1_run_e_10", "slinger1_run_e_11",
+                    "slinger1_run_e_12", "slinger1_run_e_13", "slinger1_run_e_14",
+                ];
+                slinger1_run_ne =
+                [
+                    "slinger1_run_ne_00", "slinger1_run_ne_01", "slinger1_run_ne_02", "slinger1_run_ne_03",
+                    "slinger1_run_ne_04", "slinger1_run_ne_05", "slinger1_run_ne_06", "slinger1_run_ne_07",
+                    "slinger1_run_ne_08", "slinger1_run_ne_09", "slinger1_run_ne_10", "slinger1_run_ne_11",
+                    "slinger1_run_ne_12", "slinger1_run_ne_13", "slinger1_run_ne_14",
+                ];
+                slinger1_run_se =
+                [
+                    "slinger1_run_se_00", "slinger1_run_se_01", "slinger1_run_se_02", "slinger1_run_se_03",
+                    "slinger1_run_se_04", "slinger1_run_se_05", "slinger1_run_se_06", "slinger1_run_se_07",
+                    "slinger1_run_se_08", "slinger1_run_se_09", "slinger1_run_se_10", "slinger1_run_se_11",
+                    "slinger1_run_se_12", "slinger1_run_se_13", "slinger1_run_se_14",
+                ];
+                spearman1_attack1_e =
+                [
+                    "spearman1_attack1_e_00", "spearman1_attack1_e_01", "spearman1_attack1_e_02",
+                    "spearman1_attack1_e_03", "spearman1_attack1_e_04", "spearman1_attack1_e_05",
+                    "spearman1_attack1_e_06", "spearman1_attack1_e_07", "spearman1_attack1_e_08",
+                    "spearman1_attack1_e_09", "spearman1_attack1_e_10", "spearman1_attack1_e_11",
+                    "spearman1_attack1_e_12", "spearman1_attack1_e_13", "spearman1_attack1_e_14",
+                ];
+                spearman1_attack1_ne =
+                [
+                    "spearman1_attack1_ne_00", "spearman1_attack1_ne_01", "spearman1_attack1_ne_02",
+                    "spearman1_attack1_ne_03", "spearman1_attack1_ne_04", "spearman1_attack1_ne_05",
+                    "spearman1_attack1_ne_06", "spearman1_attack1_ne_07", "spearman1_attack1_ne_08",
+                    "spearman1_attack1_ne_09", "spearman1_attack1_ne_10", "spearman1_attack1_ne_11",
+                    "spearman1_attack1_ne_12", "spearman1_attack1_ne_13", "spearman1_attack1_ne_14",
+                ];
+                spearman1_attack1_se =
+                [
+                    "spearman1_attack1_se_00", "spearman1_attack1_se_01", "spearman1_attack1_se_02",
+                    "spearman1_attack1_se_03", "spearman1_attack1_se_04", "spearman1_attack1_se_05",
+                    "spearman1_attack1_se_06", "spearman1_attack1_se_07", "spearman1_attack1_se_08",
+                    "spearman1_attack1_se_09", "spearman1_attack1_se_10", "spearman1_attack1_se_11",
+                    "spearman1_attack1_se_12", "spearman1_attack1_se_13", "spearman1_attack1_se_14",
+                ];
+                spearman1_attack2_e =
+                [
+                    "spearman1_attack2_e_00", "spearman1_attack2_e_01", "spearman1_attack2_e_02",
+                    "spearman1_attack2_e_03", "spearman1_attack2_e_04", "spearman1_attack2_e_05",
+                    "spearman1_attack2_e_06", "spearman1_attack2_e_07", "spearman1_attack2_e_08",
+                    "spearman1_attack2_e_09", "spearman1_attack2_e_10", "spearman1_attack2_e_11",
+                    "spearman1_attack2_e_12", "spearman1_attack2_e_13", "spearman1_attack2_e_14",
+                ];
+                spearman1_attack2_ne =
+                [
+                    "spearman1_attack2_ne_00", "spearman1_attack2_ne_01", "spearman1_attack2_ne_02",
+                    "spearman1_attack2_ne_03", "spearman1_attack2_ne_04", "spearman1_attack2_ne_05",
+                    "spearman1_attack2_ne_06", "spearman1_attack2_ne_07", "spearman1_attack2_ne_08",
+                    "spearman1_attack2_ne_09", "spearman1_attack2_ne_10", "spearman1_attack2_ne_11",
+                    "spearman1_attack2_ne_12", "spearman1_attack2_ne_13", "spearman1_attack2_ne_14",
+                ];
+                spearman1_attack2_se =
+                [
+                    "spearman1_attack2_se_00", "spearman1_attack2_se_01", "spearman1_attack2_se_02",
+                    "spearman1_attack2_se_03", "spearman1_attack2_se_04", "spearman1_attack2_se_05",
+                    "spearman1_attack2_se_06", "spearman1_attack2_se_07", "spearman1_attack2_se_08",
+                    "spearman1_attack2_se_09", "spearman1_attack2_se_10", "spearman1_attack2_se_11",
+                    "spearman1_attack2_se_12", "spearman1_attack2_se_13", "spearman1_attack2_se_14",
+                ];
+                spearman1_idle_e =
+                [
+                    "spearman1_idle_e_00",
+                ];
+                spearman1_idle_ne =
+                [
+                    "spearman1_idle_ne_00",
+                ];
+                spearman1_idle_se =
+                [
+                    "spearman1_idle_se_00",
+                ];
+                spearman1_run_e =
+                [
+                    "spearman1_run_e_00", "spearman1_run_e_01", "spearman1_run_e_02", "spearman1_run_e_03",
+                    "spearman1_run_e_04", "spearman1_run_e_05", "spearman1_run_e_06", "spearman1_run_e_07",
+                    "spearman1_run_e_08", "spearman1_run_e_09", "spearman1_run_e_10", "spearman1_run_e_11",
+                    "spearman1_run_e_12", "spearman1_run_e_13", "spearman1_run_e_14",
+                ];
+                spearman1_run_ne =
+                [
+                    "spearman1_run_ne_00", "spearman1_run_ne_01", "spearman1_run_ne_02", "spearman1_run_ne_03",
+                    "spearman1_run_ne_04", "spearman1_run_ne_05", "spearman1_run_ne_06", "spearman1_run_ne_07",
+                    "spearman1_run_ne_08", "spearman1_run_ne_09", "spearman1_run_ne_10", "spearman1_run_ne_11",
+                    "spearman1_run_ne_12", "spearman1_run_ne_13", "spearman1_run_ne_14",
+                ];
+                spearman1_run_se =
+                [
+                    "spearman1_run_se_00", "spearman1_run_se_01", "spearman1_run_se_02", "spearman1_run_se_03",
+                    "spearman1_run_se_04", "spearman1_run_se_05", "spearman1_run_se_06", "spearman1_run_se_07",
+                    "spearman1_run_se_08", "spearman1_run_se_09", "spearman1_run_se_10", "spearman1_run_se_11",
+                    "spearman1_run_se_12", "spearman1_run_se_13", "spearman1_run_se_14",
+                ];
+                spirit1_attack1_e =
+                [
+                    "spirit1_attack1_e_00", "spirit1_attack1_e_01", "spirit1_attack1_e_02", "spirit1_attack1_e_03",
+                    "spirit1_attack1_e_04", "spirit1_attack1_e_05", "spirit1_attack1_e_06", "spirit1_attack1_e_07",
+                    "spirit1_attack1_e_08", "spirit1_attack1_e_09", "spirit1_attack1_e_10", "spirit1_attack1_e_11",
+                    "spirit1_attack1_e_12", "spirit1_attack1_e_13", "spirit1_attack1_e_14",
+                ];
+                spirit1_attack1_ne =
+                [
+                    "spirit1_attack1_ne_00", "spirit1_attack1_ne_01", "spirit1_attack1_ne_02", "spirit1_attack1_ne_03",
+                    "spirit1_attack1_ne_04", "spirit1_attack1_ne_05", "spirit1_attack1_ne_06", "spirit1_attack1_ne_07",
+                    "spirit1_attack1_ne_08", "spirit1_attack1_ne_09", "spirit1_attack1_ne_10", "spirit1_attack1_ne_11",
+                    "spirit1_attack1_ne_12", "spirit1_attack1_ne_13", "spirit1_attack1_ne_14",
+                ];
+                spirit1_attack1_se =
+                [
+                    "spirit1_attack1_se_00", "spirit1_attack1_se_01", "spirit1_attack1_se_02", "spirit1_attack1_se_03",
+                    "spirit1_attack1_se_04", "spirit1_attack1_se_05", "spirit1_attack1_se_06", "spirit1_attack1_se_07",
+                    "spirit1_attack1_se_08", "spirit1_attack1_se_09", "spirit1_attack1_se_10", "spirit1_attack1_se_11",
+                    "spirit1_attack1_se_12", "spirit1_attack1_se_13", "spirit1_attack1_se_14",
+                ];
+                spirit1_idle_e =
+                [
+                    "spirit1_idle_e_00", "spirit1_idle_e_01", "spirit1_idle_e_02", "spirit1_idle_e_03",
+                    "spirit1_idle_e_04", "spirit1_idle_e_05", "spirit1_idle_e_06", "spirit1_idle_e_07",
+                    "spirit1_idle_e_08", "spirit1_idle_e_09", "spirit1_idle_e_10", "spirit1_idle_e_11",
+                    "spirit1_idle_e_12", "spirit1_idle_e_13", "spirit1_idle_e_14",
+                ];
+                spirit1_idle_ne =
+                [
+                    "spirit1_idle_ne_00", "spirit1_idle_ne_01", "spirit1_idle_ne_02", "spirit1_idle_ne_03",
+                    "spirit1_idle_ne_04", "spirit1_idle_ne_05", "spirit1_idle_ne_06", "spirit1_idle_ne_07",
+                    "spirit1_idle_ne_08", "spirit1_idle_ne_09", "spirit1_idle_ne_10", "spirit1_idle_ne_11",
+                    "spirit1_idle_ne_12", "spirit1_idle_ne_13", "spirit1_idle_ne_14",
+                ];
+                spirit1_idle_se =
+                [
+                    "spirit1_idle_se_00", "spirit1_idle_se_01", "spirit1_idle_se_02", "spirit1_idle_se_03",
+                    "spirit1_idle_se_04", "spirit1_idle_se_05", "spirit1_idle_se_06", "spirit1_idle_se_07",
+                    "spirit1_idle_se_08", "spirit1_idle_se_09", "spirit1_idle_se_10", "spirit1_idle_se_11",
+                    "spirit1_idle_se_12", "spirit1_idle_se_13", "spirit1_idle_se_14",
+                ];
+                spirit1_run_e =
+                [
+                    "spirit1_run_e_00", "spirit1_run_e_01", "spirit1_run_e_02", "spirit1_run_e_03", "spirit1_run_e_04",
+                    "spirit1_run_e_05", "spirit1_run_e_06", "spirit1_run_e_07", "spirit1_run_e_08", "spirit1_run_e_09",
+                    "spirit1_run_e_10", "spirit1_run_e_11", "spirit1_run_e_12", "spirit1_run_e_13", "spirit1_run_e_14",
+                ];
+                spirit1_run_ne =
+                [
+                    "spirit1_run_ne_00", "spirit1_run_ne_01", "spirit1_run_ne_02", "spirit1_run_ne_03",
+                    "spirit1_run_ne_04", "spirit1_run_ne_05", "spirit1_run_ne_06", "spirit1_run_ne_07",
+                    "spirit1_run_ne_08", "spirit1_run_ne_09", "spirit1_run_ne_10", "spirit1_run_ne_11",
+                    "spirit1_run_ne_12", "spirit1_run_ne_13", "spirit1_run_ne_14",
+                ];
+                spirit1_run_se =
+                [
+                    "spirit1_run_se_00", "spirit1_run_se_01", "spirit1_run_se_02", "spirit1_run_se_03",
+                    "spirit1_run_se_04", "spirit1_run_se_05", "spirit1_run_se_06", "spirit1_run_se_07",
+                    "spirit1_run_se_08", "spirit1_run_se_09", "spirit1_run_se_10", "spirit1_run_se_11",
+                    "spirit1_run_se_12", "spirit1_run_se_13", "spirit1_run_se_14",
+                ];
+                statue1_attack1_e =
+                [
+                    "statue1_attack1_e_00",
+                ];
+                statue1_attack1_ne =
+                [
+                    "statue1_attack1_ne_00",
+                ];
+                statue1_attack1_se =
+                [
+                    "statue1_attack1_se_00",
+                ];
+                statue1_idle_e =
+                [
+                    "statue1_idle_e_00",
+                ];
+                statue1_idle_ne =
+                [
+                    "statue1_idle_ne_00",
+                ];
+                statue1_idle_se =
+                [
+                    "statue1_idle_se_00",
+                ];
+                statue1_run_e =
+                [
+                    "statue1_run_e_00",
+                ];
+                statue1_run_ne =
+                [
+                    "statue1_run_ne_00",
+                ];
+                statue1_run_se =
+                [
+                    "statue1_run_se_00",
+                ];
+                stoneskin1_attack1_e =
+                [
+                    "stoneskin1_attack1_e_00", "stoneskin1_attack1_e_01", "stoneskin1_attack1_e_02",
+                    "stoneskin1_attack1_e_03", "stoneskin1_attack1_e_04", "stoneskin1_attack1_e_05",
+                    "stoneskin1_attack1_e_06", "stoneskin1_attack1_e_07", "stoneskin1_attack1_e_08",
+                    "stoneskin1_attack1_e_09", "stoneskin1_attack1_e_10", "stoneskin1_attack1_e_11",
+                    "stoneskin1_attack1_e_12", "stoneskin1_attack1_e_13", "stoneskin1_attack1_e_14",
+                ];
+                stoneskin1_attack1_ne =
+                [
+                    "stoneskin1_attack1_ne_00", "stoneskin1_attack1_ne_01", "stoneskin1_attack1_ne_02",
+                    "stoneskin1_attack1_ne_03", "stoneskin1_attack1_ne_04", "stoneskin1_attack1_ne_05",
+                    "stoneskin1_attack1_ne_06", "stoneskin1_attack1_ne_07", "stoneskin1_attack1_ne_08",
+                    "stoneskin1_attack1_ne_09", "stoneskin1_attack1_ne_10", "stoneskin1_attack1_ne_11",
+                    "stoneskin1_attack1_ne_12", "stoneskin1_attack1_ne_13", "stoneskin1_attack1_ne_14",
+                ];
+                stoneskin1_attack1_se =
+                [
+                    "stoneskin1_attack1_se_00", "stoneskin1_attack1_se_01", "stoneskin1_attack1_se_02",
+                    "stoneskin1_attack1_se_03", "stoneskin1_attack1_se_04", "stoneskin1_attack1_se_05",
+                    "stoneskin1_attack1_se_06", "stoneskin1_attack1_se_07", "stoneskin1_attack1_se_08",
+                    "stoneskin1_attack1_se_09", "stoneskin1_attack1_se_10", "stoneskin1_attack1_se_11",
+                    "stoneskin1_attack1_se_12", "stoneskin1_attack1_se_13", "stoneskin1_attack1_se_14",
+                ];
+                stoneskin1_attack2_e =
+                [
+                    "stoneskin1_attack2_e_00", "stoneskin1_attack2_e_01", "stoneskin1_attack2_e_02",
+                    "stoneskin1_attack2_e_03", "stoneskin1_attack2_e_04", "stoneskin1_attack2_e_05",
+                    "stoneskin1_attack2_e_06", "stoneskin1_attack2_e_07", "stoneskin1_attack2_e_08",
+                    "stoneskin1_attack2_e_09", "stoneskin1_attack2_e_10", "stoneskin1_attack2_e_11",
+                    "stoneskin1_attack2_e_12", "stoneskin1_attack2_e_13", "stoneskin1_attack2_e_14",
+                ];
+                stoneskin1_attack2_ne =
+                [
+                    "stoneskin1_attack2_ne_00", "stoneskin1_attack2_ne_01", "stoneskin1_attack2_ne_02",
+                    "stoneskin1_attack2_ne_03", "stoneskin1_attack2_ne_04", "stoneskin1_attack2_ne_05",
+                    "stoneskin1_attack2_ne_06", "stoneskin1_attack2_ne_07", "stoneskin1_attack2_ne_08",
+                    "stoneskin1_attack2_ne_09", "stoneskin1_attack2_ne_10", "stoneskin1_attack2_ne_11",
+                    "stoneskin1_attack2_ne_12", "stoneskin1_attack2_ne_13", "stoneskin1_attack2_ne_14",
+                ];
+                stoneskin1_attack2_se =
+                [
+                    "stoneskin1_attack2_se_00", "stoneskin1_attack2_se_01", "stoneskin1_attack2_se_02",
+                    "stoneskin1_attack2_se_03", "stoneskin1_attack2_se_04", "stoneskin1_attack2_se_05",
+                    "stoneskin1_attack2_se_06", "stoneskin1_attack2_se_07", "stoneskin1_attack2_se_08",
+                    "stoneskin1_attack2_se_09", "stoneskin1_attack2_se_10", "stoneskin1_attack2_se_11",
+                    "stoneskin1_attack2_se_12", "stoneskin1_attack2_se_13", "stoneskin1_attack2_se_14",
+                ];
+                stoneskin1_idle_e =
+                [
+                    "stoneskin1_idle_e_00",
+                ];
+                stoneskin1_idle_ne =
+                [
+                    "stoneskin1_idle_ne_00",
+                ];
+                stoneskin1_idle_se =
+                [
+                    "stoneskin1_idle_se_00",
+                ];
+                stoneskin1_run_e =
+                [
+                    "stoneskin1_run_e_00", "stoneskin1_run_e_01", "stoneskin1_run_e_02", "stoneskin1_run_e_03",
+                    "stoneskin1_run_e_04", "stoneskin1_run_e_05", "stoneskin1_run_e_06", "stoneskin1_run_e_07",
+                    "stoneskin1_run_e_08", "stoneskin1_run_e_09", "stoneskin1_run_e_10", "stoneskin1_run_e_11",
+                    "stoneskin1_run_e_12", "stoneskin1_run_e_13", "stoneskin1_run_e_14",
+                ];
+                stoneskin1_run_ne =
+                [
+                    "stoneskin1_run_ne_00", "stoneskin1_run_ne_01", "stoneskin1_run_ne_02", "stoneskin1_run_ne_03",
+                    "stoneskin1_run_ne_04", "stoneskin1_run_ne_05", "stoneskin1_run_ne_06", "stoneskin1_run_ne_07",
+                    "stoneskin1_run_ne_08", "stoneskin1_run_ne_09", "stoneskin1_run_ne_10", "stoneskin1_run_ne_11",
+                    "stoneskin1_run_ne_12", "stoneskin1_run_ne_13", "stoneskin1_run_ne_14",
+                ];
+                stoneskin1_run_se =
+                [
+                    "stoneskin1_run_se_00", "stoneskin1_run_se_01", "stoneskin1_run_se_02", "stoneskin1_run_se_03",
+                    "stoneskin1_run_se_04", "stoneskin1_run_se_05", "stoneskin1_run_se_06", "stoneskin1_run_se_07",
+                    "stoneskin1_run_se_08", "stoneskin1_run_se_09", "stoneskin1_run_se_10", "stoneskin1_run_se_11",
+                    "stoneskin1_run_se_12", "stoneskin1_run_se_13", "stoneskin1_run_se_14",
+                ];
+                tornado1_attack1_e =
+                [
+                    "tornado1_attack1_e_00", "tornado1_attack1_e_01", "tornado1_attack1_e_02", "tornado1_attack1_e_03",
+                    "tornado1_attack1_e_04", "tornado1_attack1_e_05", "tornado1_attack1_e_06", "tornado1_attack1_e_07",
+                    "tornado1_attack1_e_08", "tornado1_attack1_e_09", "tornado1_attack1_e_10", "tornado1_attack1_e_11",
+                    "tornado1_attack1_e_12", "tornado1_attack1_e_13", "tornado1_attack1_e_14", "tornado1_attack1_e_15",
+                    "tornado1_attack1_e_16", "tornado1_attack1_e_17", "tornado1_attack1_e_18", "tornado1_attack1_e_19",
+                    "tornado1_attack1_e_20", "tornado1_attack1_e_21", "tornado1_attack1_e_22", "tornado1_attack1_e_23",
+                    "tornado1_attack1_e_24", "tornado1_attack1_e_25", "tornado1_attack1_e_26", "tornado1_attack1_e_27",
+                    "tornado1_attack1_e_28", "tornado1_attack1_e_29",
+                ];
+                tornado1_attack1_ne =
+                [
+                    "tornado1_attack1_ne_00", "tornado1_attack1_ne_01", "tornado1_attack1_ne_02",
+                    "tornado1_attack1_ne_03", "tornado1_attack1_ne_04", "tornado1_attack1_ne_05",
+                    "tornado1_attack1_ne_06", "tornado1_attack1_ne_07", "tornado1_attack1_ne_08",
+                    "tornado1_attack1_ne_09", "tornado1_attack1_ne_10", "tornado1_attack1_ne_11",
+                    "tornado1_attack1_ne_12", "tornado1_attack1_ne_13", "tornado1_attack1_ne_14",
+                    "tornado1_attack1_ne_15", "tornado1_attack1_ne_16", "tornado1_attack1_ne_17",
+                    "tornado1_attack1_ne_18", "tornado1_attack1_ne_19", "tornado1_attack1_ne_20",
+                    "tornado1_attack1_ne_21", "tornado1_attack1_ne_22", "tornado1_attack1_ne_23",
+                    "tornado1_attack1_ne_24", "tornado1_attack1_ne_25", "tornado1_attack1_ne_26",
+                    "tornado1_attack1_ne_27", "tornado1_attack1_ne_28", "tornado1_attack1_ne_29",
+                ];
+                tornado1_attack1_se =
+                [
+                    "tornado1_attack1_se_00", "tornado1_attack1_se_01", "tornado1_attack1_se_02",
+                    "tornado1_attack1_se_03", "tornado1_attack1_se_04", "tornado1_attack1_se_05",
+                    "tornado1_attack1_se_06", "tornado1_attack1_se_07", "tornado1_attack1_se_08",
+                    "tornado1_attack1_se_09", "tornado1_attack1_se_10", "tornado1_attack1_se_11",
+                    "tornado1_attack1_se_12", "tornado1_attack1_se_13", "tornado1_attack1_se_14",
+                    "tornado1_attack1_se_15", "tornado1_attack1_se_16", "tornado1_attack1_se_17",
+                    "tornado1_attack1_se_18", "tornado1_attack1_se_19", "tornado1_attack1_se_20",
+                    "tornado1_attack1_se_21", "tornado1_attack1_se_22", "tornado1_attack1_se_23",
+                    "tornado1_attack1_se_24", "tornado1_attack1_se_25", "tornado1_attack1_se_26",
+                    "tornado1_attack1_se_27", "tornado1_attack1_se_28", "tornado1_attack1_se_29",
+                ];
+                tornado1_idle_e =
+                [
+                    "tornado1_idle_e_00", "tornado1_idle_e_01", "tornado1_idle_e_02", "tornado1_idle_e_03",
+                    "tornado1_idle_e_04", "tornado1_idle_e_05", "tornado1_idle_e_06", "tornado1_idle_e_07",
+                    "tornado1_idle_e_08", "tornado1_idle_e_09", "tornado1_idle_e_10", "tornado1_idle_e_11",
+                    "tornado1_idle_e_12", "tornado1_idle_e_13", "tornado1_idle_e_14", "tornado1_idle_e_15",
+                    "tornado1_idle_e_16", "tornado1_idle_e_17", "tornado1_idle_e_18", "tornado1_idle_e_19",
+                    "tornado1_idle_e_20", "tornado1_idle_e_21", "tornado1_idle_e_22", "tornado1_idle_e_23",
+                    "tornado1_idle_e_24", "tornado1_idle_e_25", "tornado1_idle_e_26", "tornado1_idle_e_27",
+                    "tornado1_idle_e_28", "tornado1_idle_e_29",
+                ];
+                tornado1_idle_ne =
+                [
+                    "tornado1_idle_ne_00", "tornado1_idle_ne_01", "tornado1_idle_ne_02", "tornado1_idle_ne_03",
+                    "tornado1_idle_ne_04", "tornado1_idle_ne_05", "tornado1_idle_ne_06", "tornado1_idle_ne_07",
+                    "tornado1_idle_ne_08", "tornado1_idle_ne_09", "tornado1_idle_ne_10", "tornado1_idle_ne_11",
+                    "tornado1_idle_ne_12", "tornado1_idle_ne_13", "tornado1_idle_ne_14", "tornado1_idle_ne_15",
+                    "tornado1_idle_ne_16", "tornado1_idle_ne_17", "tornado1_idle_ne_18", "tornado1_idle_ne_19",
+                    "tornado1_idle_ne_20", "tornado1_idle_ne_21", "tornado1_idle_ne_22", "tornado1_idle_ne_23",
+                    "tornado1_idle_ne_24", "tornado1_idle_ne_25", "tornado1_idle_ne_26", "tornado1_idle_ne_27",
+                    "tornado1_idle_ne_28", "tornado1_idle_ne_29",
+                ];
+                tornado1_idle_se =
+                [
+                    "tornado1_idle_se_00", "tornado1_idle_se_01", "tornado1_idle_se_02", "tornado1_idle_se_03",
+                    "tornado1_idle_se_04", "tornado1_idle_se_05", "tornado1_idle_se_06", "tornado1_idle_se_07",
+                    "tornado1_idle_se_08", "tornado1_idle_se_09", "tornado1_idle_se_10", "tornado1_idle_se_11",
+                    "tornado1_idle_se_12", "tornado1_idle_se_13", "tornado1_idle_se_14", "tornado1_idle_se_15",
+                    "tornado1_idle_se_16", "tornado1_idle_se_17", "tornado1_idle_se_18", "tornado1_idle_se_19",
+                    "tornado1_idle_se_20", "tornado1_idle_se_21", "tornado1_idle_se_22", "tornado1_idle_se_23",
+                    "tornado1_idle_se_24", "tornado1_idle_se_25", "tornado1_idle_se_26", "tornado1_idle_se_27",
+                    "tornado1_idle_se_28", "tornado1_idle_se_29",
+                ];
+                tornado1_run_e =
+                [
+                    "tornado1_run_e_00", "tornado1_run_e_01", "tornado1_run_e_02", "tornado1_run_e_03",
+                    "tornado1_run_e_04", "tornado1_run_e_05", "tornado1_run_e_06", "tornado1_run_e_07",
+                    "tornado1_run_e_08", "tornado1_run_e_09", "tornado1_run_e_10", "tornado1_run_e_11",
+                    "tornado1_run_e_12", "tornado1_run_e_13", "tornado1_run_e_14", "tornado1_run_e_15",
+                    "tornado1_run_e_16", "tornado1_run_e_17", "tornado1_run_e_18", "tornado1_run_e_19",
+                    "tornado1_run_e_20", "tornado1_run_e_21", "tornado1_run_e_22", "tornado1_run_e_23",
+                    "tornado1_run_e_24", "tornado1_run_e_25", "tornado1_run_e_26", "tornado1_run_e_27",
+                    "tornado1_run_e_28", "tornado1_run_e_29",
+                ];
+                tornado1_run_ne =
+                [
+                    "tornado1_run_ne_00", "tornado1_run_ne_01", "tornado1_run_ne_02", "tornado1_run_ne_03",
+                    "tornado1_run_ne_04", "tornado1_run_ne_05", "tornado1_run_ne_06", "tornado1_run_ne_07",
+                    "tornado1_run_ne_08", "tornado1_run_ne_09", "tornado1_run_ne_10", "tornado1_run_ne_11",
+                    "tornado1_run_ne_12", "tornado1_run_ne_13", "tornado1_run_ne_14", "tornado1_run_ne_15",
+                    "tornado1_run_ne_16", "tornado1_run_ne_17", "tornado1_run_ne_18", "tornado1_run_ne_19",
+                    "tornado1_run_ne_20", "tornado1_run_ne_21", "tornado1_run_ne_22", "tornado1_run_ne_23",
+                    "tornado1_run_ne_24", "tornado1_run_ne_25", "tornado1_run_ne_26", "tornado1_run_ne_27",
+                    "tornado1_run_ne_28", "tornado1_run_ne_29",
+                ];
+                tornado1_run_se =
+                [
+                    "tornado1_run_se_00", "tornado1_run_se_01", "tornado1_run_se_02", "tornado1_run_se_03",
+                    "tornado1_run_se_04", "tornado1_run_se_05", "tornado1_run_se_06", "tornado1_run_se_07",
+                    "tornado1_run_se_08", "tornado1_run_se_09", "tornado1_run_se_10", "tornado1_run_se_11",
+                    "tornado1_run_se_12", "tornado1_run_se_13", "tornado1_run_se_14", "tornado1_run_se_15",
+                    "tornado1_run_se_16", "tornado1_run_se_17", "tornado1_run_se_18", "tornado1_run_se_19",
+                    "tornado1_run_se_20", "tornado1_run_se_21", "tornado1_run_se_22", "tornado1_run_se_23",
+                    "tornado1_run_se_24", "tornado1_run_se_25", "tornado1_run_se_26", "tornado1_run_se_27",
+                    "tornado1_run_se_28", "tornado1_run_se_29",
+                ];
+                villagerfemale1_cheer1_e =
+                [
+                    "villagerfemale1_cheer1_e_00", "villagerfemale1_cheer1_e_01", "villagerfemale1_cheer1_e_02",
+                    "villagerfemale1_cheer1_e_03", "villagerfemale1_cheer1_e_04", "villagerfemale1_cheer1_e_05",
+                    "villagerfemale1_cheer1_e_06", "villagerfemale1_cheer1_e_07", "villagerfemale1_cheer1_e_08",
+                    "villagerfemale1_cheer1_e_09", "villagerfemale1_cheer1_e_10", "villagerfemale1_cheer1_e_11",
+                    "villagerfemale1_cheer1_e_12", "villagerfemale1_cheer1_e_13", "villagerfemale1_cheer1_e_14",
+                ];
+                villagerfemale1_cheer1_ne =
+                [
+                    "villagerfemale1_cheer1_ne_00", "villagerfemale1_cheer1_ne_01", "villagerfemale1_cheer1_ne_02",
+                    "villagerfemale1_cheer1_ne_03", "villagerfemale1_cheer1_ne_04", "villagerfemale1_cheer1_ne_05",
+                    "villagerfemale1_cheer1_ne_06", "villagerfemale1_cheer1_ne_07", "villagerfemale1_cheer1_ne_08",
+                    "villagerfemale1_cheer1_ne_09", "villagerfemale1_cheer1_ne_10", "villagerfemale1_cheer1_ne_11",
+                    "villagerfemale1_cheer1_ne_12", "villagerfemale1_cheer1_ne_13", "villagerfemale1_cheer1_ne_14",
+                ];
+                villagerfemale1_cheer1_se =
+                [
+                    "villagerfemale1_cheer1_se_00", "villagerfemale1_cheer1_se_01", "villagerfemale1_cheer1_se_02",
+                    "villagerfemale1_cheer1_se_03", "villagerfemale1_cheer1_se_04", "villagerfemale1_cheer1_se_05",
+                    "villagerfemale1_cheer1_se_06", "villagerfemale1_cheer1_se_07", "villagerfemale1_cheer1_se_08",
+                    "villagerfemale1_cheer1_se_09", "villagerfemale1_cheer1_se_10", "villagerfemale1_cheer1_se_11",
+                    "villagerfemale1_cheer1_se_12", "villagerfemale1_cheer1_se_13", "villagerfemale1_cheer1_se_14",
+                ];
+                villagerfemale1_idle_e =
+                [
+                    "villagerfemale1_idle_e_00",
+                ];
+                villagerfemale1_idle_ne =
+                [
+                    "villagerfemale1_idle_ne_00",
+                ];
+                villagerfemale1_idle_se =
+                [
+                    "villagerfemale1_idle_se_00",
+                ];
+                villagerfemale1_run_e =
+                [
+                    "villagerfemale1_run_e_00", "villagerfemale1_run_e_01", "villagerfemale1_run_e_02",
+                    "villagerfemale1_run_e_03", "villagerfemale1_run_e_04", "villagerfemale1_run_e_05",
+                    "villagerfemale1_run_e_06", "villagerfemale1_run_e_07", "villagerfemale1_run_e_08",
+                    "villagerfemale1_run_e_09", "villagerfemale1_run_e_10", "villagerfemale1_run_e_11",
+                    "villagerfemale1_run_e_12", "villagerfemale1_run_e_13", "villagerfemale1_run_e_14",
+                ];
+                villagerfemale1_run_ne =
+                [
+                    "villagerfemale1_run_ne_00", "villagerfemale1_run_ne_01", "villagerfemale1_run_ne_02",
+                    "villagerfemale1_run_ne_03", "villagerfemale1_run_ne_04", "villagerfemale1_run_ne_05",
+                    "villagerfemale1_run_ne_06", "villagerfemale1_run_ne_07", "villagerfemale1_run_ne_08",
+                    "villagerfemale1_run_ne_09", "villagerfemale1_run_ne_10", "villagerfemale1_run_ne_11",
+                    "villagerfemale1_run_ne_12", "villagerfemale1_run_ne_13", "villagerfemale1_run_ne_14",
+                ];
+                villagerfemale1_run_se =
+                [
+                    "villagerfemale1_run_se_00", "villagerfemale1_run_se_01", "villagerfemale1_run_se_02",
+                    "villagerfemale1_run_se_03", "villagerfemale1_run_se_04", "villagerfemale1_run_se_05",
+                    "villagerfemale1_run_se_06", "villagerfemale1_run_se_07", "villagerfemale1_run_se_08",
+                    "villagerfemale1_run_se_09", "villagerfemale1_run_se_10", "villagerfemale1_run_se_11",
+                    "villagerfemale1_run_se_12", "villagerfemale1_run_se_13", "villagerfemale1_run_se_14",
+                ];
+                villagermale1_adjust1_e =
+                [
+                    "villagermale1_adjust1_e_00", "villagermale1_adjust1_e_01", "villagermale1_adjust1_e_02",
+                    "villagermale1_adjust1_e_03", "villagermale1_adjust1_e_04", "villagermale1_adjust1_e_05",
+                    "villagermale1_adjust1_e_06", "villagermale1_adjust1_e_07", "villagermale1_adjust1_e_08",
+                    "villagermale1_adjust1_e_09", "villagermale1_adjust1_e_10", "villagermale1_adjust1_e_11",
+                    "villagermale1_adjust1_e_12", "villagermale1_adjust1_e_13", "villagermale1_adjust1_e_14",
+                ];
+                villagermale1_adjust1_ne =
+                [
+                    "villagermale1_adjust1_ne_00", "villagermale1_adjust1_ne_01", "villagermale1_adjust1_ne_02",
+                    "villagermale1_adjust1_ne_03", "villagermale1_adjust1_ne_04", "villagermale1_adjust1_ne_05",
+                    "villagermale1_adjust1_ne_06", "villagermale1_adjust1_ne_07", "villagermale1_adjust1_ne_08",
+                    "villagermale1_adjust1_ne_09", "villagermale1_adjust1_ne_10", "villagermale1_adjust1_ne_11",
+                    "villagermale1_adjust1_ne_12", "villagermale1_adjust1_ne_13", "villagermale1_adjust1_ne_14",
+                ];
+                villagermale1_adjust1_se =
+                [
+                    "villagermale1_adjust1_se_00", "villagermale1_adjust1_se_01", "villagermale1_adjust1_se_02",
+                    "villagermale1_adjust1_se_03", "villagermale1_adjust1_se_04", "villagermale1_adjust1_se_05",
+                    "villagermale1_adjust1_se_06", "villagermale1_adjust1_se_07", "villagermale1_adjust1_se_08",
+                    "villagermale1_adjust1_se_09", "villagermale1_adjust1_se_10", "villagermale1_adjust1_se_11",
+                    "villagermale1_adjust1_se_12", "villagermale1_adjust1_se_13", "villagermale1_adjust1_se_14",
+                ];
+                villagermale1_idle_e =
+                [
+                    "villagermale1_idle_e_00",
+                ];
+                villagermale1_idle_ne =
+                [
+                    "villagermale1_idle_ne_00",
+                ];
+                villagermale1_idle_se =
+                [
+                    "villagermale1_idle_se_00",
+                ];
+                villagermale1_run_e =
+                [
+                    "villagermale1_run_e_00", "villagermale1_run_e_01", "villagermale1_run_e_02",
+                    "villagermale1_run_e_03", "villagermale1_run_e_04", "villagermale1_run_e_05",
+                    "villagermale1_run_e_06", "villagermale1_run_e_07", "villagermale1_run_e_08",
+                    "villagermale1_run_e_09", "villagermale1_run_e_10", "villagermale1_run_e_11",
+                    "villagermale1_run_e_12", "villagermale1_run_e_13", "villagermale1_run_e_14",
+                ];
+                villagermale1_run_ne =
+                [
+                    "villagermale1_run_ne_00", "villagermale1_run_ne_01", "villagermale1_run_ne_02",
+                    "villagermale1_run_ne_03", "villagermale1_run_ne_04", "villagermale1_run_ne_05",
+                    "villagermale1_run_ne_06", "villagermale1_run_ne_07", "villagermale1_run_ne_08",
+                    "villagermale1_run_ne_09", "villagermale1_run_ne_10", "villagermale1_run_ne_11",
+                    "villagermale1_run_ne_12", "villagermale1_run_ne_13", "villagermale1_run_ne_14",
+                ];
+                villagermale1_run_se =
+                [
+                    "villagermale1_run_se_00", "villagermale1_run_se_01", "villagermale1_run_se_02",
+                    "villagermale1_run_se_03", "villagermale1_run_se_04", "villagermale1_run_se_05",
+                    "villagermale1_run_se_06", "villagermale1_run_se_07", "villagermale1_run_se_08",
+                    "villagermale1_run_se_09", "villagermale1_run_se_10", "villagermale1_run_se_11",
+                    "villagermale1_run_se_12", "villagermale1_run_se_13", "villagermale1_run_se_14",
+                ];
+                baby_exploder1_attack1_e =
+                [
+                    "baby_exploder1_attack1_e_00", "baby_exploder1_attack1_e_01", "baby_exploder1_attack1_e_02",
+                    "baby_exploder1_attack1_e_03", "baby_exploder1_attack1_e_04", "baby_exploder1_attack1_e_05",
+                    "baby_exploder1_attack1_e_06", "baby_exploder1_attack1_e_07", "baby_exploder1_attack1_e_08",
+                    "baby_exploder1_attack1_e_09", "baby_exploder1_attack1_e_10", "baby_exploder1_attack1_e_11",
+                    "baby_exploder1_attack1_e_12", "baby_exploder1_attack1_e_13", "baby_exploder1_attack1_e_14",
+                ];
+                baby_exploder1_attack1_ne =
+                [
+                    "baby_exploder1_attack1_ne_00", "baby_exploder1_attack1_ne_01", "baby_exploder1_attack1_ne_02",
+                    "baby_exploder1_attack1_ne_03", "baby_exploder1_attack1_ne_04", "baby_exploder1_attack1_ne_05",
+                    "baby_exploder1_attack1_ne_06", "baby_exploder1_attack1_ne_07", "baby_exploder1_attack1_ne_08",
+                    "baby_exploder1_attack1_ne_09", "baby_exploder1_attack1_ne_10", "baby_exploder1_attack1_ne_11",
+                    "baby_exploder1_attack1_ne_12", "baby_exploder1_attack1_ne_13", "baby_exploder1_attack1_ne_14",
+                ];
+                baby_exploder1_attack1_se =
+                [
+                    "baby_exploder1_attack1_se_00", "baby_exploder1_attack1_se_01", "baby_exploder1_attack1_se_02",
+                    "baby_exploder1_attack1_se_03", "baby_exploder1_attack1_se_04", "baby_exploder1_attack1_se_05",
+                    "baby_exploder1_attack1_se_06", "baby_exploder1_attack1_se_07", "baby_exploder1_attack1_se_08",
+                    "baby_exploder1_attack1_se_09", "baby_exploder1_attack1_se_10", "baby_exploder1_attack1_se_11",
+                    "baby_exploder1_attack1_se_12", "baby_exploder1_attack1_se_13", "baby_exploder1_attack1_se_14",
+                ];
+                baby_exploder1_idle_e =
+                [
+                    "baby_exploder1_idle_e_00",
+                ];
+                baby_exploder1_idle_ne =
+                [
+                    "baby_exploder1_idle_ne_00",
+                ];
+                baby_exploder1_idle_se =
+                [
+                    "baby_exploder1_idle_se_00",
+                ];
+                baby_exploder1_run_e =
+                [
+                    "baby_exploder1_run_e_00", "baby_exploder1_run_e_01", "baby_exploder1_run_e_02",
+                    "baby_exploder1_run_e_03", "baby_exploder1_run_e_04", "baby_exploder1_run_e_05",
+                    "baby_exploder1_run_e_06", "baby_exploder1_run_e_07", "baby_exploder1_run_e_08",
+                    "baby_exploder1_run_e_09", "baby_exploder1_run_e_10",
+                ];
+                baby_exploder1_run_ne =
+                [
+                    "baby_exploder1_run_ne_00", "baby_exploder1_run_ne_01", "baby_exploder1_run_ne_02",
+                    "baby_exploder1_run_ne_03", "baby_exploder1_run_ne_04", "baby_exploder1_run_ne_05",
+                    "baby_exploder1_run_ne_06", "baby_exploder1_run_ne_07", "baby_exploder1_run_ne_08",
+                    "baby_exploder1_run_ne_09", "baby_exploder1_run_ne_10",
+                ];
+                baby_exploder1_run_se =
+                [
+                    "baby_exploder1_run_se_00", "baby_exploder1_run_se_01", "baby_exploder1_run_se_02",
+                    "baby_exploder1_run_se_03", "baby_exploder1_run_se_04", "baby_exploder1_run_se_05",
+                    "baby_exploder1_run_se_06", "baby_exploder1_run_se_07", "baby_exploder1_run_se_08",
+                    "baby_exploder1_run_se_09", "baby_exploder1_run_se_10",
+                ];
+                bird1_attack1_e =
+                [
+                    "bird1_attack1_e_00", "bird1_attack1_e_01", "bird1_attack1_e_02", "bird1_attack1_e_03",
+                    "bird1_attack1_e_04", "bird1_attack1_e_05", "bird1_attack1_e_06", "bird1_attack1_e_07",
+                    "bird1_attack1_e_08", "bird1_attack1_e_09", "bird1_attack1_e_10", "bird1_attack1_e_11",
+                    "bird1_attack1_e_12", "bird1_attack1_e_13", "bird1_attack1_e_14",
+                ];
+                bird1_attack1_ne =
+                [
+                    "bird1_attack1_ne_00", "bird1_attack1_ne_01", "bird1_attack1_ne_02", "bird1_attack1_ne_03",
+                    "bird1_attack1_ne_04", "bird1_attack1_ne_05", "bird1_attack1_ne_06", "bird1_attack1_ne_07",
+                    "bird1_attack1_ne_08", "bird1_attack1_ne_09", "bird1_attack1_ne_10", "bird1_attack1_ne_11",
+                    "bird1_attack1_ne_12", "bird1_attack1_ne_13", "bird1_attack1_ne_14",
+                ];
+                bird1_attack1_se =
+                [
+                    "bird1_attack1_se_00", "bird1_attack1_se_01", "bird1_attack1_se_02", "bird1_attack1_se_03",
+                    "bird1_attack1_se_04", "bird1_attack1_se_05", "bird1_attack1_se_06", "bird1_attack1_se_07",
+                    "bird1_attack1_se_08", "bird1_attack1_se_09", "bird1_attack1_se_10", "bird1_attack1_se_11",
+                    "bird1_attack1_se_12", "bird1_attack1_se_13", "bird1_attack1_se_14",
+                ];
+                bird1_idle_e =
+                [
+                    "bird1_idle_e_00", "bird1_idle_e_01", "bird1_idle_e_02", "bird1_idle_e_03", "bird1_idle_e_04",
+                    "bird1_idle_e_05", "bird1_idle_e_06", "bird1_idle_e_07", "bird1_idle_e_08", "bird1_idle_e_09",
+                    "bird1_idle_e_10", "bird1_idle_e_11", "bird1_idle_e_12", "bird1_idle_e_13", "bird1_idle_e_14",
+                ];
+                bird1_idle_ne =
+                [
+                    "bird1_idle_ne_00", "bird1_idle_ne_01", "bird1_idle_ne_02", "bird1_idle_ne_03", "bird1_idle_ne_04",
+                    "bird1_idle_ne_05", "bird1_idle_ne_06", "bird1_idle_ne_07", "bird1_idle_ne_08", "bird1_idle_ne_09",
+                    "bird1_idle_ne_10", "bird1_idle_ne_11", "bird1_idle_ne_12", "bird1_idle_ne_13", "bird1_idle_ne_14",
+                ];
+                bird1_idle_se =
+                [
+                    "bird1_idle_se_00", "bird1_idle_se_01", "bird1_idle_se_02", "bird1_idle_se_03", "bird1_idle_se_04",
+                    "bird1_idle_se_05", "bird1_idle_se_06", "bird1_idle_se_07", "bird1_idle_se_08", "bird1_idle_se_09",
+                    "bird1_idle_se_10", "bird1_idle_se_11", "bird1_idle_se_12", "bird1_idle_se_13", "bird1_idle_se_14",
+                ];
+                bird1_run_e =
+                [
+                    "bird1_run_e_00", "bird1_run_e_01", "bird1_run_e_02", "bird1_run_e_03", "bird1_run_e_04",
+                    "bird1_run_e_05", "bird1_run_e_06", "bird1_run_e_07", "bird1_run_e_08", "bird1_run_e_09",
+                    "bird1_run_e_10", "bird1_run_e_11", "bird1_run_e_12", "bird1_run_e_13", "bird1_run_e_14",
+                ];
+                bird1_run_ne =
+                [
+                    "bird1_run_ne_00", "bird1_run_ne_01", "bird1_run_ne_02", "bird1_run_ne_03", "bird1_run_ne_04",
+                    "bird1_run_ne_05", "bird1_run_ne_06", "bird1_run_ne_07", "bird1_run_ne_08", "bird1_run_ne_09",
+                    "bird1_run_ne_10", "bird1_run_ne_11", "bird1_run_ne_12", "bird1_run_ne_13", "bird1_run_ne_14",
+                ];
+                bird1_run_se =
+                [
+                    "bird1_run_se_00", "bird1_run_se_01", "bird1_run_se_02", "bird1_run_se_03", "bird1_run_se_04",
+                    "bird1_run_se_05", "bird1_run_se_06", "bird1_run_se_07", "bird1_run_se_08", "bird1_run_se_09",
+                    "bird1_run_se_10", "bird1_run_se_11", "bird1_run_se_12", "bird1_run_se_13", "bird1_run_se_14",
+                ];
+                birdkeeper1_attack1_e =
+                [
+                    "birdkeeper1_attack1_e_00", "birdkeeper1_attack1_e_01", "birdkeeper1_attack1_e_02",
+                    "birdkeeper1_attack1_e_03", "birdkeeper1_attack1_e_04", "birdkeeper1_attack1_e_05",
+                    "birdkeeper1_attack1_e_06", "birdkeeper1_attack1_e_07", "birdkeeper1_attack1_e_08",
+                    "birdkeeper1_attack1_e_09", "birdkeeper1_attack1_e_10", "birdkeeper1_attack1_e_11",
+                    "birdkeeper1_attack1_e_12", "birdkeeper1_attack1_e_13", "birdkeeper1_attack1_e_14",
+                ];
+                birdkeeper1_attack1_ne =
+                [
+                    "birdkeeper1_attack1_ne_00", "birdkeeper1_attack1_ne_01", "birdkeeper1_attack1_ne_02",
+                    "birdkeeper1_attack1_ne_03", "birdkeeper1_attack1_ne_04", "birdkeeper1_attack1_ne_05",
+                    "birdkeeper1_attack1_ne_06", "birdkeeper1_attack1_ne_07", "birdkeeper1_attack1_ne_08",
+                    "birdkeeper1_attack1_ne_09", "birdkeeper1_attack1_ne_10", "birdkeeper1_attack1_ne_11",
+                    "birdkeeper1_attack1_ne_12", "birdkeeper1_attack1_ne_13", "birdkeeper1_attack1_ne_14",
+                ];
+                birdkeeper1_attack1_se =
+                [
+                    "birdkeeper1_attack1_se_00", "birdkeeper1_attack1_se_01", "birdkeeper1_attack1_se_02",
+                    "birdkeeper1_attack1_se_03", "birdkeeper1_attack1_se_04", "birdkeeper1_attack1_se_05",
+                    "birdkeeper1_attack1_se_06", "birdkeeper1_attack1_se_07", "birdkeeper1_attack1_se_08",
+                    "birdkeeper1_attack1_se_09", "birdkeeper1_attack1_se_10", "birdkeeper1_attack1_se_11",
+                    "birdkeeper1_attack1_se_12", "birdkeeper1_attack1_se_13", "birdkeeper1_attack1_se_14",
+                ];
+                birdkeeper1_attack2_e =
+                [
+                    "birdkeeper1_attack2_e_00", "birdkeeper1_attack2_e_01", "birdkeeper1_attack2_e_02",
+                    "birdkeeper1_attack2_e_03", "birdkeeper1_attack2_e_04", "birdkeeper1_attack2_e_05",
+                    "birdkeeper1_attack2_e_06", "birdkeeper1_attack2_e_07", "birdkeeper1_attack2_e_08",
+                    "birdkeeper1_attack2_e_09", "birdkeeper1_attack2_e_10", "birdkeeper1_attack2_e_11",
+                    "birdkeeper1_attack2_e_12", "birdkeeper1_attack2_e_13", "birdkeeper1_attack2_e_14",
+                ];
+                birdkeeper1_attack2_ne =
+                [
+                    "birdkeeper1_attack2_ne_00", "birdkeeper1_attack2_ne_01", "birdkeeper1_attack2_ne_02",
+                    "birdkeeper1_attack2_ne_03", "birdkeeper1_attack2_ne_04", "birdkeeper1_attack2_ne_05",
+                    "birdkeeper1_attack2_ne_06", "birdkeeper1_attack2_ne_07", "birdkeeper1_attack2_ne_08",
+                    "birdkeeper1_attack2_ne_09", "birdkeeper1_attack2_ne_10", "birdkeeper1_attack2_ne_11",
+                    "birdkeeper1_attack2_ne_12", "birdkeeper1_attack2_ne_13", "birdkeeper1_attack2_ne_14",
+                ];
+                birdkeeper1_attack2_se =
+                [
+                    "birdkeeper1_attack2_se_00", "birdkeeper1_attack2_se_01", "birdkeeper1_attack2_se_02",
+                    "birdkeeper1_attack2_se_03", "birdkeeper1_attack2_se_04", "birdkeeper1_attack2_se_05",
+                    "birdkeeper1_attack2_se_06", "birdkeeper1_attack2_se_07", "birdkeeper1_attack2_se_08",
+                    "birdkeeper1_attack2_se_09", "birdkeeper1_attack2_se_10", "birdkeeper1_attack2_se_11",
+                    "birdkeeper1_attack2_se_12", "birdkeeper1_attack2_se_13", "birdkeeper1_attack2_se_14",
+                ];
+                birdkeeper1_idle_e =
+                [
+                    "birdkeeper1_idle_e_00",
+                ];
+                birdkeeper1_idle_ne =
+                [
+                    "birdkeeper1_idle_ne_00",
+                ];
+                birdkeeper1_idle_se =
+                [
+                    "birdkeeper1_idle_se_00",
+                ];
+                birdkeeper1_run_e =
+                [
+                    "birdkeeper1_run_e_00", "birdkeeper1_run_e_01", "birdkeeper1_run_e_02", "birdkeeper1_run_e_03",
+                    "birdkeeper1_run_e_04", "birdkeeper1_run_e_05", "birdkeeper1_run_e_06", "birdkeeper1_run_e_07",
+                    "birdkeeper1_run_e_08", "birdkeeper1_run_e_09", "birdkeeper1_run_e_10", "birdkeeper1_run_e_11",
+                    "birdkeeper1_run_e_12", "birdkeeper1_run_e_13", "birdkeeper1_run_e_14",
+                ];
+                birdkeeper1_run_ne =
+                [
+                    "birdkeeper1_run_ne_00", "birdkeeper1_run_ne_01", "birdkeeper1_run_ne_02", "birdkeeper1_run_ne_03",
+                    "birdkeeper1_run_ne_04", "birdkeeper1_run_ne_05", "birdkeeper1_run_ne_06", "birdkeeper1_run_ne_07",
+                    "birdkeeper1_run_ne_08", "birdkeeper1_run_ne_09", "birdkeeper1_run_ne_10", "birdkeeper1_run_ne_11",
+                    "birdkeeper1_run_ne_12", "birdkeeper1_run_ne_13", "birdkeeper1_run_ne_14",
+                ];
+                birdkeeper1_run_se =
+                [
+                    "birdkeeper1_run_se_00", "birdkeeper1_run_se_01", "birdkeeper1_run_se_02", "birdkeeper1_run_se_03",
+                    "birdkeeper1_run_se_04", "birdkeeper1_run_se_05", "birdkeeper1_run_se_06", "birdkeeper1_run_se_07",
+                    "birdkeeper1_run_se_08", "birdkeeper1_run_se_09", "birdkeeper1_run_se_10", "birdkeeper1_run_se_11",
+                    "birdkeeper1_run_se_12", "birdkeeper1_run_se_13", "birdkeeper1_run_se_14",
+                ];
+                gladiator1_attack1_e =
+                [
+                    "gladiator1_attack1_e_00", "gladiator1_attack1_e_01", "gladiator1_attack1_e_02",
+                    "gladiator1_attack1_e_03", "gladiator1_attack1_e_04", "gladiator1_attack1_e_05",
+                    "gladiator1_attack1_e_06", "gladiator1_attack1_e_07", "gladiator1_attack1_e_08",
+                    "gladiator1_attack1_e_09", "gladiator1_attack1_e_10", "gladiator1_attack1_e_11",
+                    "gladiator1_attack1_e_12", "gladiator1_attack1_e_13", "gladiator1_attack1_e_14",
+                ];
+                gladiator1_attack1_ne =
+                [
+                    "gladiator1_attack1_ne_00", "gladiator1_attack1_ne_01", "gladiator1_attack1_ne_02",
+                    "gladiator1_attack1_ne_03", "gladiator1_attack1_ne_04", "gladiator1_attack1_ne_05",
+                    "gladiator1_attack1_ne_06", "gladiator1_attack1_ne_07", "gladiator1_attack1_ne_08",
+                    "gladiator1_attack1_ne_09", "gladiator1_attack1_ne_10", "gladiator1_attack1_ne_11",
+                    "gladiator1_attack1_ne_12", "gladiator1_attack1_ne_13", "gladiator1_attack1_ne_14",
+                ];
+                gladiator1_attack1_se =
+                [
+                    "gladiator1_attack1_se_00", "gladiator1_attack1_se_01", "gladiator1_attack1_se_02",
+                    "gladiator1_attack1_se_03", "gladiator1_attack1_se_04", "gladiator1_attack1_se_05",
+                    "gladiator1_attack1_se_06", "gladiator1_attack1_se_07", "gladiator1_attack1_se_08",
+                    "gladiator1_attack1_se_09", "gladiator1_attack1_se_10", "gladiator1_attack1_se_11",
+                    "gladiator1_attack1_se_12", "gladiator1_attack1_se_13", "gladiator1_attack1_se_14",
+                ];
+                gladiator1_attack2_e =
+                [
+                    "gladiator1_attack2_e_00", "gladiator1_attack2_e_01", "gladiator1_attack2_e_02",
+                    "gladiator1_attack2_e_03", "gladiator1_attack2_e_04", "gladiator1_attack2_e_05",
+                    "gladiator1_attack2_e_06", "gladiator1_attack2_e_07", "gladiator1_attack2_e_08",
+                    "gladiator1_attack2_e_09", "gladiator1_attack2_e_10", "gladiator1_attack2_e_11",
+                    "gladiator1_attack2_e_12", "gladiator1_attack2_e_13", "gladiator1_attack2_e_14",
+                ];
+                gladiator1_attack2_ne =
+                [
+                    "gladiator1_attack2_ne_00", "gladiator1_attack2_ne_01", "gladiator1_attack2_ne_02",
+                    "gladiator1_attack2_ne_03", "gladiator1_attack2_ne_04", "gladiator1_attack2_ne_05",
+                    "gladiator1_attack2_ne_06", "gladiator1_attack2_ne_07", "gladiator1_attack2_ne_08",
+                    "gladiator1_attack2_ne_09", "gladiator1_attack2_ne_10", "gladiator1_attack2_ne_11",
+                    "gladiator1_attack2_ne_12", "gladiator1_attack2_ne_13", "gladiator1_attack2_ne_14",
+                ];
+                gladiator1_attack2_se =
+                [
+                    "gladiator1_attack2_se_00", "gladiator1_attack2_se_01", "gladiator1_attack2_se_02",
+                    "gladiator1_attack2_se_03", "gladiator1_attack2_se_04", "gladiator1_attack2_se_05",
+                    "gladiator1_attack2_se_06", "gladiator1_attack2_se_07", "gladiator1_attack2_se_08",
+                    "gladiator1_attack2_se_09", "gladiator1_attack2_se_10", "gladiator1_attack2_se_11",
+                    "gladiator1_attack2_se_12", "gladiator1_attack2_se_13", "gladiator1_attack2_se_14",
+                ];
+                gladiator1_idle_e =
+                [
+                    "gladiator1_idle_e_00",
+                ];
+                gladiator1_idle_ne =
+                [
+                    "gladiator1_idle_ne_00",
+                ];
+                gladiator1_idle_se =
+                [
+                    "gladiator1_idle_se_00",
+                ];
+                gladiator1_run_e =
+                [
+                    "gladiator1_run_e_00", "gladiator1_run_e_01", "gladiator1_run_e_02", "gladiator1_run_e_03",
+                    "gladiator1_run_e_04", "gladiator1_run_e_05", "gladiator1_run_e_06", "gladiator1_run_e_07",
+                    "gladiator1_run_e_08", "gladiator1_run_e_09", "gladiator1_run_e_10", "gladiator1_run_e_11",
+                    "gladiator1_run_e_12", "gladiator1_run_e_13", "gladiator1_run_e_14",
+                ];
+                gladiator1_run_ne =
+                [
+                    "gladiator1_run_ne_00", "gladiator1_run_ne_01", "gladiator1_run_ne_02", "gladiator1_run_ne_03",
+                    "gladiator1_run_ne_04", "gladiator1_run_ne_05", "gladiator1_run_ne_06", "gladiator1_run_ne_07",
+                    "gladiator1_run_ne_08", "gladiator1_run_ne_09", "gladiator1_run_ne_10", "gladiator1_run_ne_11",
+                    "gladiator1_run_ne_12", "gladiator1_run_ne_13", "gladiator1_run_ne_14",
+                ];
+                gladiator1_run_se =
+                [
+                    "gladiator1_run_se_00", "gladiator1_run_se_01", "gladiator1_run_se_02", "gladiator1_run_se_03",
+                    "gladiator1_run_se_04", "gladiator1_run_se_05", "gladiator1_run_se_06", "gladiator1_run_se_07",
+                    "gladiator1_run_se_08", "gladiator1_run_se_09", "gladiator1_run_se_10", "gladiator1_run_se_11",
+                    "gladiator1_run_se_12", "gladiator1_run_se_13", "gladiator1_run_se_14",
+                ];
+                ice_wolf1_attack1_e =
+                [
+                    "ice_wolf1_attack1_e_00", "ice_wolf1_attack1_e_01", "ice_wolf1_attack1_e_02",
+                    "ice_wolf1_attack1_e_03", "ice_wolf1_attack1_e_04", "ice_wolf1_attack1_e_05",
+                    "ice_wolf1_attack1_e_06", "ice_wolf1_attack1_e_07", "ice_wolf1_attack1_e_08",
+                    "ice_wolf1_attack1_e_09", "ice_wolf1_attack1_e_10", "ice_wolf1_attack1_e_11",
+                    "ice_wolf1_attack1_e_12", "ice_wolf1_attack1_e_13", "ice_wolf1_attack1_e_14",
+                ];
+                ice_wolf1_attack1_ne =
+                [
+                    "ice_wolf1_attack1_ne_00", "ice_wolf1_attack1_ne_01", "ice_wolf1_attack1_ne_02",
+                    "ice_wolf1_attack1_ne_03", "ice_wolf1_attack1_ne_04", "ice_wolf1_attack1_ne_05",
+                    "ice_wolf1_attack1_ne_06", "ice_wolf1_attack1_ne_07", "ice_wolf1_attack1_ne_08",
+                    "ice_wolf1_attack1_ne_09", "ice_wolf1_attack1_ne_10", "ice_wolf1_attack1_ne_11",
+                    "ice_wolf1_attack1_ne_12", "ice_wolf1_attack1_ne_13", "ice_wolf1_attack1_ne_14",
+                ];
+                ice_wolf1_attack1_se =
+                [
+                    "ice_wolf1_attack1_se_00", "ice_wolf1_attack1_se_01", "ice_wolf1_attack1_se_02",
+                    "ice_wolf1_attack1_se_03", "ice_wolf1_attack1_se_04", "ice_wolf1_attack1_se_05",
+                    "ice_wolf1_attack1_se_06", "ice_wolf1_attack1_se_07", "ice_wolf1_attack1_se_08",
+                    "ice_wolf1_attack1_se_09", "ice_wolf1_attack1_se_10", "ice_wolf1_attack1_se_11",
+                    "ice_wolf1_attack1_se_12", "ice_wolf1_attack1_se_13", "ice_wolf1_attack1_se_14",
+                ];
+                ice_wolf1_attack2_e =
+                [
+                    "ice_wolf1_attack2_e_00", "ice_wolf1_attack2_e_01", "ice_wolf1_attack2_e_02",
+                    "ice_wolf1_attack2_e_03", "ice_wolf1_attack2_e_04", "ice_wolf1_attack2_e_05",
+                    "ice_wolf1_attack2_e_06", "ice_wolf1_attack2_e_07", "ice_wolf1_attack2_e_08",
+                    "ice_wolf1_attack2_e_09", "ice_wolf1_attack2_e_10", "ice_wolf1_attack2_e_11",
+                    "ice_wolf1_attack2_e_12", "ice_wolf1_attack2_e_13", "ice_wolf1_attack2_e_14",
+                ];
+                ice_wolf1_attack2_ne =
+                [
+                    "ice_wolf1_attack2_ne_00", "ice_wolf1_attack2_ne_01", "ice_wolf1_attack2_ne_02",
+                    "ice_wolf1_attack2_ne_03", "ice_wolf1_attack2_ne_04", "ice_wolf1_attack2_ne_05",
+                    "ice_wolf1_attack2_ne_06", "ice_wolf1_attack2_ne_07", "ice_wolf1_attack2_ne_08",
+                    "ice_wolf1_attack2_ne_09", "ice_wolf1_attack2_ne_10", "ice_wolf1_attack2_ne_11",
+                    "ice_wolf1_attack2_ne_12", "ice_wolf1_attack2_ne_13", "ice_wolf1_attack2_ne_14",
+                ];
+                ice_wolf1_attack2_se =
+                [
+                    "ice_wolf1_attack2_se_00", "ice_wolf1_attack2_se_01", "ice_wolf1_attack2_se_02",
+                    "ice_wolf1_attack2_se_03", "ice_wolf1_attack2_se_04", "ice_wolf1_attack2_se_05",
+                    "ice_wolf1_attack2_se_06", "ice_wolf1_attack2_se_07", "ice_wolf1_attack2_se_08",
+                    "ice_wolf1_attack2_se_09", "ice_wolf1_attack2_se_10", "ice_wolf1_attack2_se_11",
+                    "ice_wolf1_attack2_se_12", "ice_wolf1_attack2_se_13", "ice_wolf1_attack2_se_14",
+                ];
+                ice_wolf1_idle_e =
+                [
+                    "ice_wolf1_idle_e_00",
+                ];
+                ice_wolf1_idle_ne =
+                [
+                    "ice_wolf1_idle_ne_00",
+                ];
+                ice_wolf1_idle_se =
+                [
+                    "ice_wolf1_idle_se_00",
+                ];
+                ice_wolf1_run_e =
+                [
+                    "ice_wolf1_run_e_00", "ice_wolf1_run_e_01", "ice_wolf1_run_e_02", "ice_wolf1_run_e_03",
+                    "ice_wolf1_run_e_04", "ice_wolf1_run_e_05", "ice_wolf1_run_e_06", "ice_wolf1_run_e_07",
+                    "ice_wolf1_run_e_08", "ice_wolf1_run_e_09", "ice_wolf1_run_e_10", "ice_wolf1_run_e_11",
+                    "ice_wolf1_run_e_12", "ice_wolf1_run_e_13", "ice_wolf1_run_e_14",
+                ];
+                ice_wolf1_run_ne =
+                [
+                    "ice_wolf1_run_ne_00", "ice_wolf1_run_ne_01", "ice_wolf1_run_ne_02", "ice_wolf1_run_ne_03",
+                    "ice_wolf1_run_ne_04", "ice_wolf1_run_ne_05", "ice_wolf1_run_ne_06", "ice_wolf1_run_ne_07",
+                    "ice_wolf1_run_ne_08", "ice_wolf1_run_ne_09", "ice_wolf1_run_ne_10", "ice_wolf1_run_ne_11",
+                    "ice_wolf1_run_ne_12", "ice_wolf1_run_ne_13", "ice_wolf1_run_ne_14",
+                ];
+                ice_wolf1_run_se =
+                [
+                    "ice_wolf1_run_se_00", "ice_wolf1_run_se_01", "ice_wolf1_run_se_02", "ice_wolf1_run_se_03",
+                    "ice_wolf1_run_se_04", "ice_wolf1_run_se_05", "ice_wolf1_run_se_06", "ice_wolf1_run_se_07",
+                    "ice_wolf1_run_se_08", "ice_wolf1_run_se_09", "ice_wolf1_run_se_10", "ice_wolf1_run_se_11",
+                    "ice_wolf1_run_se_12", "ice_wolf1_run_se_13", "ice_wolf1_run_se_14",
+                ];
+                queen_exploder1_attack1_e =
+                [
+                    "queen_exploder1_attack1_e_00", "queen_exploder1_attack1_e_01", "queen_exploder1_attack1_e_02",
+                    "queen_exploder1_attack1_e_03", "queen_exploder1_attack1_e_04", "queen_exploder1_attack1_e_05",
+                    "queen_exploder1_attack1_e_06", "queen_exploder1_attack1_e_07", "queen_exploder1_attack1_e_08",
+                    "queen_exploder1_attack1_e_09", "queen_exploder1_attack1_e_10", "queen_exploder1_attack1_e_11",
+                    "queen_exploder1_attack1_e_12", "queen_exploder1_attack1_e_13", "queen_exploder1_attack1_e_14",
+                ];
+                queen_exploder1_attack1_ne =
+                [
+                    "queen_exploder1_attack1_ne_00", "queen_exploder1_attack1_ne_01", "queen_exploder1_attack1_ne_02",
+                    "queen_exploder1_attack1_ne_03", "queen_exploder1_attack1_ne_04", "queen_exploder1_attack1_ne_05",
+                    "queen_exploder1_attack1_ne_06", "queen_exploder1_attack1_ne_07", "queen_exploder1_attack1_ne_08",
+                    "queen_exploder1_attack1_ne_09", "queen_exploder1_attack1_ne_10", "queen_exploder1_attack1_ne_11",
+                    "queen_exploder1_attack1_ne_12", "queen_exploder1_attack1_ne_13", "queen_exploder1_attack1_ne_14",
+                ];
+                queen_exploder1_attack1_se =
+                [
+                    "queen_exploder1_attack1_se_00", "queen_exploder1_attack1_se_01", "queen_exploder1_attack1_se_02",
+                    "queen_exploder1_attack1_se_03", "queen_exploder1_attack1_se_04", "queen_exploder1_attack1_se_05",
+                    "queen_exploder1_attack1_se_06", "queen_exploder1_attack1_se_07", "queen_exploder1_attack1_se_08",
+                    "queen_exploder1_attack1_se_09", "queen_exploder1_attack1_se_10", "queen_exploder1_attack1_se_11",
+                    "queen_exploder1_attack1_se_12", "queen_exploder1_attack1_se_13", "queen_exploder1_attack1_se_14",
+                ];
+                queen_exploder1_idle_e =
+                [
+                    "queen_exploder1_idle_e_00", "queen_exploder1_idle_e_01", "queen_exploder1_idle_e_02",
+                    "queen_exploder1_idle_e_03", "queen_exploder1_idle_e_04", "queen_exploder1_idle_e_05",
+                    "queen_exploder1_idle_e_06", "queen_exploder1_idle_e_07", "queen_exploder1_idle_e_08",
+                    "queen_exploder1_idle_e_09", "queen_exploder1_idle_e_10", "queen_exploder1_idle_e_11",
+                    "queen_exploder1_idle_e_12", "queen_exploder1_idle_e_13", "queen_exploder1_idle_e_14",
+                ];
+                queen_exploder1_idle_ne =
+                [
+                    "queen_exploder1_idle_ne_00", "queen_exploder1_idle_ne_01", "queen_exploder1_idle_ne_02",
+                    "queen_exploder1_idle_ne_03", "queen_exploder1_idle_ne_04", "queen_exploder1_idle_ne_05",
+                    "queen_exploder1_idle_ne_06", "queen_exploder1_idle_ne_07", "queen_exploder1_idle_ne_08",
+                    "queen_exploder1_idle_ne_09", "queen_exploder1_idle_ne_10", "queen_exploder1_idle_ne_11",
+                    "queen_exploder1_idle_ne_12", "queen_exploder1_idle_ne_13", "queen_exploder1_idle_ne_14",
+                ];
+                queen_exploder1_idle_se =
+                [
+                    "queen_exploder1_idle_se_00", "queen_exploder1_idle_se_01", "queen_exploder1_idle_se_02",
+                    "queen_exploder1_idle_se_03", "queen_exploder1_idle_se_04", "queen_exploder1_idle_se_05",
+                    "queen_exploder1_idle_se_06", "queen_exploder1_idle_se_07", "queen_exploder1_idle_se_08",
+                    "queen_exploder1_idle_se_09", "queen_exploder1_idle_se_10", "queen_exploder1_idle_se_11",
+                    "queen_exploder1_idle_se_12", "queen_exploder1_idle_se_13", "queen_exploder1_idle_se_14",
+                ];
+                queen_exploder1_run_e =
+                [
+                    "queen_exploder1_run_e_00", "queen_exploder1_run_e_01", "queen_exploder1_run_e_02",
+                    "queen_exploder1_run_e_03", "queen_exploder1_run_e_04", "queen_exploder1_run_e_05",
+                    "queen_exploder1_run_e_06", "queen_exploder1_run_e_07", "queen_exploder1_run_e_08",
+                    "queen_exploder1_run_e_09", "queen_exploder1_run_e_10", "queen_exploder1_run_e_11",
+                    "queen_exploder1_run_e_12", "queen_exploder1_run_e_13", "queen_exploder1_run_e_14",
+                ];
+                queen_exploder1_run_ne =
+                [
+                    "queen_exploder1_run_ne_00", "queen_exploder1_run_ne_01", "queen_exploder1_run_ne_02",
+                    "queen_exploder1_run_ne_03", "queen_exploder1_run_ne_04", "queen_exploder1_run_ne_05",
+                    "queen_exploder1_run_ne_06", "queen_exploder1_run_ne_07", "queen_exploder1_run_ne_08",
+                    "queen_exploder1_run_ne_09", "queen_exploder1_run_ne_10", "queen_exploder1_run_ne_11",
+                    "queen_exploder1_run_ne_12", "queen_exploder1_run_ne_13", "queen_exploder1_run_ne_14",
+                ];
+                queen_exploder1_run_se =
+                [
+                    "queen_exploder1_run_se_00", "queen_exploder1_run_se_01", "queen_exploder1_run_se_02",
+                    "queen_exploder1_run_se_03", "queen_exploder1_run_se_04", "queen_exploder1_run_se_05",
+                    "queen_exploder1_run_se_06", "queen_exploder1_run_se_07", "queen_exploder1_run_se_08",
+                    "queen_exploder1_run_se_09", "queen_exploder1_run_se_10", "queen_exploder1_run_se_11",
+                    "queen_exploder1_run_se_12", "queen_exploder1_run_se_13", "queen_exploder1_run_se_14",
+                ];
+                wild_beast1_attack1_e =
+                [
+                    "wild_beast1_attack1_e_00", "wild_beast1_attack1_e_01", "wild_beast1_attack1_e_02",
+                    "wild_beast1_attack1_e_03", "wild_beast1_attack1_e_04", "wild_beast1_attack1_e_05",
+                    "wild_beast1_attack1_e_06", "wild_beast1_attack1_e_07", "wild_beast1_attack1_e_08",
+                    "wild_beast1_attack1_e_09", "wild_beast1_attack1_e_10", "wild_beast1_attack1_e_11",
+                    "wild_beast1_attack1_e_12", "wild_beast1_attack1_e_13", "wild_beast1_attack1_e_14",
+                ];
+                wild_beast1_attack1_ne =
+                [
+                    "wild_beast1_attack1_ne_00", "wild_beast1_attack1_ne_01", "wild_beast1_attack1_ne_02",
+                    "wild_beast1_attack1_ne_03", "wild_beast1_attack1_ne_04", "wild_beast1_attack1_ne_05",
+                    "wild_beast1_attack1_ne_06", "wild_beast1_attack1_ne_07", "wild_beast1_attack1_ne_08",
+                    "wild_beast1_attack1_ne_09", "wild_beast1_attack1_ne_10", "wild_beast1_attack1_ne_11",
+                    "wild_beast1_attack1_ne_12", "wild_beast1_attack1_ne_13", "wild_beast1_attack1_ne_14",
+                ];
+                wild_beast1_attack1_se =
+                [
+                    "wild_beast1_attack1_se_00", "wild_beast1_attack1_se_01", "wild_beast1_attack1_se_02",
+                    "wild_beast1_attack1_se_03", "wild_beast1_attack1_se_04", "wild_beast1_attack1_se_05",
+                    "wild_beast1_attack1_se_06", "wild_beast1_attack1_se_07", "wild_beast1_attack1_se_08",
+                    "wild_beast1_attack1_se_09", "wild_beast1_attack1_se_10", "wild_beast1_attack1_se_11",
+                    "wild_beast1_attack1_se_12", "wild_beast1_attack1_se_13", "wild_beast1_attack1_se_14",
+                ];
+                wild_beast1_attack2_e =
+                [
+                    "wild_beast1_attack2_e_00", "wild_beast1_attack2_e_01", "wild_beast1_attack2_e_02",
+                    "wild_beast1_attack2_e_03", "wild_beast1_attack2_e_04", "wild_beast1_attack2_e_05",
+                    "wild_beast1_attack2_e_06", "wild_beast1_attack2_e_07", "wild_beast1_attack2_e_08",
+                    "wild_beast1_attack2_e_09", "wild_beast1_attack2_e_10", "wild_beast1_attack2_e_11",
+                    "wild_beast1_attack2_e_12", "wild_beast1_attack2_e_13", "wild_beast1_attack2_e_14",
+                ];
+                wild_beast1_attack2_ne =
+                [
+                    "wild_beast1_attack2_ne_00", "wild_beast1_attack2_ne_01", "wild_beast1_attack2_ne_02",
+                    "wild_beast1_attack2_ne_03", "wild_beast1_attack2_ne_04", "wild_beast1_attack2_ne_05",
+                    "wild_beast1_attack2_ne_06", "wild_beast1_attack2_ne_07", "wild_beast1_attack2_ne_08",
+                    "wild_beast1_attack2_ne_09", "wild_beast1_attack2_ne_10", "wild_beast1_attack2_ne_11",
+                    "wild_beast1_attack2_ne_12", "wild_beast1_attack2_ne_13", "wild_beast1_attack2_ne_14",
+                ];
+                wild_beast1_attack2_se =
+                [
+                    "wild_beast1_attack2_se_00", "wild_beast1_attack2_se_01", "wild_beast1_attack2_se_02",
+                    "wild_beast1_attack2_se_03", "wild_beast1_attack2_se_04", "wild_beast1_attack2_se_05",
+                    "wild_beast1_attack2_se_06", "wild_beast1_attack2_se_07", "wild_beast1_attack2_se_08",
+                    "wild_beast1_attack2_se_09", "wild_beast1_attack2_se_10", "wild_beast1_attack2_se_11",
+                    "wild_beast1_attack2_se_12", "wild_beast1_attack2_se_13", "wild_beast1_attack2_se_14",
+                ];
+                wild_beast1_idle_e =
+                [
+                    "wild_beast1_idle_e_00",
+                ];
+                wild_beast1_idle_ne =
+                [
+                    "wild_beast1_idle_ne_00",
+                ];
+                wild_beast1_idle_se =
+                [
+                    "wild_beast1_idle_se_00",
+                ];
+                wild_beast1_run_e =
+                [
+                    "wild_beast1_run_e_00", "wild_beast1_run_e_01", "wild_beast1_run_e_02", "wild_beast1_run_e_03",
+                    "wild_beast1_run_e_04", "wild_beast1_run_e_05", "wild_beast1_run_e_06", "wild_beast1_run_e_07",
+                    "wild_beast1_run_e_08", "wild_beast1_run_e_09", "wild_beast1_run_e_10", "wild_beast1_run_e_11",
+                    "wild_beast1_run_e_12", "wild_beast1_run_e_13", "wild_beast1_run_e_14",
+                ];
+                wild_beast1_run_ne =
+                [
+                    "wild_beast1_run_ne_00", "wild_beast1_run_ne_01", "wild_beast1_run_ne_02", "wild_beast1_run_ne_03",
+                    "wild_beast1_run_ne_04", "wild_beast1_run_ne_05", "wild_beast1_run_ne_06", "wild_beast1_run_ne_07",
+                    "wild_beast1_run_ne_08", "wild_beast1_run_ne_09", "wild_beast1_run_ne_10", "wild_beast1_run_ne_11",
+                    "wild_beast1_run_ne_12", "wild_beast1_run_ne_13", "wild_beast1_run_ne_14",
+                ];
+                wild_beast1_run_se =
+                [
+                    "wild_beast1_run_se_00", "wild_beast1_run_se_01", "wild_beast1_run_se_02", "wild_beast1_run_se_03",
+                    "wild_beast1_run_se_04", "wild_beast1_run_se_05", "wild_beast1_run_se_06", "wild_beast1_run_se_07",
+                    "wild_beast1_run_se_08", "wild_beast1_run_se_09", "wild_beast1_run_se_10", "wild_beast1_run_se_11",
+                    "wild_beast1_run_se_12", "wild_beast1_run_se_13", "wild_beast1_run_se_14",
+                ];
+                winged_lion1_attack1_e =
+                [
+                    "winged_lion1_attack1_e_00", "winged_lion1_attack1_e_01", "winged_lion1_attack1_e_02",
+                    "winged_lion1_attack1_e_03", "winged_lion1_attack1_e_04", "winged_lion1_attack1_e_05",
+                    "winged_lion1_attack1_e_06", "winged_lion1_attack1_e_07", "winged_lion1_attack1_e_08",
+                    "winged_lion1_attack1_e_09", "winged_lion1_attack1_e_10", "winged_lion1_attack1_e_11",
+                    "winged_lion1_attack1_e_12", "winged_lion1_attack1_e_13", "winged_lion1_attack1_e_14",
+                ];
+                winged_lion1_attack1_ne =
+                [
+                    "winged_lion1_attack1_ne_00", "winged_lion1_attack1_ne_01", "winged_lion1_attack1_ne_02",
+                    "winged_lion1_attack1_ne_03", "winged_lion1_attack1_ne_04", "winged_lion1_attack1_ne_05",
+                    "winged_lion1_attack1_ne_06", "winged_lion1_attack1_ne_07", "winged_lion1_attack1_ne_08",
+                    "winged_lion1_attack1_ne_09", "winged_lion1_attack1_ne_10", "winged_lion1_attack1_ne_11",
+                    "winged_lion1_attack1_ne_12", "winged_lion1_attack1_ne_13", "winged_lion1_attack1_ne_14",
+                ];
+                winged_lion1_attack1_se =
+                [
+                    "winged_lion1_attack1_se_00", "winged_lion1_attack1_se_01", "winged_lion1_attack1_se_02",
+                    "winged_lion1_attack1_se_03", "winged_lion1_attack1_se_04", "winged_lion1_attack1_se_05",
+                    "winged_lion1_attack1_se_06", "winged_lion1_attack1_se_07", "winged_lion1_attack1_se_08",
+                    "winged_lion1_attack1_se_09", "winged_lion1_attack1_se_10", "winged_lion1_attack1_se_11",
+                    "winged_lion1_attack1_se_12", "winged_lion1_attack1_se_13", "winged_lion1_attack1_se_14",
+                ];
+                winged_lion1_idle_e =
+                [
+                    "winged_lion1_idle_e_00", "winged_lion1_idle_e_01", "winged_lion1_idle_e_02",
+                    "winged_lion1_idle_e_03", "winged_lion1_idle_e_04", "winged_lion1_idle_e_05",
+                    "winged_lion1_idle_e_06", "winged_lion1_idle_e_07", "winged_lion1_idle_e_08",
+                    "winged_lion1_idle_e_09", "winged_lion1_idle_e_10", "winged_lion1_idle_e_11",
+                    "winged_lion1_idle_e_12", "winged_lion1_idle_e_13", "winged_lion1_idle_e_14",
+                ];
+                winged_lion1_idle_ne =
+                [
+                    "winged_lion1_idle_ne_00", "winged_lion1_idle_ne_01", "winged_lion1_idle_ne_02",
+                    "winged_lion1_idle_ne_03", "winged_lion1_idle_ne_04", "winged_lion1_idle_ne_05",
+                    "winged_lion1_idle_ne_06", "winged_lion1_idle_ne_07", "winged_lion1_idle_ne_08",
+                    "winged_lion1_idle_ne_09", "winged_lion1_idle_ne_10", "winged_lion1_idle_ne_11",
+                    "winged_lion1_idle_ne_12", "winged_lion1_idle_ne_13", "winged_lion1_idle_ne_14",
+                ];
+                winged_lion1_idle_se =
+                [
+                    "winged_lion1_idle_se_00", "winged_lion1_idle_se_01", "winged_lion1_idle_se_02",
+                    "winged_lion1_idle_se_03", "winged_lion1_idle_se_04", "winged_lion1_idle_se_05",
+                    "winged_lion1_idle_se_06", "winged_lion1_idle_se_07", "winged_lion1_idle_se_08",
+                    "winged_lion1_idle_se_09", "winged_lion1_idle_se_10", "winged_lion1_idle_se_11",
+                    "winged_lion1_idle_se_12", "winged_lion1_idle_se_13", "winged_lion1_idle_se_14",
+                ];
+                winged_lion1_run_e =
+                [
+                    "winged_lion1_run_e_00", "winged_lion1_run_e_01", "winged_lion1_run_e_02", "winged_lion1_run_e_03",
+                    "winged_lion1_run_e_04", "winged_lion1_run_e_05", "winged_lion1_run_e_06", "winged_lion1_run_e_07",
+                    "winged_lion1_run_e_08", "winged_lion1_run_e_09", "winged_lion1_run_e_10", "winged_lion1_run_e_11",
+                    "winged_lion1_run_e_12", "winged_lion1_run_e_13", "winged_lion1_run_e_14",
+                ];
+                winged_lion1_run_ne =
+                [
+                    "winged_lion1_run_ne_00", "winged_lion1_run_ne_01", "winged_lion1_run_ne_02",
+                    "winged_lion1_run_ne_03", "winged_lion1_run_ne_04", "winged_lion1_run_ne_05",
+                    "winged_lion1_run_ne_06", "winged_lion1_run_ne_07", "winged_lion1_run_ne_08",
+                    "winged_lion1_run_ne_09", "winged_lion1_run_ne_10", "winged_lion1_run_ne_11",
+                    "winged_lion1_run_ne_12", "winged_lion1_run_ne_13", "winged_lion1_run_ne_14",
+                ];
+                winged_lion1_run_se =
+                [
+                    "winged_lion1_run_se_00", "winged_lion1_run_se_01", "winged_lion1_run_se_02",
+                    "winged_lion1_run_se_03", "winged_lion1_run_se_04", "winged_lion1_run_se_05",
+                    "winged_lion1_run_se_06", "winged_lion1_run_se_07", "winged_lion1_run_se_08",
+                    "winged_lion1_run_se_09", "winged_lion1_run_se_10", "winged_lion1_run_se_11",
+                    "winged_lion1_run_se_12", "winged_lion1_run_se_13", "winged_lion1_run_se_14",
+                ];
+                empress_of_cashal1_attack1_e =
+                [
+                    "empress_of_cashal1_attack1_e_00", "empress_of_cashal1_attack1_e_01",
+                    "empress_of_cashal1_attack1_e_02", "empress_of_cashal1_attack1_e_03",
+                    "empress_of_cashal1_attack1_e_04", "empress_of_cashal1_attack1_e_05",
+                    "empress_of_cashal1_attack1_e_06", "empress_of_cashal1_attack1_e_07",
+                    "empress_of_cashal1_attack1_e_08", "empress_of_cashal1_attack1_e_09",
+                    "empress_of_cashal1_attack1_e_10", "empress_of_cashal1_attack1_e_11",
+                    "empress_of_cashal1_attack1_e_12", "empress_of_cashal1_attack1_e_13",
+                    "empress_of_cashal1_attack1_e_14",
+                ];
+                empress_of_cashal1_attack1_ne =
+                [
+                    "empress_of_cashal1_attack1_ne_00", "empress_of_cashal1_attack1_ne_01",
+                    "empress_of_cashal1_attack1_ne_02", "empress_of_cashal1_attack1_ne_03",
+                    "empress_of_cashal1_attack1_ne_04", "empress_of_cashal1_attack1_ne_05",
+                    "empress_of_cashal1_attack1_ne_06", "empress_of_cashal1_attack1_ne_07",
+                    "empress_of_cashal1_attack1_ne_08", "empress_of_cashal1_attack1_ne_09",
+                    "empress_of_cashal1_attack1_ne_10", "empress_of_cashal1_attack1_ne_11",
+                    "empress_of_cashal1_attack1_ne_12", "empress_of_cashal1_attack1_ne_13",
+                    "empress_of_cashal1_attack1_ne_14",
+                ];
+                empress_of_cashal1_attack1_se =
+                [
+                    "empress_of_cashal1_attack1_se_00", "empress_of_cashal1_attack1_se_01",
+                    "empress_of_cashal1_attack1_se_02", "empress_of_cashal1_attack1_se_03",
+                    "empress_of_cashal1_attack1_se_04", "empress_of_cashal1_attack1_se_05",
+                    "empress_of_cashal1_attack1_se_06", "empress_of_cashal1_attack1_se_07",
+                    "empress_of_cashal1_attack1_se_08", "empress_of_cashal1_attack1_se_09",
+                    "empress_of_cashal1_attack1_se_10", "empress_of_cashal1_attack1_se_11",
+                    "empress_of_cashal1_attack1_se_12", "empress_of_cashal1_attack1_se_13",
+                    "empress_of_cashal1_attack1_se_14",
+                ];
+                empress_of_cashal1_attack2_e =
+                [
+                    "empress_of_cashal1_attack2_e_00", "empress_of_cashal1_attack2_e_01",
+                    "empress_of_cashal1_attack2_e_02", "empress_of_cashal1_attack2_e_03",
+                    "empress_of_cashal1_attack2_e_04", "empress_of_cashal1_attack2_e_05",
+                    "empress_of_cashal1_attack2_e_06", "empress_of_cashal1_attack2_e_07",
+                    "empress_of_cashal1_attack2_e_08", "empress_of_cashal1_attack2_e_09",
+                    "empress_of_cashal1_attack2_e_10", "empress_of_cashal1_attack2_e_11",
+                    "empress_of_cashal1_attack2_e_12", "empress_of_cashal1_attack2_e_13",
+                    "empress_of_cashal1_attack2_e_14",
+                ];
+                empress_of_cashal1_attack2_ne =
+                [
+                    "empress_of_cashal1_attack2_ne_00", "empress_of_cashal1_attack2_ne_01",
+                    "empress_of_cashal1_attack2_ne_02", "empress_of_cashal1_attack2_ne_03",
+                    "empress_of_cashal1_attack2_ne_04", "empress_of_cashal1_attack2_ne_05",
+                    "empress_of_cashal1_attack2_ne_06", "empress_of_cashal1_attack2_ne_07",
+                    "empress_of_cashal1_attack2_ne_08", "empress_of_cashal1_attack2_ne_09",
+                    "empress_of_cashal1_attack2_ne_10", "empress_of_cashal1_attack2_ne_11",
+                    "empress_of_cashal1_attack2_ne_12", "empress_of_cashal1_attack2_ne_13",
+                    "empress_of_cashal1_attack2_ne_14",
+                ];
+                empress_of_cashal1_attack2_se =
+                [
+                    "empress_of_cashal1_attack2_se_00", "empress_of_cashal1_attack2_se_01",
+                    "empress_of_cashal1_attack2_se_02", "empress_of_cashal1_attack2_se_03",
+                    "empress_of_cashal1_attack2_se_04", "empress_of_cashal1_attack2_se_05",
+                    "empress_of_cashal1_attack2_se_06", "empress_of_cashal1_attack2_se_07",
+                    "empress_of_cashal1_attack2_se_08", "empress_of_cashal1_attack2_se_09",
+                    "empress_of_cashal1_attack2_se_10", "empress_of_cashal1_attack2_se_11",
+                    "empress_of_cashal1_attack2_se_12", "empress_of_cashal1_attack2_se_13",
+                    "empress_of_cashal1_attack2_se_14",
+                ];
+                empress_of_cashal1_idle_e =
+                [
+                    "empress_of_cashal1_idle_e_00", "empress_of_cashal1_idle_e_01", "empress_of_cashal1_idle_e_02",
+                    "empress_of_cashal1_idle_e_03", "empress_of_cashal1_idle_e_04", "empress_of_cashal1_idle_e_05",
+                    "empress_of_cashal1_idle_e_06", "empress_of_cashal1_idle_e_07", "empress_of_cashal1_idle_e_08",
+                    "empress_of_cashal1_idle_e_09", "empress_of_cashal1_idle_e_10", "empress_of_cashal1_idle_e_11",
+                    "empress_of_cashal1_idle_e_12", "empress_of_cashal1_idle_e_13", "empress_of_cashal1_idle_e_14",
+                ];
+                empress_of_cashal1_idle_ne =
+                [
+                    "empress_of_cashal1_idle_ne_00", "empress_of_cashal1_idle_ne_01", "empress_of_cashal1_idle_ne_02",
+                    "empress_of_cashal1_idle_ne_03", "empress_of_cashal1_idle_ne_04", "empress_of_cashal1_idle_ne_05",
+                    "empress_of_cashal1_idle_ne_06", "empress_of_cashal1_idle_ne_07", "empress_of_cashal1_idle_ne_08",
+                    "empress_of_cashal1_idle_ne_09", "empress_of_cashal1_idle_ne_10", "empress_of_cashal1_idle_ne_11",
+                    "empress_of_cashal1_idle_ne_12", "empress_of_cashal1_idle_ne_13", "empress_of_cashal1_idle_ne_14",
+                ];
+                empress_of_cashal1_idle_se =
+                [
+                    "empress_of_cashal1_idle_se_00", "empress_of_cashal1_idle_se_01", "empress_of_cashal1_idle_se_02",
+                    "empress_of_cashal1_idle_se_03", "empress_of_cashal1_idle_se_04", "empress_of_cashal1_idle_se_05",
+                    "empress_of_cashal1_idle_se_06", "empress_of_cashal1_idle_se_07", "empress_of_cashal1_idle_se_08",
+                    "empress_of_cashal1_idle_se_09", "empress_of_cashal1_idle_se_10", "empress_of_cashal1_idle_se_11",
+                    "empress_of_cashal1_idle_se_12", "empress_of_cashal1_idle_se_13", "empress_of_cashal1_idle_se_14",
+                ];
+                empress_of_cashal1_run_e =
+                [
+                    "empress_of_cashal1_run_e_00", "empress_of_cashal1_run_e_01", "empress_of_cashal1_run_e_02",
+                    "empress_of_cashal1_run_e_03", "empress_of_cashal1_run_e_04", "empress_of_cashal1_run_e_05",
+                    "empress_of_cashal1_run_e_06", "empress_of_cashal1_run_e_07", "empress_of_cashal1_run_e_08",
+                    "empress_of_cashal1_run_e_09", "empress_of_cashal1_run_e_10", "empress_of_cashal1_run_e_11",
+                ];
+                empress_of_cashal1_run_ne =
+                [
+                    "empress_of_cashal1_run_ne_00", "empress_of_cashal1_run_ne_01", "empress_of_cashal1_run_ne_02",
+                    "empress_of_cashal1_run_ne_03", "empress_of_cashal1_run_ne_04", "empress_of_cashal1_run_ne_05",
+                    "empress_of_cashal1_run_ne_06", "empress_of_cashal1_run_ne_07", "empress_of_cashal1_run_ne_08",
+                    "empress_of_cashal1_run_ne_09", "empress_of_cashal1_run_ne_10", "empress_of_cashal1_run_ne_11",
+                ];
+                empress_of_cashal1_run_se =
+                [
+                    "empress_of_cashal1_run_se_00", "empress_of_cashal1_run_se_01", "empress_of_cashal1_run_se_02",
+                    "empress_of_cashal1_run_se_03", "empress_of_cashal1_run_se_04", "empress_of_cashal1_run_se_05",
+                    "empress_of_cashal1_run_se_06", "empress_of_cashal1_run_se_07", "empress_of_cashal1_run_se_08",
+                    "empress_of_cashal1_run_se_09", "empress_of_cashal1_run_se_10", "empress_of_cashal1_run_se_11",
+                ];
+                guardian_of_evergreen1_attack1_e =
+                [
+                    "guardian_of_evergreen1_attack1_e_00", "guardian_of_evergreen1_attack1_e_01",
+                    "guardian_of_evergreen1_attack1_e_02", "guardian_of_evergreen1_attack1_e_03",
+                    "guardian_of_evergreen1_attack1_e_04", "guardian_of_evergreen1_attack1_e_05",
+                    "guardian_of_evergreen1_attack1_e_06", "guardian_of_evergreen1_attack1_e_07",
+                    "guardian_of_evergreen1_attack1_e_08", "guardian_of_evergreen1_attack1_e_09",
+                    "guardian_of_evergreen1_attack1_e_10", "guardian_of_evergreen1_attack1_e_11",
+                    "guardian_of_evergreen1_attack1_e_12", "guardian_of_evergreen1_attack1_e_13",
+                    "guardian_of_evergreen1_attack1_e_14",
+                ];
+                guardian_of_evergreen1_attack1_ne =
+                [
+                    "guardian_of_evergreen1_attack1_ne_00", "guardian_of_evergreen1_attack1_ne_01",
+                    "guardian_of_evergreen1_attack1_ne_02", "guardian_of_evergreen1_attack1_ne_03",
+                    "guardian_of_evergreen1_attack1_ne_04", "guardian_of_evergreen1_attack1_ne_05",
+                    "guardian_of_evergreen1_attack1_ne_06", "guardian_of_evergreen1_attack1_ne_07",
+                    "guardian_of_evergreen1_attack1_ne_08", "guardian_of_evergreen1_attack1_ne_09",
+                    "guardian_of_evergreen1_attack1_ne_10", "guardian_of_evergreen1_attack1_ne_11",
+                    "guardian_of_evergreen1_attack1_ne_12", "guardian_of_evergreen1_attack1_ne_13",
+                    "guardian_of_evergreen1_attack1_ne_14",
+                ];
+                guardian_of_evergreen1_attack1_se =
+                [
+                    "guardian_of_evergreen1_attack1_se_00", "guardian_of_evergreen1_attack1_se_01",
+                    "guardian_of_evergreen1_attack1_se_02", "guardian_of_evergreen1_attack1_se_03",
+                    "guardian_of_evergreen1_attack1_se_04", "guardian_of_evergreen1_attack1_se_05",
+                    "guardian_of_evergreen1_attack1_se_06", "guardian_of_evergreen1_attack1_se_07",
+                    "guardian_of_evergreen1_attack1_se_08", "guardian_of_evergreen1_attack1_se_09",
+                    "guardian_of_evergreen1_attack1_se_10", "guardian_of_evergreen1_attack1_se_11",
+                    "guardian_of_evergreen1_attack1_se_12", "guardian_of_evergreen1_attack1_se_13",
+                    "guardian_of_evergreen1_attack1_se_14",
+                ];
+                guardian_of_evergreen1_attack2_e =
+                [
+                    "guardian_of_evergreen1_attack2_e_00", "guardian_of_evergreen1_attack2_e_01",
+                    "guardian_of_evergreen1_attack2_e_02", "guardian_of_evergreen1_attack2_e_03",
+                    "guardian_of_evergreen1_attack2_e_04", "guardian_of_evergreen1_attack2_e_05",
+                    "guardian_of_evergreen1_attack2_e_06", "guardian_of_evergreen1_attack2_e_07",
+                    "guardian_of_evergreen1_attack2_e_08", "guardian_of_evergreen1_attack2_e_09",
+                    "guardian_of_evergreen1_attack2_e_10", "guardian_of_evergreen1_attack2_e_11",
+                    "guardian_of_evergreen1_attack2_e_12", "guardian_of_evergreen1_attack2_e_13",
+                    "guardian_of_evergreen1_attack2_e_14",
+                ];
+                guardian_of_evergreen1_attack2_ne =
+                [
+                    "guardian_of_evergreen1_attack2_ne_00", "guardian_of_evergreen1_attack2_ne_01",
+                    "guardian_of_evergreen1_attack2_ne_02", "guardian_of_evergreen1_attack2_ne_03",
+                    "guardian_of_evergreen1_attack2_ne_04", "guardian_of_evergreen1_attack2_ne_05",
+                    "guardian_of_evergreen1_attack2_ne_06", "guardian_of_evergreen1_attack2_ne_07",
+                    "guardian_of_evergreen1_attack2_ne_08", "guardian_of_evergreen1_attack2_ne_09",
+                    "guardian_of_evergreen1_attack2_ne_10", "guardian_of_evergreen1_attack2_ne_11",
+                    "guardian_of_evergreen1_attack2_ne_12", "guardian_of_evergreen1_attack2_ne_13",
+                    "guardian_of_evergreen1_attack2_ne_14",
+                ];
+                guardian_of_evergreen1_attack2_se =
+                [
+                    "guardian_of_evergreen1_attack2_se_00", "guardian_of_evergreen1_attack2_se_01",
+                    "guardian_of_evergreen1_attack2_se_02", "guardian_of_evergreen1_attack2_se_03",
+                    "guardian_of_evergreen1_attack2_se_04", "guardian_of_evergreen1_attack2_se_05",
+                    "guardian_of_evergreen1_attack2_se_06", "guardian_of_evergreen1_attack2_se_07",
+                    "guardian_of_evergreen1_attack2_se_08", "guardian_of_evergreen1_attack2_se_09",
+                    "guardian_of_evergreen1_attack2_se_10", "guardian_of_evergreen1_attack2_se_11",
+                    "guardian_of_evergreen1_attack2_se_12", "guardian_of_evergreen1_attack2_se_13",
+                    "guardian_of_evergreen1_attack2_se_14",
+                ];
+                guardian_of_evergreen1_idle_e =
+                [
+                    "guardian_of_evergreen1_idle_e_00", "guardian_of_evergreen1_idle_e_01",
+                    "guardian_of_evergreen1_idle_e_02", "guardian_of_evergreen1_idle_e_03",
+                    "guardian_of_evergreen1_idle_e_04", "guardian_of_evergreen1_idle_e_05",
+                    "guardian_of_evergreen1_idle_e_06", "guardian_of_evergreen1_idle_e_07",
+                    "guardian_of_evergreen1_idle_e_08", "guardian_of_evergreen1_idle_e_09",
+                    "guardian_of_evergreen1_idle_e_10", "guardian_of_evergreen1_idle_e_11",
+                    "guardian_of_evergreen1_idle_e_12", "guardian_of_evergreen1_idle_e_13",
+                    "guardian_of_evergreen1_idle_e_14",
+                ];
+                guardian_of_evergreen1_idle_ne =
+                [
+                    "guardian_of_evergreen1_idle_ne_00", "guardian_of_evergreen1_idle_ne_01",
+                    "guardian_of_evergreen1_idle_ne_02", "guardian_of_evergreen1_idle_ne_03",
+                    "guardian_of_evergreen1_idle_ne_04", "guardian_of_evergreen1_idle_ne_05",
+                    "guardian_of_evergreen1_idle_ne_06", "guardian_of_evergreen1_idle_ne_07",
+                    "guardian_of_evergreen1_idle_ne_08", "guardian_of_evergreen1_idle_ne_09",
+                    "guardian_of_evergreen1_idle_ne_10", "guardian_of_evergreen1_idle_ne_11",
+                    "guardian_of_evergreen1_idle_ne_12", "guardian_of_evergreen1_idle_ne_13",
+                    "guardian_of_evergreen1_idle_ne_14",
+                ];
+                guardian_of_evergreen1_idle_se =
+                [
+                    "guardian_of_evergreen1_idle_se_00", "guardian_of_evergreen1_idle_se_01",
+                    "guardian_of_evergreen1_idle_se_02", "guardian_of_evergreen1_idle_se_03",
+                    "guardian_of_evergreen1_idle_se_04", "guardian_of_evergreen1_idle_se_05",
+                    "guardian_of_evergreen1_idle_se_06", "guardian_of_evergreen1_idle_se_07",
+                    "guardian_of_evergreen1_idle_se_08", "guardian_of_evergreen1_idle_se_09",
+                    "guardian_of_evergreen1_idle_se_10", "guardian_of_evergreen1_idle_se_11",
+                    "guardian_of_evergreen1_idle_se_12", "guardian_of_evergreen1_idle_se_13",
+                    "guardian_of_evergreen1_idle_se_14",
+                ];
+                guardian_of_evergreen1_run_e =
+                [
+                    "guardian_of_evergreen1_run_e_00", "guardian_of_evergreen1_run_e_01",
+                    "guardian_of_evergreen1_run_e_02", "guardian_of_evergreen1_run_e_03",
+                    "guardian_of_evergreen1_run_e_04", "guardian_of_evergreen1_run_e_05",
+                    "guardian_of_evergreen1_run_e_06", "guardian_of_evergreen1_run_e_07",
+                    "guardian_of_evergreen1_run_e_08", "guardian_of_evergreen1_run_e_09",
+                    "guardian_of_evergreen1_run_e_10", "guardian_of_evergreen1_run_e_11",
+                    "guardian_of_evergreen1_run_e_12", "guardian_of_evergreen1_run_e_13",
+                    "guardian_of_evergreen1_run_e_14",
+                ];
+                guardian_of_evergreen1_run_ne =
+                [
+                    "guardian_of_evergreen1_run_ne_00", "guardian_of_evergreen1_run_ne_01",
+                    "guardian_of_evergreen1_run_ne_02", "guardian_of_evergreen1_run_ne_03",
+                    "guardian_of_evergreen1_run_ne_04", "guardian_of_evergreen1_run_ne_05",
+                    "guardian_of_evergreen1_run_ne_06", "guardian_of_evergreen1_run_ne_07",
+                    "guardian_of_evergreen1_run_ne_08", "guardian_of_evergreen1_run_ne_09",
+                    "guardian_of_evergreen1_run_ne_10", "guardian_of_evergreen1_run_ne_11",
+                    "guardian_of_evergreen1_run_ne_12", "guardian_of_evergreen1_run_ne_13",
+                    "guardian_of_evergreen1_run_ne_14",
+                ];
+                guardian_of_evergreen1_run_se =
+                [
+                    "guardian_of_evergreen1_run_se_00", "guardian_of_evergreen1_run_se_01",
+                    "guardian_of_evergreen1_run_se_02", "guardian_of_evergreen1_run_se_03",
+                    "guardian_of_evergreen1_run_se_04", "guardian_of_evergreen1_run_se_05",
+                    "guardian_of_evergreen1_run_se_06", "guardian_of_evergreen1_run_se_07",
+                    "guardian_of_evergreen1_run_se_08", "guardian_of_evergreen1_run_se_09",
+                    "guardian_of_evergreen1_run_se_10", "guardian_of_evergreen1_run_se_11",
+                    "guardian_of_evergreen1_run_se_12", "guardian_of_evergreen1_run_se_13",
+                    "guardian_of_evergreen1_run_se_14",
+                ];
+                sentinel_of_dey1_attack1_e =
+                [
+                    "sentinel_of_dey1_attack1_e_00", "sentinel_of_dey1_attack1_e_01", "sentinel_of_dey1_attack1_e_02",
+                    "sentinel_of_dey1_attack1_e_03", "sentinel_of_dey1_attack1_e_04", "sentinel_of_dey1_attack1_e_05",
+                    "sentinel_of_dey1_attack1_e_06", "sentinel_of_dey1_attack1_e_07", "sentinel_of_dey1_attack1_e_08",
+                    "sentinel_of_dey1_attack1_e_09", "sentinel_of_dey1_attack1_e_10", "sentinel_of_dey1_attack1_e_11",
+                    "sentinel_of_dey1_attack1_e_12", "sentinel_of_dey1_attack1_e_13", "sentinel_of_dey1_attack1_e_14",
+                ];
+                sentinel_of_dey1_attack1_ne =
+                [
+                    "sentinel_of_dey1_attack1_ne_00", "sentinel_of_dey1_attack1_ne_01",
+                    "sentinel_of_dey1_attack1_ne_02", "sentinel_of_dey1_attack1_ne_03",
+                    "sentinel_of_dey1_attack1_ne_04", "sentinel_of_dey1_attack1_ne_05",
+                    "sentinel_of_dey1_attack1_ne_06", "sentinel_of_dey1_attack1_ne_07",
+                    "sentinel_of_dey1_attack1_ne_08", "sentinel_of_dey1_attack1_ne_09",
+                    "sentinel_of_dey1_attack1_ne_10", "sentinel_of_dey1_attack1_ne_11",
+                    "sentinel_of_dey1_attack1_ne_12", "sentinel_of_dey1_attack1_ne_13",
+                    "sentinel_of_dey1_attack1_ne_14",
+                ];
+                sentinel_of_dey1_attack1_se =
+                [
+                    "sentinel_of_dey1_attack1_se_00", "sentinel_of_dey1_attack1_se_01",
+                    "sentinel_of_dey1_attack1_se_02", "sentinel_of_dey1_attack1_se_03",
+                    "sentinel_of_dey1_attack1_se_04", "sentinel_of_dey1_attack1_se_05",
+                    "sentinel_of_dey1_attack1_se_06", "sentinel_of_dey1_attack1_se_07",
+                    "sentinel_of_dey1_attack1_se_08", "sentinel_of_dey1_attack1_se_09",
+                    "sentinel_of_dey1_attack1_se_10", "sentinel_of_dey1_attack1_se_11",
+                    "sentinel_of_dey1_attack1_se_12", "sentinel_of_dey1_attack1_se_13",
+                    "sentinel_of_dey1_attack1_se_14",
+                ];
+                sentinel_of_dey1_attack2_e =
+                [
+                    "sentinel_of_dey1_attack2_e_00", "sentinel_of_dey1_attack2_e_01", "sentinel_of_dey1_attack2_e_02",
+                    "sentinel_of_dey1_attack2_e_03", "sentinel_of_dey1_attack2_e_04", "sentinel_of_dey1_attack2_e_05",
+                    "sentinel_of_dey1_attack2_e_06", "sentinel_of_dey1_attack2_e_07", "sentinel_of_dey1_attack2_e_08",
+                    "sentinel_of_dey1_attack2_e_09", "sentinel_of_dey1_attack2_e_10", "sentinel_of_dey1_attack2_e_11",
+                    "sentinel_of_dey1_attack2_e_12", "sentinel_of_dey1_attack2_e_13", "sentinel_of_dey1_attack2_e_14",
+                ];
+                sentinel_of_dey1_attack2_ne =
+                [
+                    "sentinel_of_dey1_attack2_ne_00", "sentinel_of_dey1_attack2_ne_01",
+                    "sentinel_of_dey1_attack2_ne_02", "sentinel_of_dey1_attack2_ne_03",
+                    "sentinel_of_dey1_attack2_ne_04", "sentinel_of_dey1_attack2_ne_05",
+                    "sentinel_of_dey1_attack2_ne_06", "sentinel_of_dey1_attack2_ne_07",
+                    "sentinel_of_dey1_attack2_ne_08", "sentinel_of_dey1_attack2_ne_09",
+                    "sentinel_of_dey1_attack2_ne_10", "sentinel_of_dey1_attack2_ne_11",
+                    "sentinel_of_dey1_attack2_ne_12", "sentinel_of_dey1_attack2_ne_13",
+                    "sentinel_of_dey1_attack2_ne_14",
+                ];
+                sentinel_of_dey1_attack2_se =
+                [
+                    "sentinel_of_dey1_attack2_se_00", "sentinel_of_dey1_attack2_se_01",
+                    "sentinel_of_dey1_attack2_se_02", "sentinel_of_dey1_attack2_se_03",
+                    "sentinel_of_dey1_attack2_se_04", "sentinel_of_dey1_attack2_se_05",
+                    "sentinel_of_dey1_attack2_se_06", "sentinel_of_dey1_attack2_se_07",
+                    "sentinel_of_dey1_attack2_se_08", "sentinel_of_dey1_attack2_se_09",
+                    "sentinel_of_dey1_attack2_se_10", "sentinel_of_dey1_attack2_se_11",
+                    "sentinel_of_dey1_attack2_se_12", "sentinel_of_dey1_attack2_se_13",
+                    "sentinel_of_dey1_attack2_se_14",
+                ];
+                sentinel_of_dey1_idle_e =
+                [
+                    "sentinel_of_dey1_idle_e_00", "sentinel_of_dey1_idle_e_01", "sentinel_of_dey1_idle_e_02",
+                    "sentinel_of_dey1_idle_e_03", "sentinel_of_dey1_idle_e_04", "sentinel_of_dey1_idle_e_05",
+                    "sentinel_of_dey1_idle_e_06", "sentinel_of_dey1_idle_e_07", "sentinel_of_dey1_idle_e_08",
+                    "sentinel_of_dey1_idle_e_09", "sentinel_of_dey1_idle_e_10", "sentinel_of_dey1_idle_e_11",
+                    "sentinel_of_dey1_idle_e_12", "sentinel_of_dey1_idle_e_13", "sentinel_of_dey1_idle_e_14",
+                ];
+                sentinel_of_dey1_idle_ne =
+                [
+                    "sentinel_of_dey1_idle_ne_00", "sentinel_of_dey1_idle_ne_01", "sentinel_of_dey1_idle_ne_02",
+                    "sentinel_of_dey1_idle_ne_03", "sentinel_of_dey1_idle_ne_04", "sentinel_of_dey1_idle_ne_05",
+                    "sentinel_of_dey1_idle_ne_06", "sentinel_of_dey1_idle_ne_07", "sentinel_of_dey1_idle_ne_08",
+                    "sentinel_of_dey1_idle_ne_09", "sentinel_of_dey1_idle_ne_10", "sentinel_of_dey1_idle_ne_11",
+                    "sentinel_of_dey1_idle_ne_12", "sentinel_of_dey1_idle_ne_13", "sentinel_of_dey1_idle_ne_14",
+                ];
+                sentinel_of_dey1_idle_se =
+                [
+                    "sentinel_of_dey1_idle_se_00", "sentinel_of_dey1_idle_se_01", "sentinel_of_dey1_idle_se_02",
+                    "sentinel_of_dey1_idle_se_03", "sentinel_of_dey1_idle_se_04", "sentinel_of_dey1_idle_se_05",
+                    "sentinel_of_dey1_idle_se_06", "sentinel_of_dey1_idle_se_07", "sentinel_of_dey1_idle_se_08",
+                    "sentinel_of_dey1_idle_se_09", "sentinel_of_dey1_idle_se_10", "sentinel_of_dey1_idle_se_11",
+                    "sentinel_of_dey1_idle_se_12", "sentinel_of_dey1_idle_se_13", "sentinel_of_dey1_idle_se_14",
+                ];
+                sentinel_of_dey1_run_e =
+                [
+                    "sentinel_of_dey1_run_e_00", "sentinel_of_dey1_run_e_01", "sentinel_of_dey1_run_e_02",
+                    "sentinel_of_dey1_run_e_03", "sentinel_of_dey1_run_e_04", "sentinel_of_dey1_run_e_05",
+                    "sentinel_of_dey1_run_e_06", "sentinel_of_dey1_run_e_07", "sentinel_of_dey1_run_e_08",
+                    "sentinel_of_dey1_run_e_09", "sentinel_of_dey1_run_e_10", "sentinel_of_dey1_run_e_11",
+                    "sentinel_of_dey1_run_e_12", "sentinel_of_dey1_run_e_13", "sentinel_of_dey1_run_e_14",
+                ];
+                sentinel_of_dey1_run_ne =
+                [
+                    "sentinel_of_dey1_run_ne_00", "sentinel_of_dey1_run_ne_01", "sentinel_of_dey1_run_ne_02",
+                    "sentinel_of_dey1_run_ne_03", "sentinel_of_dey1_run_ne_04", "sentinel_of_dey1_run_ne_05",
+                    "sentinel_of_dey1_run_ne_06", "sentinel_of_dey1_run_ne_07", "sentinel_of_dey1_run_ne_08",
+                    "sentinel_of_dey1_run_ne_09", "sentinel_of_dey1_run_ne_10", "sentinel_of_dey1_run_ne_11",
+                    "sentinel_of_dey1_run_ne_12", "sentinel_of_dey1_run_ne_13", "sentinel_of_dey1_run_ne_14",
+                ];
+                sentinel_of_dey1_run_se =
+                [
+                    "sentinel_of_dey1_run_se_00", "sentinel_of_dey1_run_se_01", "sentinel_of_dey1_run_se_02",
+                    "sentinel_of_dey1_run_se_03", "sentinel_of_dey1_run_se_04", "sentinel_of_dey1_run_se_05",
+                    "sentinel_of_dey1_run_se_06", "sentinel_of_dey1_run_se_07", "sentinel_of_dey1_run_se_08",
+                    "sentinel_of_dey1_run_se_09", "sentinel_of_dey1_run_se_10", "sentinel_of_dey1_run_se_11",
+                    "sentinel_of_dey1_run_se_12", "sentinel_of_dey1_run_se_13", "sentinel_of_dey1_run_se_14",
+                ];
+                animations_dic = new Dictionary<string, string[]>
+                {
+                    ["bandit1_attack1_e"] = bandit1_attack1_e,
+                    ["bandit1_attack1_ne"] = bandit1_attack1_ne,
+                    ["bandit1_attack1_se"] = bandit1_attack1_se,
+                    ["bandit1_attack2_e"] = bandit1_attack2_e,
+                    ["bandit1_attack2_ne"] = bandit1_attack2_ne,
+                    ["bandit1_attack2_se"] = bandit1_attack2_se,
+                    ["bandit1_idle_e"] = bandit1_idle_e,
+                    ["bandit1_idle_ne"] = bandit1_idle_ne,
+                    ["bandit1_idle_se"] = bandit1_idle_se,
+                    ["bandit1_run_e"] = bandit1_run_e,
+                    ["bandit1_run_ne"] = bandit1_run_ne,
+                    ["bandit1_run_se"] = bandit1_run_se,
+                    ["bandit_defender1_attack1_e"] = bandit_defender1_attack1_e,
+                    ["bandit_defender1_attack1_ne"] = bandit_defender1_attack1_ne,
+                    ["bandit_defender1_attack1_se"] = bandit_defender1_attack1_se,
+                    ["bandit_defender1_attack2_e"] = bandit_defender1_attack2_e,
+                    ["bandit_defender1_attack2_ne"] = bandit_defender1_attack2_ne,
+                    ["bandit_defender1_attack2_se"] = bandit_defender1_attack2_se,
+                    ["bandit_defender1_idle_e"] = bandit_defender1_idle_e,
+                    ["bandit_defender1_idle_ne"] = bandit_defender1_idle_ne,
+                    ["bandit_defender1_idle_se"] = bandit_defender1_idle_se,
+                    ["bandit_defender1_run_e"] = bandit_defender1_run_e,
+                    ["bandit_defender1_run_ne"] = bandit_defender1_run_ne,
+                    ["bandit_defender1_run_se"] = bandit_defender1_run_se,
+                    ["builder1_build1_e"] = builder1_build1_e,
+                    ["builder1_build1_ne"] = builder1_build1_ne,
+                    ["builder1_build1_se"] = builder1_build1_se,
+                    ["builder1_build2_e"] = builder1_build2_e,
+                    ["builder1_build2_ne"] = builder1_build2_ne,
+                    ["builder1_build2_se"] = builder1_build2_se,
+                    ["builder1_idle_e"] = builder1_idle_e,
+                    ["builder1_idle_ne"] = builder1_idle_ne,
+                    ["builder1_idle_se"] = builder1_idle_se,
+                    ["builder1_run_e"] = builder1_run_e,
+                    ["builder1_run_ne"] = builder1_run_ne,
+                    ["builder1_run_se"] = builder1_run_se,
+                    ["exploder1_attack1_e"] = exploder1_attack1_e,
+                    ["exploder1_attack1_ne"] = exploder1_attack1_ne,
+                    ["exploder1_attack1_se"] = exploder1_attack1_se,
+                    ["exploder1_idle_e"] = exploder1_idle_e,
+                    ["exploder1_idle_ne"] = exploder1_idle_ne,
+                    ["exploder1_idle_se"] = exploder1_idle_se,
+                    ["exploder1_run_e"] = exploder1_run_e,
+                    ["exploder1_run_ne"] = exploder1_run_ne,
+                    ["exploder1_run_se"] = exploder1_run_se,
+                    ["fire_totem1_attack1_e"] = fire_totem1_attack1_e,
+                    ["healer1_attack1_e"] = healer1_attack1_e,
+                    ["healer1_attack1_ne"] = healer1_attack1_ne,
+                    ["healer1_attack1_se"] = healer1_attack1_se,
+                    ["healer1_attack2_e"] = healer1_attack2_e,
+                    ["healer1_attack2_ne"] = healer1_attack2_ne,
+                    ["healer1_attack2_se"] = healer1_attack2_se,
+                    ["healer1_idle_e"] = healer1_idle_e,
+                    ["healer1_idle_ne"] = healer1_idle_ne,
+                    ["healer1_idle_se"] = healer1_idle_se,
+                    ["healer1_run_e"] = healer1_run_e,
+                    ["healer1_run_ne"] = healer1_run_ne,
+                    ["healer1_run_se"] = healer1_run_se,
+                    ["lobberhor1_attack1_e"] = lobberhor1_attack1_e,
+                    ["lobberhor1_attack1_ne"] = lobberhor1_attack1_ne,
+                    ["lobberhor1_attack1_se"] = lobberhor1_attack1_se,
+                    ["lobberhor1_idle_e"] = lobberhor1_idle_e,
+                    ["lobberhor1_idle_ne"] = lobberhor1_idle_ne,
+                    ["lobberhor1_idle_se"] = lobberhor1_idle_se,
+                    ["lobberhor1_run_e"] = lobberhor1_run_e,
+                    ["lobberhor1_run_ne"] = lobberhor1_run_ne,
+                    ["lobberhor1_run_se"] = lobberhor1_run_se,
+                    ["lobberver1_attack1_e"] = lobberver1_attack1_e,
+                    ["lobberver1_attack1_ne"] = lobberver1_attack1_ne,
+                    ["lobberver1_attack1_se"] = lobberver1_attack1_se,
+                    ["lobberver1_idle_e"] = lobberver1_idle_e,
+                    ["lobberver1_idle_ne"] = lobberver1_idle_ne,
+                    ["lobberver1_idle_se"] = lobberver1_idle_se,
+                    ["lobberver1_run_e"] = lobberver1_run_e,
+                    ["lobberver1_run_ne"] = lobberver1_run_ne,
+                    ["lobberver1_run_se"] = lobberver1_run_se,
+                    ["raider1_attack1_e"] = raider1_attack1_e,
+                    ["raider1_attack1_ne"] = raider1_attack1_ne,
+                    ["raider1_attack1_se"] = raider1_attack1_se,
+                    ["raider1_attack2_e"] = raider1_attack2_e,
+                    ["raider1_attack2_ne"] = raider1_attack2_ne,
+                    ["raider1_attack2_se"] = raider1_attack2_se,
+                    ["raider1_idle_e"] = raider1_idle_e,
+                    ["raider1_idle_ne"] = raider1_idle_ne,
+                    ["raider1_idle_se"] = raider1_idle_se,
+                    ["raider1_run_e"] = raider1_run_e,
+                    ["raider1_run_ne"] = raider1_run_ne,
+                    ["raider1_run_se"] = raider1_run_se,
+                    ["sheep1_attack1_e"] = sheep1_attack1_e,
+                    ["sheep1_attack1_ne"] = sheep1_attack1_ne,
+                    ["sheep1_attack1_se"] = sheep1_attack1_se,
+                    ["sheep1_idle_e"] = sheep1_idle_e,
+                    ["sheep1_idle_ne"] = sheep1_idle_ne,
+                    ["sheep1_idle_se"] = sheep1_idle_se,
+                    ["sheep1_run_e"] = sheep1_run_e,
+                    ["sheep1_run_ne"] = sheep1_run_ne,
+                    ["sheep1_run_se"] = sheep1_run_se,
+                    ["slinger1_attack1_e"] = slinger1_attack1_e,
+                    ["slinger1_attack1_ne"] = slinger1_attack1_ne,
+                    ["slinger1_attack1_se"] = slinger1_attack1_se,
+                    ["slinger1_attack2_e"] = slinger1_attack2_e,
+                    ["slinger1_attack2_ne"] = slinger1_attack2_ne,
+                    ["slinger1_attack2_se"] = slinger1_attack2_se,
+                    ["slinger1_idle_e"] = slinger1_idle_e,
+                    ["slinger1_idle_ne"] = slinger1_idle_ne,
+                    ["slinger1_idle_se"] = slinger1_idle_se,
+                    ["slinger1_run_e"] = slinger1_run_e,
+                    ["slinger1_run_ne"] = slinger1_run_ne,
+                    ["slinger1_run_se"] = slinger1_run_se,
+                    ["spearman1_attack1_e"] = spearman1_attack1_e,
+                    ["spearman1_attack1_ne"] = spearman1_attack1_ne,
+                    ["spearman1_attack1_se"] = spearman1_attack1_se,
+                    ["spearman1_attack2_e"] = spearman1_attack2_e,
+                    ["spearman1_attack2_ne"] = spearman1_attack2_ne,
+                    ["spearman1_attack2_se"] = spearman1_attack2_se,
+                    ["spearman1_idle_e"] = spearman1_idle_e,
+                    ["spearman1_idle_ne"] = spearman1_idle_ne,
+                    ["spearman1_idle_se"] = spearman1_idle_se,
+                    ["spearman1_run_e"] = spearman1_run_e,
+                    ["spearman1_run_ne"] = spearman1_run_ne,
+                    ["spearman1_run_se"] = spearman1_run_se,
+                    ["spirit1_attack1_e"] = spirit1_attack1_e,
+                    ["spirit1_attack1_ne"] = spirit1_attack1_ne,
+                    ["spirit1_attack1_se"] = spirit1_attack1_se,
+                    ["spirit1_idle_e"] = spirit1_idle_e,
+                    ["spirit1_idle_ne"] = spirit1_idle_ne,
+                    ["spirit1_idle_se"] = spirit1_idle_se,
+                    ["spirit1_run_e"] = spirit1_run_e,
+                    ["spirit1_run_ne"] = spirit1_run_ne,
+                    ["spirit1_run_se"] = spirit1_run_se,
+                    ["statue1_attack1_e"] = statue1_attack1_e,
+                    ["statue1_attack1_ne"] = statue1_attack1_ne,
+                    ["statue1_attack1_se"] = statue1_attack1_se,
+                    ["statue1_idle_e"] = statue1_idle_e,
+                    ["statue1_idle_ne"] = statue1_idle_ne,
+                    ["statue1_idle_se"] = statue1_idle_se,
+                    ["statue1_run_e"] = statue1_run_e,
+                    ["statue1_run_ne"] = statue1_run_ne,
+                    ["statue1_run_se"] = statue1_run_se,
+                    ["stoneskin1_attack1_e"] = stoneskin1_attack1_e,
+                    ["stoneskin1_attack1_ne"] = stoneskin1_attack1_ne,
+                    ["stoneskin1_attack1_se"] = stoneskin1_attack1_se,
+                    ["stoneskin1_attack2_e"] = stoneskin1_attack2_e,
+                    ["stoneskin1_attack2_ne"] = stoneskin1_attack2_ne,
+                    ["stoneskin1_attack2_se"] = stoneskin1_attack2_se,
+                    ["stoneskin1_idle_e"] = stoneskin1_idle_e,
+                    ["stoneskin1_idle_ne"] = stoneskin1_idle_ne,
+                    ["stoneskin1_idle_se"] = stoneskin1_idle_se,
+                    ["stoneskin1_run_e"] = stoneskin1_run_e,
+                    ["stoneskin1_run_ne"] = stoneskin1_run_ne,
+                    ["stoneskin1_run_se"] = stoneskin1_run_se,
+                    ["tornado1_attack1_e"] = tornado1_attack1_e,
+                    ["tornado1_attack1_ne"] = tornado1_attack1_ne,
+                    ["tornado1_attack1_se"] = tornado1_attack1_se,
+                    ["tornado1_idle_e"] = tornado1_idle_e,
+                    ["tornado1_idle_ne"] = tornado1_idle_ne,
+                    ["tornado1_idle_se"] = tornado1_idle_se,
+                    ["tornado1_run_e"] = tornado1_run_e,
+                    ["tornado1_run_ne"] = tornado1_run_ne,
+                    ["tornado1_run_se"] = tornado1_run_se,
+                    ["villagerfemale1_cheer1_e"] = villagerfemale1_cheer1_e,
+                    ["villagerfemale1_cheer1_ne"] = villagerfemale1_cheer1_ne,
+                    ["villagerfemale1_cheer1_se"] = villagerfemale1_cheer1_se,
+                    ["villagerfemale1_idle_e"] = villagerfemale1_idle_e,
+                    ["villagerfemale1_idle_ne"] = villagerfemale1_idle_ne,
+                    ["villagerfemale1_idle_se"] = villagerfemale1_idle_se,
+                    ["villagerfemale1_run_e"] = villagerfemale1_run_e,
+                    ["villagerfemale1_run_ne"] = villagerfemale1_run_ne,
+                    ["villagerfemale1_run_se"] = villagerfemale1_run_se,
+                    ["villagermale1_adjust1_e"] = villagermale1_adjust1_e,
+                    ["villagermale1_adjust1_ne"] = villagermale1_adjust1_ne,
+                    ["villagermale1_adjust1_se"] = villagermale1_adjust1_se,
+                    ["villagermale1_idle_e"] = villagermale1_idle_e,
+                    ["villagermale1_idle_ne"] = villagermale1_idle_ne,
+                    ["villagermale1_idle_se"] = villagermale1_idle_se,
+                    ["villagermale1_run_e"] = villagermale1_run_e,
+                    ["villagermale1_run_ne"] = villagermale1_run_ne,
+                    ["villagermale1_run_se"] = villagermale1_run_se,
+                    ["baby_exploder1_attack1_e"] = baby_exploder1_attack1_e,
+                    ["baby_exploder1_attack1_ne"] = baby_exploder1_attack1_ne,
+                    ["baby_exploder1_attack1_se"] = baby_exploder1_attack1_se,
+                    ["baby_exploder1_idle_e"] = baby_exploder1_idle_e,
+                    ["baby_exploder1_idle_ne"] = baby_exploder1_idle_ne,
+                    ["baby_exploder1_idle_se"] = baby_exploder1_idle_se,
+                    ["baby_exploder1_run_e"] = baby_exploder1_run_e,
+                    ["baby_exploder1_run_ne"] = baby_exploder1_run_ne,
+                    ["baby_exploder1_run_se"] = baby_exploder1_run_se,
+                    ["bird1_attack1_e"] = bird1_attack1_e,
+                    ["bird1_attack1_ne"] = bird1_attack1_ne,
+                    ["bird1_attack1_se"] = bird1_attack1_se,
+                    ["bird1_idle_e"] = bird1_idle_e,
+                    ["bird1_idle_ne"] = bird1_idle_ne,
+                    ["bird1_idle_se"] = bird1_idle_se,
+                    ["bird1_run_e"] = bird1_run_e,
+                    ["bird1_run_ne"] = bird1_run_ne,
+                    ["bird1_run_se"] = bird1_run_se,
+                    ["birdkeeper1_attack1_e"] = birdkeeper1_attack1_e,
+                    ["birdkeeper1_attack1_ne"] = birdkeeper1_attack1_ne,
+                    ["birdkeeper1_attack1_se"] = birdkeeper1_attack1_se,
+                    ["birdkeeper1_attack2_e"] = birdkeeper1_attack2_e,
+                    ["birdkeeper1_attack2_ne"] = birdkeeper1_attack2_ne,
+                    ["birdkeeper1_attack2_se"] = birdkeeper1_attack2_se,
+                    ["birdkeeper1_idle_e"] = birdkeeper1_idle_e,
+                    ["birdkeeper1_idle_ne"] = birdkeeper1_idle_ne,
+                    ["birdkeeper1_idle_se"] = birdkeeper1_idle_se,
+                    ["birdkeeper1_run_e"] = birdkeeper1_run_e,
+                    ["birdkeeper1_run_ne"] = birdkeeper1_run_ne,
+                    ["birdkeeper1_run_se"] = birdkeeper1_run_se,
+                    ["gladiator1_attack1_e"] = gladiator1_attack1_e,
+                    ["gladiator1_attack1_ne"] = gladiator1_attack1_ne,
+                    ["gladiator1_attack1_se"] = gladiator1_attack1_se,
+                    ["gladiator1_attack2_e"] = gladiator1_attack2_e,
+                    ["gladiator1_attack2_ne"] = gladiator1_attack2_ne,
+                    ["gladiator1_attack2_se"] = gladiator1_attack2_se,
+                    ["gladiator1_idle_e"] = gladiator1_idle_e,
+                    ["gladiator1_idle_ne"] = gladiator1_idle_ne,
+                    ["gladiator1_idle_se"] = gladiator1_idle_se,
+                    ["gladiator1_run_e"] = gladiator1_run_e,
+                    ["gladiator1_run_ne"] = gladiator1_run_ne,
+                    ["gladiator1_run_se"] = gladiator1_run_se,
+                    ["ice_wolf1_attack1_e"] = ice_wolf1_attack1_e,
+                    ["ice_wolf1_attack1_ne"] = ice_wolf1_attack1_ne,
+                    ["ice_wolf1_attack1_se"] = ice_wolf1_attack1_se,
+                    ["ice_wolf1_attack2_e"] = ice_wolf1_attack2_e,
+                    ["ice_wolf1_attack2_ne"] = ice_wolf1_attack2_ne,
+                    ["ice_wolf1_attack2_se"] = ice_wolf1_attack2_se,
+                    ["ice_wolf1_idle_e"] = ice_wolf1_idle_e,
+                    ["ice_wolf1_idle_ne"] = ice_wolf1_idle_ne,
+                    ["ice_wolf1_idle_se"] = ice_wolf1_idle_se,
+                    ["ice_wolf1_run_e"] = ice_wolf1_run_e,
+                    ["ice_wolf1_run_ne"] = ice_wolf1_run_ne,
+                    ["ice_wolf1_run_se"] = ice_wolf1_run_se,
+                    ["queen_exploder1_attack1_e"] = queen_exploder1_attack1_e,
+                    ["queen_exploder1_attack1_ne"] = queen_exploder1_attack1_ne,
+                    ["queen_exploder1_attack1_se"] = queen_exploder1_attack1_se,
+                    ["queen_exploder1_idle_e"] = queen_exploder1_idle_e,
+                    ["queen_exploder1_idle_ne"] = queen_exploder1_idle_ne,
+                    ["queen_exploder1_idle_se"] = queen_exploder1_idle_se,
+                    ["queen_exploder1_run_e"] = queen_exploder1_run_e,
+                    ["queen_exploder1_run_ne"] = queen_exploder1_run_ne,
+                    ["queen_exploder1_run_se"] = queen_exploder1_run_se,
+                    ["wild_beast1_attack1_e"] = wild_beast1_attack1_e,
+                    ["wild_beast1_attack1_ne"] = wild_beast1_attack1_ne,
+                    ["wild_beast1_attack1_se"] = wild_beast1_attack1_se,
+                    ["wild_beast1_attack2_e"] = wild_beast1_attack2_e,
+                    ["wild_beast1_attack2_ne"] = wild_beast1_attack2_ne,
+                    ["wild_beast1_attack2_se"] = wild_beast1_attack2_se,
+                    ["wild_beast1_idle_e"] = wild_beast1_idle_e,
+                    ["wild_beast1_idle_ne"] = wild_beast1_idle_ne,
+                    ["wild_beast1_idle_se"] = wild_beast1_idle_se,
+                    ["wild_beast1_run_e"] = wild_beast1_run_e,
+                    ["wild_beast1_run_ne"] = wild_beast1_run_ne,
+                    ["wild_beast1_run_se"] = wild_beast1_run_se,
+                    ["winged_lion1_attack1_e"] = winged_lion1_attack1_e,
+                    ["winged_lion1_attack1_ne"] = winged_lion1_attack1_ne,
+                    ["winged_lion1_attack1_se"] = winged_lion1_attack1_se,
+                    ["winged_lion1_idle_e"] = winged_lion1_idle_e,
+                    ["winged_lion1_idle_ne"] = winged_lion1_idle_ne,
+                    ["winged_lion1_idle_se"] = winged_lion1_idle_se,
+                    ["winged_lion1_run_e"] = winged_lion1_run_e,
+                    ["winged_lion1_run_ne"] = winged_lion1_run_ne,
+                    ["winged_lion1_run_se"] = winged_lion1_run_se,
+                    ["empress_of_cashal1_attack1_e"] = empress_of_cashal1_attack1_e,
+                    ["empress_of_cashal1_attack1_ne"] = empress_of_cashal1_attack1_ne,
+                    ["empress_of_cashal1_attack1_se"] = empress_of_cashal1_attack1_se,
+                    ["empress_of_cashal1_attack2_e"] = empress_of_cashal1_attack2_e,
+                    ["empress_of_cashal1_attack2_ne"] = empress_of_cashal1_attack2_ne,
+                    ["empress_of_cashal1_attack2_se"] = empress_of_cashal1_attack2_se,
+                    ["empress_of_cashal1_idle_e"] = empress_of_cashal1_idle_e,
+                    ["empress_of_cashal1_idle_ne"] = empress_of_cashal1_idle_ne,
+                    ["empress_of_cashal1_idle_se"] = empress_of_cashal1_idle_se,
+                    ["empress_of_cashal1_run_e"] = empress_of_cashal1_run_e,
+                    ["empress_of_cashal1_run_ne"] = empress_of_cashal1_run_ne,
+                    ["empress_of_cashal1_run_se"] = empress_of_cashal1_run_se,
+                    ["guardian_of_evergreen1_attack1_e"] = guardian_of_evergreen1_attack1_e,
+                    ["guardian_of_evergreen1_attack1_ne"] = guardian_of_evergreen1_attack1_ne,
+                    ["guardian_of_evergreen1_attack1_se"] = guardian_of_evergreen1_attack1_se,
+                    ["guardian_of_evergreen1_attack2_e"] = guardian_of_evergreen1_attack2_e,
+                    ["guardian_of_evergreen1_attack2_ne"] = guardian_of_evergreen1_attack2_ne,
+                    ["guardian_of_evergreen1_attack2_se"] = guardian_of_evergreen1_attack2_se,
+                    ["guardian_of_evergreen1_idle_e"] = guardian_of_evergreen1_idle_e,
+                    ["guardian_of_evergreen1_idle_ne"] = guardian_of_evergreen1_idle_ne,
+                    ["guardian_of_evergreen1_idle_se"] = guardian_of_evergreen1_idle_se,
+                    ["guardian_of_evergreen1_run_e"] = guardian_of_evergreen1_run_e,
+                    ["guardian_of_evergreen1_run_ne"] = guardian_of_evergreen1_run_ne,
+                    ["guardian_of_evergreen1_run_se"] = guardian_of_evergreen1_run_se,
+                    ["sentinel_of_dey1_attack1_e"] = sentinel_of_dey1_attack1_e,
+                    ["sentinel_of_dey1_attack1_ne"] = sentinel_of_dey1_attack1_ne,
+                    ["sentinel_of_dey1_attack1_se"] = sentinel_of_dey1_attack1_se,
+                    ["sentinel_of_dey1_attack2_e"] = sentinel_of_dey1_attack2_e,
+                    ["sentinel_of_dey1_attack2_ne"] = sentinel_of_dey1_attack2_ne,
+                    ["sentinel_of_dey1_attack2_se"] = sentinel_of_dey1_attack2_se,
+                    ["sentinel_of_dey1_idle_e"] = sentinel_of_dey1_idle_e,
+                    ["sentinel_of_dey1_idle_ne"] = sentinel_of_dey1_idle_ne,
+                    ["sentinel_of_dey1_idle_se"] = sentinel_of_dey1_idle_se,
+                    ["sentinel_of_dey1_run_e"] = sentinel_of_dey1_run_e,
+                    ["sentinel_of_dey1_run_ne"] = sentinel_of_dey1_run_ne,
+                    ["sentinel_of_dey1_run_se"] = sentinel_of_dey1_run_se,
+                };
+            }
         }
     }
 }

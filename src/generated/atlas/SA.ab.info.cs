@@ -17,12 +17,14 @@ public static partial class SA
         {
             public const string name = "ab/info_spell_fire_totem_lowres_tex.ab";
             public const string info_spell_fire_totem = "info_spell_fire_totem";
+            public const string fire_totem_big = "fire_totem_big";
         }
 
         public static partial class info_spell_fire_totem_highres_tex
         {
             public const string name = "ab/info_spell_fire_totem_highres_tex.ab";
             public const string info_spell_fire_totem = "info_spell_fire_totem";
+            public const string fire_totem_big = "fire_totem_big";
         }
         public static partial class info_spell_forest_spirits
         {
@@ -34,12 +36,14 @@ public static partial class SA
         {
             public const string name = "ab/info_spell_forest_spirits_lowres_tex.ab";
             public const string info_spell_forest_spirits = "info_spell_forest_spirits";
+            public const string forest_spirits_big = "forest_spirits_big";
         }
 
         public static partial class info_spell_forest_spirits_highres_tex
         {
             public const string name = "ab/info_spell_forest_spirits_highres_tex.ab";
             public const string info_spell_forest_spirits = "info_spell_forest_spirits";
+            public const string forest_spirits_big = "forest_spirits_big";
         }
         public static partial class info_spell_freeze
         {
@@ -51,12 +55,14 @@ public static partial class SA
         {
             public const string name = "ab/info_spell_freeze_lowres_tex.ab";
             public const string info_spell_freeze = "info_spell_freeze";
+            public const string freeze_big = "freeze_big";
         }
 
         public static partial class info_spell_freeze_highres_tex
         {
             public const string name = "ab/info_spell_freeze_highres_tex.ab";
             public const string info_spell_freeze = "info_spell_freeze";
+            public const string freeze_big = "freeze_big";
         }
         public static partial class info_spell_statue
         {
@@ -68,12 +74,14 @@ public static partial class SA
         {
             public const string name = "ab/info_spell_statue_lowres_tex.ab";
             public const string info_spell_statue = "info_spell_statue";
+            public const string statue_big = "statue_big";
         }
 
         public static partial class info_spell_statue_highres_tex
         {
             public const string name = "ab/info_spell_statue_highres_tex.ab";
             public const string info_spell_statue = "info_spell_statue";
+            public const string statue_big = "statue_big";
         }
         public static partial class info_spell_stealth
         {
@@ -85,12 +93,14 @@ public static partial class SA
         {
             public const string name = "ab/info_spell_stealth_lowres_tex.ab";
             public const string info_spell_stealth = "info_spell_stealth";
+            public const string stealth_big = "stealth_big";
         }
 
         public static partial class info_spell_stealth_highres_tex
         {
             public const string name = "ab/info_spell_stealth_highres_tex.ab";
             public const string info_spell_stealth = "info_spell_stealth";
+            public const string stealth_big = "stealth_big";
         }
         public static partial class info_spell_tornado
         {
@@ -102,12 +112,14 @@ public static partial class SA
         {
             public const string name = "ab/info_spell_tornado_lowres_tex.ab";
             public const string info_spell_tornado = "info_spell_tornado";
+            public const string tornado_big = "tornado_big";
         }
 
         public static partial class info_spell_tornado_highres_tex
         {
             public const string name = "ab/info_spell_tornado_highres_tex.ab";
             public const string info_spell_tornado = "info_spell_tornado";
+            public const string tornado_big = "tornado_big";
         }
         public static partial class info_unit_birdkeeper
         {
@@ -119,12 +131,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_birdkeeper_lowres_tex.ab";
             public const string info_unit_birdkeeper = "info_unit_birdkeeper";
+            public const string birdkeeper_big = "birdkeeper_big";
         }
 
         public static partial class info_unit_birdkeeper_highres_tex
         {
             public const string name = "ab/info_unit_birdkeeper_highres_tex.ab";
             public const string info_unit_birdkeeper = "info_unit_birdkeeper";
+            public const string birdkeeper_big = "birdkeeper_big";
         }
         public static partial class info_unit_empress_of_cashal
         {
@@ -136,12 +150,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_empress_of_cashal_lowres_tex.ab";
             public const string info_unit_empress_of_cashal = "info_unit_empress_of_cashal";
+            public const string empress_of_cashal_big = "empress_of_cashal_big";
         }
 
         public static partial class info_unit_empress_of_cashal_highres_tex
         {
             public const string name = "ab/info_unit_empress_of_cashal_highres_tex.ab";
             public const string info_unit_empress_of_cashal = "info_unit_empress_of_cashal";
+            public const string empress_of_cashal_big = "empress_of_cashal_big";
         }
         public static partial class info_unit_exploder
         {
@@ -153,12 +169,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_exploder_lowres_tex.ab";
             public const string info_unit_exploder = "info_unit_exploder";
+            public const string exploder_big = "exploder_big";
         }
 
         public static partial class info_unit_exploder_highres_tex
         {
             public const string name = "ab/info_unit_exploder_highres_tex.ab";
             public const string info_unit_exploder = "info_unit_exploder";
+            public const string exploder_big = "exploder_big";
         }
         public static partial class info_unit_fairy
         {
@@ -170,12 +188,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_fairy_lowres_tex.ab";
             public const string info_unit_fairy = "info_unit_fairy";
+            public const string fairy_big = "fairy_big";
         }
 
         public static partial class info_unit_fairy_highres_tex
         {
             public const string name = "ab/info_unit_fairy_highres_tex.ab";
             public const string info_unit_fairy = "info_unit_fairy";
+            public const string fairy_big = "fairy_big";
         }
         public static partial class info_unit_gladiator
         {
@@ -187,12 +207,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_gladiator_lowres_tex.ab";
             public const string info_unit_gladiator = "info_unit_gladiator";
+            public const string gladiator_big = "gladiator_big";
         }
 
         public static partial class info_unit_gladiator_highres_tex
         {
             public const string name = "ab/info_unit_gladiator_highres_tex.ab";
             public const string info_unit_gladiator = "info_unit_gladiator";
+            public const string gladiator_big = "gladiator_big";
         }
         public static partial class info_unit_guardian_of_evergreen
         {
@@ -204,12 +226,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_guardian_of_evergreen_lowres_tex.ab";
             public const string info_unit_guardian_of_evergreen = "info_unit_guardian_of_evergreen";
+            public const string guardian_of_evergreen_big = "guardian_of_evergreen_big";
         }
 
         public static partial class info_unit_guardian_of_evergreen_highres_tex
         {
             public const string name = "ab/info_unit_guardian_of_evergreen_highres_tex.ab";
             public const string info_unit_guardian_of_evergreen = "info_unit_guardian_of_evergreen";
+            public const string guardian_of_evergreen_big = "guardian_of_evergreen_big";
         }
         public static partial class info_unit_ice_wolf
         {
@@ -221,12 +245,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_ice_wolf_lowres_tex.ab";
             public const string info_unit_ice_wolf = "info_unit_ice_wolf";
+            public const string ice_wolf_big = "ice_wolf_big";
         }
 
         public static partial class info_unit_ice_wolf_highres_tex
         {
             public const string name = "ab/info_unit_ice_wolf_highres_tex.ab";
             public const string info_unit_ice_wolf = "info_unit_ice_wolf";
+            public const string ice_wolf_big = "ice_wolf_big";
         }
         public static partial class info_unit_lobber
         {
@@ -238,12 +264,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_lobber_lowres_tex.ab";
             public const string info_unit_lobber = "info_unit_lobber";
+            public const string lobber_big = "lobber_big";
         }
 
         public static partial class info_unit_lobber_highres_tex
         {
             public const string name = "ab/info_unit_lobber_highres_tex.ab";
             public const string info_unit_lobber = "info_unit_lobber";
+            public const string lobber_big = "lobber_big";
         }
         public static partial class info_unit_queen_exploder
         {
@@ -255,12 +283,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_queen_exploder_lowres_tex.ab";
             public const string info_unit_queen_exploder = "info_unit_queen_exploder";
+            public const string queen_exploder_big = "queen_exploder_big";
         }
 
         public static partial class info_unit_queen_exploder_highres_tex
         {
             public const string name = "ab/info_unit_queen_exploder_highres_tex.ab";
             public const string info_unit_queen_exploder = "info_unit_queen_exploder";
+            public const string queen_exploder_big = "queen_exploder_big";
         }
         public static partial class info_unit_raider
         {
@@ -272,12 +302,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_raider_lowres_tex.ab";
             public const string info_unit_raider = "info_unit_raider";
+            public const string raider_big = "raider_big";
         }
 
         public static partial class info_unit_raider_highres_tex
         {
             public const string name = "ab/info_unit_raider_highres_tex.ab";
             public const string info_unit_raider = "info_unit_raider";
+            public const string raider_big = "raider_big";
         }
         public static partial class info_unit_sentinel_of_dey
         {
@@ -289,12 +321,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_sentinel_of_dey_lowres_tex.ab";
             public const string info_unit_sentinel_of_dey = "info_unit_sentinel_of_dey";
+            public const string sentinel_of_dey_big = "sentinel_of_dey_big";
         }
 
         public static partial class info_unit_sentinel_of_dey_highres_tex
         {
             public const string name = "ab/info_unit_sentinel_of_dey_highres_tex.ab";
             public const string info_unit_sentinel_of_dey = "info_unit_sentinel_of_dey";
+            public const string sentinel_of_dey_big = "sentinel_of_dey_big";
         }
         public static partial class info_unit_slinger
         {
@@ -306,12 +340,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_slinger_lowres_tex.ab";
             public const string info_unit_slinger = "info_unit_slinger";
+            public const string slinger_big = "slinger_big";
         }
 
         public static partial class info_unit_slinger_highres_tex
         {
             public const string name = "ab/info_unit_slinger_highres_tex.ab";
             public const string info_unit_slinger = "info_unit_slinger";
+            public const string slinger_big = "slinger_big";
         }
         public static partial class info_unit_spearman
         {
@@ -323,12 +359,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_spearman_lowres_tex.ab";
             public const string info_unit_spearman = "info_unit_spearman";
+            public const string spearman_big = "spearman_big";
         }
 
         public static partial class info_unit_spearman_highres_tex
         {
             public const string name = "ab/info_unit_spearman_highres_tex.ab";
             public const string info_unit_spearman = "info_unit_spearman";
+            public const string spearman_big = "spearman_big";
         }
         public static partial class info_unit_stoneskin
         {
@@ -340,12 +378,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_stoneskin_lowres_tex.ab";
             public const string info_unit_stoneskin = "info_unit_stoneskin";
+            public const string stoneskin_big = "stoneskin_big";
         }
 
         public static partial class info_unit_stoneskin_highres_tex
         {
             public const string name = "ab/info_unit_stoneskin_highres_tex.ab";
             public const string info_unit_stoneskin = "info_unit_stoneskin";
+            public const string stoneskin_big = "stoneskin_big";
         }
         public static partial class info_unit_wild_beast
         {
@@ -357,12 +397,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_wild_beast_lowres_tex.ab";
             public const string info_unit_wild_beast = "info_unit_wild_beast";
+            public const string wild_beast_big = "wild_beast_big";
         }
 
         public static partial class info_unit_wild_beast_highres_tex
         {
             public const string name = "ab/info_unit_wild_beast_highres_tex.ab";
             public const string info_unit_wild_beast = "info_unit_wild_beast";
+            public const string wild_beast_big = "wild_beast_big";
         }
         public static partial class info_unit_winged_lion
         {
@@ -374,12 +416,14 @@ public static partial class SA
         {
             public const string name = "ab/info_unit_winged_lion_lowres_tex.ab";
             public const string info_unit_winged_lion = "info_unit_winged_lion";
+            public const string winged_lion_big = "winged_lion_big";
         }
 
         public static partial class info_unit_winged_lion_highres_tex
         {
             public const string name = "ab/info_unit_winged_lion_highres_tex.ab";
             public const string info_unit_winged_lion = "info_unit_winged_lion";
+            public const string winged_lion_big = "winged_lion_big";
         }
     }
 }

@@ -17,12 +17,24 @@ public static partial class SA
         {
             public const string name = "ab/tutorial_characters_lowres_tex.ab";
             public const string tutorial_characters = "tutorial_characters";
+            public const string gordon_angry_big = "gordon_angry_big";
+            public const string researcher_big = "researcher_big";
+            public const string spearman_hungry_big = "spearman_hungry_big";
+            public const string spearman_salute = "spearman_salute";
+            public const string stone_researcher = "stone_researcher";
+            public const string villagers_offer_big = "villagers_offer_big";
         }
 
         public static partial class tutorial_characters_highres_tex
         {
             public const string name = "ab/tutorial_characters_highres_tex.ab";
             public const string tutorial_characters = "tutorial_characters";
+            public const string gordon_angry_big = "gordon_angry_big";
+            public const string researcher_big = "researcher_big";
+            public const string spearman_hungry_big = "spearman_hungry_big";
+            public const string spearman_salute = "spearman_salute";
+            public const string stone_researcher = "stone_researcher";
+            public const string villagers_offer_big = "villagers_offer_big";
         }
     }
 }

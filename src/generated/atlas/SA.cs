@@ -149,22 +149,33 @@ public static partial class SA
     public static partial class exp_name_ext
     {
         public const string _active = "_active";
+        public const string _adjust1 = "_adjust1";
         public const string _angle = "_angle";
+        public const string _attack1 = "_attack1";
+        public const string _attack2 = "_attack2";
         public const string _backleft = "_backleft";
         public const string _backright = "_backright";
         public const string _book = "_book";
+        public const string _build1 = "_build1";
+        public const string _build2 = "_build2";
+        public const string _cheer1 = "_cheer1";
         public const string _corner = "_corner";
         public const string _crystal = "_crystal";
+        public const string _e = "_e";
         public const string _electricity = "_electricity";
         public const string _extractor = "_extractor";
         public const string _fire = "_fire";
         public const string _flag = "_flag";
         public const string _frontleft = "_frontleft";
         public const string _frontright = "_frontright";
+        public const string _idle = "_idle";
         public const string _inactive = "_inactive";
+        public const string _ne = "_ne";
         public const string _resource = "_resource";
         public const string _right = "_right";
         public const string _rock = "_rock";
+        public const string _run = "_run";
+        public const string _se = "_se";
         public const string _skull = "_skull";
         public const string _spinner = "_spinner";
         public const string _top = "_top";
