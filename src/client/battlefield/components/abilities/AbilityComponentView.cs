@@ -1,0 +1,39 @@
+using static KJGame.Engine.Elements;
+
+namespace KJGame.Client.Battlefield;
+
+/// <summary>Shows the abilities of a character, a hero or a spell.</summary>
+public sealed class AbilityComponentView : ComponentView<AbilityCompPkg>
+{
+    public const int ID = 24;
+
+    public override int ComponentID => ID;
+
+    public CompoundAbilityView CompoundAbilityView { get; } = Group("Abilities").As<CompoundAbilityView>();
+
+    public static Node Build(AbilityComponentView view) => Group(nameof(AbilityComponentView), view.CompoundAbilityView);
+
+    public static AbilityComponentView GetInstance(AbilityCompPkg ability, VillageObjectView parentView) =>
+        Bind<AbilityComponentView>(ID, ability, parentView);
+
+    public override void SimUpdate(float ratio)
+    {
+        base.SimUpdate(ratio);
+        CompoundAbilityView.SimUpdate();
+    }
+
+    public override void ResetComponent()
+    {
+        base.ResetComponent();
+        CompoundAbilityView.ResetAbility();
+    }
+
+    public override bool PushToPool()
+    {
+        var hasLeft = base.PushToPool();
+        CompoundAbilityView.PushToPool();
+        return hasLeft;
+    }
+
+    protected override void OnBound() => CompoundAbilityView.Init(this, Component.CompoundAbilityPkg);
+}

@@ -1,0 +1,128 @@
+using System.Collections;
+
+namespace KJGame.Client.Battlefield;
+
+/// <summary>The buff views of one object, each in the slot of its buff, kept in step with the snapshot.</summary>
+public sealed class BuffViewCollection(BuffComponentView buffCompView) : ICollection<BuffView>
+{
+    public const int ArraySize = 32;
+
+    private readonly BuffView?[] _buffs = new BuffView?[ArraySize];
+    private readonly BuffComponentView _buffCompView =
+        buffCompView ?? throw new NullReferenceException(nameof(BuffComponentView));
+
+    private BuffPkgCollection? _buffCollection;
+
+    public int Count { get; private set; }
+
+    public bool IsReadOnly => false;
+
+    private BuffPkgCollection Buffs => _buffCollection.Bound();
+
+    public BuffView? this[int slot] => _buffs[slot];
+
+    public void Init(BuffPkgCollection? buffCollection) =>
+        _buffCollection = buffCollection ?? throw new NullReferenceException(nameof(BuffPkgCollection));
+
+    public void SimUpdate(float ratio)
+    {
+        ProcessCollectionEvents();
+        for (int slot = 0, visited = 0; visited < Count; slot++)
+        {
+            if (_buffs[slot] is { } view)
+            {
+                view.SimUpdate(ratio);
+                visited++;
+            }
+        }
+    }
+
+    public void ProcessCollectionEvents()
+    {
+        for (var i = 0; ChangeList.At(Buffs.Events, i) is { } change; i++)
+        {
+            switch (change.Action)
+            {
+                case KJCollectionChangeAction.Refresh:
+                    RefreshInternal();
+                    break;
+                case KJCollectionChangeAction.Remove:
+                    Remove(change.Index);
+                    break;
+                case KJCollectionChangeAction.Add:
+                    AddIfPresent(change.Index);
+                    break;
+            }
+        }
+    }
+
+    public void Add(BuffView item)
+    {
+        ArgumentNullException.ThrowIfNull(item, nameof(BuffView));
+        var slot = item.Buff.ColumnIndex;
+        if (slot >= ArraySize)
+        {
+            throw new IndexOutOfRangeException("Reached buffViews Objects limit! " + slot);
+        }
+
+        Remove(slot);
+        item.ColumnIndex = slot;
+        _buffs[slot] = item;
+        Count++;
+    }
+
+    public bool Remove(int index)
+    {
+        if (index is < 0 or >= ArraySize || _buffs[index] is not { } view)
+        {
+            return false;
+        }
+
+        view.ResetBuff();
+        view.PushToPool();
+        _buffs[index] = null;
+        Count--;
+        return true;
+    }
+
+    public bool Remove(BuffView item) => Remove(item.ColumnIndex);
+
+    public void Clear()
+    {
+        for (var slot = 0; Count > 0; slot++)
+        {
+            Remove(slot);
+        }
+    }
+
+    public bool Contains(BuffView item) => item.ColumnIndex is >= 0 and < ArraySize;
+
+    public void CopyTo(BuffView[] array, int arrayIndex) => this.Select(view => view).ToList().CopyTo(array, arrayIndex);
+
+    public IEnumerator<BuffView> GetEnumerator() => _buffs.OfType<BuffView>().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private void RefreshInternal()
+    {
+        for (var slot = 0; slot < ArraySize; slot++)
+        {
+            if (Pkg.IsNullOrNullFlag(Buffs[slot]))
+            {
+                Remove(slot);
+            }
+            else if (_buffs[slot] is null)
+            {
+                AddIfPresent(slot);
+            }
+        }
+    }
+
+    private void AddIfPresent(int slot)
+    {
+        if (!Pkg.IsNullOrNullFlag(Buffs[slot]))
+        {
+            BuffView.GetInstance(Buffs[slot], _buffCompView);
+        }
+    }
+}

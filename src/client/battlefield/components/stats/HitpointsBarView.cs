@@ -1,0 +1,140 @@
+using KJGame.Logic.Components;
+using static KJGame.Engine.Elements;
+
+namespace KJGame.Client.Battlefield;
+
+/// <summary>The health bar above an object. It shows after a change and fades a little later.</summary>
+public sealed class HitpointsBarView : NodeComponent
+{
+    public const float FadeOutDuration = 1;
+    public const float FadeOutDelay = 2.5f;
+    public const float OffsetY = 0.1f;
+
+    private readonly WorldSprite _iconSprite = WorldSprite("Icon").Offset(-0.33f, 0).Disabled();
+    private readonly WorldSprite _hpbarSprite = WorldSprite("HitpointsBar").Shaded(Material.Doubled).Disabled();
+    private StatsComponentView? _statsView;
+    private ShapeSprite[] _shapeSprites = [];
+    private float _alpha;
+    private float _delay;
+    private bool _dirty;
+    private bool _active = true;
+
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Shows the bar at full health too, and never fades it.</summary>
+    public bool AlwaysShow
+    {
+        get;
+        set
+        {
+            _dirty |= field != value;
+            field = value;
+        }
+    }
+
+    private StatsComponentView StatsView => _statsView.Bound();
+
+    public static INodeHolder Build(HitpointsBarView view) => view._hpbarSprite.Containing(view._iconSprite);
+
+    /// <summary>The frame for some health. Frame 0 is the empty bar, which nothing that lives may show.</summary>
+    public static int FrameFor(int hitpoints, int maximum, int frameCount) =>
+        Math.Clamp((int)(RatioOf(hitpoints, maximum) * (frameCount - 1)), 1, frameCount - 1);
+
+    public void HitpointsBarViewConstructor(VeyraAssetManager assets, StatsComponentView statsView)
+    {
+        _statsView = statsView;
+        _hpbarSprite.Sorted(VeyraInternalConstants.IsoLayer.WorldUI, 0);
+        _iconSprite.Sorted(VeyraInternalConstants.IsoLayer.WorldUI, 1);
+        _shapeSprites = assets.BundleTable.Require(UiTemplates.Bundle).RequireExport("hitpoints_bar")
+            .MovieClips[0].Shapes;
+    }
+
+    public void UpdateView(float dt)
+    {
+        if (_dirty)
+        {
+            Refresh();
+        }
+
+        if (!AlwaysShow && _alpha > 0)
+        {
+            Fade(dt);
+        }
+    }
+
+    public void SetHitpointsDirty() => _dirty = true;
+
+    public void SetIcon(Sprite? sprite)
+    {
+        _iconSprite.Sprite = sprite;
+        _iconSprite.Enabled = sprite is not null;
+        _dirty = true;
+    }
+
+    public void UpdatePosition() => Node.LocalPosition =
+        StatsView.VillageObjectView.ObjectSpriteLocalTopPosition + new Vector3(0, OffsetY, 0);
+
+    public void SetActive(bool active)
+    {
+        _active = _dirty = active;
+        SetEnabled(active);
+    }
+
+    public void Reset()
+    {
+        AlwaysShow = false;
+        _dirty = false;
+        _alpha = _delay = 0;
+        _active = true;
+        _hpbarSprite.Sprite = _iconSprite.Sprite = null;
+        SetEnabled(false);
+    }
+
+    private static float RatioOf(int hitpoints, int maximum) =>
+        maximum > 0 ? Math.Clamp((float)hitpoints / maximum, 0, 1) : 0;
+
+    private void Refresh()
+    {
+        var hitpoints = StatsView.Stats.Get(Stat.Hitpoints_now);
+        var maximum = StatsView.Stats.Get(Stat.Hitpoints_max);
+        var ratio = RatioOf(hitpoints, maximum);
+        var isShown = ratio > 0 && (AlwaysShow || ratio < 1);
+        _dirty = false;
+        _hpbarSprite.Sprite = _shapeSprites[FrameFor(hitpoints, maximum, _shapeSprites.Length)].Chunks[0].Sprite;
+        _alpha = isShown ? 1 : 0;
+        _delay = FadeOutDelay;
+        UpdateColor();
+        SetEnabled(isShown);
+    }
+
+    private void Fade(float dt)
+    {
+        _delay -= dt;
+        if (_delay <= 0)
+        {
+            _alpha = Math.Max(0, _alpha - dt / FadeOutDuration);
+            SetEnabled(_alpha > 0);
+            UpdateColor();
+        }
+    }
+
+    private void UpdateColor()
+    {
+        _hpbarSprite.Color = Color.WithAlpha(_alpha);
+        _iconSprite.Alpha = _alpha;
+    }
+
+    private void SetEnabled(bool enabled)
+    {
+        _hpbarSprite.Enabled = enabled && _active;
+        _iconSprite.Enabled = enabled && _active && _iconSprite.Sprite is not null;
+    }
+}

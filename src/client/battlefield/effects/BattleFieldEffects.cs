@@ -1,0 +1,173 @@
+using System.ComponentModel;
+
+namespace KJGame.Client.Battlefield;
+
+/// <summary>
+/// Plays the rows of the effects table on the battle field. Running effects follow the simulation's pause and speed.
+/// </summary>
+public sealed class BattleFieldEffects : NodeComponent
+{
+    /// <summary>How many instances of a row may run at once, unless the row says otherwise.</summary>
+    public const int DefaultMaxCount = 5;
+
+    public const int MaxRows = 2048;
+
+    private readonly List<Effect> _effects = new(512);
+    private readonly byte[] _effectPlayingCount = new byte[MaxRows];
+    private CsvDataRowCollection<EffectData>? _effectsRowCollection;
+    private bool _interpolatorStatsChanged;
+
+    public BattleFieldController BattleField { get => field.Bound(); private set; }
+
+    public VeyraAssetManager Assets => BattleField.Assets;
+
+    public float SimulationSpeed { get; private set; } = 1;
+
+    public bool Paused { get; private set; }
+
+    public float LastUnpausedRealtimeSinceStartup { get; private set; }
+
+    public bool SoundsMuted => !BattleField.GameScene.App.Configuration.Sound;
+
+    /// <summary>The effects under way, in the order in which they started.</summary>
+    public IReadOnlyList<Effect> Running => _effects;
+
+    private StepStateInterpolator Interpolator => BattleField.GameScene.Scheduler.Interpolator;
+
+    public void Init(BattleFieldController battleField)
+    {
+        BattleField = battleField;
+        SimulationSpeed = 1;
+    }
+
+    public void OnEnter() => Interpolator.PropertyChanged += Interpolator_PropertyChanged;
+
+    public void OnExit()
+    {
+        Clear();
+        ResetPlaybackSpeed();
+        ResetPaused();
+        _interpolatorStatsChanged = false;
+        Interpolator.PropertyChanged -= Interpolator_PropertyChanged;
+    }
+
+    /// <summary>Plays a row at a view. Without a name, a row of that name or a view, nothing happens.</summary>
+    public void Play(string? name, VillageObjectView? owner, VillageObjectView? target = null, Vector3 offset = default) =>
+        Start(name, owner, target, offset, Effect.AllParticles);
+
+    public void Play(string? name, VillageObjectView? owner, Vector3 offset) => Play(name, owner, null, offset);
+
+    /// <summary>Plays a row with a share of the particles of its first emitter.</summary>
+    public void Play(string? name, VillageObjectView? owner, int particlesPercentage) =>
+        Start(name, owner, null, default, particlesPercentage);
+
+    public void Remove(Effect effect)
+    {
+        if (_effects.IndexOf(effect) is var index and >= 0)
+        {
+            RemoveInternal(index);
+        }
+    }
+
+    public void Clear()
+    {
+        while (_effects.Count > 0)
+        {
+            RemoveInternal(_effects.Count - 1);
+        }
+    }
+
+    public void UpdateController(float dt)
+    {
+        for (var i = _effects.Count - 1; i >= 0; i--)
+        {
+            if (_effects[i].UpdateView(dt) == EffectState.Completed)
+            {
+                RemoveInternal(i);
+            }
+        }
+
+        if (!Paused)
+        {
+            LastUnpausedRealtimeSinceStartup = (float)FrameClock.RealTime;
+        }
+
+        if (_interpolatorStatsChanged)
+        {
+            _interpolatorStatsChanged = false;
+            SetPaused(Interpolator.IsPaused);
+            SetSpeed(Interpolator.SimulationSpeed);
+        }
+    }
+
+    public void SetPaused(bool pause)
+    {
+        if (pause == Paused)
+        {
+            return;
+        }
+
+        Paused = pause;
+        foreach (var effect in _effects)
+        {
+            effect.SetPaused(pause);
+        }
+    }
+
+    public void ResetPaused() => SetPaused(false);
+
+    public void SetSpeed(float speed)
+    {
+        if (speed == SimulationSpeed)
+        {
+            return;
+        }
+
+        SimulationSpeed = speed;
+        foreach (var effect in _effects)
+        {
+            effect.SimulationSpeed(speed);
+        }
+    }
+
+    public void ResetPlaybackSpeed() => SetSpeed(1);
+
+    public void MuteSounds(bool mute)
+    {
+        foreach (var effect in _effects)
+        {
+            effect.MuteSounds(mute);
+        }
+    }
+
+    private void Interpolator_PropertyChanged(object? sender, PropertyChangedEventArgs args) =>
+        _interpolatorStatsChanged = true;
+
+    private void Start(string? name, VillageObjectView? owner, VillageObjectView? target, Vector3 offset, int percentage)
+    {
+        if (name is null || owner is null || (_effectsRowCollection ??= Assets.Rows<EffectData>()).Find(name) is not { } row)
+        {
+            return;
+        }
+
+        ref var playing = ref _effectPlayingCount[CsvDataRowRef.GetRowIndex(row.Id)];
+        if (playing == (row.First.MaxCount == 0 ? DefaultMaxCount : (byte)row.First.MaxCount))
+        {
+            return;
+        }
+
+        var effect = Effect.GetInstance(this);
+        effect.Init(row, owner, target, offset, percentage);
+        playing++;
+        _effects.Add(effect);
+    }
+
+    private void RemoveInternal(int index)
+    {
+        var effect = _effects[index];
+        _effects.RemoveAt(index);
+        _effectPlayingCount[effect.RowIndex]--;
+        effect.ResetEffect();
+        EffectPool.Push(effect);
+    }
+}

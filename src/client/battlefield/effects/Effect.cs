@@ -1,0 +1,233 @@
+namespace KJGame.Client.Battlefield;
+
+/// <summary>One running row of the effects table: its shakes, its particle systems and at most one sound.</summary>
+public sealed class Effect : NodeComponent, IPoolable
+{
+    public const int ComponentArraySize = 8;
+    public const float SoundCooldownSeconds = 0.1f;
+    public const string DefaultName = "Effect";
+    public const int AllParticles = 100;
+
+    /// <summary>For each row, the unpaused time from which it may start a sound again.</summary>
+    private static readonly float[] NextSoundAvailablePlay = new float[BattleFieldEffects.MaxRows];
+
+    private readonly EffectComponent?[] _components = new EffectComponent?[ComponentArraySize];
+    private int _freeComponentIndex;
+    private CsvDataRow<EffectData>? _row;
+    private VillageView? _villageView;
+    private ViewBinding _owner;
+    private ViewBinding _target;
+
+    static Effect() => GenericPool.Register(() => Array.Clear(NextSoundAvailablePlay));
+
+    public BattleFieldEffects Player { get => field.Bound(); private set; }
+
+    public CsvDataRow<EffectData> Row => _row.Bound();
+
+    public int RowIndex => CsvDataRowRef.GetRowIndex(Row.Id);
+
+    /// <summary>The level that holds the settings of the whole effect.</summary>
+    public EffectData DataZero => Row.First;
+
+    /// <summary>The view at which the effect plays; null once its object is gone.</summary>
+    public VillageObjectView? Owner => _owner.View;
+
+    /// <summary>The view at which the effect is aimed, if any; null once its object is gone.</summary>
+    public VillageObjectView? Target => _target.View;
+
+    public VillageView VillageView => _villageView.Bound();
+
+    public Vector3 ParentOffset { get; private set; }
+
+    public int ParticleCountPercentage { get; private set; } = AllParticles;
+
+    public EffectState State { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public static Effect GetInstance(BattleFieldEffects player)
+    {
+        var effect = EffectPool.Pop() ?? new Node(DefaultName).Add<Effect>();
+        effect.Player = player;
+        effect.Node.SetParent(player);
+        return effect;
+    }
+
+    public void Init(
+        CsvDataRow<EffectData> row, VillageObjectView owner, VillageObjectView? target, Vector3 offset, int percentage)
+    {
+        _row = row;
+        _owner = new ViewBinding(owner);
+        _target = new ViewBinding(target);
+        _villageView = owner.VillageView;
+        ParentOffset = offset;
+        ParticleCountPercentage = percentage;
+        ShakeCamera();
+        ShakeBuilding(owner);
+        AddParticles();
+        AddSound();
+        State = EffectState.Running;
+    }
+
+    public EffectState UpdateView(float dt)
+    {
+        if (IsPaused || State != EffectState.Running)
+        {
+            return State;
+        }
+
+        var isRunning = false;
+        for (var i = 0; i < _freeComponentIndex; i++)
+        {
+            if (_components[i]?.UpdateEffect(dt) == EffectState.Completed)
+            {
+                RemoveComponent(i);
+            }
+
+            isRunning |= _components[i] is not null;
+        }
+
+        return State = isRunning ? EffectState.Running : EffectState.Completed;
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        foreach (var component in _components)
+        {
+            component?.SetPause(paused);
+        }
+    }
+
+    public void SimulationSpeed(float speed)
+    {
+        foreach (var component in _components)
+        {
+            component?.SimulationSpeed(speed);
+        }
+    }
+
+    public void MuteSounds(bool mute)
+    {
+        foreach (var component in _components)
+        {
+            (component as SoundComponent)?.Mute(mute);
+        }
+    }
+
+    public void AddComponent(EffectComponent component) => _components[_freeComponentIndex++] = component;
+
+    public EffectComponent? GetComponent(int index) => _components[index];
+
+    /// <returns>Whether a component was there.</returns>
+    public bool RemoveComponent(int index)
+    {
+        if (_components[index] is not { } component)
+        {
+            return false;
+        }
+
+        _components[index] = null;
+        component.ResetComponent();
+        component.PushToPool();
+        return true;
+    }
+
+    public void ResetEffect()
+    {
+        while (_freeComponentIndex > 0)
+        {
+            RemoveComponent(--_freeComponentIndex);
+        }
+
+        _row = null;
+        _villageView = null;
+        _owner = _target = default;
+        ParentOffset = default;
+        ParticleCountPercentage = AllParticles;
+        IsPaused = false;
+        State = EffectState.Reset;
+    }
+
+    public void ClearedFromPool() => Node.Destroy();
+
+    /// <summary>Picks at random among the levels over which the sound changes; null when none has a sound.</summary>
+    public static EffectData? ChooseSoundLevel(ReadOnlySpan<EffectData> levels)
+    {
+        int first = -1, last = -1;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (levels[i].Sound != (i == 0 ? null : levels[i - 1].Sound))
+            {
+                first = first < 0 ? i : first;
+                last = i;
+            }
+        }
+
+        var start = Chance.Between(first, last + 1);
+        for (var i = 0; i <= last; i++)
+        {
+            if (levels[(start + i) % (last + 1)] is { Sound: not null } level)
+            {
+                return level;
+            }
+        }
+
+        return null;
+    }
+
+    private void ShakeCamera()
+    {
+        var battleField = Player.BattleField;
+        if (DataZero.CameraShake > 0 && (DataZero.CameraShakeInReplay || !battleField.GameScene.Model.IsReplay))
+        {
+            battleField.WorldCamera.Shake(DataZero.CameraShake, DataZero.CameraShakeTimeMS);
+        }
+    }
+
+    private void ShakeBuilding(VillageObjectView owner)
+    {
+        if (DataZero.BuildingShake > 0 && owner is BuildingView { VillageObject.IsDead: false } building)
+        {
+            building.Shake(DataZero.BuildingShake, DataZero.BuildingShakeTimeMS);
+        }
+    }
+
+    // Levels inherit their cells, so one that repeats the name before it only adds another sound.
+    private void AddParticles()
+    {
+        string? previous = null;
+        foreach (var level in Row.Levels)
+        {
+            var name = level.ParticleSystemExportName;
+            if (name is not null && name != previous && ParticleSystemComponent.GetInstance(this, level) is { } particles)
+            {
+                AddComponent(particles);
+            }
+
+            previous = name;
+        }
+    }
+
+    private void AddSound()
+    {
+        var now = Player.LastUnpausedRealtimeSinceStartup;
+        if (NextSoundAvailablePlay[RowIndex] > now)
+        {
+            return;
+        }
+
+        NextSoundAvailablePlay[RowIndex] = now + SoundCooldownSeconds;
+        if (ChooseSoundLevel(Row.Levels) is { } level)
+        {
+            var sound = SoundComponent.GetInstance();
+            sound.InitSoundComponent(level, this);
+            AddComponent(sound);
+        }
+    }
+}

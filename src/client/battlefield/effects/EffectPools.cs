@@ -1,0 +1,44 @@
+namespace KJGame.Client.Battlefield;
+
+/// <summary>The idle effects.</summary>
+public static class EffectPool
+{
+    private static readonly StackPool<Effect> Effects = new(128);
+    private static readonly PoolHolder Holder = new("s_EffectViewPool");
+
+    public static int TotalCount => Effects.Count;
+
+    public static void Push(Effect obj)
+    {
+        Holder.Park(obj);
+        Effects.Push(obj);
+    }
+
+    public static Effect? Pop() => Effects.Pop();
+
+    public static void Clear() => Effects.Clear();
+}
+
+/// <summary>The idle particle components of effects, by template name.</summary>
+public static class ParticleSystemComponentPool
+{
+    private static readonly NamedPool<ParticleSystemComponent> Components = new("s_ParticleSystemComponentPool");
+
+    public static void Push(string name, ParticleSystemComponent partSystem) => Components.Push(name, partSystem);
+
+    public static ParticleSystemComponent? Pop(string name) => Components.Pop(name);
+
+    public static void Clear() => Components.Clear();
+}
+
+/// <summary>The idle trails of projectiles, by template name.</summary>
+public static class ParticleSystemPool
+{
+    private static readonly NamedPool<Emitter> Trails = new("s_ParticleSystemPool");
+
+    public static void Push(string name, Emitter partSystem) => Trails.Push(name, partSystem);
+
+    public static Emitter? Pop(string name) => Trails.Pop(name);
+
+    public static void Clear() => Trails.Clear();
+}

@@ -1,0 +1,45 @@
+namespace KJGame.Client.Battlefield;
+
+/// <summary>Idle instances of templates, hidden under one holder, in a stack for each template name.</summary>
+internal sealed class NamedPool<T>(string holderName) : GenericPool
+    where T : class, INodeHolder
+{
+    private const int StackCapacity = 4;
+
+    private readonly Dictionary<string, Stack<T>> _pools = [];
+    private readonly PoolHolder _holder = new(holderName);
+
+    public override int Count => _pools.Values.Sum(pool => pool.Count);
+
+    public void Push(string name, T instance)
+    {
+        _holder.Park(instance);
+        GetPool(name).Push(instance);
+    }
+
+    public T? Pop(string name)
+    {
+        while (GetPool(name).TryPop(out var instance))
+        {
+            if (!instance.Node.IsDestroyed)
+            {
+                return instance;
+            }
+        }
+
+        return null;
+    }
+
+    public override void Clear()
+    {
+        foreach (var instance in _pools.Values.SelectMany(pool => pool))
+        {
+            instance.Node.Destroy();
+        }
+
+        _pools.Clear();
+    }
+
+    private Stack<T> GetPool(string name) =>
+        _pools.TryGetValue(name, out var pool) ? pool : _pools[name] = new Stack<T>(StackCapacity);
+}

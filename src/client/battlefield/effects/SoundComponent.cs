@@ -1,0 +1,106 @@
+namespace KJGame.Client.Battlefield;
+
+/// <summary>The sound of an effect. It follows the simulation's speed with its pitch.</summary>
+public sealed class SoundComponent : EffectComponent
+{
+    public const int ID = 0;
+
+    private static readonly PoolView<SoundComponent> Pool = new(8);
+
+    private readonly Speaker _audioSource = new();
+    private readonly Action<SoundClip?> _asyncClipCompleted;
+    private bool _soundLoaded;
+    private int _startPich;
+    private float _playedSeconds;
+    private float _playbackTotalSeconds;
+    private float _simulationSpeed;
+
+    private SoundComponent() => _asyncClipCompleted = AsyncClipCompleted;
+
+    public override int Id => ID;
+
+    public static SoundComponent GetInstance() => Pool.Pop() ?? Create();
+
+    public override string? GetName(EffectData data) => data.Sound;
+
+    public void InitSoundComponent(EffectData data, Effect parent)
+    {
+        InitEffectComponent(data, parent);
+        _soundLoaded = false;
+        parent.Player.Assets.LoadAudipClipAsync(data.Sound.Bound(), _asyncClipCompleted, streamAudio: false);
+    }
+
+    public void Mute(bool mute) => _audioSource.IsMuted = mute;
+
+    public override void SimulationSpeed(float speed)
+    {
+        _simulationSpeed = speed;
+        _audioSource.Pitch = _startPich / 100f * speed;
+    }
+
+    public override void SetPause(bool paused)
+    {
+        if (paused)
+        {
+            _audioSource.Pause();
+        }
+        else
+        {
+            _audioSource.Resume();
+        }
+    }
+
+    public override void ResetComponent()
+    {
+        base.ResetComponent();
+        _audioSource.Stop();
+        _playedSeconds = _simulationSpeed = 0;
+        _soundLoaded = false;
+        _startPich = 0;
+    }
+
+    public override void PushToPool() => Pool.Push(this);
+
+    protected override bool Advance(float dt)
+    {
+        if (!_soundLoaded)
+        {
+            return true;
+        }
+
+        _playedSeconds += _simulationSpeed * dt;
+        return _playedSeconds < _playbackTotalSeconds;
+    }
+
+    private static SoundComponent Create()
+    {
+        var sound = new SoundComponent();
+        return new Node(nameof(SoundComponent)).With(sound._audioSource).Add(sound);
+    }
+
+    private void AsyncClipCompleted(SoundClip? clip)
+    {
+        // The clip may have been asked for by an effect that this component served earlier.
+        if (State != EffectState.Running || _soundLoaded || (clip is not null && clip.Name != Data.Sound))
+        {
+            return;
+        }
+
+        if (clip is null)
+        {
+            State = EffectState.Completed;
+            return;
+        }
+
+        _soundLoaded = true;
+        _playbackTotalSeconds = Data.Looping ? Data.LoopDuration / 1000f : clip.Length;
+        _startPich = Chance.Value > 0.5f ? Data.Pitch : Data.LowEndPitch;
+        _audioSource.Clip = clip;
+        _audioSource.Loops = Data.Looping;
+        _audioSource.Volume = Data.Volume / 100f;
+        Mute(Effect.Player.SoundsMuted);
+        SimulationSpeed(Effect.Player.SimulationSpeed);
+        _audioSource.Play();
+        SetPause(Effect.IsPaused);
+    }
+}
