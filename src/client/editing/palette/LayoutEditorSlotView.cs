@@ -1,0 +1,71 @@
+using System.ComponentModel;
+using static KJGame.Engine.Elements;
+
+namespace KJGame.Client.Editing;
+
+/// <summary>A slot's card in the palette.</summary>
+public abstract class LayoutEditorSlotView : NodeComponent, IPoolable
+{
+    private static readonly KindPoolView<LayoutEditorSlotView> Pool = new(LayoutEditorSlot.KindCapacity);
+
+    public LayoutEditorSlot Slot { get => field.Bound(); private set; }
+
+    public LayoutEditorView LayoutEditorView { get => field.Bound(); private set; }
+
+    public SimpleButton Button { get => field.Bound(); protected set; }
+
+    public static LayoutEditorSlotView GetInstance(LayoutEditorSlot slot, LayoutEditorView editorView)
+    {
+        ArgumentNullException.ThrowIfNull(slot, "BuildableEditSlot");
+        ArgumentNullException.ThrowIfNull(editorView, "BuildableEditModeView");
+        LayoutEditorSlotView view = Pool.Pop(slot.KindId) ?? Create(slot);
+        view.Slot = slot;
+        view.LayoutEditorView = editorView;
+        view.Node.SetParent(editorView.ScrollContent);
+        view.Node.LocalScale = Vector3.One;
+        view.Node.Active = slot.Active;
+        slot.PropertyChanged += view.Slot_PropertyChanged;
+        view.UpdateFields();
+        return view;
+    }
+
+    public void PushToPool()
+    {
+        Slot.PropertyChanged -= Slot_PropertyChanged;
+        Pool.Push(Slot.KindId, this);
+    }
+
+    public void ClearedFromPool() => Node.Destroy();
+
+    protected abstract void UpdateFields();
+
+    private static LayoutEditorSlotView Create(LayoutEditorSlot slot) => slot switch
+    {
+        BuildingLayoutEditorSlot => UiTemplates.Create<BuildingLayoutEditorSlotView>(),
+        TrapLayoutEditorSlot => UiTemplates.Create<TrapLayoutEditorSlotView>(),
+        DecoLayoutEditorSlot => UiTemplates.Create<DecoLayoutEditorSlotView>(),
+        _ => UiTemplates.Create<EmptyLayoutEditorSlotView>(),
+    };
+
+    private void Slot_PropertyChanged(object? sender, PropertyChangedEventArgs args)
+    {
+        Node.Active = Slot.Active;
+        if (args.PropertyName == "Hold")
+        {
+            Node.SetParent(Slot.OnHold ? LayoutEditorView.OnHoldScrollContent : LayoutEditorView.ScrollContent);
+            Node.SiblingIndex = Math.Min(Slot.Index, (Node.Parent?.ChildCount ?? 1) - 1);
+        }
+
+        UpdateFields();
+    }
+}
+
+/// <summary>A hollow in the tray.</summary>
+public sealed class EmptyLayoutEditorSlotView : LayoutEditorSlotView
+{
+    private readonly Image _background = Box("BackgroundImage", Color.White.WithAlpha(0.12f), Theme.Rounding);
+
+    public static Node Build(EmptyLayoutEditorSlotView view) => Panel("EmptySlot", view._background.PassThrough());
+
+    protected override void UpdateFields() => _background.Enabled = Slot.Enabled;
+}

@@ -1,0 +1,52 @@
+namespace KJGame.Client.Interface;
+
+/// <summary>Owns the game scene's window stack, toasts, instructor, developer menu and connection indicator.</summary>
+public sealed class UIMainController
+{
+    private readonly VeyraClientController _veyraClient;
+
+    public UIMainController(UIMainModel model, UIMainView view, GameSceneController scene)
+    {
+        Scene = scene;
+        View = view;
+        Msgs = new AlertMessagesController(model.Msgs, view.AlertMessages);
+        Instructor = new InstructorController(view.Instructor);
+        Windows = new WindowsManagerController(model.Windows, view.WindowsManager);
+        _veyraClient = new VeyraClientController(view.VeyraClient);
+        SetWindowConfiguration();
+    }
+
+    public GameSceneController Scene { get; }
+
+    public UIMainView View { get; }
+
+    public WindowsManagerController Windows { get; }
+
+    public AlertMessagesController Msgs { get; }
+
+    public InstructorController Instructor { get; }
+
+    /// <summary>Set by the developer tools when they are switched on.</summary>
+    public IDebugMenu? DebugMenu { get; set; }
+
+    public void Update(float dt)
+    {
+        View.UpdateView(dt);
+        Windows.Update(dt);
+    }
+
+    public void SimUpdate(float ratio) => Windows.SimUpdate(ratio);
+
+    public void ClearedFromPool()
+    {
+        Windows.ClearedFromPool();
+        _veyraClient.ClearedFromPool();
+    }
+
+    private void SetWindowConfiguration()
+    {
+        Windows.ISound = new DialogSound(Scene.Sounds);
+        Windows.WinAssets = new WindowsAssetsImp(Scene.Assets);
+        StockWindows.Configure(Windows.Configuration);
+    }
+}
