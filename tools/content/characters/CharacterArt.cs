@@ -47,7 +47,7 @@ public sealed class CharacterArt : IContentSource
         (int width, int height) = ((int)size * 5 / 4, (int)size * 4 / 5);
         Rgb colour = 0x0C2418;
         return Picture.Compute(width, height, (x, y) =>
-                colour.WithAlpha(0.42 * Ease.Step(1, 0.45, double.Hypot(2 * x / width - 1, 2 * y / height - 1))))
+                colour.WithAlpha(0.42 * Ease.Step(1, 0.45, double.Hypot(2 * x - 1, 2 * y - 1))))
             with { PixelsPerUnit = Camera.WorldPixelsPerUnit };
     }
 

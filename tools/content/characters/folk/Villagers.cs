@@ -57,7 +57,7 @@ internal static class Villagers
             cheers ? Mood.Joyful : Mood.Friendly);
         foreach (int side in new[] { Body.Left, Body.Right })
         {
-            body.Arm(side, cheers ? (0.06, side * (0.2 + 0.05 * pose.Wave(2)), 0.24) : body.Swinging(side));
+            body.Arm(side, cheers ? (0.1 * pose.Wave(2), side * 0.27, 0.27) : body.Swinging(side));
         }
 
         return body.Head;
@@ -77,11 +77,11 @@ internal static class Villagers
     public static Body DressBaker(Model ground, Pose pose, Mood mood)
     {
         Body body = new Body(ground.Scale(0.92), pose, Slight).Clothed();
-        body.Hips.Pitch(5 * pose.Stride).Lathe(Slight.Tunic, (0.26, -0.19), (0.23, -0.07), (0.14, 0.05));
+        body.Hips.Pitch(5 * pose.Stride).Lathe(Slight.Tunic, (0.24, -0.14), (0.21, -0.05), (0.14, 0.05));
         body.Hips.At(0.19, 0, -0.06).Pitch(-24).Egg(0xFFFFFF, 0.04, 0.13, 0.13);
         body.Head.Features(Slight.Skin, Blonde.Shade(0.65), mood, nose: 0.11);
         body.Head.Hair(Blonde);
-        body.Head.Pitch(-58).Up(0.3).Dome(0xFFFFFF, 1.08, 0.92);
+        body.Head.Pitch(-50).Up(0.6).Dome(Slight.Tunic, 0.98, 0.66);
         foreach (Model side in body.Head.BothSides())
         {
             side.At(-0.15, 0.92, -0.35).Limb(Blonde, (0.1 + 0.2 * pose.Stride, 0.25, -0.75), 0.3, 0.18)

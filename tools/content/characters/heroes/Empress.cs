@@ -14,7 +14,7 @@ internal static class Empress
 
     public static Model Sculpt(Model ground, Pose pose)
     {
-        Body body = new Body(ground.Scale(1.3), pose, Build, twist: 8).Clothed();
+        Body body = new Body(ground.Scale(1.42), pose, Build, twist: 8).Clothed();
         body.Cape(0xD82C5C, 0.62);
         body.Hips.Lathe(Build.Tunic, (0.21, -0.17), (0.18, -0.06), (0.13, 0.04));
         body.Hips.Up(-0.17).Torus(Gold, 0.21, 0.016);

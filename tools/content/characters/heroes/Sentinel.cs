@@ -15,7 +15,7 @@ internal static class Sentinel
 
     public static Model Sculpt(Model ground, Pose pose)
     {
-        Body body = new Body(ground.Scale(1.45), pose, Build, twist: pose.IsSecond ? 55 : 20).Clothed();
+        Body body = new Body(ground.Scale(1.52), pose, Build, twist: pose.IsSecond ? 55 : 20).Clothed();
         body.Cape(Royal, 0.6);
         body.Waist.At(0.23, 0, -0.19).Box(Royal, 0.025, 0.18, 0.21);
         body.Chest.At(0.21, 0, -0.08).Pitch(85).Cylinder(Gold, 0.075, 0.02).Dome(Sapphire, 0.045, 0.03);

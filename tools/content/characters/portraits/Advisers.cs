@@ -15,7 +15,7 @@ internal static class Advisers
     public static void Gordon(Model at)
     {
         var build = new Physique(Faces.Fair, Steel, Iron) { Girth = 1.4, Brawn = 1.35, Sleeves = RedCloth };
-        Body body = new Body(at.Turn(16), Pose.Standing, build).Clothed();
+        Body body = new Body(at.At(0, -0.03).Turn(14), Pose.Standing, build).Clothed();
         body.Cape(RedCloth.Shade(0.8), 0.55);
         body.Head.Features(0xFFB48C, Grey, Mood.Furious, nose: 0.25);
         body.Head.Moustache(Grey, 1.15);
@@ -25,8 +25,8 @@ internal static class Advisers
         body.Head.Crest(BlueCloth, 0.5);
         body.Shoulder(Body.Left).Roll(-28).Dome(Gold, 0.14, 0.13);
         body.Shoulder(Body.Right).Roll(28).Dome(Gold, 0.14, 0.13);
-        body.Arm(Body.Right, (0.2, -0.1, 0.16));
-        body.Arm(Body.Left, (0.18, 0.08, -0.16)).Roll(-8).Up(-0.08).Sword(Steel, Gold, 0.75);
+        body.Arm(Body.Right, (0.2, -0.13, 0.1));
+        body.Arm(Body.Left, (0.2, 0.02, -0.16)).Roll(-3).Up(-0.08).Sword(Steel, Gold, 0.75);
     }
 
     /// <summary>The academy's scholar holds up her latest brew.</summary>
@@ -42,9 +42,9 @@ internal static class Advisers
         bun.Ball(hair, 0.52);
         bun.Rod(CutWood, (0.2, -0.85, 0), (0, 0.85, 0), 0.05);
         Model flask = body.Arm(Body.Right, (0.2, -0.18, 0.02)).Up(0.13);
-        flask.Ball(Emerald, 0.1);
+        flask.Ball(Paint.Glossy(0x58E860), 0.1);
         flask.Cylinder(Paint.Glossy(0xD0F4F0), 0.035, 0.18).At(0, 0.02, 0.07).Ball(Emerald, 0.03);
-        Model book = body.Arm(Body.Left, (0.18, 0.02, -0.17)).At(0.03, -0.03, 0.08).Roll(-12);
+        Model book = body.Arm(Body.Left, (0.18, 0.02, -0.17)).At(0.06, -0.03, 0.1).Roll(-12);
         book.Block(RedCloth, 0.07, 0.19, 0.24);
         book.At(0.035, 0).Scale(0.3, 1, 1).Diamond(Gold, 0.05, 0.13, 4);
     }
@@ -78,7 +78,7 @@ internal static class Advisers
     public static void SalutingSpearman(Model at)
     {
         Body body = Spearman.Dress(at.Turn(14), Pose.Standing, Mood.Joyful);
-        body.Arm(Body.Right, (0.2, -0.06, 0.3));
+        body.Arm(Body.Right, (0.14, -0.15, 0.3)).Limb(Faces.Fair, (0.02, 0.11, 0.08), 0.05, 0.03);
         Spearman.Spear(body.Arm(Body.Left, (0.12, 0.18, -0.16)).Up(-0.05));
     }
 
@@ -104,6 +104,7 @@ internal static class Advisers
     {
         const double Waistline = 0.24;
         var camera = new Camera(6, Height / span) { Outline = 2 };
-        return Studio.Stage(build).RenderCloseUp(camera, (0, 0, Waistline + span / 2), Width, Height).Inked(4);
+        return Studio.Stage(at => build(at.Sunward()))
+            .RenderCloseUp(camera, (0, 0, Waistline + span / 2), Width, Height).Inked(4).Flipped();
     }
 }

@@ -32,8 +32,16 @@ internal static class Emblems
         Summons.Snowflake(at.At(0.5, 0).Scale(0.6));
     }
 
-    public static void Flame(Model at) =>
-        at.Flames(1, 0.2, new Paint(0xFF6818) { Glow = 0.6f }, new Paint(0xFFE468) { Glow = 0.6f });
+    public static void Flame(Model at)
+    {
+        (double, double)[] tongues =
+        [
+            (0, -0.9), (0.5, -0.72), (0.74, -0.25), (0.62, 0.42), (0.38, 0.14), (0.28, 0.62), (-0.06, 1.05),
+            (-0.26, 0.5), (-0.3, 0.1), (-0.56, 0.4), (-0.74, -0.25), (-0.5, -0.72),
+        ];
+        at.Relief(0xFF5A18, tongues, 0.15, top: 0.8);
+        at.At(0.2, 0, -0.3).Scale(0.55).Relief(0xFFE040, tongues, 0.15, top: 0.8);
+    }
 
     public static void Frost(Model at) => Summons.Snowflake(at);
 

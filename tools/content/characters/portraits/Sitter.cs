@@ -19,7 +19,8 @@ internal sealed record Sitter(string Name, Sculptor Sculpt, double Span, int Bac
     /// <summary>The pose of its full-length picture.</summary>
     public Pose Pose { get; init; } = Pose.Standing;
 
-    public Picture FullLength() => Studio.Shot(at => Sculpt(at.Turn(Turn), Pose), BigSize, BigSize, elevation: 12);
+    public Picture FullLength() =>
+        Studio.Shot(at => Sculpt(at.Sunward().Turn(Turn), Pose), BigSize, BigSize, elevation: 12).Flipped();
 
     /// <summary>Its head and shoulders on a coloured tile.</summary>
     public Picture Icon() => Tile(Backdrop, 20, canvas => canvas.Place(Bust(Span), 64, 64));
@@ -51,9 +52,9 @@ internal sealed record Sitter(string Name, Sculptor Sculpt, double Span, int Bac
     {
         const int Pixels = 288;
         float density = Pen.DensityFor(IconSize, IconSize);
-        Model head = Sculpt(new Model().Turn(Model.Front + Turn), Pose.Standing);
+        Model head = Sculpt(new Model().Turn(Model.Front).Sunward().Turn(Turn), Pose.Standing);
         var camera = new Camera(10, IconSize * density / span) { Outline = 1.5 };
-        return head.RenderCloseUp(camera, head.Position, Pixels, Pixels).Inked(2)
+        return head.RenderCloseUp(camera, head.Position, Pixels, Pixels).Inked(2).Flipped()
             with { PixelsPerUnit = Picture.InterfacePixelsPerUnit * density };
     }
 }

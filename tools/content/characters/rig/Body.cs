@@ -98,11 +98,11 @@ internal sealed class Body
         double radius = 0.056 * _physique.Brawn;
         Model hand = Shoulder(side).Limb(_physique.Sleeves, elbow, radius * 1.25, radius)
             .Limb(_physique.Gloves, reach - elbow, radius * 0.85, radius * 0.9);
-        hand.Ball(_physique.Gloves, radius * 1.22);
+        Fist(hand.Scale(radius * 1.2).BothSides()[side == Left ? 0 : 1]);
         return hand;
     }
 
-    /// <summary>Where a leg's hip, thigh and shin point; the ankle is for the caller to add.</summary>
+    /// <summary>A leg's swinging hip, and the degrees by which its knee is bent.</summary>
     public (Model Hip, double KneeBend) LegJoint(int side)
     {
         double swing = _pose.IsRunning ? 10 + 44 * side * _pose.Stride : side * _pose.Blow(0, 12, 28);
@@ -120,13 +120,23 @@ internal sealed class Body
                 0.06 - down * length * (1 - 0.4 * billow)));
     }
 
+    private void Fist(Model hand)
+    {
+        hand.Ball(_physique.Gloves, 1);
+        hand.At(0.1, -0.6, 0.5).Limb(_physique.Gloves, (0.5, 0.1, 0.15), 0.4, 0.34);
+        for (int finger = -1; finger <= 1; finger++)
+        {
+            hand.At(0.68, 0.1, 0.46 * finger - 0.08).Scale(4).Egg(_physique.Gloves, 0.1, 0.119, 0.068);
+        }
+    }
+
     private void Leg(int side)
     {
         (Model hip, double bend) = LegJoint(side);
         double radius = 0.064 * Math.Sqrt(_physique.Brawn);
         Point half = (0, 0, -(_physique.LegLength - 0.05) / 2);
         hip.Limb(_physique.Legs, half, radius * 1.15, radius).Pitch(bend)
-            .Limb(_physique.Boots, half, radius, radius * 0.9)
+            .Limb(_physique.Boots, half, radius * 1.14, radius * 0.92)
             .At(0.04, 0).Egg(_physique.Boots, radius * 1.7, radius * 1.1, 0.055);
     }
 }

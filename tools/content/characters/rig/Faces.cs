@@ -101,10 +101,11 @@ internal static class Faces
 
         public void Beard(Paint hair, double length)
         {
-            head.OnSkull(0, -62, 0.9).Pitch(-62).Limb(hair, (0.12, 0, -length), 0.4, 0.14);
-            foreach (Model side in head.BothSides())
+            for (int tress = -4; tress <= 4; tress++)
             {
-                side.Tube(hair, 0.17, 0.3, (0.22, 0.92, -0.15), (0.36, 0.7, -0.6), (0.46, 0.3, -0.85));
+                double middle = 1 - Math.Abs(tress) / 4.0;
+                Point root = Point.Polar(tress * 19, 0.86 - 0.26 * middle, -0.3 - 0.62 * Math.Sqrt(middle));
+                head.At(root).Limb(hair, (0.18, -0.045 * tress, -0.2 - length * middle), 0.2 + 0.11 * middle, 0.08);
             }
         }
 

@@ -37,7 +37,7 @@ internal static class Gear
         /// <summary>A feathered left wing of span 1 that spreads along y.</summary>
         public void Pinion(Paint coverts, Paint tips, double beat)
         {
-            Model inner = at.Roll(20 + 38 * beat);
+            Model inner = at.Roll(20 + 38 * beat).Pitch(-12);
             Model outer = inner.Limb(coverts, (0.08, 0.42, 0), 0.09, 0.07).Roll(-10 + 22 * beat);
             for (int i = 0; i < 3; i++)
             {

@@ -27,7 +27,7 @@ internal sealed class Quadruped
             double bend = _pose.IsRunning ? 50 * Math.Max(0, _pose.Wave(lag: lag - 0.25)) : 0;
             Point half = (0, 0, -(_height - radius * 0.6) / 2);
             Back.At(end * along, side * across).Pitch(-swing).Limb(fur, half, radius * 1.6, radius).Pitch(bend)
-                .Limb(fur, half, radius, radius * 0.85)
+                .Limb(fur, half, radius * 1.07, radius * 0.85)
                 .At(radius * 0.35, 0).Egg(paws, radius * 1.4, radius * 1.15, radius * 0.8);
         }
     }

@@ -68,7 +68,7 @@ internal static class Summons
             double share = i / (Coils - 1.0);
             double radius = 0.08 + 0.56 * Math.Pow(share, 1.5);
             Model coil = Level(share).Turn(720 * pose.Phase + 100 * i).Pitch(7);
-            coil.Up(-0.14).Cone(0x7C98B8, radius * 0.75, 0.16, radius * 0.95);
+            coil.Lathe(0x8CA8C8, (radius * 0.7, -0.18), (radius * 0.97, 0));
             coil.Torus(i % 2 == 0 ? 0xDCECF8 : 0xB0C8E0, radius, 0.055 + 0.04 * share);
             coil.Tube(0xFFFFFF, 0.045, 0.008, [.. Enumerable.Range(0, 5).Select(p => Point.Polar(-35 * p, radius + 0.11))]);
             if (i % 2 == 1)

@@ -1,13 +1,13 @@
 namespace KJGame.Content.Characters;
 
-/// <summary>Round, spiny critters with a burning fuse: the wall-burster, its hatchling and their queen.</summary>
+/// <summary>Round, spiny critters whose tails burn like fuses: the wall-burster, its hatchling and their queen.</summary>
 internal static class Exploders
 {
     public static readonly Paint Shell = Paint.Glossy(0xFFF0C8);
 
     private static readonly Paint Royal = Paint.Glossy(0xB03CB8);
 
-    public static Model Grown(Model ground, Pose pose) => Bursting(ground, pose, 0xF0482C, 0.33);
+    public static Model Grown(Model ground, Pose pose) => Bursting(ground, pose, 0xF4622C, 0.33);
 
     public static Model Baby(Model ground, Pose pose)
     {
@@ -34,7 +34,7 @@ internal static class Exploders
         for (int leg = 0; leg < 6; leg++)
         {
             double step = pose.IsRunning ? pose.Wave(lag: leg * 0.5 + leg / 2 * 0.5) : 0;
-            ground.At(0.2 - leg / 2 * 0.26, 0).BothSides()[leg % 2].Turn(-25 + leg / 2 * 25 + 20 * step)
+            ground.At(0.2 - leg / 2 * 0.26, 0).BothSides()[leg % 2].Turn(-32 + leg / 2 * 32 + 13 * step)
                 .Tube(0x4A2450, 0.085, 0.04, (0, 0.25, 0.42), (0, 0.52, 0.4), (0, 0.62, 0.04 + 0.08 * Math.Max(0, step)));
         }
 
@@ -66,8 +66,7 @@ internal static class Exploders
             .Scale(1 + 0.4 * swell);
         Paint hide = Paint.Glossy(colour.Mix(0xFFE880, 0.7 * swell));
         Critter(ball, hide, pose.IsAttacking ? Mood.Furious : Mood.Joyful);
-        Model spark = ball.Pitch(-12).Up(0.95).Cylinder(Iron, 0.24, 0.2)
-            .Tube(Rope, 0.09, 0.08, (0, 0, 0), (-0.1, 0, 0.35), (-0.45, 0, 0.55));
+        Model spark = ball.Tube(hide, 0.3, 0.08, (-0.85, 0, -0.3), (-1.4, 0, 0.2), (-1.15, 0.2 * pose.Stride, 1.25));
         spark.Ball(FireCore, 0.19);
         foreach (Model ray in spark.Pitch(40).Turn(300 * pose.Phase).Ring(5, 0))
         {
@@ -78,7 +77,7 @@ internal static class Exploders
         {
             double step = (i == 0 ? 1 : -1) * pose.Stride;
             side.At(0, 0.42, 0.6).Limb(0x4A2430, (0.6 * step, 0.05, -0.4 + 0.25 * Math.Abs(step)), 0.16, 0.13)
-                .At(0.15, 0).Egg(0xFFC040, 0.4, 0.26, 0.19);
+                .At(0.15, 0).Egg(0x5A2C40, 0.4, 0.26, 0.19);
             ball.BothSides()[i].At(0.1, 0.92, -0.15).Limb(hide, (-0.3 * step, 0.35, 0.6 * swell - 0.2), 0.17, 0.14);
         }
 
@@ -88,12 +87,16 @@ internal static class Exploders
     private static void Critter(Model ball, Paint hide, Mood mood)
     {
         ball.Ball(hide, 1);
+        ball.OnSkull(0, -58, 0.8).Egg(0xFFD8A0, 0.27, 0.6, 0.48);
         ball.Eyes(0xF0B020, 0x4A1C28, mood, size: 1.25, up: 14);
         ball.Mouth(mood, down: 20);
         foreach (Model side in ball.BothSides())
         {
+            Model ear = side.OnSkull(72, 48, 0.9).Pitch(72).Turn(-72).Scale(0.55, 1, 1);
+            ear.Limb(hide, (0, 0, 0.75), 0.34, 0.05);
+            ear.At(0.2, 0, 0.1).Limb(0xFFD8A0, (-0.1, 0, 0.48), 0.2, 0.03);
             side.OnSkull(12, -20).Pitch(175).Cone(Bone, 0.07, 0.2);
-            foreach ((double left, double up) in new[] { (80, 38), (125, 45), (115, 5), (160, 18) })
+            foreach ((double left, double up) in new[] { (150, 58), (125, 28), (115, -8), (160, 18) })
             {
                 side.OnSkull(left, up, 0.95).Pitch(90).Cone(Bone, 0.17, 0.38);
             }

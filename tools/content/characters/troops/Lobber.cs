@@ -6,19 +6,19 @@ internal static class Lobber
     private static readonly Paint Hide = 0xE0784A;
     private static readonly Paint Mane = 0x33283A;
     private static readonly Physique Build =
-        new(Hide, Hide, Hide) { Girth = 1.6, Brawn = 1.75, HeadRadius = 0.2, LegLength = 0.27, Boots = 0x5C4A48 };
+        new(Hide, Hide, Hide) { Girth = 1.6, Brawn = 1.75, HeadRadius = 0.21, LegLength = 0.36, Boots = 0x5C4A48 };
 
     public static Model Hurling(Model ground, Pose pose) =>
-        Sculpt(ground, pose, (-0.22, -0.1, 0.2), (0.2, 0, 0.32));
+        Sculpt(ground, pose, (-0.22, -0.1, 0.2), (0.24, -0.08, 0.36));
 
     public static Model Bowling(Model ground, Pose pose) =>
         Sculpt(ground, pose, (-0.32, -0.12, -0.14), (0.32, 0, -0.2));
 
     private static Model Sculpt(Model ground, Pose pose, Point back, Point release)
     {
-        Body body = new Body(ground.Scale(1.42), pose, Build, twist: 30).Clothed();
+        Body body = new Body(ground.Scale(1.36), pose, Build, twist: 30).Clothed();
         body.Waist.At(0.1, 0, 0.16).Egg(0xF4B484, 0.2, 0.21, 0.16);
-        body.Waist.Up(-0.14).Scale(0.9, 1, 1).Cone(new Paint(0x2E7C8C, Pattern.Thatch, 0.2), 0.36, 0.18, 0.3);
+        body.Waist.Up(-0.09).Scale(0.9, 1, 1).Cone(new Paint(0x2E7C8C, Pattern.Thatch, 0.2), 0.33, 0.13, 0.3);
         Model basket = body.Waist.At(-0.33, 0, 0.08).Pitch(-12).Cone(Straw, 0.13, 0.3, 0.19);
         basket.Torus(DarkWood, 0.19, 0.025);
         basket.At(0, 0.07, 0.03).Rock(Stone, 0.12, 2);
