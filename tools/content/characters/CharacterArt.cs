@@ -14,12 +14,7 @@ public sealed class CharacterArt : IContentSource
     /// <summary>Screen angles, each turned a little towards the viewer so that more of the face shows.</summary>
     private static readonly (string Name, double Angle)[] Facings = [("ne", 30), ("e", -10), ("se", -42)];
 
-    public IEnumerable<string> Inputs => [.. ModelFolders, "tools/content/characters/Cast.cs",
-        "tools/content/characters/CharacterArt.cs", "tools/content/characters/Missiles.cs"];
-
-    private static IEnumerable<string> ModelFolders =>
-        new[] { "rig", "folk", "troops", "beasts", "heroes", "summons" }
-            .Select(folder => $"tools/content/characters/{folder}").Append("tools/content/buildings/kit");
+    public IEnumerable<string> Inputs => ["tools/content/characters", "tools/content/buildings/kit"];
 
     public void Declare(Catalog catalog)
     {
@@ -47,15 +42,18 @@ public sealed class CharacterArt : IContentSource
         (int width, int height) = ((int)size * 5 / 4, (int)size * 4 / 5);
         Rgb colour = 0x0C2418;
         return Picture.Compute(width, height, (x, y) =>
-                colour.WithAlpha(0.42 * Ease.Step(1, 0.45, double.Hypot(2 * x - 1, 2 * y - 1))))
+                colour.WithAlpha(0.42 * Ease.Step(1, 0.45, double.Hypot(x, y))))
             with { PixelsPerUnit = Camera.WorldPixelsPerUnit };
     }
 
     private static void Film(SheetPlan sheet, Figure figure)
     {
-        Lazy<Picture>[] uniform = [.. Enumerable.Range(0, figure.RunFrames).Select(frame => new Lazy<Picture>(() =>
-            Stage(figure.Sculpt, Facings[^1].Angle, new Pose(Motion.Idle, (double)frame / figure.RunFrames))
-                .Render(Camera.Figure.AtDensity(figure.Density))))];
+        Picture Shoot(double angle, Motion motion, int frame, int frames) =>
+            Stage(figure.Sculpt, angle, new Pose(motion, (double)frame / frames))
+                .Render(Camera.Figure.AtDensity(figure.Density));
+
+        Lazy<Picture>[] uniform = [.. Enumerable.Range(0, figure.RunFrames).Select(frame =>
+            new Lazy<Picture>(() => Shoot(Facings[^1].Angle, Motion.Idle, frame, figure.RunFrames)))];
         foreach ((string action, Motion motion, int frames, int fps) in Actions(figure))
         {
             foreach ((string facing, double angle) in Facings)
@@ -64,13 +62,13 @@ public sealed class CharacterArt : IContentSource
                 ExportPlan export = sheet.Bundle.Export(name);
                 if (figure.Shadow != ShadowSize.None)
                 {
-                    export.Shape(sheet.Sprite($"{name}_shadow_{Word(figure.Shadow)}", () => ShadowOf(figure)), true);
+                    SpritePlan shadow = sheet.Sprite($"{name}_shadow_{Word(figure.Shadow)}", () => ShadowOf(figure));
+                    export.Shape(shadow, worldOnly: true);
                 }
 
-                export.Clip(sheet.Frames(name, frames, frame => figure.IsUniform
-                    ? uniform[frame].Value
-                    : Stage(figure.Sculpt, angle, new Pose(motion, (double)frame / frames))
-                        .Render(Camera.Figure.AtDensity(figure.Density))), fps);
+                SpritePlan[] film = sheet.Frames(name, frames,
+                    frame => figure.IsUniform ? uniform[frame].Value : Shoot(angle, motion, frame, frames));
+                export.Clip(film, fps);
             }
         }
     }
@@ -85,7 +83,8 @@ public sealed class CharacterArt : IContentSource
     /// <summary>It never moves, so all its exports show one picture; only the first counts as a frame.</summary>
     private static void DeclareFireTotem(SheetPlan sheet)
     {
-        var picture = new Lazy<Picture>(() => Stage(Summons.FireTotem, -70, Pose.Standing).RenderWithShadow(Camera.Figure));
+        var picture =
+            new Lazy<Picture>(() => Stage(Summons.FireTotem, -70, Pose.Standing).RenderWithShadow(Camera.Figure));
         foreach (string action in new[] { "attack1", "idle", "run" })
         {
             foreach ((string facing, _) in Facings)

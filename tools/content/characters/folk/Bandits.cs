@@ -5,7 +5,9 @@ internal static class Bandits
 {
     private static readonly Paint Scarf = 0x7A34A8;
     private static readonly Paint Whiskers = 0xB8481C;
-    private static readonly Physique Lean = new(Faces.Tanned, 0x45404E, 0x6A5644) { Sleeves = Faces.Tanned, Belt = Scarf };
+    private static readonly Physique Lean =
+        new(Faces.Tanned, 0x45404E, 0x6A5644) { Sleeves = Faces.Tanned, Belt = Scarf };
+
     private static readonly Physique Burly = Lean with { Tunic = Scarf, Belt = Soot, Girth = 1.25, Brawn = 1.25 };
 
     public static Model Cutpurse(Model ground, Pose pose)

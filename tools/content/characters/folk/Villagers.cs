@@ -43,7 +43,8 @@ internal static class Villagers
     public static Model Farmer(Model ground, Pose pose)
     {
         double reach = pose.IsAttacking ? Math.Min(1, 1.6 * Ease.Hump(pose.Phase)) : 0;
-        Body body = DressFarmer(ground, pose.IsAttacking ? Pose.Standing : pose, Mood.Friendly, 14 * reach * pose.Wave(2));
+        double hatTilt = 14 * reach * pose.Wave(2);
+        Body body = DressFarmer(ground, pose.IsAttacking ? Pose.Standing : pose, Mood.Friendly, hatTilt);
         body.Arm(Body.Right, body.Swinging(Body.Right) * (1 - reach) + new Point(0.1, -0.14, 0.32) * reach);
         body.Arm(Body.Left);
         return body.Head;

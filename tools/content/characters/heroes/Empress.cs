@@ -54,8 +54,8 @@ internal static class Empress
         Point nock = (drawingFist ?? grip.At(-0.12, 0)).Position;
         foreach (Model half in new[] { grip, grip.Scale(1, 1, -1) })
         {
-            Model tip = half.Tube(Gold, 0.034, 0.016, (0.03, 0, 0), (0.03, 0, 0.18), (-0.11, 0, 0.36), (-0.07, 0, 0.46));
-            tip.Ball(Turquoise, 0.03);
+            half.Tube(Gold, 0.034, 0.016, (0.03, 0, 0), (0.03, 0, 0.18), (-0.11, 0, 0.36), (-0.07, 0, 0.46))
+                .Ball(Turquoise, 0.03);
             grip.Root.Rod(Canvas, half.At(-0.12, 0, 0.38).Position, nock, 0.009);
         }
 

@@ -53,7 +53,8 @@ internal static class Advisers
     public static void StoneSage(Model at)
     {
         Paint robe = 0x1C8C98;
-        Body body = new Body(at.Turn(14), Pose.Standing, new Physique(Faces.Brown, robe, robe) { Girth = 1.1 }).Clothed();
+        var build = new Physique(Faces.Brown, robe, robe) { Girth = 1.1 };
+        Body body = new Body(at.Turn(14), Pose.Standing, build).Clothed();
         body.Cape(robe.Shade(0.7), 0.55);
         body.Head.Features(Faces.Brown, Grey, Mood.Friendly, iris: 0x18B8A0, nose: 0.22);
         body.Head.Beard(Grey, 0.75);
@@ -71,14 +72,14 @@ internal static class Advisers
         Body body = Spearman.Dress(at.Turn(14), Pose.Standing, Mood.Miserable);
         body.Head.OnSkull(-30, -18).Limb(Water, (0, 0, -0.16), 0.02, 0.08);
         body.Arm(Body.Left, (0.2, -0.1, -0.2));
-        body.Arm(Body.Right, (0.26, -0.1, -0.12)).Up(0.05).Pitch(28)
+        body.Arm(Body.Right, (0.26, -0.1, -0.14)).Up(0.075).Pitch(28)
             .Lathe(Wood, (0, 0), (0.08, 0), (0.15, 0.09), (0.13, 0.09), (0.07, 0.02), (0, 0.02));
     }
 
     public static void SalutingSpearman(Model at)
     {
         Body body = Spearman.Dress(at.Turn(14), Pose.Standing, Mood.Joyful);
-        body.Arm(Body.Right, (0.14, -0.15, 0.3)).Limb(Faces.Fair, (0.02, 0.11, 0.08), 0.05, 0.03);
+        body.Arm(Body.Right, (0.14, -0.15, 0.3)).Roll(30).At(0.02, 0.06).Egg(Faces.Fair, 0.07, 0.11, 0.05);
         Spearman.Spear(body.Arm(Body.Left, (0.12, 0.18, -0.16)).Up(-0.05));
     }
 

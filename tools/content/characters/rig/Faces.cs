@@ -59,8 +59,8 @@ internal static class Faces
                 eye.At(0.11, -0.035).Egg(Ink, 0.05, 0.09, 0.115);
                 eye.At(0.15, 0.01, 0.07).Egg(White, 0.025, 0.045, 0.05);
                 double height = 0.38 - 0.5 * Math.Max(0, frown);
-                eye.Tube(brows, 0.065, 0.04,
-                    (0.06, -0.21, height - frown), (0.03, 0, height + 0.03), (-0.04, 0.24, height + frown * 0.7 - 0.04));
+                eye.Tube(brows, 0.065, 0.04, (0.06, -0.21, height - frown), (0.03, 0, height + 0.03),
+                    (-0.04, 0.24, height + frown * 0.7 - 0.04));
             }
         }
 

@@ -70,7 +70,8 @@ internal static class Summons
             Model coil = Level(share).Turn(720 * pose.Phase + 100 * i).Pitch(7);
             coil.Lathe(0x8CA8C8, (radius * 0.7, -0.18), (radius * 0.97, 0));
             coil.Torus(i % 2 == 0 ? 0xDCECF8 : 0xB0C8E0, radius, 0.055 + 0.04 * share);
-            coil.Tube(0xFFFFFF, 0.045, 0.008, [.. Enumerable.Range(0, 5).Select(p => Point.Polar(-35 * p, radius + 0.11))]);
+            coil.Tube(0xFFFFFF, 0.045, 0.008,
+                [.. Enumerable.Range(0, 5).Select(p => Point.Polar(-35 * p, radius + 0.11))]);
             if (i % 2 == 1)
             {
                 Level(share).Toward(360 * pose.Phase + 140 * i, radius + 0.24).Pitch(360 * pose.Phase)
@@ -134,7 +135,8 @@ internal static class Summons
     public static Model Stealth(Model ground, Pose pose)
     {
         Paint cloak = 0x6A44C0;
-        ground.Up(0.1).Lathe(cloak, (0.44, 0), (0.33, 0.3), (0.28, 0.5), (0.12, 0.64)).At(0.22, 0, -0.1).Ball(Gold, 0.06);
+        ground.Up(0.1).Lathe(cloak, (0.44, 0), (0.33, 0.3), (0.28, 0.5), (0.12, 0.64))
+            .At(0.22, 0, -0.1).Ball(Gold, 0.06);
         Model head = ground.Up(0.92).Scale(0.29);
         head.Ball(cloak, 1);
         head.Tube(cloak, 0.7, 0.05, (-0.1, 0, 0.4), (-0.5, 0.1, 1.1), (-1, 0.6, 1.3));

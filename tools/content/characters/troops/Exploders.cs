@@ -1,6 +1,6 @@
 namespace KJGame.Content.Characters;
 
-/// <summary>Round, spiny critters whose tails burn like fuses: the wall-burster, its hatchling and their queen.</summary>
+/// <summary>Spiny critters whose tails burn like fuses: the wall-burster, its hatchling and their queen.</summary>
 internal static class Exploders
 {
     public static readonly Paint Shell = Paint.Glossy(0xFFF0C8);
@@ -35,7 +35,8 @@ internal static class Exploders
         {
             double step = pose.IsRunning ? pose.Wave(lag: leg * 0.5 + leg / 2 * 0.5) : 0;
             ground.At(0.2 - leg / 2 * 0.26, 0).BothSides()[leg % 2].Turn(-32 + leg / 2 * 32 + 13 * step)
-                .Tube(0x4A2450, 0.085, 0.04, (0, 0.25, 0.42), (0, 0.52, 0.4), (0, 0.62, 0.04 + 0.08 * Math.Max(0, step)));
+                .Tube(0x4A2450, 0.085, 0.04,
+                    (0, 0.25, 0.42), (0, 0.52, 0.4), (0, 0.62, 0.04 + 0.08 * Math.Max(0, step)));
         }
 
         Model head = back.At(0.24, 0, 0.14).Pitch(pose.Blow(-10, -25, 10)).Scale(0.42);

@@ -8,7 +8,8 @@ internal static class Raider
 
     public static Model Sculpt(Model ground, Pose pose)
     {
-        Model tub = ground.Scale(0.85).Up(0.03 * pose.Wave()).Pitch((pose.IsRunning ? 8 : 0) + 3 * pose.Wave(lag: 0.25));
+        Model tub = ground.Scale(0.85).Up(0.03 * pose.Wave())
+            .Pitch((pose.IsRunning ? 8 : 0) + 3 * pose.Wave(lag: 0.25));
         tub.Cone(Planks, 0.24, 0.34, 0.33).Torus(Rope, 0.32, 0.04);
         tub.At(0, -0.33, 0.16).Egg(Gold, 0.09, 0.07, 0.1);
         foreach (Model blade in tub.At(-0.38, 0, 0.18).Pitch(90).Turn(360 * pose.Phase).Ring(3, 0.11))
@@ -20,7 +21,8 @@ internal static class Raider
         Body body = new Body(tub.At(0.05, 0, 0.04).Scale(0.85), pose.IsRunning ? Pose.Standing : pose, Build);
         body.Waist.Limb(Build.Tunic, (0, 0, 0.2), 0.18, 0.17);
         body.Chest.Up(0.04).Torus(0xFFD83C, 0.13, 0.06);
-        body.Chest.Tube(0xFFD83C, 0.06, 0.03, (-0.1, -0.1, 0.04), (-0.3, -0.2, 0.06 * pose.Wave(2)), (-0.5, -0.2, 0.08));
+        body.Chest.Tube(0xFFD83C, 0.06, 0.03,
+            (-0.1, -0.1, 0.04), (-0.3, -0.2, 0.06 * pose.Wave(2)), (-0.5, -0.2, 0.08));
         body.Head.Features(Build.Skin, 0x3A2418, Mood.Joyful, iris: 0x7A4A20, nose: 0.2);
         body.Head.Hair(Leather, fringe: false);
         body.Head.Goggles(Gold, Water, 48);

@@ -23,8 +23,9 @@ internal static class Slinger
 
         Point back = pose.IsSecond ? (-0.22, -0.16, -0.05) : (-0.1, -0.17, 0.26);
         Model fist = body.Arm(Body.Right, pose.Blow(body.Carrying(Body.Right), back, (0.3, -0.04, 0.08)));
-        double whirl = pose.IsAttacking ? Ease.Keys(pose.Phase, (0, 170), (0.47, 800), (1, 890)) : 175 + 30 * pose.Stride;
-        Model pouch = fist.Pitch(pose.IsSecond ? 340 - whirl : whirl).Limb(Rope, (0, 0, 0.26), 0.016, 0.016);
+        double whirl =
+            pose.IsAttacking ? Ease.Keys(pose.Phase, (0, 170), (0.47, 800), (1, 890)) : 175 + 30 * pose.Stride;
+        Model pouch = fist.Pitch(pose.IsSecond ? 340 - whirl : whirl).Limb(Rope, (0, 0, 0.3), 0.016, 0.016);
         pouch.Egg(Leather, 0.07, 0.055, 0.05);
         if (!pose.HasThrown)
         {

@@ -12,8 +12,9 @@ internal static class Spearman
         Point reach = pose.IsSecond
             ? pose.Blow(body.Carrying(Body.Right), (-0.14, -0.14, 0.22), (0.28, -0.05, 0.06))
             : pose.Blow(body.Carrying(Body.Right), (-0.2, -0.1, -0.1), (0.32, -0.02, -0.05));
-        double tilt = pose.IsRunning ? 38 : pose.Blow(6, pose.IsSecond ? 112 : 98, pose.IsSecond ? 94 : 74);
-        Spear(body.Arm(Body.Right, reach).Turn(-22 * pose.Effort).Pitch(tilt).Roll(pose.Motion == Motion.Idle ? 12 : 0));
+        double tilt = pose.IsRunning ? 38 : pose.Blow(6, pose.IsSecond ? 112 : 98, pose.IsSecond ? 84 : 74);
+        Model fist = body.Arm(Body.Right, reach);
+        Spear(fist.Turn(-22 * pose.Effort).Pitch(tilt).Roll(pose.Blow(12, 0, 0)));
         body.Arm(Body.Left, body.Carrying(Body.Left)).Turn(18).RoundShield(BlueCloth, Steel, 0.2);
         return body.Head;
     }

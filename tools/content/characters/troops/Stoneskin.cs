@@ -16,7 +16,8 @@ internal static class Stoneskin
         body.Chest.At(0.25, 0, -0.06).Diamond(AncientStone, 0.075, 0.2);
         for (int i = -1; i <= 1; i++)
         {
-            body.Chest.At(-0.15, 0.12 * i, 0.1).Pitch(-32).Roll(-22 * i).Crystal(AncientStone, 0.06, 0.34 - 0.1 * i * i);
+            body.Chest.At(-0.15, 0.12 * i, 0.1).Pitch(-32).Roll(-22 * i)
+                .Crystal(AncientStone, 0.06, 0.34 - 0.1 * i * i);
         }
 
         foreach (int side in new[] { Body.Left, Body.Right })
