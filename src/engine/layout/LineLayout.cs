@@ -32,6 +32,13 @@ public sealed class LineLayout : Layout
         set => SetAndRelayout(ref field, value);
     }
 
+    /// <summary>In a line that is too short, labels without a size of their own give way, and their text shrinks.</summary>
+    public bool SqueezesLabels
+    {
+        get;
+        set => SetAndRelayout(ref field, value);
+    }
+
     private float Gaps => Spacing * Math.Max(CountItems() - 1, 0);
 
     internal override float Measure(Axis axis)
@@ -61,18 +68,24 @@ public sealed class LineLayout : Layout
     private float WeightOf(Node child) =>
         child.Parts.Hints is { Enabled: true, Flexibility: > 0 } hints ? hints.Flexibility : StretchesAlong ? 1 : 0;
 
+    private bool GivesWay(Node child) =>
+        SqueezesLabels && child.Parts.Drawable is Label && child.OwnSize.On(Axis) <= 0 && WeightOf(child) == 0;
+
     private void ArrangeAlong()
     {
-        var (taken, weights) = (Gaps, 0f);
+        var (taken, weights, yielding) = (Gaps, 0f, 0f);
         foreach (var child in Node.ChildList)
         {
             if (LayoutPass.TakesPart(child))
             {
                 weights += WeightOf(child);
                 taken += WeightOf(child) > 0 ? 0 : LayoutPass.Measure(child, Axis);
+                yielding += GivesWay(child) ? LayoutPass.Measure(child, Axis) : 0;
             }
         }
 
+        var squeeze = yielding > 0 ? Maths.Clamp01((taken - RoomOn(Axis)) / yielding) : 0;
+        taken -= yielding * squeeze;
         var spare = weights > 0 ? MathF.Max(RoomOn(Axis) - taken, 0) : 0;
         var distance = StartOf(Axis, taken + spare);
         foreach (var child in Node.ChildList)
@@ -80,6 +93,7 @@ public sealed class LineLayout : Layout
             if (LayoutPass.TakesPart(child))
             {
                 var length = WeightOf(child) > 0 ? spare * WeightOf(child) / weights : LayoutPass.Measure(child, Axis);
+                length *= GivesWay(child) ? 1 - squeeze : 1;
                 child.ImposePlace(Axis, distance, length);
                 distance += length + Spacing;
             }

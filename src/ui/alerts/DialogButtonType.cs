@@ -1,0 +1,9 @@
+namespace KJGame.UI;
+
+/// <summary>The three answers of an alert dialog.</summary>
+public enum DialogButtonType
+{
+    Positive,
+    Neutral,
+    Negative,
+}

@@ -1,0 +1,62 @@
+namespace KJGame.UI;
+
+/// <summary>The pool keys of the pages. No two classes of page may share one.</summary>
+public static class ContentKind
+{
+    public const int AttackWhileShielded = 2;
+    public const int EndBattle = 5;
+    public const int EndReplay = 6;
+    public const int EquipSpells = 7;
+    public const int EquipTroops = 8;
+    public const int GameSettings = 9;
+    public const int InputBox = 10;
+    public const int Npc = 11;
+    public const int BuildableShop = 12;
+    public const int TreasureShop = 15;
+    public const int UnderAttack = 16;
+    public const int UnitUpgrade = 17;
+    public const int LinkDevice = 18;
+    public const int BillingShop = 19;
+    public const int EnemyRaids = 20;
+    public const int NotEnoughGems = 22;
+    public const int AbilityInfo = 23;
+    public const int DefenseBattleLog = 24;
+    public const int AttackBattleLog = 25;
+    public const int Achievements = 27;
+    public const int Storylines = 28;
+    public const int ChangeName = 29;
+    public const int NotEnoughFood = 30;
+    public const int Leagues = 32;
+    public const int RateApp = 33;
+    public const int TutorialGameSettings = 34;
+    public const int EquipBeasts = 35;
+    public const int LeaguePromotion = 36;
+    public const int LeagueDemotion = 37;
+    public const int LeagueSeasonEnd = 38;
+    public const int TopPlayers = 40;
+    public const int MultiContentTest = 42;
+    public const int EquipHeroes = 43;
+    public const int AvatarProfile = 44;
+    public const int BattleMode = 45;
+    public const int BuildingInfo = 46;
+    public const int TrapInfo = 47;
+    public const int SpellInfo = 48;
+    public const int CharacterInfo = 49;
+    public const int HeroInfo = 50;
+    public const int BuildingUpgrade = 51;
+    public const int TrapUpgrade = 52;
+    public const int SpellUpgrade = 53;
+    public const int CharacterUpgrade = 54;
+    public const int HeroUpgrade = 55;
+    public const int AlertOptions = 56;
+    public const int ExtraGameSettings = 57;
+    public const int Community = 58;
+    public const int OfferShop = 59;
+    public const int OfferInfo = 60;
+    public const int Message = 90;
+    public const int SingleChoiceList = 91;
+    public const int TextPopup = 92;
+    public const int KeyValuePairTextPopup = 93;
+    public const int IconPopup = 94;
+    public const int KeyValuePairIconTextPopup = 95;
+}
