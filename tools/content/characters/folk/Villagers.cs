@@ -7,7 +7,7 @@ internal static class Villagers
     private static readonly Paint Blonde = 0xFFD04C;
     private static readonly Paint Chestnut = 0x5E3820;
     private static readonly Physique Stout =
-        new(Faces.Fair, 0x2F74D0, 0x2F74D0) { Sleeves = Canvas, Girth = 1.25, Brawn = 1.2, LegLength = 0.28 };
+        new(Faces.Fair, 0x2F74D0, 0x2F74D0) { Sleeves = Canvas, Girth = 1.25, Brawn = 1.2, LegLength = 0.34 };
 
     private static readonly Physique Lanky = new(Faces.Tanned, 0xD87828, 0x6A5644) { Sleeves = Canvas, Girth = 0.92 };
     private static readonly Physique Slight =
@@ -34,7 +34,7 @@ internal static class Villagers
         }
 
         body.Arm(Body.Right, pose.Blow(body.Carrying(Body.Right), (-0.02, -0.17, 0.26), (0.3, 0, -0.08)))
-            .Roll(14).Pitch(pose.Blow(20, -45, 80)).Haft(Wood, 0.1, 0.36).HammerHead(CutWood, Iron, 0.085);
+            .Roll(pose.Blow(30, 14, 14)).Pitch(pose.Blow(20, -45, 80)).Haft(Wood, 0.1, 0.36).HammerHead(CutWood, Iron, 0.085);
         body.Arm(Body.Left);
         return body.Head;
     }
@@ -78,8 +78,9 @@ internal static class Villagers
     public static Body DressBaker(Model ground, Pose pose, Mood mood)
     {
         Body body = new Body(ground.Scale(0.92), pose, Slight).Clothed();
-        body.Hips.Pitch(5 * pose.Stride).Lathe(Slight.Tunic, (0.24, -0.14), (0.21, -0.05), (0.14, 0.05));
-        body.Hips.At(0.19, 0, -0.06).Pitch(-24).Egg(0xFFFFFF, 0.04, 0.13, 0.13);
+        body.Hips.Lathe(Slight.Tunic, (0.24, -0.14), (0.21, -0.05), (0.14, 0.05));
+        body.Hips.Surface(0xFFFFFF, 6, 2, (across, down) =>
+            Point.Polar(100 * across - 50, 0.165 + 0.09 * Math.Sqrt(down), 0.03 - 0.15 * down));
         body.Head.Features(Slight.Skin, Blonde.Shade(0.65), mood, nose: 0.11);
         body.Head.Hair(Blonde);
         body.Head.Pitch(-50).Up(0.6).Dome(Slight.Tunic, 0.98, 0.66);

@@ -16,7 +16,7 @@ internal static class Guardian
         {
             Point rest = body.Swinging(side) + (0.03, side * 0.03, -0.06 + 0.015 * pose.Wave());
             bool strikes = pose.IsSecond || side == Body.Right;
-            Point reach = strikes ? pose.Blow(rest, (-0.04, side * 0.16, 0.34), (0.36, 0, -0.2)) : rest;
+            Point reach = strikes ? pose.Blow(rest, (-0.04, side * 0.16, 0.34), (0.42, side * 0.05, -0.1)) : rest;
             foreach (Model finger in body.Arm(side, reach).Along(reach).Ring(4, 0.06))
             {
                 finger.Tube(DarkWood, 0.048, 0.015, (0, 0, 0), (0.05, 0, 0.1), (0.01, 0, 0.19));

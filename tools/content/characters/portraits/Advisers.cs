@@ -11,15 +11,16 @@ internal static class Advisers
 
     private static readonly Paint Grey = 0xE4E2E4;
 
-    /// <summary>The old captain of the guard shakes his fist at the raiders.</summary>
-    public static void Gordon(Model at)
+    /// <summary>The old captain of the guard raises his fist, at raiders or in welcome.</summary>
+    public static void Gordon(Model at, Mood mood)
     {
         var build = new Physique(Faces.Fair, Steel, Iron) { Girth = 1.4, Brawn = 1.35, Sleeves = RedCloth };
         Body body = new Body(at.At(0, -0.03).Turn(14), Pose.Standing, build).Clothed();
         body.Cape(RedCloth.Shade(0.8), 0.55);
-        body.Head.Features(0xFFB48C, Grey, Mood.Furious, nose: 0.25);
-        body.Head.Moustache(Grey, 1.15);
+        body.Head.Features(0xFFB48C, Grey, mood, nose: 0.25);
+        body.Head.Moustache(Grey, 1.05);
         body.Head.Beard(Grey, 0.2);
+        body.Head.Scale(1.07).Mouth(mood, down: 35);
         body.Head.Hair(Steel, fringe: false);
         body.Head.Pitch(-42).Torus(Gold, 1.08, 0.1);
         body.Head.Crest(BlueCloth, 0.5);
@@ -103,7 +104,7 @@ internal static class Advisers
     /// <summary>Fills the picture with the upper body, which runs off its bottom edge.</summary>
     public static Picture Portrait(Action<Model> build, double span = 1.2)
     {
-        const double Waistline = 0.24;
+        const double Waistline = 0.28;
         var camera = new Camera(6, Height / span) { Outline = 2 };
         return Studio.Stage(at => build(at.Sunward()))
             .RenderCloseUp(camera, (0, 0, Waistline + span / 2), Width, Height).Inked(4).Flipped();

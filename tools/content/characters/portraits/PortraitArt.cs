@@ -114,7 +114,8 @@ public sealed class PortraitArt : IContentSource
         }
 
         SheetPlan advisers = catalog.Bundle("tutorial_characters").Sheet();
-        advisers.Still("gordon_angry_big", () => Advisers.Portrait(Advisers.Gordon));
+        advisers.Still("gordon_angry_big", () => Advisers.Portrait(at => Advisers.Gordon(at, Mood.Furious)));
+        advisers.Still("gordon_smile_big", () => Advisers.Portrait(at => Advisers.Gordon(at, Mood.Joyful)));
         advisers.Still("researcher_big", () => Advisers.Portrait(Advisers.Researcher));
         advisers.Still("stone_researcher", () => Advisers.Portrait(Advisers.StoneSage));
         advisers.Still("spearman_hungry_big", () => Advisers.Portrait(Advisers.HungrySpearman));

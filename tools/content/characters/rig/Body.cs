@@ -1,6 +1,6 @@
 namespace KJGame.Content.Characters;
 
-/// <summary>What a two-legged figure wears and how it is built, for a height of about 1.15.</summary>
+/// <summary>What a two-legged figure wears and how it is built, for a height of about 1.2.</summary>
 internal sealed record Physique(Paint Skin, Paint Tunic, Paint Legs)
 {
     public Paint Sleeves { get; init; } = Tunic;
@@ -19,7 +19,7 @@ internal sealed record Physique(Paint Skin, Paint Tunic, Paint Legs)
 
     public double HeadRadius { get; init; } = 0.245;
 
-    public double LegLength { get; init; } = 0.32;
+    public double LegLength { get; init; } = 0.36;
 }
 
 /// <summary>
@@ -43,7 +43,7 @@ internal sealed class Body
         (_physique, _pose) = (physique, pose);
         double bounce = pose.IsRunning ? 0.03 * (1 - pose.Wave(2, -0.25)) : -0.025 * Math.Abs(pose.Effort);
         Hips = ground.At(pose.Blow(0, -0.05, 0.1), 0, physique.LegLength + bounce);
-        double lean = pose.IsRunning ? 11 : pose.Blow(0, -11, 15);
+        double lean = pose.IsRunning ? 7 : pose.Blow(0, -11, 15);
         double turn = twist * pose.Effort + 9 * pose.Stride;
         Waist = Hips.Pitch(lean).Turn(turn);
         Chest = Waist.Up(TrunkHeight + (pose.Motion == Motion.Idle ? 0.012 * pose.Wave() : 0));
@@ -68,7 +68,7 @@ internal sealed class Body
     {
         Model trunk = Waist.Scale(0.88 * _physique.Girth, _physique.Girth, 1);
         trunk.Lathe(_physique.Tunic,
-            (0, -0.08), (0.2, -0.08), (0.17, 0.05), (0.185, 0.18), (0.175, 0.28), (0.12, 0.35), (0, 0.37));
+            (0, -0.06), (0.195, -0.06), (0.17, 0.05), (0.185, 0.18), (0.175, 0.28), (0.12, 0.35), (0, 0.37));
         trunk.Up(0.02).Cylinder(_physique.Belt, 0.186, 0.06);
         trunk.At(0.185, 0, 0.05).Block(Gold, 0.025, 0.07, 0.07);
         Leg(Left);
@@ -105,7 +105,7 @@ internal sealed class Body
     /// <summary>A leg's swinging hip, and the degrees by which its knee is bent.</summary>
     public (Model Hip, double KneeBend) LegJoint(int side)
     {
-        double swing = _pose.IsRunning ? 10 + 44 * side * _pose.Stride : side * _pose.Blow(0, 12, 28);
+        double swing = _pose.IsRunning ? 14 + 48 * side * _pose.Stride : side * _pose.Blow(0, 12, 28);
         double bend = _pose.IsRunning ? 14 + 62 * Math.Max(0, side * _pose.Wave(lag: -0.3)) : 0;
         return (Hips.At(0, side * 0.09 * _physique.Girth).Pitch(-swing), bend);
     }

@@ -18,7 +18,7 @@ internal static class Raider
         }
 
         Balloon(tub, (-0.26, 0, 1.45));
-        Body body = new Body(tub.At(0.05, 0, 0.04).Scale(0.85), pose.IsRunning ? Pose.Standing : pose, Build);
+        Body body = new Body(tub.At(0.05, 0, 0.01).Scale(0.85), pose.IsRunning ? Pose.Standing : pose, Build);
         body.Waist.Limb(Build.Tunic, (0, 0, 0.2), 0.18, 0.17);
         body.Chest.Up(0.04).Torus(0xFFD83C, 0.13, 0.06);
         body.Chest.Tube(0xFFD83C, 0.06, 0.03,

@@ -27,7 +27,7 @@ internal static class Stoneskin
             hip.Up(-0.18).Pitch(bend / 2).At(0.02, 0, -0.1).Scale(1.15, 1, 0.9).Rock(Granite, 0.135, 4);
             Point rest = body.Swinging(side) + (0.04, 0, -0.1);
             Arm(body.Shoulder(side).At(0, side * 0.05, 0.05), side == striking
-                ? pose.Blow(rest, (-0.2, side * 0.14, 0.14), (0.44, -side * 0.04, -0.06))
+                ? pose.Blow(rest, (-0.2, side * 0.14, 0.14), (0.52, side * 0.08, 0.06))
                 : rest);
         }
 
