@@ -18,6 +18,7 @@ public static partial class SA
             public const string name = "ab/tutorial_characters_lowres_tex.ab";
             public const string tutorial_characters = "tutorial_characters";
             public const string gordon_angry_big = "gordon_angry_big";
+            public const string gordon_smile_big = "gordon_smile_big";
             public const string researcher_big = "researcher_big";
             public const string spearman_hungry_big = "spearman_hungry_big";
             public const string spearman_salute = "spearman_salute";
@@ -30,6 +31,7 @@ public static partial class SA
             public const string name = "ab/tutorial_characters_highres_tex.ab";
             public const string tutorial_characters = "tutorial_characters";
             public const string gordon_angry_big = "gordon_angry_big";
+            public const string gordon_smile_big = "gordon_smile_big";
             public const string researcher_big = "researcher_big";
             public const string spearman_hungry_big = "spearman_hungry_big";
             public const string spearman_salute = "spearman_salute";
