@@ -34,7 +34,8 @@ internal static class Villagers
         }
 
         body.Arm(Body.Right, pose.Blow(body.Carrying(Body.Right), (-0.02, -0.17, 0.26), (0.3, 0, -0.08)))
-            .Roll(pose.Blow(30, 14, 14)).Pitch(pose.Blow(20, -45, 80)).Haft(Wood, 0.1, 0.36).HammerHead(CutWood, Iron, 0.085);
+            .Roll(pose.Blow(30, 14, 14)).Pitch(pose.Blow(20, -45, 80))
+            .Haft(Wood, 0.1, 0.36).HammerHead(CutWood, Iron, 0.085);
         body.Arm(Body.Left);
         return body.Head;
     }

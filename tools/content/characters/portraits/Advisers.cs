@@ -11,7 +11,7 @@ internal static class Advisers
 
     private static readonly Paint Grey = 0xE4E2E4;
 
-    /// <summary>The old captain of the guard raises his fist, at raiders or in welcome.</summary>
+    /// <summary>The old captain of the guard gives a thumbs-up, or shakes his fist at raiders.</summary>
     public static void Gordon(Model at, Mood mood)
     {
         var build = new Physique(Faces.Fair, Steel, Iron) { Girth = 1.4, Brawn = 1.35, Sleeves = RedCloth };
@@ -26,6 +26,13 @@ internal static class Advisers
         body.Head.Crest(BlueCloth, 0.5);
         body.Shoulder(Body.Left).Roll(-28).Dome(Gold, 0.14, 0.13);
         body.Shoulder(Body.Right).Roll(28).Dome(Gold, 0.14, 0.13);
+        if (mood == Mood.Joyful)
+        {
+            body.Arm(Body.Right, (0.26, -0.1, -0.02)).Limb(build.Skin, (0.02, 0, 0.15), 0.045, 0.036);
+            body.Arm(Body.Left, (0.12, 0, -0.22));
+            return;
+        }
+
         body.Arm(Body.Right, (0.2, -0.13, 0.1));
         body.Arm(Body.Left, (0.2, 0.02, -0.16)).Roll(-3).Up(-0.08).Sword(Steel, Gold, 0.75);
     }

@@ -26,7 +26,7 @@ public sealed class PortraitArt : IContentSource
         new("sentinel_of_dey", Sentinel.Sculpt, 1.1, Red),
         new("slinger", Slinger.Sculpt, 0.82, Purple),
         new("spearman", Spearman.Sculpt, 0.88, Blue),
-        new("stoneskin", Stoneskin.Sculpt, 1.15, Orange),
+        new("stoneskin", Stoneskin.Sculpt, 1.5, Orange),
         new("wild_beast", WildBeast.Sculpt, 1.55, Green) { Turn = 32 },
         new("winged_lion", WingedLion.Sculpt, 1.1, Blue) { Turn = 32 },
     ];

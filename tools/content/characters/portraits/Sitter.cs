@@ -10,7 +10,7 @@ namespace KJGame.Content.Characters;
 /// <param name="Backdrop">The colour behind it.</param>
 internal sealed record Sitter(string Name, Sculptor Sculpt, double Span, int Backdrop)
 {
-    private const int BigSize = 420;
+    private const int BigSize = 400;
     private const int IconSize = Studio.IconSize;
 
     /// <summary>Degrees by which it is turned from the viewer towards the right.</summary>

@@ -38,5 +38,5 @@ internal sealed record Figure(string Name, Sculptor Sculpt, ShadowSize Shadow)
     public bool IsUniform { get; init; }
 
     /// <summary>Pixels per world unit. Large figures get fewer, or they would take most of the memory.</summary>
-    public float Density { get; init; } = Shadow >= ShadowSize.Big ? 135 : 180;
+    public float Density { get; init; } = Shadow >= ShadowSize.Big ? 130 : 175;
 }

@@ -41,7 +41,7 @@ internal static class Stoneskin
             side.At(0.78, 0.42, 0.18).Roll(14).Block(Granite, 0.35, 0.85, 0.26);
         }
 
-        return head;
+        return head.Up(-0.7);
     }
 
     private static void Arm(Model shoulder, Point reach)
