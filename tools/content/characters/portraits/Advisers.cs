@@ -11,11 +11,11 @@ internal static class Advisers
 
     private static readonly Paint Grey = 0xE4E2E4;
 
-    /// <summary>The old captain of the guard gives a thumbs-up, or shakes his fist at raiders.</summary>
+    /// <summary>The old captain of the guard waves a welcome, or shakes his fist at raiders.</summary>
     public static void Gordon(Model at, Mood mood)
     {
         var build = new Physique(Faces.Fair, Steel, Iron) { Girth = 1.4, Brawn = 1.35, Sleeves = RedCloth };
-        Body body = new Body(at.At(0, -0.03).Turn(14), Pose.Standing, build).Clothed();
+        Body body = new Body(at.At(0, -0.045).Turn(14), Pose.Standing, build).Clothed();
         body.Cape(RedCloth.Shade(0.8), 0.55);
         body.Head.Features(0xFFB48C, Grey, mood, nose: 0.25);
         body.Head.Moustache(Grey, 1.05);
@@ -28,8 +28,8 @@ internal static class Advisers
         body.Shoulder(Body.Right).Roll(28).Dome(Gold, 0.14, 0.13);
         if (mood == Mood.Joyful)
         {
-            body.Arm(Body.Right, (0.26, -0.1, -0.02)).Limb(build.Skin, (0.02, 0, 0.15), 0.045, 0.036);
-            body.Arm(Body.Left, (0.12, 0, -0.22));
+            OpenHand(body.Arm(Body.Right, (0.2, -0.1, 0.08)).At(0.1, 0), build.Skin);
+            body.Arm(Body.Left, (0.14, -0.03, -0.22));
             return;
         }
 
@@ -115,5 +115,14 @@ internal static class Advisers
         var camera = new Camera(6, Height / span) { Outline = 2 };
         return Studio.Stage(at => build(at.Sunward()))
             .RenderCloseUp(camera, (0, 0, Waistline + span / 2), Width, Height).Inked(4).Flipped();
+    }
+
+    private static void OpenHand(Model palm, Paint skin)
+    {
+        palm.Egg(skin, 0.05, 0.098, 0.105);
+        foreach (double lean in new double[] { -75, -22, 0, 21, 42 })
+        {
+            palm.Roll(lean).Up(0.05).Limb(skin, (0, 0, lean < -45 ? 0.085 : 0.115), 0.031, 0.027);
+        }
     }
 }
