@@ -1,0 +1,209 @@
+using System.Collections;
+using System.Runtime.CompilerServices;
+
+namespace KJGame.Client.Battlefield;
+
+/// <summary>The views of one village's objects, a row for each kind, kept in step with the snapshot's table.</summary>
+public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollection<VillageObjectView>
+{
+    public const int MinID = VillageObjectCollection.MinID;
+
+    private const string NoView = "Village Object cannot be NULL";
+
+    private static readonly string[] KindExportName =
+    [
+        nameof(BuildingView), nameof(CharacterView), nameof(ProjectileView), nameof(ObstacleView),
+        nameof(TrapView), nameof(SpellView), nameof(DecorationView), nameof(HeroView),
+    ];
+
+    private VillageObjectCollectionModel? _collectionModel;
+    private VillageView? _villageView;
+
+    public VillageObjectView?[][] Table { get; private set; } = [];
+
+    public int Count => Enumerable.Range(0, Table.Length).Sum(CountKind);
+
+    private VillageObjectPkgCollection Snapshots => _collectionModel.Bound().Collection;
+
+    /// <summary>The view in the place of a game id, if there is one.</summary>
+    public VillageObjectView? this[int id] =>
+        PlaceOf(id) is var (row, column) && IsInside(row, column) ? Table[row][column] : null;
+
+    public static string Kind2Bundle(int kind) =>
+        kind is CharacterPkg.Kind or HeroPkg.Kind ? BattleFieldTemplates.Characters : BattleFieldTemplates.Buildings;
+
+    public static string Kind2ExportName(int kind) => KindExportName[kind];
+
+    public void Constructor(VillageObjectCollectionModel model, VillageView villageView)
+    {
+        ArgumentNullException.ThrowIfNull(model, nameof(VillageObjectCollectionModel));
+        ArgumentNullException.ThrowIfNull(villageView);
+        _collectionModel = model;
+        _villageView = villageView;
+        var lengths = model.VillageModel.LevelModel.AttackerRole
+            ? LogicConstants.AttackerVillageObjectKindLength
+            : LogicConstants.DefenderVillageObjectKindLength;
+        Table = [.. lengths.Select(length => new VillageObjectView?[length])];
+        model.CollectionEventHandler += NotifyCollectionChanged;
+    }
+
+    public void OnEnter() => RefreshInternal();
+
+    public void OnExit() => Clear();
+
+    public void UpdateView(float dt)
+    {
+        foreach (var row in Table)
+        {
+            foreach (var view in row)
+            {
+                view?.UpdateView(dt);
+            }
+        }
+    }
+
+    public void SimUpdate(float ratio)
+    {
+        foreach (var row in Table)
+        {
+            foreach (var view in row)
+            {
+                view?.SimUpdate(ratio);
+            }
+        }
+    }
+
+    public VillageObjectView?[] GetRow(int kind) => Table[kind];
+
+    public int CountKind(int kind) => Table[kind].Count(view => view is not null);
+
+    /// <summary>Whether the table has a place for the id, taken or not.</summary>
+    public bool Contains(int gameId) => PlaceOf(gameId) is var (row, column) && IsInside(row, column);
+
+    public bool Contains(VillageObjectView view) =>
+        Contains((view ?? throw new ArgumentNullException(nameof(VillageObjectView))).Id);
+
+    public void Add(VillageObjectView view)
+    {
+        var column = (view ?? throw new ArgumentNullException(nameof(view), NoView)).VillageObject.ColumnIndex;
+        if (!IsInside(view.KindId, column))
+        {
+            throw new IndexOutOfRangeException($"Reached game Objects limit! {column}");
+        }
+
+        RemoveInternal(view.KindId, column);
+        Table[view.KindId][column] = view;
+    }
+
+    public bool Remove(VillageObjectView view) =>
+        Remove((view ?? throw new ArgumentNullException(nameof(view), NoView)).Id);
+
+    public bool Remove(int gameId) => PlaceOf(gameId) is var (row, column) && RemoveInternal(row, column);
+
+    public void Clear()
+    {
+        for (var row = 0; row < Table.Length; row++)
+        {
+            for (var column = 0; column < Table[row].Length; column++)
+            {
+                RemoveInternal(row, column);
+            }
+        }
+    }
+
+    public void RefreshInternal()
+    {
+        for (var kind = 0; kind < Table.Length; kind++)
+        {
+            RefreshKindInternal(kind);
+        }
+    }
+
+    public void RefreshKindInternal(int kind)
+    {
+        for (var column = 0; column < Snapshots.Table[kind].Length; column++)
+        {
+            Refresh(kind, column);
+        }
+    }
+
+    public void RefreshInternal(int id)
+    {
+        var (row, column) = PlaceOf(id);
+        Refresh(row, column);
+    }
+
+    public VillageObjectView CreateView(VillageObjectPkg villageObject)
+    {
+        var village = _villageView.Bound();
+        return villageObject switch
+        {
+            BuildingPkg building => BuildingView.GetInstance(building, village),
+            CharacterPkg character => CharacterView.GetInstance(character, village),
+            ProjectilePkg projectile => ProjectileView.GetInstance(projectile, village),
+            ObstaclePkg obstacle => ObstacleView.GetInstance(obstacle, village),
+            TrapPkg trap => TrapView.GetInstance(trap, village),
+            SpellPkg spell => SpellView.GetInstance(spell, village),
+            DecorationPkg decoration => DecorationView.GetInstance(decoration, village),
+            HeroPkg hero => HeroView.GetInstance(hero, village),
+            _ => throw new NotImplementedException($"Objects of kind {villageObject.KindId} have no view."),
+        };
+    }
+
+    public IEnumerator<VillageObjectView> GetEnumerator() =>
+        Table.SelectMany(row => row).OfType<VillageObjectView>().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private static (int Row, int Column) PlaceOf(int id, [CallerArgumentExpression(nameof(id))] string name = "") =>
+        id >= MinID
+            ? (VillageObjectCollection.GetRowIndex(id), VillageObjectCollection.GetColumnIndex(id))
+            : throw new ArgumentOutOfRangeException(name, $"{name} must be greater than {MinID}.");
+
+    private bool IsInside(int row, int column) => (uint)row < Table.Length && (uint)column < Table[row].Length;
+
+    private void NotifyCollectionChanged(object sender, KJCollectionChangeEventArgs args)
+    {
+        switch (args.Action)
+        {
+            case KJCollectionChangeAction.Add when Snapshots[args.Index] is { IsNullFlag: false } added:
+                CreateView(added);
+                break;
+            case KJCollectionChangeAction.Remove:
+                Remove(args.Index);
+                break;
+            case KJCollectionChangeAction.Refresh:
+                RefreshInternal();
+                break;
+            case KJCollectionChangeAction.RefreshKind:
+                RefreshKindInternal(args.Index);
+                break;
+        }
+    }
+
+    private void Refresh(int row, int column)
+    {
+        var snapshot = Snapshots.Table[row][column];
+        if (snapshot.IsNullFlag)
+        {
+            RemoveInternal(row, column);
+        }
+        else if (!IsInside(row, column) || Table[row][column]?.Id != snapshot.Id)
+        {
+            CreateView(snapshot);
+        }
+    }
+
+    private bool RemoveInternal(int row, int column)
+    {
+        if (!IsInside(row, column) || Table[row][column] is not { } view)
+        {
+            return false;
+        }
+
+        view.ResetVillageObject();
+        view.PushToPool();
+        Table[row][column] = null;
+        return true;
+    }
+}

@@ -1,0 +1,150 @@
+using KJGame.Logic.Components;
+using static KJGame.Stage.VeyraInternalConstants;
+
+namespace KJGame.Client.Battlefield;
+
+/// <summary>A figure that moves about the field. Its animation component chooses the frames that it shows.</summary>
+public abstract class UnitView<TCsvData>() : VillageObjectView<TCsvData>(ViewElements.ObjectSprite(SpriteName, 1, 1))
+    where TCsvData : CsvData, IUnitData
+{
+    public const float JumpMinScaleY = 0.7f;
+    public const float JumpMaxScaleY = 1.2f;
+    public const float RecoverFromJumpTime = 0.5f;
+
+    private float _recoverFromJumpTime;
+
+    public override UnitPkg<TCsvData> VillageObject => (UnitPkg<TCsvData>)base.VillageObject;
+
+    /// <summary>How far a jump has got, from 0 to 1; 0 on the ground.</summary>
+    public float JumpTime => VillageObject.JumpTime;
+
+    /// <summary>Whether the unit fights, as those that only live in the village do not.</summary>
+    protected abstract bool IsTrooper { get; }
+
+    /// <summary>At home the player is the defender, and everywhere else the attacker.</summary>
+    private bool IsPlayers => Level.IsHomeState != Level.AttackerRole;
+
+    public override void FilledToPool(GameSceneView gameSceneView)
+    {
+        FillPool<WeaponComponentView>(BattleFieldTemplates.Characters);
+        FillPool<StatsComponentView>(BattleFieldTemplates.Buildings);
+        FillPool<AbilityComponentView>(BattleFieldTemplates.Characters);
+        FillPool<BuffComponentView>(BattleFieldTemplates.Buildings);
+        FillPool<RangeComponentView>(BattleFieldTemplates.Buildings);
+        FillPool<UnitTargetComponentView>(BattleFieldTemplates.Characters);
+        FillPool<AnimationComponentView>(BattleFieldTemplates.Characters);
+        FillPool<TakeHitpointsComponentView>(BattleFieldTemplates.Characters, "TakenHitpointsComponentView");
+    }
+
+    public override void UpdateView(float dt)
+    {
+        base.UpdateView(dt);
+        UpdateJump(dt);
+        UpdatePosition();
+        UpdateSortingOrderFromPosition();
+    }
+
+    public override void VillageObject_Event(KJEvent e)
+    {
+        base.VillageObject_Event(e);
+        switch (e.id)
+        {
+            case KJEventId.Deploy:
+                PlayEffect(Data.DeployEffect);
+                PlayEffect(Data.Deploy2Effect);
+                break;
+            case KJEventId.Die:
+                PlayEffect(VillageObject.StatsCompPkg.Is(Stat.Resurrect_now) ? "Generic Die" : Data.DieEffect);
+                break;
+            case KJEventId.EndBattleKill:
+                PlayEffect("End Battle Die");
+                break;
+        }
+    }
+
+    public override void SetPosition()
+    {
+        UpdatePosition();
+        base.SetPosition();
+    }
+
+    public override void UpdateSortingLayer() =>
+        ExportSpriteRenderer.SortingLayerID = Data.IsFlying ? IsoLayer.Top : IsoLayer.Objects;
+
+    public override void OnDead()
+    {
+        base.OnDead();
+        ExportSpriteRenderer.Enabled = false;
+    }
+
+    public override void OnAlive()
+    {
+        base.OnAlive();
+        ExportSpriteRenderer.Enabled = VillageObject.Active;
+    }
+
+    public override void ResetVillageObject()
+    {
+        _recoverFromJumpTime = 0;
+        ExportSpriteRenderer.Node.LocalScale = Vector3.One;
+        ExportSpriteRenderer.Enabled = true;
+        base.ResetVillageObject();
+    }
+
+    /// <summary>The last step of binding: the component views, then the sprite in its place.</summary>
+    protected void Show()
+    {
+        var stats = StatsComponentView.GetInstance(VillageObject.StatsCompPkg, this);
+        stats.HitpointsBar.Color = IsPlayers ? ColorLib.HitpointsBarMyColor : ColorLib.HitpointsBarEnemyColor;
+        stats.EffectsEnabled = IsTrooper;
+        AddComponent(stats);
+        AddComponent(AnimationComponentView.GetInstance(VillageObject.AnimationCompPkg, this, Data.SWF));
+        AddComponent(VillageObject.AbilityCompPkg, pkg => AbilityComponentView.GetInstance(pkg, this));
+        AddComponent(VillageObject.BuffCompPkg, pkg => BuffComponentView.GetInstance(pkg, this));
+        AddComponent(VillageObject.UnitTargetCompPkg, pkg => UnitTargetComponentView.GetInstance(pkg, this));
+        SetComponents(stats);
+
+        SetSprites();
+        SetPosition();
+        UpdateSortingLayer();
+        UpdateSortingOrder();
+        if (!VillageObject.Active)
+        {
+            SetActive(false);
+        }
+    }
+
+    /// <summary>Adds the component views that only this kind of unit has.</summary>
+    protected abstract void SetComponents(StatsComponentView stats);
+
+    protected void FillPool<TView>(string bundle, string? template = null)
+        where TView : ComponentView =>
+        ComponentView.FillPool(typeof(TView), 1, bundle, template ?? typeof(TView).Name, GameScene);
+
+    /// <summary>For the views that few units need: one in the pool is enough.</summary>
+    protected void FillEmptyPool<TView>(int componentId)
+        where TView : ComponentView
+    {
+        if (!ComponentViewPool.Contains(componentId))
+        {
+            FillPool<TView>(BattleFieldTemplates.Characters);
+        }
+    }
+
+    private void UpdateJump(float dt)
+    {
+        if (JumpTime != 0)
+        {
+            _recoverFromJumpTime = RecoverFromJumpTime;
+            Squash(Maths.Lerp(JumpMinScaleY, JumpMaxScaleY, KJGameVeyraUtils.AbsPulse(JumpTime)));
+        }
+        else if (_recoverFromJumpTime > 0)
+        {
+            _recoverFromJumpTime = Math.Max(0, _recoverFromJumpTime - dt);
+            Squash(Maths.Lerp(1, JumpMinScaleY, _recoverFromJumpTime / RecoverFromJumpTime));
+        }
+    }
+
+    private void Squash(float scaleY) =>
+        ExportSpriteRenderer.Node.LocalScale = ExportSpriteRenderer.Node.LocalScale.WithY(scaleY);
+}
