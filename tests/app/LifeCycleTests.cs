@@ -48,7 +48,6 @@ public sealed class LifeCycleTests : AppTest
 
         Assert.Equal(1, announcements);
         Assert.Equal(hard, font != app.Assets.BundleTable.Get("ab/font.ab"));
-        Assert.Equal(hard ? 1 : 0, game.PoolClearings);
         Assert.False(app.Maintenance.IsRunning);
         Assert.False(SystemAlert.IsAnyShowing);
     }

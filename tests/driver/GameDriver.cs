@@ -39,7 +39,7 @@ public class GameDriver : IDisposable
         .GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(metadata => metadata.Key == nameof(RepositoryRoot)).Value ?? "";
 
-    public GameHost Host { get; }
+    public GameHost Host { get; private set; }
 
     public Sight Sight { get; } = new();
 
@@ -202,6 +202,14 @@ public class GameDriver : IDisposable
     {
         Dispose(disposing: true);
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Quits, lets something happen while nothing runs, and starts a new host on the same folders.</summary>
+    protected void ReplaceHost(Func<IBackend> newBackend, Action meanwhile)
+    {
+        Host.Dispose();
+        meanwhile();
+        Host = new GameHost(newBackend(), Host.Package.Root, Host.DataFolder);
     }
 
     protected virtual void Dispose(bool disposing)

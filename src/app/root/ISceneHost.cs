@@ -11,7 +11,4 @@ public interface ISceneHost
 
     /// <summary>Stops the loading scene's work. A restart waits for the task, however it ends.</summary>
     Task CancelLoading(CCSceneController loadingScene);
-
-    /// <summary>Empties the pools of views and effects, as a hard restart does before it empties all others.</summary>
-    void ClearViewPools();
 }

@@ -368,7 +368,6 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         {
             Sounds.StopEffects();
             Assets.UnloadAllAssets();
-            Scenes.ClearViewPools();
             GenericPool.ClearAll();
         }
     }

@@ -1,0 +1,167 @@
+namespace KJGame.Client.Scenes;
+
+/// <summary>The buttons and widgets over the player's own village.</summary>
+public sealed class HomeStandardController
+{
+    private readonly WidgetController[] _widgets;
+    private readonly Subscriptions _subscriptions = new();
+
+    public HomeStandardController(HomeStandardModel model, HomeStandardView view, HomeController home)
+    {
+        (Model, View, Home) = (model, view, home);
+        _widgets =
+        [
+            ExperienceLevels = new(model.ExperienceLevelsModel, view.ExpLevelsView, Scene, home: true),
+            Trophies = new(model.TrophiesModel, view.TrophiesView, Scene, home: true),
+            ResourceBarCollection = new(model.AvatarResourceBarCollection, view.ResourceBars, Scene),
+            Workers = new(model.VillageWorkersModel, view.VillageWorkersView, Scene),
+            Food = new(model.FoodModel, view.FoodView, Scene),
+            Shield = new(model.ShieldModel, view.ShieldView, home),
+            Vip = new(model.VipModel, view.VipView, Scene),
+            EditModeButton = new(model.EditModeButton, view.EditModeButton, Scene),
+        ];
+        BattleLogBadge = new(model.BattleLogBadgeModel, view.BattleLogBadgeView);
+        AchievementsBadge = new(model.AchievementsBadgeModel, view.AchievementsBadgeView);
+
+        // SEAM missions: Missions, over the Home controller; entered and updated last, left first.
+        ConnectButtons();
+    }
+
+    public HomeStandardModel Model { get; }
+
+    public HomeStandardView View { get; }
+
+    public HomeController Home { get; }
+
+    public GameSceneController Scene => Home.Scene;
+
+    public ExperienceLevelsController ExperienceLevels { get; }
+
+    public TrophiesController Trophies { get; }
+
+    public VillageWorkersController Workers { get; }
+
+    public FoodController Food { get; }
+
+    public ShieldController Shield { get; }
+
+    public VipController Vip { get; }
+
+    public AvatarResourceBarCollectionController ResourceBarCollection { get; }
+
+    public EditButtonController EditModeButton { get; }
+
+    public BattleLogBadgeController BattleLogBadge { get; }
+
+    public BadgeController AchievementsBadge { get; }
+
+    public SimpleButton ShopButton => View.ShopButton;
+
+    public SimpleButton VisitButton => View.VisitButton;
+
+    public SimpleButton MapButton => View.BattleButton;
+
+    public SimpleButton AchievementsButton => View.AchievementsButton;
+
+    public SimpleButton ChatButton => View.ChatButton;
+
+    public SimpleButton LeaderboardButton => View.LeaderboardButton;
+
+    public SimpleButton BattleLogButton => View.BattleLogButton;
+
+    public SimpleButton SettingsButton => View.SettingsButton;
+
+    public SimpleButton CommunityButton => View.CommunityButton;
+
+    private LevelModel Level => Home.Level;
+
+    public void OnEnter()
+    {
+        _subscriptions.OnBackKey(Scene.App, OnBackKey);
+        Array.ForEach(_widgets, static widget => widget.OnEnter());
+
+        // SEAM shop: warm the buildable shop's page.
+    }
+
+    public void OnExit()
+    {
+        _subscriptions.Clear();
+        Array.ForEach(_widgets, static widget => widget.OnExit());
+    }
+
+    public void Update(float dt)
+    {
+        foreach (var widget in _widgets)
+        {
+            widget.Update(dt);
+        }
+    }
+
+    public void OpenAchievements()
+    {
+        // SEAM missions: the dialog with the storylines and achievements tabs; AchievementsBadge has the tab's badge.
+    }
+
+    private void ConnectButtons()
+    {
+        Scene.OnTap(View.AvatarNameButton, () => Scene.ShowProfile(Level.Avatar.Id, Level.Avatar.Id));
+        Scene.OnTap(ShopButton, OpenShop, ButtonID.Shop);
+        Scene.OnTap(VisitButton, VisitOwnVillage, ButtonID.Visit);
+        Scene.OnTap(MapButton, OpenBattleModes, ButtonID.BattleMode);
+        Scene.OnTap(AchievementsButton, OpenAchievements, ButtonID.Achievement);
+        Scene.OnTap(ChatButton, () => Console.WriteLine("======Chat_TouchUpInside======"), ButtonID.Chat);
+        Scene.OnTap(
+            LeaderboardButton, () => Console.WriteLine("======Leaderboard_TouchUpInside======"), ButtonID.Leaderboard);
+        Scene.OnTap(BattleLogButton, OpenBattleLog, ButtonID.BattleLog);
+        Scene.OnTap(SettingsButton, OpenSettings, ButtonID.Settings);
+        Scene.OnTap(CommunityButton, OpenCommunity, ButtonID.Community);
+    }
+
+    private void OpenShop()
+    {
+        // SEAM shop: the dialog with the shop's five tabs.
+        if (!Level.Avatar.Pkg.NewShopItemsSeen)
+        {
+            Scene.Scheduler.ScheduleNextTick(Command.GetInstance<NewShopItemsSeenCommand>(), sendMsgOverNetwork: true);
+        }
+    }
+
+    private void VisitOwnVillage()
+    {
+        Scene.Scheduler.ScheduleNextTick(Command.GetInstance<CancelMatchCommand>(), sendMsgOverNetwork: false);
+        Scene.SwitchMode(new VisitHomeMessage { HomeId = Level.Avatar.Id });
+    }
+
+    private void OpenBattleModes()
+    {
+        // SEAM battle: the battle-mode choice for Level and this controller, maximised and bare.
+    }
+
+    private void OpenBattleLog()
+    {
+        // SEAM battle: the dialog with the defence and attack log tabs, on its first tab.
+        BattleLogBadge.SetSeen(true);
+    }
+
+    private void OpenSettings()
+    {
+        // SEAM profile: DialogUtils.ShowPage("TID_GAME_SETTINGS_TITLE", the settings page for Level, default size).
+    }
+
+    private void OpenCommunity()
+    {
+        // SEAM profile: DialogUtils.ShowPage("TID_COMMUNITY_TITLE", the community page, default size).
+    }
+
+    private void OnBackKey()
+    {
+        if (Scene.Windows.IsAnyActive)
+        {
+            Scene.Windows.RemoveAll();
+        }
+        else if (!Scene.IsTransitioning)
+        {
+            DialogUtils.ShowAndroidExitQuestionDialog(Scene, Scene.App.Exit, null);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace KJGame.Client.Scenes;
+
+/// <summary>What the loading scene is shown for.</summary>
+public enum LoadingMode
+{
+    LoadingGame,
+    SyncAssets,
+}

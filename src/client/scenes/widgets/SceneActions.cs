@@ -1,0 +1,47 @@
+namespace KJGame.Client.Scenes;
+
+/// <summary>What the buttons of the game scene's interfaces do alike.</summary>
+public static class SceneActions
+{
+    /// <summary>Has a button, if there is one, sound and then act, and report its click id when it has one.</summary>
+    public static void OnTap(this GameSceneController scene, SimpleButton? button, Action action, int? clickId = null) =>
+        button?.onClick.AddListener(() =>
+        {
+            scene.PlayTapSound();
+            action();
+            if (clickId is { } id)
+            {
+                scene.App.Events.OnButtonClickEvent(id);
+            }
+        });
+
+    public static void ShowProfile(this GameSceneController scene, long viewerId, long avatarId)
+    {
+        // SEAM profile: DialogUtils.ShowPage("TID_AVATAR_PROFILE_TITLE", the profile page, Dialog.DefaultWinSize).
+    }
+
+    /// <summary>Offers the pass that brings more builders, if the tables have one.</summary>
+    public static void ShowVipOffer(this GameSceneController scene, LevelModel level)
+    {
+        if (scene.Assets.Rows<OfferPackageData>().FindFirst(offer => offer.DefaultVipPass)?.First is { } pass)
+        {
+            // SEAM shop: DialogUtils.ShowPage(pass.TID, OfferInfoController.GetInstance(..), Dialog.SquareWinSize).
+        }
+    }
+
+    /// <summary>Opens the shop's resource packs, with those of one resource in the middle.</summary>
+    public static void ShowResourceShop(this GameSceneController scene, LevelModel level, ResourceData resource)
+    {
+        // SEAM shop: the treasure shop, resource items only, "TID_SHOP_CATEGORY_RESOURCES", not animated.
+    }
+
+    public static void ShowShieldShop(this GameSceneController scene, LevelModel level)
+    {
+        // SEAM shop: the treasure shop, shield items only, "TID_SHOP_CATEGORY_SHIELD", not animated.
+    }
+
+    public static void ShowGemShop(this GameSceneController scene, LevelModel level)
+    {
+        // SEAM shop: the billing shop at its first gem package, "TID_SHOP_CATEGORY_BILLING", not animated.
+    }
+}

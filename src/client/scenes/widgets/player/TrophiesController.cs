@@ -1,0 +1,20 @@
+namespace KJGame.Client.Scenes;
+
+/// <summary>At home, makes the trophies widget the button for the leagues and the top players.</summary>
+public sealed class TrophiesController : WidgetController<TrophiesModel, TrophiesView>
+{
+    public TrophiesController(TrophiesModel model, TrophiesView view, GameSceneController scene, bool home)
+        : base(model, view, scene)
+    {
+        view.Button.Interactable = home;
+        view.LeaderboardImage.Enabled = home;
+        scene.OnTap(home ? view.Button : null, ShowLeagues, ButtonID.Trophies);
+    }
+
+    public override bool Active => Model.Active;
+
+    private void ShowLeagues()
+    {
+        // SEAM profile: the dialog with the leagues and top-players tabs, and on it the season or league notice.
+    }
+}

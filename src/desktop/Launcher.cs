@@ -1,0 +1,47 @@
+using KJGame.App;
+using KJGame.Client;
+using KJGame.Client.Scenes;
+using KJGame.Data;
+using KJGame.Server;
+
+namespace KJGame.Desktop;
+
+/// <summary>Wires a game together: the local server, if the settings ask for one, and a client that trusts it.</summary>
+public sealed class Launcher : IDisposable
+{
+    private const string ServerFolder = "server";
+
+    private readonly DeploymentSettings _settings;
+    private readonly TimeProvider _clock;
+
+    /// <summary>Starts the server. A port of 0 in the settings takes any free one.</summary>
+    public Launcher(DeploymentSettings settings, string contentFolder, string dataFolder, TimeProvider clock)
+    {
+        _clock = clock;
+        _settings = settings;
+        if (settings.StartLocalServer)
+        {
+            Server = GameServer.Start(new ServerOptions
+            {
+                DataFolder = Path.Combine(dataFolder, ServerFolder),
+                Content = new FolderFiles(contentFolder),
+                Port = settings.ServerPort,
+                Clock = clock,
+                Developer = settings.Developer,
+            });
+            _settings = settings.WithServer(Server.Port, Server.PublicKey);
+        }
+    }
+
+    public GameServer? Server { get; }
+
+    /// <summary>Puts a client into the scene of the running host. It starts with the next frame.</summary>
+    public KJVeyraApplication StartClient()
+    {
+        ClientTemplates.Register();
+        var options = new AppOptions { Scenes = new SceneHost(), Clock = _clock, Settings = _settings };
+        return KJVeyraApplication.Create(options);
+    }
+
+    public void Dispose() => Server?.Dispose();
+}

@@ -1,0 +1,42 @@
+using System.Net.Sockets;
+using KJGame.App;
+
+namespace KJGame.Desktop;
+
+/// <summary>The entry point: opens the window and plays the game in it.</summary>
+internal static class Program
+{
+    private const string Title = "Veyra";
+
+    private static int Main()
+    {
+        try
+        {
+            Play(Folders.FindContent(), Folders.CreateData());
+            return 0;
+        }
+        catch (Exception error)
+            when (error is NoDisplayException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+        catch (SocketException error)
+        {
+            Console.Error.WriteLine($"The local server cannot listen. Is {Title} running already? {error.Message}");
+            return 1;
+        }
+    }
+
+    private static void Play(string contentFolder, string dataFolder)
+    {
+        var settings = DeploymentSettings.Load(dataFolder);
+
+        // The server outlives the client, so that it gets the client's last commands.
+        using var launcher = new Launcher(settings, contentFolder, dataFolder, TimeProvider.System);
+        using var log = new LogFile(dataFolder);
+        using var host = new GameHost(new WindowBackend(Title), contentFolder, dataFolder);
+        launcher.StartClient();
+        host.Run();
+    }
+}

@@ -1,0 +1,92 @@
+namespace KJGame.Journeys.Tests;
+
+/// <summary>The widgets over the player's own village.</summary>
+public class HomeJourneys
+{
+    [Fact]
+    public void EveryWidgetShowsItsNumbersAndExplainsItselfInABubbleThatFitsTheScreen()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            Castle = 5,
+            With = player =>
+            {
+                player.Avatar.MultiplayerAttacksWon = 3;
+                player.Avatar.Trophies = 437;
+                player.Avatar.ExpPoints = 10;
+                player.Avatar.LeagueShuffle = 1;
+                player.Avatar.ShieldEndTime = player.Level.LastTickDate.AddHours(53.5);
+            },
+        });
+        game.Hurry(2).CheckScreen("home");
+        Assert.All([$"{game.Gold}", $"{game.Stones}", "437", "2d 5h", "!"], text => Assert.True(game.Sees(text), text));
+
+        var gold = ResourceData.Get(game.App.Assets, ResourceNames.Gold);
+        (string Button, string? Text)[] bubbles =
+        [
+            ("Gold/IconButton", gold.MaxCapacityTID),
+            ("Food/IconButton", "TID_FOOD_PRODUCTION_TIME_LABEL"),
+            ("Shield/IconButton", "TID_SHIELD_BAR_INFO"),
+            ("Workers/IconButton", "TID_BUILDER_BAR_INFO"),
+            ("ExpButton", "TID_EXP_INFO"),
+        ];
+        foreach (var (button, tid) in bubbles)
+        {
+            var text = game.Text(tid ?? "");
+            game.Tap(button).Seconds(0.5f).Screenshot($"bubble-{button.Split('/')[0]}");
+            Assert.InRange(game.Find(text).WorldRect.Max.X, 0, Display.Width);
+            game.Tap(button).Until(() => !game.Sees(text));
+        }
+    }
+
+    [Fact]
+    public void SpendingCountsDownAndALevelUpPlaysEvenWhenTheBarDoesNotWrap()
+    {
+        using var game = Game.AtHome(new Account { IsRich = true });
+        var gold = game.Gold;
+
+        game.Execute(new UpgradeBuildableCommand { BuildableGameID = game.Buildings("Castle")[0].Id });
+        game.Until(() => game.Gold < gold && game.Sees($"{game.Gold}"));
+
+        // From an empty bar to an empty bar, one level higher.
+        var clock = game.Scene.Scheduler.Interpolator;
+        clock.IsPaused = true;
+        game.Scene.Scheduler.Simulator.BattleField.Defender.Avatar.ExpLevels += 6;
+        clock.IsPaused = false;
+
+        game.Until(() => game.Sees(game.Text("TID_LEVEL_UP"))).Seconds(0.5f).Screenshot("level-up");
+        Assert.Equal($"{game.Avatar.ExpLevels}", game.Find("Experience/ExpButton/Icon/Level").Get<Label>().Text);
+        game.Until(() => !game.Sees(game.Text("TID_LEVEL_UP")));
+    }
+
+    [Fact]
+    public void TheBackKeyAsksBeforeQuittingAndClosesItsOwnQuestion()
+    {
+        using var game = Game.AtHome();
+
+        game.Back().Until(() => game.Scene.Windows.IsAnyActive);
+        game.Back().Until(() => !game.Scene.Windows.IsAnyActive);
+        Assert.False(game.Host.IsQuitting);
+
+        game.Back().Tap(game.Text("TID_BUTTON_YES"));
+        Assert.True(game.Host.IsQuitting);
+    }
+
+    [Fact]
+    public void ABoundSocialAccountIsRememberedUntilItIsUnbound()
+    {
+        using var game = Game.AtHome();
+        bool? isBound = null;
+        bool? isUnbound = null;
+
+        game.Scene.BindAccountWithFacebook(ok => isBound = ok);
+        game.Until(() => isBound is not null);
+        Assert.True(isBound);
+
+        game.Relaunch().Until(() => game.Scene.Facebook.IsSignedIn);
+        game.Scene.UnBindAccountFromFacebook(ok => isUnbound = ok);
+        game.Until(() => isUnbound is not null);
+        Assert.True(isUnbound);
+        Assert.False(game.App.Session.DoFacebookLoginAtStartup);
+    }
+}

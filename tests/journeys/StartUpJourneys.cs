@@ -1,0 +1,91 @@
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>From the first frame to the home village, and back there after every kind of restart.</summary>
+public class StartUpJourneys
+{
+    [Fact]
+    public void TheFirstStartAsksForThePolicyOnceAndLeadsHome()
+    {
+        using var game = new Game();
+        StartForTheFirstTime(game, "first-start");
+        var id = game.Avatar.Id;
+
+        game.Relaunch();
+
+        Assert.Equal(id, game.Avatar.Id);
+    }
+
+    [WindowFact]
+    public void TheFirstStartLeadsHomeInTheRealWindow()
+    {
+        using var game = new Game(() => new WindowBackend("Veyra"));
+        StartForTheFirstTime(game, "window-first-start");
+    }
+
+    [Fact]
+    public void AnUpgradeFinishesWhileThePlayerIsAwayAndIsAnnouncedBeforehand()
+    {
+        using var game = Game.AtHome(new Account { IsRich = true });
+        game.Execute(new UpgradeBuildableCommand { BuildableGameID = game.Buildings("Castle")[0].Id });
+        var builders = game.Village.WorkerManager.TotalWorkers;
+        Assert.True(game.Sees($"{builders - 1}/{builders}"));
+
+        game.Scene.OnApplicationPausing(true);
+        Assert.Contains(game.App.NotificationManager.Scheduled, it => it.Title == "Your Castle (level 2) is finished!");
+
+        game.Relaunch(after: TimeSpan.FromDays(500));
+        game.Until(() => game.Avatar.CastleLevel == 1 && game.Sees($"{builders}/{builders}"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartLeadsHomeAgainEvenFromTheMiddleOfLoadingOrOfASwitch(bool hard)
+    {
+        using var game = new Game().LogInAs(new Account());
+        game.Until(() => game.Sees("LoadingBar"));
+        game.App.Reboot(hard);
+        var before = game.UntilHome().Scene;
+        game.Tap("Visit");
+
+        game.App.Reboot(hard);
+        game.UntilHome().CheckNothingIsMissing();
+
+        Assert.Equal(hard, game.Scene != before);
+        game.Until(() => before.Scheduler.Interpolator.IsRunning != hard);
+        game.Tap("Visit");
+        game.UntilIn(GameSceneModel.State.Visit);
+    }
+
+    [Fact]
+    public void AFailureOnTheLogicThreadIsReportedInsteadOfFreezingTheVillage()
+    {
+        using var game = Game.AtHome();
+        game.FailsOnExceptions = false;
+
+        game.Scene.Scheduler.Interpolator.LogicStep = () => throw new InvalidOperationException("The step failed.");
+
+        game.Until(() => game.App.State == KJApplicationState.Unhealthy && SystemAlert.IsAnyShowing);
+    }
+
+    [Theory]
+    [InlineData(90.5, 5397)]
+    [InlineData(0.9, 0)]
+    [InlineData(-60, 0)]
+    [InlineData(1e9, 1_892_160_000)]
+    public void OfflineTimeBecomesTicksThatFitTheCounter(double seconds, int ticks) =>
+        Assert.Equal(ticks, GameSceneModel.OfflineTicks(TimeSpan.FromSeconds(seconds), nextTick: 3));
+
+    private static void StartForTheFirstTime(Game game, string name)
+    {
+        game.Until(() => game.Sees("LoadingBar")).Frames();
+        game.CheckScreen($"{name}-loading");
+        game.Until(() => game.Sees("100%") && SystemAlert.IsAnyShowing).Tap(game.Text("TID_BUTTON_OK"));
+        game.UntilHome().Hurry(2).CheckScreen($"{name}-home");
+        Assert.Single(game.Buildings("Castle"));
+        Assert.True(game.Sees($"{game.Gold}"));
+    }
+}

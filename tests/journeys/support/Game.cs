@@ -1,0 +1,197 @@
+using System.Runtime.CompilerServices;
+using KJGame.Client.Battlefield;
+using KJGame.Desktop;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>The whole game for a journey: a fresh data folder, a server of its own, and a client to play.</summary>
+public sealed class Game : GameDriver
+{
+    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(StepStateInterpolator.MS_PER_LOGIC_UPDATE);
+
+    private readonly Func<IBackend> _newBackend;
+    private readonly DeploymentSettings _settings;
+    private Launcher _launcher;
+
+    /// <summary>A first start on this machine, of which no frame has run yet.</summary>
+    public Game(Func<IBackend>? newBackend = null, bool developer = false)
+        : base(newBackend?.Invoke(), ContentFolder)
+    {
+        _newBackend = newBackend ?? (() => new HeadlessBackend());
+        _settings = new DeploymentSettings { ServerPort = 0, Developer = developer };
+        FramePace = TimeSpan.FromMilliseconds(3);
+        Patience = TimeSpan.FromSeconds(20);
+        _launcher = NewLauncher();
+        App = _launcher.StartClient();
+    }
+
+    public static string ContentFolder => Path.Combine(RepositoryRoot, "artifacts", "content");
+
+    public JourneyClock Clock { get; } = new();
+
+    public KJVeyraApplication App { get; private set; }
+
+    public GameSceneController Scene =>
+        App.Director.RunningScene as GameSceneController ?? throw new DriverException("The game scene is not running.");
+
+    /// <summary>The level on show: the player's own at home, the other player's elsewhere.</summary>
+    public LevelModel Level => Scene.BattleField.Model.Defender;
+
+    public AvatarPkg Avatar => Level.Avatar.Pkg;
+
+    public VillagePkg Village => Level.Village.Pkg;
+
+    public int Gold => Amount(ResourceNames.Gold);
+
+    public int Stones => Amount(ResourceNames.Stones);
+
+    public int Food => Amount(ResourceNames.Food);
+
+    public int Gems => Amount(ResourceNames.Gems);
+
+    /// <summary>The clips that have been played so far, when the backend is headless.</summary>
+    public IReadOnlyList<string> Sounds => ((HeadlessBackend)Host.Backend).PlayedClips;
+
+    internal World World => (_launcher.Server ?? throw new DriverException("There is no server.")).World;
+
+    /// <summary>Starts the game as a prepared player, and waits until the home village takes input.</summary>
+    public static Game AtHome(Account? account = null, bool developer = false)
+    {
+        var game = new Game(developer: developer);
+        try
+        {
+            return game.LogInAs(account ?? new Account()).UntilHome();
+        }
+        catch
+        {
+            // The host is the process's only one: left open, it would fail every later journey.
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Before the first frame: makes this the machine of a player who has accepted the privacy policy.</summary>
+    public Game LogInAs(Account account)
+    {
+        var (id, token) = OnServer(account.CreateIn);
+        App.Session.SetPlayerDataKey(App.Configuration.CurrentPlayer);
+        App.Session.NewUser(id, token);
+        App.Configuration.PrivacyPolicyAccepted = true;
+        App.Configuration.Save();
+        return this;
+    }
+
+    public bool IsIn(GameSceneModel.State mode) =>
+        App is { State: KJApplicationState.Running, Director.RunningScene: GameSceneController scene }
+        && scene.Model.VillageState == mode
+        && !scene.IsTransitioning;
+
+    public Game UntilIn(GameSceneModel.State mode)
+    {
+        Until(() => IsIn(mode), $"the {mode} mode").Frames(2);
+        return this;
+    }
+
+    public Game UntilHome() => UntilIn(GameSceneModel.State.Home);
+
+    /// <summary>Quits client and server, stays away for a while, and comes back home.</summary>
+    /// <param name="after">How long the player is away.</param>
+    /// <param name="change">What happens to the stored player just before the return.</param>
+    public Game Relaunch(TimeSpan after = default, Action<Player>? change = null)
+    {
+        var id = App.Session.UserId;
+        ReplaceHost(_newBackend, _launcher.Dispose);
+        Clock.Skip(after);
+        _launcher = NewLauncher();
+        if (change is not null)
+        {
+            OnServer(world => Save(world, id, change));
+        }
+
+        App = _launcher.StartClient();
+        return UntilHome();
+    }
+
+    /// <summary>Runs the simulation several times faster than real time until a condition holds.</summary>
+    public Game Hurry(Func<bool> until, [CallerArgumentExpression(nameof(until))] string what = "")
+    {
+        var pace = FramePace;
+        FramePace = TimeSpan.Zero;
+        Until(() => until() || !LetATickPass(), what);
+        FramePace = pace;
+        return this;
+    }
+
+    /// <summary>Runs the simulation for some of its seconds, several times faster than real time.</summary>
+    public Game Hurry(double seconds)
+    {
+        var end = Scene.Scheduler.SimulationTick + seconds * TimeUtils.TicksPerSecond;
+        return Hurry(() => Scene.Scheduler.SimulationTick >= end, $"{seconds} s of simulation");
+    }
+
+    /// <summary>Schedules a command as a screen would, sends it, and waits until its effect is on show.</summary>
+    public Game Execute(Command command)
+    {
+        Scene.Scheduler.ScheduleNextTick(command, sendMsgOverNetwork: true);
+        return Hurry(0.2);
+    }
+
+    /// <summary>The player as the server has last stored it.</summary>
+    public Player Stored() => OnServer(world => world.Load(App.Session.UserId));
+
+    public string Text(string tid) => App.Locales.GetTextTID(tid);
+
+    /// <summary>The buildings on show that belong to the table row of that name.</summary>
+    public BuildingPkg[] Buildings(string name) =>
+        [.. Village.GetBuildings().Where(it => it is { IsNullFlag: false } && it.CurrentData.Name == name)];
+
+    /// <summary>Fails on a missing sprite or glyph, or on a text id that is shown in place of its text.</summary>
+    public Game CheckScreen(string screenshotName)
+    {
+        Screenshot(screenshotName);
+        CheckNothingIsMissing();
+        Assert.DoesNotContain(Sight.Texts, text => text.Contains("TID_"));
+        return this;
+    }
+
+    internal T OnServer<T>(Func<World, T> use)
+    {
+        lock (World.Gate)
+        {
+            return use(World);
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        // The client goes first, the data folder last.
+        Host.Dispose();
+        _launcher.Dispose();
+        base.Dispose(disposing);
+    }
+
+    private static Player Save(World world, long id, Action<Player> change)
+    {
+        var player = world.Load(id);
+        change(player);
+        world.Save(player);
+        return player;
+    }
+
+    private Launcher NewLauncher() => new(_settings, ContentFolder, Host.DataFolder, Clock);
+
+    private int Amount(string resource) =>
+        Level.Avatar.ResourcesAmount.GetSlot(ResourceData.Get(App.Assets, resource).Id)?.Pkg.Amount ?? 0;
+
+    /// <summary>Keeps the logic thread just ahead of the frames, so that it drops no ticks.</summary>
+    private bool LetATickPass()
+    {
+        if (App.Director.RunningScene is GameSceneController { Scheduler.PkgManagerSim.Count: 0 })
+        {
+            Clock.Hurry(2 * Tick);
+            Thread.Sleep(2);
+        }
+
+        return true;
+    }
+}
