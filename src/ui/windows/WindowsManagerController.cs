@@ -104,7 +104,6 @@ public sealed class WindowsManagerController(WindowsManagerModel model, WindowsM
             return;
         }
 
-        // Whatever it still covers stays in the background while a dialog above it is open.
         window.SetInForeground(false);
         SetForegroundFrom(_active.Count - 1, inForeground: true);
     }
