@@ -1,0 +1,25 @@
+namespace KJGame.Client.Dialogs;
+
+/// <summary>Registers the templates of the info and upgrade pages.</summary>
+public static class DialogTemplates
+{
+    public static void Register()
+    {
+        UiTemplates.Add<BuildingInfoView>(VillageObjectInfoView.Build);
+        UiTemplates.Add<TrapInfoView>(VillageObjectInfoView.Build);
+        UiTemplates.Add<CharacterInfoView>(VillageObjectInfoView.Build);
+        UiTemplates.Add<HeroInfoView>(VillageObjectInfoView.Build);
+        UiTemplates.Add<SpellInfoView>(VillageObjectInfoView.Build);
+        UiTemplates.Add<BuildingUpgradeView>(VillageObjectUpgradeView.Build);
+        UiTemplates.Add<TrapUpgradeView>(VillageObjectUpgradeView.Build);
+        UiTemplates.Add<CharacterUpgradeView>(VillageObjectUpgradeView.Build);
+        UiTemplates.Add<HeroUpgradeView>(VillageObjectUpgradeView.Build);
+        UiTemplates.Add<SpellUpgradeView>(VillageObjectUpgradeView.Build);
+        UiTemplates.Add<AbilityInfoView>(AbilityInfoView.Build);
+        foreach (UnlockKind kind in Enum.GetValues<UnlockKind>())
+        {
+            Templates.Add<UnlockSlotView>(
+                UiTemplates.Bundle, UnlockSlotView.TemplateName(kind), view => UnlockSlotView.Build(view, kind));
+        }
+    }
+}

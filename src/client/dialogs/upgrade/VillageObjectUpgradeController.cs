@@ -1,0 +1,52 @@
+namespace KJGame.Client.Dialogs;
+
+/// <summary>Answers the taps on an upgrade page: on the strip of unlocks, and on the button with the price.</summary>
+public abstract class VillageObjectUpgradeController
+    : KJGameDialogContentController<VillageObjectUpgradeModel, VillageObjectUpgradeView>
+{
+    private readonly UnlocksController _unlocksController;
+
+    protected VillageObjectUpgradeController(
+        VillageObjectUpgradeModel model, VillageObjectUpgradeView view, GameSceneController gameScene)
+        : base(model, view, gameScene)
+    {
+        view.Constructor(model, gameScene.View);
+        _unlocksController = new UnlocksController(view.UnlocksView, gameScene);
+        view.UpgradeButton.onClick.AddListener(UpgradeClicked);
+    }
+
+    public override void ResetContent()
+    {
+        _unlocksController.ResetUnlocks();
+        base.ResetContent();
+    }
+
+    /// <summary>Shows the object that the model has just been given.</summary>
+    protected void InitVillageObjectUpgradeController()
+    {
+        View.ShowObject();
+        _unlocksController.InitUnlocksController();
+    }
+
+    /// <summary>Starts the purchase of an upgrade that nothing stands against.</summary>
+    protected abstract void Upgrade(LevelModel level);
+
+    private void UpgradeClicked()
+    {
+        // A dialog that is fading out still takes taps, and a second command would be refused.
+        if (Dialog.IsRemoving)
+        {
+            return;
+        }
+
+        Scene.PlayTapSound();
+        if (Model.IsRefused)
+        {
+            Scene.Msgs.NegativeMsg(Model.NotUpgradableText);
+        }
+        else
+        {
+            Upgrade(Scene.Model.BattleField.Defender);
+        }
+    }
+}
