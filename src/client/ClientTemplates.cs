@@ -12,6 +12,7 @@ public static class ClientTemplates
         ParticleTemplates.Register();
         OverlayTemplates.Register();
         EditingTemplates.Register();
+        DialogTemplates.Register();
         SceneTemplates.Register();
     }
 }

@@ -17,6 +17,7 @@ public sealed class InfoButtonController(VillageObjectButton model, VillageObjec
         ReportClick();
     }
 
-    // SEAM dialogs: BuildingInfoController.GetInstance or TrapInfoController.GetInstance for FirstVillageObject
-    private ContentController CreatePage() => DialogUtils.BlankPage(Scene);
+    private ContentController CreatePage() => FirstVillageObject is BuildingPkg building
+        ? BuildingInfoController.GetInstance(Scene, building)
+        : TrapInfoController.GetInstance(Scene, (TrapPkg)FirstVillageObject);
 }

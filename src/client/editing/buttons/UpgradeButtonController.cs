@@ -29,6 +29,7 @@ public sealed class UpgradeButtonController(VillageObjectButton model, VillageOb
         ReportClick();
     }
 
-    // SEAM dialogs: BuildingUpgradeController.GetInstance or TrapUpgradeController.GetInstance for FirstVillageObject
-    private ContentController CreatePage() => DialogUtils.BlankPage(Scene);
+    private ContentController CreatePage() => FirstVillageObject is BuildingPkg building
+        ? BuildingUpgradeController.GetInstance(Scene, building)
+        : TrapUpgradeController.GetInstance(Scene, (TrapPkg)FirstVillageObject);
 }
