@@ -7,6 +7,7 @@ internal static class Program
     {
         ["battle"] = BattleBench.Run,
         ["soak"] = SoakBench.Run,
+        ["startup"] = StartUpBench.Run,
     };
 
     private static readonly string[] s_usual = ["battle"];

@@ -6,7 +6,9 @@ using KJGame.Server;
 
 namespace KJGame.Desktop;
 
-/// <summary>Wires a game together: the local server, if the settings ask for one, and a client that trusts it.</summary>
+/// <summary>
+/// Wires a game together: the local server, if the settings ask for one, and a client that trusts it.
+/// </summary>
 public sealed class Launcher : IDisposable
 {
     private const string ServerFolder = "server";

@@ -73,6 +73,20 @@ public class HomeJourneys
     }
 
     [Fact]
+    public void APurchaseIsCreditedOnceTheServerHasCheckedItsReceipt()
+    {
+        using var game = Game.AtHome();
+        var gems = game.Gems;
+        game.Until(() => game.App.IAP.IsInitializedSuccess);
+
+        game.App.IAP.BuyProduct(game.App.Assets.Rows<BillingPackageData>()[0].Name);
+        game.Until(() => SystemAlert.IsAnyShowing).Tap(game.Text("TID_LOCAL_STORE_BUTTON"));
+
+        game.Until(() => game.Gems > gems && game.Sees($"{game.Gems}") && !game.App.IAP.PurchaseOngoing);
+        Assert.Equal(game.Gems, game.Relaunch().Gems);
+    }
+
+    [Fact]
     public void ABoundSocialAccountIsRememberedUntilItIsUnbound()
     {
         using var game = Game.AtHome();

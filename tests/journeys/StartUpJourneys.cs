@@ -61,6 +61,21 @@ public class StartUpJourneys
     }
 
     [Fact]
+    public void ContentThatIsUpToDateStillStoresTheServersHashAndRestartsHard()
+    {
+        using var game = Game.AtHome();
+        var before = game.Scene;
+        var remote = game.App.Assets.ReadFingerprintJson();
+        game.App.Configuration.MasterHash = "outdated";
+
+        new SceneHost().ShowContentSync(game.App, new Uri("http://localhost:1/"), remote);
+        Assert.True(game.Sees(game.Text("TID_UPDATING_CONTENT")));
+
+        Assert.NotSame(before, game.UntilHome().Scene);
+        Assert.Equal(remote.MasterHash, game.App.Configuration.MasterHash);
+    }
+
+    [Fact]
     public void AFailureOnTheLogicThreadIsReportedInsteadOfFreezingTheVillage()
     {
         using var game = Game.AtHome();

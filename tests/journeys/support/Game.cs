@@ -70,7 +70,9 @@ public sealed class Game : GameDriver
         }
     }
 
-    /// <summary>Before the first frame: makes this the machine of a player who has accepted the privacy policy.</summary>
+    /// <summary>
+    /// Before the first frame: makes this the machine of a player who has accepted the privacy policy.
+    /// </summary>
     public Game LogInAs(Account account)
     {
         var (id, token) = OnServer(account.CreateIn);

@@ -1,6 +1,8 @@
 namespace KJGame.Client.Scenes;
 
-/// <summary>Signs in to the two outside services, binds them to the account, and remembers to do so at start-up.</summary>
+/// <summary>
+/// Signs in to the two outside services, binds them to the account, and remembers to do so at start-up.
+/// </summary>
 internal sealed class SocialSignIns(
     KJVeyraApplication app, SocialPlatform social, SocialFacebook facebook, IBindSocialAccount binder)
 {

@@ -75,7 +75,9 @@ public sealed class GameSceneController : KJSceneController
     /// <summary>True from the start of a mode switch until the new mode is fully in view.</summary>
     public bool IsTransitioning => !_transition.FSM.IsInState(_transition.WaitOutState);
 
-    /// <summary>What lasts as long as the scene does, pooled or not: it ends when the pool discards the scene.</summary>
+    /// <summary>
+    /// What lasts as long as the scene does, pooled or not: it ends when the pool discards the scene.
+    /// </summary>
     internal Subscriptions Lifetime { get; } = new();
 
     public static GameSceneController GetInstance(KJVeyraApplication app)

@@ -1,6 +1,8 @@
 namespace KJGame.Client.Scenes;
 
-/// <summary>Replaces the reminders that reach the player while away with those that the village now calls for.</summary>
+/// <summary>
+/// Replaces the reminders that reach the player while away with those that the village now calls for.
+/// </summary>
 public sealed class NotificationScheduler(HomeController home)
 {
     private const string IconIdentifier = "notification_icon";

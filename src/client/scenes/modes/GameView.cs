@@ -2,7 +2,9 @@ using System.ComponentModel;
 
 namespace KJGame.Client.Scenes;
 
-/// <summary>The interface of a mode of the game scene, on a canvas that is drawn only while the mode is current.</summary>
+/// <summary>
+/// The interface of a mode of the game scene, on a canvas that is drawn only while the mode is current.
+/// </summary>
 public class GameView : NodeComponent
 {
     private readonly Canvas _canvas = new();

@@ -4,7 +4,8 @@ namespace KJGame.Client.Scenes;
 public static class SceneActions
 {
     /// <summary>Has a button, if there is one, sound and then act, and report its click id when it has one.</summary>
-    public static void OnTap(this GameSceneController scene, SimpleButton? button, Action action, int? clickId = null) =>
+    public static void OnTap(
+        this GameSceneController scene, SimpleButton? button, Action action, int? clickId = null) =>
         button?.onClick.AddListener(() =>
         {
             scene.PlayTapSound();

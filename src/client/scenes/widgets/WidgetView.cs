@@ -19,7 +19,9 @@ public abstract class WidgetView : NodeComponent
     protected void Pop(INodeHolder icon) => KJGameVeyraUtils.PlayIconScaleUI(Scene.Director.ActionManager, icon.Node);
 }
 
-/// <summary>The view of a widget: bound once, it redraws from its model whenever that changes while it is entered.</summary>
+/// <summary>
+/// The view of a widget: bound once, it redraws from its model whenever that changes while it is entered.
+/// </summary>
 public abstract class WidgetView<TModel> : WidgetView
     where TModel : WidgetModel
 {

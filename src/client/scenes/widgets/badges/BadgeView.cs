@@ -5,8 +5,8 @@ namespace KJGame.Client.Scenes;
 /// <summary>A red badge with a count or a mark. Its node stays active while it is not drawn.</summary>
 public sealed class BadgeView : NodeComponent
 {
-    private readonly Image _background = SlicedImage("Badge").Size(54, 50).PassThrough();
-    private readonly Label _text = Label("Count", Theme.Text).Stretch(6, 0, 6, 2).OneLine();
+    private readonly Image _background = SlicedImage("Badge").Size(62, 52).PassThrough();
+    private readonly Label _text = Label("Count", Theme.Small).FontSize(30).Stretch(10, 0, 10, 2).OneLine();
 
     public BadgeModel Model { get => field.Bound(); private set; }
 
@@ -25,7 +25,8 @@ public sealed class BadgeView : NodeComponent
     private void Redraw()
     {
         _text.Text = Model.Text ?? "";
-        _background.Sprite = Model.Assets.BundleTable.Get(Model.BackgroundBundleName)?.Sprite(Model.BackgroundExportName);
+        _background.Sprite =
+            Model.Assets.BundleTable.Get(Model.BackgroundBundleName)?.Sprite(Model.BackgroundExportName);
         _text.Enabled = Model.Enabled;
         _background.Enabled = Model.Enabled;
     }

@@ -11,6 +11,7 @@ public sealed class ExperienceLevelsController : WidgetController<ExperienceLeve
         : base(model, view, scene)
     {
         view.Button.Interactable = home;
+        view.Button.IsEnabled = true; // Away from home it is a picture, and keeps its colours.
         if (home)
         {
             _bubble = new InfoBubble(scene, view.PopupTransformPosition, view.Button);

@@ -7,6 +7,7 @@ public sealed class TrophiesController : WidgetController<TrophiesModel, Trophie
         : base(model, view, scene)
     {
         view.Button.Interactable = home;
+        view.Button.IsEnabled = true; // Away from home it is a picture, and keeps its colours.
         view.LeaderboardImage.Enabled = home;
         scene.OnTap(home ? view.Button : null, ShowLeagues, ButtonID.Trophies);
     }

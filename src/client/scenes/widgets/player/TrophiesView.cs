@@ -14,7 +14,8 @@ public sealed class TrophiesView : WidgetView<TrophiesModel>
 
     public Image IconImage { get; } = Image("Icon", "gui_medal_icon");
 
-    public Image LeaderboardImage { get; } = Image("Leaderboard", "gui_leaderboard_icon").Size(48, 48).Anchor(Edge.Right, -8);
+    public Image LeaderboardImage { get; } =
+        Image("Leaderboard", "gui_leaderboard_icon").Size(48, 48).Anchor(Edge.Right, -8);
 
     public Label BoxText { get; } = Label("Count", Theme.Number);
 

@@ -9,9 +9,12 @@ public sealed class AvatarResourceBarCollectionView(params AvatarResourceBarView
 
     public int Count => bars.Length;
 
-    public AvatarResourceBarView? this[string resourceName] => Array.Find(bars, bar => bar.ResourceName == resourceName);
+    public AvatarResourceBarView? this[string resourceName] =>
+        Array.Find(bars, bar => bar.ResourceName == resourceName);
 
-    /// <summary>Bars one under another, for a screen's top right corner. Their icons overhang it by 42 pixels.</summary>
+    /// <summary>
+    /// Bars one under another, for a screen's top right corner. Their icons overhang it by 42 pixels.
+    /// </summary>
     public static AvatarResourceBarCollectionView InColumn(bool hasButtons, params string[] resourceNames)
     {
         var bars = Array.ConvertAll(resourceNames, name => AvatarResourceBarView.Create(name, hasButtons));

@@ -42,6 +42,7 @@ public sealed class AvatarResourceBarController : WidgetController<AvatarResourc
     public void SetButtonInteractable(bool interactable)
     {
         View.IconButton?.Interactable = interactable;
+        View.IconButton?.IsEnabled = true;
         View.PlusButton?.Interactable = interactable;
     }
 

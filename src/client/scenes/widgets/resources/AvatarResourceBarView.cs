@@ -23,9 +23,11 @@ public sealed class AvatarResourceBarView(string resourceName) : WidgetView<Avat
 
     public Image? BarAmountImage { get; private set; }
 
-    public Node PopupPosition { get; } = Hud.PopupPosition(-90);
+    public Node PopupPosition { get; } = Hud.PopupPosition(Size.X);
 
-    /// <summary>A bar named for its resource. Gems have no capacity, so no fill, and their icon opens the shop.</summary>
+    /// <summary>
+    /// A bar named for its resource. Gems have no capacity, so no fill, and their icon opens the shop.
+    /// </summary>
     public static AvatarResourceBarView Create(string resourceName, bool hasButtons = true)
     {
         var fill = FillOf(resourceName);

@@ -12,7 +12,9 @@ public sealed class FoodModel(GameSceneModel scene)
 
     public string ProductionTimeLabel => Locales.GetTextTID("TID_FOOD_PRODUCTION_TIME_LABEL");
 
-    /// <summary>The seconds until the amount is the next multiple of an attack's worth; 0 when the stores are full.</summary>
+    /// <summary>
+    /// The seconds until the amount is the next multiple of an attack's worth; 0 when the stores are full.
+    /// </summary>
     public float NextAttackDuration
     {
         get
