@@ -1,0 +1,47 @@
+using static KJGame.Engine.Elements;
+
+namespace KJGame.Client.Battle;
+
+/// <summary>The three banners, side by side over the dimmed village.</summary>
+public sealed class BattleModeView : KJGameDialogContentView<BattleModeModel>
+{
+    public Label HeaderText { get; } = Label("Header", Theme.Banner).FontSize(76).OneLine();
+
+    public SimpleButton CloseButton { get; } = Kit.CloseButton();
+
+    public PvpBattleBannerView PvpBattleBannerView { get; } = Embed<PvpBattleBannerView>(PvpBattleBannerView.Build);
+
+    public ClanBattleBannerView ClanBattleBannerView { get; } = Embed<ClanBattleBannerView>(ClanBattleBannerView.Build);
+
+    public NpcBattleBannerView NpcBattleBannerView { get; } = Embed<NpcBattleBannerView>(NpcBattleBannerView.Build);
+
+    private WidgetView[] Banners => [NpcBattleBannerView, PvpBattleBannerView, ClanBattleBannerView];
+
+    public static Node Build(BattleModeView view) =>
+        Panel("BattleModeView",
+            Box("Night", Color.Hex(0x14243C).WithAlpha(0.85f)),
+            view.HeaderText.Size(1200, 110).Anchor(Edge.Top, 0, -70),
+            view.CloseButton.Anchor(Edge.TopRight, -Theme.Margin, -Theme.Margin),
+            Row("Banners", 48, view.Banners).Stretch(0, 120, 0, 0));
+
+    public override void Constructor(BattleModeModel model, GameSceneView scene)
+    {
+        base.Constructor(model, scene);
+        HeaderText.Text = Locales.GetTextTID("TID_BATTLE_MODE_TITLE");
+        PvpBattleBannerView.Init(model.PvpBattleBannerModel, scene);
+        ClanBattleBannerView.Init(model.ClanBattleBannerModel, scene);
+        NpcBattleBannerView.Init(model.NpcBattleBannerModel, scene);
+    }
+
+    public override void InitContentAreaView()
+    {
+        base.InitContentAreaView();
+        Array.ForEach(Banners, static banner => banner.OnEnter());
+    }
+
+    public override void ResetContentArea()
+    {
+        base.ResetContentArea();
+        Array.ForEach(Banners, static banner => banner.OnExit());
+    }
+}

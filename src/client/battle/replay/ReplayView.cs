@@ -1,0 +1,90 @@
+using static KJGame.Engine.Elements;
+
+namespace KJGame.Client.Battle;
+
+/// <summary>The interface of a replay: both players, the clock, the score, the army and the playback controls.</summary>
+public sealed class ReplayView : GameView
+{
+    private readonly Subscriptions _subscriptions = new();
+    private readonly Node _hud = Panel("Hud");
+
+    public SimpleButton ReturnHomeButton { get; } =
+        Kit.Button("ReturnHome", ButtonColor.Orange, icon: "gui_home_icon").Size(BattleHud.ButtonSize);
+
+    public ReplayTimeView ReplayTimeView { get; } = Embed<ReplayTimeView>(CountdownView.Build);
+
+    public OverallDamageView OverallDamageView { get; } = Embed<OverallDamageView>(OverallDamageView.Build);
+
+    public StarGroupView OverallStarsView { get; } = BattleHud.Stars();
+
+    public ReplaySideView Defender { get; } = ReplaySideView.Defender();
+
+    public ReplaySideView Attacker { get; } = ReplaySideView.Attacker();
+
+    public ReplayControlsView ReplayControlsView { get; } = Embed<ReplayControlsView>(ReplayControlsView.Build);
+
+    public EquippedArmyReplayView EquippedArmy { get; } = Embed<EquippedArmyReplayView>(EquippedArmyReplayView.Build);
+
+    public BattleFoodView BattleFoodView { get; } = BattleHud.Food();
+
+    public override ReplayModel ToolsModel => (ReplayModel)base.ToolsModel;
+
+    public static Node Build(ReplayView view) =>
+        Panel("ReplayView", view._hud.Containing(
+            view.Defender.Anchor(Edge.TopLeft, Theme.Padding, -Theme.Gap),
+            view.Attacker.Anchor(Edge.TopRight, -Theme.Gap, -Theme.Gap),
+            view.ReplayTimeView.Anchor(Edge.Top, 0, -Theme.Gap),
+            view.EquippedArmy,
+            view.BattleFoodView,
+            view.ReturnHomeButton.Anchor(Edge.BottomLeft, Theme.Gap, BattleHud.AboveBar),
+            view.ReplayControlsView.Anchor(Edge.BottomRight, -Theme.Gap, BattleHud.AboveBar),
+            BattleHud.Score(view.OverallStarsView, view.OverallDamageView, BattleHud.AboveBar + 140)));
+
+    public override void Init(GameModel model, GameSceneView scene)
+    {
+        base.Init(model, scene);
+        ReturnHomeButton.SetTitle(scene.Locales.GetTextTID("TID_BUTTON_HOME"));
+        OverallDamageView.SetTitleText(scene.Locales.GetTextTID("TID_OVERALL_DAMAGE"));
+        ReplayTimeView.Init(scene);
+        OverallStarsView.Init(scene);
+        ReplayControlsView.Init(ToolsModel.ReplayControls, scene);
+        Defender.Init(ToolsModel.Defender, scene);
+        Attacker.Init(ToolsModel.Attacker, scene);
+        EquippedArmy.Constructor(ToolsModel.EquippedArmy);
+        BattleFoodView.Init(scene.App);
+    }
+
+    public override void OnEnter()
+    {
+        _hud.Active = true;
+        OverallDamageView.OnEnter();
+        OverallStarsView.OnEnter();
+        ReplayTimeView.OnEnter();
+        EquippedArmy.Init();
+        Defender.OnEnter();
+        Attacker.OnEnter();
+        BattleFoodView.SetAvatarInternal(ToolsModel.Attacker.Level.Avatar);
+
+        var statistics = ToolsModel.Statistics;
+        _subscriptions.OnChange(statistics, KJProperty.Score, () => OverallDamageView.SetOverallDamage(statistics.Pkg.Score));
+        _subscriptions.OnChange(statistics, KJProperty.Stars, () => OverallStarsView.SetStars(statistics.Pkg.Stars, animate: true));
+        _subscriptions.Add(ToolsModel, (_, _) => _hud.Active = ToolsModel.State != ReplayModelState.PostAttackWithEndReplay);
+    }
+
+    public override void OnExit()
+    {
+        _subscriptions.Clear();
+        Defender.OnExit();
+        Attacker.OnExit();
+        BattleFoodView.OnExit();
+        OverallStarsView.OnExit();
+    }
+
+    public override void UpdateView(float dt)
+    {
+        ReplayTimeView.UpdateView();
+        Defender.UpdateView(dt);
+        Attacker.UpdateView(dt);
+        OverallStarsView.UpdateView(dt);
+    }
+}
