@@ -14,7 +14,7 @@ public abstract class ArmyBarView<TSlotView> : NodeComponent
 
     public ArmyKindTable<TSlotView> Slots { get; } = [];
 
-    protected LineLayout SlotRow { get; } = Row("Slots", SlotGap).Padding(Theme.Gap, 0);
+    private LineLayout SlotRow { get; } = Row("Slots", SlotGap).Padding(Theme.Gap, 0);
 
     private ScrollArea ScrollArea { get; }
 

@@ -115,7 +115,6 @@ public sealed class AttackView : GameView
     {
         _subscriptions.Clear();
         OverallStarsView.OnExit();
-        EquippedArmyView.ResetView();
         LevelAvailableLootViews.OnExit();
         Array.ForEach(Widgets, static widget => widget.OnExit());
         DefAvatarSeasonBadgeView.ResetBadge();

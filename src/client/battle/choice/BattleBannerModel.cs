@@ -37,7 +37,7 @@ public sealed class NpcBattleBannerModel(GameSceneModel scene) : BattleBannerMod
 
     public int StarsWon => Avatar.NpcStars.Slots.Sum(slot => slot.Star);
 
-    public int StarsTotal => Assets.Rows<NpcData>().Count(row => row.First.IsOnMap) * StarGroupView.StarCount;
+    public int StarsTotal => Assets.Rows<NpcData>().Count(row => !string.IsNullOrEmpty(row.First.Area)) * StarGroupView.StarCount;
 }
 
 /// <summary>The clan battles, which are only announced.</summary>

@@ -11,6 +11,7 @@ public sealed class EquippedArmyAttackController
         _model = model;
         foreach (var slot in view.Slots)
         {
+            scene.OnTap(slot.Button, () => model.Select(slot.Slot));
             Slots.Add(slot.KindId switch
             {
                 ArmyKind.Character => new CharacterEquippedAttackSlotController(slot, scene),

@@ -24,7 +24,15 @@ public sealed class EquippedArmyAttackModel(GameSceneModel scene)
         }
     }
 
-    public void SelectFirstSlotActive() => EquippedEntry.Slots.Find(static slot => slot.Active)?.Selected = true;
+    public void SelectFirstSlotActive() => Select(EquippedEntry.Slots.Find(static slot => slot.Active));
+
+    public void Select(EquippedAttackSlot? chosen)
+    {
+        foreach (var slot in EquippedEntry.Slots)
+        {
+            slot.Selected = slot == chosen;
+        }
+    }
 
     /// <summary>To be called when a deploy has been scheduled.</summary>
     public void WaitForFoodUpdate() => _awaitedTick = scene.Scheduler.SimulationTick;

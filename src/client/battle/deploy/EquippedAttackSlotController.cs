@@ -1,17 +1,9 @@
 namespace KJGame.Client.Battle;
 
-/// <summary>Selects a slot of the deploy bar, and deploys from it.</summary>
-public abstract class EquippedAttackSlotController : IArmyKind
+/// <summary>Deploys from one slot of the deploy bar.</summary>
+public abstract class EquippedAttackSlotController(EquippedAttackSlotView view, GameSceneController scene) : IArmyKind
 {
-    protected EquippedAttackSlotController(EquippedAttackSlotView view, GameSceneController scene)
-    {
-        View = view;
-        Scene = scene;
-        view.Button.onClick.AddListener(scene.PlayTapSound);
-        view.Button.Selected += (_, selected) => Model.Selected = selected;
-    }
-
-    public EquippedAttackSlotView View { get; }
+    public EquippedAttackSlotView View { get; } = view;
 
     public EquippedAttackSlot Model => View.Slot;
 
@@ -21,7 +13,7 @@ public abstract class EquippedAttackSlotController : IArmyKind
 
     public int UnitAmount => Model.UnitAmount;
 
-    protected GameSceneController Scene { get; }
+    protected GameSceneController Scene { get; } = scene;
 
     public SpawnArmyResult Spawn(Vector2 worldPosition)
     {

@@ -12,12 +12,12 @@ public sealed class EquippedAttackSlotView : EquippedSlotView
     public EquippedAttackSlotView(EquippedAttackSlot slot)
         : base(slot)
     {
-        Button = Card.Containing(SelectedImage).Node.Get<Image>().AsButton<RadioButton>();
+        Button = Card.Containing(SelectedImage).Node.Get<Image>().AsButton();
         Button.DoubleClickCheck = false;
         AbilityButton = AbilityView?.Node.Get<Image>().AsButton();
     }
 
-    public RadioButton Button { get; }
+    public SimpleButton Button { get; }
 
     public SimpleButton? AbilityButton { get; }
 
@@ -45,7 +45,6 @@ public sealed class EquippedAttackSlotView : EquippedSlotView
         {
             SelectedImage.Enabled = Slot.Selected;
             Node.Scale(Slot.Selected ? SelectedScale : 1);
-            Button.SetSelected(Slot.Selected);
         }
     }
 }

@@ -18,9 +18,14 @@ public sealed class ActivateHeroAbilityCommand : Command
             return;
         }
 
-        VillageObject hero = level.Village.GetHeroes().FirstOrDefault(hero => hero?.DataId == HeroDataId)
-            ?? throw new NullReferenceException(
+        VillageObject? hero = level.Village.GetHeroes().FirstOrDefault(hero => hero?.DataId == HeroDataId);
+        if (hero is null && level.Avatar.HeroesSpawn.GetSlot(HeroDataId) is null)
+        {
+            throw new NullReferenceException(
                 $"ActivateHeroAbility: Hero with dataId '{HeroDataId}' not found in the village");
-        hero.SendMessage(KJGameMsgs.Msg_OnClick);
+        }
+
+        // The player taps a picture that is a few ticks old: the hero may have fallen since.
+        hero?.SendMessage(KJGameMsgs.Msg_OnClick);
     }
 }
