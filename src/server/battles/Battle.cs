@@ -112,6 +112,21 @@ public sealed class Battle
         Field.EndBattle();
     }
 
+    /// <summary>
+    /// A campaign result gives its length in whole seconds only. Within the last of them, the battle stops where it
+    /// stands as the player saw it.
+    /// </summary>
+    public void Finish(NpcResultsClientMessage result)
+    {
+        int seconds = (int)Math.Min(result.BattleDuration.TotalSeconds, CampaignSeconds);
+        while (!IsOver && Field.BattleTicksElapsed < TimeUtils.ToTick(seconds + 1) && !StandsAt(result))
+        {
+            Step();
+        }
+
+        Finish(Field.BattleTicksElapsed);
+    }
+
     /// <summary>What the attacker has taken of a resource.</summary>
     public int Loot(string resource) =>
         Attacker.BattleStatistics.Loot.GetSlot(LogicUtils.ResourceName2Id(Attacker.Assets, resource))?.Amount ?? 0;
@@ -138,6 +153,12 @@ public sealed class Battle
             Commands = [.. _commands],
         };
     }
+
+    private bool StandsAt(NpcResultsClientMessage result) =>
+        Field.BattleTicksElapsed >= TimeUtils.ToTick((int)result.BattleDuration.TotalSeconds)
+        && Field.MatchOverallDamage == result.OverallDamage
+        && LogicUtils.GetResourceLootGain(Defender, ResourceNames.Gold, avatarOnly: true) == result.DefAvatarGoldStolen
+        && LogicUtils.GetResourceLootGain(Defender, ResourceNames.Stones, avatarOnly: true) == result.DefAvatarStonesStolen;
 
     private void Step()
     {

@@ -60,11 +60,10 @@ internal sealed class Session(World world, Connection connection, long playerId)
                 Array.ForEach(commands.Commands, command => Execute(command, commands.Tick));
                 break;
             case MatchMakingResultsClientMessage result:
-                FinishMatch(result.BattleTicks);
+                FinishMatch(battle => battle.Finish(result.BattleTicks));
                 break;
             case NpcResultsClientMessage result:
-                // This result gives whole seconds only; the second that was under way is played out.
-                FinishMatch(TimeUtils.ToTick((int)result.BattleDuration.TotalSeconds + 1));
+                FinishMatch(battle => battle.Finish(result));
                 break;
             default:
                 Exclusively(() => Answer(message));
@@ -202,7 +201,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
         Send(start);
     }
 
-    private void FinishMatch(int battleTicks)
+    private void FinishMatch(Action<Battle> finish)
     {
         // Without a single deploy there was no battle.
         if (_match is not { Battle.Field.AttackStarted: true } match)
@@ -210,7 +209,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
             return;
         }
 
-        match.Battle.Finish(battleTicks);
+        finish(match.Battle);
         Exclusively(() =>
         {
             world.Database.InTransaction(() =>
