@@ -51,6 +51,9 @@ public sealed class Battle
 
     public IReadOnlyList<Command> Commands => _commands;
 
+    /// <summary>The whole seconds of fighting so far, counted as a result counts them.</summary>
+    private TimeSpan Duration => TimeSpan.FromSeconds((int)TimeUtils.FromTick(Field.BattleTicksElapsed));
+
     /// <summary>The message that starts an attack by one player on another's village.</summary>
     public static EnemyHomeDataMessage Between(Player attacker, Player defender)
     {
@@ -118,8 +121,7 @@ public sealed class Battle
     /// </summary>
     public void Finish(NpcResultsClientMessage result)
     {
-        int seconds = (int)Math.Min(result.BattleDuration.TotalSeconds, CampaignSeconds);
-        while (!IsOver && Field.BattleTicksElapsed < TimeUtils.ToTick(seconds + 1) && !StandsAt(result))
+        while (!IsOver && Duration <= result.BattleDuration && !StandsAt(result))
         {
             Step();
         }
@@ -155,7 +157,7 @@ public sealed class Battle
     }
 
     private bool StandsAt(NpcResultsClientMessage result) =>
-        Field.BattleTicksElapsed >= TimeUtils.ToTick((int)result.BattleDuration.TotalSeconds)
+        Duration == result.BattleDuration
         && Field.MatchOverallDamage == result.OverallDamage
         && LogicUtils.GetResourceLootGain(Defender, ResourceNames.Gold, avatarOnly: true) == result.DefAvatarGoldStolen
         && LogicUtils.GetResourceLootGain(Defender, ResourceNames.Stones, avatarOnly: true) == result.DefAvatarStonesStolen;

@@ -76,7 +76,8 @@ public abstract class EquippedAttackSlot(GameSceneModel scene) : VeyraSlot, IArm
         return ((int)tile.X, (int)tile.Y);
     }
 
-    protected static bool IsOnMap(int x, int y) => x is >= 0 and < Map.TILES_X && y is >= 0 and < Map.TILES_Y;
+    protected static bool IsOnMap(int x, int y) =>
+        (uint)x < PlaceTroopsTilesModel.SideLength && (uint)y < PlaceTroopsTilesModel.SideLength;
 
     /// <summary>Reads the unit, its level and its ability from the avatar.</summary>
     protected abstract void Load();

@@ -1,3 +1,5 @@
+using KJGame.Logic.Components;
+
 namespace KJGame.Client.Battle;
 
 /// <summary>Works out what the server is told of a finished attack.</summary>

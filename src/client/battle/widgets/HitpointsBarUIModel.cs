@@ -1,3 +1,5 @@
+using KJGame.Logic.Components;
+
 namespace KJGame.Client.Battle;
 
 /// <summary>The hit points of a unit, for a bar in the interface.</summary>
