@@ -14,5 +14,6 @@ public static class ClientTemplates
         EditingTemplates.Register();
         DialogTemplates.Register();
         SceneTemplates.Register();
+        BattleTemplates.Register();
     }
 }

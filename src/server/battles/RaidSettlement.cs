@@ -31,12 +31,11 @@ internal sealed class RaidSettlement(World world, Battle battle, DateTime when)
         Avatar before = battle.Attacker.Avatar;
         attacker.Give(ResourceNames.Gold, battle.Loot(ResourceNames.Gold));
         attacker.Give(ResourceNames.Stones, battle.Loot(ResourceNames.Stones));
-        if (Stars > 0)
-        {
-            int boost = before.LeagueBonusMultiplier;
-            attacker.Give(ResourceNames.Gold, ResourceUtils.CalculateGoldBattleBonus(world.Assets, before.League, boost, Damage));
-            attacker.Give(ResourceNames.Stones, ResourceUtils.CalculateStoneBattleBonus(world.Assets, before.League, boost, Damage));
-        }
+
+        // The bonus goes by damage alone, as the result dialog shows it: a narrow defeat still earns some.
+        int boost = before.LeagueBonusMultiplier;
+        attacker.Give(ResourceNames.Gold, ResourceUtils.CalculateGoldBattleBonus(world.Assets, before.League, boost, Damage));
+        attacker.Give(ResourceNames.Stones, ResourceUtils.CalculateStoneBattleBonus(world.Assets, before.League, boost, Damage));
     }
 
     private void Ravage(Player defender)

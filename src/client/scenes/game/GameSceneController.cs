@@ -60,10 +60,9 @@ public sealed class GameSceneController : KJSceneController
 
     public VisitController Visit => (VisitController)_states[(int)GameSceneModel.State.Visit];
 
-    // SEAM battle: give Attack and Replay their own types.
-    public GameController Attack => _states[(int)GameSceneModel.State.Attack];
+    public AttackController Attack => (AttackController)_states[(int)GameSceneModel.State.Attack];
 
-    public GameController Replay => _states[(int)GameSceneModel.State.Replay];
+    public ReplayController Replay => (ReplayController)_states[(int)GameSceneModel.State.Replay];
 
     public GameController Editor => _states[(int)GameSceneModel.State.Editor];
 

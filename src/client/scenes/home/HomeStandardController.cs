@@ -132,10 +132,7 @@ public sealed class HomeStandardController
         Scene.SwitchMode(new VisitHomeMessage { HomeId = Level.Avatar.Id });
     }
 
-    private void OpenBattleModes()
-    {
-        // SEAM battle: the battle-mode choice for Level and this controller, maximised and bare.
-    }
+    private void OpenBattleModes() => Scene.ShowFullScreen(BattleModeController.GetInstance(Scene), blocksTouches: true);
 
     private void OpenBattleLog()
     {

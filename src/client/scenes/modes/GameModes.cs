@@ -9,9 +9,11 @@ public static class GameModes
     private static readonly GameModeFactory Visit = GameModeFactory.Of<VisitModel, VisitView>(
         VisitView.Build, scene => new(scene), (model, view, scene) => new VisitController(model, view, scene));
 
-    // SEAM battle: the factories of the Attack and Replay modes.
-    private static readonly GameModeFactory Attack = GameModeFactory.Empty;
-    private static readonly GameModeFactory Replay = GameModeFactory.Empty;
+    private static readonly GameModeFactory Attack = GameModeFactory.Of<AttackModel, AttackView>(
+        AttackView.Build, scene => new(scene), (model, view, scene) => new AttackController(model, view, scene));
+
+    private static readonly GameModeFactory Replay = GameModeFactory.Of<ReplayModel, ReplayView>(
+        ReplayView.Build, scene => new(scene), (model, view, scene) => new ReplayController(model, view, scene));
 
     /// <summary>The level editor belongs to the developer tools, which set this before a game scene is built.</summary>
     public static GameModeFactory Editor { get; set; } = GameModeFactory.Empty;
