@@ -1,0 +1,145 @@
+using KJGame.Client.Battle;
+using KJGame.Client.Battlefield;
+using KJGame.Client.Editing;
+using KJGame.Stage;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>Attacks on other players and on the campaign, from the choice of battle to the replay.</summary>
+public class AttackJourneys
+{
+    private const int SpendingMoney = 3000;
+
+    [Fact]
+    public void ARaidShowsWhatTheServerCreditsAndItsReplayEndsTheSame()
+    {
+        using var game = Game.AtHome(Raider(castle: 8));
+        var first = game.FindOpponent().CheckScreen("attack-scouting").Avatar.Id;
+        game.Tap("NextOpponent");
+        Assert.NotEqual(first, game.UntilIn(GameSceneModel.State.Attack).Avatar.Id);
+        var before = game.Stored().Avatar;
+        Assert.Equal(SpendingMoney - 2 * game.Attack.ToolsModel.PVPButtonModel.AttackCost, Gold(before));
+
+        var tile = game.LandingTile;
+        game.Deploy("Beast0", tile).Deploy("Hero0", tile).Deploy("Spell0", game.Village.Castle.Bound().Tile);
+        game.Deploy("Troop0", tile, 5).Deploy("Troop1", tile, 5).Deploy("Troop2", tile, 2);
+        game.Tap("AbilityCard").Frames(2).Tap("AbilityCard");
+        Assert.True(game.Sees(game.Text("TID_HERO_ABILITY_DISABLED_ALREADY_ACTIVATED")));
+        game.Hurry(() => game.Score.Score >= 15).CheckScreen("attack-fighting");
+        game.GiveUp().Back().Seconds(0.5f);
+        game.CheckScreen("attack-result");
+
+        var shown = Result(game);
+        var bonus = game.Figure("LeagueBonus/Amounts/Gold/Text");
+        game.Tap("ResultHome");
+        game.UntilHome();
+        var log = Assert.Single(game.OnServer(world => world.Battles.Attacks(before.Id, most: 5)));
+        Assert.Equal((log.Stars, log.OverallDamage, log.LootGold, log.TrophiesWon), shown);
+        Assert.Equal((Gold(before) + shown.Gold + bonus, before.Trophies + shown.Trophies), (game.Gold, game.Avatar.Trophies));
+
+        game.Scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = log.Id });
+        game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Tap("Speed").Until(() => game.Sees("x4.0"));
+        game.Hurry(() => game.Score.Score >= 8).CheckScreen("replay");
+        Assert.Equal(shown, Result(game.UntilResult().CheckScreen("replay-result")));
+
+        game.Tap("ReplayAgain");
+        game.UntilIn(GameSceneModel.State.Replay).Tap("Pause").Until(() => game.Sees(">") && game.Sees("x1.0"));
+        var tick = game.Scene.Scheduler.SimulationTick;
+        game.Tap("Step").Until(() => game.Scene.Scheduler is { Interpolator.IsPaused: true }).Frames(10);
+        Assert.Equal((tick + 1, true), (game.Scene.Scheduler.SimulationTick, game.Sees(">")));
+        game.Tap("ReturnHome");
+        Assert.Empty(game.UntilHome().Scene.BattleField.View.AtkLevelView.VillageView.VillageObjects);
+    }
+
+    [Fact]
+    public void WinningTheThirdCampaignVillageUnlocksMultiplayer()
+    {
+        using var game = Game.AtHome(Raider(castle: 5, villagesWon: 2));
+        game.Tap("Battle").Tap("Multiplayer").Until(() => game.Sees(game.Text("TID_PVP_LOCKED_REASON")));
+        game.CheckScreen("battle-choice-locked");
+
+        AttackCampaign(game, village: 2);
+        Assert.False(game.Sees("NextOpponent"));
+        game.LookAt(game.Village.Castle.Bound().Tile).TapAt(Display.Size / 2);
+        game.Until(() => game.Sees(game.Text("TID_INVALID_PLACEMENT")));
+        Assert.True(game.CheckScreen("attack-campaign").Sees("Hint"));
+
+        game.LookAt(game.LandingTile).Press(game.PointOf(game.LandingTile));
+        game.Until(() => game.Scene.BattleField.Model.Attacker.Village.Pkg.GetCharacters().Count(it => !it.IsNullFlag) > 7);
+        game.Release();
+        Assert.False(game.Sees("Hint"));
+        game.Deploy("Hero0", game.LandingTile).Hurry(() => game.Score.Stars > 0).Seconds(0.5f).Screenshot("attack-star");
+        var shown = Result(game.UntilResult().CheckScreen("attack-victory"));
+        game.Tap("ResultHome");
+
+        Assert.Equal((3, SpendingMoney + shown.Gold), (shown.Stars, game.UntilHome().Gold));
+        game.Tap("Battle").Frames(2);
+        game.CheckScreen("battle-choice").Tap("Multiplayer");
+        game.UntilIn(GameSceneModel.State.Attack).Tap("ReturnHome");
+        game.UntilHome();
+    }
+
+    [Fact]
+    public void ACampaignBattleGivenUpInMidPlunderPaysWhatItShowed()
+    {
+        using var game = Game.AtHome(Raider(castle: 5));
+        AttackCampaign(game, village: 2).Deploy("Troop0", game.LandingTile, 10);
+        game.Hurry(() => game.Score.Loot.Slots.Any(loot => loot.Amount > 0));
+
+        game.Back().Tap("Yes");
+        var shown = Result(game.UntilResult().CheckScreen("attack-defeat"));
+        game.Tap("ResultHome");
+
+        Assert.Equal(SpendingMoney + shown.Gold, game.UntilHome().Gold);
+    }
+
+    [Fact]
+    public void AShieldedPlayerIsWarnedOnceAndCanGiveUpOnAnOpponentThatDoesNotCome()
+    {
+        using var game = Game.AtHome(Raider(castle: 4));
+        game.Relaunch(change: player => player.Avatar.ShieldEndTime = game.Clock.UtcNow().AddHours(5));
+        game.Tap("Battle").Tap("Multiplayer").Seconds(0.5f);
+        game.CheckScreen("battle-shield-warning");
+
+        // The search is run here but never sent, which leaves the client as if the server had found nobody.
+        game.Scene.Scheduler.WorkingOffline = true;
+        game.Tap("PositiveButton").Seconds(2.5f).Screenshot("battle-no-opponent");
+        game.Scene.Scheduler.WorkingOffline = false;
+        game.Tap("GiveUpAndGoHome");
+
+        Assert.Equal(SpendingMoney, game.UntilHome().Gold);
+        Assert.Equal(AttackState.PreAttack, game.Relaunch().FindOpponent().Attack.State);
+    }
+
+    /// <summary>A player with a full army, and room in the vaults for the loot.</summary>
+    private static Account Raider(int castle, int villagesWon = 3) => new()
+    {
+        Castle = castle,
+        Maturity = 1,
+        IsRich = true,
+        With = player =>
+        {
+            player.Give(ResourceNames.Gold, SpendingMoney - Gold(player.Avatar));
+            player.Avatar.NpcStars =
+                [.. player.Level.Assets.Rows<NpcData>().Take(villagesWon).Select(row => new NpcStarSlot(row.Id, 1))];
+        },
+    };
+
+    private static int Gold(Avatar avatar) => avatar.GetResourceAmount(ResourceNames.Gold);
+
+    private static Game AttackCampaign(Game game, int village)
+    {
+        game.Scene.PlayTransition(fast: false);
+        game.Scene.Scheduler.ScheduleNextTick(
+            new NpcCommand { NpcDataId = game.App.Assets.Rows<NpcData>()[village].Id }, sendMsgOverNetwork: true);
+        return game.UntilIn(GameSceneModel.State.Attack);
+    }
+
+    private static (int Stars, int Damage, int Gold, int Trophies) Result(Game game) =>
+    (
+        game.Sight.Find("Stars")?.AllInChildren<StarView>().Count() ?? 0,
+        game.Figure("OverallDamage/Percent"),
+        game.Figure("GainedLoot/Gold/Amount"),
+        game.Figure(game.Scene.Model.IsReplay ? "AttackerInfo/TrophyResult/Trophies/Amount" : "Trophies/Amount")
+    );
+}
