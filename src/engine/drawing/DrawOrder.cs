@@ -127,7 +127,7 @@ public sealed class DrawOrder
 
         foreach (var child in CollectionsMarshal.AsSpan(node.ChildList))
         {
-            if (child.IsActiveInTree)
+            if (child.IsDrawn && child.IsActiveInTree)
             {
                 Gather(child, context);
             }

@@ -43,6 +43,9 @@ public sealed partial class Node(string name) : INodeHolder
     /// <summary>Whether the node is in the scene with its own switch and those of all its ancestors on.</summary>
     public bool IsActiveInTree { get; private set; }
 
+    /// <summary>False has drawing and the pointer pass by the node and all beneath it, which keep running.</summary>
+    public bool IsDrawn { get; set; } = true;
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The place among the parent's children. Later siblings are drawn on top and laid out last.</summary>

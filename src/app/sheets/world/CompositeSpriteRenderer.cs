@@ -42,7 +42,7 @@ public abstract class CompositeSpriteRenderer : TextureObjectSpriteRenderer
     }
 
     // Collected on first use, so that a tree can be filled before it enters the scene.
-    private TextureObjectSpriteRenderer[] Children => _children ??= CollectChildren();
+    private protected TextureObjectSpriteRenderer[] Children => _children ??= CollectChildren();
 
     /// <summary>Finds the children, once. There is at least one, or the template is refused.</summary>
     protected abstract TextureObjectSpriteRenderer[] CollectChildren();

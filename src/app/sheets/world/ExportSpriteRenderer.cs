@@ -9,10 +9,21 @@ public sealed class ExportSpriteRenderer : CompositeSpriteRenderer
     private SheetParts<ShapeSpriteRenderer>? _shapes;
     private SheetParts<MovieClipSpriteRenderer>? _movieClips;
     private SortGroup? _sortingGroup;
+    private bool _isEnabled = true;
 
     public Node ObjectTransform => Node;
 
     public MovieClipSpriteRenderer[] MovieClips => Clips.All;
+
+    public override bool Enabled
+    {
+        get => base.Enabled;
+        set
+        {
+            base.Enabled = _isEnabled = value;
+            SkipWhatIsEmpty();
+        }
+    }
 
     public override int SortingOrder
     {
@@ -113,11 +124,32 @@ public sealed class ExportSpriteRenderer : CompositeSpriteRenderer
         var export = (ExportSprite)sprite;
         Shapes.Show(export.Shapes);
         Clips.Show(export.MovieClips);
+        SkipWhatIsEmpty();
     }
 
     protected override void SetSpriteNullInternal()
     {
         Shapes.Clear();
         Clips.Clear();
+        SkipWhatIsEmpty();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SkipWhatIsEmpty();
+    }
+
+    /// <summary>A village has thousands of spare parts, and walking them all would take most of a frame.</summary>
+    private void SkipWhatIsEmpty()
+    {
+        var isAnyDrawn = false;
+        foreach (var part in Children)
+        {
+            part.Node.IsDrawn = part.Sprite is not null;
+            isAnyDrawn |= part.Node.IsDrawn;
+        }
+
+        Node.IsDrawn = isAnyDrawn && _isEnabled;
     }
 }

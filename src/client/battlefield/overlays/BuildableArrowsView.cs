@@ -121,6 +121,7 @@ public sealed class BuildableArrowsView : NodeComponent
 
     private void UpdateVisible()
     {
+        Node.IsDrawn = _selected && _activated;
         foreach (var arrow in _arrows)
         {
             arrow.Enabled = _selected && _activated;

@@ -130,11 +130,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
     /// <summary>Lets go of the object. Its snapshot may by now be another's, and tells nothing of this view.</summary>
     public virtual void ResetVillageObject()
     {
-        if (_isHidden)
-        {
-            SetActive(true);
-        }
-
+        ShowIfHidden();
         if (WasSelected)
         {
             SetSelected(false);
@@ -341,6 +337,14 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
         for (var i = 0; i < _components.Count; i++)
         {
             action(_components[i], argument);
+        }
+    }
+
+    protected void ShowIfHidden()
+    {
+        if (_isHidden)
+        {
+            SetActive(true);
         }
     }
 

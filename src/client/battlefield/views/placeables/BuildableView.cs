@@ -77,8 +77,8 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
 
     public override void ResetVillageObject()
     {
-        // Showing and unselecting the view come first, since they switch some of these on.
-        SetActive(true);
+        // First, since showing the view may start the bar.
+        ShowIfHidden();
         _buildableGroundView.OnExit();
         _buildableArrowsView.OnExit();
         _constructingBarView.Reset();

@@ -52,7 +52,7 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
 
     public override void ResetVillageObject()
     {
-        SetActive(true);
+        ShowIfHidden();
         _clearingBarView.Reset();
         CanvasUI.Enabled = false;
         _footing.Clear();
