@@ -32,7 +32,9 @@ public sealed class LineLayout : Layout
         set => SetAndRelayout(ref field, value);
     }
 
-    /// <summary>In a line that is too short, labels without a size of their own give way, and their text shrinks.</summary>
+    /// <summary>
+    /// In a line that is too short, labels without a size of their own give way, and their text shrinks.
+    /// </summary>
     public bool SqueezesLabels
     {
         get;
@@ -110,11 +112,13 @@ public sealed class LineLayout : Layout
                 continue;
             }
 
-            // What has no size of its own is held within the line, so that text wraps, and fills it if it is empty.
+            // What has no size of its own is held within the line, so that text wraps, and fills it if it is empty
+            // or a stretched picture.
             var length = StretchesAcross ? room : LayoutPass.Measure(child, axis);
             if (child.OwnSize.On(axis) <= 0 && room > 0)
             {
-                length = length > 0 ? MathF.Min(length, room) : room;
+                var isBackdrop = child.Parts is { Layout: null, Drawable: Image { Mode: ImageMode.Stretched } };
+                length = length > 0 && !isBackdrop ? MathF.Min(length, room) : room;
             }
 
             child.ImposePlace(axis, StartOf(axis, length), length);

@@ -1,6 +1,8 @@
 namespace KJGame.Stage;
 
-/// <summary>The root of the interface's run loop: steps the timed actions and the running scene, and switches scenes.</summary>
+/// <summary>
+/// The root of the interface's run loop: steps the timed actions and the running scene, and switches scenes.
+/// </summary>
 public class CCDirector
 {
     private static CCDirector? _shared;

@@ -3,13 +3,17 @@ namespace KJGame.Stage;
 /// <summary>Fits interface elements that were laid out for a design resolution to the screen.</summary>
 public static class FrameworkUtils
 {
-    /// <summary>How much a small element grows for each unit by which the screen's aspect is below the design's.</summary>
+    /// <summary>
+    /// How much a small element grows for each unit by which the screen's aspect is below the design's.
+    /// </summary>
     private const float NarrowScreenGrowth = 0.43f;
 
     public static void ScaleToScreen(INodeHolder element, Vector2 designResolution) =>
         ScaleToScreen(element, designResolution, Display.Size);
 
-    /// <summary>An element smaller than the design is only scaled; any other is also sized to cover the screen.</summary>
+    /// <summary>
+    /// An element smaller than the design is only scaled; any other is also sized to cover the screen.
+    /// </summary>
     public static void ScaleToScreen(INodeHolder element, Vector2 designResolution, Vector2 screen)
     {
         var node = element.Node;

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace KJGame.Stage;
 
-/// <summary>A model that tells its views, by name, which property changed. Raising a change allocates nothing.</summary>
+/// <summary>
+/// A model that tells its views, by name, which property changed. Raising a change allocates nothing.
+/// </summary>
 public abstract class ObservableModel : INotifyPropertyChanged
 {
     private static readonly Dictionary<string, PropertyChangedEventArgs> SharedArgs = [];

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -46,7 +47,7 @@ public sealed class SecurePreferences
     }
 
     /// <summary>An entry that does not decipher counts as absent, and stays stored as it is.</summary>
-    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(defaultValue))]
+    [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? GetString(string key, string? defaultValue = null)
     {
         var stored = Machine.Preferences.GetString(ToKey(key));

@@ -96,7 +96,9 @@ public static class VeyraInternalConstants
         }
     }
 
-    /// <summary>Colours with a meaning. Those of village objects are for the material on which 0.5 is neutral.</summary>
+    /// <summary>
+    /// Colours with a meaning. Those of village objects are for the material on which 0.5 is neutral.
+    /// </summary>
     public static class ColorLib
     {
         public static readonly Color White = new(1, 1, 1);

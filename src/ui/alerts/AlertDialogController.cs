@@ -1,7 +1,10 @@
 namespace KJGame.UI;
 
-/// <summary>The stock question box. A button without an action removes the dialog; any other action has to itself.</summary>
-public sealed class AlertDialogController(AlertDialogModel model, AlertDialogView view, WindowsManagerController manager)
+/// <summary>
+/// The stock question box. A button without an action removes the dialog; a given action must do that itself.
+/// </summary>
+public sealed class AlertDialogController(
+    AlertDialogModel model, AlertDialogView view, WindowsManagerController manager)
     : DialogController(model, view, manager)
 {
     public override AlertDialogModel Model => (AlertDialogModel)base.Model;
@@ -56,7 +59,9 @@ public sealed class AlertDialogController(AlertDialogModel model, AlertDialogVie
 
     public void SetActionButtonsActive(bool active) => Model.ActionButtonActive = active;
 
-    /// <summary>Shows a list of choices in place of content and buttons, and reports the index of the one tapped.</summary>
+    /// <summary>
+    /// Shows a list of choices in place of content and buttons, and reports the index of the one tapped.
+    /// </summary>
     public void SetItems(IEnumerable<string> items, Action<int>? onClick)
     {
         RemoveContents();

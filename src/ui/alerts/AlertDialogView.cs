@@ -7,7 +7,7 @@ namespace KJGame.UI;
 public sealed class AlertDialogView : DialogView
 {
     private const float RowHeight = 120;
-    private const float RowMargin = 24;
+    private const float RowMargin = 14;
 
     private readonly LineLayout _actionButtons = Row("ActionButtons", Theme.WideGap);
     private readonly SimpleButton _positive = Kit.Button("PositiveButton").Inactive();

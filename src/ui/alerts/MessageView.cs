@@ -10,7 +10,7 @@ public sealed class MessageView : ContentView<MessageModel>
 
     public Label HeaderText { get; } = Label("Header", Theme.Heading);
 
-    public Label MessageText { get; } = Label("Message", Theme.Subheading);
+    public Label MessageText { get; } = Label("Message", Theme.Subheading).FontSize(46);
 
     public static Node Build(MessageView view) =>
         Panel("MessageView",

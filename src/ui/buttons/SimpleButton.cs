@@ -131,7 +131,8 @@ public partial class SimpleButton : NodeComponent, IPressHandler, IDragHandler
     {
         DragReceiver?.OnDrag(pointer);
         Raise(OnDragEvent, pointer);
-        var point = IsWorldSpace && Camera.Main is { } camera ? camera.ScreenToWorld(pointer.Position) : pointer.Position;
+        var camera = IsWorldSpace ? Camera.Main : null;
+        var point = camera?.ScreenToWorld(pointer.Position) ?? pointer.Position;
         SetPointerInside(_pressBounds.Contains(point), pointer);
     }
 
@@ -212,7 +213,9 @@ public partial class SimpleButton : NodeComponent, IPressHandler, IDragHandler
         public void Invoke() => _listeners?.Invoke();
     }
 
-    /// <summary>A stream of button events. The sender is the button, the arguments one of <see cref="SBArgs"/>.</summary>
+    /// <summary>
+    /// A stream of button events. The sender is the button, the arguments one of <see cref="SBArgs"/>.
+    /// </summary>
     public sealed class GlobalEvents
     {
         private EventHandler? _handlers;

@@ -11,6 +11,8 @@ public readonly record struct ToggleBlock<T>(T Unselected, T Selected, T Disable
 /// <summary>The usual values of a toggle's states.</summary>
 public static class ToggleBlock
 {
-    public static readonly ToggleBlock<Color> DefaultColorBlock = new(new(0.75f, 0.75f, 0.75f), Color.White, Color.Grey);
+    public static readonly ToggleBlock<Color> DefaultColorBlock =
+        new(new Color(0.75f, 0.75f, 0.75f), Color.White, Color.Grey);
+
     public static readonly ToggleBlock<float> DefaultScaleBlock = new(1, 1, 1);
 }

@@ -1,6 +1,8 @@
 namespace KJGame.UI;
 
-/// <summary>A button that stays selected or unselected, with an optional colour, scale and sprite for each state.</summary>
+/// <summary>
+/// A button that stays selected or unselected, with an optional colour, scale and sprite for each state.
+/// </summary>
 public class ToggleButton : SimpleButton
 {
     private bool _ignoreStartSelected;

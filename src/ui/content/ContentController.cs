@@ -96,7 +96,9 @@ public class ContentController(ContentModel model, ContentView view) : IPoolable
         Model.ClearedFromPool();
     }
 
-    /// <summary>A page of a kind, from the pool or newly built, with model, view and controller readied for use.</summary>
+    /// <summary>
+    /// A page of a kind, from the pool or newly built, with model, view and controller readied for use.
+    /// </summary>
     protected static TPage Obtain<TPage>(int kind, Func<TPage> build)
         where TPage : ContentController
     {

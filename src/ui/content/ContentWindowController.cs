@@ -1,7 +1,8 @@
 namespace KJGame.UI;
 
 /// <summary>A window that holds pages, and passes its updates, foreground and interactability on to them.</summary>
-public abstract class ContentWindowController(WindowModel model, ContentWindowView view, WindowsManagerController manager)
+public abstract class ContentWindowController(
+    WindowModel model, ContentWindowView view, WindowsManagerController manager)
     : WindowController(model, view, manager)
 {
     private readonly ContentList _contents = view.Contents;

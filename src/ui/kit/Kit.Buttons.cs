@@ -74,7 +74,8 @@ public static partial class Kit
         string name, ButtonColor color, string? text, string? icon, TextStyle style, Vector2 iconSize) =>
         SlicedImage(name, SpriteOf(color),
             Row("Container", Theme.TightGap,
-                    Label("Text", style, text ?? "").OneLine().Set(label => label.Node.Active = text is not null || icon is null),
+                    Label("Text", style, text ?? "").OneLine()
+                        .Set(label => label.Node.Active = text is not null || icon is null),
                     Image("Icon", icon).Size(iconSize).PassThrough().Set(image => image.Node.Active = icon is not null))
                 .Stretch(Face).Set(row => row.SqueezesLabels = true));
 

@@ -10,7 +10,7 @@ public static partial class Kit
     private const float StripHeight = 72;
 
     private static readonly Vector2 BarSize = new(368, 48);
-    private static readonly Vector2 BadgeSize = new(52, 52);
+    private static readonly Vector2 BadgeSize = new(58, 58);
 
     /// <summary>Paper in a wooden rim, like a dialog's face.</summary>
     public static Image Paper(string name, params INodeHolder?[] children) =>

@@ -4,7 +4,8 @@ namespace KJGame.UI;
 /// A speech bubble at a point of the screen. It opens towards the screen's centre and closes itself when a button
 /// elsewhere is pressed or released.
 /// </summary>
-public sealed class PopupWindowController(PopupWindowModel model, PopupWindowView view, WindowsManagerController manager)
+public sealed class PopupWindowController(
+    PopupWindowModel model, PopupWindowView view, WindowsManagerController manager)
     : ContentWindowController(model, view, manager)
 {
     private const float Middle = 0.5f;
@@ -81,7 +82,8 @@ public sealed class PopupWindowController(PopupWindowModel model, PopupWindowVie
 
     public void HideOnAnyPointerDownEvent() => Model.DefaultOpOnAnyPointerDownEvent = PopupCloseOperation.Hide;
 
-    public void DoNothingOnAnyPointerDownEvent() => Model.DefaultOpOnAnyPointerDownEvent = PopupCloseOperation.DoNothing;
+    public void DoNothingOnAnyPointerDownEvent() =>
+        Model.DefaultOpOnAnyPointerDownEvent = PopupCloseOperation.DoNothing;
 
     public void HideOnAnyPointerUpEvent() => Model.DefaultOpOnAnyPointerUpEvent = PopupCloseOperation.Hide;
 

@@ -24,14 +24,22 @@ public sealed class TextPopupModel(DialogConfiguration config) : ContentModel(co
 /// <summary>A popup's text, as tall as its lines.</summary>
 public sealed class TextPopupView : ContentView<TextPopupModel>
 {
-    public Label TextMesh { get; } = Label("TextPopupView", Theme.Text).FontSize(30);
+    private static readonly TextStyle Plain = Theme.Body with { Size = 31, LineHeight = 1.25f };
+
+    public Label TextMesh { get; } = Label("TextPopupView", Plain);
 
     public static Node Build(TextPopupView view) => view.TextMesh.Node;
+
+    /// <summary>
+    /// The bubble is light, so white stands for plain dark lettering and any other colour is outlined.
+    /// </summary>
+    public void SetColor(Color color) =>
+        TextMesh.Style = color == Color.White ? Plain : Theme.Text with { Color = color };
 
     public override void ResetContentArea()
     {
         TextMesh.Emphasis = default;
-        TextMesh.Color = Color.White;
+        SetColor(Color.White);
     }
 
     protected override void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
@@ -63,5 +71,5 @@ public sealed class TextPopupController(TextPopupModel model, TextPopupView view
 
     public void SetText(string? text) => Model.Text = text;
 
-    public void SetColor(Color color) => TextMesh.Color = color;
+    public void SetColor(Color color) => View.SetColor(color);
 }

@@ -179,7 +179,9 @@ public sealed class ActionBarController : IDisposable
         OnTabChanged?.Invoke(previous, tab);
     }
 
-    /// <summary>Shares the bar's width among the shown tabs, and makes room for their depth above the content.</summary>
+    /// <summary>
+    /// Shares the bar's width among the shown tabs, and makes room for their depth above the content.
+    /// </summary>
     internal void UpdateTabsSize()
     {
         var shown = _tabs.Count(static tab => tab.Active);

@@ -3,7 +3,9 @@ using static KJGame.Engine.Elements;
 
 namespace KJGame.UI;
 
-/// <summary>The strip along the top of a dialog: a title or a row of tabs, between the back and close buttons.</summary>
+/// <summary>
+/// The strip along the top of a dialog: a title or a row of tabs, between the back and close buttons.
+/// </summary>
 public sealed class ActionBarView : NodeComponent
 {
     private const string HeaderSprite = "gui_header";
@@ -13,6 +15,8 @@ public sealed class ActionBarView : NodeComponent
     private const float HeaderDrop = 34;
     private const float TabsDrop = 24;
     private const float TabsTop = 16;
+    private const float ButtonInset = 30;
+    private const float ButtonDrop = 28;
 
     /// <summary>Kept free of title and tabs at either end.</summary>
     private const float ButtonRoom = 104;
@@ -46,8 +50,8 @@ public sealed class ActionBarView : NodeComponent
                             SlicedImage("Header", HeaderSprite)
                                 .Stretch(new Insets(-ButtonRoom - HeaderReach, 0)).IgnoreLayout()))
                     .Stretch(ButtonRoom, HeaderTop, ButtonRoom, -TabsDrop),
-                view.BackButton.Size(ButtonSize).Anchor(Edge.Left, -12, -28).Pivot(Edge.Center).Offset(ButtonSize.X / 2, 0),
-                view.CloseButton.Size(ButtonSize).Anchor(Edge.Right, 12, -28).Pivot(Edge.Center).Offset(-ButtonSize.X / 2, 0))
+                view.BackButton.Size(ButtonSize).Anchor(Edge.Left, ButtonInset, -ButtonDrop).Pivot(Edge.Center),
+                view.CloseButton.Size(ButtonSize).Anchor(Edge.Right, -ButtonInset, -ButtonDrop).Pivot(Edge.Center))
             .Span(0, 1, 1, 1);
 
     public void Constructor(ActionBarModel model, DialogView dialog)

@@ -29,7 +29,7 @@ public sealed class TabBadgeView : NodeComponent
     private readonly Label _text = Label("Text", Theme.Small).Stretch(4, 2, 4, 6).OneLine();
 
     public static Node Build(TabBadgeView view) =>
-        SlicedImage("TabBadgeView", null, view._text).PassThrough().Size(52, 52).Anchor(Edge.TopRight, 6, 16).Node;
+        SlicedImage("TabBadgeView", null, view._text).PassThrough().Size(58, 58).Anchor(Edge.TopRight, 6, 16).Node;
 
     public void Show(TabBadgeModel model, Sprite? background)
     {

@@ -91,7 +91,8 @@ public sealed class TabView : NodeComponent
         Node.SizeDelta = Model.Size;
         Node.Active = Model.Active;
         Icon.ShowSprite(assets.OptionalSprite(Model.IconSWF, Model.IconExportName));
-        Button.SetBackground(assets.OptionalSprite(Model.Config.TabViewBackgroundBundleName, Model.BackgroundExportName));
+        Button.SetBackground(
+            assets.OptionalSprite(Model.Config.TabViewBackgroundBundleName, Model.BackgroundExportName));
         Button.SetBackgroundColor(Colors.For(Model.Enabled, Model.Selected));
         Button.SetRestingScale(new Vector3(Scales.For(Model.Enabled, Model.Selected)));
         Badge.Show(

@@ -2,7 +2,9 @@ using static KJGame.Engine.Elements;
 
 namespace KJGame.UI;
 
-/// <summary>The slots of the toast messages: a stack in which the newest is lowest, and one slot apart from it.</summary>
+/// <summary>
+/// The slots of the toast messages: a stack in which the newest is lowest, and one slot apart from it.
+/// </summary>
 public sealed class AlertMessagesView : NodeComponent
 {
     private static readonly Vector2 SlotSize = new(1500, 60);
@@ -76,13 +78,14 @@ public sealed class AlertMessagesView : NodeComponent
 
             _lifeTime = Math.Max(0, _lifeTime - Math.Min(dt, CCActionManager.MaxStep));
             var age = AlertMessagesModel.StandDuration - _lifeTime;
+            Text.Enabled = _lifeTime > 0;
             Text.Alpha = Math.Min(_lifeTime / AlertMessagesModel.FadeOutDuration, 1);
             Text.Node.LocalScale = new Vector3(Math.Min(age / AlertMessagesModel.ScaleInDuration, 1));
         }
 
         public void Clear()
         {
-            Text.Color = Color.White.WithAlpha(0);
+            Text.Enabled = false;
             _lifeTime = 0;
         }
     }

@@ -1,6 +1,8 @@
 namespace KJGame.UI;
 
-/// <summary>The registered templates and the sprites of whatever bundles are loaded, without an asset manager.</summary>
+/// <summary>
+/// The registered templates and the sprites of whatever bundles are loaded, without an asset manager.
+/// </summary>
 public sealed class LoadedWindowsAssets : IWindowsAssets
 {
     public Template? ObjectTemplate(string bundleName, string name) => Templates.Find(bundleName, name);

@@ -1,6 +1,8 @@
 namespace KJGame.UI;
 
-/// <summary>A window of a stack: taken from its pool, shown, hidden, and at last removed, which pools it again.</summary>
+/// <summary>
+/// A window of a stack: taken from its pool, shown, hidden, and at last removed, which pools it again.
+/// </summary>
 public class WindowController : IPoolable, IDisposable
 {
     private bool _isDisposed;
@@ -20,7 +22,9 @@ public class WindowController : IPoolable, IDisposable
 
     public event EventHandler? WindowBeginRemove;
 
-    /// <summary>Raised when the removal is complete. Pooling the window drops the subscribers of all its events.</summary>
+    /// <summary>
+    /// Raised when the removal is complete. Pooling the window drops the subscribers of all its events.
+    /// </summary>
     public event EventHandler? WindowRemoved;
 
     public virtual WindowModel Model { get; }

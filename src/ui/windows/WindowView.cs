@@ -3,7 +3,9 @@ using static KJGame.Engine.Elements;
 
 namespace KJGame.UI;
 
-/// <summary>The root of a window's nodes. It gives the layout some frames to settle, then animates in; and out again.</summary>
+/// <summary>
+/// The root of a window's nodes. It gives the layout some frames to settle, then animates in; and out again.
+/// </summary>
 public class WindowView : NodeComponent
 {
     public const int BuildFrames = 2;

@@ -1,6 +1,8 @@
 namespace KJGame.UI;
 
-/// <summary>The canned animations of overlays and icons. Each comes unstarted, for a player or the action manager.</summary>
+/// <summary>
+/// The canned animations of overlays and icons. Each comes unstarted, for a player or the action manager.
+/// </summary>
 public static class ActionFactory
 {
     private const float Overshoot = 1.15f;

@@ -39,7 +39,7 @@ public sealed class TileMap : NodeComponent
         Colors = new Color[tilesX * tilesY * CornersPerTile];
         MeshRenderer.Mesh = Mesh = new Mesh
         {
-            Vertices = [.. tiles.SelectMany(_ => Corners, (t, corner) => At(corner + new Vector2(t % tilesX, t / tilesX)))],
+            Vertices = [.. tiles.SelectMany(_ => Corners, (t, at) => At(at + new Vector2(t % tilesX, t / tilesX)))],
             Triangles = [.. tiles.SelectMany(_ => QuadTriangles, (t, index) => t * CornersPerTile + index)],
             Colors = Colors,
         };

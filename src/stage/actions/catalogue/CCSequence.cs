@@ -1,6 +1,8 @@
 namespace KJGame.Stage;
 
-/// <summary>Plays two actions in turn; more are nested in pairs from the left. Each starts when its turn comes.</summary>
+/// <summary>
+/// Plays two actions in turn; more are nested in pairs from the left. Each starts when its turn comes.
+/// </summary>
 public sealed class CCSequence : CCActionInterval
 {
     private CCFiniteTimeAction? _first;

@@ -5,7 +5,8 @@ public sealed class CCTintTo : PropertyAction<Color>
 {
     public override int Kind => ActionKind.TintTo;
 
-    public static CCTintTo GetInstance(float duration, Color color) => Take<CCTintTo>(ActionKind.TintTo, duration, color);
+    public static CCTintTo GetInstance(float duration, Color color) =>
+        Take<CCTintTo>(ActionKind.TintTo, duration, color);
 
     public static CCTintTo GetInstance(float duration, float red, float green, float blue, float alpha) =>
         GetInstance(duration, new Color(red, green, blue, alpha));

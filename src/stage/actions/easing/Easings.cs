@@ -26,7 +26,9 @@ public sealed class CCEaseBackOut : CCActionEase
     protected override float Curve(float time) => CCTweenFunction.backEaseOut(time);
 }
 
-/// <summary>Follows the custom curve without control points, which leaves the time as it is whatever the rate.</summary>
+/// <summary>
+/// Follows the custom curve without control points, which leaves the time as it is whatever the rate.
+/// </summary>
 public sealed class CCEaseRateAction : CCActionEase
 {
     public override int Kind => ActionKind.EaseRate;

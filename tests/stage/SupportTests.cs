@@ -1,0 +1,61 @@
+namespace KJGame.Stage.Tests;
+
+public sealed class SupportTests
+{
+    [Fact]
+    public void PreferencesAreStoredInTheFixedCipherAndReadBackOnTheSameDevice()
+    {
+        using var game = new GameDriver();
+        var secure = new SecurePreferences("device", encryptKeys: true);
+        secure.SetString("token", "secret");
+        secure.SetString("empty", "");
+        secure.SetInt("id", 7);
+
+        Assert.Equal("kokTkbPqvRU=", Machine.Preferences.GetString("TLstc7xrQKE="));
+        var later = new SecurePreferences("device", encryptKeys: true);
+        Assert.Equal(("secret", ""), (later.GetString("token"), later.GetString("empty", "x")));
+        Assert.Equal(7, later.GetInt("id", 3));
+        later.SetString("id", null);
+        Assert.Equal((3, 0), (later.GetInt("id", 3), later.GetInt("token", 3)));
+    }
+
+    [Theory]
+    [InlineData("not Base64!")]
+    [InlineData("AAAAAAAAAAA=")]
+    public void AnUndecipherablePreferenceCountsAsAbsentAndIsKept(string stored)
+    {
+        using var game = new GameDriver();
+        Machine.Preferences.SetString("token", stored);
+        Assert.Equal("none", new SecurePreferences("device", encryptKeys: false).GetString("token", "none"));
+        Assert.Equal(stored, Machine.Preferences.GetString("token"));
+    }
+
+    [Fact]
+    public void LanguagesMapToTheirCodesAndUnknownOnesToEnglish()
+    {
+        Assert.Equal("zh-Hant", SystemLanguage.ChineseTraditional.GetISO());
+        Assert.Equal(SystemLanguage.Norwegian, LanguageExtensions.GetSystemLanguage("no"));
+        Assert.Equal("English", LanguageExtensions.GetSystemLanguage("tlh").ToStringNoGC());
+        Assert.Equal("en", SystemLanguage.Unknown.GetISO());
+    }
+
+    [Fact]
+    public void AFullScreenElementIsScaledToALargerScreen()
+    {
+        var node = new Node("Layer").Size(1920, 1080);
+        FrameworkUtils.ScaleToScreen(node, new Vector2(1920, 1080), new Vector2(2560, 1440));
+        Assert.Equal(4 / 3f, node.LocalScale.X, 4);
+        Assert.Equal(1920, node.Width, 1);
+    }
+
+    [Fact]
+    public void ARawListGrowsAndKeepsItsOrder()
+    {
+        var list = new CCRawList<int>(1) { 1, 3 };
+        list.Insert(1, 2);
+        list.Insert(9, 4);
+        list.Remove(1);
+        Assert.Equal([2, 3, 4], list);
+        Assert.Throws<ArgumentOutOfRangeException>(() => list.RemoveAt(3));
+    }
+}
