@@ -52,7 +52,8 @@ public sealed class BattleFieldEffects : NodeComponent
     }
 
     /// <summary>Plays a row at a view. Without a name, a row of that name or a view, nothing happens.</summary>
-    public void Play(string? name, VillageObjectView? owner, VillageObjectView? target = null, Vector3 offset = default) =>
+    public void Play(
+        string? name, VillageObjectView? owner, VillageObjectView? target = null, Vector3 offset = default) =>
         Start(name, owner, target, offset, Effect.AllParticles);
 
     public void Play(string? name, VillageObjectView? owner, Vector3 offset) => Play(name, owner, null, offset);
@@ -143,9 +144,11 @@ public sealed class BattleFieldEffects : NodeComponent
     private void Interpolator_PropertyChanged(object? sender, PropertyChangedEventArgs args) =>
         _interpolatorStatsChanged = true;
 
-    private void Start(string? name, VillageObjectView? owner, VillageObjectView? target, Vector3 offset, int percentage)
+    private void Start(
+        string? name, VillageObjectView? owner, VillageObjectView? target, Vector3 offset, int percentage)
     {
-        if (name is null || owner is null || (_effectsRowCollection ??= Assets.Rows<EffectData>()).Find(name) is not { } row)
+        _effectsRowCollection ??= Assets.Rows<EffectData>();
+        if (owner is null || _effectsRowCollection.Find(name) is not { } row)
         {
             return;
         }

@@ -205,7 +205,8 @@ public sealed class Effect : NodeComponent, IPoolable
         foreach (var level in Row.Levels)
         {
             var name = level.ParticleSystemExportName;
-            if (name is not null && name != previous && ParticleSystemComponent.GetInstance(this, level) is { } particles)
+            if (name is not null && name != previous
+                && ParticleSystemComponent.GetInstance(this, level) is { } particles)
             {
                 AddComponent(particles);
             }

@@ -1,6 +1,6 @@
 namespace KJGame.Client.Battlefield;
 
-/// <summary>The root of a particle template: places its emitters at an effect's owner, aims them and runs them.</summary>
+/// <summary>The root of a particle template: places, aims and runs its emitters for an effect.</summary>
 public sealed class ParticleSystemComponent : EffectComponent
 {
     public const int ID = 1;
@@ -130,7 +130,8 @@ public sealed class ParticleSystemComponent : EffectComponent
         }
     }
 
-    private void PlaceAt(VillageObjectView owner) => Node.Position = owner.IsoPos + Effect.ParentOffset + _startLocalOffset;
+    private void PlaceAt(VillageObjectView owner) =>
+        Node.Position = owner.IsoPos + Effect.ParentOffset + _startLocalOffset;
 
     private void UpdateAttachToParent()
     {
@@ -176,7 +177,9 @@ public sealed class ParticleSystemComponent : EffectComponent
 
         SetSortingFromPosition();
         SetParticleCount();
-        var count = Data.ParticleSystemCount == 0 ? _emitters.Length : Math.Min(Data.ParticleSystemCount, _emitters.Length);
+        var count = Data.ParticleSystemCount == 0
+            ? _emitters.Length
+            : Math.Min(Data.ParticleSystemCount, _emitters.Length);
         var start = Chance.Between(0, count);
         for (var i = 0; i < count; i++)
         {

@@ -62,7 +62,7 @@ public sealed class BuildableGroundView : NodeComponent
         var bundles = BuildableView.Assets.BundleTable;
         while (_tiles.Count < _tilesPerSide * _tilesPerSide)
         {
-            var tile = WorldSprite("Tile").Sorted(VeyraInternalConstants.IsoLayer.UnplacedObjectFloor, 0);
+            var tile = WorldSprite("Tile").Sorted(VeyraInternalConstants.IsoLayer.UnplacedObjectFloorStr, 0);
             tile.Sprite = bundles.Require("ab/building_bases.ab").Sprite("moving_ground");
             tile.Material = bundles.Require(ComponentTemplates.Buildings).Material(OverlayTemplates.OverlayMaterial);
             tile.Node.SetParent(Ground);

@@ -6,7 +6,7 @@ namespace KJGame.Client.Battlefield;
 public abstract class CountdownBarView : NodeComponent
 {
     /// <summary>World units to a pixel. The bar is laid out large, so that the interface's art suits it.</summary>
-    private const float WorldScale = 0.005f;
+    private const float WorldScale = 0.006f;
 
     private static readonly Vector2 Size = new(270, 84);
 

@@ -49,8 +49,8 @@ public sealed class ShadowCharacterView : NodeComponent, IPoolable
             var scale = Maths.Lerp(1, JumpMaxScale, height);
             Node.LocalScale = new Vector3(scale, scale, 0);
             _spriteRenderer.Alpha = Maths.Lerp(1, JumpMaxAlpha, height);
-            position = KJGameVeyraUtils.CubeBezier3(
-                position, position + JumpBezierCubeP2Offset, position + JumpBezierCubeP3Offset, position, character.JumpTime);
+            var (p2, p3) = (position + JumpBezierCubeP2Offset, position + JumpBezierCubeP3Offset);
+            position = KJGameVeyraUtils.CubeBezier3(position, p2, p3, position, character.JumpTime);
         }
 
         Node.Position = position;

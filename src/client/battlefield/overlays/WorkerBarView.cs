@@ -23,7 +23,8 @@ public sealed class BuildableConstructingBarView : WorkerBarView
 {
     protected override float HeightFactor => 0.5f;
 
-    public static Node Build(BuildableConstructingBarView view) => view.Assemble("gui_builder_icon", "gui_green_bar_fill");
+    public static Node Build(BuildableConstructingBarView view) =>
+        view.Assemble("gui_builder_icon", "gui_green_bar_fill");
 
     public void BeginConstruction(int totalConstructionTime) => TickTimerView.Start_(totalConstructionTime);
 }

@@ -11,7 +11,8 @@ public sealed class AbilityComponentView : ComponentView<AbilityCompPkg>
 
     public CompoundAbilityView CompoundAbilityView { get; } = Group("Abilities").As<CompoundAbilityView>();
 
-    public static Node Build(AbilityComponentView view) => Group(nameof(AbilityComponentView), view.CompoundAbilityView);
+    public static Node Build(AbilityComponentView view) =>
+        Group(nameof(AbilityComponentView), view.CompoundAbilityView);
 
     public static AbilityComponentView GetInstance(AbilityCompPkg ability, VillageObjectView parentView) =>
         Bind<AbilityComponentView>(ID, ability, parentView);

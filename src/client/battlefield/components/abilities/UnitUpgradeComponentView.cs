@@ -2,7 +2,7 @@ using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Battlefield;
 
-/// <summary>Shows research: the building at work, the countdown, the signal that it stands idle, and the reward.</summary>
+/// <summary>Shows research: the building at work, the countdown, the idle signal and the reward.</summary>
 public sealed class UnitUpgradeComponentView : ComponentView<UnitUpgradeCompPkg>
 {
     public const int ID = 17;

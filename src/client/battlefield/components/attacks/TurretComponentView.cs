@@ -45,7 +45,8 @@ public sealed class TurretComponentView : BuildingAttackComponentView
 
     /// <summary>Logs the frame of every whole angle, for checking a new turret's pictures.</summary>
     public static void Test(int anglesPer180degrees) => EngineLog.Info(string.Join('\n',
-        Enumerable.Range(0, 360).Select(angle => $"Angle/index: {angle} => {AngleToIndex(angle, anglesPer180degrees)}")));
+        Enumerable.Range(0, 360)
+            .Select(angle => $"Angle/index: {angle} => {AngleToIndex(angle, anglesPer180degrees)}")));
 
     public override void UpdateView(float dt)
     {

@@ -10,8 +10,8 @@ public sealed class AmmoCollectorComponentView : ComponentView<AmmoCollectorComp
 
     public override int ComponentID => ID;
 
-    public static AmmoCollectorComponentView GetInstance(AmmoCollectorCompPkg collector, VillageObjectView parentView) =>
-        Bind<AmmoCollectorComponentView>(ID, collector, parentView);
+    public static AmmoCollectorComponentView GetInstance(AmmoCollectorCompPkg ammo, VillageObjectView parentView) =>
+        Bind<AmmoCollectorComponentView>(ID, ammo, parentView);
 
     public override void SetSprites()
     {

@@ -23,5 +23,6 @@ public sealed class ResourceLootComponentView : ComponentView<ResourceLootCompPk
         }
     }
 
-    private string? StealEffectOf(int resourceId) => VillageObjectView.Assets.Data<ResourceData>(resourceId).StealEffect;
+    private string? StealEffectOf(int resourceId) =>
+        VillageObjectView.Assets.Data<ResourceData>(resourceId).StealEffect;
 }

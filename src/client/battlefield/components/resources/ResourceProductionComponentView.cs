@@ -38,11 +38,12 @@ public sealed class ResourceProductionComponentView : ComponentView<ResourceProd
     public override void Compnent_Event(KJEvent e)
     {
         base.Compnent_Event(e);
-        if (e is { id: KJEventId.CollectResource, Args: CollectResourceEventArgs collected })
+        if (e is { id: KJEventId.CollectResource, Args: ResourceCollectedEventArgs collected })
         {
             ShowCollection(collected);
         }
-        else if (e.ChangedProperty() is KJProperty.SignalBlocked or KJProperty.SignalEnabled or KJProperty.SignalFullState)
+        else if (e.ChangedProperty()
+            is KJProperty.SignalBlocked or KJProperty.SignalEnabled or KJProperty.SignalFullState)
         {
             IconView.UpdateStatus();
         }
@@ -90,7 +91,7 @@ public sealed class ResourceProductionComponentView : ComponentView<ResourceProd
     private void UpdateIsProducing() =>
         VillageObjectView.ExportSpriteRenderer.GetMovieClip(ProducingClip).IsPlaying = Component.IsProducing;
 
-    private void ShowCollection(CollectResourceEventArgs collected)
+    private void ShowCollection(ResourceCollectedEventArgs collected)
     {
         GainAmountText.Show(collected.CollectedAmount, Resource);
         VillageObjectView.Effects.Play(

@@ -97,7 +97,7 @@ public sealed class BuffViewCollection(BuffComponentView buffCompView) : ICollec
 
     public bool Contains(BuffView item) => item.ColumnIndex is >= 0 and < ArraySize;
 
-    public void CopyTo(BuffView[] array, int arrayIndex) => this.Select(view => view).ToList().CopyTo(array, arrayIndex);
+    public void CopyTo(BuffView[] array, int arrayIndex) => Array.Copy(_buffs, 0, array, arrayIndex, ArraySize);
 
     public IEnumerator<BuffView> GetEnumerator() => _buffs.OfType<BuffView>().GetEnumerator();
 

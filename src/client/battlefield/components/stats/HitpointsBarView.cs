@@ -51,8 +51,8 @@ public sealed class HitpointsBarView : NodeComponent
     public void HitpointsBarViewConstructor(VeyraAssetManager assets, StatsComponentView statsView)
     {
         _statsView = statsView;
-        _hpbarSprite.Sorted(VeyraInternalConstants.IsoLayer.WorldUI, 0);
-        _iconSprite.Sorted(VeyraInternalConstants.IsoLayer.WorldUI, 1);
+        _hpbarSprite.Sorted(VeyraInternalConstants.IsoLayer.WorldUIStr, 0);
+        _iconSprite.Sorted(VeyraInternalConstants.IsoLayer.WorldUIStr, 1);
         _shapeSprites = assets.BundleTable.Require(UiTemplates.Bundle).RequireExport("hitpoints_bar")
             .MovieClips[0].Shapes;
     }
@@ -108,7 +108,7 @@ public sealed class HitpointsBarView : NodeComponent
         var ratio = RatioOf(hitpoints, maximum);
         var isShown = ratio > 0 && (AlwaysShow || ratio < 1);
         _dirty = false;
-        _hpbarSprite.Sprite = _shapeSprites[FrameFor(hitpoints, maximum, _shapeSprites.Length)].Chunks[0].Sprite;
+        _hpbarSprite.Sprite = _shapeSprites[FrameFor(hitpoints, maximum, _shapeSprites.Length)].Chunks[0].Chunk;
         _alpha = isShown ? 1 : 0;
         _delay = FadeOutDelay;
         UpdateColor();

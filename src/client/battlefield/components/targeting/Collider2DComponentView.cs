@@ -21,7 +21,8 @@ public sealed class CircleCollider2DComponentView : Collider2DComponentView
 
     public override int ComponentID => ID;
 
-    public static CircleCollider2DComponentView GetInstance(CircleCollider2DCompPkg circle, VillageObjectView parentView) =>
+    public static CircleCollider2DComponentView GetInstance(
+        CircleCollider2DCompPkg circle, VillageObjectView parentView) =>
         Bind<CircleCollider2DComponentView>(ID, circle, parentView);
 
     protected override void SetSize() => SetRadius(Rings[0], ((CircleCollider2DCompPkg)Collider).Radius);

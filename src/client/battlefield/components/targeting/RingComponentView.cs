@@ -65,7 +65,7 @@ public abstract class RingComponentView : ComponentView
     public override void Constructor(GameSceneView gameScene)
     {
         base.Constructor(gameScene);
-        _rimOutside ??= KJGameVeyraUtils.FlipTexture(RimInside);
+        _rimOutside ??= KJGameVeyraUtils.FlipTexture(RimInside, vertical: true);
         RimInside.Repeats = _rimOutside.Repeats = false;
         foreach (var ring in Rings)
         {
@@ -111,7 +111,7 @@ public abstract class RingComponentView : ComponentView
     protected static WorldMesh Ring(string name, Mesh disc) =>
         WorldMesh(name, disc).Set(ring => ring.LiesFlat = true).Disabled();
 
-    /// <summary>Sizes a ring. Its texture shrinks in proportion, which keeps the rim equally wide at any size.</summary>
+    /// <summary>Sizes a ring and its texture together, which keeps the rim equally wide at any size.</summary>
     protected static void SetRadius(WorldMesh ring, int radius)
     {
         var scale = ScalePerPoint * radius;

@@ -1,6 +1,6 @@
 namespace KJGame.Client.Battlefield;
 
-/// <summary>Shows a unit's current animation for the way it faces, at the time that the simulation has reached.</summary>
+/// <summary>Shows a unit's current animation for the way it faces, at the simulation's time.</summary>
 public sealed class AnimationComponentView : ComponentView<AnimationCompPkg>
 {
     public const int ID = 11;
@@ -16,7 +16,8 @@ public sealed class AnimationComponentView : ComponentView<AnimationCompPkg>
 
     private ExportSpriteRenderer Sprite => VillageObjectView.ExportSpriteRenderer;
 
-    public static AnimationComponentView GetInstance(AnimationCompPkg animation, VillageObjectView unitView, string? swf)
+    public static AnimationComponentView GetInstance(
+        AnimationCompPkg animation, VillageObjectView unitView, string? swf)
     {
         var view = Bind<AnimationComponentView>(ID, animation, unitView);
         view.SetSWF(swf);

@@ -16,7 +16,8 @@ public sealed class FowarderDamageComponentView() : SingleEffectComponentView(ID
 {
     public const int ID = 39;
 
-    public static FowarderDamageComponentView GetInstance(FowarderDamageCompPkg component, VillageObjectView unitView) =>
+    public static FowarderDamageComponentView GetInstance(
+        FowarderDamageCompPkg component, VillageObjectView unitView) =>
         Bind<FowarderDamageComponentView>(ID, component, unitView);
 
     protected override void OnBound() => EffectName = Character?.ForwarderDamageTriggerEffect;

@@ -23,7 +23,9 @@ internal static class AttachedParticles
     {
         Add("AuraHaste", Halo("cycle", Gold, spin: 540), Aura(Motes(24, "twinkle", Glare, 0.24f)));
         Add("AuraRage", Halo("aura", Blood, spin: 90), Aura(Flames(27, 0.12f).Tinted(Blood)));
-        Add("AuraShield", Halo("ring", Sky, spin: 0), Mark("bubble", Frost, 0.66f, AuraSeconds) with { LiesFlat = false });
+        Add("AuraShield",
+            Halo("ring", Sky, spin: 0),
+            Mark("bubble", Frost, 0.66f, AuraSeconds) with { LiesFlat = false });
         Add("AuraFrost", Halo("aura", Frost, spin: 30), Aura(Motes(18, "ice_explosion", Color.White, 0.2f, 0.15f)));
         Add("AuraFire", Aura(Flames(36, 0.17f)));
         Add("AuraAcid", Aura(Motes(24, "bubble", Acid, 0.2f)), Aura(Motes(24, "splash", Acid, 0.14f)));

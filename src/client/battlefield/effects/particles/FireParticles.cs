@@ -8,8 +8,8 @@ internal static class FireParticles
 {
     public static void Register()
     {
-        Add("Explosion", Explosion(1));
-        Add("BigExplosion", [Wave("circular_fire", Color.White, 2.8f, 0.35f), .. Explosion(1.7f)]);
+        Add("Explosion", Explosion(1.25f));
+        Add("BigExplosion", [Wave("circular_fire", Color.White, 3.4f, 0.35f), .. Explosion(2.1f)]);
         Add("FireBurst", Flash("glow", Flame, 0.7f, 0.3f), Flames(6, 0.24f).Within(0.18f), Sparks(5, Flame, 0.3f));
         Add("FuseSparks", Sparks(40, Flame, 0.28f).Over(0.8f), Motes(12, "twinkle", Gold, 0.3f, 0).Over(0.6f));
         Add("FirePatch",

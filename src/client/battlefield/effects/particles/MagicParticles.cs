@@ -12,7 +12,10 @@ internal static class MagicParticles
     {
         RegisterBursts();
         RegisterCircles();
-        Add("LightningBolt", Ray(Sky.WithAlpha(0.6f), 0.5f, "glow_beam"), Ray(Sky, 1.1f, Bolts), Ray(Color.White, 0.7f, Bolts));
+        Add("LightningBolt",
+            Ray(Sky.WithAlpha(0.6f), 0.5f, "glow_beam"),
+            Ray(Sky, 1.1f, Bolts),
+            Ray(Color.White, 0.7f, Bolts));
         Add("Beam", Ray(Turquoise, 0.45f, "glow_beam"), Ray(Color.White, 0.16f, "glow_beam"));
     }
 
@@ -26,7 +29,10 @@ internal static class MagicParticles
             Flash("ice_explosion", Color.White, 0.5f, 0.3f),
             Sparks(7, Sky, 0.45f, 0.4f),
             Motes(3, "twinkle", Color.White, 0.24f, 0.2f).Within(0.25f));
-        Add("ElectricSparks", Flash("glow", Sky, 0.6f), Flash("charges", Color.White, 0.5f), Sparks(6, Sky, 0.35f, 0.25f));
+        Add("ElectricSparks",
+            Flash("glow", Sky, 0.6f),
+            Flash("charges", Color.White, 0.5f),
+            Sparks(6, Sky, 0.35f, 0.25f));
         Add("MagicBurst",
             Flash("glow", Turquoise, 0.8f, 0.3f),
             Flash("ring", Turquoise, 0.55f, 0.3f),
@@ -41,7 +47,8 @@ internal static class MagicParticles
         Add("Mist", Haze(6, Frost.WithAlpha(0.7f), 0.32f, 0.9f).Within(0.2f));
         Add("MistField",
             Wave("aura", Violet.WithAlpha(0.6f), Across(3.8f), 0.7f),
-            Haze(36, Frost, 0.6f, 2).Tinted(Frost.WithAlpha(0.45f), Violet.WithAlpha(0.4f)).Within(Across(3.2f) / 2).Over(1.2f),
+            Haze(36, Frost, 0.6f, 2).Tinted(Frost.WithAlpha(0.45f), Violet.WithAlpha(0.4f))
+                .Within(Across(3.2f) / 2).Over(1.2f),
             Motes(20, "twinkle", Color.White, 0.24f).Within(Across(3.8f) / 2).Over(2));
     }
 

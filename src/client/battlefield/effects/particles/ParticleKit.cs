@@ -27,7 +27,16 @@ internal static class ParticleKit
 
     /// <summary>One picture that swells and fades where it is.</summary>
     public static ParticleLayer Flash(string sprite, Color color, float size, float life = 0.2f) => new(
-        new() { Burst = 1, Life = life, Size = size * 0.6f, Growth = 1.7f, Rotation = AnyAngle, Color = color, FadeOut = 0.6f },
+        new()
+        {
+            Burst = 1,
+            Life = life,
+            Size = size * 0.6f,
+            Growth = 1.7f,
+            Rotation = AnyAngle,
+            Color = color,
+            FadeOut = 0.6f,
+        },
         sprite);
 
     /// <summary>A ring that races outwards over the ground to some width.</summary>
@@ -37,7 +46,17 @@ internal static class ParticleKit
 
     /// <summary>A mark that stays on the ground for a while, turning if it has a spin.</summary>
     public static ParticleLayer Mark(string sprite, Color color, float width, float life, float spin = 0) => new(
-        new() { Burst = 1, Life = life, Size = width, Rotation = AnyAngle, Spin = spin, Color = color, FadeIn = 0.06f, FadeOut = 0.4f },
+        new()
+        {
+            Burst = 1,
+            Life = life,
+            Size = width,
+            Rotation = AnyAngle,
+            Spin = spin,
+            Color = color,
+            FadeIn = 0.06f,
+            FadeOut = 0.4f,
+        },
         sprite)
     { LiesFlat = true };
 

@@ -15,7 +15,7 @@ public static class ParticleTemplates
         AttachedParticles.Register();
     }
 
-    /// <summary>Registers a template from its layers, back to front. A share of particles applies to the first.</summary>
+    /// <summary>Registers layers, back to front, as a template. Only the first is thinned by a share.</summary>
     internal static void Add(string name, params ParticleLayer[] layers) =>
         Templates.Add(ComponentTemplates.Buildings, name, () => Build(name, layers));
 

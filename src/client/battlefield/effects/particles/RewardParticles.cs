@@ -28,10 +28,10 @@ internal static class RewardParticles
 
     private static ParticleLayer[] Loot(string sprite, Color glow)
     {
-        var loot = Toss(24, 0.2f, 3.6f, sprite).Within(0.12f);
+        var loot = Toss(24, 0.2f, 4.6f, sprite).Within(0.12f);
         return
         [
-            loot with { Style = loot.Style with { Size = (0.16f, 0.21f), Direction = (60, 120), Spin = (-180, 180) } },
+            loot with { Style = loot.Style with { Size = (0.2f, 0.26f), Direction = (66, 114), Spin = (-180, 180) } },
             Motes(5, "twinkle", Color.White, 0.3f, 0.9f).Tinted(Color.White, glow).Within(0.3f).Over(0.3f),
         ];
     }
@@ -43,6 +43,16 @@ internal static class RewardParticles
     }
 
     private static ParticleLayer Rays(Color color, float size, float spin) => new(
-        new() { Burst = 1, Life = 1, Size = size / 1.5f, Growth = 1.5f, Spin = spin, Color = color, FadeIn = 0.1f, FadeOut = 0.5f },
+        new()
+        {
+            Burst = 1,
+            Life = 1,
+            Size = size / 1.5f,
+            Growth = 1.5f,
+            Spin = spin,
+            Color = color,
+            FadeIn = 0.1f,
+            FadeOut = 0.5f,
+        },
         "godrays");
 }

@@ -1,0 +1,65 @@
+using KJGame.Logic.Components;
+
+namespace KJGame.Client.Tests;
+
+/// <summary>The frames and tints that component views derive from snapshots.</summary>
+public sealed class ComponentViewTests
+{
+    private static readonly Color Resting = VeyraInternalConstants.ColorLib.VillageObjectSprite;
+
+    [Theory]
+    [InlineData(9, new[] { 0, 45, 90, 135, 180, 191.25f, 200, 270, -90, 350 }, new[] { 0, 2, 4, 2, 0, 0, 8, 5, 5, 0 })]
+    [InlineData(5, new[] { 0, 22.5f, 90, 112.5f, 180, 202.5f, 270, -45, 337.5f }, new[] { 0, 1, 2, 1, 0, 4, 3, 4, 0 })]
+    public void A_turret_shows_the_frame_nearest_its_aim(int frameCount, float[] angles, int[] frames) =>
+        Assert.Equal(frames, angles.Select(angle => TurretComponentView.AngleToIndex(angle, frameCount)));
+
+    [Theory]
+    [InlineData(9, AnimationData.DirE)]
+    [InlineData(11, AnimationData.DirNE)]
+    [InlineData(169, AnimationData.DirNE)]
+    [InlineData(180, AnimationData.DirE)]
+    [InlineData(191, AnimationData.DirSE)]
+    [InlineData(351, AnimationData.DirE)]
+    public void A_unit_is_drawn_sideways_only_when_it_faces_nearly_level(float angle, int direction) =>
+        Assert.Equal(direction, AnimationComponentView.DirIndex(Vectors.Direction(angle)));
+
+    [Theory]
+    [InlineData(50, 100, 10)]
+    [InlineData(1, 1000, 1)]
+    [InlineData(150, 100, 20)]
+    [InlineData(5, 0, 1)]
+    public void The_health_bar_stays_within_its_frames(int hitpoints, int maximum, int frame) =>
+        Assert.Equal(frame, HitpointsBarView.FrameFor(hitpoints, maximum, frameCount: 21));
+
+    [Fact]
+    public void A_flash_is_not_restarted_while_it_runs_and_ends_on_the_resting_colour()
+    {
+        var stats = new StatsCompPkg();
+        var burn = new StatusTint(Stat.Burn_now, Color.White, speed: 2, StatusTint.Rhythm.Flash);
+
+        burn.OnStatChanged(0, 1);
+        Assert.Equal(Color.White, burn.Step(0.25f, stats));
+        burn.OnStatChanged(1, 2);
+        Assert.Equal(Resting, burn.Step(0.25f, stats));
+        Assert.False(burn.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(StatusTint.Rhythm.Held)]
+    [InlineData(StatusTint.Rhythm.Pulsing)]
+    [InlineData(StatusTint.Rhythm.Solid)]
+    public void A_lasting_tint_runs_until_its_stat_is_back(StatusTint.Rhythm rhythm)
+    {
+        const int current = StatsCompPkg.StatLen + (int)Stat.Freeze_now;
+        var stats = new StatsCompPkg { Base_DerivedStats = { [current] = 1 } };
+        var tint = new StatusTint(Stat.Freeze_now, Color.White, speed: 1, rhythm);
+
+        tint.OnStatChanged(0, 1);
+        tint.Step(1, stats);
+        Assert.True(tint.IsRunning);
+
+        stats.Base_DerivedStats[current] = 0;
+        Assert.Equal(Resting, tint.Step(1, stats));
+        Assert.False(tint.IsRunning);
+    }
+}

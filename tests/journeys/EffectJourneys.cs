@@ -1,0 +1,108 @@
+using KJGame.Client.Battlefield;
+using KJGame.Client.Editing;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>What the objects of a village show and play: signals, numbers, particles and sounds.</summary>
+public class EffectJourneys
+{
+    private const int StartingGold = 1000;
+
+    [Fact]
+    public void TappingACollectorsSignalShowsTheGainAndFillsTheStorage()
+    {
+        using var game = Game.AtHome(new Account { Castle = 1, With = it => SetGold(it.Avatar, StartingGold) });
+        game.Relaunch(after: TimeSpan.FromDays(1));
+        var extractor = ViewOf(game, "Gold Extractor");
+        var signal = extractor.GetComponent<ResourceProductionComponentView>()?.IconView;
+        var extractorFill = extractor.ExportSpriteRenderer.GetMovieClip(0);
+        var vaultFill = ViewOf(game, "Gold Vault").ExportSpriteRenderer.GetMovieClip(0);
+        var gain = $"+{game.Buildings("Gold Extractor")[0].CurrentData.ResourceMax}";
+        Assert.NotNull(signal);
+        game.LookAt(extractor.VillageObject.Tile).Until(() => signal.Canvas.Enabled).Seconds(0.5f);
+        game.CheckScreen("collect-signal");
+        Assert.Equal((2, 0), (extractorFill.CurrentFrame, vaultFill.CurrentFrame));
+
+        game.TapAt(game.Scene.BattleField.WorldCamera.WorldToScreen(signal.Node.WorldRect.Center));
+
+        game.Until(() => game.Gold > StartingGold).Seconds(0.35f);
+        game.CheckScreen("collect");
+        Assert.Contains(gain, game.Sight.Texts);
+        Assert.True(extractor.Effects.Node.FindInChildren<Emitter>()?.ParticleCount > 0);
+        game.Until(() => game.Sounds.Contains("sfx/ogg/collect_gold.ogg"));
+        game.Until(() => !signal.Canvas.Enabled && !game.Sees(gain) && extractor.Effects.Running.Count == 0);
+        Assert.Equal(0, extractorFill.CurrentFrame);
+        Assert.NotEqual(0, vaultFill.CurrentFrame);
+    }
+
+    [Fact]
+    public void EffectsKeepToTheirLimitAndLetGoOfViewsThatAreReused()
+    {
+        using var game = Game.AtHome(new Account { Castle = 2 });
+        var castle = ViewOf(game, "Castle");
+        var vault = ViewOf(game, "Gold Vault");
+        var (effects, views) = (castle.Effects, castle.VillageView.VillageObjects);
+        var rows = game.App.Assets.Rows<EffectData>();
+
+        effects.Play("Blade Hit", vault.FindView(0));
+        Assert.Empty(effects.Running);
+
+        rows.Require("Building Ready").GetLevel(1).ParticleSystemExportName = null;
+        for (var i = 0; i < 20; i++)
+        {
+            effects.Play("Building Ready", castle);
+        }
+
+        Assert.Equal(rows.Require("Building Ready").First.MaxCount, effects.Running.Count);
+        Assert.Single(effects.Node.AllInChildren<SoundComponent>());
+        effects.Clear();
+
+        // The pool hands the same view straight back, as it would for the next object.
+        effects.Play("Spirit Trail", vault);
+        effects.Play("Beam Split", castle, vault);
+        var beam = effects.Running[1];
+        views.Remove(vault.Id);
+        views.RefreshInternal();
+        Assert.True(vault.IsBound);
+        Assert.Null(beam.Target);
+        game.Frames(2);
+        Assert.Equal([beam], effects.Running);
+        game.Until(() => effects.Running.Count == 0);
+    }
+
+    [Fact]
+    public void ATurretIsMirroredEvenWhenItsFrameStaysAndShowsItsRangeWhileSelected()
+    {
+        using var game = Game.AtHome(new Account { Castle = 4 });
+        var cannon = ViewOf(game, "Ground Turret");
+        var barrel = cannon.ExportSpriteRenderer.GetMovieClip(0);
+
+        var (right, left) = (Aim(1, 0), Aim(0, 1));
+
+        Assert.Equal(right.Frame, left.Frame);
+        Assert.Equal((false, true), (right.IsMirrored, left.IsMirrored));
+
+        var rings = cannon.Node.AllInChildren<WorldMesh>().ToList();
+        Assert.All(rings, ring => Assert.False(ring.Enabled));
+        game.Select(cannon.VillageObject).Seconds(0.5f).Screenshot("range");
+        Assert.All(rings, ring => Assert.True(ring.Enabled));
+
+        (int Frame, bool IsMirrored) Aim(float x, float y)
+        {
+            var transform = cannon.VillageObject.TransformComp;
+            (transform.FacingX, transform.FacingY) = (x, y);
+            cannon.UpdateView(0);
+            return (barrel.CurrentFrame, barrel.FlipX);
+        }
+    }
+
+    private static void SetGold(Avatar avatar, int amount)
+    {
+        avatar.UseResource(ResourceNames.Gold, avatar.GetResourceAmount(ResourceNames.Gold));
+        avatar.AddWhatFits(ResourceNames.Gold, amount);
+    }
+
+    private static VillageObjectView ViewOf(Game game, string building) =>
+        game.Scene.View.BattleField.FindView(game.Buildings(building)[0].Id)
+        ?? throw new DriverException($"The {building} has no view.");
+}
