@@ -55,10 +55,7 @@ public sealed class BuyButtonController(VillageObjectButton model, VillageObject
         Group.Add(stashed);
         if (stashed.Tile != tile)
         {
-            // Only putting an object down commits its new tile.
-            Group.UnPlace();
             Group.MoveTo(tile.x, tile.y, save: true);
-            Group.Place();
         }
 
         Group.ToggleStash(notifyServer: true);

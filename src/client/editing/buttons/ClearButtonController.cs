@@ -5,7 +5,8 @@ public sealed class ClearButtonController(VillageObjectButton model, VillageObje
     : VillageObjectButtonController(model, ring)
 {
     public override bool IsActive =>
-        IsPlaced && State == LevelState.Home && IsOneSelected && FirstVillageObject is ObstaclePkg { IsClearing: false };
+        IsPlaced && State == LevelState.Home && IsOneSelected
+        && FirstVillageObject is ObstaclePkg { IsClearing: false };
 
     private ObstaclePkg Obstacle => (ObstaclePkg)FirstVillageObject;
 

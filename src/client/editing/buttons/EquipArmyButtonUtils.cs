@@ -43,7 +43,8 @@ public static class EquipArmyButtonUtils
         return dialog;
     }
 
-    private static void AddTabs(ActionBarController bar, Section[] owned, GameSceneController gameScene, LevelModel level)
+    private static void AddTabs(
+        ActionBarController bar, Section[] owned, GameSceneController gameScene, LevelModel level)
     {
         foreach (Section section in Sections)
         {

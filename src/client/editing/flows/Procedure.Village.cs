@@ -76,8 +76,9 @@ public static partial class Procedure
         GameSceneController gameScene, LevelModel level, string? buildResource, int buildCost,
         Func<Command?> getCommand, Action? onSuccess, Action? onCancel, Action<ProcedureFailReason>? onFail = null)
     {
-        if (!BuyResources(gameScene, level, buildResource, buildCost, AfterPurchase, onCancel, onFail, null, IfWorkerFree)
-            && !AskForWorker())
+        bool isShort = BuyResources(
+            gameScene, level, buildResource, buildCost, AfterPurchase, onCancel, onFail, null, IfWorkerFree);
+        if (!isShort && !AskForWorker())
         {
             Send(gameScene, level, getCommand());
             onSuccess?.Invoke();
@@ -125,7 +126,8 @@ public static partial class Procedure
             gameScene.Scheduler.ScheduleNextTick(collect, sendMsgOverNetwork: true);
         }
 
-        if (capacity < (long)amount + PkgLogicUtils.GetTotalResourceAmountToCollect(villageObject.VillagePkg, resourceId))
+        long waiting = PkgLogicUtils.GetTotalResourceAmountToCollect(villageObject.VillagePkg, resourceId);
+        if (capacity < amount + waiting)
         {
             string? textId = ResourceData.Get(gameScene.Assets, resourceId).CapFullTID;
             gameScene.Msgs.NegativeMsg(gameScene.Locales.GetTextTID(textId) ?? "");

@@ -49,7 +49,8 @@ public static partial class Procedure
         ResourceData row = ResourceData.Get(gameScene.Assets, resource);
         int cost = ResourceUtils.CalculateResourceCost(gameScene.Assets, resource, amount);
         DialogUtils.ShowBuyResourcePackageDialog(gameScene, resource, amount, cost,
-            () => PurchaseResourceIternal(gameScene, level, row, amount, cost, onSuccess, onFail, null, getEmmbededCommand),
+            () => PurchaseResourceIternal(
+                gameScene, level, row, amount, cost, onSuccess, onFail, null, getEmmbededCommand),
             onCancel);
     }
 
@@ -164,7 +165,8 @@ public static partial class Procedure
         onSuccess?.Invoke();
     }
 
-    private static void FailForGems(GameSceneController gameScene, LevelModel level, Action<ProcedureFailReason>? onFail)
+    private static void FailForGems(
+        GameSceneController gameScene, LevelModel level, Action<ProcedureFailReason>? onFail)
     {
         onFail?.Invoke(ProcedureFailReason.NotEnougtGems);
         DialogUtils.ShowNotEnoughtGemsDialog(gameScene, level);

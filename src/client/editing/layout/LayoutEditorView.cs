@@ -9,12 +9,13 @@ public sealed class LayoutEditorView : NodeComponent
     public static readonly Vector2 SlotSize = new(150, 170);
 
     private const float TrayHeight = 206;
+    private const float TrayPadding = 18;
     private const float TrayMargin = 16;
     private const float ArrowRoom = 64;
     private const float SlotSpacing = 12;
     private const float TrayTop = TrayHeight + TrayMargin;
 
-    private readonly CellLayout _slots = Grid("Slots", SlotSize, SlotSpacing).Rows(1).Padding(8, 0);
+    private readonly CellLayout _slots = Grid("Slots", SlotSize, SlotSpacing).Rows(1).Padding(8, TrayPadding);
 
     public LayoutEditorView() => Scroll = Elements.Scroll("Palette", Axis.Horizontal, _slots);
 

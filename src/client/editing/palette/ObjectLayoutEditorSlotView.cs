@@ -10,7 +10,9 @@ public abstract class ObjectLayoutEditorSlotView : LayoutEditorSlotView
 
     public static Node Build(ObjectLayoutEditorSlotView view)
     {
-        view.Button = HitArea("Slot", view._card.Background, view._amountText.Size(110, 44).Anchor(Edge.TopRight, -12, -6))
+        view.Button = HitArea("Slot",
+                view._card.Background,
+                view._amountText.Size(110, 44).Anchor(Edge.TopRight, -12, -6))
             .AsButton().Set(button => button.AnimateOnHighLight = false);
         return view.Button.Node;
     }

@@ -32,8 +32,9 @@ public sealed class WallEditButtonModel(int index, WallEditButtonsModel parent) 
     {
         List<VillageObjectPkg> blockers = VillagePkg.VillageObjectsTmp;
         blockers.Clear();
+        var area = new Rectangle(tile.x, tile.y, 1, 1);
         return Map.InsideMap(tile, BorderTiles)
-            && !PkgLogicUtils.GetVillageObjectsIntersectRectangle(village, new Rectangle(tile.x, tile.y, 1, 1), blockers);
+            && !PkgLogicUtils.GetVillageObjectsIntersectRectangle(village, area, blockers);
     }
 
     public void Show()

@@ -20,7 +20,7 @@ public sealed class WallEditButtonView : NodeComponent, IFrameListener
     private readonly ExportSpriteRenderer _picture = ExportRenderer("Picture", shapes: 2, clips: 2);
     private float _pulseTime;
 
-    public SimpleButton Button { get; } = HitArea("WallButton").AsButton().Set(button => button.IsWorldSpace = true);
+    public SimpleButton Button { get; } = HitArea("WallButton").AsQuietButton();
 
     private WallEditButtonModel Model { get => field.Bound(); set; }
 

@@ -118,8 +118,11 @@ public sealed class WallEditButtonsController
         IsEditingWall = true;
     }
 
-    private bool Drag(Vector2 screenPosition) =>
-        _drag.DragTo(VillageObjectsGroupController.TileAt(_group.BattleField.WorldCamera.ScreenToWorld(screenPosition)));
+    private bool Drag(Vector2 screenPosition)
+    {
+        Vector2 worldPosition = _group.BattleField.WorldCamera.ScreenToWorld(screenPosition);
+        return _drag.DragTo(VillageObjectsGroupController.TileAt(worldPosition));
+    }
 
     private void Up(LayoutEditorSlotController slot)
     {

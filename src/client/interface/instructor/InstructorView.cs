@@ -82,5 +82,6 @@ public sealed class InstructorView : NodeComponent
         figure.LocalPosition = Vector3.Zero;
     }
 
-    private void Repeat(CCActionInterval action) => ActionM.AddAction(CCRepeatForever.GetInstance(action), _figure.Node);
+    private void Repeat(CCActionInterval action) =>
+        ActionM.AddAction(CCRepeatForever.GetInstance(action), _figure.Node);
 }

@@ -4,7 +4,8 @@ namespace KJGame.Client.Interface;
 public sealed class MultiContentTestController
     : KJGameDialogContentController<MultiContentTestModel, MultiContentTestView>
 {
-    private MultiContentTestController(MultiContentTestModel model, MultiContentTestView view, GameSceneController scene)
+    private MultiContentTestController(
+        MultiContentTestModel model, MultiContentTestView view, GameSceneController scene)
         : base(model, view, scene)
     {
         ShowWhileSelected(view.One, view.OneGO);

@@ -62,7 +62,8 @@ public static partial class DialogUtils
         string? name = Text(gameScene, row.TID);
         string title = Fill(gameScene, titleTID).Resource(name).Text();
         string message = Fill(gameScene, messageTID).Count(amount).Resource(name).Text();
-        ShowPrice(gameScene, title, message, cost, row.PremiumCurrency ? null : GemIcon(gameScene), onSuccess, onCancel);
+        Sprite? icon = row.PremiumCurrency ? null : GemIcon(gameScene);
+        ShowPrice(gameScene, title, message, cost, icon, onSuccess, onCancel);
     }
 
     public static void ShowBuyMissingResourceDialog(
@@ -75,7 +76,8 @@ public static partial class DialogUtils
         ShowResourceDialog(gameScene, resource, amount, cost,
             "TID_BUY_RESOURCE_PACK_HEADER", "TID_BUY_RESOURCE_PACK_TEXT", onSuccess, onCancel);
 
-    public static void ShowNotEnoughtGemsDialog(GameSceneController gameScene, LevelModel level, Action? onCancel = null)
+    public static void ShowNotEnoughtGemsDialog(
+        GameSceneController gameScene, LevelModel level, Action? onCancel = null)
     {
         // SEAM shop: the page is NotEnoughGemsController.GetInstance(gameScene, level)
         ContentController page = BlankPage(gameScene);
@@ -88,7 +90,7 @@ public static partial class DialogUtils
     /// <summary>The gem shop, scrolled to its first pack.</summary>
     public static void ShowBillingDialog(GameSceneController gameScene, LevelModel level)
     {
-        // SEAM shop: BillingShopController.GetInstance(gameScene, level), ScrollToKind(4); ShopCategories.Billing.TitleTID
+        // SEAM shop: BillingShopController.GetInstance, ScrollToKind(4); ShopCategories.Billing.TitleTID
         (ContentController page, string? titleTID) = (BlankPage(gameScene), "TID_POPUP_NOT_ENOUGH_GEMS_TITLE");
         DialogController dialog = CreateDialog(gameScene, Text(gameScene, titleTID), page);
         dialog.SetOpenCloseAnimated(false);
@@ -96,7 +98,8 @@ public static partial class DialogUtils
     }
 
     private static void AskForGems(
-        GameSceneController gameScene, string titleTID, string? message, int cost, Action? onSuccess, Action? onCancel) =>
+        GameSceneController gameScene, string titleTID, string? message, int cost,
+        Action? onSuccess, Action? onCancel) =>
         ShowPrice(gameScene, Text(gameScene, titleTID), message, cost, GemIcon(gameScene), onSuccess, onCancel);
 
     private static void ShowPrice(

@@ -86,12 +86,12 @@ public static partial class DialogUtils
 
     public static void ShowSocialAccountQuestionDialog(
         GameSceneController gameScene, string? title, string? message,
-        Action? onSuccess, Action? onCancel, Action? onRemoved) =>
+        Action? onSuccess, Action? onCancel, Action? onRemoved = null) =>
         ShowQuestionDialog_TwoBtn_NoCloseOnBg_Undecorated(gameScene, title, message, onSuccess, onCancel, onRemoved);
 
     public static void ShowFacebookAccountAlreadyBoundQuestionDialog(
         GameSceneController gameScene, string? title, string? message,
-        Action? onSuccess, Action? onCancel, Action? onRemoved) =>
+        Action? onSuccess, Action? onCancel, Action? onRemoved = null) =>
         ShowQuestionDialog_TwoBtn_NoCloseOnBg_Undecorated(gameScene, title, message, onSuccess, onCancel, onRemoved);
 
     public static void ShowDeviceLinkSuccessFullNewDevice(GameSceneController gameScene, Action? onSuccess) =>

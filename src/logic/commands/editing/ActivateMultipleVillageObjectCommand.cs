@@ -23,7 +23,7 @@ public sealed class ActivateMultipleVillageObjectCommand : MultipleObjectCommand
     {
         foreach (ActivateVillageObjectMessageComponent entry in ActivateData.AsSpan(0, Count))
         {
-            level.FindObject(entry.VillageObjectGameId)?.SetActive(entry.Activate);
+            ActivateVillageObjectCommand.SetActive(level.FindObject(entry.VillageObjectGameId), entry.Activate);
         }
     }
 }

@@ -1,0 +1,165 @@
+using KJGame.Client.Editing;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>Selecting, moving, buying and clearing in the home village.</summary>
+public class BuildingJourneys
+{
+    private const string PriceButton = "PositiveButton";
+
+    [Fact]
+    public void ADragSendsOneMoveAndOnlyForAFreeTile()
+    {
+        using var game = Game.AtHome();
+        var sent = game.RecordSentCommands();
+        var garrison = game.Buildings("Garrison")[0];
+        var start = garrison.Tile;
+        game.Select(garrison).CheckScreen("select-building");
+
+        game.DragSelectionTo(game.Buildings("Castle")[0].Tile).CheckScreen("drag-blocked");
+        Assert.False(garrison.IsValidTile);
+        game.TapTile(new(15, 26));
+        Assert.Equal(start, garrison.Tile);
+        Assert.Empty(sent);
+
+        game.Select(garrison).DragSelectionTo(new(20, 16)).CheckScreen("drag-dropped");
+        Assert.Equal([MoveVillageObjectCommand.ID], sent);
+        Assert.Equal(new(20, 16), game.Relaunch().Buildings("Garrison")[0].Tile);
+    }
+
+    [Fact]
+    public void WallsBoughtInARowAreTheSameWallsOnTheServer()
+    {
+        using var game = Game.AtHome();
+        BuyWalls(game, new(28, 20), 4);
+        game.CheckScreen("walls-next-prototype").TapContextButton(ContextButtonId.Cross).Settle();
+        Assert.Equal(4, game.Buildings("Wall").Length);
+
+        game.Select(game.Buildings("Wall")[2]).DragSelectionTo(new(29, 24));
+        var layout = game.Layout();
+
+        Assert.Contains(layout, building => building.Tile == new Vec2Int(29, 24));
+        Assert.Equal(layout, game.Relaunch().Layout());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARotatedRowIsSentOnceHoweverTheSelectionEnds(bool byOpeningTheEditor)
+    {
+        using var game = Game.AtHome();
+        BuyWalls(game, new(28, 20), 3);
+        game.TapContextButton(ContextButtonId.Cross).Settle();
+        var sent = game.RecordSentCommands();
+
+        game.Select(game.Buildings("Wall")[0]).TapContextButton(ContextButtonId.WallRow).Settle();
+        game.TapContextButton(ContextButtonId.WallRotateRow).Settle().CheckScreen("walls-rotated");
+        if (byOpeningTheEditor)
+        {
+            game.Scene.Home.SetBuildableMode(BuildableState.Edit);
+            game.Settle();
+        }
+        else
+        {
+            game.TapTile(new(33, 24));
+        }
+
+        Assert.Equal([MoveMultipleVillageObjectCommand.ID], sent);
+        Assert.Equal([new(28, 20), new(28, 21), new(28, 22)], game.Relaunch().Buildings("Wall").Select(it => it.Tile));
+    }
+
+    [Fact]
+    public void ARowOfWallsIsUpgradedWithOneCommand()
+    {
+        using var game = Game.AtHome(new Account { Castle = 4, Maturity = 0, IsRich = true });
+        var sent = game.RecordSentCommands();
+        var wall = game.Buildings("Wall").First(it => it.IsUpgradeable);
+        var level = wall.UpgradeLevel;
+
+        game.Select(wall).TapContextButton(ContextButtonId.WallRow).Settle().CheckScreen("walls-row");
+        game.TapContextButton(ContextButtonId.UpgradeMultiple).Tap("Yes").Until(() => wall.UpgradeLevel > level);
+        var levels = game.Settle().Buildings("Wall").Select(it => it.UpgradeLevel).ToArray();
+
+        Assert.Equal([UpgradeMultipleBuildableCommand.ID], sent);
+        Assert.Equal(levels, game.Relaunch().Buildings("Wall").Select(it => it.UpgradeLevel));
+    }
+
+    [Fact]
+    public void ABuildingIsBoughtShortOfGoldAndBuildersAndFinishedAtOnce()
+    {
+        using var game = Game.AtHome(new Account { With = player => player.Give(ResourceNames.Gold, -2000) });
+        var sent = game.RecordSentCommands();
+        Buy(game, "Ground Turret", new(28, 20)).Tap(PriceButton).Frames();
+        Buy(game, "Gold Extractor", new(28, 25)).Tap(PriceButton).Frames();
+        Assert.Equal(0, game.Settle().Village.WorkerManager.FreeWorkers);
+        sent.Clear();
+
+        Buy(game, "Scout Tower", new(23, 28)).Seconds(0.4f);
+        game.CheckScreen("buy-missing-gold").Tap(PriceButton).Seconds(0.5f);
+        game.CheckScreen("buy-free-builder").Tap(PriceButton);
+        game.Settle().CheckScreen("buy-under-construction");
+        game.TapContextButton(ContextButtonId.FinishNow).Tap(PriceButton);
+        game.Until(() => game.Buildings("Scout Tower") is [{ UpgradeLevel: 0 }]);
+
+        Assert.Equal([BuyResourcesCommand.ID, FreeWorkerCommand.ID, SpeedUpConstructionCommand.ID], sent);
+        var gems = game.Gems;
+        Assert.Equal(0, Assert.Single(game.Relaunch().Buildings("Scout Tower")).UpgradeLevel);
+        Assert.Equal(gems, game.Gems);
+    }
+
+    [Fact]
+    public void AStashedDecorationComesBackFreeOfChargeWhereItIsPut()
+    {
+        using var game = Game.AtHome(new Account { IsRich = true });
+        var name = game.App.Assets.Rows<DecorationData>()[0].Name;
+        game.Offer<DecorationData>(DecorationPkg.Kind, name, new(30, 22)).TapContextButton(ContextButtonId.Buy);
+        game.TapContextButton(ContextButtonId.Cross).Settle();
+        var gold = game.Gold;
+
+        game.Select(Bought()).TapContextButton(ContextButtonId.Stash).Tap("Yes");
+        game.Settle().Offer<DecorationData>(DecorationPkg.Kind, name, new(28, 25));
+        game.TapContextButton(ContextButtonId.Buy).Settle().Relaunch();
+
+        Assert.Equal((new Vec2Int(28, 25), false, gold), (Bought().Tile, Bought().IsStashed, game.Gold));
+
+        DecorationPkg Bought() => game.Village.GetDecorations().Last(it => !it.IsNullFlag);
+    }
+
+    [Fact]
+    public void AClearingCanBeCalledOffOrHurried()
+    {
+        using var game = Game.AtHome();
+        var obstacle = game.Village.GetObstacles()[1];
+        var tile = obstacle.Tile;
+
+        game.Select(obstacle).TapContextButton(ContextButtonId.Clear).Tap("Yes");
+        game.TapContextButton(ContextButtonId.Cancel).Tap("Yes");
+        game.TapContextButton(ContextButtonId.Clear).Tap("Yes");
+        game.Settle().CheckScreen("obstacle-clearing").TapContextButton(ContextButtonId.FinishNow).Seconds(0.4f);
+        Assert.DoesNotContain(game.Sight.Texts, text => text.Contains('<'));
+        game.Tap(PriceButton);
+        game.Until(() => game.Selection.Count == 0);
+
+        var obstacles = game.Relaunch().Village.GetObstacles();
+        Assert.DoesNotContain(obstacles, it => it is { IsNullFlag: false, Active: true } && it.Tile == tile);
+    }
+
+    private static Game Buy(Game game, string building, Vec2Int tile) =>
+        game.Settle().Offer<BuildingData>(BuildingPkg.Kind, building, tile).TapContextButton(ContextButtonId.Buy);
+
+    /// <summary>Buys walls along the x axis, and leaves the next one on offer.</summary>
+    private static void BuyWalls(Game game, Vec2Int first, int count)
+    {
+        game.Offer<BuildingData>(BuildingPkg.Kind, "Wall", first);
+        for (var i = 0; i < count; i++)
+        {
+            var tile = first + new Vec2Int(i, 0);
+            if (game.Selection.First.Tile != tile)
+            {
+                game.DragSelectionTo(tile);
+            }
+
+            game.TapContextButton(ContextButtonId.Buy).Settle();
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using KJGame.Client.Editing;
+using KJGame.Client.Interface;
+using KJGame.UI;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>The general-purpose dialogs, and the refusals of the purchase flows.</summary>
+public class StockDialogJourneys
+{
+    [Fact]
+    public void APurchaseThatIsClosedOrCannotBeMadeSendsNothing()
+    {
+        using var game = Game.AtHome();
+        var sent = game.RecordSentCommands();
+        List<string> outcomes = [];
+
+        Assert.False(Buy(ResourceNames.Gold, game.Gold));
+        Assert.True(Buy(ResourceNames.Gold, game.Gold + 1));
+        game.Until(() => game.Sees("Buy the missing 1 Gold?")).Seconds(0.3f).TapAt(new(40, 540));
+        game.Until(() => !game.Scene.Windows.IsAnyActive);
+        Buy(ResourceNames.Gold, game.Gold + 10_000);
+        game.Tap("PositiveButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        Buy(ResourceNames.Gems, game.Gems + 1);
+        game.Until(() => game.Sees(game.Text("TID_POPUP_NOT_ENOUGH_GEMS_TITLE")));
+
+        Assert.Equal(["Closed", "ResourceCantFit", "NotEnougtGems"], outcomes);
+        Assert.Empty(sent);
+
+        bool Buy(string resource, int amount) =>
+            Procedure.BuyResources(game.Scene, game.Level, resource, amount,
+                () => outcomes.Add("Bought"), () => outcomes.Add("Closed"), reason => outcomes.Add($"{reason}"));
+    }
+
+    [Fact]
+    public void ReusedPagesKeepNothingOfTheirLastUse()
+    {
+        using var game = Game.AtHome();
+        List<string> answers = [];
+
+        foreach (var name in (string[])["Fort", "Keep"])
+        {
+            Procedure.EditorSaveAs(game.Scene, Remember);
+            game.Tap("InputField").Type(name).Frames();
+            game.CheckScreen("input-box").Tap("PositiveButton").Until(() => !game.Scene.Windows.IsAnyActive);
+
+            var options = AlertOptionsController.GetInstance(game.Scene);
+            options.SetTitle(name);
+            options.SetPositiveButton(() => Remember($"Greet {name}"), "Greet");
+            options.SetNegativeButton(() => Remember("Leave"), "Leave");
+            var bubble =
+                DialogUtils.GetBubbleInstance(new(700, 700), game.Scene, ContentPlaceFitter.PlaceMode.Vertical);
+            bubble.DoNothingOnAnyPointerDownEvent();
+            bubble.SetContent(options);
+            bubble.Show();
+            game.Tap("Greet").Frames();
+            game.Scene.UIMain.Instructor.SetActive(true);
+            game.Scene.UIMain.Instructor.SetPosition(game.Find("Option0"), new(-0.5f, 0), targetInWorldSpace: false);
+            game.Seconds(0.2f);
+            game.CheckScreen("option-list");
+            bubble.RemoveImmediate();
+        }
+
+        Assert.Equal(["Fort", "Greet Fort", "Keep", "Greet Keep"], answers);
+
+        bool Remember(string answer)
+        {
+            answers.Add(answer);
+            return true;
+        }
+    }
+}
