@@ -36,6 +36,8 @@ public sealed class WindowBackend : IBackend
         _sound = new SoundOutput();
     }
 
+    public bool HasSoftwareDriver => Drivers.DrawsOnProcessor;
+
     public string Clipboard
     {
         get => Raylib.GetClipboardText_() ?? "";

@@ -5,6 +5,9 @@ namespace KJGame.Engine;
 /// </summary>
 public interface IBackend : IDisposable
 {
+    /// <summary>Whether a window is drawn by the processor, with every texture held in the main memory.</summary>
+    bool HasSoftwareDriver => false;
+
     string Clipboard { get; set; }
 
     /// <summary>Appends what the player has done since the last call.</summary>

@@ -47,8 +47,11 @@ public static class Machine
 
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
-    /// <summary>An estimate, since drivers do not tell: a card may borrow half of the main memory.</summary>
-    public static int GraphicsMemoryMegabytes => MemoryMegabytes / 2;
+    /// <summary>
+    /// An estimate, since drivers do not tell: a card may borrow half of the main memory; a software driver has none.
+    /// </summary>
+    public static int GraphicsMemoryMegabytes =>
+        GameHost.Current is { Backend.HasSoftwareDriver: true } ? 0 : MemoryMegabytes / 2;
 
     /// <summary>The two-letter code of the user's language.</summary>
     public static string Language =>
