@@ -1,6 +1,8 @@
 namespace KJGame.Client.Battlefield;
 
-/// <summary>Runs the battle field in every mode: its levels, the selection, the effects, the input and the camera.</summary>
+/// <summary>
+/// Runs the battle field in every mode: its levels, the selection, the effects, the input and the camera.
+/// </summary>
 public sealed class BattleFieldController
 {
     public const int MaxPointers = TouchQueue.MaxPointers;
@@ -147,7 +149,9 @@ public sealed class BattleFieldController
 
     public void TouchEnded(PointerEvent data) => _touches.TouchEnded(data);
 
-    /// <summary>Begins a touch that another control hands over, as a slot does when its object is dragged out.</summary>
+    /// <summary>
+    /// Begins a touch that another control hands over, as a slot does when its object is dragged out.
+    /// </summary>
     public void TouchBeganExternal(PointerEvent data) => TouchBegan(data);
 
     public void TouchMoveExternal(PointerEvent data) => TouchMoved(data);

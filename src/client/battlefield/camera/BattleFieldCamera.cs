@@ -2,7 +2,9 @@ using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Battlefield;
 
-/// <summary>The camera over the battle field: it glides, zooms and shakes, and never looks past the background.</summary>
+/// <summary>
+/// The camera over the battle field: it glides, zooms and shakes, and never looks past the background.
+/// </summary>
 public sealed class BattleFieldCamera : NodeComponent
 {
     /// <summary>The share of its speed that a glide keeps after a second.</summary>
@@ -118,7 +120,9 @@ public sealed class BattleFieldCamera : NodeComponent
     public void SetMinOrthographicSize(bool rubber) =>
         SetOrthographicSize(MinOrtographicSize + (rubber ? RubberOrthographicSize : 0));
 
-    /// <summary>Eases in by so many notches of the wheel, or out, keeping what lies under the point in its place.</summary>
+    /// <summary>
+    /// Eases in by so many notches of the wheel, or out, keeping what lies under the point in its place.
+    /// </summary>
     public void ZoomAbout(Vector2 screenPoint, float notches)
     {
         _wheelPoint = screenPoint;

@@ -62,7 +62,8 @@ public sealed class HandCharacterModelCollection(int capacity)
         }
     }
 
-    public IEnumerator<HandCharacterModel> GetEnumerator() => _handCharacters.OfType<HandCharacterModel>().GetEnumerator();
+    public IEnumerator<HandCharacterModel> GetEnumerator() =>
+        _handCharacters.OfType<HandCharacterModel>().GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

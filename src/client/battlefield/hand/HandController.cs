@@ -18,7 +18,8 @@ public sealed class HandController
     private void View_ActionFrame(object? sender, EventArgs args)
     {
         var level = _model.Village.LevelModel;
-        if (level.Avatar.UnitDeck is [{ } first, ..] && level.Assets.Rows<CharacterData>().Find(first.Pkg.UnitId) is { } unit)
+        if (level.Avatar.UnitDeck is [{ } first, ..]
+            && level.Assets.Rows<CharacterData>().Find(first.Pkg.UnitId) is { } unit)
         {
             _village.PlaceHandCharacter(_view.Node.Position, unit.First);
         }

@@ -15,7 +15,9 @@ public sealed class HandView : NodeComponent
 
     private static readonly Vector2 Start = new(17.8f, 4.5f);
 
-    /// <summary>Where each leg of the path ends, and by how much the hand turns on it. All but the last end in a tap.</summary>
+    /// <summary>
+    /// Where each leg of the path ends, and by how much the hand turns on it. All but the last end in a tap.
+    /// </summary>
     private static readonly (Vector2 End, float Turn)[] Legs =
     [
         (new(12.2f, 12.6f), 10),
@@ -59,7 +61,8 @@ public sealed class HandView : NodeComponent
         ActionManager.RemoveAllActionsFromTarget(HandRenderer);
     }
 
-    private static float SecondsOf(int leg) => Vector2.Distance(leg == 0 ? Start : Legs[leg - 1].End, Legs[leg].End) / Speed;
+    private static float SecondsOf(int leg) =>
+        Vector2.Distance(leg == 0 ? Start : Legs[leg - 1].End, Legs[leg].End) / Speed;
 
     private static CCSequence Steps(IEnumerable<CCFiniteTimeAction> steps) =>
         (CCSequence)steps.Aggregate((first, second) => CCSequence.GetInstance(first, second));

@@ -28,7 +28,7 @@ public sealed class AttackBehaviour(BattleFieldController battleField, IArmyDepl
     {
         base.TouchBegan(touch);
         _pointerDatas[touch.Slot] =
-            new PointerData { IsDown = true, PointerExt = touch, NextSpawnTimestamp = FrameClock.RealTime + SpawnDelay };
+            new() { IsDown = true, PointerExt = touch, NextSpawnTimestamp = FrameClock.RealTime + SpawnDelay };
     }
 
     public override void TouchMoved(PointerEventDataExt touch)

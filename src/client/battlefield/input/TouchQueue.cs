@@ -57,9 +57,9 @@ public sealed class TouchQueue
         _touchesDidBegan[touch.Slot] = true;
     }
 
-    public void TouchMoved(PointerEvent data) => Continue(new PointerEventDataExt(data, PointerEventDataExt.MoveAction));
+    public void TouchMoved(PointerEvent data) => Continue(new(data, PointerEventDataExt.MoveAction));
 
-    public void TouchEnded(PointerEvent data) => Continue(new PointerEventDataExt(data, PointerEventDataExt.EndedAction));
+    public void TouchEnded(PointerEvent data) => Continue(new(data, PointerEventDataExt.EndedAction));
 
     public void UpdateTouches()
     {

@@ -75,7 +75,12 @@ public sealed class AvatarModel(LevelModel level)
     public SlotCollectionPkgHandler<AllianceUnitSlotPkg> AllianceUnits { get => field.Bound(); private set; }
     public SlotCollectionPkgHandler<MissionProgressSlotPkg> TutorialProgess { get => field.Bound(); private set; }
     public SlotCollectionPkgHandler<AchievementSlotPkg> Achievements { get => field.Bound(); private set; }
-    public SlotCollectionPkgHandler<AchievementProgessSlotPkg> AchievementProgress { get => field.Bound(); private set; }
+    public SlotCollectionPkgHandler<AchievementProgessSlotPkg> AchievementProgress
+    {
+        get => field.Bound();
+        private set;
+    }
+
     public SlotCollectionPkgHandler<StorylineSlotPkg> Storylines { get => field.Bound(); private set; }
     public SlotCollectionPkgHandler<StorylineProgessSlotPkg> StorylineProgress { get => field.Bound(); private set; }
     public SlotCollectionPkgHandler<NpcStarSlotPkg> NpcStars { get => field.Bound(); private set; }

@@ -13,7 +13,9 @@ public sealed class AvatarView : NodeComponent
         LevelView = levelView;
     }
 
-    /// <summary>How much the player is short of the amount; nothing, of a resource that the player has no slot for.</summary>
+    /// <summary>
+    /// How much the player is short of the amount; nothing, of a resource that the player has no slot for.
+    /// </summary>
     public int MissingResource(string? resourceName, int amount)
     {
         var resourceId = LevelView.VeyraAssets.Row<ResourceData>(resourceName).Id;

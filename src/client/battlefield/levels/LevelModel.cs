@@ -1,6 +1,8 @@
 namespace KJGame.Client.Battlefield;
 
-/// <summary>The attacker's or the defender's side of the battle field: a player, a village and their progress.</summary>
+/// <summary>
+/// The attacker's or the defender's side of the battle field: a player, a village and their progress.
+/// </summary>
 public sealed class LevelModel : PkgModel<LevelPkg>
 {
     private const string AttackedTutorialKey = "attacked:tut:npc:";

@@ -103,7 +103,9 @@ public sealed class VillageView : NodeComponent
             && icon.Node.WorldRect.Contains(point));
     }
 
-    /// <summary>The sorting order at a point of the world: what is lower on the map, or higher above it, is in front.</summary>
+    /// <summary>
+    /// The sorting order at a point of the world: what is lower on the map, or higher above it, is in front.
+    /// </summary>
     public int GetMapSortingOrderIso(float isoX, float isoY, float z) =>
         (int)(z + (1 - isoY / _mapSizeY) * SortingDepth);
 

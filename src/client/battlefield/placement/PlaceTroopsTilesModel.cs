@@ -100,8 +100,8 @@ public sealed class PlaceTroopsTilesModel : ObservableModel
     {
         if (pkg is { IsNullFlag: false, Active: true } and IPlaceablePkg { Placed: true, IsValidTile: true } placeable)
         {
-            var size = placeable.TileSize;
-            SetArea(pkg.TileX - margin, pkg.TileY - margin, size.x + 2 * margin, size.y + 2 * margin, BlockStatus.normal);
+            var (width, height) = (placeable.TileSize.x + 2 * margin, placeable.TileSize.y + 2 * margin);
+            SetArea(pkg.TileX - margin, pkg.TileY - margin, width, height, BlockStatus.normal);
         }
     }
 

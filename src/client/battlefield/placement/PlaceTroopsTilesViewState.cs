@@ -1,6 +1,8 @@
 namespace KJGame.Client.Battlefield;
 
-/// <summary>A manner of showing the blocked tiles. This plainest one, of visits and replays, never shows them.</summary>
+/// <summary>
+/// A manner of showing the blocked tiles. This plainest one, of visits and replays, never shows them.
+/// </summary>
 internal class PlaceTroopsTilesViewState(PlaceTroopsTilesView view)
 {
     protected static readonly Color Red = Color.FromBytes(255, 0, 0, 70);

@@ -41,7 +41,9 @@ public static class LogicViewUtils
         target.Color = color;
     }
 
-    /// <summary>The hop and the pulse. The hop is local, so that it stays with an object that is dragged at once.</summary>
+    /// <summary>
+    /// The hop and the pulse. The hop is local, so that it stays with an object that is dragged at once.
+    /// </summary>
     internal static CCAction CreateBounce() =>
         CCParallel.GetInstance(
             ThereAndBack(CCMoveBy.GetInstance(BounceSeconds, new Vector2(0, HopHeight), localPosition: true)),

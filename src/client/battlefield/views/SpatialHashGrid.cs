@@ -1,6 +1,8 @@
 namespace KJGame.Client.Battlefield;
 
-/// <summary>Files object views into square cells by their sprites, to find those that may overlap one another.</summary>
+/// <summary>
+/// Files object views into square cells by their sprites, to find those that may overlap one another.
+/// </summary>
 public sealed class SpatialHashGrid
 {
     private readonly float _cellSize;
@@ -25,9 +27,10 @@ public sealed class SpatialHashGrid
     {
         var sprite = obj.ExportSpriteRenderer;
         var (min, max) = (sprite.Node.Position.XY() + sprite.Bounds.Min, sprite.Node.Position.XY() + sprite.Bounds.Max);
+        var lastColumn = Math.Min(_cellsPerRow - 1, IndexOf(max.X));
         for (var row = Math.Max(0, IndexOf(min.Y)); row <= Math.Min(_cellsPerCol - 1, IndexOf(max.Y)); row++)
         {
-            for (var column = Math.Max(0, IndexOf(min.X)); column <= Math.Min(_cellsPerRow - 1, IndexOf(max.X)); column++)
+            for (var column = Math.Max(0, IndexOf(min.X)); column <= lastColumn; column++)
             {
                 yield return column + row * _cellsPerRow;
             }

@@ -314,11 +314,14 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
         where TView : VillageObjectView =>
         (TView)(VillageObjectViewPool.Pop(kind) ?? Create(kind, villageView.BattleFieldView.Scene));
 
-    /// <summary>The root of a kind's template: the main sprite, the kind's own parts, then the component views.</summary>
-    protected Node Assemble(params INodeHolder?[] parts) => Group(GetType().Name, [sprite, .. parts, ComponentsTransform]);
+    /// <summary>
+    /// The root of a kind's template: the main sprite, the kind's own parts, then the component views.
+    /// </summary>
+    protected Node Assemble(params INodeHolder?[] parts) =>
+        Group(GetType().Name, [sprite, .. parts, ComponentsTransform]);
 
     /// <summary>Adds the view of a component, if the object has that component.</summary>
-    protected TView? AddComponent<TPkg, TView>(TPkg? component, Func<TPkg, TView> getInstance)
+    protected TView? AddComponent<TPkg, TView>(TPkg? component, Func<TPkg, VillageObjectView, TView> getInstance)
         where TPkg : CompPkg
         where TView : ComponentView
     {
@@ -327,7 +330,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
             return null;
         }
 
-        var view = getInstance(component);
+        var view = getInstance(component, this);
         AddComponent(view);
         return view;
     }

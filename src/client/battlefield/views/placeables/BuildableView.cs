@@ -107,7 +107,8 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
                 when e.ChangedProperty() is KJProperty.IsUpgradable or KJProperty.HasResourcesToUpgrade:
                 UpdateUpgradableSignal();
                 break;
-            case KJEventId.ConstructionBegan when e.Args is not ConstructionBeganEventArgs { InstantConstruction: true }:
+            case KJEventId.ConstructionBegan
+                when e.Args is not ConstructionBeganEventArgs { InstantConstruction: true }:
                 BeginConstruction(firedJustNow: true);
                 break;
             case KJEventId.ConstructionCanceled:

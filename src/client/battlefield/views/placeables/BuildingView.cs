@@ -4,7 +4,9 @@ using static KJGame.Stage.VeyraInternalConstants;
 
 namespace KJGame.Client.Battlefield;
 
-/// <summary>A building: its sprite by level, mode and damage, its floor and shadow, and the views of what it does.</summary>
+/// <summary>
+/// A building: its sprite by level, mode and damage, its floor and shadow, and the views of what it does.
+/// </summary>
 public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.ObjectSprite(SpriteName, 2, 5))
 {
     public const int DamagedBelowHpPercenage = 50;
@@ -160,19 +162,18 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
     private void SetBuildingComponents()
     {
         var building = VillageObject;
-        AddComponent(building.StatsComp, pkg => StatsComponentView.GetInstance(pkg, this))?.HitpointsBar.Color =
+        AddComponent(building.StatsComp, StatsComponentView.GetInstance)?.HitpointsBar.Color =
             Level.IsHomeState ? ColorLib.HitpointsBarMyColor : ColorLib.HitpointsBarEnemyColor;
-        AddComponent(building.BuffComp, pkg => BuffComponentView.GetInstance(pkg, this));
-        AddComponent(building.RangeCompPkg, pkg => RangeComponentView.GetInstance(pkg, this));
-        AddComponent(building.BuildingTargetCompPkg, pkg => BuildingTargetComponentView.GetInstance(pkg, this));
-        AddComponent(building.TurretCompPkg, pkg => TurretComponentView.GetInstance(pkg, this));
-        AddComponent(building.MeleeTowerCompPkg, pkg => MeleeTowerComponentView.GetInstance(pkg, this));
-        AddComponent(building.TauntCompPkg, pkg => TauntComponentView.GetInstance(pkg, this));
-        AddComponent(building.UnitUpgradeComp, pkg => UnitUpgradeComponentView.GetInstance(pkg, this));
-        AddComponent(building.ResourceProductionComp, pkg => ResourceProductionComponentView.GetInstance(pkg, this));
-        AddComponent(building.EarthShakerCompPkg, pkg => EarthShakerComponentView.GetInstance(pkg, this));
-        if (AddComponent(building.ChainLightningCompPkg, pkg => ChainLightningComponentView.GetInstance(pkg, this))
-            is { } lightning)
+        AddComponent(building.BuffComp, BuffComponentView.GetInstance);
+        AddComponent(building.RangeCompPkg, RangeComponentView.GetInstance);
+        AddComponent(building.BuildingTargetCompPkg, BuildingTargetComponentView.GetInstance);
+        AddComponent(building.TurretCompPkg, TurretComponentView.GetInstance);
+        AddComponent(building.MeleeTowerCompPkg, MeleeTowerComponentView.GetInstance);
+        AddComponent(building.TauntCompPkg, TauntComponentView.GetInstance);
+        AddComponent(building.UnitUpgradeComp, UnitUpgradeComponentView.GetInstance);
+        AddComponent(building.ResourceProductionComp, ResourceProductionComponentView.GetInstance);
+        AddComponent(building.EarthShakerCompPkg, EarthShakerComponentView.GetInstance);
+        if (AddComponent(building.ChainLightningCompPkg, ChainLightningComponentView.GetInstance) is { } lightning)
         {
             lightning.AttackEffect = Data.ChainAttackEffect;
             lightning.HitEffect = Data.HitEffect;
@@ -180,13 +181,13 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
 
         if (ShowsItsFill)
         {
-            AddComponent(building.ResourceAmountComp, pkg => ResourceAmountComponentView.GetInstance(pkg, this));
+            AddComponent(building.ResourceAmountComp, ResourceAmountComponentView.GetInstance);
         }
 
-        AddComponent(building.ResourceLootComp, pkg => ResourceLootComponentView.GetInstance(pkg, this));
-        AddComponent(building.TargetedCompPkg, pkg => TargetedComponentView.GetInstance(pkg, this));
-        AddComponent(building.AmmoCompPkg, pkg => AmmoComponentView.GetInstance(pkg, this));
-        AddComponent(building.AmmoCollectorCompPkg, pkg => AmmoCollectorComponentView.GetInstance(pkg, this));
+        AddComponent(building.ResourceLootComp, ResourceLootComponentView.GetInstance);
+        AddComponent(building.TargetedCompPkg, TargetedComponentView.GetInstance);
+        AddComponent(building.AmmoCompPkg, AmmoComponentView.GetInstance);
+        AddComponent(building.AmmoCollectorCompPkg, AmmoCollectorComponentView.GetInstance);
     }
 
     private void UpdateShake(float dt)

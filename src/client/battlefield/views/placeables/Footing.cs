@@ -32,7 +32,9 @@ internal sealed class Footing
         Base.Color = ColorLib.VillageObjectBaseSprite;
     }
 
-    /// <summary>Shows the family's floor of that width, or none without a family. False: there is no such width.</summary>
+    /// <summary>
+    /// Shows the family's floor of that width, or none without a family. False: there is no such width.
+    /// </summary>
     public bool ShowGround(VeyraAssetManager assets, string? family, int width)
     {
         if (family is not null && width is < 1 or > WidestFloor)

@@ -141,7 +141,8 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
     }
 
     private void UpdateIsValidTile() =>
-        _footing.Ground.Color = VillageObject.IsValidTile ? ColorLib.VillageObjectGroundSprite : ColorLib.VillageObjectRed;
+        _footing.Ground.Color =
+            VillageObject.IsValidTile ? ColorLib.VillageObjectGroundSprite : ColorLib.VillageObjectRed;
 
     private void BeginClearing()
     {

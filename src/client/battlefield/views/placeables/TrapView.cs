@@ -42,7 +42,7 @@ public sealed class TrapView() : BuildableView<TrapData>(ViewElements.ObjectSpri
     {
         var view = Take<TrapView>(TrapPkg.Kind, villageView);
         view.Init(villageView, trap);
-        view.AddComponent(trap.CircleColliderCompPkg, pkg => CircleCollider2DComponentView.GetInstance(pkg, view));
+        view.AddComponent(trap.CircleColliderCompPkg, CircleCollider2DComponentView.GetInstance);
         view.Show();
         return view;
     }

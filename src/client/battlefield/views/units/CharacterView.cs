@@ -9,7 +9,9 @@ public sealed class CharacterView : UnitView<CharacterData>
 
     public override CharacterPkg VillageObject => (CharacterPkg)base.VillageObject;
 
-    /// <summary>Only villagers and builders have a shadow apart, which stays on the ground when they hop a wall.</summary>
+    /// <summary>
+    /// Only villagers and builders have a shadow apart, which stays on the ground when they hop a wall.
+    /// </summary>
     public ShadowCharacterView? Shadow { get; private set; }
 
     protected override bool IsTrooper => VillageObject.Role == CharacterRole.Trooper;
@@ -65,20 +67,22 @@ public sealed class CharacterView : UnitView<CharacterData>
     protected override void SetComponents(StatsComponentView stats)
     {
         var unit = VillageObject;
-        AddComponent(unit.WeaponCompPkg, pkg => CharWeaponComponentView.GetInstance(pkg, this));
-        AddComponent(unit.DieDamageCompPkg, pkg => DieDamageComponentView.GetInstance(pkg, this))
+        AddComponent(unit.WeaponCompPkg, CharWeaponComponentView.GetInstance);
+        AddComponent(unit.DieDamageCompPkg, DieDamageComponentView.GetInstance)
             ?.DieDamageEffect = Data.DieDamageEffect;
-        AddComponent(unit.FowarderDamageComp, pkg => FowarderDamageComponentView.GetInstance(pkg, this));
-        AddComponent(unit.TeleportCompPkg, pkg => TeleportComponentView.GetInstance(pkg, this));
-        AddComponent(unit.SpawnTroopsCompPkg, pkg => SpawnTroopsComponentView.GetInstance(pkg, this))
+        AddComponent(unit.FowarderDamageComp, FowarderDamageComponentView.GetInstance);
+        AddComponent(unit.TeleportCompPkg, TeleportComponentView.GetInstance);
+        AddComponent(unit.SpawnTroopsCompPkg, SpawnTroopsComponentView.GetInstance)
             ?.SpawnEffect = Data.SpawnTroopEffect;
-        AddComponent(unit.ResurrectCompPkg, pkg => ResurrectComponentView.GetInstance(pkg, this));
-        AddComponent(unit.TakeHitpointsCompPkg, pkg => TakeHitpointsComponentView.GetInstance(pkg, this))
+        AddComponent(unit.ResurrectCompPkg, ResurrectComponentView.GetInstance);
+        AddComponent(unit.TakeHitpointsCompPkg, TakeHitpointsComponentView.GetInstance)
             ?.TakeHitpointsEffect = Data.HitpointsTakenEffect;
         MarkDefender(stats.HitpointsBar);
     }
 
-    /// <summary>A troop that fights for the village wears its bar and a badge, to be told from the attacker's.</summary>
+    /// <summary>
+    /// A troop that fights for the village wears its bar and a badge, to be told from the attacker's.
+    /// </summary>
     private void MarkDefender(HitpointsBarView bar)
     {
         bar.AlwaysShow = Data.CustomDefenderIcon is not null && IsTrooper && !Level.AttackerRole;

@@ -30,13 +30,13 @@ public sealed class HeroView : UnitView<HeroData>
     protected override void SetComponents(StatsComponentView stats)
     {
         var hero = VillageObject;
-        AddComponent(hero.WeaponCompPkg, pkg => HeroWeaponComponentView.GetInstance(pkg, this));
-        AddComponent(hero.SpawnTroopsCompPkg, pkg => SpawnTroopsComponentView.GetInstance(pkg, this))
+        AddComponent(hero.WeaponCompPkg, HeroWeaponComponentView.GetInstance);
+        AddComponent(hero.SpawnTroopsCompPkg, SpawnTroopsComponentView.GetInstance)
             ?.SpawnEffect = Data.SpawnTroopEffect;
-        AddComponent(hero.TakeHitpointsCompPkg, pkg => TakeHitpointsComponentView.GetInstance(pkg, this));
-        AddComponent(hero.AreaDamageCompPkg, pkg => AreaDamageComponentView.GetInstance(pkg, this))
+        AddComponent(hero.TakeHitpointsCompPkg, TakeHitpointsComponentView.GetInstance);
+        AddComponent(hero.AreaDamageCompPkg, AreaDamageComponentView.GetInstance)
             ?.AreaEffect = Data.AreaDamageEffect;
-        AddComponent(hero.AreaBuffCompPkg, pkg => AreaBuffComponentView.GetInstance(pkg, this))
+        AddComponent(hero.AreaBuffCompPkg, AreaBuffComponentView.GetInstance)
             ?.AreaEffect = Data.TeamBuffEffect;
     }
 }

@@ -137,7 +137,8 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
 
     private void SetParticleSystem()
     {
-        if (Data.ParticleSystemExportName is not { } name || (ParticleSystemPool.Pop(name) ?? MakeTrail(name)) is not { } trail)
+        if (Data.ParticleSystemExportName is not { } name
+            || (ParticleSystemPool.Pop(name) ?? MakeTrail(name)) is not { } trail)
         {
             return;
         }

@@ -13,7 +13,7 @@ public sealed class SpellView() : VillageObjectView<SpellData>(ViewElements.Obje
     {
         var view = Take<SpellView>(SpellPkg.Kind, villageView);
         view.Init(villageView, spell);
-        view.AddComponent(spell.AbilityCompPkg, pkg => AbilityComponentView.GetInstance(pkg, view));
+        view.AddComponent(spell.AbilityCompPkg, AbilityComponentView.GetInstance);
         view.SetSprites();
         view.SetPosition();
         view.RepositionTopElementsUI();

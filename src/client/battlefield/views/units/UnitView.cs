@@ -99,9 +99,9 @@ public abstract class UnitView<TCsvData>() : VillageObjectView<TCsvData>(ViewEle
         stats.EffectsEnabled = IsTrooper;
         AddComponent(stats);
         AddComponent(AnimationComponentView.GetInstance(VillageObject.AnimationCompPkg, this, Data.SWF));
-        AddComponent(VillageObject.AbilityCompPkg, pkg => AbilityComponentView.GetInstance(pkg, this));
-        AddComponent(VillageObject.BuffCompPkg, pkg => BuffComponentView.GetInstance(pkg, this));
-        AddComponent(VillageObject.UnitTargetCompPkg, pkg => UnitTargetComponentView.GetInstance(pkg, this));
+        AddComponent(VillageObject.AbilityCompPkg, AbilityComponentView.GetInstance);
+        AddComponent(VillageObject.BuffCompPkg, BuffComponentView.GetInstance);
+        AddComponent(VillageObject.UnitTargetCompPkg, UnitTargetComponentView.GetInstance);
         SetComponents(stats);
 
         SetSprites();

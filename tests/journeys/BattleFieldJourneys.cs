@@ -1,0 +1,222 @@
+using KJGame.Client.Battlefield;
+using KJGame.Stage;
+using KJGame.UI;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>Looking around the village, and what is seen there.</summary>
+public class BattleFieldJourneys
+{
+    private const float Tolerance = 0.01f;
+
+    private static readonly Vector2 Centre = Display.Size / 2;
+
+    [Fact]
+    public void TheCameraStartsOnTheCastleGlidesZoomsAboutThePointerAndStaysInTheBackground()
+    {
+        using var game = Game.AtHome();
+        var camera = game.Scene.BattleField.WorldCamera;
+        var land = game.Scene.BattleField.View.BackgroundView.Bounds;
+        AssertNear(ViewsOf(game).CastleView.Bound().IsoPos.XY(), camera.ScreenToWorld(Centre));
+        game.Hurry(2).CheckScreen("field-start");
+
+        var grip = Centre + new Vector2(300, 200);
+        var gripped = camera.ScreenToWorld(grip);
+        game.Press(grip).MoveTo(grip - new Vector2(150, 0));
+        AssertNear(gripped, camera.ScreenToWorld(grip - new Vector2(150, 0)));
+        var letGoAt = camera.Position.X;
+        game.Release().Seconds(2);
+        Assert.True(camera.Position.X > letGoAt + 0.5f);
+        Assert.Equal(0, game.Scene.BattleField.VillageObjectsGroup.Count);
+
+        var pointedAt = camera.ScreenToWorld(grip);
+        game.Scroll(grip, 40).Seconds(1);
+        Assert.Equal(BattleFieldCamera.MinOrtographicSize, camera.OrthographicSize);
+        Assert.True(Vector2.Distance(pointedAt, camera.ScreenToWorld(grip)) < 0.1f);
+
+        game.Scroll(grip, -40).Seconds(1);
+        Assert.Equal(camera.MaxOrtographicSize, camera.OrthographicSize);
+        foreach (var pull in (Vector2[])[new(500, 300), new(-500, -300)])
+        {
+            game.Drag(Centre - pull, Centre + pull).Drag(Centre - pull, Centre + pull);
+            AssertNear(land.Size, land.Union(camera.Bounds).Size);
+        }
+    }
+
+    [Fact]
+    public void AFullVillageStandsOnItsFootprintsInDepthOrderAndIsAlive()
+    {
+        using var game = Game.AtHome(new Account { Castle = 8, Maturity = 1, IsRich = true }).Hurry(5);
+        var views = ViewsOf(game).VillageObjects;
+        var buildings = views.OfType<BuildingView>().OrderByDescending(view => view.IsoY).ToArray();
+
+        Assert.Equal(game.Village.VillageObjects.Table.Sum(row => row.Count(pkg => !pkg.IsNullFlag)), views.Count);
+        Assert.All(views, view => Assert.NotNull(view.ExportSpriteRenderer.Sprite));
+        Assert.All(buildings, view => Assert.Same(view.VillageObject, ObjectAt(game, view.IsoPos)));
+        var orders = buildings.Select(view => view.ExportSpriteRenderer.SortingOrder).ToArray();
+        Assert.Equal(orders.Order(), orders);
+
+        var walls = buildings.Where(view => view.VillageObject.IsWall).ToArray();
+        var wallTiles = walls.Select(view => (view.VillageObject.TileX, view.VillageObject.TileY)).ToHashSet();
+        Assert.All(walls, wall =>
+        {
+            var (x, y) = (wall.VillageObject.TileX, wall.VillageObject.TileY);
+            var isJoined = wallTiles.Contains((x + 1, y)) || wallTiles.Contains((x, y + 1));
+            Assert.Equal(isJoined, wall.ExportSpriteRenderer.Name != wall.VillageObject.CurrentData.ExportName);
+        });
+
+        var walkers = views.OfType<CharacterView>().Where(view => view.Shadow is not null)
+            .ToDictionary(view => view, view => view.IsoPos);
+        var flag = ViewsOf(game).CastleView.Bound().ExportSpriteRenderer.GetMovieClip(0);
+        var frame = flag.CurrentFrame;
+        game.Hurry(() => flag.CurrentFrame != frame);
+        game.Hurry(() => walkers.Any(walker => Vector3.Distance(walker.Key.IsoPos, walker.Value) > 0.5f));
+
+        game.CheckScreen("field-full");
+        game.Scroll(Centre, -20).Seconds(1).Screenshot("field-full-far");
+        game.Scroll(Centre, 8).Seconds(1).Screenshot("field-full-near");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TouchesGoOnWorkingWhenAMoveComesToNothingOrItsObjectIsGone(bool isGone)
+    {
+        using var game = Game.AtHome();
+        var field = game.Scene.BattleField;
+        var (garrison, castle) = (game.Buildings("Garrison")[0], game.Buildings("Castle")[0]);
+        game.TapAt(PointOf(game, garrison)).Until(() => garrison.Selected && field.TouchCount == 0);
+
+        game.Press(PointOf(game, garrison)).Frames();
+        if (isGone)
+        {
+            var command = new DestroyVillageObjectCommand { VillageObjectId = garrison.Id };
+            game.Scene.Scheduler.ScheduleNextTick(command, sendMsgOverNetwork: false);
+        }
+
+        // As after a move that the simulation has refused.
+        field.Model.VillageObjectsGroup.TileAfterMove = Vec2Int.zero;
+        game.Hurry(0.2).Release();
+
+        game.TapAt(PointOf(game, castle)).Until(() => castle.Selected);
+    }
+
+    [Fact]
+    public void AFingerHeldAfterTheFirstHasLiftedDeploysWhereItIs()
+    {
+        using var game = Game.AtHome();
+        var field = game.Scene.BattleField;
+        var army = new RecordingDeployer();
+        field.Behaviour = new AttackBehaviour(field, army);
+        var first = new PointerEvent { PointerId = 0, Position = new Vector2(400, 400) };
+        var second = new PointerEvent { PointerId = 1, Position = new Vector2(900, 700) };
+
+        field.TouchBegan(first);
+        field.TouchBegan(second);
+        field.TouchEnded(first);
+        game.Until(() => army.Points.Count == 3);
+        field.TouchEnded(second);
+        game.Frames(2);
+
+        Assert.Equal(
+            [.. new[] { first, second, second }.Select(touch => field.WorldCamera.ScreenToWorld(touch.Position))],
+            army.Points);
+        Assert.Equal(AttackState.EnteringAttack, army.State);
+    }
+
+    [Fact]
+    public void BlockedTilesSurroundBuildingsAndEndAtTheEdgeOfTheGrid()
+    {
+        using var game = Game.AtHome();
+        var tiles = game.Scene.BattleField.PlaceTroops.Model;
+        var castle = game.Buildings("Castle")[0];
+        var corner = castle.TileX + 4 + (castle.TileY + 4) * PlaceTroopsTilesModel.SideLength;
+        Assert.Equal(BlockStatus.topRight, tiles.Get(corner));
+        Assert.False(tiles.IsBlocked(corner + 1));
+
+        tiles.Clear();
+        tiles.SetArea(-1, -1, 3, 3, BlockStatus.normal);
+        tiles.SetArea(49, 49, 3, 3, BlockStatus.normal);
+
+        Assert.Equal([0, 1, 50, 51, 2499], Enumerable.Range(-100, 2700).Where(index => tiles.IsBlocked(index)));
+    }
+
+    [Fact]
+    public void TheHandTapsEachSpotOnceAndOnlyInTheFirstAttackOnATutorialVillage()
+    {
+        using var game = Game.AtHome();
+        var village = game.Scene.BattleField.Attacker.Village;
+        List<Vector3> taps = [];
+        village.View.Hand.ActionFrame += (_, _) => taps.Add(village.View.Hand.Node.Position);
+
+        AttackTheTutorialVillage(game);
+        game.Until(() => taps.Count >= 5).Screenshot("field-hand");
+        Assert.Equal(5, taps.Distinct().Count());
+        Assert.False(game.Level.IsNotTutorialNpcOrAttacked);
+
+        AttackTheTutorialVillage(game.Relaunch());
+        Assert.False(game.Scene.BattleField.Attacker.Village.View.Hand.Node.Active);
+        Assert.True(game.Level.IsNotTutorialNpcOrAttacked);
+    }
+
+    [Fact]
+    public void GhostsWalkAndVanishAlsoAfterAHardRestart()
+    {
+        using var game = Game.AtHome();
+        for (var round = 0; round < 2; round++)
+        {
+            var village = game.Scene.BattleField.Attacker.Village;
+            for (var i = 0; i <= HandCharacterModel.UsualCount; i++)
+            {
+                village.PlaceHandCharacter(new Vector3(12, 12, 0), game.App.Assets.Data<CharacterData>("Spearman"));
+            }
+
+            game.Seconds(1);
+            var ghosts = village.View.HandCharacters.Node;
+            Assert.Equal(HandCharacterModel.UsualCount + 1, ghosts.ChildCount);
+            Assert.All(ghosts.Children, ghost => Assert.Equal(12.7f, ghost.Position.X, 0.05f));
+            game.Until(() => ghosts.ChildCount == 0);
+
+            game.App.Reboot(true);
+            game.UntilHome();
+        }
+    }
+
+    private static void AttackTheTutorialVillage(Game game)
+    {
+        var village = game.App.Assets.Rows<NpcData>().First(row => row.First.Tutorial);
+        game.Scene.PlayTransition(fast: true);
+        game.Scene.Scheduler.ScheduleNextTick(new NpcCommand { NpcDataId = village.Id }, sendMsgOverNetwork: true);
+        game.UntilIn(GameSceneModel.State.Attack);
+    }
+
+    private static VillageView ViewsOf(Game game) => game.Scene.BattleField.Defender.View.VillageView;
+
+    private static Vector2 PointOf(Game game, VillageObjectPkg pkg) =>
+        game.Scene.BattleField.WorldCamera.WorldToScreen(ViewsOf(game).VillageObjects[pkg.Id].Bound().IsoPos.XY());
+
+    private static VillageObjectPkg? ObjectAt(Game game, Vector3 worldPoint)
+    {
+        var point = Transformation.IsoTo2D(worldPoint);
+        return PkgLogicUtils.GetVillageObjectAtPosition(game.Village, point.X, point.Y);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < Tolerance, $"Expected {expected}, but it was {actual}.");
+
+    /// <summary>An attack that accepts every deployment, and notes where it was.</summary>
+    private sealed class RecordingDeployer : IArmyDeployer
+    {
+        public List<Vector2> Points { get; } = [];
+
+        public AttackState State { get; set; }
+
+        public bool ArmySpawn { get; set; }
+
+        public SpawnArmyResult Spawn(Vector2 worldPoint)
+        {
+            Points.Add(worldPoint);
+            return SpawnArmyResult.Ok;
+        }
+    }
+}
