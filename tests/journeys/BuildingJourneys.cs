@@ -89,13 +89,13 @@ public class BuildingJourneys
     {
         using var game = Game.AtHome(new Account { With = player => player.Give(ResourceNames.Gold, -2000) });
         var sent = game.RecordSentCommands();
-        Buy(game, "Ground Turret", new(28, 20)).Tap(PriceButton).Frames();
+        Buy(game, "Ground Turret", new(28, 20)).Seconds(0.4f);
+        game.CheckScreen("buy-missing-gold").Tap(PriceButton).Frames();
         Buy(game, "Gold Extractor", new(28, 25)).Tap(PriceButton).Frames();
         Assert.Equal(0, game.Settle().Village.WorkerManager.FreeWorkers);
         sent.Clear();
 
-        Buy(game, "Scout Tower", new(23, 28)).Seconds(0.4f);
-        game.CheckScreen("buy-missing-gold").Tap(PriceButton).Seconds(0.5f);
+        Buy(game, "Scout Tower", new(23, 28)).Tap(PriceButton).Seconds(0.5f);
         game.CheckScreen("buy-free-builder").Tap(PriceButton);
         game.Settle().CheckScreen("buy-under-construction");
         game.TapContextButton(ContextButtonId.FinishNow).Tap(PriceButton);
@@ -129,7 +129,7 @@ public class BuildingJourneys
     public void AClearingCanBeCalledOffOrHurried()
     {
         using var game = Game.AtHome();
-        var obstacle = game.Village.GetObstacles()[1];
+        var obstacle = game.Village.GetObstacles().First(it => it.Data?.Name == "Rock A");
         var tile = obstacle.Tile;
 
         game.Select(obstacle).TapContextButton(ContextButtonId.Clear).Tap("Yes");

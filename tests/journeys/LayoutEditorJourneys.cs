@@ -22,7 +22,7 @@ public class LayoutEditorJourneys
         game.Press(game.PointOf(new Vec2Int(22, 29))).MoveTo(game.PointOf(new Vec2Int(22, 31)));
         game.Hurry(0.3).MoveTo(game.PointOf(new Vec2Int(29, 28))).Release();
         game.Settle().Tap("Save").Until(() => game.Sees(game.Text("TID_VILLAGE_EDIT_FAIL")));
-        game.CheckScreen("layout-walls-drawn");
+        game.LookAt(new(24, 28)).Settle().CheckScreen("layout-walls-drawn");
         Assert.Equal(
             Enumerable.Range(22, 6).Select(x => new Vec2Int(x, 28)),
             game.Buildings("Wall").Select(wall => wall.Tile).OrderBy(tile => tile.x));

@@ -5,6 +5,7 @@ namespace KJGame.Client.Interface;
 /// <summary>The prompts that cost gems, and the way to more of them.</summary>
 public static partial class DialogUtils
 {
+    private const string HurryPicture = "gui_speedup_icon";
     private const int NotBuiltLevel = -1;
 
     // Levels are stored from 0 and shown from 1, and the prompt names the one being built.
@@ -38,7 +39,7 @@ public static partial class DialogUtils
         GameSceneController gameScene, string? itemTID, int cost, Action? onSuccess, Action? onCancel = null)
     {
         string text = Fill(gameScene, "TID_POPUP_SPEED_UP_CLEARING").Item(Text(gameScene, itemTID)).Number(cost).Text();
-        ShowPrice(gameScene, text, text, cost, GemIcon(gameScene), onSuccess, onCancel);
+        ShowPrice(gameScene, text, text, HurryPicture, cost, GemIcon(gameScene), onSuccess, onCancel);
     }
 
     public static void ShowSpeedUpFoodDialog(
@@ -52,7 +53,7 @@ public static partial class DialogUtils
     public static void ShowFreeWorkerDialog(
         GameSceneController gameScene, LevelModel level, Action? onSuccess, Action? onCancel = null) =>
         AskForGems(gameScene, "TID_NOT_ENOUGH_WORKERS_HEADER", Text(gameScene, "TID_NOT_ENOUGH_WORKERS_TEXT"),
-            level.Village.WorkerManager.SpeedUpCost, onSuccess, onCancel);
+            level.Village.WorkerManager.SpeedUpCost, onSuccess, onCancel, "gui_builder_icon");
 
     public static void ShowResourceDialog(
         GameSceneController gameScene, string? resource, int amount, int cost, string titleTID, string messageTID,
@@ -63,7 +64,7 @@ public static partial class DialogUtils
         string title = Fill(gameScene, titleTID).Resource(name).Text();
         string message = Fill(gameScene, messageTID).Count(amount).Resource(name).Text();
         Sprite? icon = row.PremiumCurrency ? null : GemIcon(gameScene);
-        ShowPrice(gameScene, title, message, cost, icon, onSuccess, onCancel);
+        ShowPrice(gameScene, title, message, row.ResourceIconExportName, cost, icon, onSuccess, onCancel);
     }
 
     public static void ShowBuyMissingResourceDialog(
@@ -99,14 +100,18 @@ public static partial class DialogUtils
 
     private static void AskForGems(
         GameSceneController gameScene, string titleTID, string? message, int cost,
-        Action? onSuccess, Action? onCancel) =>
-        ShowPrice(gameScene, Text(gameScene, titleTID), message, cost, GemIcon(gameScene), onSuccess, onCancel);
+        Action? onSuccess, Action? onCancel, string picture = HurryPicture) =>
+        ShowPrice(
+            gameScene, Text(gameScene, titleTID), message, picture, cost, GemIcon(gameScene), onSuccess, onCancel);
 
     private static void ShowPrice(
-        GameSceneController gameScene, string? title, string? message, int cost, Sprite? icon,
-        Action? onSuccess, Action? onCancel) =>
-        ShowQuestionDialog_OneBtn_CloseOnBg(
-            gameScene, title, message, KJGameVeyraUtils.NumberString(cost), icon, onSuccess, onCancel);
+        GameSceneController gameScene, string? title, string? message, string? picture, int cost, Sprite? icon,
+        Action? onSuccess, Action? onCancel)
+    {
+        AlertDialogController dialog = CreateAlert(gameScene, title, message);
+        ((MessageController)dialog.Contents[0]).SetIcon(picture is null ? null : Bundles.Sprite(picture));
+        ShowWithOneButton(dialog, KJGameVeyraUtils.NumberString(cost), icon, onSuccess, onCancel);
+    }
 
     private static Sprite? GemIcon(GameSceneController gameScene)
     {

@@ -65,13 +65,8 @@ public static partial class DialogUtils
 
     public static void ShowQuestionDialog_OneBtn_CloseOnBg(
         GameSceneController gameScene, string? title, string? message, string? buttonText, Sprite? buttonIcon,
-        Action? onSuccess, Action? onCancel)
-    {
-        AlertDialogController dialog = CreateAlert(gameScene, title, message);
-        dialog.SetOnCloseAndBackgroundClick(Answer(dialog, onCancel));
-        dialog.SetPositiveButton(buttonText, buttonIcon, Answer(dialog, onSuccess));
-        dialog.Show();
-    }
+        Action? onSuccess, Action? onCancel) =>
+        ShowWithOneButton(CreateAlert(gameScene, title, message), buttonText, buttonIcon, onSuccess, onCancel);
 
     public static void ShowQuestionDialog_OneBtn_CloseOnBg(
         GameSceneController gameScene, string? title, string? message, string? buttonText,
@@ -126,6 +121,14 @@ public static partial class DialogUtils
         dialog.SetSize(Sizes.AlertWinSize);
         dialog.Center();
         return dialog;
+    }
+
+    private static void ShowWithOneButton(
+        AlertDialogController dialog, string? text, Sprite? icon, Action? onSuccess, Action? onCancel)
+    {
+        dialog.SetOnCloseAndBackgroundClick(Answer(dialog, onCancel));
+        dialog.SetPositiveButton(text, icon, Answer(dialog, onSuccess));
+        dialog.Show();
     }
 
     private static void AddYesAndNo(
