@@ -1,0 +1,80 @@
+namespace KJGame.Client.Dialogs;
+
+/// <summary>The laboratory's page. It finishes or cancels the running research; its slots start the next.</summary>
+public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeView view, GameSceneController scene)
+    : KJGameDialogContentController<UnitUpgradeModel, UnitUpgradeView>(model, view, scene)
+{
+    public ArmyUpgradeController ArmyUpgradeController { get; } =
+        new(model.ArmyUpgradeModel, view.ArmyUpgradeView, scene);
+
+    public static UnitUpgradeController GetInstance(
+        BuildingPkg researchLab, LevelModel level, GameSceneController gameScene)
+    {
+        UnitUpgradeController page = Obtain(
+            UnitUpgradeModel.Kind,
+            gameScene,
+            () => new UnitUpgradeModel(gameScene.Model),
+            (model, view) => new UnitUpgradeController(model, view, gameScene));
+        page.Model.InitUnitUpgradeModel(researchLab, level);
+        page.View.InitUnitUpgradeView();
+        page.InitUnitUpgradeController();
+        return page;
+    }
+
+    public override void ResetContent()
+    {
+        ArmyUpgradeController.ResetController();
+        base.ResetContent();
+    }
+
+    private void InitUnitUpgradeController()
+    {
+        ArmyUpgradeController.InitSlots();
+        Subscriptions.Add(View.UpgradingView.FinishNowButton, FinishNow_TouchUpInside);
+        Subscriptions.Add(View.UpgradingView.CancelButton, Cancel_TouchUpInside);
+    }
+
+    private void FinishNow_TouchUpInside()
+    {
+        Scene.PlayTapSound();
+        (UnitUpgradeCompPkg research, LevelModel level) = (Model.UnitUpgradeComponent, Model.Level);
+        var command = new SpeedUpUnitUpgradeCommand { VillageObjectID = Model.ResearchLab.Id };
+        DialogUtils.ShowSpeedUpArmyDialog(
+            Scene, Model.ItemTID, research.DataUpgradeLevel, research.SpeedUpCost, WhileStillRunning(FinishNow));
+
+        void FinishNow()
+        {
+            if (level.Avatar.Gems < research.SpeedUpCost)
+            {
+                DialogUtils.ShowNotEnoughtGemsDialog(Scene, level);
+            }
+            else if (research.SpeedUpCost > 0)
+            {
+                Scene.ScheduleFor(level.Avatar, command);
+            }
+        }
+    }
+
+    private void Cancel_TouchUpInside()
+    {
+        Scene.PlayTapSound();
+        AvatarModel avatar = Model.Level.Avatar;
+        var command = new CancelUnitUpgradeCommand { VillageObjectID = Model.ResearchLab.Id };
+        DialogUtils.ShowCancelUpgradeQuestionDialog(
+            Scene, Model.ItemTID, Model.GetRefundMult, WhileStillRunning(() => Scene.ScheduleFor(avatar, command)));
+    }
+
+    /// <summary>An answer that counts only if the research asked about has not ended while the question was open.</summary>
+    private Action WhileStillRunning(Action answer)
+    {
+        UnitUpgradeCompPkg research = Model.UnitUpgradeComponent;
+        CsvData? askedAbout = research.CsvData;
+        return () =>
+        {
+            if (research.IsUpgrading && research.CsvData == askedAbout)
+            {
+                answer();
+            }
+        };
+    }
+}
