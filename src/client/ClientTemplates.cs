@@ -13,6 +13,7 @@ public static class ClientTemplates
         OverlayTemplates.Register();
         EditingTemplates.Register();
         DialogTemplates.Register();
+        ArmyTemplates.Register();
         SceneTemplates.Register();
         BattleTemplates.Register();
     }

@@ -44,7 +44,7 @@ public class RefusedCommandTests
         ["row with a stranger"] =
             (new UpgradeMultipleBuildableCommand { BuildingsGameID = [Castle, NoSuchObject] }, "Could not find"),
         ["idle construction"] = (new CancelConsturctionCommand { VillageObjectID = Castle }, "not in construction"),
-        ["idle research"] = (new CancelUnitUpgradeCommand { VillageObjectID = Castle + 1 }, "not upgrading"),
+        ["research in the castle"] = (new CancelUnitUpgradeCommand { VillageObjectID = Castle }, "not in upgrading"),
         ["castle as an obstacle"] = (new ClearObstacleCommand { ObstacleGameId = Castle }, "Obstacle"),
         ["destroying a stranger"] = (
             new DestroyMultipleVillageObjectCommand

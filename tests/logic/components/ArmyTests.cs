@@ -91,6 +91,20 @@ public class ArmyTests
     }
 
     [Fact]
+    public void EndingAResearchThatHasJustEndedChangesNothing()
+    {
+        using TestHome home = Laboratory().Troop("Swordsman").Home();
+        home.Execute(Research(home, "Swordsman"));
+        home.RunUntil(() => !Workshop(home).IsUpgrading);
+        (int gold, int gems) = (home.Gold, home.Gems);
+
+        home.Execute(new CancelUnitUpgradeCommand { VillageObjectID = home.IdOf("Workshop") });
+        home.Execute(new SpeedUpUnitUpgradeCommand { VillageObjectID = home.IdOf("Workshop") });
+
+        Assert.Equal((gold, gems, 1), (home.Gold, home.Gems, home.Avatar.UnitUpgrades.Single().Level));
+    }
+
+    [Fact]
     public void ResearchIsAvailableOnlyWhileSomethingCouldBeStarted()
     {
         using TestHome maxed = Laboratory().Troop("Brute").Home();

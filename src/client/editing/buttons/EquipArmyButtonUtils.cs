@@ -14,10 +14,10 @@ public static class EquipArmyButtonUtils
 
     private static readonly Section[] Sections =
     [
-        new(TroopsTag, "TID_EQUIP_TROOPS_TITLE", BuildingData.GetBarrackLevels),
-        new(SpellsTag, "TID_EQUIP_SPELLS_TITLE", BuildingData.GetSpellForgeLevels),
-        new(BeastsTag, "TID_EQUIP_BEASTS_TITLE", BuildingData.GetBeastiaryLevels),
-        new(HeroesTag, "TID_EQUIP_HEROES_TITLE", BuildingData.GetHeroBarrackLevels),
+        new(TroopsTag, "TID_EQUIP_TROOPS_TITLE", BuildingData.GetBarrackLevels, EquipTroopsController.GetInstance),
+        new(SpellsTag, "TID_EQUIP_SPELLS_TITLE", BuildingData.GetSpellForgeLevels, EquipSpellsController.GetInstance),
+        new(BeastsTag, "TID_EQUIP_BEASTS_TITLE", BuildingData.GetBeastiaryLevels, EquipBeastsController.GetInstance),
+        new(HeroesTag, "TID_EQUIP_HEROES_TITLE", BuildingData.GetHeroBarrackLevels, EquipHeroesController.GetInstance),
     ];
 
     /// <summary>The dialog, not yet shown and with no tab selected.</summary>
@@ -30,7 +30,7 @@ public static class EquipArmyButtonUtils
             && level.Pkg.Avatar.BuildingUpgrades.GetSlot(row.Id) is not null);
         if (owned is [var only])
         {
-            dialog.SetDialogContent(CreatePage(only.Tag, gameScene, level));
+            dialog.SetDialogContent(only.CreatePage(level, gameScene));
             dialog.SetTitle(gameScene.Locales.GetTextTID(only.TitleTID));
         }
         else if (owned.Length > 1)
@@ -49,7 +49,7 @@ public static class EquipArmyButtonUtils
         foreach (Section section in Sections)
         {
             TabController tab = bar.NewTab(gameScene.Locales.GetTextTID(section.TitleTID), ArmyTabKind);
-            tab.SetContent(CreatePage(section.Tag, gameScene, level));
+            tab.SetContent(section.CreatePage(level, gameScene));
             tab.SetActive(owned.Contains(section));
             tab.SetTag(section.Tag);
             bar.AddTab(tab, setSelected: false);
@@ -58,9 +58,9 @@ public static class EquipArmyButtonUtils
         bar.SetTabSizePercentage(TabSizePercentage);
     }
 
-    // SEAM dialogs: by tag, GetInstance of EquipTroopsController, EquipSpells.., EquipBeasts.., EquipHeroesController
-    private static ContentController CreatePage(string tag, GameSceneController gameScene, LevelModel level) =>
-        DialogUtils.BlankPage(gameScene);
-
-    private sealed record Section(string Tag, string TitleTID, Func<AssetManager, CsvDataRow<BuildingData>?> Building);
+    private sealed record Section(
+        string Tag,
+        string TitleTID,
+        Func<AssetManager, CsvDataRow<BuildingData>?> Building,
+        Func<LevelModel, GameSceneController, ContentController> CreatePage);
 }

@@ -9,10 +9,8 @@ public sealed class ResearchButtonController(VillageObjectButton model, VillageO
 
     protected override void Click()
     {
-        DialogUtils.ShowPage(Scene, Scene.Locales.GetTextTID("TID_POPUP_TRAIN_TITLE"), CreatePage());
+        var page = UnitUpgradeController.GetInstance((BuildingPkg)FirstVillageObject, HomeLevel, Scene);
+        DialogUtils.ShowPage(Scene, Scene.Locales.GetTextTID("TID_POPUP_TRAIN_TITLE"), page);
         ReportClick();
     }
-
-    // SEAM dialogs: UnitUpgradeController.GetInstance for FirstVillageObject
-    private ContentController CreatePage() => DialogUtils.BlankPage(Scene);
 }

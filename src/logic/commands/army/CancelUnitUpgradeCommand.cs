@@ -11,7 +11,12 @@ public sealed class CancelUnitUpgradeCommand : RunningResearchCommand
     {
         UnitUpgradeComponent research = FindResearch(level) ?? throw new NullReferenceException(
             $"Tried to cancel speed the upgrade of a unit that is not in upgrading with game ID {VillageObjectID}.");
-        research.ThrowIfNotUpgrading();
+        if (!research.IsUpgrading)
+        {
+            // The player sees the village a few ticks late, so the research may have just ended.
+            return;
+        }
+
         (string? resource, int cost, string multiplierKey) = research.Data switch
         {
             CharacterData unit => (unit.UpgradeResource, unit.UpgradeCost, "CHARACTER_CANCEL_MULTIPLIER"),

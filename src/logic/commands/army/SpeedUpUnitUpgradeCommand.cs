@@ -11,6 +11,11 @@ public sealed class SpeedUpUnitUpgradeCommand : RunningResearchCommand
     {
         UnitUpgradeComponent research = FindResearch(level) ?? throw new NullReferenceException(
             $"Tried to speed the upgrade of a unit that is not in upgrading with game ID {VillageObjectID}.");
-        research.SpeedUpUnitUpgrade(Tick);
+
+        // The player sees the village a few ticks late, so the research may have just ended.
+        if (research.IsUpgrading)
+        {
+            research.SpeedUpUnitUpgrade(Tick);
+        }
     }
 }

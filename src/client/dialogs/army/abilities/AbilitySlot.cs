@@ -1,7 +1,7 @@
 namespace KJGame.Client.Dialogs;
 
 /// <summary>One of a unit's two abilities: whether the unit's level has unlocked it, and whether it is equipped.</summary>
-public abstract class AbilitySlot(ArmySlotKind kind) : ObservableModel, IAbilityRowMember
+public abstract class AbilitySlot(ArmySlotKind kind) : ObservableModel, IAbilityRowMember, IAbilitySlot
 {
     public const int AbilityIndex = 0;
     public const int AltAbilityIndex = 1;

@@ -1,7 +1,7 @@
 namespace KJGame.Client.Dialogs;
 
 /// <summary>Opens the bubble that describes an ability, and equips the ability when the bubble asks.</summary>
-public sealed class AbilitySlotController : IAbilityRowMember
+public sealed class AbilitySlotController : IAbilityRowMember, IAbilitySlotController
 {
     private const int PoolKind = 0;
 
@@ -32,6 +32,8 @@ public sealed class AbilitySlotController : IAbilityRowMember
     public bool IsSelectable => AbilitySlot.IsSelectable;
 
     public int GetSlotId => AbilitySlot.SlotId;
+
+    IAbilitySlot IAbilitySlotController.AbilitySlot => AbilitySlot;
 
     private GameSceneController Scene => AbilityController.GameScene;
 

@@ -26,7 +26,7 @@ public abstract class BaseView : NodeComponent
     {
         var view = new TView();
         view.ScrollArea = Scroll("Scroll", Axis.Horizontal,
-            Grid("Slots", cell, new Vector2(Theme.Gap)).Rows(rows).Padding(WellPadding, 0).Align(Edge.Center));
+            Grid("Slots", cell, Theme.Gap).Rows(rows).Padding(WellPadding, 0).Align(Edge.Center));
         view.ScrollArea.Containing(view.Background).Stretch(new Insets(6, 0));
         view.Background.Node.MoveToFirst();
         return Kit.Inset(name, view.ScrollArea).As(view);
