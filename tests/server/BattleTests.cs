@@ -92,7 +92,10 @@ public sealed class BattleTests : ServerTest
         {
             attacker.Send(new BuyResourcesCommand
             {
-                ResourceDataID = gold, ResourceAmount = cost, EmbedCommand = true, Command = new MatchmakingCommand(),
+                ResourceDataID = gold,
+                ResourceAmount = cost,
+                EmbedCommand = true,
+                Command = new MatchmakingCommand(),
             });
         }
 

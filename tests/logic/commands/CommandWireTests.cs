@@ -84,7 +84,11 @@ public class CommandWireTests
         var free = new FreeWorkerCommand { EmbedCommand = true, Command = upgrade, Tick = 71 };
         var buy = new BuyResourcesCommand
         {
-            ResourceAmount = 5, ResourceDataID = 6, EmbedCommand = true, Command = free, Tick = 72,
+            ResourceAmount = 5,
+            ResourceDataID = 6,
+            EmbedCommand = true,
+            Command = free,
+            Tick = 72,
         };
 
         byte[] bytes = Bytes(writer => writer.WriteCommandCollection([buy]));

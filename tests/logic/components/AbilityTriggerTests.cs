@@ -121,7 +121,10 @@ public sealed class AbilityTriggerTests
             .Add(new BuffData { Name = "Strain", Damage = 1, NumberOfHits = 1, RestartIfNotStackable = true })
             .Add(new AbilityData
             {
-                Name = "Surge", StartsOnClick = true, StopsOnPreDamageTaken = true, TeamBuff = "Strain",
+                Name = "Surge",
+                StartsOnClick = true,
+                StopsOnPreDamageTaken = true,
+                TeamBuff = "Strain",
             }));
         Character unit = fight.Attacker(Dummy, ability: "Surge");
         unit.Click();

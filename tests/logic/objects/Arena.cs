@@ -19,18 +19,32 @@ internal static class Arena
         .AddLike<TrapData>("Bomb", "Catapult", d => d.Projectile = "Shell")
         .Add(new ProjectileData
         {
-            Name = "Disc", Speed = 1200, Bounces = 2, BounceMult = -50, BounceRadius = 500, BounceAngle = 90,
+            Name = "Disc",
+            Speed = 1200,
+            Bounces = 2,
+            BounceMult = -50,
+            BounceRadius = 500,
+            BounceAngle = 90,
             DamageDelay = 100,
         })
         .Add(new ProjectileData
         {
-            Name = "Lance", Speed = 300, PenetratingRadius = 60, PenetratingExtraRange = 600, DontFollowTarget = true,
+            Name = "Lance",
+            Speed = 300,
+            PenetratingRadius = 60,
+            PenetratingExtraRange = 600,
+            DontFollowTarget = true,
         })
         .Add(new ProjectileData { Name = "Dart", Speed = 1200, MaxTargets = 1 })
         .Add(new ProjectileData
         {
-            Name = "Pod", Speed = 1200, HitSpell = "Pulse", SpawnTroop = "Frog", SpawnTroopLevel = 1,
-            SpawnTroopCount = 2, DontFollowTarget = true,
+            Name = "Pod",
+            Speed = 1200,
+            HitSpell = "Pulse",
+            SpawnTroop = "Frog",
+            SpawnTroopLevel = 1,
+            SpawnTroopCount = 2,
+            DontFollowTarget = true,
         })
         .AddLike<HeroData>("Warlord", "Bard", d =>
         {

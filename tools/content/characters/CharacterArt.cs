@@ -43,7 +43,8 @@ public sealed class CharacterArt : IContentSource
         Rgb colour = 0x0C2418;
         return Picture.Compute(width, height, (x, y) =>
                 colour.WithAlpha(0.42 * Ease.Step(1, 0.45, double.Hypot(x, y))))
-            with { PixelsPerUnit = Camera.WorldPixelsPerUnit };
+            with
+        { PixelsPerUnit = Camera.WorldPixelsPerUnit };
     }
 
     private static void Film(SheetPlan sheet, Figure figure)

@@ -150,8 +150,8 @@ internal sealed class Scenery(Terrain land, Climate climate)
         {
             case Kind.Broadleaf:
                 // The last leaf colour is an accent, for one tree in ten.
-                model.Broadleaf(Foliage with { Colour =
-                    variant == 0 ? climate.Leaves[^1] : climate.Leaves[variant % 4] }, size, variant);
+                var leaves = variant == 0 ? climate.Leaves[^1] : climate.Leaves[variant % 4];
+                model.Broadleaf(Foliage with { Colour = leaves }, size, variant);
                 break;
             case Kind.Conifer:
                 model.Conifer(Needles with { Colour = climate.Needles.Shade(0.9 + 0.025 * variant) },

@@ -31,8 +31,14 @@ internal static class GroundTurret
 
     private static void Cannon(Model deck, Tier tier)
     {
-        Paint bore = tier.Rank switch { 3 => Copper, 4 => Steel.Shade(0.85), 6 or 7 => Iron.Shade(0.75),
-            8 => Paint.Metal(0x8F7CE0), _ => Iron };
+        Paint bore = tier.Rank switch
+        {
+            3 => Copper,
+            4 => Steel.Shade(0.85),
+            6 or 7 => Iron.Shade(0.75),
+            8 => Paint.Metal(0x8F7CE0),
+            _ => Iron
+        };
         Paint bands = tier.Rank switch { 1 => Iron.Shade(0.75), 2 => Copper, 3 or 4 => Iron, _ => tier.Metal };
         Paint carriage = tier.Rank <= 3 ? Wood : tier.Roof.With(Pattern.Grain, 0.1);
         deck.At(-0.08, 0).Box(DarkWood, 0.9, 0.6, 0.14);

@@ -45,8 +45,11 @@ internal static class Particles
         build(model.Turn(Model.Front));
         var camera = new Camera(20, 0.7 * Size) { Outline = outline };
         Picture picture = model.Render(camera).Centred();
-        return picture with { PixelsPerUnit =
-            Camera.WorldPixelsPerUnit * Math.Max(picture.Width, picture.Height) / Size };
+        return picture with
+        {
+            PixelsPerUnit =
+            Camera.WorldPixelsPerUnit * Math.Max(picture.Width, picture.Height) / Size
+        };
     }
 
     private static void Puff(Model centre, Paint paint, int lobes, int seed)

@@ -8,7 +8,12 @@ internal static class Empress
     private static readonly Physique Build =
         new(Faces.Brown, 0xFFF8EC, Turquoise)
         {
-            Girth = 0.8, Brawn = 0.8, HeadRadius = 0.2, LegLength = 0.42, Sleeves = Faces.Brown, Boots = Gold,
+            Girth = 0.8,
+            Brawn = 0.8,
+            HeadRadius = 0.2,
+            LegLength = 0.42,
+            Sleeves = Faces.Brown,
+            Boots = Gold,
             Belt = Turquoise,
         };
 

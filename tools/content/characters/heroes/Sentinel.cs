@@ -9,7 +9,12 @@ internal static class Sentinel
     private static readonly Physique Build =
         new(Faces.Tanned, Plate, Iron)
         {
-            Girth = 1.35, Brawn = 1.4, HeadRadius = 0.195, LegLength = 0.36, Gloves = Plate, Sleeves = Royal,
+            Girth = 1.35,
+            Brawn = 1.4,
+            HeadRadius = 0.195,
+            LegLength = 0.36,
+            Gloves = Plate,
+            Sleeves = Royal,
             Boots = Plate,
         };
 

@@ -55,6 +55,7 @@ internal sealed record Sitter(string Name, Sculptor Sculpt, double Span, int Bac
         Model head = Sculpt(new Model().Turn(Model.Front).Sunward().Turn(Turn), Pose.Standing);
         var camera = new Camera(10, IconSize * density / span) { Outline = 1.5 };
         return head.RenderCloseUp(camera, head.Position, Pixels, Pixels).Inked(2).Flipped()
-            with { PixelsPerUnit = Picture.InterfacePixelsPerUnit * density };
+            with
+        { PixelsPerUnit = Picture.InterfacePixelsPerUnit * density };
     }
 }

@@ -8,7 +8,11 @@ internal static class Fairy
     private static readonly Physique Build =
         new(Faces.Fair, Petal, Faces.Fair)
         {
-            Girth = 0.68, Brawn = 0.68, Sleeves = Faces.Fair, Boots = GreenCloth, Belt = GreenCloth,
+            Girth = 0.68,
+            Brawn = 0.68,
+            Sleeves = Faces.Fair,
+            Boots = GreenCloth,
+            Belt = GreenCloth,
         };
 
     public static Model Sculpt(Model ground, Pose pose)
