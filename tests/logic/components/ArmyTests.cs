@@ -95,7 +95,7 @@ public class ArmyTests
     {
         using TestHome home = Laboratory().Troop("Swordsman").Home();
         home.Execute(Research(home, "Swordsman"));
-        home.RunUntil(() => !Workshop(home).IsUpgrading);
+        home.RunUntil(() => !Workshop(home).IsUpgrading, maxSeconds: 600);
         (int gold, int gems) = (home.Gold, home.Gems);
 
         home.Execute(new CancelUnitUpgradeCommand { VillageObjectID = home.IdOf("Workshop") });
