@@ -6,6 +6,7 @@ internal static class Program
     private static readonly Dictionary<string, Action> s_benchmarks = new()
     {
         ["battle"] = BattleBench.Run,
+        ["frame"] = FrameBench.Run,
         ["soak"] = SoakBench.Run,
         ["startup"] = StartUpBench.Run,
     };

@@ -12,7 +12,10 @@ internal static class ReferenceBattle
         GameTables.LoadPresent(new FolderFiles(Path.Combine(AppContext.BaseDirectory, "rules")));
 
     /// <summary>Fights the battle once, to have it as a recording.</summary>
-    public static ReplayHomeDataMessage Record()
+    public static ReplayHomeDataMessage Record() => Fight().ToRecording();
+
+    /// <summary>Fights the battle to its end.</summary>
+    public static Battle Fight()
     {
         var battle = new Battle(Tables, TimeProvider.System, Battle.Between(Attacker(), Defender()));
         int tick = 3;
@@ -22,7 +25,7 @@ internal static class ReferenceBattle
         }
 
         battle.Finish(FightTicks);
-        return battle.ToRecording();
+        return battle;
     }
 
     private static int TopLevel => Tables.Rows<CastleLevelData>().Count - 1;

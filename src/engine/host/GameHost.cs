@@ -69,14 +69,7 @@ public sealed class GameHost : IDisposable
         var pacer = new FramePacer();
         while (!IsQuitting)
         {
-            var interval = 1.0 / FrameClock.FrameRate;
-            var due = pacer.FramesDue(clock.Elapsed.TotalSeconds, interval);
-            FrameClock.Skip(pacer.SkippedSeconds);
-            for (var i = 0; i < due && !IsQuitting; i++)
-            {
-                Step((float)interval);
-            }
-
+            var due = StepDue(pacer, clock.Elapsed.TotalSeconds);
             if (due > 0 && !IsPaused)
             {
                 Draw();
@@ -88,6 +81,20 @@ public sealed class GameHost : IDisposable
                 Backend.PollInput(_input);
             }
         }
+    }
+
+    /// <summary>Runs the frames that are due by now, and says how many those were.</summary>
+    public int StepDue(FramePacer pacer, double now)
+    {
+        var interval = 1.0 / FrameClock.FrameRate;
+        var due = pacer.FramesDue(now, interval);
+        FrameClock.Skip(pacer.SkippedSeconds);
+        for (var i = 0; i < due && !IsQuitting; i++)
+        {
+            Step((float)interval);
+        }
+
+        return due;
     }
 
     /// <summary>Runs one frame without drawing it: input, continuations, components, layout.</summary>

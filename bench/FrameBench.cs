@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using KJGame.App;
+using KJGame.Client.Scenes;
+using KJGame.Desktop;
+using KJGame.Engine;
+using KJGame.Net;
+
+namespace KJGame.Bench;
+
+/// <summary>
+/// Plays the reference battle as a replay in the real window, paced as the game paces itself, first at normal speed
+/// and then four times as fast. Run it by itself, and on a display.
+/// </summary>
+internal static class FrameBench
+{
+    private const int WarmUpFrames = 120;
+    private const int MeasuredSeconds = 10;
+    private const float FastSpeed = 4;
+    private const int SetUpFrameLimit = 60 * 60;
+
+    public static void Run()
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("veyra-bench-");
+        try
+        {
+            Measure(Folders.FindContent(), data.FullName);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static void Measure(string content, string data)
+    {
+        using var launcher =
+            new Launcher(new DeploymentSettings { ServerPort = 0 }, content, data, TimeProvider.System);
+        using var host = new GameHost(new WindowBackend("Veyra"), content, data);
+        KJVeyraApplication app = launcher.StartClient();
+        app.Configuration.PrivacyPolicyAccepted = true;
+        GameSceneController scene = WaitFor(host, app, GameSceneModel.State.Home);
+
+        scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = Store(launcher.Server!, app.Session.UserId) });
+        WaitFor(host, app, GameSceneModel.State.Replay);
+        var pace = new Pace(host, scene);
+        pace.Frames(WarmUpFrames);
+
+        Sample normal = pace.Measure(MeasuredSeconds);
+        scene.Scheduler.Interpolator.SimulationSpeed = FastSpeed;
+        Sample fast = pace.Measure(MeasuredSeconds);
+
+        Figures.Print("frame_cpu_ms", Figures.Percentile(normal.CpuMilliseconds, 50));
+        Figures.Print("frame_draw_ms", Figures.Percentile(normal.DrawMilliseconds, 50));
+        Figures.Print("frame_alloc_bytes", normal.AllocatedBytes / (double)normal.Pictures);
+        Figures.Print("draw_calls", normal.DrawCalls.Max());
+        Figures.Print("window_fps", normal.Pictures / normal.Seconds);
+        Figures.Print("replay_x_realtime_1x", normal.BattleSeconds / normal.Seconds);
+        Figures.Print("replay_x_realtime_4x", fast.BattleSeconds / fast.Seconds);
+        Figures.Print("window_fps_4x", fast.Pictures / fast.Seconds);
+    }
+
+    /// <summary>Puts the reference battle into the server as a raid of this player's, and says which log it is.</summary>
+    private static long Store(GameServer server, long player)
+    {
+        Battle battle = ReferenceBattle.Fight();
+        World world = server.World;
+        lock (world.Gate)
+        {
+            world.Battles.Add(
+                player, battle.Defender.Avatar.Id, BattleLogs.Write(battle, world.Now), battle.ToRecording());
+            return world.Battles.Attacks(player, most: 1)[0].LogId;
+        }
+    }
+
+    private static GameSceneController WaitFor(GameHost host, KJVeyraApplication app, GameSceneModel.State mode)
+    {
+        for (int frame = 0; frame < SetUpFrameLimit; frame++)
+        {
+            host.Step(1 / 60f);
+            host.Draw();
+            if (app.State == KJApplicationState.Unhealthy)
+            {
+                throw new InvalidOperationException("The game did not start.");
+            }
+
+            if (app.Director.RunningScene is GameSceneController scene
+                && scene.Model.VillageState == mode
+                && !scene.IsTransitioning)
+            {
+                return scene;
+            }
+        }
+
+        throw new TimeoutException($"The game did not reach the {mode} mode.");
+    }
+
+    /// <summary>What a stretch of frames cost.</summary>
+    private sealed class Sample
+    {
+        public List<double> CpuMilliseconds { get; } = [];
+
+        public List<double> DrawMilliseconds { get; } = [];
+
+        public List<int> DrawCalls { get; } = [];
+
+        public long AllocatedBytes { get; set; }
+
+        public int Pictures => CpuMilliseconds.Count;
+
+        public double Seconds { get; set; }
+
+        public double BattleSeconds { get; set; }
+    }
+
+    /// <summary>Runs frames the way the game's own loop does: on time, and several to a picture when drawing lags.</summary>
+    private sealed class Pace(GameHost host, GameSceneController scene)
+    {
+        private readonly FramePacer _pacer = new();
+        private readonly Stopwatch _clock = Stopwatch.StartNew();
+
+        public void Frames(int count)
+        {
+            var sample = new Sample();
+            while (sample.Pictures < count)
+            {
+                Picture(sample);
+            }
+        }
+
+        public Sample Measure(int seconds)
+        {
+            var sample = new Sample();
+            int firstTick = scene.Scheduler.SimulationTick;
+            long start = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
+            {
+                Picture(sample);
+            }
+
+            sample.Seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            sample.BattleSeconds = (scene.Scheduler.SimulationTick - firstTick) / (double)TimeUtils.TicksPerSecond;
+            return sample;
+        }
+
+        private void Picture(Sample sample)
+        {
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            if (host.StepDue(_pacer, _clock.Elapsed.TotalSeconds) == 0)
+            {
+                Thread.Sleep(1);
+                return;
+            }
+
+            DrawList picture = host.Compose();
+            long composed = Stopwatch.GetTimestamp();
+            host.Backend.Draw(picture);
+            sample.DrawMilliseconds.Add(Stopwatch.GetElapsedTime(composed).TotalMilliseconds);
+            sample.CpuMilliseconds.Add(Stopwatch.GetElapsedTime(start, composed).TotalMilliseconds);
+            sample.AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            sample.DrawCalls.Add(picture.Batches.Length);
+        }
+    }
+}
