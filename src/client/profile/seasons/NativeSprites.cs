@@ -1,0 +1,20 @@
+namespace KJGame.Client.Profile;
+
+/// <summary>Shows a sprite at its own size, hung from its own pivot, and no bigger than its place allows.</summary>
+internal static class NativeSprites
+{
+    public static void ShowNative(this Image image, Sprite? sprite, float largestSide)
+    {
+        image.Sprite = sprite;
+        if (sprite is null)
+        {
+            return;
+        }
+
+        image.SetNativeSize();
+        var size = sprite.Bounds.Size * sprite.PixelsPerUnit;
+        image.Node.Pivot = sprite.Pivot / Vector2.Max(size, Vector2.One);
+        var fit = Math.Min(1, largestSide / Math.Max(Math.Max(size.X, size.Y), 1));
+        image.Node.LocalScale = new Vector3(fit, fit, 1);
+    }
+}
