@@ -88,7 +88,7 @@ public sealed class AvatarRankingAvatarEntryView : AvatarRankingEntryBaseView
 
         _leagueIconView.UpdateFromModel(row.LeagueIconModel);
         _seasonBadgeView.UpdateFromModel(row.SeasonBadgeModel);
-        _rankImageText.Text.Text = Number(row.Rank + 1);
+        _rankImageText.Text.Text = PlaceText(row.Rank);
         ShowRankChange(row);
         _rankImageText.Image.Sprite = row.RankPlateImage;
         _expLevelText.Text = Number(row.ExpLevel);
@@ -105,6 +105,9 @@ public sealed class AvatarRankingAvatarEntryView : AvatarRankingEntryBaseView
         _leagueIconView.Reset();
         _seasonBadgeView.ResetBadge();
     }
+
+    /// <summary>The place from 1; a rank from outside that is no place is left blank.</summary>
+    public static string PlaceText(int rank) => rank is >= 0 and < int.MaxValue ? Number(rank + 1) : "-";
 
     private static string Number(int number) => number.ToString(CultureInfo.InvariantCulture);
 

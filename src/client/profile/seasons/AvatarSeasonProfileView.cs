@@ -93,7 +93,7 @@ public sealed class AvatarSeasonProfileView : NodeComponent
     }
 
     /// <summary>The place from 1, or the last place shown with a plus beyond it; a dash for no place.</summary>
-    internal static string RankText(int position) => position switch
+    public static string RankText(int position) => position switch
     {
         < 0 => "-",
         < AvatarSeasonProfileModel.MaxRankToShow => (position + 1).ToString(CultureInfo.InvariantCulture),

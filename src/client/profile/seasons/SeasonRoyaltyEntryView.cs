@@ -1,5 +1,5 @@
-using System.ComponentModel;
 using System.Globalization;
+using System.ComponentModel;
 using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Profile;
@@ -57,7 +57,7 @@ public sealed class SeasonRoyaltyEntryView : NodeComponent
 
     private void UpdateProperties()
     {
-        _rankText.Text = (Model.Rank + 1).ToString(CultureInfo.InvariantCulture) + ".";
+        _rankText.Text = AvatarRankingAvatarEntryView.PlaceText(Model.Rank) + ".";
         _rankImage.ShowSprite(Model.RoyaltyTitleImage);
         _nameText.Text = Model.AvatarName ?? "";
         _medalsImageText.Image.Sprite = Model.MedalIcon;
