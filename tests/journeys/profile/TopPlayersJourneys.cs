@@ -1,4 +1,5 @@
 using KJGame.Client.Interface;
+using KJGame.Desktop.Tests;
 using KJGame.Client.Profile;
 using KJGame.UI;
 
@@ -8,31 +9,12 @@ namespace KJGame.Journeys.Tests;
 public class TopPlayersJourneys
 {
     [Fact]
-    public void LastSeasonsBestCanBeLookedAtAndVisited()
-    {
-        using var game = Game.AtHome(LeagueJourneys.Fighter(trophies: 700));
-        LeagueJourneys.OpenTrophies(game);
-        game.Tap(game.Text("TID_TOP_PLAYERS_TITLE"));
-        var current = UntilLoaded(game, lastSeason: false);
-        game.CheckScreen("top-players");
-        Assert.True(game.Sees(game.Text("TID_SEASON_REMAINING_TIME_LABEL")));
+    public void LastSeasonsBestCanBeLookedAtAndVisited() =>
+        LookAtLastSeasonAndVisit(LeagueJourneys.Start(LeagueJourneys.Fighter(trophies: 700)), "");
 
-        game.Tap(current.View.GlobalRankingsView.HeaderView.PreviousSeasonRoyaltyView.LastSeasonButton);
-        var last = UntilLoaded(game, lastSeason: true);
-        game.CheckScreen("top-players-last-season");
-        Assert.False(game.Sees(game.Text("TID_SEASON_REMAINING_TIME_LABEL")));
-        Assert.False(game.Sees("LastSeasonButton"));
-
-        var rival = Row(last, 1);
-        var (rivalName, rivalId) = (rival.AvatarName!, rival.HomeId);
-        game.Tap(rivalName).Until(() => Shows(game, "TID_VISIT_BUTTON")).Seconds(0.3f);
-        game.CheckScreen("top-players-row");
-        game.Tap(game.Text("TID_PROFILE_BUTTON")).Until(() => !Shows(game, "TID_VISIT_BUTTON"));
-
-        game.Tap(rivalName).Tap(game.Text("TID_VISIT_BUTTON"));
-        game.UntilIn(GameSceneModel.State.Visit);
-        Assert.Equal(rivalId, game.Avatar.Id);
-    }
+    [WindowFact]
+    public void LastSeasonsBestCanBeLookedAtAndVisitedInTheRealWindow() =>
+        LookAtLastSeasonAndVisit(LeagueJourneys.Start(LeagueJourneys.Fighter(trophies: 700), window: true), "window-");
 
     [Fact]
     public void RepliesFromOutsideAreShownAsFarAsTheyMakeSenseAndBothAreAwaited()
@@ -105,9 +87,38 @@ public class TopPlayersJourneys
 
         // Only the world's answer of this opening completes it.
         Assert.Equal(TopPlayersModel.LoadState.Loading, page.Model.LoadStatus);
+        game.CheckScreen("top-players-loading");
+        Assert.True(game.Sees("LoadingWheel"));
         UntilLoaded(game, lastSeason: false);
         Assert.Equal(2, page.Model.LocalRankingsModel.TotalNumberOfEntries);
         Assert.True(page.Model.GlobalRankingsModel.TotalNumberOfEntries > 100);
+    }
+
+    private static void LookAtLastSeasonAndVisit(Game game, string screens)
+    {
+        using var _ = game;
+        LeagueJourneys.OpenTrophies(game);
+        game.Tap(game.Text("TID_TOP_PLAYERS_TITLE"));
+        var current = UntilLoaded(game, lastSeason: false);
+        game.CheckScreen(screens + "top-players");
+        Assert.True(game.Sees(game.Text("TID_SEASON_REMAINING_TIME_LABEL")));
+
+        game.Tap(current.View.GlobalRankingsView.HeaderView.PreviousSeasonRoyaltyView.LastSeasonButton);
+        var last = UntilLoaded(game, lastSeason: true);
+        game.CheckScreen(screens + "top-players-last-season");
+        Assert.False(game.Sees(game.Text("TID_SEASON_REMAINING_TIME_LABEL")));
+        Assert.False(game.Sees("LastSeasonButton"));
+
+        var rival = Row(last, 1);
+        var (rivalName, rivalId) = (rival.AvatarName!, rival.HomeId);
+        game.Tap(rivalName).Until(() => Shows(game, "TID_VISIT_BUTTON")).Seconds(0.3f);
+        game.CheckScreen(screens + "top-players-row");
+        game.Tap(game.Text("TID_PROFILE_BUTTON")).Until(() => !Shows(game, "TID_VISIT_BUTTON"));
+
+        game.Tap(rivalName).Tap(game.Text("TID_VISIT_BUTTON"));
+        game.UntilIn(GameSceneModel.State.Visit);
+        Assert.Equal(rivalId, game.Avatar.Id);
+        game.CheckScreen(screens + "top-players-visit");
     }
 
     /// <summary>Whether a text is on show; the HUD has a button named after a visit.</summary>

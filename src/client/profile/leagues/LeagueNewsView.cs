@@ -19,7 +19,7 @@ public abstract class LeagueNewsView<TModel> : KJGameDialogContentView<TModel>
     private const float RayTurn = 5;
     private const float BobEaseRate = 100;
     private const float PairOffsetX = 262;
-    private const float RayAlpha = 0.6f;
+    private const float RayAlpha = 0.3f;
 
     private static readonly Vector2 FlagSize = new(760, 150);
 
@@ -40,7 +40,8 @@ public abstract class LeagueNewsView<TModel> : KJGameDialogContentView<TModel>
     public LeagueTrumpetView[] Trumpets { get; }
 
     public Image[] GodRays { get; } =
-        Repeat(2, index => Image($"GodRay{index}", "gui_glow").PassThrough().Set(ray => ray.Alpha = RayAlpha));
+        Repeat(2, index => Image($"GodRay{index}", "vfx_godrays").Tint(Theme.Orange).PassThrough()
+            .Set(ray => ray.Alpha = RayAlpha));
 
     /// <summary>The name on the flag, which drops in with it.</summary>
     protected abstract Label FlagTitle { get; }

@@ -60,6 +60,9 @@ public sealed class LeaguePromotionController
         _popup = DialogUtils.GetBubbleInstance(
             View.InfoButton.Node.Position.XY(), Scene, ContentPlaceFitter.PlaceMode.Vertical);
         _popup.HideOnAnyPointerDownEvent();
+
+        // The info button's own press must not hide the bubble that its click then shows again.
+        _popup.AddIgnorePointerDownEventsFromSource(View.InfoButton);
         _popup.AddContent(rules);
     }
 }

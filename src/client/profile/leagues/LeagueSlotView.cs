@@ -37,7 +37,7 @@ public sealed class LeagueSlotView : NodeComponent
                 view._leagueContainer.Containing(
                     view._leagueInfoView.Anchor(Edge.Center, 0, 20)),
                 view._infoContainer.Inactive().Containing(
-                    view._leagueBonusView.Scale(0.6f).Anchor(Edge.Top, 0, -40),
+                    view._leagueBonusView.Scale(0.66f).Anchor(Edge.Top, 0, -90),
                     view._medalRangeLabelText.Dock(Edge.Bottom, 40, new Insets(Theme.TightGap, 0, Theme.TightGap, 100)),
                     view._medalRangeText.Dock(Edge.Bottom, 50, new Insets(Theme.TightGap, 0, Theme.TightGap, 44)))));
 

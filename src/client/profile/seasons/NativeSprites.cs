@@ -12,8 +12,9 @@ internal static class NativeSprites
         }
 
         image.SetNativeSize();
-        var size = sprite.Bounds.Size * sprite.PixelsPerUnit;
-        image.Node.Pivot = sprite.Pivot / Vector2.Max(size, Vector2.One);
+        var pixels = sprite.Bounds.Size * sprite.PixelsPerUnit;
+        image.Node.Pivot = sprite.Pivot / Vector2.Max(pixels, Vector2.One);
+        var size = sprite.NativeSize;
         var fit = Math.Min(1, largestSide / Math.Max(Math.Max(size.X, size.Y), 1));
         image.Node.LocalScale = new Vector3(fit, fit, 1);
     }
