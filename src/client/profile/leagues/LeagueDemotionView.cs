@@ -23,6 +23,8 @@ public sealed class LeagueDemotionView : LeagueNewsView<LeagueDemotionModel>
 
     protected override LeagueNewsTempo Tempo => LeagueNewsTempo.Demotion;
 
+    protected override string Sound => Model.DemotedSfx;
+
     protected override bool TrumpetsArePositive => false;
 
     public static Node Build(LeagueDemotionView view) =>

@@ -8,7 +8,6 @@ public sealed record LeagueNewsTempo(
     float FlagDelay,
     float FlagDrop,
     float TrumpetsDelay,
-    string Sound,
     float EmblemDelay,
     float EmblemGrow,
     float Beat,
@@ -22,12 +21,12 @@ public sealed record LeagueNewsTempo(
     float RaysStep)
 {
     public static readonly LeagueNewsTempo Promotion = new(
-        0.15f, 0.5f, 0.1f, "sfx/ogg/league_promoted.ogg",
+        0.15f, 0.5f, 0.1f,
         0.25f, 0.5f, 0.2f, 0.1f, 0.25f, 2.9875f, 2.05f,
         0.4875f, 0.5f, 3.5f, 0.5f);
 
     public static readonly LeagueNewsTempo Demotion = new(
-        0.25f, 0.675f, 0.253125f, "sfx/ogg/league_demoted.ogg",
+        0.25f, 0.675f, 0.253125f,
         0.385f, 0.675f, 0.27f, 0.135f, 0.285f, 4.21125f, 2.7675f,
         0.705625f, 0.675f, 3.5f, 0.675f);
 

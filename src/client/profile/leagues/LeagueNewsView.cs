@@ -51,6 +51,9 @@ public abstract class LeagueNewsView<TModel> : KJGameDialogContentView<TModel>
 
     protected abstract LeagueNewsTempo Tempo { get; }
 
+    /// <summary>What sounds once the flag has dropped.</summary>
+    protected abstract string Sound { get; }
+
     protected abstract bool TrumpetsArePositive { get; }
 
     private CCActionManager Actions => Scene.Director.ActionManager;
@@ -141,7 +144,7 @@ public abstract class LeagueNewsView<TModel> : KJGameDialogContentView<TModel>
                     CCScaleTo.GetInstance(Tempo.FlagDrop, scale.X, scale.Y))),
                 CCSequence.GetInstance(
                     CCDelayTime.GetInstance(Tempo.TrumpetsDelay), CCCallFunc.GetInstance(SoundTrumpets))),
-            CCCallFunc.GetInstance(() => Scene.Sounds.PlayOneShoot(Tempo.Sound)));
+            CCCallFunc.GetInstance(() => Scene.Sounds.PlayOneShoot(Sound)));
     }
 
     private void SoundTrumpets()

@@ -26,6 +26,8 @@ public sealed class LeaguePromotionView : LeagueNewsView<LeaguePromotionModel>
 
     protected override LeagueNewsTempo Tempo => LeagueNewsTempo.Promotion;
 
+    protected override string Sound => Model.PromotedSfx;
+
     protected override bool TrumpetsArePositive => true;
 
     public static Node Build(LeaguePromotionView view) =>

@@ -33,6 +33,8 @@ public sealed class LeagueSeasonEndView : LeagueNewsView<LeagueSeasonEndModel>
 
     protected override LeagueNewsTempo Tempo => LeagueNewsTempo.SeasonEnd;
 
+    protected override string Sound => Model.Sfx;
+
     protected override bool TrumpetsArePositive => true;
 
     public static Node Build(LeagueSeasonEndView view) =>

@@ -23,10 +23,12 @@ public sealed class LeagueSlotController
         Model.InfoShowing = !Model.InfoShowing;
     }
 
+    /// <summary>Nothing to prepare: the card's button is bound for the controller's whole life.</summary>
     public void Init()
     {
     }
 
+    /// <summary>Nothing to clear: the card's side is the model's, which its own reset turns back.</summary>
     public void Reset()
     {
     }

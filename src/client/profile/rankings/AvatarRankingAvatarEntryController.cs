@@ -43,7 +43,9 @@ public sealed class AvatarRankingAvatarEntryController
     public void EntryClicked(Node cell, int position)
     {
         Scene.PlayTapSound();
-        if (_popup is null)
+
+        // The bubble outlives the page, but not a change of mode, which takes every window away.
+        if (_popup is null or { IsReseted: true })
         {
             CreatePopup();
         }

@@ -24,8 +24,4 @@ public sealed class AvatarRankingHeaderEntryController
     public void Init() => RoyaltyController.Init();
 
     public void Reset() => RoyaltyController.Reset();
-
-    public void SetActive(bool active)
-    {
-    }
 }

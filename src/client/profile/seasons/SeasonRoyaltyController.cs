@@ -24,10 +24,12 @@ public sealed class SeasonRoyaltyController
 
     public IReadOnlyList<SeasonRoyaltyEntryController> EntryControllers { get; }
 
+    /// <summary>Nothing to prepare: the widget's button is bound for the controller's whole life.</summary>
     public void Init()
     {
     }
 
+    /// <summary>Nothing to clear: the last season's page is a page of its own, pooled when it closes.</summary>
     public void Reset()
     {
     }
@@ -51,7 +53,7 @@ public sealed class SeasonRoyaltyController
     }
 }
 
-/// <summary>One of last season's best, which reacts to nothing.</summary>
+/// <summary>One of last season's best, which takes no taps: its model and view follow each other by themselves.</summary>
 public sealed class SeasonRoyaltyEntryController(
     SeasonRoyaltyEntryModel model, SeasonRoyaltyEntryView view, SeasonRoyaltyController royalty)
 {
@@ -60,12 +62,4 @@ public sealed class SeasonRoyaltyEntryController(
     public SeasonRoyaltyEntryView View { get; } = view;
 
     public SeasonRoyaltyController Royalty { get; } = royalty;
-
-    public void Init()
-    {
-    }
-
-    public void Reset()
-    {
-    }
 }

@@ -56,6 +56,7 @@ public sealed class SeasonRoyaltyView : NodeComponent
         UpdatePreviousSeason();
     }
 
+    /// <summary>Nothing runs on the widget: its entries are cleared with their models.</summary>
     public void ResetSeason()
     {
     }
