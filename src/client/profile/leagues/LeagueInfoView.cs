@@ -16,8 +16,6 @@ public sealed class LeagueInfoView : NodeComponent
 
     private LeagueInfoModel Model { get => field.Bound(); set; }
 
-    public Node IconNode => _leagueIconView.Node;
-
     public static Node Build(LeagueInfoView view) =>
         Panel("LeagueInfoView", WidgetSize,
             view._leagueIconView.Size(IconSide, IconSide).Anchor(Edge.Top),
