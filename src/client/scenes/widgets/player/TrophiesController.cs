@@ -1,3 +1,5 @@
+using KJGame.Client.Profile;
+
 namespace KJGame.Client.Scenes;
 
 /// <summary>At home, makes the trophies widget the button for the leagues and the top players.</summary>
@@ -14,8 +16,5 @@ public sealed class TrophiesController : WidgetController<TrophiesModel, Trophie
 
     public override bool Active => Model.Active;
 
-    private void ShowLeagues()
-    {
-        // SEAM profile: the dialog with the leagues and top-players tabs, and on it the season or league notice.
-    }
+    private void ShowLeagues() => LeagueNotices.ShowTrophiesDialog(Scene, Model.LevelModel);
 }

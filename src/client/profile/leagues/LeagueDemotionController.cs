@@ -1,0 +1,21 @@
+namespace KJGame.Client.Profile;
+
+/// <summary>Tells of a demotion once.</summary>
+public sealed class LeagueDemotionController
+    : KJGameDialogContentController<LeagueDemotionModel, LeagueDemotionView>
+{
+    public LeagueDemotionController(LeagueDemotionModel model, LeagueDemotionView view, GameSceneController scene)
+        : base(model, view, scene) => view.ConfirmButton.onClick.AddListener(OnConfirmClicked);
+
+    public static LeagueDemotionController GetInstance(GameSceneController gameScene, AvatarModel avatar)
+    {
+        var page = Obtain(ContentKind.LeagueDemotion, gameScene,
+            () => new LeagueDemotionModel(gameScene.Model),
+            (model, view) => new LeagueDemotionController(model, view, gameScene));
+        page.Model.InitLeagueDemotionModel(avatar);
+        page.View.InitLeagueDemotionView();
+        return page;
+    }
+
+    public void OnConfirmClicked() => LeagueNotices.Close(Scene, this);
+}

@@ -1,0 +1,21 @@
+namespace KJGame.Client.Profile;
+
+/// <summary>Tells once how the last season ended.</summary>
+public sealed class LeagueSeasonEndController
+    : KJGameDialogContentController<LeagueSeasonEndModel, LeagueSeasonEndView>
+{
+    public LeagueSeasonEndController(LeagueSeasonEndModel model, LeagueSeasonEndView view, GameSceneController scene)
+        : base(model, view, scene) => view.ConfirmButton.onClick.AddListener(OnConfirmClicked);
+
+    public static LeagueSeasonEndController GetInstance(GameSceneController gameScene, AvatarModel avatar)
+    {
+        var page = Obtain(ContentKind.LeagueSeasonEnd, gameScene,
+            () => new LeagueSeasonEndModel(gameScene.Model),
+            (model, view) => new LeagueSeasonEndController(model, view, gameScene));
+        page.Model.InitLeagueSeasonEndModel(avatar);
+        page.View.InitLeagueSeasonEndView();
+        return page;
+    }
+
+    public void OnConfirmClicked() => LeagueNotices.Close(Scene, this);
+}
