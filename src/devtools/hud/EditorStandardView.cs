@@ -46,7 +46,7 @@ public sealed class EditorStandardView : NodeComponent
 
     public static Node Build(EditorStandardView view) =>
         Panel("EditorStandard",
-            Row("Heading", Theme.Gap, view.TitleInconImage, view.TitleText.Size(900, 88))
+            Row("Heading", Theme.Gap, view.TitleInconImage, view.TitleText)
                 .Size(0, 96).Anchor(Edge.TopLeft, Margin, -Margin),
             view.EditorFoodView.Anchor(Edge.Top, 0, -Margin),
             Column("Tools", Theme.Gap, view.EditModeButton, view.EditorButton, view.ShootAtClick)

@@ -41,7 +41,7 @@ public sealed class EditorShopView : NodeComponent
 
     public static Node Build(EditorShopView view) =>
         Panel("EditorShop",
-            Row("Heading", Theme.Gap, view.TitleInconImage, view.TitleText.Size(900, 88))
+            Row("Heading", Theme.Gap, view.TitleInconImage, view.TitleText)
                 .Size(0, 96).Anchor(Edge.TopLeft, Theme.Margin, -Theme.Margin),
             view.BackButton.Anchor(Edge.TopRight, -Theme.Margin, -Theme.Margin),
             Kit.DarkPanel("Tray", view.Scroll.Stretch(new Insets(24, 0))).Dock(Edge.Bottom, TrayHeight, TrayMargin),

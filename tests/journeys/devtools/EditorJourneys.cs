@@ -1,0 +1,154 @@
+using KJGame.Client.Editing;
+using KJGame.DevTools;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>A developer builds a village in the level editor, tries it out, and goes back to playing.</summary>
+public class EditorJourneys
+{
+    private static readonly Vec2Int Middle = new(24, 24);
+
+    [Fact]
+    public void ALevelIsBuiltTestedAndLeftAndNormalPlaySavesAgain()
+    {
+        using var game = Game.AtHome(developer: true);
+        game.CheckScreen("devtools-bar").Tap("MenuButton");
+        Shown(game, "Login with castle").CheckScreen("devtools-home-menu").Tap("Editor");
+        game.UntilIn(GameSceneModel.State.Editor).CheckScreen("editor-new-level");
+        Assert.True(game.Scene.Scheduler.WorkingOffline);
+
+        game.Tap("TestAttack").Until(() => game.Sees(EditorController.MissingAttackerText));
+        ChooseAttacker(game, "Town Hall 2").CheckScreen("editor-attacker-chosen");
+        Assert.Equal("TH 2", Hud(game).AttackerTownhallButton.TitleText.Text);
+        game.Tap("TestAttack").Until(() => game.Sees(EditorController.MissingTownHallText));
+
+        game.Tap("AddRemove").Until(() => Editor(game).IsEditorMode);
+        game.Settle().CheckScreen("editor-palette");
+        DragIn(game, "Castle", Middle).CheckScreen("editor-castle-dragged");
+        game.TapContextButton(ContextButtonId.EditorBuy).Settle();
+        Assert.Single(game.Buildings("Castle"));
+        game.Tap("BackButton").Until(() => !Editor(game).IsEditorMode);
+
+        game.Tap("TestAttack");
+        game.UntilIn(GameSceneModel.State.Attack).CheckScreen("editor-test-attack");
+        Assert.Equal(Middle, game.Buildings("Castle").Single().Tile);
+        game.Deploy("Troop0", game.LandingTile).Hurry(1).CheckScreen("editor-test-battle");
+        game.Tap("Surrender").Tap("Yes");
+        game.UntilIn(GameSceneModel.State.Editor).CheckScreen("editor-returned");
+        Assert.Equal(Middle, game.Buildings("Castle").Single().Tile);
+        Assert.Equal("TH 2", Hud(game).AttackerTownhallButton.TitleText.Text);
+
+        game.Tap("MenuButton");
+        Shown(game, "Reload: Csvs changed").CheckScreen("editor-menu").Tap("Reload: Csvs changed");
+        game.UntilHome();
+        Assert.False(game.Scene.Scheduler.WorkingOffline);
+        Assert.False(game.App.Director.FastSceneTranstion);
+        Assert.False(game.App.Session.IsUsingEditorTmp);
+        var wall = game.App.Assets.Row<BuildingData>("Wall").Id;
+        game.Execute(new BuyBuildingCommand { BuildingDataID = wall, X = 30, Y = 20 });
+        game.Until(() => StoredBuildings(game, wall) == 1, "the server to store the wall");
+    }
+
+    [Fact]
+    public void LevelFilesLoadWithTheirAttackerAndATestSeesEditsMadeAfterASave()
+    {
+        using var game = Game.AtHome(developer: true);
+        game.Tap("MenuButton").Tap("Editor");
+        game.UntilIn(GameSceneModel.State.Editor);
+        game.App.Levels = new WithUnreadableFile(game.App.Levels ?? throw new InvalidOperationException());
+
+        game.Tap("MenuButton").Tap("Load level");
+        Shown(game, "level/test/outpost.json").CheckScreen("editor-load-list");
+        Assert.False(game.Sees("level/test/" + AttackInfoManager.AttackerListFileName));
+        game.Tap("level/test/" + WithUnreadableFile.Name);
+        game.Until(() => game.Sees("The level 'broken.json' cannot be read"));
+        game.CheckScreen("editor-unreadable");
+        Assert.True(game.IsIn(GameSceneModel.State.Editor) && game.Sees("Load Level"), "The list stays open.");
+
+        game.Tap("level/test/outpost.json");
+        game.UntilIn(GameSceneModel.State.Editor).CheckScreen("editor-outpost");
+        Assert.Equal(("outpost.json", "TH 2"), (Hud(game).TitleText.Text, Hud(game).AttackerTownhallButton.TitleText.Text));
+
+        game.Tap("MenuButton").Tap("Save level as..").Tap("InputField").Type("fort").Frames();
+        game.Tap("PositiveButton").Until(() => game.Sees(EditorController.SaveFailedText));
+        game.Scene.Windows.RemoveAll();
+        var moved = new Vec2Int(30, 30);
+        game.Select(game.Buildings("Castle").Single()).DragSelectionTo(moved).TapTile(new(10, 10));
+        Assert.Equal(moved, game.Buildings("Castle").Single().Tile);
+
+        game.Tap("ShootAtClick");
+        game.TapTile(new(12, 12)).Hurry(0.5);
+        Assert.Null(game.Scene.Scheduler.Interpolator.Exception);
+        game.Tap("ShootAtClick").Tap("TestAttack");
+        game.UntilIn(GameSceneModel.State.Attack);
+        Assert.Equal(moved, game.Buildings("Castle").Single().Tile);
+        game.Tap("ReturnHome");
+        game.UntilIn(GameSceneModel.State.Editor);
+        Assert.Equal(moved, game.Buildings("Castle").Single().Tile);
+    }
+
+    [Fact]
+    public void WithoutDeveloperModeThereIsNoBarAndTheServerRefusesDeveloperCommands()
+    {
+        using var game = Game.AtHome();
+        var gems = game.Stored().Avatar.Gems;
+        game.CheckScreen("devtools-none");
+        Assert.False(game.Sees("MenuButton"));
+        Assert.Null(game.Scene.UIMain.DebugMenu);
+
+        game.Execute(new AddGemsCommand { GemsAmount = 500 });
+        game.Until(() => game.App.NativeAlertDialog is not null, "the server to refuse the gift");
+        Assert.Equal(gems, game.Stored().Avatar.Gems);
+    }
+
+    /// <summary>Waits until a dialog has opened far enough to show a text.</summary>
+    private static Game Shown(Game game, string text)
+    {
+        game.Find(text);
+        game.Seconds(0.5f);
+        return game;
+    }
+
+    private static EditorController Editor(Game game) => (EditorController)game.Scene.Editor;
+
+    private static EditorStandardView Hud(Game game) => Editor(game).EditorNormalModeController.View;
+
+    private static Game ChooseAttacker(Game game, string townHall)
+    {
+        game.Tap("AttackerTownhall");
+        Shown(game, townHall).CheckScreen("editor-attacker-list").Tap(townHall);
+        return game.UntilIn(GameSceneModel.State.Editor);
+    }
+
+    /// <summary>Drags the first level of a building up out of the palette and onto a tile.</summary>
+    private static Game DragIn(Game game, string building, Vec2Int tile)
+    {
+        EditorShopSlotController slot = Editor(game).ShopController.EditorSlots
+            .First(it => it.Slot is BuildingEditorShopSlot { UpgradeLevel: 0 } shop && shop.Data.Name == building);
+        var from = slot.View.Node.WorldRect.Center;
+        game.LookAt(tile).Press(from).MoveTo(from + new Vector2(0, 60)).Frames(2);
+        game.CheckScreen("editor-ticket");
+        game.MoveTo(from + new Vector2(0, 300)).MoveTo(game.PointOf(tile)).Release();
+        return game.Settle();
+    }
+
+    private static int StoredBuildings(Game game, int dataId) =>
+        game.Stored().Level.Village.GetBuildings().Count(building => building?.DataId == dataId);
+
+    /// <summary>The level folder with one more file, whose village cannot be read.</summary>
+    private sealed class WithUnreadableFile(ILevelManager levels) : ILevelManager
+    {
+        public const string Name = "broken.json";
+
+        public Level GetLevel(string fileName) =>
+            fileName == Name ? throw new InvalidDataException("The village ends half way.") : levels.GetLevel(fileName);
+
+        public string[] GetLevelFiles() => [.. levels.GetLevelFiles(), Path.Join(LevelManager.LevelTestLocalDirectoryPath, Name)];
+
+        public Level NewLevelTownhallMax(int townhallLevel) => levels.NewLevelTownhallMax(townhallLevel);
+
+        public Level NewEmptyLevel(bool isNpc) => levels.NewEmptyLevel(isNpc);
+
+        public bool SaveLevel(string name, Level level) => levels.SaveLevel(name, level);
+    }
+}
