@@ -69,6 +69,13 @@ public class EditorJourneys
         game.UntilIn(GameSceneModel.State.Editor).CheckScreen("editor-outpost");
         Assert.Equal(("outpost.json", "TH 2"), (Hud(game).TitleText.Text, Hud(game).AttackerTownhallButton.TitleText.Text));
 
+        game.Tap("FoodButton");
+        Shown(game, "Amount: 5").CheckScreen("editor-attacker-food").Tap("Amount: 5");
+        game.Hurry(() => Hud(game).EditorFoodView.Button.TitleText.Text == "5");
+        game.Tap("Army");
+        Shown(game, game.Text("TID_EQUIP_TROOPS_TITLE")).CheckScreen("editor-attacker-army");
+        game.Back().Until(() => !game.Scene.Windows.IsAnyActive);
+
         game.Tap("MenuButton").Tap("Save level as..").Tap("InputField").Type("fort").Frames();
         game.Tap("PositiveButton").Until(() => game.Sees(EditorController.SaveFailedText));
         game.Scene.Windows.RemoveAll();
@@ -85,6 +92,33 @@ public class EditorJourneys
         game.Tap("ReturnHome");
         game.UntilIn(GameSceneModel.State.Editor);
         Assert.Equal(moved, game.Buildings("Castle").Single().Tile);
+    }
+
+    [Fact]
+    public void APaletteDragScrollsSidewaysCreatesNothingBelowTheLineAndReplacesAnUnconfirmedObject()
+    {
+        using var game = Game.AtHome(developer: true);
+        game.Tap("MenuButton").Tap("Editor");
+        game.UntilIn(GameSceneModel.State.Editor).Tap("AddRemove").Until(() => Editor(game).IsEditorMode);
+        var palette = Editor(game).ShopController;
+        var first = palette.EditorSlots[^1];
+        var from = first.View.Node.WorldRect.Center;
+
+        game.Press(from).MoveTo(from + new Vector2(-20, 30)).Frames(2).Release();
+        game.Settle();
+        Assert.True(first.Slot.Enabled && game.Village.GetBuildings().All(it => it is null or { IsNullFlag: true }));
+        DragIn(game, "Castle", Middle);
+        game.Press(from).MoveTo(from + new Vector2(-600, 10)).Frames(2).Release();
+        game.Settle();
+        Assert.True(from.X - first.View.Node.WorldRect.Center.X > 300, "A sideways drag scrolls the strip.");
+        Assert.Single(game.Buildings("Castle"));
+
+        var shown = palette.EditorSlots.Select(slot => slot.Slot).OfType<BuildingEditorShopSlot>()
+            .Last(slot => slot.Data.Name != "Castle" && IsOnScreen(palette.View.EditSlotViews[palette.Model.BuildableSlots.IndexOf(slot)]));
+        DragIn(game, shown.Data.Name, new(30, 20), shown.UpgradeLevel).CheckScreen("editor-palette-replaced");
+        Assert.Empty(game.Buildings("Castle"));
+        Assert.Single(game.Buildings(shown.Data.Name));
+        Assert.False(palette.IsLockForNewFingers);
     }
 
     [Fact]
@@ -120,11 +154,15 @@ public class EditorJourneys
         return game.UntilIn(GameSceneModel.State.Editor);
     }
 
-    /// <summary>Drags the first level of a building up out of the palette and onto a tile.</summary>
-    private static Game DragIn(Game game, string building, Vec2Int tile)
+    private static bool IsOnScreen(EditorShopSlotView view) =>
+        view.Node.WorldRect.Min.X > 0 && view.Node.WorldRect.Max.X < Display.Width;
+
+    /// <summary>Drags a level of a building up out of the palette and onto a tile.</summary>
+    private static Game DragIn(Game game, string building, Vec2Int tile, int level = 0)
     {
         EditorShopSlotController slot = Editor(game).ShopController.EditorSlots
-            .First(it => it.Slot is BuildingEditorShopSlot { UpgradeLevel: 0 } shop && shop.Data.Name == building);
+            .First(it => it.Slot is BuildingEditorShopSlot shop && shop.Data.Name == building && shop.UpgradeLevel == level);
+        Assert.True(IsOnScreen(slot.View), $"The slot of {building} is out of sight.");
         var from = slot.View.Node.WorldRect.Center;
         game.LookAt(tile).Press(from).MoveTo(from + new Vector2(0, 60)).Frames(2);
         game.CheckScreen("editor-ticket");
