@@ -16,6 +16,7 @@ public class EditorJourneys
         Shown(game, "Login with castle").CheckScreen("devtools-home-menu").Tap("Editor");
         game.UntilIn(GameSceneModel.State.Editor).CheckScreen("editor-new-level");
         Assert.True(game.Scene.Scheduler.WorkingOffline);
+        var sent = game.RecordSentCommands();
 
         game.Tap("TestAttack").Until(() => game.Sees(EditorController.MissingAttackerText));
         ChooseAttacker(game, "Town Hall 2").CheckScreen("editor-attacker-chosen");
@@ -38,15 +39,22 @@ public class EditorJourneys
         Assert.Equal(Middle, game.Buildings("Castle").Single().Tile);
         Assert.Equal("TH 2", Hud(game).AttackerTownhallButton.TitleText.Text);
 
+        Assert.Empty(sent);
+        // In a test attack the bar offers the home menu, whose restart keeps the game scene.
         game.Tap("MenuButton");
-        Shown(game, "Reload: Csvs changed").CheckScreen("editor-menu").Tap("Reload: Csvs changed");
-        game.UntilHome();
+        Shown(game, "Reload: Csvs changed").CheckScreen("editor-menu").Tap("Test level (Ctrl/Cmd+T)");
+        game.UntilIn(GameSceneModel.State.Attack).Tap("MenuButton");
+        Shown(game, "Reload").CheckScreen("editor-attack-menu").Tap("Reload");
+        game.UntilHome().CheckScreen("editor-left");
         Assert.False(game.Scene.Scheduler.WorkingOffline);
         Assert.False(game.App.Director.FastSceneTranstion);
         Assert.False(game.App.Session.IsUsingEditorTmp);
         var wall = game.App.Assets.Row<BuildingData>("Wall").Id;
         game.Execute(new BuyBuildingCommand { BuildingDataID = wall, X = 30, Y = 20 });
         game.Until(() => StoredBuildings(game, wall) == 1, "the server to store the wall");
+        var gems = game.Stored().Avatar.Gems;
+        game.Execute(new AddGemsCommand { GemsAmount = 500 });
+        game.Until(() => game.Stored().Avatar.Gems == gems + 500, "the server to accept the developer's gift");
     }
 
     [Fact]
