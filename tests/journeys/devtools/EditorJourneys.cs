@@ -127,6 +127,14 @@ public class EditorJourneys
         Assert.Empty(game.Buildings("Castle"));
         Assert.Single(game.Buildings(shown.Data.Name));
         Assert.False(palette.IsLockForNewFingers);
+
+        var count = palette.EditorSlots.Count;
+        game.Tap("BackButton").Until(() => !Editor(game).IsEditorMode && palette.EditorSlots.Count == 0);
+        Assert.Empty(game.Buildings(shown.Data.Name));
+        game.Tap("AddRemove").Until(() => Editor(game).IsEditorMode);
+        game.Settle().CheckScreen("editor-palette-again");
+        Assert.Equal(count, palette.EditorSlots.Count);
+        Assert.True(IsOnScreen(palette.View.EditSlotViews[^1]), "The strip starts again at its first slot.");
     }
 
     [Fact]
