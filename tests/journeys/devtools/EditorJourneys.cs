@@ -70,6 +70,7 @@ public class EditorJourneys
         Assert.False(game.Sees("level/test/" + AttackInfoManager.AttackerListFileName));
         game.Tap("level/test/" + WithUnreadableFile.Name);
         game.Until(() => game.Sees("The level 'broken.json' cannot be read"));
+        game.Seconds(0.5f);
         game.CheckScreen("editor-unreadable");
         Assert.True(game.IsIn(GameSceneModel.State.Editor) && game.Sees("Load Level"), "The list stays open.");
 
@@ -135,6 +136,28 @@ public class EditorJourneys
         game.Settle().CheckScreen("editor-palette-again");
         Assert.Equal(count, palette.EditorSlots.Count);
         Assert.True(IsOnScreen(palette.View.EditSlotViews[^1]), "The strip starts again at its first slot.");
+    }
+
+    [Fact]
+    public void LoginAsRefusesWhatIsNoPlayerIdAndRestartsOnOne()
+    {
+        using var game = Game.AtHome(developer: true);
+        game.Tap("MenuButton");
+        Shown(game, "Login As..").Tap("Login As..");
+        game.Tap("InputField").Type("12.5").Frames();
+        game.Tap("PositiveButton").Until(() => game.Sees("Invalid user id '12.5'"));
+        game.Seconds(0.5f);
+        game.CheckScreen("devtools-login-as");
+        Assert.True(game.Sees("User Id:"), "The dialog stays.");
+
+        game.Back().Until(() => !game.Scene.Windows.IsAnyActive);
+        game.Tap("MenuButton");
+        Shown(game, "Login As..").Tap("Login As..");
+        game.Tap("InputField").Type("-7").Frames();
+        game.Tap("PositiveButton");
+        game.Until(() => game.App.State == KJApplicationState.Rebooting, "the restart");
+        game.UntilHome();
+        Assert.NotNull(game.Scene.UIMain.DebugMenu);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class UIMainController
     public InstructorController Instructor { get; }
 
     /// <summary>Made by the developer tools when they are switched on.</summary>
-    public IDebugMenu? DebugMenu { get; }
+    public IDebugMenu? DebugMenu { get; set; }
 
     public void Update(float dt)
     {
