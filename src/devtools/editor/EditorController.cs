@@ -151,12 +151,7 @@ public sealed class EditorController : BuildableController
         var copy = new Level(Scene.Assets, live.Clock);
         LogicUtils.InitTestAvatar(copy.Avatar);
         copy.EditorHomeData = message;
-        if (record.Defender is { } old && old != live)
-        {
-            old.Dispose();
-        }
-
-        record.Defender = copy;
+        LevelSwitch.ReplaceDefender(Scene, record, copy);
     }
 
     /// <summary>Fills the test attacker's food stores.</summary>
@@ -256,7 +251,8 @@ public sealed class EditorController : BuildableController
         }
 
         EditorLevelInfo record = Record;
-        (record.IsNamed, record.FileName, record.Defender) = (true, name, level);
+        (record.IsNamed, record.FileName) = (true, name);
+        LevelSwitch.ReplaceDefender(Scene, record, level);
         AttackInfo? attackInfo = AttackInfos.GetAttackerInfo(name);
         (record.HasAttackInfo, record.AttackInfo) = (attackInfo is not null, attackInfo);
         LevelSwitch.Send(Scene, level.EditorHomeData,

@@ -54,7 +54,8 @@ public sealed class EditorNewTownhallMenuController(EditorMenuController menu)
             (record.AttackInfo, record.HasAttackInfo) = (null, false);
         }
 
-        (record.FileName, record.Defender) = (FileNameOf(index), level);
+        record.FileName = FileNameOf(index);
+        LevelSwitch.ReplaceDefender(Scene, record, level);
         LevelSwitch.Send(Scene, level.EditorHomeData, LevelSwitch.CurrentAttacker(Scene));
     }
 }

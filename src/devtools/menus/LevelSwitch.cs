@@ -14,6 +14,17 @@ internal static class LevelSwitch
         scene.Windows.RemoveAll();
     }
 
+    /// <summary>Makes a level the record's, and disposes a copy that it held, never the village on the field.</summary>
+    public static void ReplaceDefender(GameSceneController scene, EditorLevelInfo record, Level level)
+    {
+        if (record.Defender is { } old && old != level && old != scene.Scheduler.Simulator.BattleField.Defender)
+        {
+            old.Dispose();
+        }
+
+        record.Defender = level;
+    }
+
     public static AvatarMessageComponent AttackerOf(Level attacker) => new(attacker, scrambleSensitiveData: false);
 
     /// <summary>The attacker now on the battle field.</summary>
