@@ -158,6 +158,7 @@ public class EditorJourneys
         game.Until(() => game.App.State == KJApplicationState.Rebooting, "the restart");
         game.UntilHome();
         Assert.NotNull(game.Scene.UIMain.DebugMenu);
+        game.Tap("CrossButton").Until(() => !game.Sees("MenuButton"), "the bar to go away");
     }
 
     [Fact]
