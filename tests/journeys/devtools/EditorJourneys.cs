@@ -101,6 +101,12 @@ public class EditorJourneys
         game.Tap("ReturnHome");
         game.UntilIn(GameSceneModel.State.Editor);
         Assert.Equal(moved, game.Buildings("Castle").Single().Tile);
+
+        game.Tap("MenuButton").Tap("New level TH X");
+        Shown(game, "Castle 3").CheckScreen("editor-new-level-list").Tap("Castle 3");
+        game.UntilIn(GameSceneModel.State.Editor).CheckScreen("editor-castle-3");
+        Assert.Equal(("townhall-3.json", "TH ???"), (Hud(game).TitleText.Text, Hud(game).AttackerTownhallButton.TitleText.Text));
+        Assert.Equal(2, game.Buildings("Castle").Single().UpgradeLevel);
     }
 
     [Fact]
