@@ -2,6 +2,7 @@ using KJGame.App;
 using KJGame.Client;
 using KJGame.Client.Scenes;
 using KJGame.Data;
+using KJGame.DevTools;
 using KJGame.Server;
 
 namespace KJGame.Desktop;
@@ -41,8 +42,15 @@ public sealed class Launcher : IDisposable
     public KJVeyraApplication StartClient()
     {
         ClientTemplates.Register();
+        DeveloperTools.Install(_settings.Developer);
         var options = new AppOptions { Scenes = new SceneHost(), Clock = _clock, Settings = _settings };
-        return KJVeyraApplication.Create(options);
+        var app = KJVeyraApplication.Create(options);
+        if (_settings.Developer)
+        {
+            DeveloperTools.Equip(app);
+        }
+
+        return app;
     }
 
     public void Dispose() => Server?.Dispose();

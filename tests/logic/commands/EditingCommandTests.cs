@@ -25,6 +25,18 @@ public class EditingCommandTests
     }
 
     [Fact]
+    public void ATestShotOfTheLevelEditorRunsAndChangesNothing()
+    {
+        using TestHome home = new LevelBuilder().Castle().Home();
+        home.RunTicks(1);
+        string before = home.Stored();
+
+        home.Execute(new TestShootAtCommand { X = -150, Y = 2400 });
+
+        Assert.Equal(before, home.Stored());
+    }
+
+    [Fact]
     public void AServersLevelSwapsTwoBuildingsButRefusesAnOverlap()
     {
         using TestHome home = new LevelBuilder().Castle().Building("Gold Vault", 5, 5).Building("Mortar", 9, 5).Home();

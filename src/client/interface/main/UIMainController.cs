@@ -14,7 +14,11 @@ public sealed class UIMainController
         Windows = new WindowsManagerController(model.Windows, view.WindowsManager);
         _veyraClient = new VeyraClientController(view.VeyraClient);
         SetWindowConfiguration();
+        DebugMenu = DebugMenuFactory?.Invoke(this);
     }
+
+    /// <summary>Makes the developer menu of each new game scene; null in a player's game.</summary>
+    public static Func<UIMainController, IDebugMenu>? DebugMenuFactory { get; set; }
 
     public GameSceneController Scene { get; }
 
@@ -26,7 +30,7 @@ public sealed class UIMainController
 
     public InstructorController Instructor { get; }
 
-    /// <summary>Set by the developer tools when they are switched on.</summary>
+    /// <summary>Made by the developer tools when they are switched on.</summary>
     public IDebugMenu? DebugMenu { get; set; }
 
     public void Update(float dt)

@@ -192,5 +192,11 @@ public sealed class GameSceneController : KJSceneController
         UIMain.SimUpdate(ratio);
     }
 
-    private void App_WillRestart(object? sender, EventArgs args) => _transition.StopTransition();
+    /// <summary>The scene outlives a restart, but the level editor's offline play and fast switches must not.</summary>
+    private void App_WillRestart(object? sender, EventArgs args)
+    {
+        _transition.StopTransition();
+        Scheduler.WorkingOffline = false;
+        Director.FastSceneTranstion = false;
+    }
 }

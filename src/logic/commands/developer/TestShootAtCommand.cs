@@ -1,6 +1,6 @@
 namespace KJGame.Logic.Commands;
 
-/// <summary>A retired test command that keeps its id and wire form.</summary>
+/// <summary>A test shot at a map point, in map units. It keeps its id and wire form, and changes nothing.</summary>
 public sealed class TestShootAtCommand : Command
 {
     public const int ID = 2003;
@@ -19,5 +19,7 @@ public sealed class TestShootAtCommand : Command
         Y = wire.Int32(Y);
     }
 
-    protected override void Apply(Level level) => throw new NotImplementedException("Obsolete");
+    protected override void Apply(Level level)
+    {
+    }
 }

@@ -25,7 +25,13 @@ public static class VillageObjectCommandUtils
                 UpgradeLevel = trap.UpgradeLevel,
             },
             ObstaclePkg { Data: { } data } => new PrototypeObstacleCommand { ObstacleDataID = data.Id, X = x, Y = y },
-            DecorationPkg { DataId: var id } => new PrototypeDecorationCommand { DecorationDataID = id, X = x, Y = y },
+            DecorationPkg decoration => new PrototypeDecorationCommand
+            {
+                DecorationDataID = decoration.DataId,
+                X = x,
+                Y = y,
+                UpgradeLevel = decoration.UpgradeLevel,
+            },
             _ => throw new NotImplementedException($"Model kind id not implemented: {villageObject.KindId}"),
         };
     }
