@@ -18,6 +18,15 @@ public abstract class ArmyAvailableSlotController : VillageObjectSlotController
         Subscriptions.Add(ArmySlotView.InfoButton, OnInfoClick);
     }
 
+    /// <summary>Drops the slot's selection once it is no longer picked.</summary>
+    public void OnUse(bool inUse)
+    {
+        if (!inUse && IsSelected)
+        {
+            SetSelected(false);
+        }
+    }
+
     /// <summary>The command that puts this unit into an entry of the deck.</summary>
     public abstract Command CreateEquipCommand(int deckSlotId);
 
