@@ -12,6 +12,11 @@ public abstract class ArmyAvailableSlotController : VillageObjectSlotController
     public override ArmyAvailableController ArmyController => (ArmyAvailableController)base.ArmyController;
 
     public override void InitArmySlotController(
+        VillageObjectSlot armySlot, VillageObjectSlotView armySlotview, BaseController armyController) =>
+        InitArmyAvailableController(armySlot, armySlotview, armyController);
+
+    /// <summary>Binds the unit, whose own tap picks it and whose info button opens its page.</summary>
+    public void InitArmyAvailableController(
         VillageObjectSlot armySlot, VillageObjectSlotView armySlotview, BaseController armyController)
     {
         base.InitArmySlotController(armySlot, armySlotview, armyController);
