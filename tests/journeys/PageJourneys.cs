@@ -1,6 +1,8 @@
 using KJGame.Client.Dialogs;
 using KJGame.Client.Editing;
 using KJGame.Client.Interface;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;
@@ -157,6 +159,45 @@ public class PageJourneys
                     yield return (row.GetLevel(levelIndex), levelIndex + 1 < row.LevelCount);
                 }
             }
+        }
+    }
+
+    [WindowFact]
+    public void EveryKindOfPageLooksRightInTheRealWindow()
+    {
+        using var game = new Game(() => new WindowBackend("Veyra"));
+        game.LogInAs(new Account { Castle = 6, IsRich = true }).UntilHome();
+        var scene = game.Scene;
+        var level = game.Level.Pkg;
+        var assets = game.App.Assets;
+        var buildings = game.Village.GetBuildings().Where(it => !it.IsNullFlag).ToArray();
+        var defence = buildings.First(it => it.CurrentData.DefenderCount > 0 && it.NextUpgrade is not null);
+        var trap = game.Village.GetTraps().First(it => !it.IsNullFlag && it.NextUpgrade is not null);
+        var workshop = game.Buildings("Workshop")[0];
+        var troop = assets.Row<CharacterData>("Spearman").First;
+        var hero = assets.Rows<HeroData>()[0].First;
+        var spell = assets.Rows<SpellData>()[0].First;
+        (string Name, Func<ContentController> Page)[] pages =
+        [
+            ("defence-info", () => BuildingInfoController.GetInstance(scene, defence)),
+            ("defence-upgrade", () => BuildingUpgradeController.GetInstance(scene, defence)),
+            ("trap-info", () => TrapInfoController.GetInstance(scene, trap)),
+            ("trap-upgrade", () => TrapUpgradeController.GetInstance(scene, trap)),
+            ("troop-info", () => CharacterInfoController.GetInstance(scene, troop, level)),
+            ("troop-upgrade", () => CharacterUpgradeController.GetInstance(scene, troop, level, workshop)),
+            ("hero-info", () => HeroInfoController.GetInstance(scene, hero, level)),
+            ("hero-upgrade", () => HeroUpgradeController.GetInstance(scene, hero, level, workshop)),
+            ("spell-info", () => SpellInfoController.GetInstance(scene, spell, level)),
+            ("spell-upgrade", () => SpellUpgradeController.GetInstance(scene, spell, level, workshop)),
+            ("laboratory", () => UnitUpgradeController.GetInstance(workshop, game.Level, scene)),
+            ("equip-troops", () => EquipTroopsController.GetInstance(game.Level, scene)),
+        ];
+        foreach (var (name, page) in pages)
+        {
+            var dialog = DialogUtils.ShowPage(scene, name, page());
+            game.Seconds(0.6f);
+            game.CheckScreen($"window-{name}");
+            dialog.RemoveImmediate();
         }
     }
 
