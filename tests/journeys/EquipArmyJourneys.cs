@@ -69,6 +69,22 @@ public class EquipArmyJourneys
         }
     }
 
+    [Fact]
+    public void AnAbilitySlotKeepsNothingOfTheLastUnitWhenTheNextLacksItsAbility()
+    {
+        using var game = Game.AtHome(new Account { Castle = 4 });
+        game.Select(game.Buildings("Garrison")[0]).OpenFromContext(ContextButtonId.Troops);
+        var view = game.Find("Deck0").AllInChildren<AbilitySlotView>().First();
+        var slot = view.AbilitySlot;
+        Assert.NotNull(slot.Data);
+
+        // A secondary troop has no abilities.
+        slot.FromOwnerDataId(game.App.Assets.Row<CharacterData>("Bird").Id, 0);
+        game.Frames(2);
+
+        Assert.Equal((null, false, false), (slot.Data, slot.IsSelectable, view.Node.Active));
+    }
+
     /// <summary>A troop that the player may equip, and an ability of it that its level has unlocked and that is not on.</summary>
     private static (CharacterData Troop, int Column, AbilityData Ability) UnequippedTroopWithItsAbility(Game game)
     {
