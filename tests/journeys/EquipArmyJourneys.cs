@@ -70,6 +70,28 @@ public class EquipArmyJourneys
     }
 
     [Fact]
+    public void APageClosedWithAUnitPickedOpensAgainWithNothingPicked()
+    {
+        using var game = Game.AtHome(new Account { Castle = 4 });
+        var garrison = game.Buildings("Garrison")[0];
+        var deck = Enumerable.Range(0, game.Avatar.UnitsDeck.Count).Select(i => game.Avatar.UnitsDeck[i].UnitId);
+        var troop = ArmySlotKind.Troops.GetUnits(game.App.Assets).First(unit => !deck.Contains(unit.Id));
+        var sent = game.RecordSentCommands();
+
+        game.Select(garrison).OpenFromContext(ContextButtonId.Troops).Tap($"Available {troop.Name}").Frames(2);
+        Assert.True(Picked());
+        game.Tap("CloseButton");
+        game.UntilNoWindow().OpenFromContext(ContextButtonId.Troops);
+        game.CheckScreen("equip-troops-reopened");
+
+        Assert.False(Picked());
+        game.Tap("Deck0").Frames(2);
+        Assert.Empty(sent);
+
+        bool Picked() => game.Find($"Available {troop.Name}").Get<ArmyAvailableSlotView>().VillageObjectSlot.Selected;
+    }
+
+    [Fact]
     public void AnAbilitySlotKeepsNothingOfTheLastUnitWhenTheNextLacksItsAbility()
     {
         using var game = Game.AtHome(new Account { Castle = 4 });
