@@ -162,6 +162,45 @@ public class PageJourneys
         }
     }
 
+    [Fact]
+    public void TheStripListsWhatTheNextLevelBringsAndGivesWayToTheLinesWhenThereIsNone()
+    {
+        // A troop that has never been researched counts as being at its first level.
+        using var game = Game.AtHome(new Account { Castle = 3, Maturity = 0, With = player => player.Avatar.UnitUpgrades = [] });
+        var scene = game.Scene;
+        var village = game.Village;
+        var garrison = game.Buildings("Garrison")[0];
+        var workshop = game.Buildings("Workshop")[0];
+        var spearman = game.App.Assets.Row<CharacterData>("Spearman").First;
+        (string Shot, Func<VillageObjectUpgradeController> Page, string[] Unlocks)[] pages =
+        [
+            ("strip-garrison-1", () => BuildingUpgradeController.GetInstance(scene, AtLevel(garrison, 0)), ["Slinger"]),
+            ("strip-garrison-3", () => BuildingUpgradeController.GetInstance(scene, AtLevel(garrison, 2)), ["Exploder"]),
+            ("strip-workshop", () => BuildingUpgradeController.GetInstance(scene, AtLevel(workshop, 0)), []),
+            ("strip-spearman", () => CharacterUpgradeController.GetInstance(scene, spearman, game.Level.Pkg, workshop), ["Rush"]),
+        ];
+
+        foreach (var (shot, open, unlocks) in pages)
+        {
+            var page = open();
+            var dialog = DialogUtils.ShowPage(scene, shot, page);
+            game.Seconds(0.5f);
+            game.CheckScreen(shot);
+
+            Assert.Equal(unlocks, page.Model.UnlocksModel.Slots.Select(slot => slot.Data.Name));
+            Assert.Equal(unlocks.Length > 0, game.Sees(game.Text("TID_UNLOCKS")));
+            dialog.RemoveImmediate();
+        }
+
+        BuildingPkg AtLevel(BuildingPkg building, int level)
+        {
+            var copy = (BuildingPkg)building.DeepClone(village, null);
+            var row = game.App.Assets.Row<BuildingData>(building.CurrentData.Name);
+            (copy.Data, copy.UpgradeLevel, copy.NextUpgrade) = (row.GetLevel(level), level, row.GetLevel(level + 1));
+            return copy;
+        }
+    }
+
     [WindowFact]
     public void EveryKindOfPageLooksRightInTheRealWindow()
     {
