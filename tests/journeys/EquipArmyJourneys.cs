@@ -41,6 +41,12 @@ public class EquipArmyJourneys
         game.CheckScreen("ability-equipped");
         Assert.Equal([EquipUnitCommand.ID, EquipUnitAbilityCommand.ID], sent);
 
+        // The bubble of the equipped ability only tells of it.
+        game.Tap(row.Button).Seconds(0.4f);
+        Assert.True(game.Sees(game.Text(ability.TID ?? "")));
+        Assert.False(game.Sees("EquipButton"));
+        game.Tap(row.Button).Seconds(0.4f);
+
         game.Relaunch().FindOpponent().Seconds(0.5f);
         game.CheckScreen("deploy-bar-equipped");
         var deployed = game.Attack.ToolsModel.EquippedArmy.EquippedEntry.Slots.OfType<CharacterEquippedAttackSlot>()
