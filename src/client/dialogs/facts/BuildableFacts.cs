@@ -4,11 +4,11 @@ namespace KJGame.Client.Dialogs;
 public abstract class BuildableFacts<TCsvData>(FactsPage<TCsvData> page, bool isInAltMode) : ObjectFacts<TCsvData>(page)
     where TCsvData : CsvData, IBuildableData, new()
 {
-    protected abstract string DamageTypeTID { get; }
+    protected abstract string GetDamageTypeTID(TCsvData row);
 
-    protected abstract bool GroundTargets { get; }
+    protected abstract bool GetGroundTargets(TCsvData row);
 
-    protected abstract bool AirTargets { get; }
+    protected abstract bool GetAirTargets(TCsvData row);
 
     /// <summary>Picks the column of the mode that the object is switched to.</summary>
     protected T InMode<T>(T normal, T alternative) => isInAltMode ? alternative : normal;
@@ -28,8 +28,8 @@ public abstract class BuildableFacts<TCsvData>(FactsPage<TCsvData> page, bool is
     {
         base.SetDetails();
         FoodDetail(GetProjectileData(CurrentData)?.MaxTargetsFoodCost ?? 0, "TID_DEPLOY_RESOURCE_AFFECTED");
-        DamageTypeDetail(DamageTypeTID);
-        string? targets = (GroundTargets, AirTargets) switch
+        DamageTypeDetail(GetDamageTypeTID(CurrentData));
+        string? targets = (GetGroundTargets(CurrentData), GetAirTargets(CurrentData)) switch
         {
             (true, true) => "TID_INFO_TARGET_TYPE_GROUND_AND_AIR",
             (true, false) => "TID_INFO_TARGET_TYPE_GROUND",

@@ -8,15 +8,6 @@ public sealed class BuildingFacts(FactsPage<BuildingData> page, BuildingPkg buil
 {
     protected override string Noun => "Building";
 
-    protected override string DamageTypeTID =>
-        DamageRadius > 0 ? "TID_DAMAGE_TYPE_AREA_SPLASH"
-        : InMode(CurrentData.ChainAttackMaxTargets, CurrentData.AltChainAttackMaxTargets) > 0 ? "TID_DAMAGE_TYPE_CHAIN"
-        : SingleTargetTypeTID(GetProjectileData(CurrentData));
-
-    protected override bool GroundTargets => InMode(CurrentData.GroundTargets, CurrentData.AltGroundTargets);
-
-    protected override bool AirTargets => InMode(CurrentData.AirTargets, CurrentData.AltAirTargets);
-
     private int DamageRadius => InMode(CurrentData.DamageRadius, CurrentData.AltDamageRadius);
 
     private bool ShowsEquipSlots =>
@@ -33,6 +24,15 @@ public sealed class BuildingFacts(FactsPage<BuildingData> page, BuildingPkg buil
     });
 
     protected override int GetDamage(BuildingData row) => InMode(row.Damage, row.AltDamage);
+
+    protected override string GetDamageTypeTID(BuildingData row) =>
+        InMode(row.DamageRadius, row.AltDamageRadius) > 0 ? "TID_DAMAGE_TYPE_AREA_SPLASH"
+        : InMode(row.ChainAttackMaxTargets, row.AltChainAttackMaxTargets) > 0 ? "TID_DAMAGE_TYPE_CHAIN"
+        : SingleTargetTypeTID(GetProjectileData(row));
+
+    protected override bool GetGroundTargets(BuildingData row) => InMode(row.GroundTargets, row.AltGroundTargets);
+
+    protected override bool GetAirTargets(BuildingData row) => InMode(row.AirTargets, row.AltAirTargets);
 
     protected override Spawn? GetSpawn(BuildingData row) => Spawn.Of(GetProjectileData(row));
 

@@ -6,7 +6,9 @@ public sealed class HeroFacts(FactsPage<HeroData> page) : UnitFacts<HeroData>(pa
     protected override string Noun => "Hero";
 
     /// <summary>Unlike a troop's, a hero's first hit is raised by its buff too.</summary>
-    protected override int GetDamage(HeroData row) => Buff(row.SpawnTroopBuff ?? row.TeamBuff) is { } buff
+    protected override int GetDamage(HeroData row) => GetBuffData(row) is { } buff
         ? Utils.MofifyPer100(row.Damage, buff.DamageInflictedMult) * (buff.NumberOfHits + 1)
         : row.Damage;
+
+    private BuffData? GetBuffData(HeroData row) => Buff(row.SpawnTroopBuff ?? row.TeamBuff);
 }

@@ -36,17 +36,29 @@ public abstract class ObjectFacts<TCsvData>(FactsPage<TCsvData> page)
 
     protected abstract Spawn? GetSpawn(TCsvData row);
 
+    /// <summary>The name of the character row that the object calls up, if any.</summary>
+    protected string? GetSpawnedUnit(TCsvData row) => GetSpawn(row)?.Unit;
+
+    /// <summary>Counts from 1.</summary>
+    protected int GetSpawnedUnitLevel(TCsvData row) => RequireSpawn(row).Level;
+
+    protected int GetSpawnedUnitCount(TCsvData row) => RequireSpawn(row).Count;
+
+    /// <summary>In milliseconds; 0 for troops that stay.</summary>
+    protected int GetSpawnedUnitDuration(TCsvData row) => RequireSpawn(row).DurationMS;
+
     protected virtual void SetBars()
     {
         bool heals = GetDamage(CurrentData) < 0;
         Bar(row => Math.Abs(GetDamage(row)), heals ? "TID_HEAL" : "TID_DAMAGE",
             heals ? StatIcons.Health : StatIcons.Damage);
-        if (GetSpawn(CurrentData) is not { } spawn)
+        if (GetSpawnedUnit(CurrentData) is not { } unit)
         {
             return;
         }
 
-        Bar(row => RequireSpawn(row).Level, "TID_SPAWN_TROOP_LEVEL", StatIcons.Level, SpawnedUnitName(spawn));
+        Bar(GetSpawnedUnitLevel, "TID_SPAWN_TROOP_LEVEL", StatIcons.Level,
+            SpawnedUnitName(unit, GetSpawnedUnitLevel(CurrentData)));
         if (Varies(GetSpawnedUnitCount))
         {
             Bar(GetSpawnedUnitCount, "TID_SPAWN_TROOP_NUMBER", StatIcons.Troops);
@@ -55,17 +67,18 @@ public abstract class ObjectFacts<TCsvData>(FactsPage<TCsvData> page)
 
     protected virtual void SetDetails()
     {
-        if (GetSpawn(CurrentData) is not { } spawn)
+        if (GetSpawnedUnit(CurrentData) is null)
         {
             return;
         }
 
-        if (!Varies(GetSpawnedUnitCount) && (spawn.Count > 0 || !IsUpgrade))
+        int count = GetSpawnedUnitCount(CurrentData);
+        if (!Varies(GetSpawnedUnitCount) && (count > 0 || !IsUpgrade))
         {
-            Sheet.SetDetail(Plain(spawn.Count), Text("TID_SPAWN_TROOP_NUMBER_ALT"));
+            Sheet.SetDetail(Plain(count), Text("TID_SPAWN_TROOP_NUMBER_ALT"));
         }
 
-        Detail(spawn.DurationMS, Seconds, "TID_SPAWN_DURATION");
+        Detail(GetSpawnedUnitDuration(CurrentData), Seconds, "TID_SPAWN_DURATION");
     }
 
     /// <summary>Adds a bar for a stat that the present level has. The subject is a name or a resource.</summary>
@@ -130,18 +143,15 @@ public abstract class ObjectFacts<TCsvData>(FactsPage<TCsvData> page)
     protected static string SingleTargetTypeTID(ProjectileData? projectile) =>
         projectile is { PenetratingRadius: > 0 } ? "TID_DAMAGE_TYPE_PENETRATING" : "TID_DAMAGE_TYPE_SINGLE";
 
-    private int GetSpawnedUnitCount(TCsvData row) => RequireSpawn(row).Count;
-
     private Spawn RequireSpawn(TCsvData row) =>
         GetSpawn(row) ?? throw new InvalidOperationException($"{Noun} '{row.Name}' does not spawn troops");
 
-    private string? SpawnedUnitName(Spawn spawn)
+    private string? SpawnedUnitName(string name, int level)
     {
-        CsvDataRow<CharacterData> unit = Assets.Rows<CharacterData>().Find(spawn.Unit)
-            ?? throw new NullReferenceException($"Spawn unit '{spawn.Unit}' not found in characters.csv");
-        return spawn.Level >= 1 && spawn.Level <= unit.LevelCount
-            ? Text(unit.GetLevel(spawn.Level - 1).TID)
-            : throw new NullReferenceException(
-                $"Spawn unit '{spawn.Unit}' with level '{spawn.Level}' not found in characters.csv");
+        CsvDataRow<CharacterData> unit = Assets.Rows<CharacterData>().Find(name)
+            ?? throw new NullReferenceException($"Spawn unit '{name}' not found in characters.csv");
+        return level >= 1 && level <= unit.LevelCount
+            ? Text(unit.GetLevel(level - 1).TID)
+            : throw new NullReferenceException($"Spawn unit '{name}' with level '{level}' not found in characters.csv");
     }
 }

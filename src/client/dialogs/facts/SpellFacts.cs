@@ -30,7 +30,9 @@ public sealed class SpellFacts(FactsPage<SpellData> page) : ObjectFacts<SpellDat
 
     private static int SpellDuration(SpellData row) => row.NumberOfHits * (row.HitTimeMS + row.TimeBetweenHitsMS);
 
-    private int BuffDuration(SpellData row) => Buff(row.TeamBuff ?? row.OpponentBuff) is { } buff
+    private BuffData? GetBuffData(SpellData row) => Buff(row.TeamBuff ?? row.OpponentBuff);
+
+    private int BuffDuration(SpellData row) => GetBuffData(row) is { } buff
         ? buff.NumberOfHits * (buff.HitTimeMS + buff.TimeBetweenHitsMS)
         : 0;
 

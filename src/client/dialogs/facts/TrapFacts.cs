@@ -5,14 +5,14 @@ public sealed class TrapFacts(FactsPage<TrapData> page, TrapPkg trap) : Buildabl
 {
     protected override string Noun => "Trap";
 
-    protected override string DamageTypeTID =>
-        CurrentData.DamageRadius > 0 ? "TID_DAMAGE_TYPE_AREA_SPLASH" : SingleTargetTypeTID(GetProjectileData(CurrentData));
-
-    protected override bool GroundTargets => InMode(CurrentData.GroundTrigger, CurrentData.AltGroundTrigger);
-
-    protected override bool AirTargets => InMode(CurrentData.AirTrigger, CurrentData.AltAirTrigger);
-
     protected override int GetDamage(TrapData row) => row.Damage;
+
+    protected override string GetDamageTypeTID(TrapData row) =>
+        row.DamageRadius > 0 ? "TID_DAMAGE_TYPE_AREA_SPLASH" : SingleTargetTypeTID(GetProjectileData(row));
+
+    protected override bool GetGroundTargets(TrapData row) => InMode(row.GroundTrigger, row.AltGroundTrigger);
+
+    protected override bool GetAirTargets(TrapData row) => InMode(row.AirTrigger, row.AltAirTrigger);
 
     protected override Spawn? GetSpawn(TrapData row)
     {

@@ -4,43 +4,61 @@ namespace KJGame.Client.Dialogs;
 public abstract class UnitFacts<TCsvData>(FactsPage<TCsvData> page) : ObjectFacts<TCsvData>(page)
     where TCsvData : CsvData, IUnitData, new()
 {
-    protected virtual int DamageRadius => CurrentData.DamageRadius;
+    protected override Spawn? GetSpawn(TCsvData row) => Spawn.Of(row) ?? Spawn.Of(GetProjectileData(row));
 
-    private string? PreferredTargetTID => CurrentData switch
-    {
-        { PreferedTargetBuilding: { } building } => Assets.Data<BuildingData>(building).TID,
-        { PreferedTargetBuildingClass: { } buildingClass } => Assets.Data<BuildingClassData>(buildingClass).TID,
-        _ => null,
-    };
+    protected virtual int GetDamageRadius(TCsvData row) => row.DamageRadius;
 
-    protected override Spawn? GetSpawn(TCsvData row) => Spawn.Of(row) ?? Spawn.Of(Projectile(row.Projectile));
+    protected int GetAttackRange(TCsvData row) => row.AttackRange;
+
+    protected string GetDamageTypeTID(TCsvData row) =>
+        GetDamageRadius(row) > 0 ? "TID_DAMAGE_TYPE_AREA" : SingleTargetTypeTID(GetProjectileData(row));
+
+    protected string? GetPreferredTargetBuilding(TCsvData row) => row.PreferedTargetBuilding;
+
+    protected string? GetPreferredTargetBuildingClass(TCsvData row) => row.PreferedTargetBuildingClass;
+
+    protected int GetHitpoints(TCsvData row) => row.Hitpoints;
+
+    protected int GetAttackSpeed(TCsvData row) => row.AttackSpeed;
+
+    protected int GetMovementSpeed(TCsvData row) => row.Speed;
+
+    protected int GetDeployCost(TCsvData row) => row.FoodCost;
+
+    protected ProjectileData? GetProjectileData(TCsvData row) => Projectile(row.Projectile);
 
     protected override void SetBars()
     {
         base.SetBars();
-        TroopsAffectedBar(row => row.Projectile);
-        Bar(row => row.Hitpoints, "TID_HITPOINTS", StatIcons.Health);
+        TroopsAffectedBar(GetProjectileData);
+        Bar(GetHitpoints, "TID_HITPOINTS", StatIcons.Health);
     }
 
     protected override void SetDetails()
     {
         base.SetDetails();
         TCsvData row = CurrentData;
-        ProjectileData? projectile = Projectile(row.Projectile);
-        FoodDetail(projectile?.MaxTargetsFoodCost ?? 0, "TID_DEPLOY_RESOURCE_AFFECTED");
-        DamageTypeDetail(DamageRadius > 0 ? "TID_DAMAGE_TYPE_AREA" : SingleTargetTypeTID(projectile));
-        if (PreferredTargetTID is { } target)
+        FoodDetail(GetProjectileData(row)?.MaxTargetsFoodCost ?? 0, "TID_DEPLOY_RESOURCE_AFFECTED");
+        DamageTypeDetail(GetDamageTypeTID(row));
+        if (PreferredTargetTID(row) is { } target)
         {
             Sheet.SetDetail(Text(target), Text("TID_TARGETS"));
         }
 
-        Detail(DamageRadius, ExactTiles, "TID_DAMAGE_RADIUS");
-        Detail(row.AttackRange, ExactTiles, "TID_RANGE");
-        Detail(row.AttackSpeed, Seconds, "TID_ATTACK_SPEED");
-        Detail(row.Speed, Seconds, "TID_MOVEMENT_SPEED");
-        FoodDetail(row.FoodCost, "TID_RESOURCE_COST_LABEL");
+        Detail(GetDamageRadius(row), ExactTiles, "TID_DAMAGE_RADIUS");
+        Detail(GetAttackRange(row), ExactTiles, "TID_RANGE");
+        Detail(GetAttackSpeed(row), Seconds, "TID_ATTACK_SPEED");
+        Detail(GetMovementSpeed(row), Seconds, "TID_MOVEMENT_SPEED");
+        FoodDetail(GetDeployCost(row), "TID_RESOURCE_COST_LABEL");
     }
 
-    protected void TroopsAffectedBar(Func<TCsvData, string?> projectile) =>
-        Bar(row => Projectile(projectile(row))?.MaxTargetsFoodCost ?? 0, "TID_TROOPS_AFFECTED", StatIcons.Targets);
+    protected void TroopsAffectedBar(Func<TCsvData, ProjectileData?> projectile) =>
+        Bar(row => projectile(row)?.MaxTargetsFoodCost ?? 0, "TID_TROOPS_AFFECTED", StatIcons.Targets);
+
+    private string? PreferredTargetTID(TCsvData row) => (GetPreferredTargetBuilding(row), GetPreferredTargetBuildingClass(row)) switch
+    {
+        ({ } building, _) => Assets.Data<BuildingData>(building).TID,
+        (null, { } buildingClass) => Assets.Data<BuildingClassData>(buildingClass).TID,
+        _ => null,
+    };
 }

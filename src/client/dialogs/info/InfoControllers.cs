@@ -2,26 +2,28 @@ namespace KJGame.Client.Dialogs;
 
 /// <summary>Opens the info page of a building.</summary>
 public sealed class BuildingInfoController(GameSceneController gameScene)
-    : VillageObjectInfoController<BuildingData>(
+    : BuildableInfoController<BuildingData>(
         new BuildingInfoModel(gameScene.Model), UiTemplates.Create<BuildingInfoView>(), gameScene)
 {
     public static BuildingInfoController GetInstance(GameSceneController gameScene, BuildingPkg building)
     {
         var page = Obtain(BuildingInfoModel.Kind, () => new BuildingInfoController(gameScene));
-        page.Init(building);
+        ((BuildingInfoModel)page.Model).InitBuildingInfoModel(building);
+        ((BuildingInfoView)page.View).InitBuildingInfoView();
         return page;
     }
 }
 
 /// <summary>Opens the info page of a trap.</summary>
 public sealed class TrapInfoController(GameSceneController gameScene)
-    : VillageObjectInfoController<TrapData>(
+    : BuildableInfoController<TrapData>(
         new TrapInfoModel(gameScene.Model), UiTemplates.Create<TrapInfoView>(), gameScene)
 {
     public static TrapInfoController GetInstance(GameSceneController gameScene, TrapPkg trap)
     {
         var page = Obtain(TrapInfoModel.Kind, () => new TrapInfoController(gameScene));
-        page.Init(trap);
+        ((TrapInfoModel)page.Model).InitTrapInfoModel(trap);
+        ((TrapInfoView)page.View).InitTrapInfoView();
         return page;
     }
 }
@@ -34,7 +36,8 @@ public sealed class SpellInfoController(GameSceneController gameScene)
     public static SpellInfoController GetInstance(GameSceneController gameScene, SpellPkg spell)
     {
         var page = Obtain(SpellInfoModel.Kind, () => new SpellInfoController(gameScene));
-        page.Init(spell);
+        ((SpellInfoModel)page.Model).InitSpellInfoModel(spell);
+        ((SpellInfoView)page.View).InitSpellInfoView();
         return page;
     }
 
@@ -44,13 +47,14 @@ public sealed class SpellInfoController(GameSceneController gameScene)
 
 /// <summary>Opens the info page of a troop or beast.</summary>
 public sealed class CharacterInfoController(GameSceneController gameScene)
-    : VillageObjectInfoController<CharacterData>(
+    : UnitInfoController<CharacterData>(
         new CharacterInfoModel(gameScene.Model), UiTemplates.Create<CharacterInfoView>(), gameScene)
 {
     public static CharacterInfoController GetInstance(GameSceneController gameScene, CharacterPkg character)
     {
         var page = Obtain(CharacterInfoModel.Kind, () => new CharacterInfoController(gameScene));
-        page.Init(character);
+        ((CharacterInfoModel)page.Model).InitCharacterInfoModel(character);
+        ((CharacterInfoView)page.View).InitUnitInfoView();
         return page;
     }
 
@@ -60,16 +64,29 @@ public sealed class CharacterInfoController(GameSceneController gameScene)
 
 /// <summary>Opens the info page of a hero.</summary>
 public sealed class HeroInfoController(GameSceneController gameScene)
-    : VillageObjectInfoController<HeroData>(
+    : UnitInfoController<HeroData>(
         new HeroInfoModel(gameScene.Model), UiTemplates.Create<HeroInfoView>(), gameScene)
 {
     public static HeroInfoController GetInstance(GameSceneController gameScene, HeroPkg hero)
     {
         var page = Obtain(HeroInfoModel.Kind, () => new HeroInfoController(gameScene));
-        page.Init(hero);
+        ((HeroInfoModel)page.Model).InitHeroInfoModel(hero);
+        ((HeroInfoView)page.View).InitHeroInfoView();
         return page;
     }
 
     public static HeroInfoController GetInstance(GameSceneController gameScene, HeroData data, LevelPkg level) =>
         GetInstance(gameScene, new HeroPkg { Data = data, VillagePkg = level.Village });
 }
+
+/// <summary>An info page of a building or trap.</summary>
+public abstract class BuildableInfoController<TCsvData>(
+    BuildableInfoModel<TCsvData> model, BuildableInfoView view, GameSceneController gameScene)
+    : VillageObjectInfoController<TCsvData>(model, view, gameScene)
+    where TCsvData : CsvData, IBuildableData, new();
+
+/// <summary>An info page of a troop, beast or hero.</summary>
+public abstract class UnitInfoController<TCsvData>(
+    UnitInfoModel<TCsvData> model, UnitInfoView view, GameSceneController gameScene)
+    : VillageObjectInfoController<TCsvData>(model, view, gameScene)
+    where TCsvData : CsvData, IUpgradableData, new();

@@ -8,6 +8,8 @@ public abstract class BuildableInfoModel<TCsvData>(GameSceneModel gameScene)
     public override ExportSprite? ExportSprite => ModePicture(CurrentData);
 
     public override string? InfoText => Locales.GetTextTID(CurrentData.InfoTID);
+
+    public void InitBuildableInfoModel(BuildablePkg<TCsvData> buildable) => InitVillageObjectInfoModel(buildable);
 }
 
 /// <summary>The info page of something that is taken into battle.</summary>
@@ -17,6 +19,8 @@ public abstract class UnitInfoModel<TCsvData>(GameSceneModel gameScene) : Villag
     public override ExportSprite? ExportSprite => BigPicture(CurrentData);
 
     public override string? InfoText => Locales.GetTextTID(CurrentData.InfoTID);
+
+    public void InitUnitInfoModel(VillageObjectPkg<TCsvData> unit) => InitVillageObjectInfoModel(unit);
 }
 
 /// <summary>The info page of a building.</summary>
@@ -25,6 +29,8 @@ public sealed class BuildingInfoModel(GameSceneModel gameScene) : BuildableInfoM
     public const int Kind = ContentKind.BuildingInfo;
 
     public override int KindId => Kind;
+
+    public void InitBuildingInfoModel(BuildingPkg building) => InitBuildableInfoModel(building);
 
     protected override BuildingFacts Facts(FactsPage<BuildingData> page) => new(page, (BuildingPkg)VillageObject);
 }
@@ -36,6 +42,8 @@ public sealed class TrapInfoModel(GameSceneModel gameScene) : BuildableInfoModel
 
     public override int KindId => Kind;
 
+    public void InitTrapInfoModel(TrapPkg trap) => InitBuildableInfoModel(trap);
+
     protected override TrapFacts Facts(FactsPage<TrapData> page) => new(page, (TrapPkg)VillageObject);
 }
 
@@ -45,6 +53,8 @@ public sealed class SpellInfoModel(GameSceneModel gameScene) : UnitInfoModel<Spe
     public const int Kind = ContentKind.SpellInfo;
 
     public override int KindId => Kind;
+
+    public void InitSpellInfoModel(SpellPkg spell) => InitUnitInfoModel(spell);
 
     protected override SpellFacts Facts(FactsPage<SpellData> page) => new(page);
 }
@@ -56,6 +66,8 @@ public sealed class CharacterInfoModel(GameSceneModel gameScene) : UnitInfoModel
 
     public override int KindId => Kind;
 
+    public void InitCharacterInfoModel(CharacterPkg character) => InitUnitInfoModel(character);
+
     protected override CharacterFacts Facts(FactsPage<CharacterData> page) => new(page);
 }
 
@@ -65,6 +77,8 @@ public sealed class HeroInfoModel(GameSceneModel gameScene) : UnitInfoModel<Hero
     public const int Kind = ContentKind.HeroInfo;
 
     public override int KindId => Kind;
+
+    public void InitHeroInfoModel(HeroPkg hero) => InitUnitInfoModel(hero);
 
     protected override HeroFacts Facts(FactsPage<HeroData> page) => new(page);
 }

@@ -11,9 +11,12 @@ public abstract class VillageObjectInfoView : VillageObjectPageView<VillageObjec
         Panel(view.GetType().Name,
             view.Body(Kit.Inset("Description", view._infoText.Stretch(new Insets(Theme.WideGap, Theme.Gap))).Flexible()));
 
-    public override void ShowObject()
+    public void VillageObjectInfoViewConstructor(VillageObjectInfoModel model, GameSceneView gameScene) =>
+        Constructor(model, gameScene);
+
+    public void InitVillageObjectInfoView()
     {
-        base.ShowObject();
+        InitPageView();
         _infoText.Text = Model.InfoText ?? "";
     }
 }

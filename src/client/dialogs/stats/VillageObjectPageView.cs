@@ -37,8 +37,8 @@ public abstract class VillageObjectPageView<TModel> : KJGameDialogContentView<TM
         }
     }
 
-    /// <summary>Shows the object that the model has just been given.</summary>
-    public virtual void ShowObject()
+    /// <summary>Shows the picture and the stats of the object that the model has just been given.</summary>
+    protected void InitPageView()
     {
         ShowPicture();
         Array.ForEach(_infoBarViews, bar => bar.Init());
@@ -69,18 +69,16 @@ public abstract class VillageObjectPageView<TModel> : KJGameDialogContentView<TM
                 InfoDetailsContainer,
                 below).StretchAcross().Align(Edge.Top).Stretch(PictureWidth + Theme.Padding, 0, 0, 0));
 
-    private void ShowPicture()
-    {
-        if (Model.VillageObject is not IBuildablePkg)
-        {
-            Picture.Show(Model.ExportSprite);
-            return;
-        }
+    /// <summary>A portrait fills its box.</summary>
+    protected virtual void ShowPicture() => Picture.Show(Model.ExportSprite);
 
-        Picture.ShowBuildable(Model.ExportSprite, BuildableScaleOffset);
-        if (Model.VillageObject is BuildingPkg building)
-        {
-            Picture.InitDefenderImages(building.CurrentData, building.IsInAltMode, Assets);
-        }
+    /// <summary>A building or trap is enlarged the more, the smaller it is.</summary>
+    protected void ShowBuildablePicture() => Picture.ShowBuildable(Model.ExportSprite, BuildableScaleOffset);
+
+    /// <summary>The defence's figures, as they stand at its present level.</summary>
+    protected void InitDefenderImages()
+    {
+        var building = (BuildingPkg)Model.VillageObject;
+        Picture.InitDefenderImages(building.CurrentData, building.IsInAltMode, Assets);
     }
 }

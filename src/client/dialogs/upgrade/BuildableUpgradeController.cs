@@ -4,14 +4,12 @@ namespace KJGame.Client.Dialogs;
 public abstract class BuildableUpgradeController<TCsvData> : VillageObjectUpgradeController
     where TCsvData : CsvData, IBuildableData, new()
 {
-    private readonly BuildableUpgradeModel<TCsvData> _model;
     private readonly KJEventHandler _villageObject_events;
 
     protected BuildableUpgradeController(
         BuildableUpgradeModel<TCsvData> model, VillageObjectUpgradeView view, GameSceneController gameScene)
         : base(model, view, gameScene)
     {
-        _model = model;
         _villageObject_events = VillageObject_events;
     }
 
@@ -25,12 +23,6 @@ public abstract class BuildableUpgradeController<TCsvData> : VillageObjectUpgrad
     {
         base.ResetContent();
         View.UpgradeButton.Interactable = true;
-    }
-
-    protected void Init(BuildablePkg<TCsvData> buildable)
-    {
-        _model.InitVillageObjectUpgradeModel(buildable);
-        InitVillageObjectUpgradeController();
     }
 
     protected override void Upgrade(LevelModel level) => Procedure.UpgradeBuildable(

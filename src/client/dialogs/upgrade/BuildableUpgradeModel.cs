@@ -25,6 +25,8 @@ public abstract class BuildableUpgradeModel<TCsvData>(GameSceneModel gameScene)
 
     public int ExpLevelRequired => NextUpgradeData.ExpLevelReq;
 
+    public void InitBuildableUpgradeModel(BuildablePkg<TCsvData> buildable) => InitVillageObjectUpgradeModel(buildable);
+
     public override string NotUpgradableText
     {
         get

@@ -7,6 +7,8 @@ public abstract class ResearchPageView : VillageObjectUpgradeView
 {
     protected override bool LooksEnabled => !Model.IsUpgradeOngoing;
 
+    public void InitUnitUpgradeView() => InitVillageObjectUpgradeView();
+
     protected override void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
     {
         base.Model_PropertyChanged(sender, args);

@@ -8,11 +8,7 @@ public abstract class UnitUpgradeController<TCsvData>(
 {
     private UnitUpgradeModel<TCsvData> Research => (UnitUpgradeModel<TCsvData>)Model;
 
-    protected void Init(VillageObjectPkg<TCsvData> unit, BuildingPkg researchLab)
-    {
-        Research.InitUnitUpgradeModel(unit, researchLab);
-        InitVillageObjectUpgradeController();
-    }
+    protected void InitUnitUpgradeController() => InitVillageObjectUpgradeController();
 
     protected override void Upgrade(LevelModel level)
     {

@@ -8,7 +8,9 @@ public sealed class BuildingUpgradeController(GameSceneController gameScene)
     public static BuildingUpgradeController GetInstance(GameSceneController gameScene, BuildingPkg building)
     {
         var page = Obtain(BuildingUpgradeModel.Kind, () => new BuildingUpgradeController(gameScene));
-        page.Init(building);
+        ((BuildingUpgradeModel)page.Model).InitBuildingUpgradeModel(building);
+        ((BuildingUpgradeView)page.View).InitBuildingUpgradeView();
+        page.InitVillageObjectUpgradeController();
         return page;
     }
 }
@@ -21,7 +23,9 @@ public sealed class TrapUpgradeController(GameSceneController gameScene)
     public static TrapUpgradeController GetInstance(GameSceneController gameScene, TrapPkg trap)
     {
         var page = Obtain(TrapUpgradeModel.Kind, () => new TrapUpgradeController(gameScene));
-        page.Init(trap);
+        ((TrapUpgradeModel)page.Model).InitTrapUpgradeModel(trap);
+        ((TrapUpgradeView)page.View).InitBuildableUpgradeView();
+        page.InitVillageObjectUpgradeController();
         return page;
     }
 }
@@ -35,7 +39,9 @@ public sealed class SpellUpgradeController(GameSceneController gameScene)
         GameSceneController gameScene, SpellPkg spell, BuildingPkg researchLab)
     {
         var page = Obtain(SpellUpgradeModel.Kind, () => new SpellUpgradeController(gameScene));
-        page.Init(spell, researchLab);
+        ((SpellUpgradeModel)page.Model).InitSpellUpgradeModel(spell, researchLab);
+        ((SpellUpgradeView)page.View).InitSpellUpgradeView();
+        page.InitUnitUpgradeController();
         return page;
     }
 
@@ -53,7 +59,9 @@ public sealed class CharacterUpgradeController(GameSceneController gameScene)
         GameSceneController gameScene, CharacterPkg character, BuildingPkg researchLab)
     {
         var page = Obtain(CharacterUpgradeModel.Kind, () => new CharacterUpgradeController(gameScene));
-        page.Init(character, researchLab);
+        ((CharacterUpgradeModel)page.Model).InitUnitUpgradeModel(character, researchLab);
+        ((CharacterUpgradeView)page.View).InitUnitUpgradeView();
+        page.InitUnitUpgradeController();
         return page;
     }
 
@@ -71,7 +79,9 @@ public sealed class HeroUpgradeController(GameSceneController gameScene)
         GameSceneController gameScene, HeroPkg hero, BuildingPkg researchLab)
     {
         var page = Obtain(HeroUpgradeModel.Kind, () => new HeroUpgradeController(gameScene));
-        page.Init(hero, researchLab);
+        ((HeroUpgradeModel)page.Model).InitHeroUpgradeModel(hero, researchLab);
+        ((HeroUpgradeView)page.View).InitHeroUpgradeView();
+        page.InitUnitUpgradeController();
         return page;
     }
 

@@ -7,6 +7,8 @@ public sealed class BuildingUpgradeModel(GameSceneModel gameScene) : BuildableUp
 
     public override int KindId => Kind;
 
+    public void InitBuildingUpgradeModel(BuildingPkg building) => InitBuildableUpgradeModel(building);
+
     protected override BuildingFacts Facts(FactsPage<BuildingData> page) => new(page, (BuildingPkg)VillageObject);
 }
 
@@ -17,6 +19,8 @@ public sealed class TrapUpgradeModel(GameSceneModel gameScene) : BuildableUpgrad
 
     public override int KindId => Kind;
 
+    public void InitTrapUpgradeModel(TrapPkg trap) => InitBuildableUpgradeModel(trap);
+
     protected override TrapFacts Facts(FactsPage<TrapData> page) => new(page, (TrapPkg)VillageObject);
 }
 
@@ -26,6 +30,8 @@ public sealed class SpellUpgradeModel(GameSceneModel gameScene) : UnitUpgradeMod
     public const int Kind = ContentKind.SpellUpgrade;
 
     public override int KindId => Kind;
+
+    public void InitSpellUpgradeModel(SpellPkg spell, BuildingPkg researchLab) => InitUnitUpgradeModel(spell, researchLab);
 
     public override int UnlockLevel => CurrentData.SpellForgeLevel;
 
@@ -56,6 +62,8 @@ public sealed class HeroUpgradeModel(GameSceneModel gameScene) : UnitUpgradeMode
     public const int Kind = ContentKind.HeroUpgrade;
 
     public override int KindId => Kind;
+
+    public void InitHeroUpgradeModel(HeroPkg hero, BuildingPkg researchLab) => InitUnitUpgradeModel(hero, researchLab);
 
     public override int UnlockLevel => CurrentData.HeroAltarLevel;
 

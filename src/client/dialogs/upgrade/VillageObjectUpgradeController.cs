@@ -10,7 +10,7 @@ public abstract class VillageObjectUpgradeController
         VillageObjectUpgradeModel model, VillageObjectUpgradeView view, GameSceneController gameScene)
         : base(model, view, gameScene)
     {
-        view.Constructor(model, gameScene.View);
+        view.VillageObjectUpgradeViewConstructor(model, gameScene.View);
         _unlocksController = new UnlocksController(view.UnlocksView, gameScene);
         view.UpgradeButton.onClick.AddListener(UpgradeClicked);
     }
@@ -21,12 +21,8 @@ public abstract class VillageObjectUpgradeController
         base.ResetContent();
     }
 
-    /// <summary>Shows the object that the model has just been given.</summary>
-    protected void InitVillageObjectUpgradeController()
-    {
-        View.ShowObject();
-        _unlocksController.InitUnlocksController();
-    }
+    /// <summary>Lets the strip's entries answer taps, once the model and the view show the object.</summary>
+    protected void InitVillageObjectUpgradeController() => _unlocksController.InitUnlocksController();
 
     /// <summary>Starts the purchase of an upgrade that nothing stands against.</summary>
     protected abstract void Upgrade(LevelModel level);

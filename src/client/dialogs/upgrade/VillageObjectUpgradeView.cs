@@ -30,21 +30,21 @@ public abstract class VillageObjectUpgradeView : VillageObjectPageView<VillageOb
                     .Stretch(PictureWidth + Theme.Padding, 0, Theme.WideButtonSize.X + Theme.Gap, 0).AlignRight(),
                 view.UpgradeButton.Size(Theme.WideButtonSize).Anchor(Edge.Right)).Dock(Edge.Bottom, BottomHeight));
 
-    public override void Constructor(VillageObjectUpgradeModel model, GameSceneView scene)
+    public void VillageObjectUpgradeViewConstructor(VillageObjectUpgradeModel model, GameSceneView gameScene)
     {
-        base.Constructor(model, scene);
-        UnlocksView.UnlocksViewConstructor(model.UnlocksModel, scene);
+        Constructor(model, gameScene);
+        UnlocksView.UnlocksViewConstructor(model.UnlocksModel, gameScene);
         _time.Caption.Text = model.TimeLabelText;
         _exp.Caption.Text = model.ExpLabelText;
     }
 
-    public override void ShowObject()
+    public void InitVillageObjectUpgradeView()
     {
-        base.ShowObject();
+        InitPageView();
         UnlocksView.InitUnlocksView();
         InfoDetailsContainer.Active = !Model.UnlocksModel.IsActive;
-        _time.Show(!Model.IsMaxLevel, Locales.FormatRushTime(Model.UpgradeTime, longFormat: false));
-        _exp.Show(!Model.IsMaxLevel, KJGameVeyraUtils.NumberString(Model.UpgradeExp));
+        UpdateTimeInfo();
+        UpdateExpInfo();
         UpdateButton();
     }
 
@@ -53,6 +53,12 @@ public abstract class VillageObjectUpgradeView : VillageObjectPageView<VillageOb
         base.ResetContentArea();
         UnlocksView.ResetUnlocks();
     }
+
+    /// <summary>An object at its last level takes no time and brings no experience.</summary>
+    private void UpdateTimeInfo() =>
+        _time.Show(!Model.IsMaxLevel, Locales.FormatRushTime(Model.UpgradeTime, longFormat: false));
+
+    private void UpdateExpInfo() => _exp.Show(!Model.IsMaxLevel, KJGameVeyraUtils.NumberString(Model.UpgradeExp));
 
     protected void UpdateButton()
     {

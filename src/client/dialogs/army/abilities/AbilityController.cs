@@ -7,6 +7,8 @@ public sealed class AbilityController(AbilityModel armyModel, AbilityView armyVi
 
     public AbilitySlotControllerCollection AbilitySlotControllerCollection { get; } = [];
 
+    public AbilitySlotControllerCollection AbilitySlotCollection => AbilitySlotControllerCollection;
+
     /// <summary>Selecting an ability unselects the other at once, without waiting for a snapshot.</summary>
     public bool ButtonGroupBehaviour
     {

@@ -70,44 +70,63 @@ public abstract class AbilitySlot(ArmySlotKind kind) : ObservableModel, IAbility
 
     public void FromOwnerDataId(int dataId, int dataLevel)
     {
-        _subscriptions.Clear();
+        ListenForSlotChanges(false);
         SlotId = dataId;
-        Data = FindAbility(kind.GetData(Assets, dataId, dataLevel));
+        string? name = Id switch
+        {
+            AbilityIndex => GetAbilityName(dataId, dataLevel),
+            AltAbilityIndex => GetAltAbilityName(dataId, dataLevel),
+            _ => throw new InvalidOperationException("3rd ability not programmed"),
+        };
+
+        // A unit without this ability must not keep the last unit's, which could then be equipped on it.
+        Data = FindAbility(dataId, name);
         UpdateIsLocked();
         UpdateIsSelected();
-        kind.Abilities.Follow(AvatarModel, dataId, _subscriptions, UpdateIsSelected);
+        ListenForSlotChanges(true);
     }
+
+    public string? GetAbilityName(int ownerDataId, int ownerLevel) => kind.GetData(Assets, ownerDataId, ownerLevel).Ability;
+
+    public string? GetAltAbilityName(int ownerDataId, int ownerLevel) =>
+        kind.GetData(Assets, ownerDataId, ownerLevel).AltAbility;
+
+    public string? GetOwnerNameTID(int ownerDataId) => kind.GetData(Assets, ownerDataId, 0).TID;
 
     public string LockText(ILocales locales)
     {
-        string? owner = locales.GetTextTID(kind.GetData(Assets, SlotId, 0).TID);
+        string? owner = locales.GetTextTID(GetOwnerNameTID(SlotId));
         return locales.BuildTID(LockTID).Name(owner).Number(Data.Bound().ArmyLevel).Text();
     }
 
     public void ResetSlot()
     {
         DropPropertyHandlers();
-        _subscriptions.Clear();
+        ListenForSlotChanges(false);
         _model = null;
         SlotId = 0;
     }
 
     public void PushToPool() => Pool.Push(KindId, this);
 
-    private AbilityData? FindAbility(IUpgradableData owner)
+    /// <summary>Follows the player's record of the unit's equipped ability, or waits for its first one.</summary>
+    private void ListenForSlotChanges(bool listen)
     {
-        string? name = Id switch
+        _subscriptions.Clear();
+        if (listen && Data is not null)
         {
-            AbilityIndex => owner.Ability,
-            AltAbilityIndex => owner.AltAbility,
-            _ => throw new InvalidOperationException("3rd ability not programmed"),
-        };
+            kind.Abilities.Follow(AvatarModel, SlotId, _subscriptions, UpdateIsSelected);
+        }
+    }
+
+    private AbilityData? FindAbility(int ownerDataId, string? name)
+    {
         AbilityData? ability = name is null ? null : Assets.Rows<AbilityData>()[name]?.First;
         if (ability is null)
         {
             EngineLog.Warning(name is null
-                ? $"Warning. '{owner.Id}' does not have Ability column set:"
-                : $"Warning. '{owner.Id}' has an invalid Ability name or ability does not exit. Read '{name}' ");
+                ? $"Warning. '{ownerDataId}' does not have Ability column set:"
+                : $"Warning. '{ownerDataId}' has an invalid Ability name or ability does not exit. Read '{name}' ");
         }
 
         return ability;

@@ -40,11 +40,16 @@ public sealed class AbilitySlotController : IAbilityRowMember, IAbilitySlotContr
     public static AbilitySlotController GetInstance(AbilitySlot slot, AbilitySlotView view, AbilityController parent)
     {
         AbilitySlotController controller = Pool.Pop(PoolKind) ?? new AbilitySlotController();
-        controller._row = parent ?? throw new NullReferenceException(nameof(AbilityController));
-        (controller._slot, controller._view) = (slot, view);
-        parent.AbilitySlotControllerCollection.Add(controller);
-        view.Button.onClick.AddListener(controller.OnClick);
+        controller.InitAbilitySlotController(slot, view, parent);
         return controller;
+    }
+
+    public void InitAbilitySlotController(AbilitySlot armySlot, AbilitySlotView armySlotview, AbilityController armyController)
+    {
+        (_slot, _view) = (armySlot, armySlotview);
+        _row = armyController ?? throw new NullReferenceException(nameof(AbilityController));
+        armyController.AbilitySlotControllerCollection.Add(this);
+        armySlotview.Button.onClick.AddListener(OnClick);
     }
 
     /// <summary>Selecting equips the ability. The other one loses its frame when a snapshot confirms it.</summary>
@@ -110,8 +115,12 @@ public sealed class AbilitySlotController : IAbilityRowMember, IAbilitySlotContr
         Popup.SetBackgroundBlocksRayCasts(true);
         Popup.WindowRemoved += Popup_Removed;
         Popup.Show();
-        PopupOpen?.Invoke();
+        OnPopupOpen();
     }
+
+    private void OnPopupOpen() => PopupOpen?.Invoke();
+
+    private void OnPopupClose() => PopupClose?.Invoke();
 
     private void Popup_Removed(object? sender, EventArgs args) => ForgetPopup();
 
@@ -121,7 +130,7 @@ public sealed class AbilitySlotController : IAbilityRowMember, IAbilitySlotContr
         {
             Popup.WindowRemoved -= Popup_Removed;
             Popup = null;
-            PopupClose?.Invoke();
+            OnPopupClose();
         }
     }
 }

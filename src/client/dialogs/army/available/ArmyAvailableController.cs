@@ -17,10 +17,10 @@ public sealed class ArmyAvailableController : BaseController
     public void SetUsing(int id, bool inUse)
     {
         bool picks = inUse && id != Model.UsingId;
-        Using?.SetSelected(false);
+        Using?.OnUse(false);
         if (!inUse)
         {
-            Find(id)?.SetSelected(false);
+            (Find(id) as ArmyAvailableSlotController)?.OnUse(false);
         }
 
         Model.UsingId = picks ? id : ArmyAvailableModel.NotInUse;

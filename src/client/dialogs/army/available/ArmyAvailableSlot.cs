@@ -15,13 +15,18 @@ public abstract class ArmyAvailableSlot(ArmySlotKind kind) : VillageObjectSlot(k
     {
         SlotId = slotId;
         UpdateData(slotId);
-        IsLocked = Kind.IsLocked(AvatarModel, Data);
-        Enabled = !IsLocked;
+        UpdateIsLocked();
     }
 
     public override void ResetSlot()
     {
         base.ResetSlot();
         IsLocked = false;
+    }
+
+    private void UpdateIsLocked()
+    {
+        IsLocked = Kind.IsLocked(AvatarModel, Data);
+        Enabled = !IsLocked;
     }
 }

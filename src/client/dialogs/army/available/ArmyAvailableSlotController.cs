@@ -12,10 +12,24 @@ public abstract class ArmyAvailableSlotController : VillageObjectSlotController
     public override ArmyAvailableController ArmyController => (ArmyAvailableController)base.ArmyController;
 
     public override void InitArmySlotController(
+        VillageObjectSlot armySlot, VillageObjectSlotView armySlotview, BaseController armyController) =>
+        InitArmyAvailableController(armySlot, armySlotview, armyController);
+
+    /// <summary>Binds the unit, whose own tap picks it and whose info button opens its page.</summary>
+    public void InitArmyAvailableController(
         VillageObjectSlot armySlot, VillageObjectSlotView armySlotview, BaseController armyController)
     {
         base.InitArmySlotController(armySlot, armySlotview, armyController);
         Subscriptions.Add(ArmySlotView.InfoButton, OnInfoClick);
+    }
+
+    /// <summary>Drops the slot's selection once it is no longer picked.</summary>
+    public void OnUse(bool inUse)
+    {
+        if (!inUse && IsSelected)
+        {
+            SetSelected(false);
+        }
     }
 
     /// <summary>The command that puts this unit into an entry of the deck.</summary>

@@ -8,9 +8,12 @@ public abstract class ArmyDeckSlot(ArmySlotKind kind) : VillageObjectSlot(kind)
 
     public AbilityModel AbilityModel { get; } = new();
 
-    public override void InitVillageObjectSlot(BaseModel baseModel)
+    public override void InitVillageObjectSlot(BaseModel baseModel) => InitArmyDeckSlot(baseModel);
+
+    /// <summary>Joins the deck, and makes the unit's two ability slots.</summary>
+    public void InitArmyDeckSlot(BaseModel model)
     {
-        base.InitVillageObjectSlot(baseModel);
+        base.InitVillageObjectSlot(model);
         AbilityModel.SetAvatarInternal(AvatarModel);
         for (int column = 0; column < AbilityModel.Columns; column++)
         {

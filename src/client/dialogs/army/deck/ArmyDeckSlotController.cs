@@ -14,6 +14,11 @@ public abstract class ArmyDeckSlotController : VillageObjectSlotController
     public override ArmyDeckController ArmyController => (ArmyDeckController)base.ArmyController;
 
     public override void InitArmySlotController(
+        VillageObjectSlot armySlot, VillageObjectSlotView armySlotview, BaseController armyController) =>
+        InitArmyDeckSlotController(armySlot, armySlotview, armyController);
+
+    /// <summary>Binds the entry and its abilities; the entry takes no taps until a unit is picked.</summary>
+    public void InitArmyDeckSlotController(
         VillageObjectSlot armySlot, VillageObjectSlotView armySlotview, BaseController armyController)
     {
         base.InitArmySlotController(armySlot, armySlotview, armyController);

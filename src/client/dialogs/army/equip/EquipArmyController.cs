@@ -45,9 +45,15 @@ public abstract class EquipArmyController : KJGameDialogContentController<EquipA
         });
         page.Model.InitEquipArmyModel(level);
         page.View.InitEquipArmyView();
-        page.ArmyAvailableController.InitSlots();
-        page.ArmyDeckController.InitSlots();
+        page.InitEquipArmyController();
         return page;
+    }
+
+    /// <summary>One controller for every available unit, then for every deck entry, paired with their views.</summary>
+    private void InitEquipArmyController()
+    {
+        ArmyAvailableController.InitSlots();
+        ArmyDeckController.InitSlots();
     }
 
     private void EntryInUse_PropertyChanged(object? sender, PropertyChangedEventArgs change)

@@ -54,9 +54,14 @@ public abstract class VillageObjectSlot(ArmySlotKind kind) : ObservableModel, IS
     /// <summary>Joins a grid, which gives the slot its column.</summary>
     public virtual void InitVillageObjectSlot(BaseModel baseModel)
     {
+        SetBaseModelIternal(baseModel);
+        Active = Enabled = IsSelectable = IsInteractuable = true;
+    }
+
+    public void SetBaseModelIternal(BaseModel baseModel)
+    {
         _baseModel = baseModel ?? throw new NullReferenceException(nameof(BaseModel));
         baseModel.Collection.Add(this);
-        Active = Enabled = IsSelectable = IsInteractuable = true;
     }
 
     /// <summary>Loads what the slot shows, given its <see cref="SlotId"/>.</summary>

@@ -37,9 +37,14 @@ public abstract class VillageObjectSlotController : ISlotTableMember
     {
         _slot = armySlot;
         _view = armySlotview;
+        SetArmyControllerInternal(armyController);
+        Subscriptions.Add(armySlotview.Button, OnClick);
+    }
+
+    public void SetArmyControllerInternal(BaseController armyController)
+    {
         _grid = armyController ?? throw new NullReferenceException(nameof(ArmyController));
         armyController.Collection.Add(this);
-        Subscriptions.Add(armySlotview.Button, OnClick);
     }
 
     public void SetSelected(bool selected)

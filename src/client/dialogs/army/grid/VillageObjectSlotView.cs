@@ -47,17 +47,27 @@ public abstract class VillageObjectSlotView : NodeComponent, ISlotTableMember, I
 
     public virtual void Init(VillageObjectSlot slot, BaseView baseView)
     {
-        _slot = slot ?? throw new ArgumentNullException(nameof(VillageObjectSlot));
-        _baseView = baseView ?? throw new ArgumentNullException(nameof(BaseView));
-        slot.PropertyChanged += PropertyChanged;
-        baseView.Collection.Add(this);
+        SetVillageObjectSlot(slot);
+        SetBaseView(baseView);
         UpdateIsSelectable();
         UpdateIsSelected();
         UpdateUpgradeLevel();
         UpdateIsEnabled();
         UpdateData();
-        Node.SetParent(baseView.SlotsParentTransform);
+        Node.SetParent(GetParentRectTransform());
         Button.SetBackgroundColor(GetBackgroundColor(slot.Kind));
+    }
+
+    public void SetVillageObjectSlot(VillageObjectSlot slot)
+    {
+        _slot = slot ?? throw new ArgumentNullException(nameof(VillageObjectSlot));
+        slot.PropertyChanged += PropertyChanged;
+    }
+
+    public void SetBaseView(BaseView baseView)
+    {
+        _baseView = baseView ?? throw new ArgumentNullException(nameof(BaseView));
+        baseView.Collection.Add(this);
     }
 
     public void SetEnabled(bool enabled) => Button.IsEnabled = enabled;
@@ -78,6 +88,9 @@ public abstract class VillageObjectSlotView : NodeComponent, ISlotTableMember, I
     }
 
     public void ClearedFromPool() => Node.Destroy();
+
+    /// <summary>Where in the grid the slot stands.</summary>
+    protected virtual Node GetParentRectTransform() => BaseView.SlotsParentTransform;
 
     /// <summary>The card in its kind's colour, with the icon inset and the given parts over it.</summary>
     protected SimpleButton Card(ArmySlotKind kind, Insets iconInsets, params INodeHolder?[] parts)

@@ -53,10 +53,7 @@ public abstract class ArmyUpgradeSlot : VillageObjectSlot
     {
         SlotId = slotId;
         UpdateAll();
-        if (Kind.UnlockingBuilding(Assets) is { } building)
-        {
-            AvatarSlots.BuildingLevels.Follow(AvatarModel, building.Id, Subscriptions, UpdateRequirements);
-        }
+        ListenForBuildingUpgrades();
     }
 
     public override void SimUpdate(float ratio) => Pkg.HandleEvents(BaseModel.Research, _researchEvent);
@@ -76,6 +73,17 @@ public abstract class ArmyUpgradeSlot : VillageObjectSlot
         else if (e.id is KJEventId.UnitUpgradeCanceled or KJEventId.UnitUpgradeFinished)
         {
             UpdateAll();
+        }
+    }
+
+    /// <summary>
+    /// Follows the building that unlocks the unit, or waits until it is built. The slot's reset ends the listening.
+    /// </summary>
+    private void ListenForBuildingUpgrades()
+    {
+        if (Kind.UnlockingBuilding(Assets) is { } building)
+        {
+            AvatarSlots.BuildingLevels.Follow(AvatarModel, building.Id, Subscriptions, UpdateRequirements);
         }
     }
 

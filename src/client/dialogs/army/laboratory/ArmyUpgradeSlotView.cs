@@ -53,9 +53,15 @@ public abstract class ArmyUpgradeSlotView : VillageObjectSlotView
     private void UpdateState()
     {
         UpdateIsEnabled();
+        UpdateLevel();
+        UpdatePriceTag(VillageObjectSlot);
+    }
+
+    /// <summary>A locked unit shows its padlock in place of its level, unless it is at its last level.</summary>
+    private void UpdateLevel()
+    {
         _padlock.Node.Active = VillageObjectSlot is { IsLocked: true, IsMaxed: false };
         LevelBadge.Node.Active = !_padlock.Node.Active;
-        UpdatePriceTag(VillageObjectSlot);
     }
 
     private void UpdatePriceTag(ArmyUpgradeSlot slot)

@@ -29,10 +29,13 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
 
     private void InitUnitUpgradeController()
     {
-        ArmyUpgradeController.InitSlots();
+        InitUpgradeArmySlots();
         Subscriptions.Add(View.UpgradingView.FinishNowButton, FinishNow_TouchUpInside);
         Subscriptions.Add(View.UpgradingView.CancelButton, Cancel_TouchUpInside);
     }
+
+    /// <summary>One controller for every card, paired by the card's row and column.</summary>
+    private void InitUpgradeArmySlots() => ArmyUpgradeController.InitSlots();
 
     private void FinishNow_TouchUpInside()
     {

@@ -36,15 +36,18 @@ public sealed class UnitUpgradeDF_Upgrading : NodeComponent
             view.FinishNowButton.Anchor(Edge.TopRight, -32, -56),
             view.CancelButton.Size(290, 100).Anchor(Edge.BottomRight, -32, 32)).Node;
 
-    public void Init(UnitUpgradeModel model)
+    /// <summary>The texts and the icon that stay the same for every research.</summary>
+    public void UnitUpgradeDF_UpgradingConstructor(UnitUpgradeView parent)
     {
+        UnitUpgradeModel model = parent.Model;
         UpgradingTitleText.Text = model.UpgradingTitleLabel;
         UpgradingTimeTitleText.Text = model.UpgradingTimeTitleLabel;
         FinishNowText.Text = model.Locales.GetTextTID("TID_LABORATORY_FINISH_NOW");
         CancelButton.SetTitle(model.CancelLabel);
         FinishNowButton.SetIcon(model.SpeedUpIcon);
-        UpdateActive(model);
     }
+
+    public void Init(UnitUpgradeModel model) => UpdateActive(model);
 
     public void UpdateActive(UnitUpgradeModel model)
     {

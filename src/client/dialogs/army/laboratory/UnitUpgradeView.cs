@@ -23,17 +23,21 @@ public sealed class UnitUpgradeView : KJGameDialogContentView<UnitUpgradeModel>
             view.NotUpgradingView.Dock(Edge.Top, PanelHeight),
             view.ArmyUpgradeView.Stretch(0, PanelHeight + Theme.Gap, 0, 0));
 
-    public override void Constructor(UnitUpgradeModel model, GameSceneView scene)
+    public override void Constructor(UnitUpgradeModel model, GameSceneView scene) =>
+        UnitUpgradeViewConstructor(model, scene);
+
+    public void UnitUpgradeViewConstructor(UnitUpgradeModel model, GameSceneView gameScene)
     {
-        base.Constructor(model, scene);
-        ArmyUpgradeView.Init(model.ArmyUpgradeModel, scene);
+        base.Constructor(model, gameScene);
+        ArmyUpgradeView.Init(model.ArmyUpgradeModel, gameScene);
+        UpgradingView.UnitUpgradeDF_UpgradingConstructor(this);
     }
 
     public void InitUnitUpgradeView()
     {
         UpgradingView.Init(Model);
         NotUpgradingView.Init(Model);
-        ArmyUpgradeView.InitSlots();
+        InitUpgradeArmySlots();
     }
 
     public override void UpdateView(float dt)
@@ -50,6 +54,9 @@ public sealed class UnitUpgradeView : KJGameDialogContentView<UnitUpgradeModel>
         ArmyUpgradeView.ResetBaseView();
         base.ResetContentArea();
     }
+
+    /// <summary>One card for every unit of the grid, in the grid's order.</summary>
+    private void InitUpgradeArmySlots() => ArmyUpgradeView.InitSlots();
 
     protected override void OnFinishBuilding()
     {
