@@ -25,6 +25,7 @@ public class FixTests
     [InlineData(10_240_000, '/', 512, 5_120_000)]
     [InlineData(10_240_000, '/', 4_267, 111_075)]
     [InlineData(8_388_607, '/', 1, 2_147_483_392)]
+    [InlineData(8_388_352, '/', 1, 2_147_418_112)]
     [InlineData(8_388_608, '/', 1, 0)]
     public void Arithmetic_rounds_saturates_and_wraps_as_peers_expect(int left, char op, int right, int expected)
     {
@@ -47,6 +48,8 @@ public class FixTests
 
     [Theory]
     [InlineData(0, "0")]
+    [InlineData(1, "0.003906")]
+    [InlineData(128, "0.5")]
     [InlineData(384, "1.5")]
     [InlineData(-1, "-0.003906")]
     [InlineData(-256, "-1")]
@@ -109,8 +112,8 @@ public class FixTests
     {
         Assert.Equal([512, 362], [FixMath.Sqrt(4).Raw, FixMath.Sqrt(2).Raw]);
         Assert.Equal(
-            [0, 850, -2_048, 5_887],
-            [.. new[] { 1, 10, Fix.Epsilon, Fix.MAX_INTEGER }.Select(value => FixMath.Log2(value).Raw)]);
+            [0, 850, -2_048, 5_887, -256],
+            [.. new[] { 1, 10, Fix.Epsilon, Fix.MAX_INTEGER, Fix.OneHalf }.Select(value => FixMath.Log2(value).Raw)]);
         Assert.Equal<Fix>([8, Fix.OneHalf, 3], [FixMath.Pow(2, 3), FixMath.Pow(2, -1), FixMath.Log(64, 4)]);
         Assert.Equal([362, 181], [FixMath.Pow(2, Fix.OneHalf).Raw, FixMath.Pow(2, -Fix.OneHalf).Raw]);
         Assert.Equal<Fix>(

@@ -29,6 +29,14 @@ public class GeometryTests
         Assert.False(FixGeometry.TwoRectanglesOverlapped(0, 0, 10, 10, 5, 5, 10, 10));
     }
 
+    [Fact]
+    public void The_rectangle_pair_test_keeps_its_odd_terms()
+    {
+        // Apart along y, yet accepted: the second x is held against the first y, and heights against positions.
+        Assert.True(FixGeometry.TwoRectanglesOverlapped(0, 20, 10, 5, 5, 30, 10, 10));
+        Assert.False(FixGeometry.TwoRectanglesOverlapped(0, 20, 10, 5, 5, 30, 10, 20));
+    }
+
     [Theory]
     [InlineData(80, 60, 100, 60)]
     [InlineData(45, 10, 45, 0)]

@@ -24,6 +24,18 @@ public class UtilsTests
     public void A_player_id_has_a_tag(long id, string tag) => Assert.Equal(tag, TokenUtils.GetHashtagFromId(id));
 
     [Fact]
+    public void Small_helpers_keep_their_edges()
+    {
+        Assert.Equal([10, -10], [Utils.MofifyPer100(7, 50), Utils.MofifyPer100(-7, 50)]);
+        Assert.Equal([0, 9], [Utils.Max([]), Utils.Max([3, 9, -2])]);
+        Assert.Null(Utils.LastNonDefault<string>([null, null]));
+        Assert.Equal("b", Utils.LastNonDefault(["a", "b", null]));
+        Assert.True(Utils.CompareByteArray([1, 2], [1, 2, 3]));
+        Assert.Equal([true, false], [Utils.IsValidHexString("09af"), Utils.IsValidHexString("0A")]);
+        Assert.Throws<FormatException>(() => Utils.ToBytes("abc"));
+    }
+
+    [Fact]
     public void Tokens_are_well_formed_and_owe_nothing_to_a_seed()
     {
         Utils.FixRandom.Seed = 1;

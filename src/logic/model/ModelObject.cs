@@ -19,7 +19,9 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
         }
 
         NotifyListeners(args);
-        QueueEvent(KJEventId.PropertyChanged, args);
+
+        // The views read a queued change after later ones have refilled the arguments, so it keeps a copy.
+        QueueEvent(KJEventId.PropertyChanged, IsTickEventsQueueEnabled ? args.Frozen() : args);
     }
 
     /// <summary>Announces a change with the one shared argument object of that property.</summary>

@@ -49,6 +49,25 @@ public sealed class StatsTests
     }
 
     [Fact]
+    public void EachQueuedChangeKeepsTheValuesOfItsOwnMoment()
+    {
+        var stats = new StatsComponent { IsTickEventsQueueEnabled = true };
+        stats.SetBase(Stat.Hitpoints_max, 100);
+        stats.SetBase(Stat.Hitpoints_now, 60);
+        stats.TickEvents.Clear();
+
+        stats.AddBase(Stat.Hitpoints_now, -10);
+        stats.AddBase(Stat.Hitpoints_now, -20);
+
+        Assert.Equal(
+            [(60, 50), (50, 30)],
+            stats.TickEvents
+                .Where(e => e.id == KJEventId.PropertyChanged)
+                .Select(e => (KJPropertyChangedEventArgs<int>)e.Args)
+                .Select(change => (change.PreviousValue, change.CurrentValue)));
+    }
+
+    [Fact]
     public void EveryComponentHasAnIdOfItsOwn()
     {
         int[] ids =
