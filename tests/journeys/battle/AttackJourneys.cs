@@ -35,9 +35,12 @@ public class AttackJourneys
         game.UntilHome();
         var log = Assert.Single(game.OnServer(world => world.Battles.Attacks(before.Id, most: 5)));
         Assert.Equal((log.Stars, log.OverallDamage, log.LootGold, log.TrophiesWon), shown);
-        Assert.Equal((Gold(before) + shown.Gold + bonus, before.Trophies + shown.Trophies), (game.Gold, game.Avatar.Trophies));
 
-        game.Scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = log.Id });
+        // The dialog shows the battle's loss in full, but no player falls below zero trophies.
+        var trophies = Math.Max(0, before.Trophies + shown.Trophies);
+        Assert.Equal((Gold(before) + shown.Gold + bonus, trophies), (game.Gold, game.Avatar.Trophies));
+
+        game.Scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = log.LogId });
         game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Tap("Speed").Until(() => game.Sees("x4.0"));
         game.Hurry(() => game.Score.Score >= 8).CheckScreen("replay");
         Assert.Equal(shown, Result(game.UntilResult().CheckScreen("replay-result")));
