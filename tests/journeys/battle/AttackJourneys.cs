@@ -46,7 +46,12 @@ public class AttackJourneys
         Assert.Equal(shown, Result(game.UntilResult().CheckScreen("replay-result")));
 
         game.Tap("ReplayAgain");
-        game.UntilIn(GameSceneModel.State.Replay).Tap("Pause").Until(() => game.Sees(">") && game.Sees("x1.0"));
+        game.UntilIn(GameSceneModel.State.Replay).Until(() => game.Sees("x1.0"));
+        game.Tap("Speed").Tap("Speed").Tap("Pause").Until(() => game.Sees(">") && game.Sees("x4.0"));
+        game.Frames(10);
+        game.CheckScreen("replay-paused");
+
+        // A single step ends with the clock pausing itself, which the pause button has to show.
         var tick = game.Scene.Scheduler.SimulationTick;
         game.Tap("Step").Until(() => game.Scene.Scheduler is { Interpolator.IsPaused: true }).Frames(10);
         Assert.Equal((tick + 1, true), (game.Scene.Scheduler.SimulationTick, game.Sees(">")));

@@ -37,6 +37,18 @@ public sealed class ReplayView : GameView
 
     public Label AttackerTitleText => Attacker.TitleText;
 
+    public ExperienceLevelsView DefExpLevelsView => Defender.ExpLevelsView;
+
+    public ExperienceLevelsView AtkExpLevelsView => Attacker.ExpLevelsView;
+
+    public AvatarNameView DefNameView => Defender.NameView;
+
+    public AvatarNameView AtkNameView => Attacker.NameView;
+
+    public AvatarSeasonBadgeView DefAvatarSeasonBadgeView => Defender.SeasonBadgeView;
+
+    public AvatarSeasonBadgeView AtkAvatarSeasonBadgeView => Attacker.SeasonBadgeView;
+
     public static Node Build(ReplayView view) =>
         Panel("ReplayView", view._hud.Containing(
             view.Defender.Anchor(Edge.TopLeft, Theme.Padding, -Theme.Gap),

@@ -41,6 +41,14 @@ public sealed class EndReplayView : KJGameDialogContentView<EndReplayModel>
 
     public LevelLootViews GainLootviews => Attacker.LootViews;
 
+    public AvatarNameView DefNameView => Defender.NameView;
+
+    public AvatarNameView AtkNameView => Attacker.NameView;
+
+    public AvatarSeasonBadgeView DefAvatarSeasonBadgeView => Defender.SeasonBadgeView;
+
+    public AvatarSeasonBadgeView AtkAvatarSeasonBadgeView => Attacker.SeasonBadgeView;
+
     public static Node Build(EndReplayView view) =>
         Panel("EndReplayView",
             view.OverallStarsView.Offset(0, 350),
