@@ -64,6 +64,7 @@ public class AttackJourneys
     {
         using var game = Game.AtHome(Raider(castle: 5, villagesWon: 2));
         game.Tap("Battle").Tap("Multiplayer").Until(() => game.Sees(game.Text("TID_PVP_LOCKED_REASON")));
+        game.Seconds(0.5f);
         game.CheckScreen("battle-choice-locked");
 
         AttackCampaign(game, village: 2);
@@ -81,7 +82,7 @@ public class AttackJourneys
         game.Tap("ResultHome");
 
         Assert.Equal((3, SpendingMoney + shown.Gold), (shown.Stars, game.UntilHome().Gold));
-        game.Tap("Battle").Frames(2);
+        game.Tap("Battle").Until(() => game.Sees("Multiplayer")).Seconds(0.5f);
         game.CheckScreen("battle-choice").Tap("Multiplayer");
         game.UntilIn(GameSceneModel.State.Attack).Tap("ReturnHome");
         game.UntilHome();
