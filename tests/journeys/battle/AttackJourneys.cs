@@ -120,6 +120,25 @@ public class AttackJourneys
         Assert.Equal(AttackState.PreAttack, game.Relaunch().FindOpponent().Attack.State);
     }
 
+    [Fact]
+    public void AnOpponentLeftAloneUntilTheBattleBeginsCanStillBeLeft()
+    {
+        using var game = Game.AtHome(Raider(castle: 6));
+
+        // The whole preparation is waited out, which takes a while on a busy machine.
+        game.Patience = TimeSpan.FromSeconds(60);
+        game.FindOpponent().Hurry(() => game.Attack.State == AttackState.Attack).Frames(2);
+        var cost = game.Attack.ToolsModel.PVPButtonModel.AttackCost;
+
+        // The preparation has run out with nothing deployed, so there is nothing to surrender yet.
+        Assert.False(game.Attack.ArmySpawn);
+        Assert.True(game.Sees("ReturnHome"));
+        Assert.False(game.Sees("Surrender") || game.Sees("NextOpponent"));
+        game.CheckScreen("attack-unopposed").Tap("ReturnHome");
+
+        Assert.Equal(SpendingMoney - cost, game.UntilHome().Gold);
+    }
+
     /// <summary>A player with a full army, and room in the vaults for the loot.</summary>
     private static Account Raider(int castle, int villagesWon = 3) => new()
     {
