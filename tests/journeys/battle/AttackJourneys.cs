@@ -95,8 +95,11 @@ public class AttackJourneys
         AttackCampaign(game, village: 2).Deploy("Troop0", game.LandingTile, 10);
         game.Hurry(() => game.Score.Loot.Slots.Any(loot => loot.Amount > 0));
 
-        game.Back().Tap("Yes");
-        var shown = Result(game.UntilResult().CheckScreen("attack-defeat"));
+        // Once the battle is over, the back key neither asks again nor closes the result, which is the way home.
+        game.Back().Tap("Yes").Until(() => game.Attack.State == AttackState.PostAttack);
+        game.Back();
+        game.UntilResult().Back().Seconds(0.5f);
+        var shown = Result(game.CheckScreen("attack-defeat"));
         game.Tap("ResultHome");
 
         Assert.Equal(SpendingMoney + shown.Gold, game.UntilHome().Gold);
