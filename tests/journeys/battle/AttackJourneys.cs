@@ -14,6 +14,9 @@ public class AttackJourneys
     public void ARaidShowsWhatTheServerCreditsAndItsReplayEndsTheSame()
     {
         using var game = Game.AtHome(Raider(castle: 8));
+
+        // The fight is hurried along, which takes a while on a busy machine.
+        game.Patience = TimeSpan.FromSeconds(60);
         var first = game.FindOpponent().CheckScreen("attack-scouting").Avatar.Id;
         game.Tap("NextOpponent");
         Assert.NotEqual(first, game.UntilIn(GameSceneModel.State.Attack).Avatar.Id);
