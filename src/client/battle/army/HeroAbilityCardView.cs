@@ -90,8 +90,14 @@ public sealed class ActivateAbilitySlotView : HeroAbilityCardView
         return node;
     }
 
-    public void Contructor(ActivateAbilitySlot abilityAttackSlot, HeroEquippedAttackSlotView heroEquippedView) =>
+    /// <summary>The hero's slot view, whose place the card takes.</summary>
+    public HeroEquippedAttackSlotView HeroEquippedView { get => field.Bound(); private set; }
+
+    public void Contructor(ActivateAbilitySlot abilityAttackSlot, HeroEquippedAttackSlotView heroEquippedView)
+    {
+        HeroEquippedView = heroEquippedView;
         Bind(abilityAttackSlot);
+    }
 }
 
 /// <summary>The ability card of a replay's army strip, which only shows what the attacker did.</summary>
