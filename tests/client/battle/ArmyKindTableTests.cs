@@ -12,7 +12,7 @@ public sealed class ArmyKindTableTests
         table.Add(Slot("second troop", ArmyKind.Character));
 
         Assert.Equal(["troop", "second troop", "spell", "hero"], table.Select(slot => slot.Name));
-        Assert.Equal(["troop", "second troop", "spell", "hero", null], Enumerable.Range(0, 5).Select(i => table[i]?.Name));
+        Assert.Equal(["troop", "second troop", "spell", "hero", null], Enumerable.Range(0, 5).Select(i => table.ElementAtOrNone(i)?.Name));
         Assert.Equal((4, 2, 0), (table.Count, table.CountKind(ArmyKind.Character), table.CountKind(ArmyKind.Beast)));
         Assert.Equal("second troop", table.GetSlot(ArmyKind.Character, 1).Name);
         Assert.Throws<ArgumentOutOfRangeException>(() => table.GetSlot(ArmyKind.Spell, 1));

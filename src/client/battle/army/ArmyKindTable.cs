@@ -6,7 +6,7 @@ namespace KJGame.Client.Battle;
 /// Holds slots, or their views or controllers, in one list per <see cref="ArmyKind"/>. It is walked kind by kind,
 /// and within a kind in the order of adding.
 /// </summary>
-public abstract class ArmyKindTable<T> : IEnumerable<T>
+public class ArmyKindTable<T> : IReadOnlyList<T>
     where T : class, IArmyKind
 {
     private const int KindCount = 4;
@@ -18,23 +18,23 @@ public abstract class ArmyKindTable<T> : IEnumerable<T>
 
     public bool IsReadOnly => false;
 
-    /// <summary>The item at this place of the walk; none past its end.</summary>
-    public T? this[int index]
-    {
-        get
-        {
-            foreach (var row in _rows)
-            {
-                if (index < row.Count)
-                {
-                    return row[index];
-                }
+    /// <summary>The item at this place of the walk.</summary>
+    public T this[int index] => ElementAtOrNone(index) ?? throw new ArgumentOutOfRangeException(nameof(index));
 
-                index -= row.Count;
+    /// <summary>The item at this place of the walk; none past its end.</summary>
+    public T? ElementAtOrNone(int index)
+    {
+        foreach (var row in _rows)
+        {
+            if ((uint)index < (uint)row.Count)
+            {
+                return row[index];
             }
 
-            return null;
+            index -= row.Count;
         }
+
+        return null;
     }
 
     public virtual void Add(T item)

@@ -12,7 +12,7 @@ public sealed class EquippedArmyAttackController
         var index = 0;
         foreach (var slot in model.EquippedEntry.Slots)
         {
-            var slotView = view.EquippedEntryView.Slots[index++].Bound();
+            var slotView = view.EquippedEntryView.Slots[index++];
             Slots.Add(slot.KindId switch
             {
                 ArmyKind.Character => new CharacterEquippedAttackSlotController(slot, slotView, this),
