@@ -14,6 +14,9 @@ public class AttackJourneys
     public void ARaidShowsWhatTheServerCreditsAndItsReplayEndsTheSame()
     {
         using var game = Game.AtHome(Raider(castle: 8));
+
+        // The fight is hurried along, which takes a while on a busy machine.
+        game.Patience = TimeSpan.FromSeconds(60);
         var first = game.FindOpponent().CheckScreen("attack-scouting").Avatar.Id;
         game.Tap("NextOpponent");
         Assert.NotEqual(first, game.UntilIn(GameSceneModel.State.Attack).Avatar.Id);
@@ -35,15 +38,23 @@ public class AttackJourneys
         game.UntilHome();
         var log = Assert.Single(game.OnServer(world => world.Battles.Attacks(before.Id, most: 5)));
         Assert.Equal((log.Stars, log.OverallDamage, log.LootGold, log.TrophiesWon), shown);
-        Assert.Equal((Gold(before) + shown.Gold + bonus, before.Trophies + shown.Trophies), (game.Gold, game.Avatar.Trophies));
 
-        game.Scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = log.Id });
+        // The dialog shows the battle's loss in full, but no player falls below zero trophies.
+        var trophies = Math.Max(0, before.Trophies + shown.Trophies);
+        Assert.Equal((Gold(before) + shown.Gold + bonus, trophies), (game.Gold, game.Avatar.Trophies));
+
+        game.Scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = log.LogId });
         game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Tap("Speed").Until(() => game.Sees("x4.0"));
         game.Hurry(() => game.Score.Score >= 8).CheckScreen("replay");
         Assert.Equal(shown, Result(game.UntilResult().CheckScreen("replay-result")));
 
         game.Tap("ReplayAgain");
-        game.UntilIn(GameSceneModel.State.Replay).Tap("Pause").Until(() => game.Sees(">") && game.Sees("x1.0"));
+        game.UntilIn(GameSceneModel.State.Replay).Until(() => game.Sees("x1.0"));
+        game.Tap("Speed").Tap("Speed").Tap("Pause").Until(() => game.Sees(">") && game.Sees("x4.0"));
+        game.Frames(10);
+        game.CheckScreen("replay-paused");
+
+        // A single step ends with the clock pausing itself, which the pause button has to show.
         var tick = game.Scene.Scheduler.SimulationTick;
         game.Tap("Step").Until(() => game.Scene.Scheduler is { Interpolator.IsPaused: true }).Frames(10);
         Assert.Equal((tick + 1, true), (game.Scene.Scheduler.SimulationTick, game.Sees(">")));
@@ -56,6 +67,7 @@ public class AttackJourneys
     {
         using var game = Game.AtHome(Raider(castle: 5, villagesWon: 2));
         game.Tap("Battle").Tap("Multiplayer").Until(() => game.Sees(game.Text("TID_PVP_LOCKED_REASON")));
+        game.Seconds(0.5f);
         game.CheckScreen("battle-choice-locked");
 
         AttackCampaign(game, village: 2);
@@ -73,7 +85,7 @@ public class AttackJourneys
         game.Tap("ResultHome");
 
         Assert.Equal((3, SpendingMoney + shown.Gold), (shown.Stars, game.UntilHome().Gold));
-        game.Tap("Battle").Frames(2);
+        game.Tap("Battle").Until(() => game.Sees("Multiplayer")).Seconds(0.5f);
         game.CheckScreen("battle-choice").Tap("Multiplayer");
         game.UntilIn(GameSceneModel.State.Attack).Tap("ReturnHome");
         game.UntilHome();
@@ -86,8 +98,11 @@ public class AttackJourneys
         AttackCampaign(game, village: 2).Deploy("Troop0", game.LandingTile, 10);
         game.Hurry(() => game.Score.Loot.Slots.Any(loot => loot.Amount > 0));
 
-        game.Back().Tap("Yes");
-        var shown = Result(game.UntilResult().CheckScreen("attack-defeat"));
+        // Once the battle is over, the back key neither asks again nor closes the result, which is the way home.
+        game.Back().Tap("Yes").Until(() => game.Attack.State == AttackState.PostAttack);
+        game.Back();
+        game.UntilResult().Back().Seconds(0.5f);
+        var shown = Result(game.CheckScreen("attack-defeat"));
         game.Tap("ResultHome");
 
         Assert.Equal(SpendingMoney + shown.Gold, game.UntilHome().Gold);
@@ -109,6 +124,25 @@ public class AttackJourneys
 
         Assert.Equal(SpendingMoney, game.UntilHome().Gold);
         Assert.Equal(AttackState.PreAttack, game.Relaunch().FindOpponent().Attack.State);
+    }
+
+    [Fact]
+    public void AnOpponentLeftAloneUntilTheBattleBeginsCanStillBeLeft()
+    {
+        using var game = Game.AtHome(Raider(castle: 6));
+
+        // The whole preparation is waited out, which takes a while on a busy machine.
+        game.Patience = TimeSpan.FromSeconds(60);
+        game.FindOpponent().Hurry(() => game.Attack.State == AttackState.Attack).Frames(2);
+        var cost = game.Attack.ToolsModel.PVPButtonModel.AttackCost;
+
+        // The preparation has run out with nothing deployed, so there is nothing to surrender yet.
+        Assert.False(game.Attack.ArmySpawn);
+        Assert.True(game.Sees("ReturnHome"));
+        Assert.False(game.Sees("Surrender") || game.Sees("NextOpponent"));
+        game.CheckScreen("attack-unopposed").Tap("ReturnHome");
+
+        Assert.Equal(SpendingMoney - cost, game.UntilHome().Gold);
     }
 
     /// <summary>A player with a full army, and room in the vaults for the loot.</summary>

@@ -14,7 +14,7 @@ public sealed class EquippedAttackEntryModel
 
     public string Title { get; }
 
-    public ArmyKindTable<EquippedAttackSlot> Slots { get; } = [];
+    public EquippedAttackSlotCollection Slots { get; } = new();
 
     public void LoadFromAvatar(AvatarModel avatar)
     {
@@ -32,17 +32,22 @@ public sealed class EquippedAttackEntryModel
         }
     }
 
+    /// <summary>Empties the slots that the last avatar filled.</summary>
     public void Reset()
     {
         foreach (var slot in Slots)
         {
-            slot.ResetSlot();
+            if (slot.Active)
+            {
+                slot.ResetSlot();
+            }
         }
     }
 
     private void AddSlots(CsvDataRow<BuildingData>? building, Func<EquippedAttackSlot> create)
     {
-        for (var id = 0; id < building?.Levels[^1].EquipSlots; id++)
+        var slots = building is null ? 0 : building.Levels[^1].EquipSlots;
+        for (var id = 0; id < slots; id++)
         {
             var slot = create();
             slot.Id = id;

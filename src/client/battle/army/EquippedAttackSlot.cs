@@ -1,11 +1,19 @@
 namespace KJGame.Client.Battle;
 
 /// <summary>One place of the attacker's deck: what it holds, and how many of that the food still pays for.</summary>
-public abstract class EquippedAttackSlot(GameSceneModel scene) : VeyraSlot, IArmyKind
+public abstract class EquippedAttackSlot : VeyraSlot, IArmyKind
 {
     public const int InvalidLevel = -1;
 
-    public GameSceneModel Scene { get; } = scene;
+    private AvatarModel? _avatar;
+
+    protected EquippedAttackSlot(GameSceneModel scene)
+    {
+        Scene = scene;
+        AbilitySlot = new(this);
+    }
+
+    public GameSceneModel Scene { get; }
 
     public abstract int KindId { get; }
 
@@ -18,11 +26,11 @@ public abstract class EquippedAttackSlot(GameSceneModel scene) : VeyraSlot, IArm
 
     public bool Selected { get; set => Set(ref field, value); }
 
-    public int UnitAmount { get; private set => Set(ref field, value); }
+    public int UnitAmount { get; protected set => Set(ref field, value); }
 
-    public AvatarModel Avatar { get => field.Bound(); private set; }
+    public AvatarModel Avatar => _avatar.Bound();
 
-    public AbilityEquippedAttackSlot AbilitySlot { get; } = new(scene.Assets);
+    public AbilityEquippedAttackSlot AbilitySlot { get; }
 
     public abstract Sprite? IconSprite { get; }
 
@@ -31,24 +39,20 @@ public abstract class EquippedAttackSlot(GameSceneModel scene) : VeyraSlot, IArm
     /// <summary>What the slot follows until it is reset.</summary>
     protected Subscriptions Subscriptions { get; } = new();
 
-    /// <summary>How many more may be deployed, whatever the food.</summary>
-    protected virtual int SpawnsLeft => int.MaxValue;
-
-    protected virtual int UnitBattleFood => Avatar.BattleFoodAmount;
-
-    protected abstract int SlotDeckCount { get; }
-
-    public void Init(AvatarModel avatar)
+    /// <summary>Binds the slot to the attacker. Only a slot within the avatar's deck follows it.</summary>
+    public virtual void Init(AvatarModel avatar)
     {
-        Avatar = avatar;
-        if (Id < SlotDeckCount)
+        _avatar = avatar;
+        Active = Id < GetSlotDeckCount(avatar);
+        if (Active)
         {
-            Load();
-            UpdateUnitAmount();
-            Subscriptions.OnChange(avatar, KJProperty.BattleFoodAmount, UpdateUnitAmount);
-            Active = true;
+            KJPropertyChangedEventHandler handler = (_, args) => Avatar_PropertyChanged(args.PropertyName);
+            avatar.PropertyChanged += handler;
+            Subscriptions.Add(() => avatar.PropertyChanged -= handler);
         }
     }
+
+    public void UpdateIsEnable() => Enable = UnitAmount > 0;
 
     public virtual void SimUpdate(float ratio)
     {
@@ -60,14 +64,23 @@ public abstract class EquippedAttackSlot(GameSceneModel scene) : VeyraSlot, IArm
         return IsOnMap(x, y) && !Scene.BattleField.PlaceTroopsTilesModel.IsBlocked(x, y);
     }
 
-    /// <summary>Empties the slot, which keeps its place in the deck for the next battle.</summary>
+    /// <summary>The size of the avatar's deck of this kind.</summary>
+    public abstract int GetSlotDeckCount(AvatarModel avatar);
+
+    /// <summary>Empties the slot, which keeps its place in the deck for the next battle. Its views hear nothing of it.</summary>
     public override void ResetSlot()
     {
         Subscriptions.Clear();
-        AbilitySlot.Data = null;
+        AbilitySlot.Reset();
+        IsPropertyChangedEnabled = false;
         Active = Enable = Selected = false;
         UnitAmount = 0;
         UpgradeLevel = InvalidLevel;
+        IsPropertyChangedEnabled = true;
+    }
+
+    protected virtual void Avatar_PropertyChanged(KJProperty property)
+    {
     }
 
     protected static (int X, int Y) TileAt(Vector2 worldPosition)
@@ -78,21 +91,15 @@ public abstract class EquippedAttackSlot(GameSceneModel scene) : VeyraSlot, IArm
 
     protected static bool IsOnMap(int x, int y) =>
         (uint)x < PlaceTroopsTilesModel.SideLength && (uint)y < PlaceTroopsTilesModel.SideLength;
-
-    /// <summary>Reads the unit, its level and its ability from the avatar.</summary>
-    protected abstract void Load();
-
-    private void UpdateUnitAmount()
-    {
-        UnitAmount = UnitFoodCost > 0 ? Math.Min(UnitBattleFood / UnitFoodCost, SpawnsLeft) : 0;
-        Enable = UnitAmount > 0;
-    }
 }
 
 /// <summary>A slot whose unit is a row of one table.</summary>
 public abstract class EquippedAttackSlot<TCsvData>(GameSceneModel scene) : EquippedAttackSlot(scene)
     where TCsvData : CsvData
 {
+    /// <summary>For the troops and beasts, which only the food limits.</summary>
+    protected const int Unlimited = int.MaxValue;
+
     public TCsvData? Data { get; private set => Set(ref field, value); }
 
     public override Sprite? IconSprite =>
@@ -100,20 +107,52 @@ public abstract class EquippedAttackSlot<TCsvData>(GameSceneModel scene) : Equip
 
     public override int UnitFoodCost => Data is null ? 0 : GetUnitFoodCost(Data);
 
+    /// <summary>Shows the row of this global data id. An id without a row throws, and leaves the slot as it was.</summary>
+    public void SetData(int id) => Data = Scene.Assets.RequireRow<TCsvData>(id);
+
+    /// <summary>As many as the food pays for, but no more than may still be deployed.</summary>
+    public void UpdateUnitAmount()
+    {
+        var cost = UnitFoodCost;
+        var byFood = cost > 0 ? GetUnitBattleFood(Avatar) / cost : 0;
+        UnitAmount = Math.Min(byFood, GetUnitSpawnCapacity(Avatar) - GetUnitSpawnAmount(Avatar));
+    }
+
     public override void ResetSlot()
     {
         base.ResetSlot();
+        IsPropertyChangedEnabled = false;
         Data = null;
+        IsPropertyChangedEnabled = true;
     }
 
-    protected void SetData(int id, int? level, int? abilityId)
+    protected override void Avatar_PropertyChanged(KJProperty property)
     {
-        Data = Scene.Assets.RequireRow<TCsvData>(id);
-        UpgradeLevel = level ?? 0;
-        AbilitySlot.Data = abilityId is { } ability ? Scene.Assets.RequireRow<AbilityData>(ability) : null;
+        base.Avatar_PropertyChanged(property);
+        if (property == KJProperty.BattleFoodAmount)
+        {
+            UpdateUnitAmount();
+            UpdateIsEnable();
+        }
+    }
+
+    /// <summary>Shows a unit of the deck: its row, how many there are, its level and its ability.</summary>
+    protected void Load(int id, int? upgradeLevel, int? abilityId)
+    {
+        SetData(id);
+        UpdateUnitAmount();
+        UpdateIsEnable();
+        UpgradeLevel = upgradeLevel ?? 0;
+        AbilitySlot.SetAbility(abilityId);
     }
 
     protected abstract int GetUnitFoodCost(TCsvData data);
+
+    protected virtual int GetUnitBattleFood(AvatarModel avatar) => avatar.BattleFoodAmount;
+
+    protected abstract int GetUnitSpawnCapacity(AvatarModel avatar);
+
+    protected abstract int GetUnitSpawnAmount(AvatarModel avatar);
 
     protected abstract string? GetIconExportName(TCsvData data);
 

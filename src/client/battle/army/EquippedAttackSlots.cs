@@ -16,14 +16,22 @@ public sealed class CharacterEquippedAttackSlot(GameSceneModel scene) : UnitEqui
 {
     public override int KindId => ArmyKind.Character;
 
-    protected override int SlotDeckCount => Avatar.UnitDeck.Count;
+    public override int GetSlotDeckCount(AvatarModel avatar) => avatar.UnitDeck.Count;
 
-    protected override void Load()
+    public override void Init(AvatarModel avatar)
     {
-        var avatar = Avatar.Pkg;
-        var id = avatar.UnitsDeck[Id].UnitId;
-        SetData(id, avatar.UnitUpgrades.GetSlot(id)?.Level, avatar.UnitAbilities.GetSlot(id)?.AbilityId);
+        base.Init(avatar);
+        if (Active)
+        {
+            var pkg = avatar.Pkg;
+            var id = pkg.UnitsDeck[Id].UnitId;
+            Load(id, pkg.UnitUpgrades.GetSlot(id)?.Level, pkg.UnitAbilities.GetSlot(id)?.AbilityId);
+        }
     }
+
+    protected override int GetUnitSpawnCapacity(AvatarModel avatar) => Unlimited;
+
+    protected override int GetUnitSpawnAmount(AvatarModel avatar) => 0;
 }
 
 /// <summary>A beast, which is also limited by the beasts' own ration.</summary>
@@ -31,16 +39,25 @@ public sealed class BeastEquippedAttackSlot(GameSceneModel scene) : UnitEquipped
 {
     public override int KindId => ArmyKind.Beast;
 
-    protected override int SlotDeckCount => Avatar.BeastsDeck.Count;
+    public override int GetSlotDeckCount(AvatarModel avatar) => avatar.BeastsDeck.Count;
 
-    protected override int UnitBattleFood => Math.Min(Avatar.BattleFoodAmount, Avatar.BeastBattleFoodAmount);
-
-    protected override void Load()
+    public override void Init(AvatarModel avatar)
     {
-        var avatar = Avatar.Pkg;
-        var id = avatar.BeastsDeck[Id].UnitId;
-        SetData(id, avatar.BeastUpgrades.GetSlot(id)?.Level, avatar.BeastAbilities.GetSlot(id)?.AbilityId);
+        base.Init(avatar);
+        if (Active)
+        {
+            var pkg = avatar.Pkg;
+            var id = pkg.BeastsDeck[Id].UnitId;
+            Load(id, pkg.BeastUpgrades.GetSlot(id)?.Level, pkg.BeastAbilities.GetSlot(id)?.AbilityId);
+        }
     }
+
+    protected override int GetUnitBattleFood(AvatarModel avatar) =>
+        Math.Min(avatar.BattleFoodAmount, avatar.BeastBattleFoodAmount);
+
+    protected override int GetUnitSpawnCapacity(AvatarModel avatar) => Unlimited;
+
+    protected override int GetUnitSpawnAmount(AvatarModel avatar) => 0;
 }
 
 /// <summary>A spell, which is cast once and anywhere on the map.</summary>
@@ -48,9 +65,18 @@ public sealed class SpellEquippedAttackSlot(GameSceneModel scene) : EquippedAtta
 {
     public override int KindId => ArmyKind.Spell;
 
-    protected override int SlotDeckCount => Avatar.SpellsDeck.Count;
+    public override int GetSlotDeckCount(AvatarModel avatar) => avatar.SpellsDeck.Count;
 
-    protected override int SpawnsLeft => Avatar.SpellsSpawn.GetSlot(Data.Bound().Id) is null ? 1 : 0;
+    public override void Init(AvatarModel avatar)
+    {
+        base.Init(avatar);
+        if (Active)
+        {
+            var pkg = avatar.Pkg;
+            var id = pkg.SpellsDeck[Id].SpellId;
+            Load(id, pkg.SpellUpgrades.GetSlot(id)?.Level, pkg.SpellAbilities.GetSlot(id)?.AbilityId);
+        }
+    }
 
     public override bool IsValidSpawnPosition(Vector2 worldPosition)
     {
@@ -58,12 +84,10 @@ public sealed class SpellEquippedAttackSlot(GameSceneModel scene) : EquippedAtta
         return IsOnMap(x, y);
     }
 
-    protected override void Load()
-    {
-        var avatar = Avatar.Pkg;
-        var id = avatar.SpellsDeck[Id].SpellId;
-        SetData(id, avatar.SpellUpgrades.GetSlot(id)?.Level, avatar.SpellAbilities.GetSlot(id)?.AbilityId);
-    }
+    protected override int GetUnitSpawnCapacity(AvatarModel avatar) => 1;
+
+    protected override int GetUnitSpawnAmount(AvatarModel avatar) =>
+        avatar.SpellsSpawn.GetSlot(Data.Bound().Id) is null ? 0 : 1;
 
     protected override int GetUnitFoodCost(SpellData data) => data.FoodCost;
 

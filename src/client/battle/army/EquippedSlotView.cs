@@ -3,70 +3,93 @@ using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Battle;
 
-/// <summary>Shows an army slot. As it stands it takes no input, which is how a replay shows the army.</summary>
-public class EquippedSlotView : NodeComponent, IArmyKind
+/// <summary>
+/// What a slot of the deploy bar and of a replay's army strip both show: the unit with its level, number, price in
+/// food and ability. It follows its slot, one part for each change.
+/// </summary>
+public abstract class EquippedSlotView : VeyraSlotView, IArmyKind
 {
     private static readonly string[] KindNames = ["Troop", "Beast", "Spell", "Hero"];
 
-    public EquippedSlotView(EquippedAttackSlot slot)
+    public ArmyCard Card { get => field.Bound(); private set; }
+
+    public AbilityEquippedAttackSlotView AbilitySlotView { get => field.Bound(); private set; }
+
+    public override EquippedAttackSlot Slot => (EquippedAttackSlot)base.Slot;
+
+    public abstract int KindId { get; }
+
+    /// <summary>The face of a slot of this kind; the kind's templates add their own parts around it.</summary>
+    protected static Node Face(EquippedSlotView view, params INodeHolder?[] more)
     {
-        Slot = slot;
-        Card = ArmyCard.Create(slot.KindId);
-        Card.FoodCost.Image.Sprite = ResourceData.GetDeployResourceData(slot.Scene.Assets).Icon(slot.Scene.Assets);
-        AbilityView = slot is HeroEquippedAttackSlot hero ? ActivateAbilitySlotView.Create(hero.ActivateAbilitySlot) : null;
-        Panel($"{KindNames[slot.KindId]}{slot.Id}", ArmyCard.Size, Card, AbilityView).Inactive().Add(this);
-        slot.PropertyChanged += Slot_PropertyChanged;
-        slot.AbilitySlot.PropertyChanged += (_, _) => ShowAbility();
+        view.Card = ArmyCard.Create(view.KindId);
+        view.AbilitySlotView = view.Card.AbilityIcon.Node.Add(new AbilityEquippedAttackSlotView(view.Card.AbilityIcon));
+        return Panel("Slot", ArmyCard.Size, [view.Card, .. more]).Inactive();
     }
 
-    public EquippedAttackSlot Slot { get; }
+    /// <summary>Binds the view to its slot, once, when the bar is built.</summary>
+    protected void Constructor(EquippedAttackSlot slot, VeyraAssetManager assets)
+    {
+        base.Constructor(slot);
+        Node.Name = $"{KindNames[slot.KindId]}{slot.Id}";
+        AbilitySlotView.Constructor(slot.AbilitySlot);
+        Card.FoodCost.Image.Sprite = ResourceData.GetDeployResourceData(assets).Icon(assets);
+    }
 
-    public int KindId => Slot.KindId;
+    /// <summary>Shows the slot as the mode's entry has loaded it.</summary>
+    public virtual void Init()
+    {
+        UpdateUpgradeLevel();
+        UpdateActive();
+        UpdateIsEnable();
+        UpdateUnitAmount();
+        UpdateIcon();
+        UpdateFoodCost();
+        AbilitySlotView.Init();
+    }
 
-    public ArmyCard Card { get; }
+    public override void ResetVeyraSlotView()
+    {
+        base.ResetVeyraSlotView();
+        Card.Icon.Material = null;
+    }
 
-    /// <summary>Only a hero's slot has one.</summary>
-    public ActivateAbilitySlotView? AbilityView { get; }
-
-    protected virtual void Slot_PropertyChanged(object? sender, PropertyChangedEventArgs args)
+    protected override void Slot_PropertyChanged(object? sender, PropertyChangedEventArgs args)
     {
         switch (args.PropertyName)
         {
             case nameof(Slot.Active):
-                Node.Active = Slot.Active;
-                ShowAmount();
-                ShowEnabled();
+                UpdateActive();
                 break;
             case nameof(Slot.UpgradeLevel):
-                Card.UpgradeLevelText.SetNumber(Slot.UpgradeLevel + 1);
+                UpdateUpgradeLevel();
                 break;
             case nameof(Slot.Enable):
-                ShowEnabled();
+                UpdateIsEnable();
                 break;
             case nameof(Slot.UnitAmount):
-                ShowAmount();
+                UpdateUnitAmount();
                 break;
-            case nameof(HeroEquippedAttackSlot.Data):
-                Card.Icon.Sprite = Slot.IconSprite;
-                Card.FoodCost.Text.SetNumber(Slot.UnitFoodCost);
-                break;
-            case nameof(HeroEquippedAttackSlot.Visible):
-                Card.Node.Active = Slot is HeroEquippedAttackSlot { Visible: true };
+            case nameof(EquippedAttackSlot<>.Data):
+                UpdateIcon();
                 break;
         }
     }
 
-    protected void ShowEnabled()
+    /// <summary>Full colour and a white number while units are left; grey and red when none are.</summary>
+    protected virtual void UpdateIsEnable()
     {
         Card.SetGreyed(!Slot.Enable);
         Card.UnitAmountText.WarnIf(!Slot.Enable);
     }
 
-    private void ShowAmount() => Card.UnitAmountText.SetNumber(Slot.UnitAmount, "x");
+    private void UpdateActive() => Node.Active = Slot.Active;
 
-    private void ShowAbility()
-    {
-        Card.AbilityIcon.Sprite = Slot.AbilitySlot.IconSprite;
-        Card.AbilityIcon.Node.Active = Slot.AbilitySlot.Active;
-    }
+    private void UpdateUpgradeLevel() => Card.UpgradeLevelText.SetNumber(Slot.UpgradeLevel + 1);
+
+    private void UpdateUnitAmount() => Card.UnitAmountText.SetNumber(Slot.UnitAmount, "x");
+
+    private void UpdateIcon() => Card.Icon.Sprite = Slot.IconSprite;
+
+    private void UpdateFoodCost() => Card.FoodCost.Text.SetNumber(Slot.UnitFoodCost);
 }

@@ -1,22 +1,46 @@
 namespace KJGame.Client.Battle;
 
 /// <summary>A hero, who is deployed once and then gives the slot up to the button of the equipped ability.</summary>
-public sealed class HeroEquippedAttackSlot(GameSceneModel scene) : UnitEquippedAttackSlot<HeroData>(scene)
+public sealed class HeroEquippedAttackSlot : UnitEquippedAttackSlot<HeroData>
 {
     public const int Kind = ArmyKind.Hero;
 
+    public HeroEquippedAttackSlot(GameSceneModel scene)
+        : base(scene) => ActivateAbilitySlot = new(this);
+
     public override int KindId => Kind;
 
-    public ActivateAbilitySlot ActivateAbilitySlot { get; } = new(scene);
+    public ActivateAbilitySlot ActivateAbilitySlot { get; }
 
     /// <summary>False once the ability's button has taken the slot's place.</summary>
     public bool Visible { get; private set => Set(ref field, value); } = true;
 
     public int HeroDataId => Data.Bound().Id;
 
-    protected override int SlotDeckCount => Avatar.HeroesDeck.Count;
+    public override int GetSlotDeckCount(AvatarModel avatar) => avatar.HeroesDeck.Count;
 
-    protected override int SpawnsLeft => Avatar.HeroesSpawn.GetSlot(HeroDataId) is null ? 1 : 0;
+    public override void Init(AvatarModel avatar)
+    {
+        base.Init(avatar);
+        if (!Active)
+        {
+            return;
+        }
+
+        var pkg = avatar.Pkg;
+        var id = pkg.HeroesDeck[Id].HeroId;
+        var abilityId = pkg.HeroAbilities.GetSlot(id)?.AbilityId;
+        Load(id, pkg.HeroUpgrades.GetSlot(id)?.Level, abilityId);
+        if (abilityId is { } ability)
+        {
+            ActivateAbilitySlot.SetDataFromId(ability);
+        }
+
+        var spawns = avatar.HeroesSpawn;
+        KJCollectionChangeEventHandler onSpawn = (_, change) => HeroesSpawn_CollectionChanged(spawns, change);
+        spawns.CollectionChanged += onSpawn;
+        Subscriptions.Add(() => spawns.CollectionChanged -= onSpawn);
+    }
 
     public override void SimUpdate(float ratio) => ActivateAbilitySlot.SimUpdate(ratio);
 
@@ -24,32 +48,31 @@ public sealed class HeroEquippedAttackSlot(GameSceneModel scene) : UnitEquippedA
     {
         base.ResetSlot();
         ActivateAbilitySlot.ResetActivateAbilitySlot();
+        IsPropertyChangedEnabled = false;
         Visible = true;
+        IsPropertyChangedEnabled = true;
     }
 
-    protected override void Load()
-    {
-        var avatar = Avatar.Pkg;
-        var id = avatar.HeroesDeck[Id].HeroId;
-        SetData(id, avatar.HeroUpgrades.GetSlot(id)?.Level, avatar.HeroAbilities.GetSlot(id)?.AbilityId);
-        ActivateAbilitySlot.Data = AbilitySlot.Data;
+    protected override int GetUnitSpawnCapacity(AvatarModel avatar) => 1;
 
-        var spawns = Avatar.HeroesSpawn;
-        KJCollectionChangeEventHandler onSpawn = (_, change) =>
+    protected override int GetUnitSpawnAmount(AvatarModel avatar) =>
+        avatar.HeroesSpawn.GetSlot(HeroDataId) is null ? 0 : 1;
+
+    private void HeroesSpawn_CollectionChanged(
+        SlotCollectionPkgHandler<HeroSpawnSlotPkg> spawns, KJCollectionChangeEventArgs change)
+    {
+        if (change.Action == KJCollectionChangeAction.Add && spawns.PkgCollection.Slots[^1].Id == HeroDataId)
         {
-            if (change.Action == KJCollectionChangeAction.Add && spawns.PkgCollection[change.Index].Id == id)
-            {
-                OnDeployed();
-            }
-        };
-        spawns.CollectionChanged += onSpawn;
-        Subscriptions.Add(() => spawns.CollectionChanged -= onSpawn);
+            OnDeployed();
+        }
     }
 
     private void OnDeployed()
     {
         var heroes = Avatar.Level.Village.Pkg.GetHeroes();
         ActivateAbilitySlot.TrackHero(Array.Find(heroes, hero => !hero.IsNullFlag && hero.Data?.Id == HeroDataId));
+        ActivateAbilitySlot.Enable = true;
+        ActivateAbilitySlot.Active = ActivateAbilitySlot.HasAbilityEquipped;
         Visible = !ActivateAbilitySlot.HasAbilityEquipped;
         Selected = false;
     }

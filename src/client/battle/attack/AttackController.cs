@@ -3,9 +3,12 @@ namespace KJGame.Client.Battle;
 /// <summary>The mode in which the player attacks: it follows the battle from its preparation to its result.</summary>
 public sealed class AttackController : GameController, IArmyDeployer
 {
+    /// <summary>The end dialog's countdown once the dialog has been opened.</summary>
+    private const float Done = -1;
+
     private readonly ExperienceLevelsController _defenderLevel;
-    private readonly AttackBehaviour _behaviour;
     private readonly ShieldAnnouncer _shield;
+    private readonly AttackBehaviour _behaviour;
     private float _endDialogDelay;
 
     public AttackController(AttackModel model, AttackView view, GameSceneController scene)
@@ -13,14 +16,14 @@ public sealed class AttackController : GameController, IArmyDeployer
     {
         ToolsModel = model;
         ToolsView = view;
-        PVPButton = new NextPvpButtonController(view.NextPvpButtonView, this);
+        PVPButton = new NextPvpButtonController(model.PVPButtonModel, view.NextPvpButtonView, this);
         _defenderLevel = new ExperienceLevelsController(model.ExperienceLevelsModel, view.DefExpLevelsView, scene, home: false);
-        EquippedArmy = new EquippedArmyAttackController(model.EquippedArmy, view.EquippedArmyView, scene);
+        EquippedArmy = new EquippedArmyAttackController(model.EquippedArmy, view.EquippedArmyView, this);
         _shield = new ShieldAnnouncer(scene);
         VillageRestController = new VillageRestController(model.VillageRestModel, this);
         _behaviour = new AttackBehaviour(BattleField, this);
-        view.ReturnHomeButton.onClick.AddListener(ReturnHome_TouchUpInside);
-        scene.OnTap(view.EndBattleButton, EndBattle_TouchUpInside);
+        StepStateInterpolator =
+            new StepStateInterpolatorController(model.StepStateInterpolator, view.StepStateInterpolatorView, scene);
     }
 
     public AttackModel ToolsModel { get; }
@@ -32,6 +35,8 @@ public sealed class AttackController : GameController, IArmyDeployer
     public EquippedArmyAttackController EquippedArmy { get; }
 
     public VillageRestController VillageRestController { get; }
+
+    public StepStateInterpolatorController StepStateInterpolator { get; }
 
     public AttackState State
     {
@@ -55,37 +60,32 @@ public sealed class AttackController : GameController, IArmyDeployer
         Install(_behaviour);
         Scene.Sounds.PreLoadMusic(BattleSound.Battle);
         Scene.Sounds.EnsureMusic(BattleSound.Preparation, loop: true);
+        OnClick(ToolsView.ReturnHomeButton, ReturnHome_TouchUpInside);
+        OnClick(ToolsView.EndBattleButton, EndBattle_TouchUpInside);
         Subscriptions.OnChange(BattleField.Model, KJProperty.MatchState, HandleMatchState);
+        Subscriptions.OnChange(ToolsModel.Attacker.BattleStatistics, KJProperty.Score, AnnounceShield);
         Subscriptions.OnChange(ToolsModel.Defender, KJProperty.LevelState, StartBattleMusic);
         Subscriptions.OnBackKey(App, OnBackKey);
-        if (!ToolsModel.Defender.IsNpc)
-        {
-            Subscriptions.OnChange(
-                ToolsModel.Attacker.BattleStatistics, KJProperty.Score, () => _shield.Announce(ToolsModel.Score));
-        }
-
+        PVPButton.OnEnter();
         _defenderLevel.OnEnter();
+        StepStateInterpolator.OnEnter();
     }
 
     public override void OnExit()
     {
         base.OnExit();
+        PVPButton.OnExit();
         _defenderLevel.OnExit();
+        StepStateInterpolator.OnExit();
         _shield.Reset();
+        _endDialogDelay = 0;
     }
 
     public override void Update(float dt)
     {
-        if (State != AttackState.PostAttack || !ToolsView.OverallStarsView.StarsDoneAnimating)
+        if (State == AttackState.PostAttack)
         {
-            return;
-        }
-
-        _endDialogDelay -= dt;
-        if (_endDialogDelay <= 0)
-        {
-            State = AttackState.PostAttackWithEndBattle;
-            ShowEndBattleDialog();
+            CountDownToEndDialog(dt);
         }
     }
 
@@ -117,7 +117,7 @@ public sealed class AttackController : GameController, IArmyDeployer
         }
     }
 
-    private void HandleMatchState()
+    public void HandleMatchState()
     {
         switch (BattleField.Model.Pkg.MatchState)
         {
@@ -131,12 +131,18 @@ public sealed class AttackController : GameController, IArmyDeployer
         }
     }
 
-    private void OnEndBattleEvent()
+    /// <summary>Sends the result, at most once an attack, and readies the end dialog.</summary>
+    public void OnEndBattleEvent()
     {
         MsgController.Clear();
-        Scene.Windows.RemoveAll();
+        if (Scene.Windows.IsAnyActive)
+        {
+            Scene.Windows.RemoveAll();
+        }
+
+        StepStateInterpolator.ResetPlaybackSettings();
         _endDialogDelay = ToolsModel.EndBattleDelaySeconds;
-        if (ArmySpawn && !IsTestAttack)
+        if (!IsTestAttack && ArmySpawn)
         {
             SendBattleResults();
         }
@@ -144,30 +150,66 @@ public sealed class AttackController : GameController, IArmyDeployer
         State = AttackState.PostAttack;
     }
 
-    private void SendBattleResults() => App.Client.SendMessage(ReadSimulation(BattleResults.ToMessage));
+    public void SendBattleResults() => App.Client.SendMessage(ReadSimulation(BattleResults.ToMessage));
 
-    private void ShowEndBattleDialog()
+    public void ShowEndBattleDialog() => Scene.ShowFullScreen(EndBattleController.GetInstance(BattleField.Model, Scene));
+
+    private void CountDownToEndDialog(float dt)
     {
-        // A test attack has no result, but must not end with no way back either.
-        if (IsTestAttack)
+        if (!ToolsView.OverallStarsView.StarsDoneAnimating || _endDialogDelay == Done)
         {
-            CancelEditorLevelTest();
+            return;
         }
-        else
+
+        _endDialogDelay -= dt;
+        if (_endDialogDelay <= 0)
         {
-            Scene.ShowFullScreen(EndBattleController.GetInstance(Scene));
+            _endDialogDelay = Done;
+            State = AttackState.PostAttackWithEndBattle;
+
+            // A test attack has no result, but must not end with no way back either.
+            if (IsTestAttack)
+            {
+                CancelEditorLevelTest();
+            }
+            else
+            {
+                ShowEndBattleDialog();
+            }
         }
     }
 
-    /// <summary>Holds the logic thread still while its objects are read.</summary>
+    /// <summary>
+    /// Reads the logic thread's own objects, which keep changing as it ticks on past the end: the clock's pause
+    /// returns only between two steps, and holds until the reading is done.
+    /// </summary>
     private T ReadSimulation<T>(Func<BattleField, T> read)
     {
         var clock = Scene.Scheduler.Interpolator;
+        var wasPaused = clock.IsPaused;
         clock.IsPaused = true;
-        var result = read(Scene.Scheduler.Simulator.BattleField);
-        clock.SimulationSpeed = 1;
-        clock.IsPaused = false;
-        return result;
+        try
+        {
+            return read(Scene.Scheduler.Simulator.BattleField);
+        }
+        finally
+        {
+            clock.IsPaused = wasPaused;
+        }
+    }
+
+    private void OnClick(SimpleButton button, Action handler)
+    {
+        button.onClick.AddListener(handler);
+        Subscriptions.Add(() => button.onClick.RemoveListener(handler));
+    }
+
+    private void AnnounceShield()
+    {
+        if (!ToolsModel.Defender.IsNpc)
+        {
+            _shield.Announce(ToolsModel.Score);
+        }
     }
 
     private void StartBattleMusic()
@@ -188,13 +230,17 @@ public sealed class AttackController : GameController, IArmyDeployer
         {
             Scene.PlayTapSound();
             State = AttackState.ReturningHome;
-            Scene.Scheduler.ScheduleNextTick(Command.GetInstance<CancelMatchCommand>(), sendMsgOverNetwork: false);
-            Scene.ReturnHome();
+            if (Scene.PlayTransition(fast: false))
+            {
+                Scene.Scheduler.ScheduleNextTick(Command.GetInstance<CancelMatchCommand>(), sendMsgOverNetwork: false);
+                App.Client.SendMessage(new ReturnHomeMessage());
+            }
         }
     }
 
     private void EndBattle_TouchUpInside()
     {
+        Scene.PlayTapSound();
         if (State == AttackState.Attack && ArmySpawn)
         {
             AskToEndBattle();

@@ -9,14 +9,15 @@ public sealed class AttackModel : GameModel
     public AttackModel(GameSceneModel scene)
         : base(scene)
     {
-        PVPButtonModel = new(scene);
+        PVPButtonModel = new(this);
         ExperienceLevelsModel = new(scene);
-        EquippedArmy = new(scene);
+        EquippedArmy = new(this);
         AtkTrophyWinLoseMaxModel = new(scene);
         VillageRestModel = new(scene.BattleField.Attacker, this);
         DefAvatarName = new(scene);
         DefAvatarSeasonBadge = new(scene);
-        HintTextModel = new(scene);
+        HintTextModel = new(this);
+        StepStateInterpolator = new();
         AvatarResourceBars = new(scene, ResourceNames.Gold, ResourceNames.Stones);
     }
 
@@ -41,6 +42,8 @@ public sealed class AttackModel : GameModel
 
     public AttackHintModel HintTextModel { get; }
 
+    public StepStateInterpolatorModel StepStateInterpolator { get; }
+
     public AvatarResourceBarCollectionModel AvatarResourceBars { get; }
 
     public LevelModel Attacker => BattleFieldModel.Attacker;
@@ -51,42 +54,59 @@ public sealed class AttackModel : GameModel
 
     public int Score => Attacker.BattleStatistics.Pkg.Score;
 
+    /// <summary>The battle is over; the end dialog is on its way, or open.</summary>
     public bool HasEnded => State is AttackState.PostAttack or AttackState.PostAttackWithEndBattle;
 
     public float EndBattleDelaySeconds => Stars < 1 ? EndBattleDialogDefeatDelay : EndBattleDialogVictoryDelay;
 
-    /// <summary>The tutorial's first attack has to be fought to its end.</summary>
-    public bool CanLeave => Defender.IsNotTutorialNpcOrAttacked;
+    public string SurrenderButtonText => Scene.Locales.GetTextTID("TID_BUTTON_SURRENDER");
 
-    private (WidgetModel Widget, LevelModel Level)[] Widgets =>
-    [
-        (PVPButtonModel, Attacker),
-        (AvatarResourceBars, Attacker),
-        (HintTextModel, Attacker),
-        (ExperienceLevelsModel, Defender),
-        (AtkTrophyWinLoseMaxModel, Defender),
-        (DefAvatarName, Defender),
-    ];
+    public string ReturnHomeButtonText => Scene.Locales.GetTextTID("TID_BUTTON_HOME");
+
+    public string OverallDamageText => Scene.Locales.GetTextTID("TID_OVERALL_DAMAGE");
+
+    /// <summary>The tutorial's first attack has to be fought to its end.</summary>
+    public bool ReturnHomeButtonActive => Defender.IsNotTutorialNpcOrAttacked;
+
+    public bool EndBattleButtonActive => Defender.IsNotTutorialNpcOrAttacked;
+
+    /// <summary>The campaign moves no trophies.</summary>
+    public bool AtkTrophiesWinLoseViewActive => !Defender.IsNpc;
 
     public override void OnEnter()
     {
+        PVPButtonModel.InitFromLevel(Attacker);
+        PVPButtonModel.OnEnter();
         EquippedArmy.LoadFromAvatar(Attacker.Avatar);
-        foreach (var (widget, level) in Widgets)
-        {
-            widget.InitFromLevel(level);
-            widget.OnEnter();
-        }
-
+        AvatarResourceBars.InitFromLevel(Attacker);
+        AvatarResourceBars.OnEnter();
+        ExperienceLevelsModel.InitFromLevel(Defender);
+        ExperienceLevelsModel.OnEnter();
+        AtkTrophyWinLoseMaxModel.InitFromLevel(Defender);
+        AtkTrophyWinLoseMaxModel.OnEnter();
+        DefAvatarName.InitFromLevel(Defender);
+        DefAvatarName.OnEnter();
+        HintTextModel.SetActiveInternal(true);
+        HintTextModel.UpdateHintText();
         DefAvatarSeasonBadge.SetBadgeData(Defender.Avatar.PreviousSeason);
     }
 
     public override void OnExit()
     {
+        // The next attack starts afresh, and the views, which are left too, need not hear of it.
+        IsPropertyChangedEnabled = false;
         State = AttackState.PreAttack;
         ArmySpawn = false;
+        IsPropertyChangedEnabled = true;
         EquippedArmy.Reset();
-        Array.ForEach(Widgets, static pair => pair.Widget.OnExit());
+        PVPButtonModel.OnExit();
+        AvatarResourceBars.OnExit();
+        ExperienceLevelsModel.OnExit();
+        AtkTrophyWinLoseMaxModel.OnExit();
+        DefAvatarName.OnExit();
         VillageRestModel.OnExit();
+        HintTextModel.HintText = null;
+        HintTextModel.SetActiveInternal(false);
         DefAvatarSeasonBadge.OnExit();
     }
 

@@ -47,12 +47,16 @@ public sealed class AttackView : GameView
 
     public AttackHintView HintTextView { get; } = Embed<AttackHintView>(AttackHintView.Build);
 
+    /// <summary>Kept inactive: an attack runs in real time.</summary>
+    public StepStateInterpolatorView StepStateInterpolatorView { get; } =
+        Embed<StepStateInterpolatorView>(StepStateInterpolatorView.Build);
+
     public override AttackModel ToolsModel => (AttackModel)base.ToolsModel;
 
     private Node Score { get; }
 
     private WidgetView[] Widgets => field ??=
-        [NextPvpButtonView, DefExpLevelsView, AtkTrophiesWinLoseView, AtkAvatarResourceBarsView, DefNameView, HintTextView];
+        [NextPvpButtonView, DefExpLevelsView, AtkTrophiesWinLoseView, AtkAvatarResourceBarsView, DefNameView];
 
     public static Node Build(AttackView view) =>
         Panel("AttackView", view._hud.Containing(
@@ -68,42 +72,47 @@ public sealed class AttackView : GameView
             view.ReturnHomeButton.Anchor(Edge.BottomLeft, Theme.Gap, BattleHud.AboveBar),
             view.EndBattleButton.Anchor(Edge.BottomLeft, Theme.Gap, BattleHud.AboveBar),
             view.NextPvpButtonView.Anchor(Edge.BottomRight, -Theme.Gap, BattleHud.AboveBar),
+            view.StepStateInterpolatorView.Anchor(Edge.BottomRight, -Theme.Gap, BattleHud.AboveBar + 210),
             view.Score));
 
     public override void Init(GameModel model, GameSceneView scene)
     {
         base.Init(model, scene);
-        ReturnHomeButton.SetTitle(scene.Locales.GetTextTID("TID_BUTTON_HOME"));
-        OverallDamageView.SetTitleText(scene.Locales.GetTextTID("TID_OVERALL_DAMAGE"));
         BattleTimeView.Init(scene);
         OverallStarsView.Init(scene);
         NextPvpButtonView.Init(ToolsModel.PVPButtonModel, scene);
         DefExpLevelsView.Init(ToolsModel.ExperienceLevelsModel, scene);
         LevelAvailableLootViews.Init(scene);
         AtkTrophiesWinLoseView.Init(ToolsModel.AtkTrophyWinLoseMaxModel, scene);
-        EquippedArmyView.Constructor(ToolsModel.EquippedArmy);
+        EquippedArmyView.Constructor(ToolsModel.EquippedArmy, this);
         BattleFoodView.Init(scene.App);
         AtkAvatarResourceBarsView.Init(ToolsModel.AvatarResourceBars, scene);
         DefNameView.Init(ToolsModel.DefAvatarName, scene);
         DefAvatarSeasonBadgeView.Constructor(ToolsModel.DefAvatarSeasonBadge, scene);
-        HintTextView.Init(ToolsModel.HintTextModel, scene);
+        HintTextView.HintTextViewConstructor(ToolsModel.HintTextModel, this);
+        StepStateInterpolatorView.Init(ToolsModel.StepStateInterpolator);
+        StepStateInterpolatorView.Node.Active = false;
     }
 
     public override void OnEnter()
     {
         var model = ToolsModel;
-        _hud.Active = true;
-        Score.Active = false;
+        ApplyState();
+        EndBattleButton.SetTitle(model.SurrenderButtonText);
+        ReturnHomeButton.SetTitle(model.ReturnHomeButtonText);
         ShowButtons();
         OverallDamageView.OnEnter();
+        OverallDamageView.SetTitleText(model.OverallDamageText);
         OverallStarsView.OnEnter();
         BattleTimeView.OnEnter(model.Defender.IsNpc);
         EquippedArmyView.Init();
+        StepStateInterpolatorView.OnEnter();
         LevelAvailableLootViews.SetLevelInternal(model.Defender);
         LevelAvailableLootViews.OnEnter();
         Array.ForEach(Widgets, static widget => widget.OnEnter());
         DefAvatarSeasonBadgeView.Init();
         BattleFoodView.SetAvatarInternal(model.Attacker.Avatar);
+        HintTextView.OnEnter();
 
         var statistics = model.Attacker.BattleStatistics;
         _subscriptions.OnChange(statistics, KJProperty.Score, () => OverallDamageView.SetOverallDamage(model.Score));
@@ -119,6 +128,8 @@ public sealed class AttackView : GameView
         Array.ForEach(Widgets, static widget => widget.OnExit());
         DefAvatarSeasonBadgeView.ResetBadge();
         BattleFoodView.OnExit();
+        EquippedArmyView.ResetView();
+        HintTextView.OnExit();
     }
 
     public override void UpdateView(float dt)
@@ -126,22 +137,38 @@ public sealed class AttackView : GameView
         BattleTimeView.UpdateView();
         LevelAvailableLootViews.UpdateView(dt);
         AtkAvatarResourceBarsView.UpdateView(dt);
+        EquippedArmyView.UpdateView(dt);
         OverallStarsView.UpdateView(dt);
     }
 
     private void Attack_PropertyChanged(object? sender, PropertyChangedEventArgs args)
     {
-        switch (args.PropertyName, ToolsModel.State)
+        switch (args.PropertyName)
         {
-            case (nameof(AttackModel.ArmySpawn), _):
+            case nameof(AttackModel.ArmySpawn):
                 ShowButtons();
                 break;
-            case (nameof(AttackModel.State), AttackState.Attack):
+            case nameof(AttackModel.State):
+                ApplyState();
+                break;
+        }
+    }
+
+    /// <summary>Shows what each stage of the attack needs, from the scouting to the result.</summary>
+    private void ApplyState()
+    {
+        switch (ToolsModel.State)
+        {
+            case AttackState.PreAttack:
+                _hud.Active = true;
+                Score.Active = false;
+                break;
+            case AttackState.Attack:
                 Score.Active = true;
                 NextPvpButtonView.Node.Active = false;
                 BattleTimeView.BeginBattle();
                 break;
-            case (nameof(AttackModel.State), AttackState.PostAttackWithEndBattle):
+            case AttackState.PostAttackWithEndBattle:
                 _hud.Active = false;
                 break;
         }
@@ -156,8 +183,8 @@ public sealed class AttackView : GameView
     private void ShowButtons()
     {
         var model = ToolsModel;
-        ReturnHomeButton.SetActive(model.CanLeave && !model.ArmySpawn);
-        EndBattleButton.SetActive(model.CanLeave && model.ArmySpawn);
+        ReturnHomeButton.SetActive(model.ReturnHomeButtonActive && !model.ArmySpawn);
+        EndBattleButton.SetActive(model.EndBattleButtonActive && model.ArmySpawn);
         EndBattleButton.SetTitle(
             Scene.Locales.GetTextTID(model.Stars > 0 ? "TID_BUTTON_END_BATTLE" : "TID_BUTTON_SURRENDER"));
     }

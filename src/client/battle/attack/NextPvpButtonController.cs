@@ -1,31 +1,46 @@
 namespace KJGame.Client.Battle;
 
 /// <summary>Pays for another opponent, as long as the attack has not begun.</summary>
-public sealed class NextPvpButtonController
+public sealed class NextPvpButtonController(NextPvpButtonModel model, NextPvpButtonView view, AttackController attack)
 {
-    private readonly AttackController _attack;
+    public NextPvpButtonModel Model { get; } = model;
 
-    public NextPvpButtonController(NextPvpButtonView view, AttackController attack)
-    {
-        _attack = attack;
-        view.Button.onClick.AddListener(AttackOnClick);
-    }
+    public NextPvpButtonView View { get; } = view;
+
+    public void OnEnter() => View.Button.onClick.AddListener(AttackOnClick);
+
+    public void OnExit() => View.Button.onClick.RemoveListener(AttackOnClick);
+
+    private static MatchmakingCommand CreateMatchMakingCommand() => Command.GetInstance<MatchmakingCommand>();
 
     private void AttackOnClick()
     {
-        if (_attack.IsTestAttack)
+        if (attack.IsTestAttack)
         {
-            _attack.MsgController.NegativeMsg("Button disabled in edit mode");
+            attack.MsgController.NegativeMsg("Button disabled in edit mode");
         }
-        else if (_attack.VillageRestController.VillageRestStarted)
+        else if (attack.VillageRestController.VillageRestStarted)
         {
-            _attack.VillageRestController.PrintVillageRestAttackDisabledMessage();
+            attack.VillageRestController.PrintVillageRestAttackDisabledMessage();
         }
-        else if (_attack.State == AttackState.PreAttack)
+        else if (attack.State == AttackState.PreAttack)
         {
-            _attack.Scene.PlayTapSound();
-            Matchmaking.Search(
-                _attack.Scene, _attack.ToolsModel.Attacker, () => _attack.State = AttackState.SearchingForOpponent);
+            attack.Scene.PlayTapSound();
+            Procedure.Attack(
+                attack.Scene,
+                attack.ToolsModel.Attacker,
+                checkAttackResource: true,
+                checkDeployResource: true,
+                onSuccess: OnAccept,
+                onCancel: null,
+                getEmmbededCommand: CreateMatchMakingCommand);
         }
+    }
+
+    /// <summary>The search is paid for and on its way: the next opponent's village comes with the transition.</summary>
+    private void OnAccept()
+    {
+        attack.State = AttackState.SearchingForOpponent;
+        attack.Scene.PlayTransition(fast: false);
     }
 }

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Battle;
@@ -20,10 +21,33 @@ public sealed class NextPvpButtonView : WidgetView<NextPvpButtonModel>
 
     public static Node Build(NextPvpButtonView view) => Panel("NextPvpButton", view.Button.Node.Size, view.Button);
 
+    protected override void Model_PropertyChanged(PropertyChangedEventArgs args)
+    {
+        switch (args.PropertyName)
+        {
+            case nameof(NextPvpButtonModel.AttackCost):
+                UpdateTitle();
+                break;
+            case nameof(NextPvpButtonModel.MissingResourceAmount):
+                UpdateGoldAmount();
+                break;
+            default:
+                base.Model_PropertyChanged(args);
+                break;
+        }
+    }
+
     protected override void Redraw()
     {
         base.Redraw();
-        _title.Text = Scene.Locales.GetTextTID("TID_NEXT_MATCH");
+        UpdateTitle();
+        UpdateGoldAmount();
+    }
+
+    private void UpdateTitle() => _title.Text = Model.ButtonText;
+
+    private void UpdateGoldAmount()
+    {
         GoldAmountText.SetNumber(Model.AttackCost);
         GoldAmountText.WarnIf(Model.MissingResourceAmount > 0);
     }

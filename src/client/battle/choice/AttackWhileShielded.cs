@@ -7,13 +7,18 @@ public sealed class AttackWhileShieldedModel(GameSceneModel scene) : KJGameDialo
 {
     public override int KindId => ContentKind.AttackWhileShielded;
 
+    public LevelModel LevelModel { get => field.Bound(); private set; }
+
     public string ShieldHeaderText => Locales.GetTextTID("TID_POPUP_ATTACK_SHIELD_COST");
 
     public string ShieldTimeText => Locales.FormatRushTime(TimeSpan.FromHours(Hours), longFormat: false);
 
     public string MessageText => Locales.GetTextTID("TID_POPUP_ATTACK_SHIELD");
 
-    private int Hours => LogicUtils.CalculateShieldReductionHours(Assets, Scene.BattleField.Defender.Avatar.ShieldDecCount);
+    private int Hours => LogicUtils.CalculateShieldReductionHours(Assets, LevelModel.Avatar.ShieldDecCount);
+
+    public void InitAttackWhileShieldedModel(LevelModel levelModel) =>
+        LevelModel = levelModel ?? throw new ArgumentNullException(nameof(LevelModel));
 }
 
 /// <summary>A shield with the time that it loses, and the explanation.</summary>
@@ -32,9 +37,9 @@ public sealed class AttackWhileShieldedView : KJGameDialogContentView<AttackWhil
                 .Dock(Edge.Top, 170, new Insets(0, 84)),
             view.MessageText.Stretch(Theme.WideGap, 260, Theme.WideGap, 0));
 
-    public override void InitContentAreaView()
+    /// <summary>Shows the figures of this opening; they do not follow the shield while the warning is open.</summary>
+    public void InitAttackWhileShieldedView()
     {
-        base.InitContentAreaView();
         ShieldTitleText.Text = Model.ShieldHeaderText;
         ShieldTimeText.Text = Model.ShieldTimeText;
         MessageText.Text = Model.MessageText;
@@ -46,9 +51,15 @@ public sealed class AttackWhileShieldedController(
     AttackWhileShieldedModel model, AttackWhileShieldedView view, GameSceneController scene)
     : KJGameDialogContentController<AttackWhileShieldedModel, AttackWhileShieldedView>(model, view, scene)
 {
-    public static AttackWhileShieldedController GetInstance(GameSceneController scene) => Obtain(
-        ContentKind.AttackWhileShielded,
-        scene,
-        () => new(scene.Model),
-        (model, view) => new AttackWhileShieldedController(model, view, scene));
+    public static AttackWhileShieldedController GetInstance(LevelModel levelModel, GameSceneController scene)
+    {
+        var page = Obtain(
+            ContentKind.AttackWhileShielded,
+            scene,
+            () => new(scene.Model),
+            (model, view) => new AttackWhileShieldedController(model, view, scene));
+        page.Model.InitAttackWhileShieldedModel(levelModel);
+        page.View.InitAttackWhileShieldedView();
+        return page;
+    }
 }

@@ -12,6 +12,15 @@ public abstract class BattleBannerView<TModel> : WidgetView<TModel>
 
     public SimpleButton Button { get => field.Bound(); private set; }
 
+    public BattleModeView BattleModeView { get => field.Bound(); private set; }
+
+    /// <summary>Binds the banner to its model, once, when the choice's page is built.</summary>
+    public void BattleBannerViewConstructor(TModel model, BattleModeView battleModeView)
+    {
+        BattleModeView = battleModeView;
+        Init(model, battleModeView.Scene);
+    }
+
     protected static ImageTextPair Figure(string name, string icon) => Kit.IconText(name, icon, Theme.Number);
 
     protected Node Banner(string name, string picture, params INodeHolder[] figures)

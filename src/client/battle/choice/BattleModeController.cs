@@ -3,68 +3,40 @@ namespace KJGame.Client.Battle;
 /// <summary>Lets the player choose between the campaign and an attack on another player.</summary>
 public sealed class BattleModeController : KJGameDialogContentController<BattleModeModel, BattleModeView>
 {
-    private BattleModeController(BattleModeModel model, BattleModeView view, GameSceneController scene)
-        : base(model, view, scene)
+    private BattleModeController(BattleModeModel model, BattleModeView view, HomeStandardController homeStandard)
+        : base(model, view, homeStandard.Scene)
     {
-        scene.OnTap(view.CloseButton, () => Dialog.Remove());
-        OnBanner(view.PvpBattleBannerView, ChooseMultiplayer);
-        OnBanner(view.NpcBattleBannerView, OpenCampaign);
-        OnBanner(view.ClanBattleBannerView, whenEnabled: null);
+        HomeStandard = homeStandard;
+        view.CloseButton.onClick.AddListener(OnCloseClicked);
+        PvpBattleBanner = new(model.PvpBattleBannerModel, view.PvpBattleBannerView, this);
+        ClanBattleBanner = new(model.ClanBattleBannerModel, view.ClanBattleBannerView, this);
+        NpcBattleBanner = new(model.NpcBattleBannerModel, view.NpcBattleBannerView, this);
     }
 
-    public static BattleModeController GetInstance(GameSceneController scene) =>
-        Obtain(ContentKind.BattleMode, scene, () => new(scene.Model), (model, view) => new BattleModeController(model, view, scene));
+    public HomeStandardController HomeStandard { get; }
 
-    private void OnBanner<TBanner>(BattleBannerView<TBanner> banner, Action? whenEnabled)
-        where TBanner : BattleBannerModel =>
-        Scene.OnTap(banner.Button, () =>
-        {
-            if (banner.Model.DisabledReason is { } reason)
-            {
-                Scene.Msgs.NegativeMsg(reason);
-            }
-            else
-            {
-                whenEnabled?.Invoke();
-            }
-        });
+    public PvpBattleBannerController PvpBattleBanner { get; }
 
-    private void OpenCampaign()
+    public ClanBattleBannerController ClanBattleBanner { get; }
+
+    public NpcBattleBannerController NpcBattleBanner { get; }
+
+    public static BattleModeController GetInstance(LevelModel levelModel, HomeStandardController homeStandard)
     {
-        // SEAM logs: DialogUtils.ShowPage(Scene, Locales.GetTextTID("TID_NPC_TITLE"), NpcController for Model.LevelModel).
+        var scene = homeStandard.Scene;
+        var page = Obtain(
+            ContentKind.BattleMode,
+            scene,
+            () => new(scene.Model),
+            (model, view) => new BattleModeController(model, view, homeStandard));
+        page.Model.InitBattleModeModel(levelModel);
+        page.View.InitBattleModeView();
+        return page;
     }
 
-    private void ChooseMultiplayer()
+    private void OnCloseClicked()
     {
-        var rest = Scene.Home.VillageRestController;
-        if (rest.VillageRestStarted)
-        {
-            rest.PrintVillageRestAttackDisabledMessage();
-        }
-        else if (Model.PvpBattleBannerModel.HasShield && !Scene.App.Session.AttackedWhileShieldedShown)
-        {
-            WarnOfShieldLoss();
-        }
-        else
-        {
-            FindOpponent();
-        }
+        Scene.PlayTapSound();
+        Dialog.Remove();
     }
-
-    private void WarnOfShieldLoss()
-    {
-        Scene.App.Session.AttackedWhileShieldedShown = true;
-        Scene.App.Session.Save();
-
-        var alert = AlertDialogController.GetInstance(Scene.Windows);
-        alert.SetDialogContent(AttackWhileShieldedController.GetInstance(Scene));
-        alert.SetSize(VeyraInternalConstants.Dialog.AlertWinSize);
-        alert.Center();
-        alert.RemoveOnCloseAndBackgroundClick();
-        alert.SetUndecorated(true);
-        alert.SetPositiveButton(Locales.GetTextTID("TID_BUTTON_OK"), DialogUtils.Answer(alert, FindOpponent));
-        alert.Show();
-    }
-
-    private void FindOpponent() => Matchmaking.Search(Scene, Model.LevelModel);
 }

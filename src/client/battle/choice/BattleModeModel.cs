@@ -5,7 +5,9 @@ public sealed class BattleModeModel(GameSceneModel scene) : KJGameDialogContentM
 {
     public override int KindId => ContentKind.BattleMode;
 
-    public LevelModel LevelModel => Scene.BattleField.Defender;
+    public LevelModel LevelModel { get => field.Bound(); private set; }
+
+    public string HeaderText => Locales.GetTextTID("TID_BATTLE_MODE_TITLE");
 
     public PvpBattleBannerModel PvpBattleBannerModel { get; } = new(scene);
 
@@ -15,11 +17,13 @@ public sealed class BattleModeModel(GameSceneModel scene) : KJGameDialogContentM
 
     private BattleBannerModel[] Banners => [PvpBattleBannerModel, ClanBattleBannerModel, NpcBattleBannerModel];
 
-    public override void InitContentArea()
+    /// <summary>Readies the banners for the level that the choice is made for, after the base has readied the page.</summary>
+    public void InitBattleModeModel(LevelModel levelModel)
     {
+        LevelModel = levelModel;
         foreach (var banner in Banners)
         {
-            banner.InitFromLevel(LevelModel);
+            banner.InitFromLevel(levelModel);
             banner.OnEnter();
         }
     }

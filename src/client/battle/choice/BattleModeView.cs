@@ -27,16 +27,18 @@ public sealed class BattleModeView : KJGameDialogContentView<BattleModeModel>
     public override void Constructor(BattleModeModel model, GameSceneView scene)
     {
         base.Constructor(model, scene);
-        HeaderText.Text = Locales.GetTextTID("TID_BATTLE_MODE_TITLE");
-        PvpBattleBannerView.Init(model.PvpBattleBannerModel, scene);
-        ClanBattleBannerView.Init(model.ClanBattleBannerModel, scene);
-        NpcBattleBannerView.Init(model.NpcBattleBannerModel, scene);
+        BattleModeViewConstructor(model);
     }
 
-    public override void InitContentAreaView()
+    /// <summary>Shows the banners as the model has just readied them.</summary>
+    public void InitBattleModeView() => Array.ForEach(Banners, static banner => banner.OnEnter());
+
+    private void BattleModeViewConstructor(BattleModeModel model)
     {
-        base.InitContentAreaView();
-        Array.ForEach(Banners, static banner => banner.OnEnter());
+        HeaderText.Text = model.HeaderText;
+        PvpBattleBannerView.BattleBannerViewConstructor(model.PvpBattleBannerModel, this);
+        ClanBattleBannerView.BattleBannerViewConstructor(model.ClanBattleBannerModel, this);
+        NpcBattleBannerView.BattleBannerViewConstructor(model.NpcBattleBannerModel, this);
     }
 
     public override void ResetContentArea()

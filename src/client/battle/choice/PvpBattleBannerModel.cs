@@ -24,7 +24,7 @@ public sealed class PvpBattleBannerModel(GameSceneModel scene) : BattleBannerMod
         get
         {
             var villages = Assets.Rows<GlobalData>().Find(UnlockGlobal)?.First.NumberValue
-                ?? throw new InvalidOperationException($"Can't find '{UnlockGlobal}' in globals.csv");
+                ?? throw new InvalidOperationException("Can't find 'MULTIPLIER_BUTTON_UNLOCKS_NPC_LEVEL' in globals.csv");
             return Avatar.NpcStars.Count < villages || (villages > 0 && Avatar.NpcStars[villages - 1].Star < 1);
         }
     }
@@ -35,9 +35,34 @@ public sealed class PvpBattleBannerModel(GameSceneModel scene) : BattleBannerMod
         UpdateCosts();
         var avatar = LevelModel.Avatar;
         var gold = LogicUtils.ResourceName2Id(Assets, Matchmaking.AttackResourceName);
-        Subscriptions.OnAnyEvent(avatar.BuildingUpgrades.GetSlot(LogicUtils.GetTownhallDataId(Assets)), UpdateCosts);
+        FollowCastle(avatar);
         Subscriptions.OnAnyEvent(avatar.ResourcesAmount.GetSlot(gold), UpdateCosts);
         Subscriptions.OnChange(avatar, KJProperty.ShieldDecCount, UpdateCosts);
+    }
+
+    /// <summary>The price of a match follows the castle's level; a castle still to come is waited for.</summary>
+    private void FollowCastle(AvatarModel avatar)
+    {
+        var castleId = LogicUtils.GetTownhallDataId(Assets);
+        var upgrades = avatar.BuildingUpgrades;
+        if (upgrades.GetSlot(castleId) is { } castle)
+        {
+            Subscriptions.OnAnyEvent(castle, UpdateCosts);
+            return;
+        }
+
+        KJCollectionChangeEventHandler? onUpgrade = null;
+        onUpgrade = (_, change) =>
+        {
+            if (change.Action == KJCollectionChangeAction.Add && upgrades.GetSlot(castleId) is { } built)
+            {
+                upgrades.CollectionChanged -= onUpgrade;
+                Subscriptions.OnAnyEvent(built, UpdateCosts);
+                UpdateCosts();
+            }
+        };
+        upgrades.CollectionChanged += onUpgrade;
+        Subscriptions.Add(() => upgrades.CollectionChanged -= onUpgrade);
     }
 
     protected override string? FindObstacle() =>

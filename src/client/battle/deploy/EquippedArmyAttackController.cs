@@ -3,27 +3,34 @@ namespace KJGame.Client.Battle;
 /// <summary>Turns a touch on the battle field into a deploy from the selected slot.</summary>
 public sealed class EquippedArmyAttackController
 {
-    private readonly EquippedArmyAttackModel _model;
-
     public EquippedArmyAttackController(
-        EquippedArmyAttackModel model, EquippedArmyAttackView view, GameSceneController scene)
+        EquippedArmyAttackModel model, EquippedArmyAttackView view, AttackController attackController)
     {
-        _model = model;
-        foreach (var slot in view.Slots)
+        Model = model ?? throw new ArgumentNullException(nameof(EquippedArmyAttackModel));
+        View = view ?? throw new ArgumentNullException(nameof(EquippedArmyAttackView));
+        AttackController = attackController ?? throw new ArgumentNullException(nameof(AttackController));
+        var index = 0;
+        foreach (var slot in model.EquippedEntry.Slots)
         {
-            scene.OnTap(slot.Button, () => model.Select(slot.Slot));
+            var slotView = view.EquippedEntryView.Slots[index++];
             Slots.Add(slot.KindId switch
             {
-                ArmyKind.Character => new CharacterEquippedAttackSlotController(slot, scene),
-                ArmyKind.Beast => new BeastEquippedAttackSlotController(slot, scene),
-                ArmyKind.Spell => new SpellEquippedAttackSlotController(slot, scene),
-                ArmyKind.Hero => new HeroEquippedAttackSlotController(slot, scene),
+                ArmyKind.Character => new CharacterEquippedAttackSlotController(slot, slotView, this),
+                ArmyKind.Beast => new BeastEquippedAttackSlotController(slot, slotView, this),
+                ArmyKind.Spell => new SpellEquippedAttackSlotController(slot, slotView, this),
+                ArmyKind.Hero => new HeroEquippedAttackSlotController(slot, slotView, this),
                 _ => throw new NotImplementedException("Not implemented"),
             });
         }
     }
 
-    public ArmyKindTable<EquippedAttackSlotController> Slots { get; } = [];
+    public EquippedArmyAttackModel Model { get; }
+
+    public EquippedArmyAttackView View { get; }
+
+    public AttackController AttackController { get; }
+
+    public EquippedAttackSlotControllerCollection Slots { get; } = new();
 
     public EquippedAttackSlotController? SlotSelected => Slots.Find(static slot => slot.Selected);
 
@@ -34,7 +41,7 @@ public sealed class EquippedArmyAttackController
             return SpawnArmyResult.FailNoSlotSelected;
         }
 
-        if (_model.WaitingForFoodUpdate)
+        if (Model.WaitingForFoodUpdate)
         {
             return SpawnArmyResult.FailWaitingForFoodUpdate;
         }
@@ -42,10 +49,10 @@ public sealed class EquippedArmyAttackController
         var result = slot.Spawn(worldPosition);
         if (result == SpawnArmyResult.Ok)
         {
-            _model.WaitForFoodUpdate();
+            Model.WaitingForFoodUpdate = true;
         }
 
-        var isOutOfFood = result == SpawnArmyResult.FailAllTroopsOfKindDeployed && _model.Avatar.BattleFoodAmount == 0;
+        var isOutOfFood = result == SpawnArmyResult.FailAllTroopsOfKindDeployed && Model.Avatar.BattleFoodAmount == 0;
         return isOutOfFood ? SpawnArmyResult.FailNoFoodLeft : result;
     }
 }

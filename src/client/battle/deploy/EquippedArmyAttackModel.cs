@@ -1,24 +1,39 @@
 namespace KJGame.Client.Battle;
 
 /// <summary>The deploy bar: the attacker's slots, and the wait for the last deploy to show.</summary>
-public sealed class EquippedArmyAttackModel(GameSceneModel scene)
+public sealed class EquippedArmyAttackModel
 {
     private readonly Subscriptions _subscriptions = new();
     private int? _awaitedTick;
 
-    public EquippedAttackEntryModel EquippedEntry { get; } = new(scene, "TID_AVATAR_PROFILE_ARMY_EQUIPPED_TITLE");
+    public EquippedArmyAttackModel(AttackModel attackModel)
+    {
+        AttackModel = attackModel ?? throw new ArgumentNullException(nameof(AttackModel));
+        EquippedEntry = new(attackModel.Scene, "TID_AVATAR_PROFILE_ARMY_EQUIPPED_TITLE");
+    }
+
+    public AttackModel AttackModel { get; }
+
+    public EquippedAttackEntryModel EquippedEntry { get; }
 
     public AvatarModel Avatar { get => field.Bound(); private set; }
 
-    /// <summary>The amounts are those from before the last deploy; another one might cost more than is left.</summary>
-    public bool WaitingForFoodUpdate => _awaitedTick is not null;
+    /// <summary>
+    /// Set after a deploy, until the food that it cost shows: the amounts are those from before it, and another
+    /// deploy might cost more than is left.
+    /// </summary>
+    public bool WaitingForFoodUpdate
+    {
+        get => _awaitedTick is not null;
+        set => _awaitedTick = value ? AttackModel.Scene.Scheduler.SimulationTick : null;
+    }
 
     public void LoadFromAvatar(AvatarModel avatar)
     {
         Avatar = avatar;
         EquippedEntry.LoadFromAvatar(avatar);
-        _subscriptions.OnChange(avatar, KJProperty.BattleFoodAmount, () => _awaitedTick = null);
-        if (scene.App.Configuration.FirstAttackSlotSelected)
+        _subscriptions.OnChange(avatar, KJProperty.BattleFoodAmount, () => WaitingForFoodUpdate = false);
+        if (AttackModel.Scene.App.Configuration.FirstAttackSlotSelected)
         {
             SelectFirstSlotActive();
         }
@@ -26,6 +41,7 @@ public sealed class EquippedArmyAttackModel(GameSceneModel scene)
 
     public void SelectFirstSlotActive() => Select(EquippedEntry.Slots.Find(static slot => slot.Active));
 
+    /// <summary>Selects one slot and no other, or none.</summary>
     public void Select(EquippedAttackSlot? chosen)
     {
         foreach (var slot in EquippedEntry.Slots)
@@ -34,15 +50,12 @@ public sealed class EquippedArmyAttackModel(GameSceneModel scene)
         }
     }
 
-    /// <summary>To be called when a deploy has been scheduled.</summary>
-    public void WaitForFoodUpdate() => _awaitedTick = scene.Scheduler.SimulationTick;
-
     public void SimUpdate(float ratio)
     {
         EquippedEntry.SimUpdate(ratio);
 
         // A deploy that found no room on the field costs nothing, and must not block the bar for good.
-        if (scene.Simulation.Tick > _awaitedTick)
+        if (AttackModel.Scene.Simulation.Tick > _awaitedTick)
         {
             _awaitedTick = null;
         }

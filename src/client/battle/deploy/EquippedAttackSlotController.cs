@@ -1,11 +1,24 @@
 namespace KJGame.Client.Battle;
 
 /// <summary>Deploys from one slot of the deploy bar.</summary>
-public abstract class EquippedAttackSlotController(EquippedAttackSlotView view, GameSceneController scene) : IArmyKind
+public abstract class EquippedAttackSlotController : IArmyKind
 {
-    public EquippedAttackSlotView View { get; } = view;
+    protected EquippedAttackSlotController(
+        EquippedAttackSlot slot, EquippedAttackSlotView view, EquippedArmyAttackController equippedArmy)
+    {
+        Model = slot;
+        View = view;
+        EquippedArmyAttackController = equippedArmy;
 
-    public EquippedAttackSlot Model => View.Slot;
+        // The bar's model keeps one slot selected at most.
+        Scene.OnTap(view.Button, () => equippedArmy.Model.Select(slot));
+    }
+
+    public EquippedAttackSlot Model { get; }
+
+    public EquippedAttackSlotView View { get; }
+
+    public EquippedArmyAttackController EquippedArmyAttackController { get; }
 
     public int KindId => Model.KindId;
 
@@ -13,7 +26,7 @@ public abstract class EquippedAttackSlotController(EquippedAttackSlotView view, 
 
     public int UnitAmount => Model.UnitAmount;
 
-    protected GameSceneController Scene { get; } = scene;
+    protected GameSceneController Scene => EquippedArmyAttackController.AttackController.Scene;
 
     public SpawnArmyResult Spawn(Vector2 worldPosition)
     {
@@ -28,13 +41,20 @@ public abstract class EquippedAttackSlotController(EquippedAttackSlotView view, 
             return SpawnArmyResult.FailAllTroopsOfKindDeployed;
         }
 
-        var point = Transformation.IsoTo2D(worldPosition.X, worldPosition.Y);
-        var command = GetSpawnCommand();
-        (command.X, command.Y) = ((int)point.X, (int)point.Y);
-        Scene.Scheduler.ScheduleNextTick(command, Model.Avatar.Id, sendMsgOverNetwork: true);
+        Scene.Scheduler.ScheduleNextTick(GetSpawnCommand(worldPosition), Model.Avatar.Id, sendMsgOverNetwork: true);
         return SpawnArmyResult.Ok;
     }
 
-    /// <summary>The command that deploys one of this slot, still without its position.</summary>
-    protected abstract DeployCommand GetSpawnCommand();
+    /// <summary>The command that deploys one of this slot where the player touched.</summary>
+    protected abstract DeployCommand GetSpawnCommand(Vector2 worldPosition);
+
+    /// <summary>A pooled command, at the logic point under the touch.</summary>
+    protected static TCommand At<TCommand>(Vector2 worldPosition)
+        where TCommand : DeployCommand, new()
+    {
+        var point = Transformation.IsoTo2D(worldPosition.X, worldPosition.Y);
+        var command = Command.GetInstance<TCommand>();
+        (command.X, command.Y) = ((int)point.X, (int)point.Y);
+        return command;
+    }
 }

@@ -1,66 +1,64 @@
 namespace KJGame.Client.Battle;
 
 /// <summary>Deploys a troop.</summary>
-public sealed class CharacterEquippedAttackSlotController(EquippedAttackSlotView view, GameSceneController scene)
-    : EquippedAttackSlotController(view, scene)
+public sealed class CharacterEquippedAttackSlotController(
+    EquippedAttackSlot slot, EquippedAttackSlotView view, EquippedArmyAttackController equippedArmy)
+    : EquippedAttackSlotController(slot, view, equippedArmy)
 {
-    protected override DeployCommand GetSpawnCommand()
+    protected override DeployCommand GetSpawnCommand(Vector2 worldPosition)
     {
-        var command = Command.GetInstance<PlaceCharacterCommand>();
+        var command = At<PlaceCharacterCommand>(worldPosition);
         (command.SlotId, command.Amount) = (Model.Id, 1);
         return command;
     }
 }
 
 /// <summary>Deploys a beast.</summary>
-public sealed class BeastEquippedAttackSlotController(EquippedAttackSlotView view, GameSceneController scene)
-    : EquippedAttackSlotController(view, scene)
+public sealed class BeastEquippedAttackSlotController(
+    EquippedAttackSlot slot, EquippedAttackSlotView view, EquippedArmyAttackController equippedArmy)
+    : EquippedAttackSlotController(slot, view, equippedArmy)
 {
-    protected override DeployCommand GetSpawnCommand()
+    protected override DeployCommand GetSpawnCommand(Vector2 worldPosition)
     {
-        var command = Command.GetInstance<PlaceBeastCommand>();
+        var command = At<PlaceBeastCommand>(worldPosition);
         (command.SlotId, command.Amount) = (Model.Id, 1);
         return command;
     }
 }
 
 /// <summary>Casts a spell.</summary>
-public sealed class SpellEquippedAttackSlotController(EquippedAttackSlotView view, GameSceneController scene)
-    : EquippedAttackSlotController(view, scene)
+public sealed class SpellEquippedAttackSlotController(
+    EquippedAttackSlot slot, EquippedAttackSlotView view, EquippedArmyAttackController equippedArmy)
+    : EquippedAttackSlotController(slot, view, equippedArmy)
 {
-    protected override DeployCommand GetSpawnCommand()
+    protected override DeployCommand GetSpawnCommand(Vector2 worldPosition)
     {
-        var command = Command.GetInstance<CastSpellCommand>();
+        var command = At<CastSpellCommand>(worldPosition);
         command.SlotId = Model.Id;
         return command;
     }
 }
 
-/// <summary>Deploys a hero, and then fires the hero's ability.</summary>
+/// <summary>Deploys a hero, whose ability then has a button of its own.</summary>
 public sealed class HeroEquippedAttackSlotController : EquippedAttackSlotController
 {
-    public HeroEquippedAttackSlotController(EquippedAttackSlotView view, GameSceneController scene)
-        : base(view, scene) => scene.OnTap(view.AbilityButton, ActivateAbility);
-
-    protected override DeployCommand GetSpawnCommand()
+    public HeroEquippedAttackSlotController(
+        EquippedAttackSlot slot, EquippedAttackSlotView view, EquippedArmyAttackController equippedArmy)
+        : base(slot, view, equippedArmy)
     {
-        var command = Command.GetInstance<PlaceHeroCommand>();
-        command.SlotId = Model.Id;
-        return command;
+        var hero = (HeroEquippedAttackSlot)slot;
+        var heroView = (HeroEquippedAttackSlotView)view;
+        ActivateAbilitySlotController = new(hero.ActivateAbilitySlot, heroView.ActivateAbilitySlotView, this);
     }
 
-    private void ActivateAbility()
-    {
-        var hero = (HeroEquippedAttackSlot)Model;
-        if (!hero.ActivateAbilitySlot.Enable)
-        {
-            Scene.Msgs.NegativeMsg(hero.ActivateAbilitySlot.DisabledReason);
-            return;
-        }
+    public ActivateAbilitySlotController ActivateAbilitySlotController { get; }
 
-        var command = Command.GetInstance<ActivateHeroAbilityCommand>();
-        command.HeroDataId = hero.HeroDataId;
-        Scene.Scheduler.ScheduleNextTick(command, hero.Avatar.Id, sendMsgOverNetwork: true);
-        hero.ActivateAbilitySlot.Enable = false;
+    public GameSceneController GameScene => Scene;
+
+    protected override DeployCommand GetSpawnCommand(Vector2 worldPosition)
+    {
+        var command = At<PlaceHeroCommand>(worldPosition);
+        command.SlotId = Model.Id;
+        return command;
     }
 }

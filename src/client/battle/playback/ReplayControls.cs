@@ -3,8 +3,10 @@ using static KJGame.Engine.Elements;
 namespace KJGame.Client.Battle;
 
 /// <summary>The state of a replay's playback controls.</summary>
-public sealed class ReplayControlsModel
+public sealed class ReplayControlsModel(ReplayModel replay) : ObservableModel
 {
+    public ReplayModel ReplayModel { get; } = replay;
+
     public StepStateInterpolatorModel StepStateInterpolator { get; } = new();
 }
 
@@ -21,11 +23,13 @@ public sealed class ReplayControlsView : NodeComponent
             view.TitleText.Dock(Edge.Top, 36),
             view.StepStateInterpolatorView.Anchor(Edge.Bottom));
 
-    public void Init(ReplayControlsModel model, GameSceneView scene)
+    public void Init(ReplayControlsModel model, ReplayView replayView)
     {
-        TitleText.Text = scene.Locales.GetTextTID("TID_REPLAY_SPEED");
+        TitleText.Text = replayView.Scene.Locales.GetTextTID("TID_REPLAY_SPEED");
         StepStateInterpolatorView.Init(model.StepStateInterpolator);
     }
+
+    public void OnEnter() => StepStateInterpolatorView.OnEnter();
 }
 
 /// <summary>Runs a replay's playback controls.</summary>
@@ -33,4 +37,10 @@ public sealed class ReplayControlsController(ReplayControlsModel model, ReplayCo
 {
     public StepStateInterpolatorController StepStateInterpolator { get; } =
         new(model.StepStateInterpolator, view.StepStateInterpolatorView, scene);
+
+    public void OnEnter() => StepStateInterpolator.OnEnter();
+
+    public void Update() => StepStateInterpolator.Update();
+
+    public void OnExit() => StepStateInterpolator.OnExit();
 }

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Battle;
@@ -21,12 +22,30 @@ public sealed class StepStateInterpolatorView : NodeComponent
     public void Init(StepStateInterpolatorModel model)
     {
         Model = model;
-        model.PropertyChanged += (_, _) => OnEnter();
+        model.PropertyChanged += Model_PropertyChanged;
     }
 
     public void OnEnter()
     {
-        PauseButton.SetTitle(Model.IsPaused ? ">" : "||");
-        SpeedUpButton.SetTitle(FormattableString.Invariant($"x{Model.SimulationSpeed:0.0}"));
+        UpdatePauseButton();
+        UpdateSpeedUpButton();
     }
+
+    private void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
+    {
+        switch (args.PropertyName)
+        {
+            case nameof(StepStateInterpolatorModel.IsPaused):
+                UpdatePauseButton();
+                break;
+            case nameof(StepStateInterpolatorModel.SimulationSpeed):
+                UpdateSpeedUpButton();
+                break;
+        }
+    }
+
+    private void UpdatePauseButton() => PauseButton.SetTitle(Model.IsPaused ? ">" : "||");
+
+    private void UpdateSpeedUpButton() =>
+        SpeedUpButton.SetTitle(FormattableString.Invariant($"x{Model.SimulationSpeed:0.0}"));
 }

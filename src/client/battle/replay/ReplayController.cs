@@ -4,6 +4,9 @@ namespace KJGame.Client.Battle;
 public sealed class ReplayController : GameController
 {
     private readonly ReplayBehaviour _behaviour;
+
+    // The two buttons work only until the battle is over or the player leaves.
+    private readonly Subscriptions _buttons = new();
     private float _endReplayDialogDelay;
 
     public ReplayController(ReplayModel model, ReplayView view, GameSceneController scene)
@@ -13,7 +16,6 @@ public sealed class ReplayController : GameController
         ToolsView = view;
         ReplayControls = new ReplayControlsController(model.ReplayControls, view.ReplayControlsView, scene);
         _behaviour = new ReplayBehaviour(BattleField);
-        view.ReturnHomeButton.onClick.AddListener(ReturnHome_TouchUpInside);
     }
 
     public ReplayModel ToolsModel { get; }
@@ -26,7 +28,10 @@ public sealed class ReplayController : GameController
     {
         Install(_behaviour);
         Scene.Sounds.EnsureMusic(BattleSound.Battle, loop: false);
-        ReplayControls.StepStateInterpolator.OnEnter();
+        var home = ToolsView.ReturnHomeButton;
+        home.onClick.AddListener(ReturnHome_TouchUpInside);
+        _buttons.Add(() => home.onClick.RemoveListener(ReturnHome_TouchUpInside));
+        ReplayControls.OnEnter();
         Subscriptions.OnChange(BattleField.Model, KJProperty.MatchState, HandleMatchState);
 
         // A replay has no preparation: its match began during the steps that filled the first snapshots.
@@ -36,13 +41,27 @@ public sealed class ReplayController : GameController
     public override void OnExit()
     {
         base.OnExit();
+        _buttons.Clear();
         _behaviour.OnExit();
+        ReplayControls.OnExit();
+        _endReplayDialogDelay = 0;
     }
 
     public override void Update(float dt)
     {
-        ReplayControls.StepStateInterpolator.Update();
-        if (ToolsModel.State != ReplayModelState.PostAttackReplay || !ToolsView.OverallStarsView.StarsDoneAnimating)
+        ReplayControls.Update();
+        if (ToolsModel.State == ReplayModelState.PostAttackReplay)
+        {
+            CountDownToEndReplayDialog(dt);
+        }
+    }
+
+    public void ShowEndReplayDialog() => Scene.ShowFullScreen(EndReplayController.GetInstance(BattleField.Model, Scene));
+
+    private void CountDownToEndReplayDialog(float dt)
+    {
+        // The delay counts only once the last star has landed.
+        if (!ToolsView.OverallStarsView.StarsDoneAnimating || _endReplayDialogDelay <= 0)
         {
             return;
         }
@@ -55,8 +74,6 @@ public sealed class ReplayController : GameController
         }
     }
 
-    private void ShowEndReplayDialog() => Scene.ShowFullScreen(EndReplayController.GetInstance(Scene));
-
     private void HandleMatchState()
     {
         switch (BattleField.Model.Pkg.MatchState)
@@ -65,21 +82,26 @@ public sealed class ReplayController : GameController
                 ToolsModel.State = ReplayModelState.AttackReplay;
                 break;
             case BattleFieldMatchState.EndMatch when ToolsModel.State < ReplayModelState.PostAttackReplay:
+                _buttons.Clear();
                 ToolsModel.State = ReplayModelState.PostAttackReplay;
                 _endReplayDialogDelay = ToolsModel.EndReplayDelaySeconds;
                 Scene.Windows.RemoveAll();
                 ReplayControls.StepStateInterpolator.ResetPlaybackSettings();
+                break;
+            case BattleFieldMatchState.CancelMatch:
+                _buttons.Clear();
                 break;
         }
     }
 
     private void ReturnHome_TouchUpInside()
     {
-        if (ToolsModel.State < ReplayModelState.PostAttackReplay && Scene.PlayTransition(fast: false))
+        Scene.PlayTapSound();
+        if (Scene.PlayTransition(fast: false))
         {
-            Scene.PlayTapSound();
             Scene.Scheduler.ScheduleNextTick(Command.GetInstance<CancelMatchCommand>(), sendMsgOverNetwork: false);
             App.Client.SendMessage(new ReturnHomeMessage());
+            _buttons.Clear();
         }
     }
 }

@@ -29,6 +29,26 @@ public sealed class ReplayView : GameView
 
     public override ReplayModel ToolsModel => (ReplayModel)base.ToolsModel;
 
+    public LevelLootViews LevelAvailableLootViews => Defender.LootViews;
+
+    public LevelLootViews LevelGainLootViews => Attacker.LootViews;
+
+    public Label DefenderTitleText => Defender.TitleText;
+
+    public Label AttackerTitleText => Attacker.TitleText;
+
+    public ExperienceLevelsView DefExpLevelsView => Defender.ExpLevelsView;
+
+    public ExperienceLevelsView AtkExpLevelsView => Attacker.ExpLevelsView;
+
+    public AvatarNameView DefNameView => Defender.NameView;
+
+    public AvatarNameView AtkNameView => Attacker.NameView;
+
+    public AvatarSeasonBadgeView DefAvatarSeasonBadgeView => Defender.SeasonBadgeView;
+
+    public AvatarSeasonBadgeView AtkAvatarSeasonBadgeView => Attacker.SeasonBadgeView;
+
     public static Node Build(ReplayView view) =>
         Panel("ReplayView", view._hud.Containing(
             view.Defender.Anchor(Edge.TopLeft, Theme.Padding, -Theme.Gap),
@@ -44,22 +64,26 @@ public sealed class ReplayView : GameView
     {
         base.Init(model, scene);
         ReturnHomeButton.SetTitle(scene.Locales.GetTextTID("TID_BUTTON_HOME"));
-        OverallDamageView.SetTitleText(scene.Locales.GetTextTID("TID_OVERALL_DAMAGE"));
         ReplayTimeView.Init(scene);
         OverallStarsView.Init(scene);
-        ReplayControlsView.Init(ToolsModel.ReplayControls, scene);
+        ReplayControlsView.Init(ToolsModel.ReplayControls, this);
         Defender.Init(ToolsModel.Defender, scene);
         Attacker.Init(ToolsModel.Attacker, scene);
-        EquippedArmy.Constructor(ToolsModel.EquippedArmy);
+        EquippedArmy.Constructor(ToolsModel.EquippedArmy, this);
         BattleFoodView.Init(scene.App);
     }
 
     public override void OnEnter()
     {
-        _hud.Active = true;
+        var model = ToolsModel;
+        ApplyState();
+        DefenderTitleText.Text = model.DefTitleLabelText;
+        AttackerTitleText.Text = model.AtkTitleLabelText;
         OverallDamageView.OnEnter();
+        OverallDamageView.SetTitleText(model.DamageDoneLabelText);
         OverallStarsView.OnEnter();
         ReplayTimeView.OnEnter();
+        ReplayControlsView.OnEnter();
         EquippedArmy.Init();
         Defender.OnEnter();
         Attacker.OnEnter();
@@ -68,7 +92,13 @@ public sealed class ReplayView : GameView
         var statistics = ToolsModel.Statistics;
         _subscriptions.OnChange(statistics, KJProperty.Score, () => OverallDamageView.SetOverallDamage(statistics.Pkg.Score));
         _subscriptions.OnChange(statistics, KJProperty.Stars, () => OverallStarsView.SetStars(statistics.Pkg.Stars, animate: true));
-        _subscriptions.Add(ToolsModel, (_, _) => _hud.Active = ToolsModel.State != ReplayModelState.PostAttackWithEndReplay);
+        _subscriptions.Add(ToolsModel, (_, args) =>
+        {
+            if (args.PropertyName == nameof(ReplayModel.State))
+            {
+                ApplyState();
+            }
+        });
     }
 
     public override void OnExit()
@@ -85,6 +115,21 @@ public sealed class ReplayView : GameView
         ReplayTimeView.UpdateView();
         Defender.UpdateView(dt);
         Attacker.UpdateView(dt);
+        EquippedArmy.UpdateView(dt);
         OverallStarsView.UpdateView(dt);
+    }
+
+    /// <summary>The result dialog takes the interface's place at the end.</summary>
+    private void ApplyState()
+    {
+        switch (ToolsModel.State)
+        {
+            case ReplayModelState.PreAttackReplay:
+                _hud.Active = true;
+                break;
+            case ReplayModelState.PostAttackWithEndReplay:
+                _hud.Active = false;
+                break;
+        }
     }
 }

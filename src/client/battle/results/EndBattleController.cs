@@ -4,10 +4,17 @@ namespace KJGame.Client.Battle;
 public sealed class EndBattleController(EndBattleModel model, EndBattleView view, GameSceneController scene)
     : KJGameDialogContentController<EndBattleModel, EndBattleView>(model, view, scene)
 {
-    public static EndBattleController GetInstance(GameSceneController scene) =>
-        Obtain(ContentKind.EndBattle, scene, () => new(scene.Model), (model, view) => new EndBattleController(model, view, scene));
+    public static EndBattleController GetInstance(BattleFieldModel battleFieldModel, GameSceneController scene)
+    {
+        var page = Obtain(
+            ContentKind.EndBattle, scene, () => new(scene.Model), (model, view) => new EndBattleController(model, view, scene));
+        page.Model.InitEndBattleModel(battleFieldModel);
+        page.View.InitEndBattleView();
+        page.InitEndBattleController();
+        return page;
+    }
 
-    public override void InitContentArea()
+    public void InitEndBattleController()
     {
         Subscriptions.Add(View.ReturnHomeButton, ReturnHome_TouchUpInside);
         Scene.Sounds.PlayResultJingle(Model.Stars);
@@ -16,7 +23,7 @@ public sealed class EndBattleController(EndBattleModel model, EndBattleView view
     private void ReturnHome_TouchUpInside()
     {
         Scene.PlayTapSound();
-        if (Scene.Attack.IsTestAttack)
+        if (Scene.App.Session.IsUsingEditorTmp)
         {
             Scene.Attack.CancelEditorLevelTest();
         }

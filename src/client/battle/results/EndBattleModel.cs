@@ -12,14 +12,19 @@ public sealed class EndBattleModel(GameSceneModel scene) : BattleResultModel(sce
 
     public LeagueIconModel LeagueIcon { get; } = new(scene.Assets);
 
-    public bool IsNpc => Defender.IsNpc;
+    public int TrophiesResult => Attacker.BattleStatistics.Pkg.TrohpiesResult;
+
+    public bool IsNpc => Defender.Pkg.IsNpc;
 
     public bool IsVictory => Stars > 0;
 
-    public string ResultTitle => Locales.GetTextTID(IsVictory ? "TID_VICTORY" : "TID_DEFEAT");
+    public string ResultTitle => Locales.GetTextTID(Stars >= 1 ? "TID_VICTORY" : "TID_DEFEAT");
 
-    public override void InitContentArea()
+    public string DamageDoneLabelText => Locales.GetTextTID("TID_OVERALL_DAMAGE_DONE");
+
+    public void InitEndBattleModel(BattleFieldModel battleField)
     {
+        SetBattleField(battleField);
         AvatarResourceBars.InitFromLevel(Attacker);
         AvatarResourceBars.OnEnter();
         LeagueIcon.LeagueId = Attacker.Avatar.League;
@@ -33,11 +38,17 @@ public sealed class EndBattleModel(GameSceneModel scene) : BattleResultModel(sce
         LeagueIcon.Reset();
     }
 
+    /// <summary>The same figures that the attack sent with its result.</summary>
     private void UpdateLeagueBonus()
     {
+        if (IsNpc)
+        {
+            LeagueBonus.Active = false;
+            return;
+        }
+
         var avatar = Attacker.Avatar.Pkg;
-        var (gold, stones) =
-            IsNpc ? default : BattleResults.LeagueBonus(Assets, avatar.League, avatar.LeagueBonusMultiplier, OverallDamage);
+        var (gold, stones) = BattleResults.LeagueBonus(Assets, avatar.League, avatar.LeagueBonusMultiplier, OverallDamage);
         var stonesId = LogicUtils.ResourceName2Id(Assets, ResourceNames.Stones);
         var holdsStones =
             avatar.ResourcesAmount.GetSlot(stonesId) is not null && avatar.ResourcesCapacity.GetSlot(stonesId) is not null;

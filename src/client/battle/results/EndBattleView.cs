@@ -12,7 +12,9 @@ public sealed class EndBattleView : KJGameDialogContentView<EndBattleModel>
     private readonly LineLayout _spoils = Row("Spoils", Theme.WideGap);
     private readonly Node _league = Panel("League", new Vector2(540, 128));
 
-    public Label TitleText { get; } = Label("Result", Theme.Banner).OneLine();
+    public Label VictoryTitleText { get; } = Label("Victory", Theme.Banner).OneLine();
+
+    public Label DefeatTitleText { get; } = Label("Defeat", Theme.Banner).OneLine();
 
     public OverallDamageView OverallDamageView { get; } = Embed<OverallDamageView>(OverallDamageView.Build);
 
@@ -40,7 +42,9 @@ public sealed class EndBattleView : KJGameDialogContentView<EndBattleModel>
             view._light.Offset(0, RibbonY + 150),
             Group("Trumpets", view.TrumpetViews).Offset(0, RibbonY),
             view.OverallStarsView.Offset(0, RibbonY + 220),
-            view._ribbon.Offset(0, RibbonY).Containing(view.TitleText.Stretch(110, 10, 110, 42)),
+            view._ribbon.Offset(0, RibbonY).Containing(
+                view.VictoryTitleText.Stretch(110, 10, 110, 42),
+                view.DefeatTitleText.Stretch(110, 10, 110, 42)),
             view._spoils.Size(0, 200).Padding(48, 24).Align(Edge.Top).Offset(0, -90).Containing(
                 Kit.DarkPanel("Back").PassThrough().IgnoreLayout(),
                 view.OverallDamageView,
@@ -56,23 +60,24 @@ public sealed class EndBattleView : KJGameDialogContentView<EndBattleModel>
     public override void Constructor(EndBattleModel model, GameSceneView scene)
     {
         base.Constructor(model, scene);
-        OverallDamageView.SetTitleText(Locales.GetTextTID("TID_OVERALL_DAMAGE_DONE"));
-        ReturnHomeButton.SetTitle(Locales.GetTextTID("TID_BUTTON_HOME"));
-        _light.Init(scene);
-        OverallStarsView.Init(scene);
-        GainLootviews.Init(scene);
-        AtkTrophyResultView.Init(scene);
-        AtkAvatarResourceBarsView.Init(model.AvatarResourceBars, scene);
-        LeagueIconView.Constructor(model.LeagueIcon);
-        LeagueBonusView.Constructor(model.LeagueBonus);
+        EndBattleViewConstructor(model, scene);
     }
 
-    public override void InitContentAreaView()
+    /// <summary>Readies the dialog for one battle's result, after the base has readied the page.</summary>
+    public void InitEndBattleView()
     {
-        base.InitContentAreaView();
-        ShowOutcome();
+        OverallDamageView.OnEnter();
+        OverallDamageView.SetOverallDamage(Model.OverallDamage);
+        OverallDamageView.SetTitleText(Model.DamageDoneLabelText);
+        OverallStarsView.OnEnter();
         ShowSpoils();
         AtkAvatarResourceBarsView.OnEnter();
+        ReturnHomeButton.SetTitle(Model.HomeButtonLabelText);
+        ShowOutcome();
+        LeagueIconView.Init();
+        LeagueBonusView.Init();
+        _league.Active = Model.LeagueBonus.Active;
+        Scene.Director.ActionManager.SlideIn(_league);
     }
 
     public override void UpdateView(float dt)
@@ -83,6 +88,27 @@ public sealed class EndBattleView : KJGameDialogContentView<EndBattleModel>
         AtkTrophyResultView.UpdateView(dt);
         OverallStarsView.UpdateView(dt);
         LeagueIconView.UpdateView(dt);
+        if (OverallStarsView.StarsDoneAnimating)
+        {
+            foreach (var trumpet in TrumpetViews)
+            {
+                if (!trumpet.IsShowing)
+                {
+                    trumpet.ShowAnim();
+                }
+            }
+        }
+    }
+
+    private void EndBattleViewConstructor(EndBattleModel model, GameSceneView scene)
+    {
+        _light.Init(scene);
+        OverallStarsView.Init(scene);
+        GainLootviews.Init(scene);
+        AtkTrophyResultView.Init(scene);
+        AtkAvatarResourceBarsView.Init(model.AvatarResourceBars, scene);
+        LeagueIconView.Constructor(model.LeagueIcon);
+        LeagueBonusView.Constructor(model.LeagueBonus);
     }
 
     public override void ResetContentArea()
@@ -108,8 +134,11 @@ public sealed class EndBattleView : KJGameDialogContentView<EndBattleModel>
     private void ShowOutcome()
     {
         var isVictory = Model.IsVictory;
-        TitleText.Text = Model.ResultTitle;
-        TitleText.WarnIf(!isVictory);
+        VictoryTitleText.Node.Active = isVictory;
+        DefeatTitleText.Node.Active = !isVictory;
+        var title = isVictory ? VictoryTitleText : DefeatTitleText;
+        title.Text = Model.ResultTitle;
+        title.WarnIf(!isVictory);
         _ribbon.Material = isVictory ? null : Material.Greyscale;
         _light.Node.Active = OverallStarsView.Node.Active = isVictory;
         if (isVictory)
@@ -117,7 +146,6 @@ public sealed class EndBattleView : KJGameDialogContentView<EndBattleModel>
             _light.Play();
         }
 
-        OverallStarsView.OnEnter();
         OverallStarsView.SetStars(Model.Stars, animate: true);
         foreach (var trumpet in TrumpetViews)
         {
@@ -128,7 +156,6 @@ public sealed class EndBattleView : KJGameDialogContentView<EndBattleModel>
 
     private void ShowSpoils()
     {
-        OverallDamageView.SetOverallDamage(Model.OverallDamage);
         GainLootviews.SetLevelInternal(Model.Attacker);
         GainLootviews.OnEnter();
         AtkTrophyResultView.Node.Active = !Model.IsNpc;
@@ -138,10 +165,6 @@ public sealed class EndBattleView : KJGameDialogContentView<EndBattleModel>
             AtkTrophyResultView.OnEnter();
         }
 
-        _league.Active = Model.LeagueBonus.Active;
-        LeagueIconView.Init();
-        LeagueBonusView.Init();
         Scene.Director.ActionManager.SlideIn(_spoils.Node);
-        Scene.Director.ActionManager.SlideIn(_league);
     }
 }

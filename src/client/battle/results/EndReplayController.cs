@@ -4,10 +4,17 @@ namespace KJGame.Client.Battle;
 public sealed class EndReplayController(EndReplayModel model, EndReplayView view, GameSceneController scene)
     : KJGameDialogContentController<EndReplayModel, EndReplayView>(model, view, scene)
 {
-    public static EndReplayController GetInstance(GameSceneController scene) =>
-        Obtain(ContentKind.EndReplay, scene, () => new(scene.Model), (model, view) => new EndReplayController(model, view, scene));
+    public static EndReplayController GetInstance(BattleFieldModel battleFieldModel, GameSceneController scene)
+    {
+        var page = Obtain(
+            ContentKind.EndReplay, scene, () => new(scene.Model), (model, view) => new EndReplayController(model, view, scene));
+        page.Model.InitEndReplayModel(battleFieldModel);
+        page.View.InitEndReplayView();
+        page.InitEndReplayController();
+        return page;
+    }
 
-    public override void InitContentArea()
+    public void InitEndReplayController()
     {
         Subscriptions.Add(View.ReturnHomeButton, ReturnHome_TouchUpInside);
         Subscriptions.Add(View.ReplayAgainButton, ReplayAgain_TouchUpInside);
@@ -20,6 +27,7 @@ public sealed class EndReplayController(EndReplayModel model, EndReplayView view
         Scene.ReturnHome();
     }
 
+    /// <summary>Asks again for the battle log on show; the replay then starts over.</summary>
     private void ReplayAgain_TouchUpInside()
     {
         Scene.PlayTapSound();

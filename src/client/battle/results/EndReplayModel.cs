@@ -5,12 +5,27 @@ public sealed class EndReplayModel(GameSceneModel scene) : BattleResultModel(sce
 {
     public override int KindId => ContentKind.EndReplay;
 
+    /// <summary>The defender's name, badge and experience level.</summary>
     public ReplaySideModel DefenderSide { get; } = new(scene);
 
+    /// <summary>The attacker's name, badge and experience level.</summary>
     public ReplaySideModel AttackerSide { get; } = new(scene);
 
-    public override void InitContentArea()
+    public int AtkTrophiesResult => Attacker.BattleStatistics.Pkg.TrohpiesResult;
+
+    public int DefTrophiesResult => Defender.BattleStatistics.Pkg.TrohpiesResult;
+
+    public string DefTitleLabelText => Locales.GetTextTID("TID_HUD_DEFENDER");
+
+    public string AtkTitleLabelText => Locales.GetTextTID("TID_HUD_ATTACKER");
+
+    public string DamageDoneLabel => Locales.GetTextTID("TID_OVERALL_DAMAGE_DONE");
+
+    public string ReplayAgainButtonLabelText => Locales.GetTextTID("TID_REPLAY_PLAY_AGAIN");
+
+    public void InitEndReplayModel(BattleFieldModel battleField)
     {
+        SetBattleField(battleField);
         DefenderSide.OnEnter(Defender);
         AttackerSide.OnEnter(Attacker);
     }

@@ -33,6 +33,22 @@ public sealed class EndReplayView : KJGameDialogContentView<EndReplayModel>
 
     public Node AttackerInfoRect { get; }
 
+    public Label DefAvatarTitleText => Defender.TitleText;
+
+    public Label AtkAvatarTitleText => Attacker.TitleText;
+
+    public LevelLootViews AvailableLootViews => Defender.LootViews;
+
+    public LevelLootViews GainLootviews => Attacker.LootViews;
+
+    public AvatarNameView DefNameView => Defender.NameView;
+
+    public AvatarNameView AtkNameView => Attacker.NameView;
+
+    public AvatarSeasonBadgeView DefAvatarSeasonBadgeView => Defender.SeasonBadgeView;
+
+    public AvatarSeasonBadgeView AtkAvatarSeasonBadgeView => Attacker.SeasonBadgeView;
+
     public static Node Build(EndReplayView view) =>
         Panel("EndReplayView",
             view.OverallStarsView.Offset(0, 350),
@@ -45,20 +61,15 @@ public sealed class EndReplayView : KJGameDialogContentView<EndReplayModel>
     public override void Constructor(EndReplayModel model, GameSceneView scene)
     {
         base.Constructor(model, scene);
-        OverallDamageView.SetTitleText(Locales.GetTextTID("TID_OVERALL_DAMAGE_DONE"));
-        ReturnHomeButton.SetTitle(Locales.GetTextTID("TID_BUTTON_HOME"));
-        ReplayAgainButton.SetTitle(Locales.GetTextTID("TID_REPLAY_PLAY_AGAIN"));
-        OverallStarsView.Init(scene);
-        Defender.Init(model.DefenderSide, scene);
-        Attacker.Init(model.AttackerSide, scene);
-        DefTrophyResultView.Init(scene);
-        AtkTrophyResultView.Init(scene);
+        EndReplayViewConstructor(model, scene);
     }
 
-    public override void InitContentAreaView()
+    /// <summary>Readies the dialog for one replay's result, after the base has readied the page.</summary>
+    public void InitEndReplayView()
     {
-        base.InitContentAreaView();
+        OverallDamageView.OnEnter();
         OverallDamageView.SetOverallDamage(Model.OverallDamage);
+        OverallDamageView.SetTitleText(Model.DamageDoneLabel);
         OverallStarsView.OnEnter();
         OverallStarsView.SetStars(Model.Stars, animate: true);
         Defender.OnEnter();
@@ -67,8 +78,21 @@ public sealed class EndReplayView : KJGameDialogContentView<EndReplayModel>
         DefTrophyResultView.OnEnter();
         AtkTrophyResultView.SetLevel(Model.Attacker);
         AtkTrophyResultView.OnEnter();
+        DefAvatarTitleText.Text = Model.DefTitleLabelText;
+        AtkAvatarTitleText.Text = Model.AtkTitleLabelText;
+        ReturnHomeButton.SetTitle(Model.HomeButtonLabelText);
+        ReplayAgainButton.SetTitle(Model.ReplayAgainButtonLabelText);
         Scene.Director.ActionManager.SlideIn(DefenderInfoRect);
         Scene.Director.ActionManager.SlideIn(AttackerInfoRect);
+    }
+
+    private void EndReplayViewConstructor(EndReplayModel model, GameSceneView scene)
+    {
+        OverallStarsView.Init(scene);
+        Defender.Init(model.DefenderSide, scene);
+        Attacker.Init(model.AttackerSide, scene);
+        DefTrophyResultView.Init(scene);
+        AtkTrophyResultView.Init(scene);
     }
 
     public override void UpdateView(float dt)

@@ -11,27 +11,54 @@ public sealed class HitpointsBarUIModel : ObservableModel
 
     public int HpNow { get; private set => Set(ref field, value); }
 
+    /// <summary>The stats of the unit that the bar follows.</summary>
     public StatsCompPkg? StatsComponent
     {
         get;
         set
         {
-            field = value;
-            ReadStats();
+            if (value != field)
+            {
+                field = value;
+                HpMax = value?.Get(Stat.Hitpoints_max) ?? 0;
+                HpNow = value?.Get(Stat.Hitpoints_now) ?? 0;
+            }
         }
     }
 
-    public void SimUpdate(float ratio) => ReadStats();
+    /// <summary>Once for every snapshot that is taken in.</summary>
+    public void SimUpdate(float ratio)
+    {
+        if (StatsComponent is { } stats)
+        {
+            Pkg.HandleEvents(stats, StatsComp_EventHandler);
+        }
+    }
 
+    /// <summary>Clears the bar; only the change of <see cref="Active"/> is told.</summary>
     public void Reset()
     {
         Active = false;
+        IsPropertyChangedEnabled = false;
         StatsComponent = null;
+        IsPropertyChangedEnabled = true;
     }
 
-    private void ReadStats()
+    private void StatsComp_EventHandler(Pkg sender, KJEvent e)
     {
-        HpMax = StatsComponent?.Get(Stat.Hitpoints_max) ?? 0;
-        HpNow = StatsComponent?.Get(Stat.Hitpoints_now) ?? 0;
+        if (e.id != KJEventId.PropertyChanged || StatsComponent is not { } stats)
+        {
+            return;
+        }
+
+        switch (e.ChangedProperty())
+        {
+            case KJProperty.Hitpoints_now:
+                HpNow = stats.Get(Stat.Hitpoints_now);
+                break;
+            case KJProperty.Hitpoints_max:
+                HpMax = stats.Get(Stat.Hitpoints_max);
+                break;
+        }
     }
 }

@@ -21,7 +21,7 @@ public sealed class LevelLootView(string resourceName) : NodeComponent
     public Image Icon { get; } = Image("Icon").Size(IconSize).PassThrough();
 
     /// <summary>What is left to take starts at its amount; what was gained is counted up from nothing.</summary>
-    public bool IsAvailableLoot { get; set; }
+    public bool IsAvailableLoot { get; private set; }
 
     public static LevelLootView Create(string resourceName)
     {
@@ -32,6 +32,8 @@ public sealed class LevelLootView(string resourceName) : NodeComponent
     /// <summary>An icon with a figure to its right.</summary>
     public static Node Line(string name, Image icon, Label amount) =>
         Panel(name, Size, icon.Anchor(Edge.Left), amount.Stretch(IconSize.X + Theme.TightGap, 0, 0, 0));
+
+    public void SetIsAvailableLoot(bool isAvailableLoot) => IsAvailableLoot = isAvailableLoot;
 
     public void Init(GameSceneView gameScene)
     {

@@ -25,7 +25,7 @@ public sealed class LevelLootViews(bool isAvailableLoot) : NodeComponent
         LootTitle.Text = gameScene.Locales.GetTextTID(isAvailableLoot ? "TID_AVAILABLE_LOOT" : "TID_LOOT_GAINED");
         foreach (var view in _lootViews)
         {
-            view.IsAvailableLoot = isAvailableLoot;
+            view.SetIsAvailableLoot(isAvailableLoot);
             view.Init(gameScene);
         }
     }

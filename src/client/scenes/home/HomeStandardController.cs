@@ -132,7 +132,7 @@ public sealed class HomeStandardController
         Scene.SwitchMode(new VisitHomeMessage { HomeId = Level.Avatar.Id });
     }
 
-    private void OpenBattleModes() => Scene.ShowFullScreen(BattleModeController.GetInstance(Scene), blocksTouches: true);
+    private void OpenBattleModes() => Scene.ShowFullScreen(BattleModeController.GetInstance(Level, this), blocksTouches: true);
 
     private void OpenBattleLog()
     {

@@ -1,0 +1,34 @@
+using System.ComponentModel;
+
+namespace KJGame.Client.Battle;
+
+/// <summary>The badge on a slot that shows the unit's equipped ability, while it has one.</summary>
+public sealed class AbilityEquippedAttackSlotView(Image icon) : VeyraSlotView
+{
+    public Image IconImage { get; } = icon;
+
+    public override AbilityEquippedAttackSlot Slot => (AbilityEquippedAttackSlot)base.Slot;
+
+    public void Init()
+    {
+        UpdateIcon();
+        UpdateActive();
+    }
+
+    protected override void Slot_PropertyChanged(object? sender, PropertyChangedEventArgs args)
+    {
+        switch (args.PropertyName)
+        {
+            case nameof(Slot.Active):
+                UpdateActive();
+                break;
+            case nameof(Slot.Data):
+                UpdateIcon();
+                break;
+        }
+    }
+
+    private void UpdateIcon() => IconImage.Sprite = Slot.IconSprite;
+
+    private void UpdateActive() => IconImage.Node.Active = Slot.Active;
+}
