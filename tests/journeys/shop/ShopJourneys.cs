@@ -3,9 +3,11 @@ using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;
 
-/// <summary>Buying buildings in the shop.</summary>
+/// <summary>Buying in the shop: buildings, resources, shields, offers and gems.</summary>
 public class ShopJourneys
 {
+    private const string PriceButton = "PositiveButton";
+
     [Fact]
     public void ATappedBuildingIsPutMidViewSelectedAndBoughtFromThere()
     {
@@ -36,8 +38,71 @@ public class ShopJourneys
         game.CheckScreen("shop-capped");
     }
 
+    [Fact]
+    public void PacksShieldsAndOffersAreBoughtOnceAndMissingGemsLeadToTheGemShop()
+    {
+        using var game = Game.AtHome();
+        var sent = game.RecordSentCommands();
+        var gold = game.Gold;
+
+        OpenShop(game, "Treasure").CheckScreen("shop-treasure").Tap("Purse of Gold");
+        DoubleTap(game, PriceButton).Until(() => game.Gold > gold && !game.Scene.Windows.IsAnyActive);
+        var gems = game.Gems;
+
+        OpenShop(game, "Treasure").Tap("Night Watch");
+        DoubleTap(game, PriceButton).Until(() => game.Avatar.ShieldDuration > 0 && !game.Scene.Windows.IsAnyActive);
+        OpenShop(game, "Treasure").Tap("Night Watch").Find(game.Text("TID_SHIELD_ON_COOLDOWN"));
+        Assert.True(game.Sees(game.Text("TID_WAITING_FOR_COOLDOWN")));
+        game.Seconds(0.5f);
+        game.CheckScreen("shop-shield-cooldown");
+
+        OpenShop(game, "Offers").Tap("VIP Trial");
+        game.Find("BuyButton");
+        game.Seconds(0.4f);
+        game.CheckScreen("offer-info");
+        DoubleTap(game, "BuyButton").Until(() => game.Level.Avatar.OfferPurchases.Count == 1 && !game.Scene.Windows.IsAnyActive);
+        OpenShop(game, "Offers").Tap("VIP Week").Seconds(0.4f);
+        game.Tap("BuyButton").Tap(PriceButton).Until(() => game.Level.Avatar.OfferPurchases.Count == 2 && !game.Scene.Windows.IsAnyActive);
+        OpenShop(game, "Offers");
+        Assert.False(game.Sees("VIP Trial"), "A bought-out offer is still on sale.");
+
+        OpenShop(game, "Treasure").Tap("Royal Peace").Tap(PriceButton);
+        game.Find(game.Text("TID_POPUP_NOT_ENOUGH_GEMS"));
+        game.Seconds(0.4f);
+        game.CheckScreen("not-enough-gems");
+        DoubleTap(game, game.Text("TID_POPUP_NOT_ENOUGH_GEMS_BUTTON")).Find("Pinch of Gems");
+        game.Seconds(0.4f);
+        game.CheckScreen("gem-shop");
+
+        Assert.Equal(
+            [NewShopItemsSeenCommand.ID, BuyResourcesCommand.ID, BuyShieldCommand.ID, BuyOfferCommand.ID, BuyOfferCommand.ID],
+            sent);
+        Assert.Equal(gems - 30 - 150, game.Gems);
+        Assert.Equal(game.Gems, game.Relaunch().Gems);
+    }
+
+    private static Game DoubleTap(Game game, string target)
+    {
+        var point = game.PointOf(target);
+        game.Press(point).Release().Press(point).Release().Frames(2);
+        return game;
+    }
+
+    private static Game OpenShop(Game game, string tab)
+    {
+        OpenShop(game).Tap(tab);
+        game.Seconds(0.3f);
+        return game;
+    }
+
+    /// <summary>Closes whatever is open, as a player would, and opens the shop on its first tab.</summary>
     private static Game OpenShop(Game game)
     {
+        while (game.Scene.Windows.IsAnyActive)
+        {
+            game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        }
+
         game.Tap("Shop");
         game.Until(() => game.Scene.Windows.IsAnyActive).Seconds(0.5f);
         return game;

@@ -32,8 +32,14 @@ public abstract class ShopBaseController : KJGameDialogContentController<ShopBas
 
     public ShopItemController? RecommendedItem => _recommendedItem;
 
+    /// <summary>Whether a tap on an item counts now.</summary>
+    public bool TakesTaps => TapGuard.Allows(Window);
+
+    private TapGuard TapGuard { get; } = new();
+
     public void InitShopBaseController()
     {
+        TapGuard.Open();
         foreach (ShopItemController item in _items)
         {
             item.Init();
@@ -106,6 +112,7 @@ public abstract class ShopBaseController : KJGameDialogContentController<ShopBas
     public override void Update(float dt)
     {
         base.Update(dt);
+        TapGuard.Update(dt);
         if (_recommendedItem is { } item)
         {
             PointAt(item);

@@ -8,7 +8,7 @@ public abstract class ShopItemController
         Item = item ?? throw new NullReferenceException("ShopItem");
         ItemView = itemView ?? throw new NullReferenceException("ShopItemView");
         ShopBaseController = parent ?? throw new NullReferenceException("ShopBaseController");
-        itemView.Button.onClick.AddListener(OnClick);
+        itemView.Button.onClick.AddListener(OnTap);
     }
 
     public ShopItem Item { get; }
@@ -41,6 +41,7 @@ public abstract class ShopItemController
     {
     }
 
+    /// <summary>A tap that the shop takes; the others are the rest of a double tap, or reach a closing shop.</summary>
     public abstract void OnClick();
 
     public virtual void Reset()
@@ -66,6 +67,14 @@ public abstract class ShopItemController
     public void UpdateIsRecommended(int dataId) => Item.UpdateIsRecommended(dataId);
 
     protected void PlayTapSound() => GameScene.PlayTapSound();
+
+    private void OnTap()
+    {
+        if (ShopBaseController.TakesTaps)
+        {
+            OnClick();
+        }
+    }
 
     /// <summary>Closes the shop and everything over it, as a completed purchase does.</summary>
     protected void CloseAllWindows() => GameScene.Windows.RemoveAll();

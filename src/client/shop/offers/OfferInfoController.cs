@@ -9,6 +9,7 @@ namespace KJGame.Client.Shop;
 public sealed class OfferInfoController : KJGameDialogContentController<OfferInfoModel, OfferInfoView>
 {
     private readonly OfferPackItemController[] _benefits;
+    private readonly TapGuard _tapGuard = new();
 
     private OfferInfoController(OfferInfoModel model, OfferInfoView view, GameSceneController scene)
         : base(model, view, scene) =>
@@ -35,8 +36,20 @@ public sealed class OfferInfoController : KJGameDialogContentController<OfferInf
         base.ResetContent();
     }
 
+    public override void Update(float dt)
+    {
+        base.Update(dt);
+        _tapGuard.Update(dt);
+    }
+
+    /// <summary>Only a tap on the shown page counts, so that a double tap buys once.</summary>
     public void BuyClick()
     {
+        if (!_tapGuard.Allows(Window))
+        {
+            return;
+        }
+
         Scene.PlayTapSound();
         (GameSceneController scene, LevelModel level, OfferPackageData offer) = (Scene, Model.LevelModel, Model.OfferPackageData);
         if (offer.GemCost == 0)
@@ -89,6 +102,7 @@ public sealed class OfferInfoController : KJGameDialogContentController<OfferInf
 
     private void InitOfferInfoController()
     {
+        _tapGuard.Open();
         Array.ForEach(_benefits, static benefit => benefit.CreateBubble());
         Subscriptions.Add(View.BuyButton, BuyClick);
     }

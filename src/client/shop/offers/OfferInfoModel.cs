@@ -29,14 +29,17 @@ public sealed class OfferInfoModel(GameSceneModel scene) : KJGameDialogContentMo
     public string CostValueText =>
         CostValue < 1 ? Locales.GetTextTID("TID_FREE_ALT") : KJGameVeyraUtils.NumberString(CostValue);
 
-    public Sprite? BannerImage =>
-        Assets.BundleTable.Get(OfferPackageData.BannerSWF)?.Sprite(OfferPackageData.BannerExportName);
+    public ExportSprite? BannerImage => BannerBundle?.ExportSprite(OfferPackageData.BannerExportName);
 
     public string? Title => Locales.GetTextTID(OfferPackageData.TID);
 
     public string Label => OfferPackageData.VipPass
         ? Locales.BuildTID("TID_OFFER_VIP_LABEL").Number(OfferPackageData.VipDays).Item(Title).Text()
         : Locales.BuildTID("TID_OFFER_LABEL").Item(Title).Text();
+
+    /// <summary>A banner's bundle may be none that loading brings: the first page that shows it loads it.</summary>
+    private AssetBundleTable? BannerBundle => OfferPackageData.BannerSWF is not { Length: > 0 } bundle ? null
+        : Assets.BundleTable.Get(bundle) ?? Assets.LoadLowHighResAssetBundle(bundle);
 
     public void InitOfferInfoModel(LevelModel level, OfferPackageData offer)
     {

@@ -8,7 +8,7 @@ public sealed class OfferInfoView : KJGameDialogContentView<OfferInfoModel>
     private const float BannerHeight = 300;
     private const float BenefitsHeight = 220;
 
-    public Image BannerImage { get; } = Image("BannerImage").PassThrough();
+    public ObjectPicture BannerImage { get; } = ObjectPicture.Create("BannerImage", new Vector2(880, BannerHeight));
 
     public Label LabelText { get; } = Label("LabelText", Theme.Subheading).Set(it => it.ShrinksToFit = true);
 
@@ -48,12 +48,22 @@ public sealed class OfferInfoView : KJGameDialogContentView<OfferInfoModel>
             benefit.Redraw();
         }
 
-        BannerImage.Sprite = Model.BannerImage;
-        BannerImage.SetNativeSize();
-        FitBanner();
+        BannerImage.Show(Model.BannerImage);
         BuyButton.SetIcon(Model.CostResourceIcon);
         BuyButton.SetTitle(Model.CostValueText);
         LabelText.Text = Model.Label;
+    }
+
+    public override void UpdateView(float dt)
+    {
+        base.UpdateView(dt);
+        BannerImage.UpdateView(dt);
+    }
+
+    public override void ResetContentArea()
+    {
+        base.ResetContentArea();
+        BannerImage.Clear();
     }
 
     /// <summary>Benefits that fit stand centred; more scroll.</summary>
@@ -66,12 +76,5 @@ public sealed class OfferInfoView : KJGameDialogContentView<OfferInfoModel>
         BenefitScroll.Horizontal = spare < 0;
         BenefitScroll.HorizontalPosition = content.Pivot.X;
         content.AnchoredPosition = content.AnchoredPosition.WithX(Math.Max(spare, 0) / 2);
-    }
-
-    private void FitBanner()
-    {
-        Vector2 size = BannerImage.Node.Size;
-        float scale = size.Y > 0 ? Math.Min(1, BannerHeight / size.Y) : 1;
-        BannerImage.Node.LocalScale = new Vector3(scale, scale, 1);
     }
 }

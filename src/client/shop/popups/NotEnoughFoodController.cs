@@ -6,6 +6,7 @@ namespace KJGame.Client.Shop;
 /// </summary>
 public sealed class NotEnoughFoodController : KJGameDialogContentController<NotEnoughFoodModel, NotEnoughFoodView>
 {
+    private readonly TapGuard _tapGuard = new();
     private Action? _onSuccess;
 
     private NotEnoughFoodController(NotEnoughFoodModel model, NotEnoughFoodView view, GameSceneController scene)
@@ -28,6 +29,7 @@ public sealed class NotEnoughFoodController : KJGameDialogContentController<NotE
     public override void Update(float dt)
     {
         base.Update(dt);
+        _tapGuard.Update(dt);
         FoodController.Update(dt);
     }
 
@@ -94,11 +96,12 @@ public sealed class NotEnoughFoodController : KJGameDialogContentController<NotE
     }
 
     /// <summary>A closing popup still takes taps for a moment; only the first one counts.</summary>
-    private bool IsOpen => Window is { IsRemoving: false, IsReseted: false };
+    private bool IsOpen => _tapGuard.Allows(Window);
 
     private void InitNotEnoughFoodController(Action? onSuccess)
     {
         _onSuccess = onSuccess;
+        _tapGuard.Open();
         FoodController.OnEnter();
         Subscriptions.Add(View.BuyFoodButton, OnBuyClick);
         Subscriptions.Add(View.AttackButton, OnAttackClick);
