@@ -1,4 +1,5 @@
 using KJGame.Client.Editing;
+using KJGame.Engine;
 using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;
@@ -79,6 +80,74 @@ public class ShopJourneys
             sent);
         Assert.Equal(gems - 30 - 150, game.Gems);
         Assert.Equal(game.Gems, game.Relaunch().Gems);
+    }
+
+    [Fact]
+    public void AGemPackFromTheStandInStoreIsCreditedOnceAndIsStillThereAfterARelaunch()
+    {
+        using var game = Game.AtHome();
+        var gems = game.Gems;
+        game.Until(() => game.App.IAP.IsInitializedSuccess);
+
+        OpenShop(game, "Gems").Seconds(0.3f);
+        DoubleTap(game, "Pinch of Gems").Until(() => SystemAlert.IsAnyShowing);
+        game.Tap(game.Text("TID_LOCAL_STORE_BUTTON"));
+        game.Find(game.Text("TID_IAP_PURCHASE_SUCCESSFUL"));
+        game.Until(() => game.Gems > gems && !game.Scene.Windows.IsAnyActive);
+        game.Hurry(1);
+
+        Assert.False(SystemAlert.IsAnyShowing, "A second purchase was started.");
+        Assert.Equal(gems + 200, game.Gems);
+        Assert.Equal(gems + 200, game.Relaunch().Gems);
+    }
+
+    [Fact]
+    public void TheVillagersGiftFeedsTheWaitingAttackOnce()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            With = player => player.Give(ResourceNames.Food, -player.Avatar.GetResourceAmount(ResourceNames.Food)),
+        });
+        var sent = game.RecordSentCommands();
+        var attacks = 0;
+
+        Assert.True(Procedure.BuyDeployResource(game.Scene, game.Level, () => attacks++));
+        game.Find("AcceptGiftButton");
+        game.Seconds(0.4f);
+        game.CheckScreen("not-enough-food-gift");
+        DoubleTap(game, "AcceptGiftButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        game.Hurry(0.3);
+
+        Assert.Equal((1, 2), (attacks, game.Avatar.FoodGiftsLeft));
+        Assert.True(game.Food >= 40);
+        Assert.Equal([FoodGiftReceivedCommand.ID], sent);
+    }
+
+    [Fact]
+    public void WithoutGiftsTheMissingFoodIsBoughtBeforeTheAttack()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            With = player =>
+            {
+                player.Give(ResourceNames.Food, -player.Avatar.GetResourceAmount(ResourceNames.Food));
+                player.Avatar.FoodGiftsLeft = 0;
+            },
+        });
+        var sent = game.RecordSentCommands();
+        var attacks = 0;
+
+        Assert.True(Procedure.BuyDeployResource(game.Scene, game.Level, () => attacks++));
+        game.Find("BuyFoodButton");
+        game.Seconds(0.4f);
+        game.CheckScreen("not-enough-food-buy");
+        DoubleTap(game, "BuyFoodButton").Seconds(0.4f);
+        DoubleTap(game, PriceButton).Until(() => !game.Scene.Windows.IsAnyActive);
+        game.Hurry(0.3);
+
+        Assert.Equal(1, attacks);
+        Assert.True(game.Food >= 40);
+        Assert.Equal([BuyResourcesCommand.ID], sent);
     }
 
     private static Game DoubleTap(Game game, string target)

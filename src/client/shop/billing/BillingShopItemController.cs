@@ -44,10 +44,18 @@ public sealed class BillingShopItemController : ShopItemController<BillingPackag
         }
     }
 
-    /// <summary>A greyed pack still asks the store, which says itself what is wrong.</summary>
+    /// <summary>
+    /// A greyed pack still asks the store, which says itself what is wrong; but while the store is busy with a
+    /// purchase, a second tap would start a second one.
+    /// </summary>
     public override void OnClick()
     {
         PlayTapSound();
+        if (Store.PurchaseOngoing)
+        {
+            return;
+        }
+
         if (Store.IsInitializedSuccess)
         {
             Store.BuyProduct(Item.Data.Name);

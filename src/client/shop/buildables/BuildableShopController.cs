@@ -20,7 +20,7 @@ public sealed class BuildableShopController(BuildableShopModel model, BuildableS
 
     public new BuildableShopModel Model => (BuildableShopModel)base.Model;
 
-    public bool IsPurchasing => _lockedDialog is not null;
+    public bool IsPurchasing => _waiting is not null;
 
     public static BuildableShopController GetInstance(GameSceneController gameScene, LevelModel level) =>
         Open(BuildableShopModel.Kind, gameScene, level, () => Create(gameScene),
@@ -95,7 +95,7 @@ public sealed class BuildableShopController(BuildableShopModel model, BuildableS
     {
         if (IsPurchasing)
         {
-            _waiting?.StopWaiting();
+            _waiting?.HandOverWait();
             OnEndBuildablePurchase();
         }
 
@@ -134,4 +134,6 @@ public sealed class BuildableShopController(BuildableShopModel model, BuildableS
 public interface IBuildableWait
 {
     void StopWaiting();
+
+    void HandOverWait();
 }

@@ -58,16 +58,29 @@ public abstract class BuildableShopItemController<T> : ShopItemController<T>, IB
         }
     }
 
-    /// <summary>Gives up waiting, as when the shop goes back to its pool.</summary>
+    /// <summary>Gives up waiting, as when the logic has refused the object.</summary>
     public void StopWaiting()
     {
         _watched?.CollectionEventHandler -= _villageObjects_CollectionChanged;
         _watched = null;
     }
 
+    /// <summary>The shop is going away: the selection takes over the wait, so that the object still arrives selected.</summary>
+    public void HandOverWait()
+    {
+        if (!IsWaiting)
+        {
+            return;
+        }
+
+        StopWaiting();
+        BattleFieldController battleField = GameScene.BattleField;
+        battleField.VillageObjectsGroup.Arrivals.Await(Item.BuildableKind, added => Select(battleField, added));
+    }
+
     public override void Reset()
     {
-        StopWaiting();
+        HandOverWait();
         base.Reset();
     }
 
@@ -116,11 +129,15 @@ public abstract class BuildableShopItemController<T> : ShopItemController<T>, IB
 
         StopWaiting();
         Shop.OnEndBuildablePurchase();
-        BattleFieldController battleField = GameScene.BattleField;
-        battleField.WorldCamera.Position = Transformation.TwoDTileToIso(added.TileX, added.TileY);
-        battleField.VillageObjectsGroup.SelectAlone(added);
+        Select(GameScene.BattleField, added);
         CloseAllWindows();
         Events.OnButtonClickEvent(ButtonID.ShopBuildable, Name);
+    }
+
+    private static void Select(BattleFieldController battleField, VillageObjectPkg added)
+    {
+        battleField.WorldCamera.Position = Transformation.TwoDTileToIso(added.TileX, added.TileY);
+        battleField.VillageObjectsGroup.SelectAlone(added);
     }
 
     private void BeginBuyingBuildable() => ItemView.Button.Interactable = false;

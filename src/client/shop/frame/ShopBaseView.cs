@@ -36,9 +36,10 @@ public abstract class ShopBaseView : KJGameDialogContentView<ShopBaseModel>
         return Panel(view.GetType().Name,
             view.ResourceBars.Anchor(Edge.Top, 0, -8),
             Panel("Top",
+                // The hand stands above the scroll area, so that its edge does not cut the hand off.
                 Panel("PaddedContainer",
-                    view.ScrollArea.Stretch().Containing(view.Instructor).With(view.ScrollRectAnimate)
-                ).Stretch(ScrollPadding)
+                    view.ScrollArea.Stretch().With(view.ScrollRectAnimate),
+                    view.Instructor).Stretch(ScrollPadding)
             ).Stretch(0, BarsHeight, 0, 0));
     }
 

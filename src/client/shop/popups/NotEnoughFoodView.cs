@@ -13,9 +13,9 @@ public sealed class NotEnoughFoodView : KJGameDialogContentView<NotEnoughFoodMod
 
     public Image PortraitImage { get; } = Image("PortraitImage").PassThrough();
 
-    public Label CurrentFoodLabelText { get; } = Label("CurrentFoodLabelText", Theme.Text).AlignLeft().OneLine();
+    public Label CurrentFoodLabelText { get; } = Label("CurrentFoodLabelText", Theme.Text).AlignRight().OneLine();
 
-    public Label ArmyCostLabelText { get; } = Label("ArmyCostLabelText", Theme.Text).AlignLeft().OneLine();
+    public Label ArmyCostLabelText { get; } = Label("ArmyCostLabelText", Theme.Text).AlignRight().OneLine();
 
     public FoodView FoodView { get; } = Embed<FoodView>(FoodView.Build);
 
@@ -37,10 +37,11 @@ public sealed class NotEnoughFoodView : KJGameDialogContentView<NotEnoughFoodMod
         Panel("NotEnoughFoodView",
             view.PortraitImage.Size(PortraitWidth, PortraitWidth).Anchor(Edge.Left, 0, 20),
             Panel("Details",
-                Column("Labels", Theme.TightGap,
-                    view.CurrentFoodLabelText.Size(0, 44),
-                    view.ArmyCostLabelText.Size(0, 44)).Dock(Edge.Top, 100),
-                view.FoodView.Anchor(Edge.TopRight, -8, -16),
+                // The pill's two numbers are the food held and the food an attack takes, as the labels say.
+                Column("Labels", 0,
+                    view.CurrentFoodLabelText.Size(0, 40),
+                    view.ArmyCostLabelText.Size(0, 40)).Size(330, 84).Anchor(Edge.TopLeft, 0, -8),
+                view.FoodView.Anchor(Edge.TopLeft, 330 + 70, -20),
                 view.MessageText.Stretch(0, 112, 0, 190),
                 view.GetFoodText.Dock(Edge.Bottom, 60, new Insets(0, 0, 0, 128)),
                 Row("Buttons", Theme.Gap,
