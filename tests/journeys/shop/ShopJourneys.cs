@@ -16,6 +16,16 @@ public class ShopJourneys
         var camera = game.Scene.BattleField.WorldCamera;
         OpenShop(game).CheckScreen("shop-buildings");
 
+        // The info button puts an explanation in place of the details; the next tap on the card only takes it away.
+        game.Tap("InfoButton").Seconds(0.3f);
+        game.CheckScreen("shop-info-text");
+        game.Tap("InfoText").Seconds(0.3f);
+        Assert.True(game.Scene.Windows.IsAnyActive && game.Selection.Count == 0);
+        Assert.False(game.Sees("InfoText"));
+        game.Tap("Decorations").Seconds(0.3f);
+        game.CheckScreen("shop-decorations");
+        game.Tap("Buildings").Seconds(0.3f);
+
         // Two quick taps: the first locks the shop until its object has arrived.
         game.Press(game.PointOf("Gold Vault")).Release().Press(game.PointOf("Gold Vault")).Release().Frames();
         game.Until(() => game.Selection.Count == 1 && !game.Scene.Windows.IsAnyActive);
@@ -37,6 +47,33 @@ public class ShopJourneys
         game.Until(() => game.Sight.Texts.Count(text => text == reason) == 2);
         Assert.True(game.Scene.Windows.IsAnyActive);
         game.CheckScreen("shop-capped");
+    }
+
+    /// <summary>The back key closes the shop as it goes; a change of mode closes it at once.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShopClosedWhileItsObjectIsOnTheWayTakesTapsAgainAndTheObjectStillArrivesSelected(bool atOnce)
+    {
+        using var game = Game.AtHome();
+        OpenShop(game).Press(game.PointOf("Gold Vault")).Release();
+        Assert.True(game.Selection.Count == 0 && game.Scene.Windows.IsAnyActive, "The vault came before the back key.");
+        if (atOnce)
+        {
+            game.Scene.Windows.RemoveAllImmediate();
+        }
+        else
+        {
+            game.Back();
+        }
+
+        game.Until(() => game.Selection.Count == 1 && !game.Scene.Windows.IsAnyActive);
+        Assert.Equal("Gold Vault", ((BuildingPkg)game.Selection.First).CurrentData.Name);
+
+        OpenShop(game).Tap("Gold Extractor");
+        game.Until(() => !game.Scene.Windows.IsAnyActive && game.Selection.Count == 1);
+        Assert.Equal("Gold Extractor", ((BuildingPkg)game.Selection.First).CurrentData.Name);
+        Assert.Empty(game.Buildings("Gold Vault"));
     }
 
     [Fact]
