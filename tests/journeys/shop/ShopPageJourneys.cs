@@ -101,6 +101,7 @@ public class ShopPageJourneys
         return packs;
     }
 
+    /// <summary>What a pack's card shows.</summary>
     private sealed record Pack(string? Title, bool IsLocked, bool Enabled, int Amount, int Cost);
 
     private static string[] Listed(OfferShopController offers) =>

@@ -88,7 +88,7 @@ public abstract class BuildableShopItem<T>(T data, ShopBaseModel shop) : ShopIte
             return;
         }
 
-        BuildAmount = PkgLogicUtils.GetBuiltCount(Level.Village.Pkg, BuildableKind, Data.Id, includeStashed: false);
+        UpdateBuildAmount();
         UpdateBuildCapacity();
         UpdateIsBuildable();
         UpdateReqMoreStorageSpace();
@@ -110,6 +110,10 @@ public abstract class BuildableShopItem<T>(T data, ShopBaseModel shop) : ShopIte
 
     /// <summary>Never turns a disabled item on: every opening starts enabled.</summary>
     public virtual void UpdateEnabled() => Enabled = Enabled && IsBuildable && !ReachedConstructionCap;
+
+    /// <summary>Objects still being bought, and decorations in the stash, are not counted.</summary>
+    private void UpdateBuildAmount() =>
+        BuildAmount = PkgLogicUtils.GetBuiltCount(Level.Village.Pkg, BuildableKind, Data.Id, includeStashed: false);
 
     private void UpdateIsBuildable()
     {

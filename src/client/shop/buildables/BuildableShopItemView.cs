@@ -116,17 +116,8 @@ public sealed class BuildingShopItemView : BuildableShopItemView<BuildingData>
         UpdateDefendersExportImages();
     }
 
-    public override void ResetShopItemView()
-    {
-        base.ResetShopItemView();
-        ExportImage.Clear();
-    }
-
-    private void UpdateDefendersExportImages()
-    {
-        BuildingData data = Item.Data;
-        ExportImage.InitDefenderImages(data, attackMode: false, ShopView.Assets);
-    }
+    private void UpdateDefendersExportImages() =>
+        ExportImage.InitDefenderImages(Item.Data, attackMode: false, ShopView.Assets);
 }
 
 /// <summary>The card of a trap.</summary>

@@ -8,6 +8,11 @@ public sealed class BuildableShopView : ShopBaseView
     public override void Constructor(ShopBaseModel model, GameSceneView scene)
     {
         base.Constructor(model, scene);
+        CreateViews(model);
+    }
+
+    private void CreateViews(ShopBaseModel model)
+    {
         foreach (ShopItem item in model.ShopItems)
         {
             AddItemView(item switch

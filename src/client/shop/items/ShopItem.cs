@@ -109,8 +109,6 @@ public abstract class ShopItem : ObservableModel, IComparable<ShopItem>
 
     protected bool SetChange<T>(ref T storage, T value, string change) => Set(ref storage, value, change);
 
-    protected void RaiseChange(string change) => Raise(change);
-
     protected Sprite? SpriteOf(string? bundle, string? name) => Assets.BundleTable.Get(bundle)?.Sprite(name);
 
     protected ExportSprite? ExportOf(string? bundle, string? name) =>
