@@ -98,6 +98,11 @@ public class ShopJourneys
         game.Find("BuyButton");
         game.Seconds(0.4f);
         game.CheckScreen("offer-info");
+        var bonus = game.Text("TID_OFFER_LEAGUE_BONUS_INFO");
+        game.Tap("+25%").Find(bonus);
+        game.Seconds(0.3f);
+        game.CheckScreen("offer-benefit-bubble");
+        game.Tap("+25%").Until(() => !game.Sees(bonus));
         DoubleTap(game, "BuyButton").Until(() => game.Level.Avatar.OfferPurchases.Count == 1 && !game.Scene.Windows.IsAnyActive);
         OpenShop(game, "Offers").Tap("VIP Week").Seconds(0.4f);
         game.Tap("BuyButton").Tap(PriceButton).Until(() => game.Level.Avatar.OfferPurchases.Count == 2 && !game.Scene.Windows.IsAnyActive);
