@@ -6,6 +6,33 @@ namespace KJGame.Journeys.Tests;
 /// <summary>The shops' pages as they are opened by the game's other screens and guides.</summary>
 public class ShopPageJourneys
 {
+    [Fact]
+    public void TheBuildableShopPutsWhatCanBeBuiltFirstAndSaysWhyTheRestCannot()
+    {
+        using var game = Game.AtHome();
+        var shop = BuildableShopController.GetInstance(game.Scene, game.Level);
+        var items = shop.Model.ShopItems;
+
+        var firstDisabled = items.FindIndex(item => !item.Enabled);
+        Assert.True(firstDisabled > 0 && items.Skip(firstDisabled).All(item => !item.Enabled));
+        var kinds = items.Take(firstDisabled).Select(item => item.KindId).ToArray();
+        Assert.Equal(kinds.Order(), kinds);
+        var mortar = items.OfType<BuildingShopItem>().Single(item => item.Data.Name == "Mortar");
+        Assert.Equal(game.Text("TID_UPGRADE_CASTLE_TO_UNLOCK").Replace("<number>", "2"), mortar.LockedReason);
+        var ranks = Classes(items).Select(name => Array.IndexOf(["Resource", "Army", "Defense"], name) is var at and >= 0
+            ? at : 3).ToArray();
+        Assert.Equal(ranks.Order(), ranks);
+
+        shop.ResetContent();
+        shop.Model.InitBuildableShopModel(game.Level, "Defense");
+        Assert.All(items.OfType<BuildingShopItem>().Where(item => item.Active),
+            item => Assert.True(item.ClassData?.ShopCategoryDefense));
+        Assert.Contains(items, item => item is DecorationShopItem { Active: true });
+        shop.ResetContent();
+        var wrong = Assert.Throws<InvalidOperationException>(() => shop.Model.InitBuildableShopModel(game.Level, "Moat"));
+        Assert.Equal("Invalid 'Moat' buildable class provided ", wrong.Message);
+    }
+
     [Theory]
     [InlineData(95, "Gold", new[] { true, true, false }, new[] { 250, 1250, 125 })]
     [InlineData(100, "Gold", new[] { true, true, true }, new[] { 250, 1250, 2500 })]
@@ -103,6 +130,9 @@ public class ShopPageJourneys
 
     /// <summary>What a pack's card shows.</summary>
     private sealed record Pack(string? Title, bool IsLocked, bool Enabled, int Amount, int Cost);
+
+    private static IEnumerable<string?> Classes(List<ShopItem> items) =>
+        items.OfType<BuildingShopItem>().Where(item => item.Enabled).Select(item => item.Data.BuildingClass);
 
     private static string[] Listed(OfferShopController offers) =>
         [.. offers.Model.ShopItems.Where(item => item.Active).Cast<OfferShopItem>().Select(item => item.Data.Name)];

@@ -142,7 +142,12 @@ public abstract class BuildableShopItemController<T> : ShopItemController<T>, IB
 
     private void BeginBuyingBuildable() => ItemView.Button.Interactable = false;
 
-    private void EndBuyingBuildable() => ItemView.Button.Interactable = true;
+    /// <summary>Taking taps again gives the button its enabled look, which a disabled item must not keep.</summary>
+    private void EndBuyingBuildable()
+    {
+        ItemView.Button.Interactable = true;
+        ItemView.UpdateEnabled();
+    }
 }
 
 /// <summary>Puts an unbought building on the map.</summary>
