@@ -49,6 +49,20 @@ public class ShopJourneys
         game.CheckScreen("shop-capped");
     }
 
+    /// <summary>The widgets' buttons open the one shop that they stand for.</summary>
+    [Theory]
+    [InlineData("Shield/Plus", "TID_SHOP_CATEGORY_SHIELD", "Night Watch")]
+    [InlineData("Food/Plus", "TID_SHOP_CATEGORY_RESOURCES", "Light Snack")]
+    [InlineData("Gems/IconButton", "TID_SHOP_CATEGORY_BILLING", "Pinch of Gems")]
+    public void AWidgetOpensItsOwnShop(string button, string titleTID, string firstItem)
+    {
+        using var game = Game.AtHome();
+        game.Tap(button).Find(game.Text(titleTID));
+        game.Find(firstItem);
+        game.Seconds(0.4f);
+        game.CheckScreen($"widget-shop-{button.Split('/')[0].ToLowerInvariant()}");
+    }
+
     /// <summary>The back key closes the shop as it goes; a change of mode closes it at once.</summary>
     [Theory]
     [InlineData(false)]

@@ -93,6 +93,9 @@ public class ShopPageJourneys
         game.Hurry(0.3);
         Assert.Equal([BuyOfferCommand.ID], sent);
         offers.ResetContent();
+
+        game.Scene.ShowVipOffer(game.Level);
+        game.Find(game.Text("TID_OFFER_VIP_WEEK"));
     }
 
     [Fact]

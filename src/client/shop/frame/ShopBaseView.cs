@@ -14,6 +14,9 @@ public abstract class ShopBaseView : KJGameDialogContentView<ShopBaseModel>
 
     private int _lastSortedId;
 
+    // Building and showing the dialog scroll back to the beginning; a scroll asked for before then waits for it.
+    private (int Index, float Duration)? _pendingScroll;
+
     public AvatarResourceBarCollectionView ResourceBars { get; } =
         AvatarResourceBarCollectionView.InRow(false, ResourceNames.Gold, ResourceNames.Stones, ResourceNames.Gems);
 
@@ -66,7 +69,11 @@ public abstract class ShopBaseView : KJGameDialogContentView<ShopBaseModel>
     }
 
     /// <summary>Starts a glide to a card, by its place in the view list.</summary>
-    public void ScrollToItem(int itemIndex, float duration) => ScrollRectAnimate.ScrollTo(ShopItemViews[itemIndex], duration);
+    public void ScrollToItem(int itemIndex, float duration)
+    {
+        _pendingScroll = Window is null ? (itemIndex, duration) : null;
+        ScrollRectAnimate.ScrollTo(ShopItemViews[itemIndex], duration);
+    }
 
     public override void UpdateView(float dt)
     {
@@ -89,6 +96,7 @@ public abstract class ShopBaseView : KJGameDialogContentView<ShopBaseModel>
         }
 
         ScrollRectAnimate.ScrollToBeginning();
+        _pendingScroll = null;
     }
 
     public override void ClearedFromPool()
@@ -121,8 +129,14 @@ public abstract class ShopBaseView : KJGameDialogContentView<ShopBaseModel>
     protected override void OnActive()
     {
         base.OnActive();
-        ScrollRectAnimate.ScrollToBeginning();
+        ScrollToBeginning();
         ScrollRectAnimate.Enabled = true;
+    }
+
+    protected override void OnFinishShowing()
+    {
+        base.OnFinishShowing();
+        _pendingScroll = null;
     }
 
     protected override void OnInactive()
@@ -143,7 +157,7 @@ public abstract class ShopBaseView : KJGameDialogContentView<ShopBaseModel>
             itemView.Node.Size = Items.CellSize;
         }
 
-        ScrollRectAnimate.ScrollToBeginning();
+        ScrollToBeginning();
         UpdateIsScrollable();
     }
 
@@ -153,6 +167,15 @@ public abstract class ShopBaseView : KJGameDialogContentView<ShopBaseModel>
         if (args.PropertyName == nameof(ShopBaseModel.FilteringItems) && !Model.FilteringItems)
         {
             UpdateIsScrollable();
+        }
+    }
+
+    private void ScrollToBeginning()
+    {
+        ScrollRectAnimate.ScrollToBeginning();
+        if (_pendingScroll is var (index, duration))
+        {
+            ScrollRectAnimate.ScrollTo(ShopItemViews[index], duration);
         }
     }
 
