@@ -17,5 +17,6 @@ public static class ClientTemplates
         SceneTemplates.Register();
         BattleTemplates.Register();
         Profile.LeagueTemplates.Register();
+        ShopTemplates.Register();
     }
 }

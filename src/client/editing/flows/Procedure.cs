@@ -117,8 +117,7 @@ public static partial class Procedure
             return false;
         }
 
-        // SEAM shop: the page is NotEnoughFoodController.GetInstance(gameScene, level, onSuccess)
-        ContentController page = DialogUtils.BlankPage(gameScene);
+        ContentController page = NotEnoughFoodController.GetInstance(gameScene, level, onSuccess);
         string title = gameScene.Locales.GetTextTID("TID_POPUP_NOT_ENOUGH_FOOD_TITLE");
         DialogController dialog =
             DialogUtils.CreateDialog(gameScene, title, page, VeyraInternalConstants.Dialog.AlertWinSize);

@@ -80,8 +80,7 @@ public static partial class DialogUtils
     public static void ShowNotEnoughtGemsDialog(
         GameSceneController gameScene, LevelModel level, Action? onCancel = null)
     {
-        // SEAM shop: the page is NotEnoughGemsController.GetInstance(gameScene, level)
-        ContentController page = BlankPage(gameScene);
+        ContentController page = NotEnoughGemsController.GetInstance(gameScene, level);
         DialogController dialog =
             CreateDialog(gameScene, Text(gameScene, "TID_POPUP_NOT_ENOUGH_GEMS_TITLE"), page, Sizes.AlertWinSize);
         dialog.SetOnCloseAndBackgroundClick(Answer(dialog, onCancel));
@@ -89,14 +88,8 @@ public static partial class DialogUtils
     }
 
     /// <summary>The gem shop, scrolled to its first pack.</summary>
-    public static void ShowBillingDialog(GameSceneController gameScene, LevelModel level)
-    {
-        // SEAM shop: BillingShopController.GetInstance, ScrollToKind(4); ShopCategories.Billing.TitleTID
-        (ContentController page, string? titleTID) = (BlankPage(gameScene), "TID_POPUP_NOT_ENOUGH_GEMS_TITLE");
-        DialogController dialog = CreateDialog(gameScene, Text(gameScene, titleTID), page);
-        dialog.SetOpenCloseAnimated(false);
-        dialog.Show();
-    }
+    public static void ShowBillingDialog(GameSceneController gameScene, LevelModel level) =>
+        ShopDialogs.ShowGemShop(gameScene, level);
 
     private static void AskForGems(
         GameSceneController gameScene, string titleTID, string? message, int cost,

@@ -111,10 +111,6 @@ public static partial class DialogUtils
         dialog.Show();
     }
 
-    // SEAM last of dialogs and shop: delete this stand-in once no seam uses it
-    internal static ContentController BlankPage(GameSceneController gameScene) =>
-        MessageController.GetInstance(gameScene.UIMain.Windows.Configuration, new WindowsAssetsImp(gameScene.Assets));
-
     private static AlertDialogController CreateAlert(GameSceneController gameScene, string? title, string? message)
     {
         AlertDialogController dialog = AlertDialogController.GetInstance(title, message, gameScene.UIMain.Windows);

@@ -79,8 +79,7 @@ public sealed class HomeStandardController
     {
         _subscriptions.OnBackKey(Scene.App, OnBackKey);
         Array.ForEach(_widgets, static widget => widget.OnEnter());
-
-        // SEAM shop: warm the buildable shop's page.
+        BuildableShopController.Warm(Scene);
     }
 
     public void OnExit()
@@ -119,7 +118,7 @@ public sealed class HomeStandardController
 
     private void OpenShop()
     {
-        // SEAM shop: the dialog with the shop's five tabs.
+        ShopDialogs.ShowHomeShop(Scene, Level);
         if (!Level.Avatar.Pkg.NewShopItemsSeen)
         {
             Scene.Scheduler.ScheduleNextTick(Command.GetInstance<NewShopItemsSeenCommand>(), sendMsgOverNetwork: true);

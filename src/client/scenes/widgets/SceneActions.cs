@@ -26,23 +26,17 @@ public static class SceneActions
     {
         if (scene.Assets.Rows<OfferPackageData>().FindFirst(offer => offer.DefaultVipPass)?.First is { } pass)
         {
-            // SEAM shop: DialogUtils.ShowPage(pass.TID, OfferInfoController.GetInstance(..), Dialog.SquareWinSize).
+            OfferInfoController.Show(scene, level, pass);
         }
     }
 
     /// <summary>Opens the shop's resource packs, with those of one resource in the middle.</summary>
-    public static void ShowResourceShop(this GameSceneController scene, LevelModel level, ResourceData resource)
-    {
-        // SEAM shop: the treasure shop, resource items only, "TID_SHOP_CATEGORY_RESOURCES", not animated.
-    }
+    public static void ShowResourceShop(this GameSceneController scene, LevelModel level, ResourceData resource) =>
+        ShopDialogs.ShowResourceShop(scene, level, resource);
 
-    public static void ShowShieldShop(this GameSceneController scene, LevelModel level)
-    {
-        // SEAM shop: the treasure shop, shield items only, "TID_SHOP_CATEGORY_SHIELD", not animated.
-    }
+    public static void ShowShieldShop(this GameSceneController scene, LevelModel level) =>
+        ShopDialogs.ShowShieldShop(scene, level);
 
-    public static void ShowGemShop(this GameSceneController scene, LevelModel level)
-    {
-        // SEAM shop: the billing shop at its first gem package, "TID_SHOP_CATEGORY_BILLING", not animated.
-    }
+    public static void ShowGemShop(this GameSceneController scene, LevelModel level) =>
+        ShopDialogs.ShowGemShop(scene, level);
 }

@@ -1,0 +1,201 @@
+namespace KJGame.Client.Shop;
+
+/// <summary>
+/// A tap on a buyable card puts an unbought object near the middle of the view; once the village has it, the shop
+/// selects it, so that its buy button makes the purchase, and closes. Until then nothing in the shop takes taps.
+/// </summary>
+public abstract class BuildableShopItemController<T> : ShopItemController<T>, IBuildableWait
+    where T : CsvData
+{
+    private const int MaxSpiralSteps = 2500;
+
+    private readonly KJCollectionChangeEventHandler _villageObjects_CollectionChanged;
+    private VillageObjectCollectionModel? _watched;
+
+    protected BuildableShopItemController(
+        BuildableShopItem<T> item, BuildableShopItemView<T> itemView, BuildableShopController parent)
+        : base(item, itemView, parent)
+    {
+        _villageObjects_CollectionChanged = VillageObjects_CollectionChanged;
+        itemView.InfoButton.onClick.AddListener(OnInfoClick);
+        parent.BeginBuildablePurchase += BeginBuyingBuildable;
+        parent.EndBuildablePurchase += EndBuyingBuildable;
+    }
+
+    public new BuildableShopItem<T> Item => (BuildableShopItem<T>)base.Item;
+
+    public BuildableShopController Shop => (BuildableShopController)ShopBaseController;
+
+    public bool IsInfoTextShowing { get => Item.InfoTextShowing; set => Item.InfoTextShowing = value; }
+
+    public string Name => Item.Data.Name;
+
+    public abstract int Width { get; }
+
+    public abstract int Height { get; }
+
+    public string? LockReason => Item.LockedReason;
+
+    /// <summary>Whether the controller waits for its object to appear in the village.</summary>
+    public bool IsWaiting => _watched is not null;
+
+    public abstract Command GetPrototypeCommandInstance(Vec2Int tile);
+
+    public override void OnClick()
+    {
+        PlayTapSound();
+        if (IsInfoTextShowing)
+        {
+            IsInfoTextShowing = false;
+        }
+        else if (Item.Enabled)
+        {
+            StartPurchase();
+        }
+        else if (!Item.IsBlocked)
+        {
+            Msgs.NegativeMsg(LockReason);
+        }
+    }
+
+    /// <summary>Gives up waiting, as when the logic has refused the object.</summary>
+    public void StopWaiting()
+    {
+        _watched?.CollectionEventHandler -= _villageObjects_CollectionChanged;
+        _watched = null;
+    }
+
+    /// <summary>The shop is going away: the selection takes over the wait, so that the object still arrives selected.</summary>
+    public void HandOverWait()
+    {
+        if (!IsWaiting)
+        {
+            return;
+        }
+
+        StopWaiting();
+        BattleFieldController battleField = GameScene.BattleField;
+        battleField.VillageObjectsGroup.Arrivals.Await(Item.BuildableKind, added => Select(battleField, added));
+    }
+
+    public override void Reset()
+    {
+        HandOverWait();
+        base.Reset();
+    }
+
+    private void OnInfoClick()
+    {
+        PlayTapSound();
+        IsInfoTextShowing = !IsInfoTextShowing;
+    }
+
+    private void StartPurchase()
+    {
+        VillageObjectsGroupController selection = GameScene.BattleField.VillageObjectsGroup;
+        if (selection.Count > 0)
+        {
+            selection.SmarthClearImmediate();
+        }
+
+        _watched = LevelModel.Village.VillageObjects;
+        _watched.CollectionEventHandler += _villageObjects_CollectionChanged;
+        Shop.OnBeginBuildablePurchse(this);
+        GameScene.Scheduler.ScheduleNextTick(
+            GetPrototypeCommandInstance(FindBuildableAreaTile()), sendMsgOverNetwork: false);
+    }
+
+    /// <summary>The first free spot that spirals out from the tile in the middle of the view.</summary>
+    private Vec2Int FindBuildableAreaTile()
+    {
+        Vector2 centre = GameScene.BattleField.WorldCamera.Bounds.Center;
+        Vector3 tile = Transformation.IsoTo2DTile(centre.X, centre.Y);
+        return PkgLogicUtils.FindEmptyTileSpiral(
+            (int)tile.X, (int)tile.Y, Width, Height, MaxSpiralSteps, LevelModel.Village.Pkg);
+    }
+
+    private void VillageObjects_CollectionChanged(object sender, KJCollectionChangeEventArgs e)
+    {
+        if (e.Action != KJCollectionChangeAction.Add || _watched is not { } watched)
+        {
+            return;
+        }
+
+        VillageObjectPkg added = watched.Collection[e.Index];
+        if (added.KindId is not (BuildingPkg.Kind or TrapPkg.Kind or DecorationPkg.Kind))
+        {
+            return;
+        }
+
+        StopWaiting();
+        Shop.OnEndBuildablePurchase();
+        Select(GameScene.BattleField, added);
+        CloseAllWindows();
+        Events.OnButtonClickEvent(ButtonID.ShopBuildable, Name);
+    }
+
+    private static void Select(BattleFieldController battleField, VillageObjectPkg added)
+    {
+        battleField.WorldCamera.Position = Transformation.TwoDTileToIso(added.TileX, added.TileY);
+        battleField.VillageObjectsGroup.SelectAlone(added);
+    }
+
+    private void BeginBuyingBuildable() => ItemView.Button.Interactable = false;
+
+    /// <summary>Taking taps again gives the button its enabled look, which a disabled item must not keep.</summary>
+    private void EndBuyingBuildable()
+    {
+        ItemView.Button.Interactable = true;
+        ItemView.UpdateEnabled();
+    }
+}
+
+/// <summary>Puts an unbought building on the map.</summary>
+public sealed class BuildingShopItemController(
+    BuildingShopItem item, BuildingShopItemView view, BuildableShopController parent)
+    : BuildableShopItemController<BuildingData>(item, view, parent)
+{
+    public override int Width => Item.Data.Width;
+
+    public override int Height => Item.Data.Height;
+
+    public override Command GetPrototypeCommandInstance(Vec2Int tile)
+    {
+        var command = Command.GetInstance<PrototypeBuildingCommand>();
+        (command.X, command.Y, command.BuildingDataID, command.UpgradeLevel) = (tile.x, tile.y, Item.Data.Id, -1);
+        return command;
+    }
+}
+
+/// <summary>Puts an unbought trap on the map.</summary>
+public sealed class TrapShopItemController(TrapShopItem item, TrapShopItemView view, BuildableShopController parent)
+    : BuildableShopItemController<TrapData>(item, view, parent)
+{
+    public override int Width => Item.Data.Width;
+
+    public override int Height => Item.Data.Height;
+
+    public override Command GetPrototypeCommandInstance(Vec2Int tile)
+    {
+        var command = Command.GetInstance<PrototypeTrapCommand>();
+        (command.X, command.Y, command.TrapDataID, command.UpgradeLevel) = (tile.x, tile.y, Item.Data.Id, -1);
+        return command;
+    }
+}
+
+/// <summary>Puts an unbought decoration on the map.</summary>
+public sealed class DecorationShopItemController(
+    DecorationShopItem item, DecorationShopItemView view, BuildableShopController parent)
+    : BuildableShopItemController<DecorationData>(item, view, parent)
+{
+    public override int Width => Item.Data.Width;
+
+    public override int Height => Item.Data.Height;
+
+    public override Command GetPrototypeCommandInstance(Vec2Int tile)
+    {
+        var command = Command.GetInstance<PrototypeDecorationCommand>();
+        (command.X, command.Y, command.DecorationDataID, command.UpgradeLevel) = (tile.x, tile.y, Item.Data.Id, -1);
+        return command;
+    }
+}
