@@ -31,7 +31,7 @@ public sealed class BattleModeController : KJGameDialogContentController<BattleM
 
     private void OpenCampaign()
     {
-        // SEAM logs: DialogUtils.ShowPage(Scene, Locales.GetTextTID("TID_NPC_TITLE"), NpcController for Model.LevelModel).
+        DialogUtils.ShowPage(Scene, Locales.GetTextTID("TID_NPC_TITLE"), NpcController.GetInstance(Model.LevelModel, Scene));
     }
 
     private void ChooseMultiplayer()

@@ -13,6 +13,8 @@ public static class LogsTemplates
         UiTemplates.Add<HeroArmyBattleLogSlotView>(HeroArmyBattleLogSlotView.Build);
         UiTemplates.Add<EnemyRaidsView>(EnemyRaidsView.Build);
         UiTemplates.Add<UnderAttackView>(UnderAttackView.Build);
+        UiTemplates.Add<NpcView>(NpcView.Build);
+        CampaignAreaTemplates.Register();
         Templates.Add<EnemyRaidEntryView>(UiTemplates.Bundle, EnemyRaidEntryView.TemplateName, EnemyRaidEntryView.Build);
     }
 }
