@@ -10,11 +10,12 @@ public class LogJourneys
     public void RaidsWhileAwayAreSummedUpAndTheirDefenceReplaysAsLogged()
     {
         using var game = Game.AtHome(new Account { Castle = 4 });
-        game.Relaunch(after: TimeSpan.FromHours(20));
+        // Long enough for one raid: the server raids an unshielded village after six hours.
+        game.Relaunch(after: TimeSpan.FromHours(8));
         game.Until(() => game.Sees("EnemyRaidsView/List/Well/Scroll/Rows/EnemyRaidsEntryView")).Seconds(0.5f);
         game.CheckScreen("raids-summary");
         var raids = game.Avatar.AttackLogAvatar;
-        Assert.InRange(raids.NewDefenseLogEntriesSinceLastSession, 1, 2);
+        Assert.Equal(1, raids.NewDefenseLogEntriesSinceLastSession);
         var trophies = raids.DefEntries.Take(raids.NewDefenseLogEntriesSinceLastSession).Sum(raid => raid.TrophiesWon);
         Assert.True(game.Sees(KJGameVeyraUtils.NumberString(trophies)));
 
@@ -55,6 +56,7 @@ public class LogJourneys
         game.Tap("Stranger").Until(() => !game.Sees("AlertOptionsView"));
         game.Tap("Stranger").Until(() => game.Sees("AlertOptionsView")).Seconds(0.3f);
         game.Tap("Option0").Until(() => !game.Sees("AlertOptionsView"));
+        game.Tap("Share").Until(() => game.Sees(game.Text("TID_FEATURE_UNAVAILABLE")));
         game.Tap("Stranger").Until(() => game.Sees("AlertOptionsView")).Seconds(0.3f);
         game.Tap("Option1");
         Assert.Equal(opponent, game.UntilIn(GameSceneModel.State.Visit).Avatar.Id);

@@ -22,11 +22,19 @@ public sealed class ArmyBattleLogView : NodeComponent
     /// <summary>Makes one view for each slot of the model, once for the entry's whole life.</summary>
     public void Constructor(ArmyBattleLogModel model, BattleLogEntryItemView logView)
     {
-        _model = model ?? throw new NullReferenceException(nameof(ArmyBattleLogModel));
-        _logView = logView ?? throw new NullReferenceException("BattleLogView");
-        foreach (var slot in model.Slots)
+        foreach (var slot in Bind(model, logView).Slots)
         {
             SlotViews.Add(CreateSlotView(slot));
+        }
+    }
+
+    /// <summary>As <see cref="Constructor"/>, but a frame passes after each slot view, so that no frame is long.</summary>
+    public async Task ConstructorAsync(ArmyBattleLogModel model, BattleLogEntryItemView logView)
+    {
+        foreach (var slot in Bind(model, logView).Slots)
+        {
+            SlotViews.Add(CreateSlotView(slot));
+            await Task.Yield();
         }
     }
 
@@ -44,6 +52,13 @@ public sealed class ArmyBattleLogView : NodeComponent
         {
             view.ResetVeyraSlotView();
         }
+    }
+
+    private ArmyBattleLogModel Bind(ArmyBattleLogModel model, BattleLogEntryItemView logView)
+    {
+        _model = model ?? throw new NullReferenceException(nameof(ArmyBattleLogModel));
+        _logView = logView ?? throw new NullReferenceException("BattleLogView");
+        return model;
     }
 
     private ArmyBattleLogSlotView CreateSlotView(ArmyBattleLogSlot slot) => slot.KindId switch

@@ -21,11 +21,11 @@ public abstract class BattleLogController : KJGameDialogContentController<Battle
     }
 
     /// <summary>A page of the kind, from the pool or newly built, filled from the avatar's latest log.</summary>
-    protected static TPage GetInstance<TPage>(int kind, AvatarModel avatar, Func<TPage> build)
+    protected static TPage GetInstance<TPage>(int kind, Func<TPage> build, Action<TPage> initModel)
         where TPage : BattleLogController
     {
         var page = (TPage?)PopFromPool(kind) ?? build();
-        page.Model.InitBattleLogModel(avatar);
+        initModel(page);
         page.View.InitBattleLogView();
         page.InitContentArea();
         Array.ForEach(page._entryControllers, static entry => entry.Init());
@@ -46,11 +46,14 @@ public sealed class AttackBattleLogController : BattleLogController
     public new AttackBattleLogView View => (AttackBattleLogView)base.View;
 
     public static AttackBattleLogController GetInstance(AvatarModel avatar, GameSceneController gameScene) =>
-        GetInstance(ContentKind.AttackBattleLog, avatar, () =>
-        {
-            var model = new AttackBattleLogModel(gameScene.Model);
-            return new AttackBattleLogController(model, AttackBattleLogView.GetInstance(model, gameScene.View), gameScene);
-        });
+        GetInstance(
+            ContentKind.AttackBattleLog,
+            () =>
+            {
+                var model = new AttackBattleLogModel(gameScene.Model);
+                return new AttackBattleLogController(model, AttackBattleLogView.GetInstance(model, gameScene.View), gameScene);
+            },
+            page => page.Model.InitAttackBattleLogModel(avatar));
 }
 
 /// <summary>The page of the attacks on the player's village.</summary>
@@ -66,9 +69,12 @@ public sealed class DefenseBattleLogController : BattleLogController
     public new DefenseBattleLogView View => (DefenseBattleLogView)base.View;
 
     public static DefenseBattleLogController GetInstance(AvatarModel avatar, GameSceneController gameScene) =>
-        GetInstance(ContentKind.DefenseBattleLog, avatar, () =>
-        {
-            var model = new DefenseBattleLogModel(gameScene.Model);
-            return new DefenseBattleLogController(model, DefenseBattleLogView.GetInstance(model, gameScene.View), gameScene);
-        });
+        GetInstance(
+            ContentKind.DefenseBattleLog,
+            () =>
+            {
+                var model = new DefenseBattleLogModel(gameScene.Model);
+                return new DefenseBattleLogController(model, DefenseBattleLogView.GetInstance(model, gameScene.View), gameScene);
+            },
+            page => page.Model.InitDefenseBattleLogModel(avatar));
 }

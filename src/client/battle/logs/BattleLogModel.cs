@@ -29,7 +29,8 @@ public abstract class BattleLogModel : KJGameDialogContentModel
     /// <summary>The key of the game's global that says how many entries the log keeps.</summary>
     protected abstract string MaxEntriesGlobalsName { get; }
 
-    public void InitBattleLogModel(AvatarModel avatar)
+    /// <summary>Fills the entries from the avatar's log of this kind; the rest stay as the last reset left them.</summary>
+    protected void InitBattleLogModel(AvatarModel avatar)
     {
         InitContentArea();
         Avatar = avatar ?? throw new ArgumentNullException(nameof(AvatarModel));
@@ -73,6 +74,8 @@ public sealed class AttackBattleLogModel(GameSceneModel scene) : BattleLogModel(
 
     protected override string MaxEntriesGlobalsName => "BATTLELOG_MAX_ATTACKS";
 
+    public void InitAttackBattleLogModel(AvatarModel avatar) => InitBattleLogModel(avatar);
+
     protected override void CreateEntries(BattleLogEntryItemModel[] entries)
     {
         for (var i = 0; i < entries.Length; i++)
@@ -90,6 +93,8 @@ public sealed class DefenseBattleLogModel(GameSceneModel scene) : BattleLogModel
     public override int KindId => ContentKind.DefenseBattleLog;
 
     protected override string MaxEntriesGlobalsName => "BATTLELOG_MAX_DEFENSES";
+
+    public void InitDefenseBattleLogModel(AvatarModel avatar) => InitBattleLogModel(avatar);
 
     protected override void CreateEntries(BattleLogEntryItemModel[] entries)
     {
