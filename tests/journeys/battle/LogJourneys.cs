@@ -109,10 +109,40 @@ public class LogJourneys
         return troops.Length;
     }
 
+    private static bool LogAnAttack(World world, long id, long opponent, ReplayHomeDataMessage replay, string name)
+    {
+        var log = new AttackLogAvatarStreamEntry { UserId = opponent, Username = name, LogCreated = world.Now };
+        world.Battles.Add(id, opponent, [log], replay);
+        return true;
+    }
+
     private static BattleLogEntryItemView[] Entries() => SceneTree.Root.AllInChildren<BattleLogEntryItemView>();
 
     private static Node ReplayOf(long logId) =>
         Entries().First(entry => entry.Model.Active && entry.Model.LogId == logId).ViewReplayButton.Node;
+
+    [Fact]
+    public void ALogLongerThanTheListShowsItsNewestEntriesInTheServersOrder()
+    {
+        using var game = Game.AtHome(new Account { Castle = 2 });
+        var (opponent, replay) = game.OnServer(world => AttackAComputerPlayer(world, game.Avatar.Id));
+        var kept = game.App.Assets.Global("BATTLELOG_MAX_ATTACKS").NumberValue;
+        for (var i = 1; i <= kept + 2; i++)
+        {
+            var name = $"Raider{i}";
+            game.OnServer(world => LogAnAttack(world, game.Avatar.Id, opponent, replay, name));
+        }
+
+        game.Relaunch();
+        game.Tap("BattleLog").Frames(2).Tap(game.Text("TID_ATTACK_LOGS_TITLE")).Until(() => game.Sees("Raider12"));
+
+        // These logs name no game version, so they cannot be replayed.
+        Assert.True(game.Sees(game.Text("TID_REPLAY_EXPIRED")) && !game.Sees("ViewReplay"));
+        var shown = Entries().Where(entry => entry.Model.Active).OrderBy(entry => entry.Node.SiblingIndex);
+        Assert.Equal(
+            Enumerable.Range(3, kept).Reverse().Select(i => $"Raider{i}"),
+            shown.Select(entry => entry.Model.UserName));
+    }
 
     [Fact]
     public void APlayerWhoLogsInUnderAttackWaitsForTheCountdownAndThenComesHome()
