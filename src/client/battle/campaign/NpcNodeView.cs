@@ -75,7 +75,7 @@ public sealed class NpcNodeView : NodeComponent
 
         var title = Village.Data.TID is { } tid ? locales.GetTextTID(tid) : "";
         TitleText.Text = title.Length == 0 ? "" : $"{Village.Index + 1}. {title}";
-        BattleButton.Node.Child<Label>("Container/Text").Text = locales.GetTextTID("TID_ATTACK");
+        BattleButton.TitleText.Text = locales.GetTextTID("TID_ATTACK");
     }
 
     private void ShowBattleButton() => BattleButton.Node.Active = Village.Unlocked && Village.Selected;

@@ -7,8 +7,6 @@ public abstract class BattleLogEntryItemModel : ObservableModel
 {
     public const int MinUpdateTimeAgoIntervalSec = 60;
 
-    private const string GoldIconName = "gui_gold_icon";
-
     private string? _timeAgoCache;
     private int _nextUpdateTimeAgoInterval;
 
@@ -149,7 +147,7 @@ public abstract class BattleLogEntryItemModel : ObservableModel
     private Sprite? UiSprite(string name) => GameScene.Assets.FindIcon(UiTemplates.Bundle, name);
 
     private Sprite? ResourceIcon(string resource) =>
-        UiSprite(ResourceData.Get(GameScene.Assets, resource).ResourceIconExportName ?? GoldIconName);
+        ResourceData.Get(GameScene.Assets, resource).ResourceIconExportName is { } icon ? UiSprite(icon) : null;
 }
 
 /// <summary>An attack that the player made, won when it took a star.</summary>

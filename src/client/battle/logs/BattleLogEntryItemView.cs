@@ -153,15 +153,13 @@ public sealed class BattleLogEntryItemView : NodeComponent
         GoldLootImageText.Image.Sprite = model.GoldLootSprite;
         StonesLootImageText.Image.Sprite = model.StonesLootSprite;
         ExpiredText.Text = model.ExpiredText;
-        SetTitle(ViewReplayButton, model.ViewReplayButtonText);
-        SetTitle(ShareButton, model.ShareButtonText);
-        SetTitle(RevengeButton, model.RevengeButtonText);
+        ViewReplayButton.TitleText.Text = model.ViewReplayButtonText;
+        ShareButton.TitleText.Text = model.ShareButtonText;
+        RevengeButton.TitleText.Text = model.RevengeButtonText;
         model.PropertyChanged += Model_PropertyChanged;
         ArmyBattleLogView.Constructor(model.ArmyLog, this);
         Node.Active = false;
     }
-
-    private static void SetTitle(SimpleButton button, string title) => button.Node.Child<Label>("Container/Text").Text = title;
 
     private void ShowLoot(ImageTextPair pair, string resource, int amount)
     {

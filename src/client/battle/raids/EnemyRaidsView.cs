@@ -68,7 +68,7 @@ public sealed class EnemyRaidsView : KJGameDialogContentView<EnemyRaidsModel>
         NameLabel.Text = Model.NameLabel;
         StatusLabel.Text = Model.StatusLabel;
         MedalsLabel.Text = Model.MedalsLabel;
-        OkButton.Node.Child<Label>("Container/Text").Text = Model.OkButtonText;
+        OkButton.TitleText.Text = Model.OkButtonText;
         MedalsText.Text = KJGameVeyraUtils.NumberString(Model.TotalTrophiesWon);
         MedalsIcon.Sprite = Assets.FindIcon(Model.MedalsIconSWF, Model.MedalsIconExportName);
         BigPictureImage.Sprite = Assets.FindIcon(Model.BigPictureSWF, Model.BigPictureExportName);
