@@ -137,6 +137,8 @@ public class LogJourneys
         game.Tap("BattleLog").Frames(2).Tap(game.Text("TID_ATTACK_LOGS_TITLE")).Until(() => game.Sees("Raider12"));
 
         // These logs name no game version, so they cannot be replayed.
+        game.Seconds(0.5f);
+        game.CheckScreen("battle-log-expired");
         Assert.True(game.Sees(game.Text("TID_REPLAY_EXPIRED")) && !game.Sees("ViewReplay"));
         var shown = Entries().Where(entry => entry.Model.Active).OrderBy(entry => entry.Node.SiblingIndex);
         Assert.Equal(
