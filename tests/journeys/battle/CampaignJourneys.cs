@@ -37,6 +37,10 @@ public class CampaignJourneys
         Assert.True(Node(won).StarsContainer is { IsActiveInTree: true });
         Assert.True(game.Sees(KJGameVeyraUtils.NumberString(won.Gold - taken)), $"{won.Gold} less {taken}");
         Assert.True(taken > 0);
+
+        game.Tap(SceneTree.Root.AllInChildren<NpcAreaView>().First(area => area.Node.IsActiveInTree).BackgroundButton);
+        game.Frames(2);
+        Assert.False(game.Sees("AvailableLoot") || game.Sees("BattleButton"));
     }
 
     /// <summary>A player with a full army, who has won the first villages of the campaign.</summary>
