@@ -43,6 +43,13 @@ public sealed class BattleLogEntryItemController
     public void BackgroundClicked()
     {
         Scene.PlayTapSound();
+
+        // Something that closes every window may have taken the popup away meanwhile.
+        if (_popup is { IsReseted: true } or { IsRemoving: true })
+        {
+            _popup = null;
+        }
+
         _popup ??= CreatePopup();
         if (_popup.IsShowingOrShown)
         {
