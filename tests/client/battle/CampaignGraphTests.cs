@@ -50,7 +50,10 @@ public sealed class CampaignGraphTests
 
     private static AvatarPkg Player(int[] stars) => new()
     {
-        NpcStars = new() { Slots = [.. stars.Select((star, i) => new NpcStarSlotPkg { Id = Villages[i].First.Id, Star = star })] },
+        NpcStars = new()
+        {
+            Slots = [.. stars.Select((star, i) => new NpcStarSlotPkg { Id = Villages[i].First.Id, Star = star })],
+        },
     };
 
     private static bool[] Unlocked(NpcGraph graph, int count) =>

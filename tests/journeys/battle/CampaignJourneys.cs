@@ -20,7 +20,8 @@ public class CampaignJourneys
         game.Tap(Node(won).BattleButton);
         game.UntilIn(GameSceneModel.State.Attack);
         game.LookAt(game.LandingTile).Press(game.PointOf(game.LandingTile));
-        game.Until(() => game.Scene.BattleField.Model.Attacker.Village.Pkg.GetCharacters().Count(it => !it.IsNullFlag) > 7);
+        var attackers = game.Scene.BattleField.Model.Attacker.Village;
+        game.Until(() => attackers.Pkg.GetCharacters().Count(it => !it.IsNullFlag) > 7);
         game.Release();
         game.Deploy("Hero0", game.LandingTile).Hurry(() => game.Score.Stars > 0).Seconds(0.5f);
         game.Screenshot("campaign-star");

@@ -64,7 +64,8 @@ public class LogJourneys
         game.UntilHome();
 
         var logged = game.Avatar.AttackLogAvatar.AtkEntries.First(entry => entry.Username != "Stranger");
-        game.Tap("BattleLog").Frames(2).Tap(game.Text("TID_ATTACK_LOGS_TITLE")).Until(() => game.Sees("ViewReplay")).Seconds(0.3f);
+        game.Tap("BattleLog").Frames(2).Tap(game.Text("TID_ATTACK_LOGS_TITLE"));
+        game.Until(() => game.Sees("ViewReplay")).Seconds(0.3f);
         game.Tap(ReplayOf(logged.LogId));
         game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Tap("Speed");
         game.Patience = TimeSpan.FromSeconds(90);
@@ -85,7 +86,7 @@ public class LogJourneys
         return (opponent.Avatar.Id, battle.ToRecording());
     }
 
-    /// <summary>A log that names more kinds of troop than an army can have, and a unit, ability and league unknown here.</summary>
+    /// <summary>A log with more kinds of troop than an army can have, and ids unknown to the tables.</summary>
     private static int LogAnAttackFromANewerGame(World world, long id, long opponent, ReplayHomeDataMessage replay)
     {
         var troops = world.Assets.Rows<CharacterData>().Select(row => row.Id).ToArray();

@@ -65,7 +65,8 @@ public static class CampaignAreaTemplates
         return Panel(name,
             view.BackgroundButton.Stretch(),
             Panel("Environment", [.. Ground(land), .. Scenery(land, places, seed)]).PassThroughAll(),
-            Panel("Edges", Repeat(places.Length - 1, i => Embed<NpcEdgeView>(edge => NpcEdgeView.Build(edge, places[i], places[i + 1])))),
+            Panel("Edges", Repeat(places.Length - 1, i =>
+                Embed<NpcEdgeView>(edge => NpcEdgeView.Build(edge, places[i], places[i + 1])))),
             Panel("Nodes", Repeat(places.Length, i => Embed<NpcNodeView>(node =>
                 NpcNodeView.Build(node, ButtonSide(places[i])).Anchor(Edge.Center, places[i].X, places[i].Y)))));
     }
@@ -120,8 +121,10 @@ public static class CampaignAreaTemplates
     {
         for (var i = 0; i < places.Length; i++)
         {
-            if (Vector2.Distance(at, places[i]) < ClearOfNodes * clearance
-                || (i + 1 < places.Length && DistanceToSegment(at, places[i], places[i + 1]) < ClearOfPaths * clearance))
+            var nearNode = Vector2.Distance(at, places[i]) < ClearOfNodes * clearance;
+            var nearPath = i + 1 < places.Length
+                && DistanceToSegment(at, places[i], places[i + 1]) < ClearOfPaths * clearance;
+            if (nearNode || nearPath)
             {
                 return false;
             }

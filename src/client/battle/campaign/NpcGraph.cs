@@ -82,7 +82,8 @@ public sealed class NpcGraph
             }
 
             var dependency = villages.Find(level.NpcDependency) ?? throw new InvalidOperationException(
-                $"Error creating npcs graph. Node '{node.Data.Name}' has an invalid dependencie '{level.NpcDependency}'");
+                $"Error creating npcs graph. Node '{node.Data.Name}' "
+                + $"has an invalid dependencie '{level.NpcDependency}'");
             if (Nodes.FirstOrDefault(other => other.Data.Id == dependency.Id) is { } from)
             {
                 _graph.AddEdge(new NpcEdge(from.Index, node.Index));

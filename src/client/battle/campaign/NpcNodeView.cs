@@ -3,7 +3,7 @@ using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Battle;
 
-/// <summary>A village on the map: its numbered marker, its stars and title, and the attack button while chosen.</summary>
+/// <summary>A village on the map: its numbered marker, stars and title, and the attack button while chosen.</summary>
 public sealed class NpcNodeView : NodeComponent
 {
     public const float StarSize = 38;
@@ -36,7 +36,8 @@ public sealed class NpcNodeView : NodeComponent
     {
         view.FullStars = Repeat(3, _ => Image("FullStar", "gui_full_star").Stretch().PassThrough());
         view.StarsContainer = Row("Stars", 0,
-                Repeat(3, i => Image("Socket", "gui_empty_star", view.FullStars[i]).Size(StarSize, StarSize).PassThrough()))
+                Repeat(3, i => Image("Socket", "gui_empty_star", view.FullStars[i]).Size(StarSize, StarSize)
+                    .PassThrough()))
             .Size(3 * StarSize, StarSize).Anchor(Edge.Center, 0, 78).Node;
         view.NodeButton = HitArea("NodeButton",
                 view.NodeImage.Anchor(Edge.Center).PassThrough(),

@@ -3,7 +3,7 @@ using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Battle;
 
-/// <summary>The campaign page: the chapter's portrait and story over its map, with arrows to the other chapters.</summary>
+/// <summary>The campaign page: a chapter's portrait and story over its map, and arrows to the other chapters.</summary>
 public sealed class NpcView : KJGameDialogContentView<NpcModel>
 {
     private const float HeaderHeight = 150;

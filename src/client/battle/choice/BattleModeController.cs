@@ -31,7 +31,8 @@ public sealed class BattleModeController : KJGameDialogContentController<BattleM
 
     private void OpenCampaign()
     {
-        DialogUtils.ShowPage(Scene, Locales.GetTextTID("TID_NPC_TITLE"), NpcController.GetInstance(Model.LevelModel, Scene));
+        var map = NpcController.GetInstance(Model.LevelModel, Scene);
+        DialogUtils.ShowPage(Scene, Locales.GetTextTID("TID_NPC_TITLE"), map);
     }
 
     private void ChooseMultiplayer()

@@ -73,11 +73,12 @@ public sealed class ArmyBattleLogModel
 
         if (next < count)
         {
-            Console.WriteLine($"Battle log {entry.LogId} lists more kinds than its strip shows; the rest are left out.");
+            Console.WriteLine($"Battle log {entry.LogId} lists more kinds than its strip holds; left out.");
         }
     }
 
-    private void AddSlots(Func<AssetManager, CsvDataRow<BuildingData>?> building, Func<GameSceneModel, ArmyBattleLogSlot> create)
+    private void AddSlots(
+        Func<AssetManager, CsvDataRow<BuildingData>?> building, Func<GameSceneModel, ArmyBattleLogSlot> create)
     {
         var levels = building(Assets)?.DataArray ?? [];
         var count = KJGameVeyraUtils.LastNonDefault(levels)?.EquipSlots ?? 0;

@@ -39,7 +39,7 @@ public abstract class ArmyBattleLogSlot : VeyraSlot, IArmyKind
     /// <summary>Whether this client's tables know the unit and so can show it.</summary>
     public abstract bool IsKnown(int id);
 
-    /// <summary>Shows the unit of <see cref="VeyraSlot.Id"/> as the log has it. The view follows at its next Init.</summary>
+    /// <summary>Shows the unit of <see cref="VeyraSlot.Id"/> as the log has it; the view follows at its Init.</summary>
     public void Init(BattleLogAvatarStreamEntryPkg entry)
     {
         LogStreamEntry = entry ?? throw new ArgumentNullException(nameof(BattleLogAvatarStreamEntryPkg));

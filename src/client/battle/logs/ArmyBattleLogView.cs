@@ -28,7 +28,7 @@ public sealed class ArmyBattleLogView : NodeComponent
         }
     }
 
-    /// <summary>As <see cref="Constructor"/>, but a frame passes after each slot view, so that no frame is long.</summary>
+    /// <summary>As <see cref="Constructor"/>, but a frame passes after each slot view, so no frame is long.</summary>
     public async Task ConstructorAsync(ArmyBattleLogModel model, BattleLogEntryItemView logView)
     {
         foreach (var slot in Bind(model, logView).Slots)

@@ -9,7 +9,8 @@ public abstract class BattleLogController : KJGameDialogContentController<Battle
         : base(model, view, scene) =>
         _entryControllers =
         [
-            .. model.EntryModels.Select((entry, i) => new BattleLogEntryItemController(entry, view.EntryViews[i], this)),
+            .. model.EntryModels.Select(
+                (entry, i) => new BattleLogEntryItemController(entry, view.EntryViews[i], this)),
         ];
 
     public IReadOnlyList<BattleLogEntryItemController> EntryControllers => _entryControllers;
@@ -51,7 +52,8 @@ public sealed class AttackBattleLogController : BattleLogController
             () =>
             {
                 var model = new AttackBattleLogModel(gameScene.Model);
-                return new AttackBattleLogController(model, AttackBattleLogView.GetInstance(model, gameScene.View), gameScene);
+                var view = AttackBattleLogView.GetInstance(model, gameScene.View);
+                return new AttackBattleLogController(model, view, gameScene);
             },
             page => page.Model.InitAttackBattleLogModel(avatar));
 }
@@ -59,7 +61,8 @@ public sealed class AttackBattleLogController : BattleLogController
 /// <summary>The page of the attacks on the player's village.</summary>
 public sealed class DefenseBattleLogController : BattleLogController
 {
-    private DefenseBattleLogController(DefenseBattleLogModel model, DefenseBattleLogView view, GameSceneController scene)
+    private DefenseBattleLogController(
+        DefenseBattleLogModel model, DefenseBattleLogView view, GameSceneController scene)
         : base(model, view, scene)
     {
     }
@@ -74,7 +77,8 @@ public sealed class DefenseBattleLogController : BattleLogController
             () =>
             {
                 var model = new DefenseBattleLogModel(gameScene.Model);
-                return new DefenseBattleLogController(model, DefenseBattleLogView.GetInstance(model, gameScene.View), gameScene);
+                var view = DefenseBattleLogView.GetInstance(model, gameScene.View);
+                return new DefenseBattleLogController(model, view, gameScene);
             },
             page => page.Model.InitDefenseBattleLogModel(avatar));
 }

@@ -108,7 +108,8 @@ public sealed class BattleLogEntryItemController
     {
         Scene.PlayTapSound();
 
-        // SEAM profile: Parent.Dialog.PushContent(AvatarProfileController.GetInstance(Scene, Parent.Model.Avatar.Id, Model.UserId));
+        // SEAM profile: push the opponent's profile onto this dialog, as in
+        // Parent.Dialog.PushContent(AvatarProfileController.GetInstance(Scene, Parent.Model.Avatar.Id, Model.UserId));
         RemovePopup();
     }
 

@@ -86,7 +86,8 @@ public abstract class BattleLogEntryItemModel : ObservableModel
 
     protected ILocales Locales => GameScene.Locales;
 
-    private BattleLogAvatarStreamEntryPkg Entry => Data ?? throw new InvalidOperationException("The entry shows no log.");
+    private BattleLogAvatarStreamEntryPkg Entry =>
+        Data ?? throw new InvalidOperationException("The entry shows no log.");
 
     public void InitBattleLogEntryItemModel(BattleLogAvatarStreamEntryPkg data)
     {

@@ -43,7 +43,8 @@ public sealed class BattleLogEntryItemView : NodeComponent
 
     public OverallDamageView OverallDamageView { get; } = Embed<OverallDamageView>(OverallDamageView.Build);
 
-    public StarGroupView OverallStarsView { get; } = StarGroupView.InRow<BattleLogStarView>(BattleLogStarView.Build, StarSize);
+    public StarGroupView OverallStarsView { get; } =
+        StarGroupView.InRow<BattleLogStarView>(BattleLogStarView.Build, StarSize);
 
     public Label WinLoseTitleText { get; } = Label("Result", Theme.Text).OneLine().AlignLeft();
 

@@ -29,7 +29,7 @@ public abstract class BattleLogModel : KJGameDialogContentModel
     /// <summary>The key of the game's global that says how many entries the log keeps.</summary>
     protected abstract string MaxEntriesGlobalsName { get; }
 
-    /// <summary>Fills the entries from the avatar's log of this kind; the rest stay as the last reset left them.</summary>
+    /// <summary>Fills entries from the avatar's log of this kind; the rest stay as the last reset left them.</summary>
     protected void InitBattleLogModel(AvatarModel avatar)
     {
         InitContentArea();

@@ -15,6 +15,7 @@ public static class LogsTemplates
         UiTemplates.Add<UnderAttackView>(UnderAttackView.Build);
         UiTemplates.Add<NpcView>(NpcView.Build);
         CampaignAreaTemplates.Register();
-        Templates.Add<EnemyRaidEntryView>(UiTemplates.Bundle, EnemyRaidEntryView.TemplateName, EnemyRaidEntryView.Build);
+        Templates.Add<EnemyRaidEntryView>(
+            UiTemplates.Bundle, EnemyRaidEntryView.TemplateName, EnemyRaidEntryView.Build);
     }
 }

@@ -32,8 +32,14 @@ public readonly struct EnemyRaidEntry
 
     public LeagueIconModel LeagueIcon { get; }
 
-    public string TimeAgo =>
-        _locales.BuildTID("TID_STREAM_ENTRY_AGE").Time(_locales.FormatRushTime(_data.LogCreated, longFormat: false)).Text();
+    public string TimeAgo
+    {
+        get
+        {
+            var age = _locales.FormatRushTime(_data.LogCreated, longFormat: false);
+            return _locales.BuildTID("TID_STREAM_ENTRY_AGE").Time(age).Text();
+        }
+    }
 
     private bool RaiderWon => _data.Stars > 0;
 

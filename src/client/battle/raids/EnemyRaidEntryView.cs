@@ -2,7 +2,7 @@ using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Battle;
 
-/// <summary>One raid of the summary: the raider's level, league and name, the outcome and how long ago it was.</summary>
+/// <summary>One raid of the summary: the raider's level, league and name, the outcome and its age.</summary>
 public sealed class EnemyRaidEntryView : NodeComponent, IPoolable
 {
     public const string TemplateName = "EnemyRaidsEntryView";

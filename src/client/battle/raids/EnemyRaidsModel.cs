@@ -1,6 +1,6 @@
 namespace KJGame.Client.Battle;
 
-/// <summary>The raids on the player's village since the last session, newest first, and the trophies they cost.</summary>
+/// <summary>The raids on the village since the last session, newest first, and the trophies they cost.</summary>
 public sealed class EnemyRaidsModel(GameSceneModel scene) : KJGameDialogContentModel(scene)
 {
     public const int Kind = ContentKind.EnemyRaids;

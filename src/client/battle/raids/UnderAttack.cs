@@ -4,7 +4,8 @@ using ColorLib = KJGame.Stage.VeyraInternalConstants.ColorLib;
 namespace KJGame.Client.Battle;
 
 /// <summary>How long another player's attack on the village has still to run.</summary>
-public sealed class UnderAttackModel(WindowsManagerModel windows, KJSceneModel scene) : KJDialogContentModel(windows, scene)
+public sealed class UnderAttackModel(WindowsManagerModel windows, KJSceneModel scene)
+    : KJDialogContentModel(windows, scene)
 {
     public const int Kind = ContentKind.UnderAttack;
 
@@ -20,7 +21,8 @@ public sealed class UnderAttackModel(WindowsManagerModel windows, KJSceneModel s
 
     public string TimeTitleText => Locales.GetTextTID("TID_UNDER_ATTACK_TIME_LEFT");
 
-    public string EstimatedEndTimeText => Locales.FormatRushTime(Math.Max(0, EstimatedEndTime.TotalSeconds), longFormat: true);
+    public string EstimatedEndTimeText =>
+        Locales.FormatRushTime(Math.Max(0, EstimatedEndTime.TotalSeconds), longFormat: true);
 
     public string BigPictureSWF => "ab/tutorial_characters.ab";
 
