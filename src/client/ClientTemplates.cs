@@ -18,5 +18,6 @@ public static class ClientTemplates
         BattleTemplates.Register();
         Profile.LeagueTemplates.Register();
         ShopTemplates.Register();
+        LogsTemplates.Register();
     }
 }

@@ -79,7 +79,8 @@ public sealed class NpcBattleBannerController(
 {
     protected override void OnEnabledClick()
     {
-        // SEAM logs: DialogUtils.ShowPage(Scene, Locales.GetTextTID("TID_NPC_TITLE"), NpcController for Model.LevelModel).
+        var map = NpcController.GetInstance(BattleMode.Model.LevelModel, Scene);
+        DialogUtils.ShowPage(Scene, Scene.Locales.GetTextTID("TID_NPC_TITLE"), map);
     }
 }
 

@@ -108,7 +108,8 @@ public sealed class HomeController : BuildableController
 
     private void ShowEnemyRaids()
     {
-        // SEAM battle: DialogUtils.ShowPage("TID_ENEMY_RAIDS_TITLE", EnemyRaidsController for Level, default size).
+        var title = Scene.Locales.GetTextTID("TID_ENEMY_RAIDS_TITLE");
+        DialogUtils.ShowPage(Scene, title, EnemyRaidsController.GetInstance(Level, Scene));
     }
 
     private void ShowRateApp()

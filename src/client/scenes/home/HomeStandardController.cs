@@ -21,6 +21,7 @@ public sealed class HomeStandardController
             EditModeButton = new(model.EditModeButton, view.EditModeButton, Scene),
         ];
         BattleLogBadge = new(model.BattleLogBadgeModel, view.BattleLogBadgeView);
+        BattleLog = new BattleLogDialog(Scene);
         AchievementsBadge = new(model.AchievementsBadgeModel, view.AchievementsBadgeView);
 
         // SEAM missions: Missions, over the Home controller; entered and updated last, left first.
@@ -55,6 +56,8 @@ public sealed class HomeStandardController
 
     public BadgeController AchievementsBadge { get; }
 
+    public BattleLogDialog BattleLog { get; }
+
     public SimpleButton ShopButton => View.ShopButton;
 
     public SimpleButton VisitButton => View.VisitButton;
@@ -79,6 +82,7 @@ public sealed class HomeStandardController
     {
         _subscriptions.OnBackKey(Scene.App, OnBackKey);
         Array.ForEach(_widgets, static widget => widget.OnEnter());
+        BattleLog.Prepare(Level.Avatar);
         BuildableShopController.Warm(Scene);
     }
 
@@ -86,6 +90,7 @@ public sealed class HomeStandardController
     {
         _subscriptions.Clear();
         Array.ForEach(_widgets, static widget => widget.OnExit());
+        BattleLog.Remove();
     }
 
     public void Update(float dt)
@@ -135,7 +140,7 @@ public sealed class HomeStandardController
 
     private void OpenBattleLog()
     {
-        // SEAM battle: the dialog with the defence and attack log tabs, on its first tab.
+        BattleLog.Show(Level.Avatar);
         BattleLogBadge.SetSeen(true);
     }
 

@@ -121,7 +121,7 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
         dialog.SetSize(Dialog.DefaultWinSize);
         dialog.Center();
 
-        // SEAM battle: dialog.SetDialogContent(UnderAttackController.GetInstance(message.AttackEndDate, scene));
+        dialog.SetDialogContent(UnderAttackController.GetInstance(message.AttackEndDate, scene));
         dialog.SetTitleBarUndecorated(true);
         dialog.SetColor(Color.Clear);
         dialog.SetOpenCloseAnimated(false);

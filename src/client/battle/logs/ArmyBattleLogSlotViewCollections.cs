@@ -1,0 +1,11 @@
+namespace KJGame.Client.Battle;
+
+// Strips of battle-log slot views of one kind, for templates that keep such a strip apart.
+
+public sealed class CharacterArmyBattleLogSlotViewCollection : VeyraSlotViewCollection<CharacterArmyBattleLogSlotView>;
+
+public sealed class BeastArmyBattleLogSlotViewCollection : VeyraSlotViewCollection<BeastArmyBattleLogSlotView>;
+
+public sealed class SpellArmyBattleLogSlotViewCollection : VeyraSlotViewCollection<SpellArmyBattleLogSlotView>;
+
+public sealed class HeroArmyBattleLogSlotViewCollection : VeyraSlotViewCollection<HeroArmyBattleLogSlotView>;

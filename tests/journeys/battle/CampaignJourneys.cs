@@ -1,0 +1,64 @@
+using KJGame.Client.Battle;
+using KJGame.UI;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>The campaign map, from the choice of battle to a won village and back.</summary>
+public class CampaignJourneys
+{
+    [Fact]
+    public void WinningAVillageLightsItsStarsOpensTheNextAndLeavesLessLootInIt()
+    {
+        using var game = Game.AtHome(Raider(villagesWon: 2));
+        var (won, next) = (Village(game, 2), Village(game, 3));
+        game.Tap("Battle").Tap("Campaign").Until(() => game.Sees("NpcView")).Seconds(0.5f);
+        game.CheckScreen("campaign-map");
+        Assert.True(Node(won).BattleButton.Node.IsActiveInTree);
+        Assert.False(Node(next).NodeButton.Interactable);
+        Assert.True(game.Sees(KJGameVeyraUtils.NumberString(won.Gold)));
+
+        game.Tap(Node(won).BattleButton);
+        game.UntilIn(GameSceneModel.State.Attack);
+        game.LookAt(game.LandingTile).Press(game.PointOf(game.LandingTile));
+        var attackers = game.Scene.BattleField.Model.Attacker.Village;
+        game.Until(() => attackers.Pkg.GetCharacters().Count(it => !it.IsNullFlag) > 7);
+        game.Release();
+        game.Deploy("Hero0", game.LandingTile).Hurry(() => game.Score.Stars > 0).Seconds(0.5f);
+        game.Screenshot("campaign-star");
+        game.UntilResult();
+        var taken = game.Figure("GainedLoot/Gold/Amount");
+        game.Tap("ResultHome");
+        game.UntilHome();
+
+        game.Tap("Battle").Tap("Campaign").Until(() => game.Sees("NpcView")).Seconds(0.5f);
+        Assert.True(Node(next).BattleButton.Node.IsActiveInTree);
+        Assert.All(Edge(won).Markers, marker => Assert.Equal(Color.White, marker.Color));
+        game.Tap(Node(won).NodeButton).Frames(2);
+        game.CheckScreen("campaign-map-after-win");
+        Assert.True(Node(won).StarsContainer is { IsActiveInTree: true });
+        Assert.True(game.Sees(KJGameVeyraUtils.NumberString(won.Gold - taken)), $"{won.Gold} less {taken}");
+        Assert.True(taken > 0);
+
+        game.Tap(SceneTree.Root.AllInChildren<NpcAreaView>().First(area => area.Node.IsActiveInTree).BackgroundButton);
+        game.Frames(2);
+        Assert.False(game.Sees("AvailableLoot") || game.Sees("BattleButton"));
+    }
+
+    /// <summary>A player with a full army, who has won the first villages of the campaign.</summary>
+    private static Account Raider(int villagesWon) => new()
+    {
+        Castle = 5,
+        Maturity = 1,
+        IsRich = true,
+        With = player => player.Avatar.NpcStars =
+            [.. player.Level.Assets.Rows<NpcData>().Take(villagesWon).Select(row => new NpcStarSlot(row.Id, 1))],
+    };
+
+    private static NpcData Village(Game game, int row) => game.App.Assets.Rows<NpcData>()[row].First;
+
+    private static NpcNodeView Node(NpcData village) =>
+        SceneTree.Root.AllInChildren<NpcNodeView>().First(view => view.Village.Data == village);
+
+    private static NpcEdgeView Edge(NpcData from) =>
+        SceneTree.Root.AllInChildren<NpcEdgeView>().First(view => view.Edge.getFrom() == Node(from).Village.Index);
+}

@@ -1,0 +1,193 @@
+using KJGame.Client.Battle;
+using KJGame.UI;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>The battle log, the summary of raids made while the player was away, and the under-attack notice.</summary>
+public class LogJourneys
+{
+    [Fact]
+    public void RaidsWhileAwayAreSummedUpAndTheirDefenceReplaysAsLogged()
+    {
+        using var game = Game.AtHome(new Account { Castle = 4 });
+        // Long enough for one raid: the server raids an unshielded village after six hours.
+        game.Relaunch(after: TimeSpan.FromHours(8));
+        game.Until(() => game.Sees("EnemyRaidsView/List/Well/Scroll/Rows/EnemyRaidsEntryView")).Seconds(0.5f);
+        game.CheckScreen("raids-summary");
+        var raids = game.Avatar.AttackLogAvatar;
+        Assert.Equal(1, raids.NewDefenseLogEntriesSinceLastSession);
+        var trophies = raids.DefEntries.Take(raids.NewDefenseLogEntriesSinceLastSession).Sum(raid => raid.TrophiesWon);
+        Assert.True(game.Sees(KJGameVeyraUtils.NumberString(trophies)));
+
+        game.Tap("OkButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        game.Tap("BattleLog").Until(() => game.Sees("ViewReplay")).Seconds(0.3f);
+        game.CheckScreen("battle-log-defences");
+        var logged = raids.DefEntries[0];
+        game.Tap("ViewReplay");
+        game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Tap("Speed");
+        game.Patience = TimeSpan.FromSeconds(90);
+        game.Hurry(() => game.Scene.Windows.IsAnyActive && game.Sees("ResultHome")).Seconds(2.5f);
+        game.CheckScreen("raid-replay-result");
+        Assert.Equal((logged.Stars, logged.OverallDamage), (Stars(game), Figure(game, "OverallDamage/Percent")));
+        game.Tap("ResultHome");
+        game.UntilHome();
+        Assert.False(game.Sees("EnemyRaidsView"));
+    }
+
+    [Fact]
+    public void TheBattleLogListsTheAttacksAndOpensTheirReplayAndTheOpponentsVillage()
+    {
+        using var game = Game.AtHome(new Account { Castle = 4 });
+        var (opponent, replay) = game.OnServer(world => AttackAComputerPlayer(world, game.Avatar.Id));
+        game.OnServer(world => LogAnAttackFromANewerGame(world, game.Avatar.Id, opponent, replay));
+        game.Relaunch();
+
+        game.Tap("BattleLog").Until(() => game.Sees(game.Text("TID_EMPTY_LOGS"))).Seconds(0.5f);
+        game.CheckScreen("battle-log-no-defences");
+        game.Tap(game.Text("TID_ATTACK_LOGS_TITLE")).Until(() => game.Sees("ViewReplay")).Seconds(0.3f);
+        game.CheckScreen("battle-log-attacks");
+        var stranger = Entries().First(entry => entry.Model.UserName == "Stranger").ArmyBattleLogView.SlotViews;
+        Assert.Equal(
+            stranger.CountKind(ArmyKind.Character),
+            stranger.Count(view => view is { KindId: ArmyKind.Character, Node.Active: true }));
+
+        game.Tap("Stranger").Until(() => game.Sees("AlertOptionsView")).Seconds(0.3f);
+        game.CheckScreen("battle-log-options");
+        game.Tap("Stranger").Until(() => !game.Sees("AlertOptionsView"));
+        game.Tap("Stranger").Until(() => game.Sees("AlertOptionsView")).Seconds(0.3f);
+        game.Tap("Option0").Until(() => !game.Sees("AlertOptionsView"));
+        game.Tap("Share").Until(() => game.Sees(game.Text("TID_FEATURE_UNAVAILABLE")));
+        game.Tap("Stranger").Until(() => game.Sees("AlertOptionsView")).Seconds(0.3f);
+        game.Tap("Option1");
+        Assert.Equal(opponent, game.UntilIn(GameSceneModel.State.Visit).Avatar.Id);
+        game.Tap("ReturnHome");
+        game.UntilHome();
+
+        var logged = game.Avatar.AttackLogAvatar.AtkEntries.First(entry => entry.Username != "Stranger");
+        game.Tap("BattleLog").Frames(2).Tap(game.Text("TID_ATTACK_LOGS_TITLE"));
+        game.Until(() => game.Sees("ViewReplay")).Seconds(0.3f);
+        game.Tap(ReplayOf(logged.LogId));
+        game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Tap("Speed");
+        game.Patience = TimeSpan.FromSeconds(90);
+        game.Hurry(() => game.Scene.Windows.IsAnyActive && game.Sees("ResultHome")).Seconds(2.5f);
+        Assert.Equal((logged.Stars, logged.OverallDamage), (Stars(game), Figure(game, "OverallDamage/Percent")));
+        game.Tap("ResultHome");
+        game.UntilHome();
+    }
+
+    /// <summary>The player raids one of the server's own players, as the server settles a finished raid.</summary>
+    private static (long Opponent, ReplayHomeDataMessage Replay) AttackAComputerPlayer(World world, long id)
+    {
+        var player = world.Load(id);
+        var opponent = world.Load(Matchmaker.FindRaider(world, player.Avatar));
+        var battle = new Battle(world.Assets, world.Clock, Battle.Between(player, opponent));
+        new ScriptedAttacker(battle, new Random(7)).Fight();
+        new RaidSettlement(world, battle, world.Now).Apply();
+        return (opponent.Avatar.Id, battle.ToRecording());
+    }
+
+    /// <summary>A log with more kinds of troop than an army can have, and ids unknown to the tables.</summary>
+    private static int LogAnAttackFromANewerGame(World world, long id, long opponent, ReplayHomeDataMessage replay)
+    {
+        var troops = world.Assets.Rows<CharacterData>().Select(row => row.Id).ToArray();
+        var unknown = (CharacterData.Kind * 1_000_000) + 999;
+        var log = new AttackLogAvatarStreamEntry
+        {
+            MajorVersion = GameServer.MajorVersion,
+            MinorVersion = GameServer.MinorVersion,
+            UserId = opponent,
+            Username = "Stranger",
+            ExpLevels = 30,
+            League = (LeagueData.Kind * 1_000_000) + 999,
+            LogCreated = world.Now.AddMinutes(-5),
+            Stars = 1,
+            OverallDamage = 51,
+            TrophiesWon = 12,
+            UnitsSpawn = [new UnitSpawnSlot(unknown, 4), .. troops.Select(troop => new UnitSpawnSlot(troop, 3))],
+            UnitAbilities = [new UnitAbilitySlot(troops[0], (AbilityData.Kind * 1_000_000) + 999)],
+        };
+        world.Battles.Add(id, opponent, [log], replay);
+        return troops.Length;
+    }
+
+    private static bool LogAnAttack(World world, long id, long opponent, ReplayHomeDataMessage replay, string name)
+    {
+        var log = new AttackLogAvatarStreamEntry { UserId = opponent, Username = name, LogCreated = world.Now };
+        world.Battles.Add(id, opponent, [log], replay);
+        return true;
+    }
+
+    private static BattleLogEntryItemView[] Entries() => SceneTree.Root.AllInChildren<BattleLogEntryItemView>();
+
+    private static Node ReplayOf(long logId) =>
+        Entries().First(entry => entry.Model.Active && entry.Model.LogId == logId).ViewReplayButton.Node;
+
+    [Fact]
+    public void ALogLongerThanTheListShowsItsNewestEntriesInTheServersOrder()
+    {
+        using var game = Game.AtHome(new Account { Castle = 2 });
+        var (opponent, replay) = game.OnServer(world => AttackAComputerPlayer(world, game.Avatar.Id));
+        var kept = game.App.Assets.Global("BATTLELOG_MAX_ATTACKS").NumberValue;
+        for (var i = 1; i <= kept + 2; i++)
+        {
+            var name = $"Raider{i}";
+            game.OnServer(world => LogAnAttack(world, game.Avatar.Id, opponent, replay, name));
+        }
+
+        game.Relaunch();
+        game.Tap("BattleLog").Frames(2).Tap(game.Text("TID_ATTACK_LOGS_TITLE")).Until(() => game.Sees("Raider12"));
+
+        // These logs name no game version, so they cannot be replayed.
+        game.Seconds(0.5f);
+        game.CheckScreen("battle-log-expired");
+        Assert.True(game.Sees(game.Text("TID_REPLAY_EXPIRED")) && !game.Sees("ViewReplay"));
+        var shown = Entries().Where(entry => entry.Model.Active).OrderBy(entry => entry.Node.SiblingIndex);
+        Assert.Equal(
+            Enumerable.Range(3, kept).Reverse().Select(i => $"Raider{i}"),
+            shown.Select(entry => entry.Model.UserName));
+    }
+
+    [Fact]
+    public void APlayerWhoLogsInUnderAttackWaitsForTheCountdownAndThenComesHome()
+    {
+        using var game = new Game().LogInAs(new Account());
+        var id = game.App.Session.UserId;
+        game.OnServer(world => world.UnderAttack[id] = world.Now.AddSeconds(40));
+        game.Until(() => game.Sees(game.Text("TID_UNDER_ATTACK"))).Seconds(0.5f);
+        game.CheckScreen("under-attack");
+        var before = Countdown(game);
+
+        game.Clock.Hurry(TimeSpan.FromSeconds(10));
+        game.Frames(2);
+        Assert.InRange(before - Countdown(game), 9, 11);
+        game.OnServer(world => MoveTheEnd(world, id, TimeSpan.FromSeconds(50)));
+        game.Until(() => Countdown(game) > 40);
+        Assert.InRange(Countdown(game), 48, 51);
+
+        game.Clock.Hurry(TimeSpan.FromSeconds(51));
+        game.UntilHome();
+        Assert.Equal(id, game.Avatar.Id);
+    }
+
+    /// <summary>The attacker has won time, as by a longer battle, and the server says so.</summary>
+    private static bool MoveTheEnd(World world, long id, TimeSpan left)
+    {
+        var end = world.Now + left;
+        world.UnderAttack[id] = end;
+        world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = end });
+        return true;
+    }
+
+    /// <summary>The seconds that the notice counts down from, read as minutes and seconds.</summary>
+    private static int Countdown(Game game)
+    {
+        var text = game.Find("Countdown/Time").Get<Label>().Text;
+        var parts = text.Split(' ').Select(part => int.Parse(part[..^1])).ToArray();
+        return parts.Length == 2 ? (parts[0] * 60) + parts[1] : parts[0];
+    }
+
+    private static int Stars(Game game) => game.Sight.Find("Stars")?.AllInChildren<StarView>().Count() ?? 0;
+
+    private static int Figure(Game game, string path) =>
+        game.Sight.Find(path) is { } label ? int.Parse(label.Get<Label>().Text.TrimEnd('%')) : 0;
+}
