@@ -1,0 +1,19 @@
+namespace KJGame.Client.Profile;
+
+/// <summary>Registers the templates of the profile, achievements, storylines and settings pages.</summary>
+public static class ProfileTemplates
+{
+    public static void Register()
+    {
+        UiTemplates.Add<TitleOptionEntryView>(TitleOptionEntryView.Build);
+        UiTemplates.Add<ButtonOptionEntryView>(ButtonOptionEntryView.Build);
+        UiTemplates.Add<LabelButtonOptionEntryView>(LabelButtonOptionEntryView.Build);
+        UiTemplates.Add<GameSettingsView>(GameSettingsView.Build);
+        UiTemplates.Add<TutorialGameSettingsView>(TutorialGameSettingsView.Build);
+        UiTemplates.Add<ExtraGameSettingsView>(ExtraGameSettingsView.Build);
+        UiTemplates.Add<ChangeNameView>(ChangeNameView.Build);
+        UiTemplates.Add<CommunityView>(CommunityView.Build);
+        UiTemplates.Add<RateAppView>(RateAppView.Build);
+        UiTemplates.Add<LinkDeviceView>(LinkDeviceView.Build);
+    }
+}
