@@ -15,5 +15,9 @@ public static class ProfileTemplates
         UiTemplates.Add<CommunityView>(CommunityView.Build);
         UiTemplates.Add<RateAppView>(RateAppView.Build);
         UiTemplates.Add<LinkDeviceView>(LinkDeviceView.Build);
+        UiTemplates.Add<AchievementsView>(AchievementsView.Build);
+        UiTemplates.Add<AchievementEntryView>(AchievementEntryView.Build);
+        UiTemplates.Add<StorylinesView>(StorylinesView.Build);
+        UiTemplates.Add<StorylineEntryView>(StorylineEntryView.Build);
     }
 }

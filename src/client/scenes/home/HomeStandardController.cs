@@ -101,7 +101,7 @@ public sealed class HomeStandardController
 
     public void OpenAchievements()
     {
-        // SEAM missions: the dialog with the storylines and achievements tabs; AchievementsBadge has the tab's badge.
+        AchievementsDialog.Show(Scene, Level, AchievementsBadge);
     }
 
     private void ConnectButtons()
