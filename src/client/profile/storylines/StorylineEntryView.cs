@@ -8,8 +8,6 @@ public sealed class StorylineEntryView : NodeComponent
 {
     public const float EntryHeight = 112;
 
-    // A picture of a building is drawn at a fifth of its own size.
-    private const float IsoIconScale = 0.2f;
     private const float IconSide = 92;
 
     public Label DescriptionText { get; } = Label("Description", Theme.Body).AlignLeft();
@@ -86,14 +84,8 @@ public sealed class StorylineEntryView : NodeComponent
         var sprite = Model.ExportSprite;
         ExportImage.Sprite = sprite;
         ExportImage.Enabled = sprite is not null;
-        if (Model.IsIsoIcon && sprite is not null)
-        {
-            ExportImage.Node.Size(sprite.NativeSize * IsoIconScale).Anchor(Edge.Center);
-        }
-        else
-        {
-            ExportImage.Node.Stretch();
-        }
+        // A picture of a building keeps its proportions inside the frame; a portrait fills it.
+        ExportImage.Mode = Model.IsIsoIcon ? ImageMode.Fitted : ImageMode.Stretched;
     }
 
     private void UpdateState()
