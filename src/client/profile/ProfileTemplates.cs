@@ -19,5 +19,13 @@ public static class ProfileTemplates
         UiTemplates.Add<AchievementEntryView>(AchievementEntryView.Build);
         UiTemplates.Add<StorylinesView>(StorylinesView.Build);
         UiTemplates.Add<StorylineEntryView>(StorylineEntryView.Build);
+        UiTemplates.Add<AvatarProfileView>(AvatarProfileView.Build);
+        UiTemplates.Add<CharacterEquippedProfileSlotView>(EquippedProfileSlotView.Build);
+        UiTemplates.Add<BeastEquippedProfileSlotView>(EquippedProfileSlotView.Build);
+        UiTemplates.Add<SpellEquippedProfileSlotView>(EquippedProfileSlotView.Build);
+        UiTemplates.Add<HeroEquippedProfileSlotView>(EquippedProfileSlotView.Build);
+        UiTemplates.Add<CharacterUnlockedProfileSlotView>(UnlockedProfileSlotView.Build);
+        UiTemplates.Add<SpellUnlockedProfileSlotView>(UnlockedProfileSlotView.Build);
+        UiTemplates.Add<HeroUnlockedProfileSlotView>(UnlockedProfileSlotView.Build);
     }
 }
