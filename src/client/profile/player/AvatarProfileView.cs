@@ -41,7 +41,7 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
 
     private readonly Label _notClanMemberMessageText = Label("NotClanMember", Theme.Caption).OneLine().AlignLeft();
 
-    private readonly SimpleButton _visitButton = ActionButton("Visit", ButtonColor.Green);
+    private readonly SimpleButton _visitButton = ActionButton("VisitPlayer", ButtonColor.Green);
 
     private readonly SimpleButton _friendButton = ActionButton("AddFriend", ButtonColor.Blue);
 
@@ -163,7 +163,7 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
                 Image("ExpBadge", "gui_exp_icon", _expLevelText.Stretch()).Size(96, 96).Anchor(Edge.TopLeft, 180, -20),
                 _avatarNameText.Size(560, 64).Anchor(Edge.TopLeft, 290, -16),
                 Row("TagRow", Theme.TightGap, _avatarTagText, _avatarButton.Size(72, 72))
-                    .Size(560, 72).Anchor(Edge.TopLeft, 290, -84),
+                    .Align(Edge.Left).Size(560, 72).Anchor(Edge.TopLeft, 290, -84),
                 _clanContainer.Containing(_clanNameText.Dock(Edge.Top, 48), _clanRoleText.Dock(Edge.Bottom, 40))
                     .Size(400, 92).Anchor(Edge.TopRight, -Theme.Gap, -Theme.Gap),
                 _notClanMemberMessageText.Size(400, 48).Anchor(Edge.TopRight, -Theme.Gap, -Theme.Gap),
