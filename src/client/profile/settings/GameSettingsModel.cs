@@ -46,10 +46,13 @@ public class GameSettingsModel : KJGameDialogContentModel
 
     public string LanguageLabel => Locales.GetTextTID("TID_SETTINGS_LANGUAGE");
 
-    public string SocialLabel => Configuration.Platform switch
+    /// <summary>Named after the machine the game runs on, whatever platform it reports to the server.</summary>
+    public string SocialLabel => SocialLabelOn(OperatingSystem.IsAndroid(), OperatingSystem.IsIOS());
+
+    public string SocialLabelOn(bool android, bool iOS) => (android, iOS) switch
     {
-        RunningPlatform.Android => Locales.GetTextTID("TID_SETTINGS_GOOGLEPLAY"),
-        RunningPlatform.iOS => Locales.GetTextTID("TID_SETTINGS_GAME_CENTER"),
+        (true, _) => Locales.GetTextTID("TID_SETTINGS_GOOGLEPLAY"),
+        (_, true) => Locales.GetTextTID("TID_SETTINGS_GAME_CENTER"),
         _ => NoGameServicesLabel,
     };
 
