@@ -38,7 +38,7 @@ public sealed class ChangeNameModel : KJGameDialogContentModel
 
     public bool ChangeNameCooldownInfoEnabled => AvatarModel.NameChangedCount > 0;
 
-    public Color InvalidNameLabelColor => VeyraInternalConstants.ColorLib.Red;
+    public Color InvalidNameLabelColor => Theme.Red;
 
     public string ButtonText => Locales.GetTextTID("TID_BUTTON_DONE");
 

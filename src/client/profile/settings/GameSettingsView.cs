@@ -62,11 +62,11 @@ public class GameSettingsView : KJGameDialogContentView<GameSettingsModel>
                         SettingRow(view.MusicLabelText, view.MusicBtn),
                         SettingRow(view.SoundLabelText, view.SoundBtn),
                         SettingRow(view.NotificationsLabelText, view.NotificationsBtn),
-                        SettingRow(view.LanguageLabelText, view.LanguageBtn)).Flexible(),
+                        SettingRow(view.LanguageLabelText, view.LanguageBtn)).Align(Edge.Top).Flexible(),
                     Column("Right", Theme.Gap,
                         SettingRow(view.SocialLabelText, view.SocialBtn),
                         SettingRow(view.FacebookLabelText, view.FacebookBtn),
-                        SettingRow(view.LinkDeviceLabelText, view.LinkDeviceBtn)).Flexible())
+                        SettingRow(view.LinkDeviceLabelText, view.LinkDeviceBtn)).Align(Edge.Top).Flexible())
                 .Stretch(Theme.Gap, Theme.Gap, Theme.Gap, ButtonRowHeight + 80),
             Row("Pages", Theme.WideGap,
                     view.ExtraOptionsBtn.Size(Theme.WideButtonSize),
@@ -136,7 +136,7 @@ public class GameSettingsView : KJGameDialogContentView<GameSettingsModel>
         if (crossable)
         {
             var icon = button.Icon;
-            Image("CrossIcon", "gui_cross").Stretch(-6, -6, -6, -6).PassThrough().Node.SetParent(icon);
+            Image("CrossIcon", "gui_cross").Stretch(6, 6, 6, 6).PassThrough().Node.SetParent(icon);
         }
 
         return button;
