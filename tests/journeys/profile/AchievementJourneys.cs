@@ -36,6 +36,29 @@ public class AchievementJourneys
     }
 
     [Fact]
+    public void AHiddenLevelThatIsCompleteAlreadyShowsItsClaimAndAClosedListStopsListening()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            With = player =>
+            {
+                Complete(player, "Deep Pockets 1");
+                Complete(player, "Deep Pockets 2");
+            },
+        });
+
+        game.Tap("Achievements").Tap(game.Text("TID_ACHIEVEMENT_LOGS_TITLE")).Until(() => game.Sees("Deep Pockets 1/Claim"));
+        game.Tap("Deep Pockets 1/Claim").Until(() => game.Sees("Deep Pockets 2/Claim"));
+        game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+
+        // Claimed from elsewhere while the list lies in its pool.
+        game.Execute(new ClaimAchievementRewardCommand { AchievementDataId = Row(game, "Deep Pockets 2").Id });
+        game.Tap("Achievements").Tap(game.Text("TID_ACHIEVEMENT_LOGS_TITLE")).Until(() => game.Sees("Deep Pockets 3"));
+        Assert.False(game.Sees("Deep Pockets 2"));
+        Assert.False(game.Sees("Deep Pockets 3/Claim"));
+    }
+
+    [Fact]
     public void ClaimingAFinishedStorylineClosesTheDialogAndMovesToTheNextChapter()
     {
         using var game = Game.AtHome(new Account { With = CompleteFirstStoryline });

@@ -74,6 +74,37 @@ public class ProfileJourneys
         Assert.False(game.Scene.Windows.IsAnyActive);
     }
 
+    [Fact]
+    public void AReplyWithPlacesAndIdsThatTheGridsLackStillShowsTheRest()
+    {
+        using var game = Game.AtHome(new Account { Castle = 3 });
+        var me = game.Avatar.Id;
+        var troop = game.App.Assets.Rows<CharacterData>().FindFirst(unit => unit.UnitOfType == 1 && !unit.IsSecondaryTroop)?.First.Id ?? 0;
+        var odd = game.OnServer(world => new AvatarMessageComponent(world.Load(me).Level, false));
+        odd.CastleLevel = 99;
+        odd.UnitsDeck.Clear();
+        odd.UnitsDeck.Add(new UnitDeckSlot(0, troop));
+        odd.UnitsDeck.Add(new UnitDeckSlot(1, 12_345));
+        odd.UnitsDeck.Add(new UnitDeckSlot(40, troop));
+        odd.SpellsDeck.Add(new SpellDeckSlot(0, troop));
+        odd.UnitAbilities.Clear();
+        odd.UnitAbilities.Add(new UnitAbilitySlot(troop, 7));
+        odd.UnitsUnlocked.Add(new UnitUnlockedSlot(-3));
+
+        game.OnServer(world =>
+        {
+            game.Tap("Profile");
+            game.App.Client.SendMessageLocal(new AvatarProfileResponseMessage { AvatarData = odd });
+            return game.Until(() => OpenProfile(game).Model.LoadStatus == AvatarProfileModel.LoadState.Loaded);
+        });
+        game.Seconds(1);
+        game.CheckScreen("profile-odd-reply");
+        var troops = OpenProfile(game).Model.AvatarArmyProfileModel.EquippedArmy.EquippedEntry.Slots.GetRow(0);
+        Assert.Equal([true], [.. troops.Where(slot => slot.Active).Select(slot => slot.Id == 0)]);
+        Assert.False(troops[0].AbilitySlot.Active);
+        Assert.DoesNotContain(game.Sight.Texts, text => text.Contains("level 100", StringComparison.Ordinal));
+    }
+
     private static string CastleTid(Game game, int level) =>
         game.App.Assets.Rows<BuildingData>().Require("Castle").GetLevel(level).TID ?? "";
 

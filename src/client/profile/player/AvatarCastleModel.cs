@@ -19,12 +19,18 @@ public sealed class AvatarCastleModel(GameSceneModel gameScene) : ObservableMode
             ? castle.GetLevel(CastleLevel)
             : null;
 
+    /// <summary>Empty for a level that the table does not have.</summary>
     public string Label
     {
         get
         {
+            if (LevelData is not { } data)
+            {
+                return "";
+            }
+
             // The castle's name is looked up before the shared text builder is taken.
-            string? item = gameScene.Locales.GetTextTID(LevelData?.TID);
+            string? item = gameScene.Locales.GetTextTID(data.TID);
             return gameScene.Locales.BuildTID("TID_ITEM_LEVEL").Item(item).Level(CastleLevel + 1).Text();
         }
     }
