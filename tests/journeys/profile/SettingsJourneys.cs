@@ -35,6 +35,23 @@ public class SettingsJourneys
     }
 
     [Fact]
+    public void TheSignInsAnswerAndTheHelpDeskOpens()
+    {
+        using var game = Game.AtHome();
+        game.Tap("Settings").Until(() => game.Sees("FacebookBtn"));
+
+        game.Tap("FacebookBtn").Until(() => TitleOf(game, "FacebookBtn") == game.Text("TID_SETTINGS_CONNECTED"));
+        game.Tap("SocialBtn").Until(() => TitleOf(game, "SocialBtn") == game.Text("TID_SETTINGS_CONNECTED"));
+        game.Seconds(0.5f);
+        game.CheckScreen("settings-signed-in");
+        game.Tap("FacebookBtn").Until(() => TitleOf(game, "FacebookBtn") == game.Text("TID_SETTINGS_DISCONNECTED"));
+        game.Tap("SocialBtn").Until(() => TitleOf(game, "SocialBtn") == game.Text("TID_SETTINGS_DISCONNECTED"));
+        Assert.False(game.Scene.Facebook.IsSignedIn || game.Scene.Social.IsSignedIn);
+
+        game.Tap("SupportBtn").Until(() => game.Sees(game.Text("TID_LOCAL_HELP_DESK")));
+    }
+
+    [Fact]
     public void AThirdRenameIsRefusedWhileTheCooldownRuns()
     {
         using var game = Game.AtHome();

@@ -60,7 +60,10 @@ public sealed class LinkDeviceEnterCodeModel(ILocales locales, int codeLength) :
     public string InvalidCodeText => locales.GetTextTID("TID_LINK_DEVICE_INVALID_CODE_MESSAGE");
 
     /// <summary>A code has exactly as many characters as the server's, blanks not counted.</summary>
-    public bool IsValid(string? text) => text is not null && text.Count(static c => c != Blank) == codeLength;
+    public bool IsValid(string? text) => IsValidCode(text, codeLength);
+
+    public static bool IsValidCode(string? text, int length) =>
+        text is not null && text.Count(static c => c != Blank) == length;
 
     public static string WithoutBlanks(string text) => text.Replace(" ", "", StringComparison.Ordinal);
 }

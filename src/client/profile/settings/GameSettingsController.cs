@@ -43,9 +43,15 @@ public class GameSettingsController : KJGameDialogContentController<GameSettings
     }
 
     /// <summary>Whether the player may write to support: a castle high enough, then enough spent.</summary>
-    public static bool MayContactSupport(AvatarModel avatar, VeyraAssetManager assets) =>
-        avatar.CastleLevel >= assets.ClientGlobal("HELPSHIFT_ENABLED_FROM_CASTLE_LVL").NumberValue
-        && avatar.USDSpent >= assets.ClientGlobal("HELPSHIFT_ENABLED_FROM_USD_SPENT").NumberValue;
+    public static bool MayContactSupport(AvatarModel avatar, VeyraAssetManager assets) => MayContactSupport(
+        avatar.CastleLevel,
+        avatar.USDSpent,
+        assets.ClientGlobal("HELPSHIFT_ENABLED_FROM_CASTLE_LVL").NumberValue,
+        assets.ClientGlobal("HELPSHIFT_ENABLED_FROM_USD_SPENT").NumberValue);
+
+    /// <summary>Both bounds are reached at equality; the spending counts only once the castle is high enough.</summary>
+    public static bool MayContactSupport(int castleLevel, int usdSpent, int castleBound, int spentBound) =>
+        castleLevel >= castleBound && usdSpent >= spentBound;
 
     /// <summary>What the help desk is opened with for a player.</summary>
     public static Dictionary<string, object> HelpDeskOptions(AvatarModel avatar, VeyraAssetManager assets)
