@@ -44,11 +44,15 @@ public class LinkDeviceJourneys
         using var game = Game.AtHome();
         using var newcomer = new Handset(game).LogIn(game, new Account());
 
-        OpenLinking(game);
-        game.Tap("OldDevice").Until(() => game.Sees(game.Text("TID_LINK_CODE_TITLE"))).Seconds(0.5f);
+        // A code whose page was closed is retired.
+        var closed = ShowCode(game);
+        game.Tap("CloseButton");
+        game.Until(() => !game.Sees("CodeWell"));
+        var refusal = newcomer.Expect<LinkDeviceFailMessage>(new LinkDeviceEnterCodeMessage { Token = closed });
+        Assert.Equal(LinkDeviceFailureReason.TokenInvalid, refusal.Reason);
+
+        var code = ShowCode(game);
         game.CheckScreen("link-code");
-        var code = game.Find("CodeWell/Code").Get<Label>().Text;
-        Assert.Equal(game.App.Assets.Global("DEVICE_LINK_CODE_LENGTH").NumberValue, code.Length);
 
         newcomer.Expect<LinkDeviceCodeSucessResponseMessage>(new LinkDeviceEnterCodeMessage { Token = code });
         newcomer.Expect<LinkDeviceSuccessMessage>(new LinkDeviceConfirmYesMessage());
@@ -59,9 +63,22 @@ public class LinkDeviceJourneys
         Assert.True(game.Sees("LinkDeviceBtn"));
     }
 
+    private static string ShowCode(Game game)
+    {
+        OpenLinking(game);
+        game.Tap("OldDevice").Until(() => game.Sees(game.Text("TID_LINK_CODE_TITLE"))).Seconds(0.5f);
+        var code = game.Find("CodeWell/Code").Get<Label>().Text;
+        Assert.Equal(game.App.Assets.Global("DEVICE_LINK_CODE_LENGTH").NumberValue, code.Length);
+        return code;
+    }
+
     private static void OpenLinking(Game game)
     {
-        game.Tap("Settings").Until(() => game.Sees("LinkDeviceBtn"));
+        if (!game.Sees("LinkDeviceBtn"))
+        {
+            game.Tap("Settings").Until(() => game.Sees("LinkDeviceBtn"));
+        }
+
         game.Tap("LinkDeviceBtn").Until(() => game.Sees("NewDevice")).Seconds(0.5f);
     }
 }
