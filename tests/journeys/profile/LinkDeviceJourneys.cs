@@ -61,6 +61,12 @@ public class LinkDeviceJourneys
 
         game.Tap("AcceptMessage").Until(() => !game.Sees("AcceptMessage"));
         Assert.True(game.Sees("LinkDeviceBtn"));
+
+        // A code left on show runs out there.
+        ShowCode(game);
+        game.Clock.Skip(TimeSpan.FromMinutes(3));
+        game.Until(() => game.Sees(game.Text("TID_DEVICE_LINK_ERROR_TIMEOUT_TEXT"))).Seconds(0.5f);
+        game.CheckScreen("link-code-expired");
     }
 
     private static string ShowCode(Game game)
