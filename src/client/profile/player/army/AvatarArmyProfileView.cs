@@ -33,17 +33,17 @@ public sealed class AvatarArmyProfileView : NodeComponent
 /// <summary>The deck: a row of cards for each kind.</summary>
 public sealed class EquippedAvatarArmyProfileView : NodeComponent
 {
-    public Label TitleText { get; } = Kit.Heading("Title");
+    private readonly EquippedAvatarArmyProfileEntryView _equippedViewEntryView =
+        Embed<EquippedAvatarArmyProfileEntryView>(EquippedAvatarArmyProfileEntryView.Build);
 
-    public EquippedAvatarArmyProfileSlotViewCollection Slots { get; } =
-        Embed<EquippedAvatarArmyProfileSlotViewCollection>(EquippedAvatarArmyProfileSlotViewCollection.Build);
+    public EquippedAvatarArmyProfileSlotViewCollection Slots => _equippedViewEntryView.Slots;
 
     public AvatarArmyProfileView AvatarArmyProfileView { get => field.Bound(); private set; }
 
     public VeyraAssetManager Assets => AvatarArmyProfileView.Assets;
 
     public static Node Build(EquippedAvatarArmyProfileView view) =>
-        Column("EquippedArmy", Theme.TightGap, view.TitleText.Size(0, 60), view.Slots).StretchAcross().Size(0, 0).Node;
+        Column("EquippedArmy", 0, view._equippedViewEntryView).StretchAcross().Size(0, 0).Node;
 
     public void Constructor(EquippedAvatarArmyProfileModel model, AvatarArmyProfileView parent)
     {
@@ -62,8 +62,20 @@ public sealed class EquippedAvatarArmyProfileView : NodeComponent
             Slots.Add(view);
         }
 
-        TitleText.Text = model.EquippedEntry.Title;
+        _equippedViewEntryView.TitleText.Text = model.EquippedEntry.Title;
     }
+}
+
+/// <summary>The deck's title over its rows of cards.</summary>
+public sealed class EquippedAvatarArmyProfileEntryView : NodeComponent
+{
+    public Label TitleText { get; } = Kit.Heading("Title");
+
+    public EquippedAvatarArmyProfileSlotViewCollection Slots { get; } =
+        Embed<EquippedAvatarArmyProfileSlotViewCollection>(EquippedAvatarArmyProfileSlotViewCollection.Build);
+
+    public static Node Build(EquippedAvatarArmyProfileEntryView view) =>
+        Column("EquippedEntry", Theme.TightGap, view.TitleText.Size(0, 60), view.Slots).StretchAcross().Size(0, 0).Node;
 }
 
 /// <summary>The deck's cards in four rows, one for each kind, each in the order of its adding.</summary>
@@ -101,39 +113,26 @@ public sealed class EquippedAvatarArmyProfileSlotViewCollection : NodeComponent
 /// <summary>Every unit of the game, a grid of cards for each kind.</summary>
 public sealed class UnlockedAvatarArmyProfileView : NodeComponent
 {
-    private static readonly Vector2 Cell = ArmyCard.Size;
-
-    private readonly Label _charactersTitle = Kit.Heading("TroopsTitle");
-    private readonly Label _beastsTitle = Kit.Heading("BeastsTitle");
-    private readonly Label _spellsTitle = Kit.Heading("SpellsTitle");
-    private readonly Label _heroesTitle = Kit.Heading("HeroesTitle");
-
-    public CharacterUnlockedProfileSlotViewCollection CharactersSlots { get; } = Cards<CharacterUnlockedProfileSlotViewCollection>("Troops");
-
-    public CharacterUnlockedProfileSlotViewCollection BeastsSlots { get; } = Cards<CharacterUnlockedProfileSlotViewCollection>("Beasts");
-
-    public SpellUnlockedProfileSlotViewCollection SpellsSlots { get; } = Cards<SpellUnlockedProfileSlotViewCollection>("Spells");
-
-    public HeroUnlockedProfileSlotViewCollection HeroesSlots { get; } = Cards<HeroUnlockedProfileSlotViewCollection>("Heroes");
+    private readonly CharactersUnlockedAvatarArmyProfileEntryView _charactersViewEntry = Entry<CharactersUnlockedAvatarArmyProfileEntryView>("Troops");
+    private readonly CharactersUnlockedAvatarArmyProfileEntryView _beastsViewEntry = Entry<CharactersUnlockedAvatarArmyProfileEntryView>("Beasts");
+    private readonly SpellsUnlockedAvatarArmyProfileEntryView _spellsViewEntry = Entry<SpellsUnlockedAvatarArmyProfileEntryView>("Spells");
+    private readonly HeroesUnlockedAvatarArmyProfileEntryView _heroesViewEntry = Entry<HeroesUnlockedAvatarArmyProfileEntryView>("Heroes");
 
     public static Node Build(UnlockedAvatarArmyProfileView view) =>
         Column("UnlockedArmy", Theme.TightGap,
-                view._charactersTitle.Size(0, 60), view.CharactersSlots,
-                view._beastsTitle.Size(0, 60), view.BeastsSlots,
-                view._spellsTitle.Size(0, 60), view.SpellsSlots,
-                view._heroesTitle.Size(0, 60), view.HeroesSlots)
+                view._charactersViewEntry, view._beastsViewEntry, view._spellsViewEntry, view._heroesViewEntry)
             .StretchAcross().Size(0, 0).Node;
 
     public void Constructor(UnlockedAvatarArmyProfileModel model, AvatarArmyProfileView parent)
     {
-        Fill(CharactersSlots, model.CharactersEntry.Slots);
-        Fill(BeastsSlots, model.BeastsEntry.Slots);
-        Fill(SpellsSlots, model.SpellsEntry.Slots);
-        Fill(HeroesSlots, model.HeroesEntry.Slots);
-        _charactersTitle.Text = model.CharactersEntry.Title;
-        _beastsTitle.Text = model.BeastsEntry.Title;
-        _spellsTitle.Text = model.SpellsEntry.Title;
-        _heroesTitle.Text = model.HeroesEntry.Title;
+        Fill(_charactersViewEntry.Slots, model.CharactersEntry.Slots);
+        Fill(_beastsViewEntry.Slots, model.BeastsEntry.Slots);
+        Fill(_spellsViewEntry.Slots, model.SpellsEntry.Slots);
+        Fill(_heroesViewEntry.Slots, model.HeroesEntry.Slots);
+        _charactersViewEntry.TitleText.Text = model.CharactersEntry.Title;
+        _beastsViewEntry.TitleText.Text = model.BeastsEntry.Title;
+        _spellsViewEntry.TitleText.Text = model.SpellsEntry.Title;
+        _heroesViewEntry.TitleText.Text = model.HeroesEntry.Title;
 
         void Fill<TView, TSlot>(VeyraSlotViewCollection<TView> views, IEnumerable<TSlot> slots)
             where TView : UnlockedProfileSlotView
@@ -148,7 +147,49 @@ public sealed class UnlockedAvatarArmyProfileView : NodeComponent
         }
     }
 
-    private static TCollection Cards<TCollection>(string name)
+    private static TEntry Entry<TEntry>(string name)
+        where TEntry : UnlockedAvatarArmyProfileEntryView, new()
+    {
+        var entry = new TEntry();
+        Column(name, Theme.TightGap, entry.TitleText.Size(0, 60), entry.SlotsNode).StretchAcross().Size(0, 0).As(entry);
+        return entry;
+    }
+}
+
+/// <summary>A kind's title over the grid of its cards.</summary>
+public abstract class UnlockedAvatarArmyProfileEntryView : NodeComponent
+{
+    protected static readonly Vector2 Cell = ArmyCard.Size;
+
+    public Label TitleText { get; } = Kit.Heading("Title");
+
+    internal abstract INodeHolder SlotsNode { get; }
+
+    protected static TCollection Cards<TCollection>()
         where TCollection : NodeComponent, new() =>
-        Grid(name, Cell, Theme.TightGap).Size(0, 0).As(new TCollection());
+        Grid("Slots", Cell, Theme.TightGap).Size(0, 0).As(new TCollection());
+}
+
+/// <summary>The troops' or the beasts' cards.</summary>
+public sealed class CharactersUnlockedAvatarArmyProfileEntryView : UnlockedAvatarArmyProfileEntryView
+{
+    public CharacterUnlockedProfileSlotViewCollection Slots { get; } = Cards<CharacterUnlockedProfileSlotViewCollection>();
+
+    internal override INodeHolder SlotsNode => Slots;
+}
+
+/// <summary>The spells' cards.</summary>
+public sealed class SpellsUnlockedAvatarArmyProfileEntryView : UnlockedAvatarArmyProfileEntryView
+{
+    public SpellUnlockedProfileSlotViewCollection Slots { get; } = Cards<SpellUnlockedProfileSlotViewCollection>();
+
+    internal override INodeHolder SlotsNode => Slots;
+}
+
+/// <summary>The heroes' cards.</summary>
+public sealed class HeroesUnlockedAvatarArmyProfileEntryView : UnlockedAvatarArmyProfileEntryView
+{
+    public HeroUnlockedProfileSlotViewCollection Slots { get; } = Cards<HeroUnlockedProfileSlotViewCollection>();
+
+    internal override INodeHolder SlotsNode => Slots;
 }
