@@ -34,6 +34,11 @@ public class ProfileJourneys
         Assert.False(game.Sees("VisitPlayer"));
         AssertDeckShown(game, me);
 
+        // Drawing the castle again restarts its bob and its two glows rather than adding to them.
+        var castle = OpenProfile(game).View.CastleView;
+        castle.Init();
+        Assert.Equal(3, castle.RunningActions);
+
         game.Scroll("Scroll", 10).Seconds(1).Tap("CopyTag");
         Assert.Equal(me.HashTag, game.Host.Backend.Clipboard);
         Assert.True(game.Sees(game.Text("TID_COPY_TAG_MESSAGE")));
