@@ -62,11 +62,12 @@ public class GameSettingsView : KJGameDialogContentView<GameSettingsModel>
                         SettingRow(view.MusicLabelText, view.MusicBtn),
                         SettingRow(view.SoundLabelText, view.SoundBtn),
                         SettingRow(view.NotificationsLabelText, view.NotificationsBtn),
-                        SettingRow(view.LanguageLabelText, view.LanguageBtn)).Align(Edge.Top).Flexible(),
+                        SettingRow(view.LanguageLabelText, view.LanguageBtn)).Flexible(),
                     Column("Right", Theme.Gap,
                         SettingRow(view.SocialLabelText, view.SocialBtn),
                         SettingRow(view.FacebookLabelText, view.FacebookBtn),
-                        SettingRow(view.LinkDeviceLabelText, view.LinkDeviceBtn)).Align(Edge.Top).Flexible())
+                        SettingRow(view.LinkDeviceLabelText, view.LinkDeviceBtn)).Flexible())
+                .Align(Edge.Top)
                 .Stretch(Theme.Gap, Theme.Gap, Theme.Gap, ButtonRowHeight + 80),
             Row("Pages", Theme.WideGap,
                     view.ExtraOptionsBtn.Size(Theme.WideButtonSize),
