@@ -36,6 +36,20 @@ public class AchievementJourneys
     }
 
     [Fact]
+    public void TheAchievementsTabGlidesToTheFirstClaimableEntryAndCarriesTheHomeBadge()
+    {
+        using var game = Game.AtHome(new Account { With = player => Complete(player, "Crowned 1") });
+
+        var unclaimed = game.Scene.Home.HomeNormalModeController.AchievementsBadge.Text;
+        game.Tap("Achievements").Until(() => game.Sees(game.Text("TID_STORYLINE_LOGS_TITLE")));
+        Assert.NotNull(unclaimed);
+        Assert.Equal(unclaimed, game.Find("TabBadgeView/Text").Get<Label>().Text);
+        game.Tap(game.Text("TID_ACHIEVEMENT_LOGS_TITLE")).Seconds(1.5f);
+        game.CheckScreen("achievements-claimable");
+        Assert.NotNull(game.Sight.Reach("Crowned 1/Claim"));
+    }
+
+    [Fact]
     public void AHiddenLevelThatIsCompleteAlreadyShowsItsClaimAndAClosedListStopsListening()
     {
         using var game = Game.AtHome(new Account

@@ -22,6 +22,7 @@ public static class AchievementsDialog
         TabController achievements = bar.NewTab(scene.Locales.GetTextTID("TID_ACHIEVEMENT_LOGS_TITLE"));
         achievements.SetContent(page);
         achievements.SetTag(AchievementsTag);
+        achievements.TabBadge.SetBackground(homeBadge.Model.BackgroundExportName);
         achievements.TabBadge.SetText(homeBadge.Text);
         achievements.TabBadge.SetEnabled(homeBadge.Enabled);
         achievements.SetOnClick(() =>
