@@ -84,7 +84,7 @@ public sealed class LinkDeviceEnterCodeView : NodeComponent
 
     public Label EnterCodeLabel { get; } = Label("CodeLabel", Theme.Caption).OneLine();
 
-    public TextField InputField { get; } = TextField("CodeInput", Theme.Heading with { Color = Theme.Brown }, "kit_field");
+    public TextField InputField { get; } = TextField("CodeInput", Theme.Subheading with { Size = 48 }, "kit_field");
 
     public SimpleButton TickButton { get; } = Kit.Button("AcceptCode", ButtonColor.Green, "");
 
