@@ -21,7 +21,7 @@ public class AchievementJourneys
         Assert.False(game.Sees("Deep Pockets 2"));
 
         // The second tap comes before the claim reaches the snapshot, and is ignored.
-        game.Tap("Deep Pockets 1/Claim").Tap("Deep Pockets 1/Claim");
+        TapTwiceBeforeTheNextTick(game, "Deep Pockets 1/Claim");
         game.Hurry(() => game.Gems == gems + first.GemsReward);
         game.Until(() => game.Sees("Deep Pockets 2")).Seconds(0.5f);
         game.CheckScreen("achievement-claimed");
@@ -82,7 +82,7 @@ public class AchievementJourneys
         game.Tap("Achievements").Until(() => game.Sees(game.Text(chapter.TID ?? ""))).Seconds(1);
         game.CheckScreen("storyline-completed");
 
-        game.Tap("ClaimStoryline").Tap("ClaimStoryline");
+        TapTwiceBeforeTheNextTick(game, "ClaimStoryline");
         game.Until(() => !game.Scene.Windows.IsAnyActive);
         Assert.True(game.Sees(game.App.Locales.BuildTID("TID_STORYLINE_REWARD_CLAIMED").Number(chapter.GemsReward).Text()));
         game.Hurry(1);
@@ -98,6 +98,14 @@ public class AchievementJourneys
         game.Tap("ClaimStoryline");
         Assert.True(game.Sees(game.Text("TID_STORYLINE_CANNOT_CLAIM_REWARD")));
         Assert.Single(game.Stored().Avatar.Storylines);
+    }
+
+    private static void TapTwiceBeforeTheNextTick(Game game, string button)
+    {
+        var clock = game.Scene.Scheduler.Interpolator;
+        clock.IsPaused = true;
+        game.Tap(button).Tap(button);
+        clock.IsPaused = false;
     }
 
     private static AchievementData Row(Game game, string name) =>
