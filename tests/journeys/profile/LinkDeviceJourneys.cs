@@ -28,7 +28,7 @@ public class LinkDeviceJourneys
         var word = game.Text("TID_CONFIRM_WORD");
         game.Tap("WordInput").Type(word.ToLowerInvariant()).Tap("ConfirmLink");
         Assert.True(game.Sees(game.App.Locales.BuildTID("TID_CONFIRM_DEVICE_LINK_INVALID_KEYWORD_MESSAGE").ConfirmWord(word).Text()));
-        game.Tap("WordInput").Press(Key.SelectAll).Type(word).Tap("ConfirmLink").Until(() => game.Sees(game.Text("TID_DEVICE_LINK_SUCCESFULL_NEW")));
+        game.Tap("WordInput").Press(Key.SelectAll).Type(word).Tap("ConfirmLink").Until(() => game.Sees(game.Text("TID_DEVICE_LINK_SUCCESFULL_NEW"))).Seconds(2);
         game.CheckScreen("link-success");
         old.Expect<LinkDeviceNewDeviceLinkedMessage>();
 
