@@ -69,6 +69,21 @@ public class LinkDeviceJourneys
         game.CheckScreen("link-code-expired");
     }
 
+    [Fact]
+    public void ClosingWhileTheCodeIsAwaitedLeavesTheOldDeviceButtonWorkingNextTime()
+    {
+        using var game = Game.AtHome();
+        OpenLinking(game);
+        game.OnServer(world =>
+        {
+            game.Tap("OldDevice").Tap("OldDevice").Tap("CloseButton");
+            return game.Until(() => !game.Sees("OldDevice"));
+        });
+
+        var code = ShowCode(game);
+        Assert.NotEmpty(code);
+    }
+
     private static string ShowCode(Game game)
     {
         OpenLinking(game);
