@@ -110,6 +110,25 @@ public class ProfileJourneys
         Assert.DoesNotContain(game.Sight.Texts, text => text.Contains("level 100", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AReopenedProfileSpinsUntilItsNewReplyAndShowsNothingOfTheLastOne()
+    {
+        using var game = Game.AtHome();
+        game.Scene.SwitchMode(new VisitHomeMessage { HomeId = Rival });
+        game.UntilIn(GameSceneModel.State.Visit);
+        game.Tap("Profile").Until(() => game.Sees("CopyTag"));
+        game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+
+        var seenWhileWaiting = game.OnServer(world =>
+        {
+            game.Tap("Profile").Seconds(0.5f);
+            game.CheckScreen("profile-loading");
+            return (game.Sees("LoadingWheel"), game.Sees("CopyTag"));
+        });
+        Assert.Equal((true, false), seenWhileWaiting);
+        game.Until(() => game.Sees("CopyTag") && !game.Sees("LoadingWheel"));
+    }
+
     private static string CastleTid(Game game, int level) =>
         game.App.Assets.Rows<BuildingData>().Require("Castle").GetLevel(level).TID ?? "";
 
