@@ -19,5 +19,6 @@ public static class ClientTemplates
         Profile.LeagueTemplates.Register();
         ShopTemplates.Register();
         LogsTemplates.Register();
+        Profile.ProfileTemplates.Register();
     }
 }

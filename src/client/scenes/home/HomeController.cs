@@ -1,3 +1,5 @@
+using KJGame.Client.Profile;
+
 namespace KJGame.Client.Scenes;
 
 /// <summary>The mode in which the player plays the own village.</summary>
@@ -114,7 +116,11 @@ public sealed class HomeController : BuildableController
 
     private void ShowRateApp()
     {
-        // SEAM profile: DialogUtils.ShowPage("TID_RATE_APP_TITLE", RateAppController, alert size).
+        DialogUtils.ShowPage(
+            Scene,
+            Scene.Locales.GetTextTID("TID_RATE_APP_TITLE"),
+            RateAppController.GetInstance(Scene, Level),
+            VeyraInternalConstants.Dialog.AlertWinSize);
     }
 
     /// <summary>The next start chooses its hints by it.</summary>

@@ -1,3 +1,5 @@
+using KJGame.Client.Profile;
+
 namespace KJGame.Client.Scenes;
 
 /// <summary>The buttons and widgets over the player's own village.</summary>
@@ -103,7 +105,7 @@ public sealed class HomeStandardController
 
     public void OpenAchievements()
     {
-        // SEAM missions: the dialog with the storylines and achievements tabs; AchievementsBadge has the tab's badge.
+        AchievementsDialog.Show(Scene, Level, AchievementsBadge);
     }
 
     private void ConnectButtons()
@@ -146,12 +148,14 @@ public sealed class HomeStandardController
 
     private void OpenSettings()
     {
-        // SEAM profile: DialogUtils.ShowPage("TID_GAME_SETTINGS_TITLE", the settings page for Level, default size).
+        DialogUtils.ShowPage(
+            Scene, Scene.Locales.GetTextTID("TID_GAME_SETTINGS_TITLE"), GameSettingsController.GetInstance(Level, Scene));
     }
 
     private void OpenCommunity()
     {
-        // SEAM profile: DialogUtils.ShowPage("TID_COMMUNITY_TITLE", the community page, default size).
+        DialogUtils.ShowPage(
+            Scene, Scene.Locales.GetTextTID("TID_COMMUNITY_TITLE"), CommunityController.GetInstance(Scene));
     }
 
     private void OnBackKey()

@@ -1,3 +1,5 @@
+using KJGame.Client.Profile;
+
 namespace KJGame.Client.Scenes;
 
 /// <summary>What the buttons of the game scene's interfaces do alike.</summary>
@@ -16,10 +18,13 @@ public static class SceneActions
             }
         });
 
-    public static void ShowProfile(this GameSceneController scene, long viewerId, long avatarId)
-    {
-        // SEAM profile: DialogUtils.ShowPage("TID_AVATAR_PROFILE_TITLE", the profile page, Dialog.DefaultWinSize).
-    }
+    /// <summary>Opens a player's profile in a dialog of its own.</summary>
+    /// <param name="viewerId">The player who looks; every other player's profile offers a visit.</param>
+    public static void ShowProfile(this GameSceneController scene, long viewerId, long avatarId) =>
+        DialogUtils.ShowPage(
+            scene,
+            scene.Locales.GetTextTID("TID_AVATAR_PROFILE_TITLE"),
+            AvatarProfileController.GetInstance(scene, viewerId, avatarId));
 
     /// <summary>Offers the pass that brings more builders, if the tables have one.</summary>
     public static void ShowVipOffer(this GameSceneController scene, LevelModel level)

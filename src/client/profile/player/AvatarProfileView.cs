@@ -1,0 +1,277 @@
+using System.ComponentModel;
+using static KJGame.Engine.Elements;
+
+namespace KJGame.Client.Profile;
+
+/// <summary>A player's profile: who, how well in battle, the castle, the crowns and the army, in one scroll.</summary>
+public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileModel>
+{
+    private const float WheelTurnSeconds = 1;
+    private const float WheelTurn = 360;
+    private const float HeaderHeight = 250;
+    private const float ActionButtonWidth = 200;
+
+    private readonly LineLayout _panels;
+
+    public AvatarProfileView()
+    {
+        _panels = Column("Panels", Theme.Gap, Header(), BattlePanels(), _avatarCrownsView, _battleInfoLabelText.Size(0, 60),
+                _avatarArmyView)
+            .StretchAcross().Padding(Theme.Gap, Theme.Gap).Size(0, 0);
+        _scroll = Scroll("Scroll", Axis.Vertical, _panels);
+    }
+
+    private readonly ScrollArea _scroll;
+
+    private readonly AvatarSeasonBadgeView _seasonBadgeView = Embed<AvatarSeasonBadgeView>(AvatarSeasonBadgeView.Build);
+
+    private readonly Label _expLevelText = Label("ExpLevel", Theme.Number).OneLine();
+
+    private readonly Label _avatarNameText = Label("Name", Theme.Title).OneLine().AlignLeft();
+
+    private readonly Label _avatarTagText = Label("Tag", Theme.Subheading).OneLine().AlignLeft();
+
+    private readonly SimpleButton _avatarButton = Kit.IconButton("CopyTag", "gui_copy_icon");
+
+    private readonly Node _clanContainer = Group("Clan");
+
+    private readonly Label _clanNameText = Label("ClanName", Theme.Subheading).OneLine().AlignLeft();
+
+    private readonly Label _clanRoleText = Label("ClanRole", Theme.Caption).OneLine().AlignLeft();
+
+    private readonly Label _notClanMemberMessageText = Label("NotClanMember", Theme.Caption).OneLine().AlignLeft();
+
+    private readonly SimpleButton _visitButton = ActionButton("VisitPlayer", ButtonColor.Green);
+
+    private readonly SimpleButton _friendButton = ActionButton("AddFriend", ButtonColor.Blue);
+
+    private readonly SimpleButton _clanButton = ActionButton("ClanButton", ButtonColor.Blue);
+
+    private readonly SimpleButton _reportButton = ActionButton("Report", ButtonColor.Red);
+
+    private readonly SimpleButton _extraButton1 = ActionButton("Extra1", ButtonColor.Grey);
+
+    private readonly SimpleButton _extraButton2 = ActionButton("Extra2", ButtonColor.Grey);
+
+    private readonly Label _attackWinsLabelText = StatLabel("AttackWinsLabel");
+
+    private readonly Label _attackWinsNumberText = StatNumber("AttackWins");
+
+    private readonly Label _defenseWinsLabelText = StatLabel("DefenseWinsLabel");
+
+    private readonly Label _defenseWinsNumberText = StatNumber("DefenseWins");
+
+    private readonly Label _foodDonatedLabelText = StatLabel("FoodDonatedLabel");
+
+    private readonly Label _foodDonatedNumberText = StatNumber("FoodDonated");
+
+    private readonly Label _foodReceivedLabelText = StatLabel("FoodReceivedLabel");
+
+    private readonly Label _foodReceivedNumberText = StatNumber("FoodReceived");
+
+    private readonly Label _multiplayerInfoLabelText = Kit.Heading("MultiplayerInfo");
+
+    private readonly AvatarCrownsView _avatarCrownsView = Embed<AvatarCrownsView>(AvatarCrownsView.Build);
+
+    private readonly Label _battleInfoLabelText = Label("BattleInfo", Theme.Heading).OneLine();
+
+    private readonly Image _loadingWheelImage = Image("LoadingWheel", "gui_loading_wheel").Size(120, 120);
+
+    private readonly AvatarCastleView _avatarCastleView = Embed<AvatarCastleView>(AvatarCastleView.Build);
+
+    private readonly AvatarArmyProfileView _avatarArmyView = Embed<AvatarArmyProfileView>(AvatarArmyProfileView.Build);
+
+    public SimpleButton AvatarButton => _avatarButton;
+
+    public SimpleButton VisitButton => _visitButton;
+
+    public SimpleButton FriendButton => _friendButton;
+
+    public SimpleButton ClanButton => _clanButton;
+
+    public SimpleButton ReportButton => _reportButton;
+
+    public SimpleButton ExtraButton1 => _extraButton1;
+
+    public SimpleButton ExtraButton2 => _extraButton2;
+
+    public AvatarCastleView CastleView => _avatarCastleView;
+
+    private CCActionManager Actions => Scene.Director.ActionManager;
+
+    public static Node Build(AvatarProfileView view) =>
+        Panel("AvatarProfileView", view._scroll.Stretch(), view._loadingWheelImage.Anchor(Edge.Center).Inactive());
+
+    public override void Constructor(AvatarProfileModel model, GameSceneView scene)
+    {
+        base.Constructor(model, scene);
+        _seasonBadgeView.Constructor(model.SeasonBadgeModel, scene);
+
+        // SEAM leagues: construct the ClanIconView and LeagueInfoView on their models.
+        // SEAM seasons: construct the last and best season AvatarSeasonProfileViews on their models.
+        _avatarCrownsView.Constructor(model.AvatarCrownsModel);
+        _avatarCastleView.Constructor(model.AvatarCastleModel, Actions);
+        _avatarArmyView.Constructor(model.AvatarArmyProfileModel, this);
+    }
+
+    public void InitAvatarProfileView() => UpdateStatus();
+
+    public override void UpdateView(float dt)
+    {
+        base.UpdateView(dt);
+
+        // SEAM leagues: the league panel's UpdateView(dt).
+        // SEAM seasons: both season panels' UpdateView(dt).
+    }
+
+    public override void ResetContentArea()
+    {
+        base.ResetContentArea();
+        HideLoadingWheel();
+        _seasonBadgeView.ResetBadge();
+
+        // SEAM leagues: reset the clan icon and league views.
+        // SEAM seasons: reset both season views.
+        _avatarCastleView.Animate(false);
+    }
+
+    protected override void OnActive()
+    {
+        base.OnActive();
+        _scroll.VerticalPosition = 1;
+    }
+
+    protected override void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
+    {
+        base.Model_PropertyChanged(sender, args);
+        if (args.PropertyName == nameof(AvatarProfileModel.LoadState))
+        {
+            UpdateStatus();
+        }
+    }
+
+    private static SimpleButton ActionButton(string name, ButtonColor color) =>
+        Kit.SmallButton(name, color, "").Size(ActionButtonWidth, 80);
+
+    private static Label StatLabel(string name) => Label(name, Theme.Body).OneLine().AlignLeft();
+
+    private static Label StatNumber(string name) => Label(name, Theme.Subheading).OneLine().AlignRight();
+
+    private Image Header() =>
+        Kit.Card("Header",
+                _seasonBadgeView.Size(150, 150).Anchor(Edge.TopLeft, Theme.Gap, -Theme.Gap),
+                Image("ExpBadge", "gui_exp_icon", _expLevelText.Stretch()).Size(96, 96).Anchor(Edge.TopLeft, 180, -20),
+                _avatarNameText.Size(560, 64).Anchor(Edge.TopLeft, 290, -16),
+                Row("TagRow", Theme.TightGap, _avatarTagText, _avatarButton.Size(72, 72))
+                    .Align(Edge.Left).Size(560, 72).Anchor(Edge.TopLeft, 290, -84),
+                _clanContainer.Containing(_clanNameText.Dock(Edge.Top, 48), _clanRoleText.Dock(Edge.Bottom, 40))
+                    .Size(400, 92).Anchor(Edge.TopRight, -Theme.Gap, -Theme.Gap),
+                _notClanMemberMessageText.Size(400, 48).Anchor(Edge.TopRight, -Theme.Gap, -Theme.Gap),
+                Row("Actions", Theme.TightGap,
+                        _visitButton, _friendButton, _clanButton, _reportButton, _extraButton1, _extraButton2)
+                    .Align(Edge.Center).Dock(Edge.Bottom, 80, new Insets(Theme.Gap, 0, Theme.Gap, Theme.Gap)))
+            .Size(0, HeaderHeight);
+
+    private Node BattlePanels() =>
+        Row("Battle", Theme.Gap,
+                Kit.Card("Multiplayer",
+                        _multiplayerInfoLabelText,
+                        Column("Stats", Theme.TightGap,
+                                StatRow(_attackWinsLabelText, _attackWinsNumberText),
+                                StatRow(_defenseWinsLabelText, _defenseWinsNumberText),
+                                StatRow(_foodDonatedLabelText, _foodDonatedNumberText),
+                                StatRow(_foodReceivedLabelText, _foodReceivedNumberText))
+                            .Stretch(Theme.Padding, 80, Theme.Padding, Theme.Gap))
+                    .Flexible(),
+                _avatarCastleView)
+            .StretchAcross().Size(0, 380).Node;
+
+    private static Node StatRow(Label label, Label number) =>
+        Panel($"{number.Node.Name}Row", new Vector2(0, 56), label.Stretch(0, 0, 160, 0), number.Dock(Edge.Right, 150));
+
+    private void UpdateStatus()
+    {
+        switch (Model.LoadStatus)
+        {
+            case AvatarProfileModel.LoadState.Loaded:
+                HideLoadingWheel();
+                UpdateProperties();
+                _scroll.Node.Active = true;
+                break;
+            case AvatarProfileModel.LoadState.Loading:
+                ShowLoadingWheel();
+                _scroll.Node.Active = false;
+                break;
+        }
+    }
+
+    private void ShowLoadingWheel()
+    {
+        var wheel = _loadingWheelImage.Node;
+        wheel.Rotation = 0;
+        wheel.Active = true;
+        Actions.AddAction(CCRepeatForever.GetInstance(CCRotateBy.GetInstance(WheelTurnSeconds, WheelTurn)), wheel);
+    }
+
+    private void HideLoadingWheel()
+    {
+        _loadingWheelImage.Node.Active = false;
+        Actions.RemoveAllActionsFromTarget(_loadingWheelImage.Node);
+    }
+
+    private void UpdateProperties()
+    {
+        var a = Model.Data.Bound();
+        _seasonBadgeView.Init();
+        _avatarNameText.Text = a.Name ?? "";
+        _expLevelText.Text = KJGameVeyraUtils.NumberString(a.ExpLevels);
+        _avatarTagText.Text = a.Hashtag ?? "";
+        _avatarButton.SetIcon(Assets.SpriteIn(UiTemplates.Bundle, "gui_copy_icon"));
+        UpdateClan(a);
+        UpdateButtons(a);
+        _attackWinsLabelText.Text = Text("TID_ATTACK_WINS");
+        _attackWinsNumberText.Text = KJGameVeyraUtils.NumberString(a.MultiplayerAttacksWon);
+        _defenseWinsLabelText.Text = Text("TID_DEFENSE_WINS");
+        _defenseWinsNumberText.Text = KJGameVeyraUtils.NumberString(a.MultiplayerDefensesWon);
+        _foodDonatedLabelText.Text = Text("TID_FOOD_DONATED");
+        _foodDonatedNumberText.Text = KJGameVeyraUtils.NumberString(Model.FoodDonated);
+        _foodReceivedLabelText.Text = Text("TID_FOOD_RECEIVED");
+        _foodReceivedNumberText.Text = KJGameVeyraUtils.NumberString(Model.FoodReceived);
+        _multiplayerInfoLabelText.Text = Text("TID_MULTIPLAYER_INFO_LABEL");
+
+        // SEAM leagues: the league panel's Init.
+        // SEAM seasons: the last and best season panels' Init.
+        _avatarCrownsView.Init();
+        _battleInfoLabelText.Text = Text("TID_BATTLE_INFO_LABEL");
+        _avatarCastleView.Init();
+    }
+
+    private void UpdateClan(AvatarMessageComponent a)
+    {
+        _clanContainer.Active = a.ClanData is not null;
+        _notClanMemberMessageText.Node.Active = a.ClanData is null;
+        _notClanMemberMessageText.Text = Model.NotClanMemberText;
+        if (a.ClanData is { } clan)
+        {
+            // SEAM leagues: the clan icon view's Init.
+            _clanNameText.Text = clan.Name ?? "";
+            _clanRoleText.Text = Model.ClanRoleText ?? "";
+        }
+    }
+
+    private void UpdateButtons(AvatarMessageComponent a)
+    {
+        _visitButton.SetTitle(Text("TID_VISIT_BUTTON"));
+        _friendButton.SetTitle(Text("TID_ADD_FRIEND_BUTTON"));
+        _clanButton.SetTitle(Text("TID_CLAN_BUTTON"));
+        _reportButton.SetTitle(Text("TID_REPORT_BUTTON"));
+        _extraButton1.SetTitle(Text("TID_COMING_SOON"));
+        _extraButton2.SetTitle(Text("TID_COMING_SOON"));
+        _visitButton.SetActive(Model.CanVisit);
+        _friendButton.SetActive(Model.CanAddFriend);
+        _reportButton.SetActive(Model.CanReport);
+        _clanButton.SetActive(a.ClanData is not null);
+    }
+
+    private string Text(string tid) => Locales.GetTextTID(tid) ?? "";
+}

@@ -1,0 +1,78 @@
+using System.ComponentModel;
+using static KJGame.Engine.Elements;
+
+namespace KJGame.Client.Profile;
+
+/// <summary>A scrolling list of the gameplay options.</summary>
+public sealed class ExtraGameSettingsView : KJGameDialogContentView<ExtraGameSettingsModel>
+{
+    private readonly OptionsListView _gameplayOptionsView = Embed<OptionsListView>(OptionsListView.Build);
+
+    private readonly ScrollArea _scroll;
+
+    public ExtraGameSettingsView() => _scroll = Scroll("Scroll", Axis.Vertical, _gameplayOptionsView);
+
+    public LabelButtonOptionEntryView ChangeNameEntry { get => field.Bound(); private set; }
+
+    public LabelButtonOptionEntryView AutoSelectTroopEntry { get => field.Bound(); private set; }
+
+    public static Node Build(ExtraGameSettingsView view) =>
+        Panel("ExtraGameSettingsView", view._scroll.Stretch(Theme.Gap, 0, Theme.Gap, 0));
+
+    public override void Constructor(ExtraGameSettingsModel model, GameSceneView scene)
+    {
+        base.Constructor(model, scene);
+        _gameplayOptionsView.OptionsListViewConstructor(Assets);
+        CreateOptionEntries();
+    }
+
+    public void InitExtraGameSettingsView()
+    {
+        UpdateChangeNameEntry();
+        UpdateAutoSelectTroopEntry();
+    }
+
+    /// <summary>The look says whether a cooldown runs; it does not stop the tap.</summary>
+    public void UpdateChangeNameEntry() => ChangeNameEntry.SetButtonEnabled(!Model.ChangeNameIsInCooldown);
+
+    protected override void OnActive()
+    {
+        base.OnActive();
+        _scroll.VerticalPosition = 1;
+        _scroll.Vertical = true;
+    }
+
+    protected override void OnInactive()
+    {
+        base.OnInactive();
+        _scroll.VerticalPosition = 1;
+        _scroll.Vertical = false;
+    }
+
+    protected override void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
+    {
+        base.Model_PropertyChanged(sender, args);
+        if (args.PropertyName == nameof(Model.AutoSelectTroop))
+        {
+            UpdateAutoSelectTroopEntry();
+        }
+    }
+
+    private void CreateOptionEntries()
+    {
+        _gameplayOptionsView.GetTitleOptionEntry().SetTitle(Model.TitleText);
+        ChangeNameEntry = _gameplayOptionsView.GetLabelButtonOptionEntry();
+        ChangeNameEntry.Node.Name = "ChangeNameEntry";
+        ChangeNameEntry.SetLabelText(Model.ChangeNameLabel);
+        ChangeNameEntry.SetButtonText(Model.ChangeNameButtonText);
+        AutoSelectTroopEntry = _gameplayOptionsView.GetLabelButtonOptionEntry();
+        AutoSelectTroopEntry.Node.Name = "AutoSelectTroopEntry";
+        AutoSelectTroopEntry.SetLabelText(Model.AutoSelectTroopLabel);
+    }
+
+    private void UpdateAutoSelectTroopEntry()
+    {
+        AutoSelectTroopEntry.SetButtonText(Model.AutoSelectTroop ? Model.OnText : Model.OffText);
+        AutoSelectTroopEntry.SetButtonBackground(Model.AutoSelectTroop ? Model.OnBackground : Model.OffBackground);
+    }
+}

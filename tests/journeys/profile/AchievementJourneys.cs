@@ -1,0 +1,132 @@
+using KJGame.Client.Profile;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>Claiming achievements and storylines from the home's achievements button.</summary>
+public class AchievementJourneys
+{
+    private const string FirstStoryline = "A Place to Stand";
+
+    [Fact]
+    public void ClaimingAnAchievementPaysOnceAndRevealsTheNextLevel()
+    {
+        using var game = Game.AtHome(new Account { With = player => Complete(player, "Deep Pockets 1") });
+        var (first, second) = (Row(game, "Deep Pockets 1"), Row(game, "Deep Pockets 2"));
+        var gems = game.Gems;
+
+        game.Tap("Achievements").Until(() => game.Sees(game.Text("TID_STORYLINE_LOGS_TITLE")));
+        game.Tap(game.Text("TID_ACHIEVEMENT_LOGS_TITLE")).Seconds(1);
+        game.CheckScreen("achievements");
+        Assert.True(game.Sees("Deep Pockets 1/Claim"));
+        Assert.False(game.Sees("Deep Pockets 2"));
+
+        // The second tap comes before the claim reaches the snapshot, and is ignored.
+        TapTwiceBeforeTheNextTick(game, "Deep Pockets 1/Claim");
+        game.Hurry(() => game.Gems == gems + first.GemsReward);
+        game.Until(() => game.Sees("Deep Pockets 2")).Seconds(0.5f);
+        game.CheckScreen("achievement-claimed");
+        Assert.False(game.Sees("Deep Pockets 1"));
+        Assert.True(game.Sees($"0/{second.ActionCount}"));
+        Assert.Contains(AchievementEntryController.FinishSound, game.Sounds);
+
+        game.Hurry(1);
+        Assert.Equal(gems + first.GemsReward, game.Gems);
+        Assert.Equal(gems + first.GemsReward, game.Stored().Avatar.Gems);
+        Assert.Single(game.Stored().Avatar.Achievements, slot => slot.Id == first.Id);
+    }
+
+    [Fact]
+    public void TheAchievementsTabGlidesToTheFirstClaimableEntryAndCarriesTheHomeBadge()
+    {
+        using var game = Game.AtHome(new Account { With = player => Complete(player, "Crowned 1") });
+
+        var unclaimed = game.Scene.Home.HomeNormalModeController.AchievementsBadge.Text;
+        game.Tap("Achievements").Until(() => game.Sees(game.Text("TID_STORYLINE_LOGS_TITLE")));
+        Assert.NotNull(unclaimed);
+        Assert.Equal(unclaimed, game.Find("TabBadgeView/Text").Get<Label>().Text);
+        game.Tap(game.Text("TID_ACHIEVEMENT_LOGS_TITLE")).Seconds(1.5f);
+        game.CheckScreen("achievements-claimable");
+        Assert.NotNull(game.Sight.Reach("Crowned 1/Claim"));
+    }
+
+    [Fact]
+    public void AHiddenLevelThatIsCompleteAlreadyShowsItsClaimAndAClosedListStopsListening()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            With = player =>
+            {
+                Complete(player, "Deep Pockets 1");
+                Complete(player, "Deep Pockets 2");
+            },
+        });
+
+        game.Tap("Achievements").Tap(game.Text("TID_ACHIEVEMENT_LOGS_TITLE")).Until(() => game.Sees("Deep Pockets 1/Claim"));
+        game.Tap("Deep Pockets 1/Claim").Until(() => game.Sees("Deep Pockets 2/Claim"));
+        game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+
+        // Claimed from elsewhere while the list lies in its pool.
+        game.Execute(new ClaimAchievementRewardCommand { AchievementDataId = Row(game, "Deep Pockets 2").Id });
+        game.Tap("Achievements").Tap(game.Text("TID_ACHIEVEMENT_LOGS_TITLE")).Until(() => game.Sees("Deep Pockets 3"));
+        Assert.False(game.Sees("Deep Pockets 2"));
+        Assert.False(game.Sees("Deep Pockets 3/Claim"));
+    }
+
+    [Fact]
+    public void ClaimingAFinishedStorylineClosesTheDialogAndMovesToTheNextChapter()
+    {
+        using var game = Game.AtHome(new Account { With = CompleteFirstStoryline });
+        var chapter = game.App.Assets.Rows<StorylineData>().Require(FirstStoryline).First;
+        var gems = game.Gems;
+
+        game.Tap("Achievements").Until(() => game.Sees(game.Text(chapter.TID ?? ""))).Seconds(1);
+        game.CheckScreen("storyline-completed");
+
+        TapTwiceBeforeTheNextTick(game, "ClaimStoryline");
+        game.Until(() => !game.Scene.Windows.IsAnyActive);
+        Assert.True(game.Sees(game.App.Locales.BuildTID("TID_STORYLINE_REWARD_CLAIMED").Number(chapter.GemsReward).Text()));
+        game.Hurry(1);
+        Assert.True(game.Gems >= gems + chapter.GemsReward);
+        Assert.Equal(Storyline.State.InProgress, game.Level.Storylines.Pkg.State);
+        Assert.Equal("Sticks and Stones", game.Level.Storylines.Pkg.Data?.Name);
+
+        game.Tap("Achievements").Until(() => game.Sees("Task Oskil Lobber")).Seconds(1);
+        game.CheckScreen("next-storyline");
+        Assert.False(game.Sees("Task Ground Turret"));
+
+        // An unfinished chapter cannot be claimed: the button says why and sends nothing.
+        game.Tap("ClaimStoryline");
+        Assert.True(game.Sees(game.Text("TID_STORYLINE_CANNOT_CLAIM_REWARD")));
+        Assert.Single(game.Stored().Avatar.Storylines);
+    }
+
+    private static void TapTwiceBeforeTheNextTick(Game game, string button)
+    {
+        var clock = game.Scene.Scheduler.Interpolator;
+        clock.IsPaused = true;
+        game.Tap(button).Tap(button);
+        clock.IsPaused = false;
+    }
+
+    private static AchievementData Row(Game game, string name) =>
+        game.App.Assets.Rows<AchievementData>().Require(name).First;
+
+    private static void Complete(Player player, string achievement)
+    {
+        var data = player.Level.Assets.Rows<AchievementData>().Require(achievement).First;
+        player.Avatar.AchievementProgress.Add(new AchievementProgressSlot(data.Id, data.ActionCount));
+    }
+
+    private static void CompleteFirstStoryline(Player player)
+    {
+        var assets = player.Level.Assets;
+        var tasks = assets.Rows<AchievementData>().Select(row => row.First).Where(row => row.Storyline == FirstStoryline);
+        foreach (var task in tasks)
+        {
+            player.Avatar.AchievementProgress.Add(new AchievementProgressSlot(task.Id, task.ActionCount));
+        }
+
+        var chapter = assets.Rows<StorylineData>().Require(FirstStoryline).First;
+        player.Avatar.StorylineProgress.Add(new StorylineProgressSlot(chapter.Id, tasks.Sum(task => task.ActionCount)));
+    }
+}
