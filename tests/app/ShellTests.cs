@@ -1,6 +1,6 @@
 namespace KJGame.App.Tests;
 
-/// <summary>The root's small services: devices, the event queue, retries, the console and the window's pauses.</summary>
+/// <summary>The root's small services: devices, the event queue, retries, the console, leaving the window.</summary>
 public sealed class ShellTests : AppTest
 {
     [Theory]

@@ -85,8 +85,8 @@ public class StartUpJourneys
         using var http = new ContentServer(newer);
         var before = game.Scene;
         var progress = 0f;
-        game.FrameStarting += () =>
-            progress = Math.Max(progress, (game.App.Director.RunningScene as LoadingSceneController)?.Model.Progress ?? 0);
+        game.FrameStarting += () => progress = Math.Max(
+            progress, (game.App.Director.RunningScene as LoadingSceneController)?.Model.Progress ?? 0);
 
         new SceneHost().ShowContentSync(game.App, http.Address, newer.Fingerprint);
 
