@@ -8,7 +8,7 @@ public sealed class ConfigurationTests : IDisposable
     public void Dispose() => File.Delete(_file);
 
     [Fact]
-    public void A_fresh_install_has_everything_on_and_a_stored_two_reads_as_off()
+    public void A_fresh_install_has_everything_on_and_odd_stored_values_read_as_off_and_english()
     {
         var fresh = Load();
         Assert.Equal(
@@ -19,8 +19,9 @@ public sealed class ConfigurationTests : IDisposable
 
         var preferences = new Preferences(_file);
         preferences.SetInt(AppConfiguration.SoundKey, 2);
+        preferences.SetString(AppConfiguration.LanguageKey, "tlh");
         preferences.Save();
-        Assert.False(Load().Sound);
+        Assert.Equal((false, SystemLanguage.English), (Load().Sound, Load().Language));
     }
 
     [Fact]
