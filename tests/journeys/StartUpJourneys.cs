@@ -1,5 +1,7 @@
+using KJGame.App.Tests;
 using KJGame.Desktop;
 using KJGame.Desktop.Tests;
+using KJGame.Veyra;
 
 namespace KJGame.Journeys.Tests;
 
@@ -73,6 +75,49 @@ public class StartUpJourneys
 
         Assert.NotSame(before, game.UntilHome().Scene);
         Assert.Equal(remote.MasterHash, game.App.Configuration.MasterHash);
+    }
+
+    [Fact]
+    public void OutdatedContentIsDownloadedWithProgressAndLoadedFromTheCacheAfterTheRestart()
+    {
+        using var game = Game.AtHome();
+        using var newer = new ServedContent(SA.ab.font.name);
+        using var http = new ContentServer(newer);
+        var before = game.Scene;
+        var progress = 0f;
+        game.FrameStarting += () => progress = Math.Max(
+            progress, (game.App.Director.RunningScene as LoadingSceneController)?.Model.Progress ?? 0);
+
+        new SceneHost().ShowContentSync(game.App, http.Address, newer.Fingerprint);
+
+        Assert.NotSame(before, game.UntilHome().Scene);
+        Assert.Equal(100, progress);
+        Assert.Equal([newer.ChangedBundle], http.Requested);
+        Assert.Equal(newer.Fingerprint.MasterHash, game.App.Configuration.MasterHash);
+
+        // Loading the downloaded bundle has unpacked it in the cache.
+        Assert.False(game.App.Assets.ContentCache.ReadInfo(newer.ChangedBundle).Compressed);
+    }
+
+    [Theory]
+    [InlineData("Tampers")]
+    [InlineData("BreaksOff")]
+    public void AFailedDownloadStopsTheGameAndLeavesTheContentItHad(string fault)
+    {
+        using var game = Game.AtHome();
+        using var newer = new ServedContent(SA.ab.font.name);
+        using var http = new ContentServer(newer) { Behaviour = Enum.Parse<ContentServer.Fault>(fault) };
+        var hash = game.App.Configuration.MasterHash;
+        game.FailsOnExceptions = false;
+
+        new SceneHost().ShowContentSync(game.App, http.Address, newer.Fingerprint);
+
+        game.Until(() => SystemAlert.IsAnyShowing);
+        Assert.Equal(game.Text("TID_CLIENT_ERROR_UNEXPECTED_TITLE"), SystemAlert.Top?.Title);
+        Assert.Equal(hash, game.App.Configuration.MasterHash);
+        Assert.False(game.App.Assets.ContentCache.Exists(newer.ChangedBundle));
+        game.FailsOnExceptions = true;
+        game.Relaunch();
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace KJGame.App;
 /// <summary>The configuration. The player's settings are written to the preferences the moment they change.</summary>
 public sealed class AppConfiguration(Preferences preferences, DeploymentSettings settings) : IVeyraAppConfiguration
 {
-    public const string DefaultRemoteHost = "127.0.0.1";
+    public const string DefaultRemoteHost = RemoteHosts.Production;
     public const int DefaultRemotePort = 9339;
     public const string MasterHashPrefsKey = "config:master-hash";
     public const string PackagedHashPrefsKey = "config:packaged-hash";
@@ -15,6 +15,12 @@ public sealed class AppConfiguration(Preferences preferences, DeploymentSettings
     public const string LanguageKey = "game-settings:lan";
     public const string FirstAttackSlotSelectedKey = "game-settings:first-attack-slot-selected";
     public const string NotificationsKey = "game-settings:notifications";
+    public const bool DefaultSound = true;
+    public const bool DefaultMusic = true;
+    public const bool DefaultNotifications = true;
+    public const bool DefaultFirstAttackSlotSelected = true;
+    public const bool DefaultEditorNewDevicePerSession = false;
+    public const bool DefaultSynchronizeContent = true;
     public const string DefaultCountryCode = "en";
 
     /// <summary>
@@ -23,6 +29,14 @@ public sealed class AppConfiguration(Preferences preferences, DeploymentSettings
     public const AssetBundleCompression AssetBundlePlatformCompression = AssetBundleCompression.Uncompressed;
 
     public const CsvTableCompression CsvPlatformCompression = CsvTableCompression.Compressed;
+
+    private static readonly PropertyChangedEventArgs s_soundChanged = new(nameof(Sound));
+    private static readonly PropertyChangedEventArgs s_musicChanged = new(nameof(Music));
+    private static readonly PropertyChangedEventArgs s_languageChanged = new(nameof(Language));
+    private static readonly PropertyChangedEventArgs s_firstAttackSlotSelectedChanged =
+        new(nameof(FirstAttackSlotSelected));
+
+    private static readonly PropertyChangedEventArgs s_notificationsChanged = new("NotificationsOn");
 
     private bool _sound;
     private bool _music;
@@ -62,7 +76,10 @@ public sealed class AppConfiguration(Preferences preferences, DeploymentSettings
 
     public bool IsDevelopment => false;
 
-    public bool SynchronizeContent { get; set; } = true;
+    public bool SynchronizeContent { get; set; } = DefaultSynchronizeContent;
+
+    /// <summary>Whether the level editor plays every session on a new device.</summary>
+    public bool EditorNewDevicePerSession { get; set; } = DefaultEditorNewDevicePerSession;
 
     public RunningPlatform Platform => RunningPlatform.Android;
 
@@ -77,25 +94,26 @@ public sealed class AppConfiguration(Preferences preferences, DeploymentSettings
     public bool Sound
     {
         get => _sound;
-        set => Switch(ref _sound, value, SoundKey, nameof(Sound));
+        set => Switch(ref _sound, value, SoundKey, s_soundChanged);
     }
 
     public bool Music
     {
         get => _music;
-        set => Switch(ref _music, value, MusicKey, nameof(Music));
+        set => Switch(ref _music, value, MusicKey, s_musicChanged);
     }
 
     public bool Notifications
     {
         get => _notifications;
-        set => Switch(ref _notifications, value, NotificationsKey, "NotificationsOn");
+        set => Switch(ref _notifications, value, NotificationsKey, s_notificationsChanged);
     }
 
     public bool FirstAttackSlotSelected
     {
         get => _firstAttackSlotSelected;
-        set => Switch(ref _firstAttackSlotSelected, value, FirstAttackSlotSelectedKey, nameof(FirstAttackSlotSelected));
+        set => Switch(
+            ref _firstAttackSlotSelected, value, FirstAttackSlotSelectedKey, s_firstAttackSlotSelectedChanged);
     }
 
     public SystemLanguage Language
@@ -107,7 +125,7 @@ public sealed class AppConfiguration(Preferences preferences, DeploymentSettings
             {
                 _sysLanguage = value;
                 preferences.SetString(LanguageKey, value.GetISO());
-                Announce(nameof(Language));
+                Announce(s_languageChanged);
             }
         }
     }
@@ -117,10 +135,12 @@ public sealed class AppConfiguration(Preferences preferences, DeploymentSettings
         MasterHash = ReadText(MasterHashPrefsKey);
         PackagedHash = ReadText(PackagedHashPrefsKey);
         PrivacyPolicyAccepted = preferences.GetInt(InitialPrivacyPolicyShownPrefsKey) > 0;
-        _sound = IsOn(SoundKey);
-        _music = IsOn(MusicKey);
-        _notifications = IsOn(NotificationsKey);
-        _firstAttackSlotSelected = IsOn(FirstAttackSlotSelectedKey);
+        SynchronizeContent = DefaultSynchronizeContent;
+        EditorNewDevicePerSession = DefaultEditorNewDevicePerSession;
+        _sound = IsOn(SoundKey, DefaultSound);
+        _music = IsOn(MusicKey, DefaultMusic);
+        _notifications = IsOn(NotificationsKey, DefaultNotifications);
+        _firstAttackSlotSelected = IsOn(FirstAttackSlotSelectedKey, DefaultFirstAttackSlotSelected);
         _sysLanguage = LanguageExtensions.GetSystemLanguage(preferences.GetString(LanguageKey, DefaultCountryCode));
     }
 
@@ -141,21 +161,31 @@ public sealed class AppConfiguration(Preferences preferences, DeploymentSettings
 
     private string? ReadText(string key) => preferences.GetString(key) is { Length: > 0 } text ? text : null;
 
-    private bool IsOn(string key) => preferences.GetInt(key, fallback: 1) == 1;
+    private bool IsOn(string key, bool fallback) => preferences.GetInt(key, fallback ? 1 : 0) == 1;
 
-    private void Switch(ref bool setting, bool value, string key, string name)
+    private void Switch(ref bool setting, bool value, string key, PropertyChangedEventArgs change)
     {
         if (setting != value)
         {
             setting = value;
             preferences.SetInt(key, value ? 1 : 0);
-            Announce(name);
+            Announce(change);
         }
     }
 
-    private void Announce(string name)
+    private void Announce(PropertyChangedEventArgs change)
     {
         preferences.Save();
-        PropertyChanged?.Invoke(this, new PropertyChangedEventArgs(name));
+        PropertyChanged?.Invoke(this, change);
+    }
+
+    /// <summary>
+    /// The servers the game knows by itself. It ships with its own, which runs on this machine; a deployment that
+    /// plays elsewhere names its host in the settings file.
+    /// </summary>
+    public static class RemoteHosts
+    {
+        public const string Local = "127.0.0.1";
+        public const string Production = Local;
     }
 }

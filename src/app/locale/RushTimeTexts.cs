@@ -21,12 +21,12 @@ internal sealed class RushTimeTexts(string days, string hours, string minutes, s
         };
         if (shown >= MaxDays * Day)
         {
-            return Compose(shown, longFormat);
+            return FormatRushTimeInternal(shown, longFormat);
         }
 
         if (!_cache.TryGetValue((shown, longFormat), out var text))
         {
-            _cache[(shown, longFormat)] = text = Compose(shown, longFormat);
+            _cache[(shown, longFormat)] = text = FormatRushTimeInternal(shown, longFormat);
         }
 
         return text;
@@ -37,7 +37,7 @@ internal sealed class RushTimeTexts(string days, string hours, string minutes, s
     private static string Pair(int large, string largeUnit, int small, string smallUnit, bool longFormat) =>
         small > 0 || longFormat ? $"{large:d}{largeUnit} {small:d}{smallUnit}" : $"{large:d}{largeUnit}";
 
-    private string Compose(int duration, bool longFormat) => duration switch
+    private string FormatRushTimeInternal(int duration, bool longFormat) => duration switch
     {
         >= Day => Pair(duration / Day, days, duration % Day / Hour, hours, longFormat),
         >= Hour => Pair(duration / Hour, hours, duration % Hour / Minute, minutes, longFormat),
