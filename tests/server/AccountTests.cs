@@ -34,6 +34,40 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void NoSecretReachesTheLog()
+    {
+        var log = new StringWriter();
+        TextWriter console = Console.Out;
+        Console.SetOut(TextWriter.Synchronized(log));
+        string[] secrets;
+        try
+        {
+            (TestClient owner, TestClient newcomer) = (Connect().LogIn(), Connect().LogIn());
+            var code = new LinkDeviceEnterCodeMessage
+            {
+                Token = owner.Ask<LinkDeviceCodeResponseMessage>(new LinkDeviceCodeRequestMessage()).Token,
+            };
+            newcomer.Ask<LinkDeviceCodeSucessResponseMessage>(code);
+            string? linked = newcomer.Ask<LinkDeviceSuccessMessage>(new LinkDeviceConfirmYesMessage()).NewToken;
+            owner.Expect<LinkDeviceNewDeviceLinkedMessage>();
+            owner.Ask<GoogleServiceAccountBoundResponseMessage>(
+                new BindGoogleServiceAccountRequestMessage { GooglePlayUserId = "ann", GooglePlayUserToken = "proof-of-ann" });
+            owner.Ask<OutOfSyncServerMessage>(
+                new BindGoogleServiceAccountRequestMessage { GooglePlayUserId = "ann", GooglePlayUserToken = "proof" });
+            newcomer.Socket.Send(Convert.FromHexString("27740000020000ABCD"));
+            newcomer.ExpectClose();
+            secrets = [owner.Token!, newcomer.Token!, code.Token!, linked!, "proof-of-ann"];
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        Assert.Contains("Server: ended a session", log.ToString());
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, log.ToString()));
+    }
+
+    [Fact]
     public void BadFramesEndOnlyTheirOwnConnection()
     {
         TestClient bystander = Connect().LogIn();
