@@ -21,6 +21,19 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void AStoppingServerTellsThePlayersBeforeItCloses()
+    {
+        TestClient player = Connect().LogIn();
+        TestClient stranger = Connect();
+
+        Server.Dispose();
+
+        Assert.Equal(ServerErrorErrorCode.ServiceUnavailable, player.Expect<ServerErrorMessage>().ErrorCode);
+        player.ExpectClose();
+        stranger.ExpectClose();
+    }
+
+    [Fact]
     public void NoFileHoldsATokenOrIsReadableByOthers()
     {
         string token = Connect().LogIn().Token ?? "";
