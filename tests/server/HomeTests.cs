@@ -102,8 +102,9 @@ public sealed partial class HomeTests : ServerTest
             .Select(data => Purchase(level, data, new Random(data.Id)))
             .First(candidate =>
             {
-                new PrototypeBuildingCommand { BuildingDataID = candidate.BuildingDataID, X = candidate.X, Y = candidate.Y, UpgradeLevel = -1 }
-                    .Execute(level);
+                var preview = new PrototypeBuildingCommand { BuildingDataID = candidate.BuildingDataID, UpgradeLevel = -1 };
+                (preview.X, preview.Y) = (candidate.X, candidate.Y);
+                preview.Execute(level);
                 new DestroyVillageObjectCommand { VillageObjectId = Newest() }.Execute(level);
                 return Record.Exception(() => candidate.Clone().Execute(level)) is null;
             });
