@@ -55,8 +55,14 @@ public sealed class GameServer : IDisposable
         _stopping.Cancel();
         _accepting.Wait();
         _listener.Dispose();
+        // A clean close would show the players nothing, so those in the game are told first.
         foreach (Connection connection in _sessions.Keys)
         {
+            if (connection.IsLoggedIn)
+            {
+                connection.Send(new ServerErrorMessage { ErrorCode = ServerErrorErrorCode.ServiceUnavailable });
+            }
+
             connection.StopReceiving();
         }
 

@@ -127,6 +127,24 @@ public sealed class SessionTests : AppTest
     }
 
     [Fact]
+    public void A_connection_that_never_logged_in_is_closed_by_disconnect()
+    {
+        using var game = Start();
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        using var client = new VeyraClient(game.App);
+        Assert.True(client.Connect("127.0.0.1", ((System.Net.IPEndPoint)listener.LocalEndpoint).Port));
+        using var peer = listener.AcceptSocket();
+        peer.ReceiveTimeout = 5000;
+
+        client.Disconnect();
+
+        Assert.Equal(0, peer.Receive(new byte[1]));
+        Assert.False(client.IsConnected);
+        Assert.Null(client.NetworkManagerAsync);
+    }
+
+    [Fact]
     public void Listeners_run_latest_first_and_may_remove_one_another()
     {
         var (messages, calls) = (new VeyraClientMessages(), "");

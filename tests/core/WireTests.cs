@@ -57,6 +57,16 @@ public class WireTests
     }
 
     [Fact]
+    public void A_compressed_text_may_not_inflate_beyond_the_largest_message()
+    {
+        byte[] bomb = CompressedText.Pack(new string('a', Message.MaxSize + 1));
+        Assert.True(bomb.Length < 64 * 1024);
+
+        Assert.Throws<InvalidMessageException>(() => CompressedText.Unpack(bomb));
+        Assert.Equal(Message.MaxSize, CompressedText.Unpack(CompressedText.Pack(new string('a', Message.MaxSize))).Length);
+    }
+
+    [Fact]
     public void A_header_is_seven_bytes_with_a_24_bit_length()
     {
         var header = new MessageHeader(20_103, 0xABCDEF, 2);

@@ -71,6 +71,33 @@ public class MessageTests
         Assert.True(failure is InvalidMessageException or EndOfStreamException, failure?.ToString());
     }
 
+    /// <summary>Each lacks the first part that its writer asks for, and the others before it are there.</summary>
+    public static TheoryData<Message, string> Incomplete => new()
+    {
+        { new OwnHomeDataMessage(), "OwnVillageData" },
+        { new OwnHomeDataMessage { OwnVillageData = new() }, "OwnAvatarData" },
+        { new EnemyHomeDataMessage(), "EnemyVillageData" },
+        { new VisitHomeDataMessage(), "EnemyVillageData" },
+        { new ReplayHomeDataMessage { EnemyVillageData = new(), EnemyAvatarData = new() }, "OwnAvatarData" },
+        { new EditorHomeDataMessage { OwnVillageData = new(), OwnAvatarData = new() }, "AttackerAvatarData" },
+        { new NpcDataMessage(), "NpcAvatarData" },
+        { new AvailableServerCommandMessage(), "Command" },
+        { new AllianceDataResponseMessage(), "Clan" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Incomplete))]
+    public void AWriterNamesWhatIsMissingBeforeItWritesAnything(Message message, string missing)
+    {
+        using var body = new MemoryStream();
+        using var writer = new MessageWriter(body);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => message.WriteMessage(writer));
+
+        Assert.Equal($"{missing} cannot be null.", failure.Message);
+        Assert.Equal(0, body.Length);
+    }
+
     [Fact]
     public void EndlessNestingIsRefusedInsteadOfOverflowingTheStack()
     {

@@ -21,6 +21,19 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void AStoppingServerTellsThePlayersBeforeItCloses()
+    {
+        TestClient player = Connect().LogIn();
+        TestClient stranger = Connect();
+
+        Server.Dispose();
+
+        Assert.Equal(ServerErrorErrorCode.ServiceUnavailable, player.Expect<ServerErrorMessage>().ErrorCode);
+        player.ExpectClose();
+        stranger.ExpectClose();
+    }
+
+    [Fact]
     public void NoFileHoldsATokenOrIsReadableByOthers()
     {
         string token = Connect().LogIn().Token ?? "";
@@ -31,6 +44,40 @@ public sealed class AccountTests : ServerTest
             Assert.DoesNotContain(token, Encoding.Latin1.GetString(File.ReadAllBytes(file)));
             Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
         });
+    }
+
+    [Fact]
+    public void NoSecretReachesTheLog()
+    {
+        var log = new StringWriter();
+        TextWriter console = Console.Out;
+        Console.SetOut(TextWriter.Synchronized(log));
+        string[] secrets;
+        try
+        {
+            (TestClient owner, TestClient newcomer) = (Connect().LogIn(), Connect().LogIn());
+            var code = new LinkDeviceEnterCodeMessage
+            {
+                Token = owner.Ask<LinkDeviceCodeResponseMessage>(new LinkDeviceCodeRequestMessage()).Token,
+            };
+            newcomer.Ask<LinkDeviceCodeSucessResponseMessage>(code);
+            string? linked = newcomer.Ask<LinkDeviceSuccessMessage>(new LinkDeviceConfirmYesMessage()).NewToken;
+            owner.Expect<LinkDeviceNewDeviceLinkedMessage>();
+            owner.Ask<GoogleServiceAccountBoundResponseMessage>(
+                new BindGoogleServiceAccountRequestMessage { GooglePlayUserId = "ann", GooglePlayUserToken = "proof-of-ann" });
+            owner.Ask<OutOfSyncServerMessage>(
+                new BindGoogleServiceAccountRequestMessage { GooglePlayUserId = "ann", GooglePlayUserToken = "proof" });
+            newcomer.Socket.Send(Convert.FromHexString("27740000020000ABCD"));
+            newcomer.ExpectClose();
+            secrets = [owner.Token!, newcomer.Token!, code.Token!, linked!, "proof-of-ann"];
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        Assert.Contains("Server: ended a session", log.ToString());
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, log.ToString()));
     }
 
     [Fact]

@@ -89,6 +89,35 @@ public sealed partial class HomeTests : ServerTest
     }
 
     [Fact]
+    public void ABuildingBoughtWhereItsPreviewStoodIsTheSameOneOnBothEnds()
+    {
+        TestClient client = Connect().LogIn();
+        Level level = Show(client).BattleField.Defender;
+        int[] before = [.. level.Village.GetBuildings().OfType<Building>().Select(building => building.Id)];
+        int Newest() => level.Village.GetBuildings().OfType<Building>().Single(building => !before.Contains(building.Id)).Id;
+
+        // The shop's preview is placed and removed on the client alone, and may not shift the purchase's column.
+        BuyBuildingCommand buy = Assets.Rows<BuildingData>().Select(row => row.First)
+            .Where(data => data.BuildTime > TimeSpan.Zero)
+            .Select(data => Purchase(level, data, new Random(data.Id)))
+            .First(candidate =>
+            {
+                var preview = new PrototypeBuildingCommand { BuildingDataID = candidate.BuildingDataID, UpgradeLevel = -1 };
+                (preview.X, preview.Y) = (candidate.X, candidate.Y);
+                preview.Execute(level);
+                new DestroyVillageObjectCommand { VillageObjectId = Newest() }.Execute(level);
+                return Record.Exception(() => candidate.Clone().Execute(level)) is null;
+            });
+        var speedUp = new SpeedUpConstructionCommand { BuildableGameID = Newest() };
+        speedUp.Clone().Execute(level);
+
+        client.Send(buy);
+        client.Send(speedUp);
+
+        Assert.Equal(WithoutDates(level.Village.ToJson()), WithoutDates(Stored(client).OwnVillageData?.VillageJson));
+    }
+
+    [Fact]
     public void ClearedGroundGrowsOverAgain()
     {
         TestClient client = LogInGrown(castleLevel: 2);

@@ -228,7 +228,7 @@ public sealed class VeyraClient : IClient, IDisposable
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
-            if (!socket.ConnectAsync(hostName, port).Wait(Configuration.SocketConnectTimeOutMS))
+            if (!ConnectsWithin(socket, hostName, port, Configuration.SocketConnectTimeOutMS))
             {
                 throw new SocketException((int)SocketError.TimedOut);
             }
@@ -245,6 +245,19 @@ public sealed class VeyraClient : IClient, IDisposable
         {
             socket.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>A refused connection counts as one that timed out, as the player can do nothing about either.</summary>
+    private static bool ConnectsWithin(Socket socket, string hostName, int port, int milliseconds)
+    {
+        try
+        {
+            return socket.ConnectAsync(hostName, port).Wait(milliseconds) && socket.Connected;
+        }
+        catch (AggregateException)
+        {
+            return false;
         }
     }
 

@@ -13,6 +13,9 @@ public sealed class MessageReceivedEventArgs : EventArgs
 
     public byte[]? Plaintext { get; init; }
 
+    /// <summary>Left for a listener to mark the message as handled; the transport does not set it.</summary>
+    public bool FullyRead { get; set; }
+
     /// <summary>The body as it arrived, when the processor provides it.</summary>
     public byte[]? Raw { get; init; }
 }
