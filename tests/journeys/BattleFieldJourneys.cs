@@ -160,12 +160,15 @@ public class BattleFieldJourneys
     }
 
     [Fact]
-    public void GhostsWalkAndVanishAlsoAfterAHardRestart()
+    public void GhostsWalkAndVanishAndShadowsFollowTheirCharactersAlsoAfterAHardRestart()
     {
         using var game = Game.AtHome();
         for (var round = 0; round < 2; round++)
         {
             var village = game.Scene.BattleField.Attacker.Village;
+            var shadows = ViewsOf(game).Shadows;
+            Assert.NotEmpty(shadows);
+            Assert.All(shadows, shadow => Assert.True(shadow.Node.IsActiveInTree && shadow.Node.Parent == shadows.Node));
             for (var i = 0; i <= HandCharacterModel.UsualCount; i++)
             {
                 village.PlaceHandCharacter(new Vector3(12, 12, 0), game.App.Assets.Data<CharacterData>("Spearman"));

@@ -117,11 +117,7 @@ public sealed class ParticleSystemComponent : EffectComponent
         _startDelaySeconds = data.EmitterDelayMs / 1000f;
         _simulationSpeed = parent.Player.SimulationSpeed;
         PlaceAt(parent.Owner.Bound());
-        foreach (var emitter in _emitters)
-        {
-            emitter.InWorldSpace = !data.AttachToParent;
-        }
-
+        SetSimulationSpace(data.AttachToParent);
         UpdateAttachToParent();
         UpdateTargeted();
         if (_startDelaySeconds == 0 && !parent.IsPaused)
@@ -168,13 +164,12 @@ public sealed class ParticleSystemComponent : EffectComponent
 
     private void Run()
     {
-        var layer = SortingLayers.IdOf(Data.IsoLayer);
         foreach (var emitter in _emitters)
         {
             emitter.Speed = _simulationSpeed;
-            emitter.SortingLayer = layer;
         }
 
+        SetSortingLayer();
         SetSortingFromPosition();
         SetParticleCount();
         var count = Data.ParticleSystemCount == 0
@@ -184,6 +179,24 @@ public sealed class ParticleSystemComponent : EffectComponent
         for (var i = 0; i < count; i++)
         {
             _emitters[(start + i) % _emitters.Length].Play(withChildren: false);
+        }
+    }
+
+    /// <summary>Particles of an attached effect move with their owner; the others stay where they were born.</summary>
+    private void SetSimulationSpace(bool local)
+    {
+        foreach (var emitter in _emitters)
+        {
+            emitter.InWorldSpace = !local;
+        }
+    }
+
+    private void SetSortingLayer()
+    {
+        var layer = SortingLayers.IdOf(Data.IsoLayer);
+        foreach (var emitter in _emitters)
+        {
+            emitter.SortingLayer = layer;
         }
     }
 

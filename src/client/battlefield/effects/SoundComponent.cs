@@ -10,6 +10,7 @@ public sealed class SoundComponent : EffectComponent
     private readonly Speaker _audioSource = new();
     private readonly Action<SoundClip?> _asyncClipCompleted;
     private bool _soundLoaded;
+    private int _startVolume;
     private int _startPich;
     private float _playedSeconds;
     private float _playbackTotalSeconds;
@@ -35,8 +36,11 @@ public sealed class SoundComponent : EffectComponent
     public override void SimulationSpeed(float speed)
     {
         _simulationSpeed = speed;
-        _audioSource.Pitch = _startPich / 100f * speed;
+        SetPlayBackSpeed();
     }
+
+    /// <summary>A faster simulation plays its sounds higher, as a tape would.</summary>
+    public void SetPlayBackSpeed() => _audioSource.Pitch = _startPich / 100f * _simulationSpeed;
 
     public override void SetPause(bool paused)
     {
@@ -56,7 +60,7 @@ public sealed class SoundComponent : EffectComponent
         _audioSource.Stop();
         _playedSeconds = _simulationSpeed = 0;
         _soundLoaded = false;
-        _startPich = 0;
+        _startVolume = _startPich = 0;
     }
 
     public override void PushToPool() => Pool.Push(this);
@@ -70,6 +74,20 @@ public sealed class SoundComponent : EffectComponent
 
         _playedSeconds += _simulationSpeed * dt;
         return _playedSeconds < _playbackTotalSeconds;
+    }
+
+    /// <param name="percent">Of the clip's own volume.</param>
+    public void SetVolume(int percent)
+    {
+        _startVolume = percent;
+        _audioSource.Volume = percent / 100f;
+    }
+
+    /// <param name="percent">Of the clip's own pitch, at the speed of one.</param>
+    public void SetPitch(int percent)
+    {
+        _startPich = percent;
+        _audioSource.Pitch = percent / 100f;
     }
 
     private static SoundComponent Create()
@@ -94,10 +112,10 @@ public sealed class SoundComponent : EffectComponent
 
         _soundLoaded = true;
         _playbackTotalSeconds = Data.Looping ? Data.LoopDuration / 1000f : clip.Length;
-        _startPich = Chance.Value > 0.5f ? Data.Pitch : Data.LowEndPitch;
         _audioSource.Clip = clip;
         _audioSource.Loops = Data.Looping;
-        _audioSource.Volume = Data.Volume / 100f;
+        SetVolume(Data.Volume);
+        SetPitch(Chance.Value > 0.5f ? Data.Pitch : Data.LowEndPitch);
         Mute(Effect.Player.SoundsMuted);
         SimulationSpeed(Effect.Player.SimulationSpeed);
         _audioSource.Play();

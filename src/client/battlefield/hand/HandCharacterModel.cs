@@ -6,6 +6,9 @@ public sealed class HandCharacterModel
     /// <summary>As many ghosts as are seen at a time.</summary>
     public const int UsualCount = 8;
     public const float AliveSeconds = 2.2f;
+
+    /// <summary>How fast a ghost walks through its frames, against a real troop.</summary>
+    public const float AnimSpeed = 1;
     public const float FadeOut = 1;
     public const float StartAlpha = 0.5f;
 
@@ -15,6 +18,7 @@ public sealed class HandCharacterModel
     private static readonly StackPool<HandCharacterModel> Pool = new(UsualCount);
 
     private VillageModel? _village;
+    private VeyraAssetManager? _assets;
     private float _aliveSeconds;
 
     public CharacterData Data { get => field.Bound(); private set; }
@@ -31,13 +35,26 @@ public sealed class HandCharacterModel
     public static HandCharacterModel GetInstance(VillageModel village, CharacterData data)
     {
         var ghost = Pool.Pop() ?? new HandCharacterModel();
-        ghost.Data = data;
-        ghost.WalkAnimation = FindWalk(village.LevelModel.Assets, data.Animation);
-        ghost._aliveSeconds = AliveSeconds;
-        ghost._village = village;
-        village.HandCharacters.Add(ghost);
-        village.VillageObjects.CollectionEventHandler += ghost.VillageObjects_Changed;
+
+        // The content may have been reloaded since the ghost last walked.
+        ghost._assets = village.LevelModel.Assets;
+        ghost.Init(data);
+        ghost.SetVillage(village);
         return ghost;
+    }
+
+    public void Init(CharacterData data)
+    {
+        Data = data;
+        WalkAnimation = FindWalk(_assets.Bound(), data.Animation);
+        _aliveSeconds = AliveSeconds;
+    }
+
+    public void SetVillage(VillageModel village)
+    {
+        _village = village ?? throw new NullReferenceException(nameof(village));
+        village.HandCharacters.Add(this);
+        village.VillageObjects.CollectionEventHandler += VillageObjects_Changed;
     }
 
     public void Place(Vector3 position) => Position = position;
@@ -52,11 +69,17 @@ public sealed class HandCharacterModel
         }
     }
 
-    public void PushToPool()
+    public void ResetHandCharacter()
     {
         _village?.VillageObjects.CollectionEventHandler -= VillageObjects_Changed;
         _village = null;
+        _aliveSeconds = 0;
         Position = default;
+    }
+
+    public void PushToPool()
+    {
+        ResetHandCharacter();
         Pool.Push(this);
     }
 

@@ -12,6 +12,7 @@ public sealed class HandCharacterView : NodeComponent, IPoolable
         ViewElements.ObjectSprite("ExportSpriteRenderer", 1, 1).Sorted(VeyraInternalConstants.IsoLayer.TopStr);
 
     private HandCharacterModel? _model;
+    private VillageView? _village;
 
     public static Node Build(HandCharacterView view) => Group(nameof(HandCharacterView), view._sprite);
 
@@ -20,23 +21,45 @@ public sealed class HandCharacterView : NodeComponent, IPoolable
         var view = Pool.Pop() ?? village.Assets.BundleTable.Require(BattleFieldTemplates.Characters)
             .RequireTemplate(nameof(HandCharacterView)).Instantiate<HandCharacterView>();
         view._model = model;
-        view._sprite.Sprite = village.Assets.Export(model.Data.SWF, model.WalkAnimation.ExportNameNorthEast);
-        view._sprite.Color = view._sprite.Color.WithAlpha(0);
+        view.SetVillage(village);
+        view.SetExportSprite();
         return view;
+    }
+
+    public void SetVillage(VillageView village) =>
+        _village = village ?? throw new NullReferenceException("Village");
+
+    /// <summary>The troop walking away from the camera, unseen until the model fades it in.</summary>
+    public void SetExportSprite()
+    {
+        var model = _model.Bound();
+        _sprite.Sprite = _village.Bound().Assets.Export(model.Data.SWF, model.WalkAnimation.ExportNameNorthEast);
+        _sprite.Color = _sprite.Color.WithAlpha(0);
     }
 
     public void UpdateView(float dt)
     {
-        var model = _model.Bound();
-        _sprite.UpdateView(dt);
-        _sprite.Color = _sprite.Color.WithAlpha(model.Alpha);
-        Node.Position = model.Position;
+        UpdateSprite(dt);
+        UpdatePosition();
+        UpdateAlpha();
+    }
+
+    public void UpdateSprite(float dt) => _sprite.UpdateView(dt * HandCharacterModel.AnimSpeed);
+
+    public void UpdatePosition() => Node.Position = _model.Bound().Position;
+
+    public void UpdateAlpha() => _sprite.Color = _sprite.Color.WithAlpha(_model.Bound().Alpha);
+
+    public void ResetHandCharacter()
+    {
+        _model = null;
+        _village = null;
+        _sprite.Sprite = null;
     }
 
     public void PushToPool()
     {
-        _model = null;
-        _sprite.Sprite = null;
+        ResetHandCharacter();
         Pool.Push(this);
     }
 

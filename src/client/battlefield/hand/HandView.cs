@@ -93,14 +93,14 @@ public sealed class HandView : NodeComponent
         Loop(Node,
         [
             CCMoveTo.GetInstance(0, Start, localPosition: false),
-            .. tapped.Select(leg => CCSequence.GetInstance(Move(leg), Click())),
+            .. tapped.Select(leg => MoveAndClick(SecondsOf(leg), Legs[leg].End, Click())),
             Move(exit),
         ]);
         Loop(Node,
         [
             CCRotateTo.GetInstance(0, StartAngle),
-            .. tapped.Select(leg => CCSequence.GetInstance(Turn(leg), CCDelayTime.GetInstance(TapSeconds))),
-            Turn(exit),
+            .. tapped.Select(leg => RotateAndDelay(SecondsOf(leg), Legs[leg].Turn, TapSeconds)),
+            CCRotateBy.GetInstance(SecondsOf(exit), Legs[exit].Turn),
         ]);
         Loop(HandRenderer,
         [
@@ -110,9 +110,13 @@ public sealed class HandView : NodeComponent
         ]);
 
         static CCMoveTo Move(int leg) => CCMoveTo.GetInstance(SecondsOf(leg), Legs[leg].End, localPosition: false);
-
-        static CCRotateBy Turn(int leg) => CCRotateBy.GetInstance(SecondsOf(leg), Legs[leg].Turn);
     }
+
+    private static CCSequence MoveAndClick(float time, Vector2 pos, CCFiniteTimeAction action) =>
+        CCSequence.GetInstance(CCMoveTo.GetInstance(time, pos, localPosition: false), action);
+
+    private static CCSequence RotateAndDelay(float time, float angle, float delay) =>
+        CCSequence.GetInstance(CCRotateBy.GetInstance(time, angle), CCDelayTime.GetInstance(delay));
 
     private void Loop(INodeHolder target, IEnumerable<CCFiniteTimeAction> steps) =>
         ActionManager.AddAction(

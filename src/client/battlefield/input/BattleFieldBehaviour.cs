@@ -45,16 +45,12 @@ public abstract class BattleFieldBehaviour(BattleFieldController battleField) : 
     {
         if (TouchCount == 1)
         {
-            WorldCamera.Inertia = true;
-            Pan(touch.PreviousPosition, touch.Position, share: 1);
+            PanWithTouch(touch);
         }
         else if (TouchCount == 2)
         {
-            var first = battleField.GetPointerEventDataExt(0);
-            var other = first.PointerId == touch.PointerId ? battleField.GetPointerEventDataExt(1) : first;
-            WorldCamera.Inertia = false;
-            Zoom(touch, other);
-            Pan(touch, other);
+            ZoomWithTouch(touch);
+            PanWithTouch(touch);
         }
     }
 
@@ -91,6 +87,28 @@ public abstract class BattleFieldBehaviour(BattleFieldController battleField) : 
         Zoomed = false;
     }
 
+    /// <summary>One finger drags the camera and lets it glide; two drag it about their midpoint.</summary>
+    protected void PanWithTouch(PointerEventDataExt touch)
+    {
+        if (TouchCount == 1)
+        {
+            WorldCamera.Inertia = true;
+            Pan(touch.PreviousPosition, touch.Position, share: 1);
+            return;
+        }
+
+        WorldCamera.Inertia = false;
+        Pan(touch, OtherFinger(touch));
+    }
+
+    protected void ZoomWithTouch(PointerEventDataExt touch) => Zoom(touch, OtherFinger(touch));
+
+    private PointerEventDataExt OtherFinger(PointerEventDataExt touch)
+    {
+        var first = battleField.GetPointerEventDataExt(0);
+        return first.PointerId == touch.PointerId ? battleField.GetPointerEventDataExt(1) : first;
+    }
+
     /// <summary>When both fingers move, each one's event pans half of the way.</summary>
     private void Pan(PointerEventDataExt touch0, PointerEventDataExt touch1) =>
         Pan(
@@ -116,5 +134,7 @@ public abstract class BattleFieldBehaviour(BattleFieldController battleField) : 
         WorldCamera.AddOrthographicSize(
             closing * PinchGain * VeyraInternalConstants.Screen.DesignDPI / Display.DotsPerInch);
         WorldCamera.MoveBy(anchor - WorldCamera.ScreenToWorld(midpoint));
+        WorldCamera.Inertia = false;
+        WorldCamera.Dragging = true;
     }
 }

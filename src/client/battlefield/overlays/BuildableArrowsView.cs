@@ -130,36 +130,40 @@ public sealed class BuildableArrowsView : NodeComponent
 
     private void RepositionArrows()
     {
-        if (Buildable is BuildingPkg { IsWall: true } && MeasureSelection(out var lowest, out var highest) > 1)
+        if (Buildable is BuildingPkg { IsWall: true } && GetSelectedCount() > 1)
         {
-            var halfSpan = (highest - lowest) * TilePoints / 2;
-            var fromLowest = (new Vector2(Buildable.TileX, Buildable.TileY) - lowest) * TilePoints;
-            PlaceArrows(halfSpan - fromLowest, halfSpan + new Vector2(TilePoints));
+            CenterArrowsMultiple();
         }
         else
         {
-            var tilesPerSide = Math.Max(MinTilesPerSide, (Buildable as IBuildablePkg)?.TileSize.x ?? 0);
-            PlaceArrows(Vector2.Zero, new Vector2(tilesPerSide * TilePoints * Reach));
+            CenterArrowsSingle();
         }
     }
 
-    /// <summary>Counts the selected buildings and finds the corner tiles of the rectangle around them.</summary>
-    private int MeasureSelection(out Vector2 lowest, out Vector2 highest)
+    private void CenterArrowsSingle() =>
+        PlaceArrows(Vector2.Zero, new Vector2(GetTilesPerSide() * TilePoints * Reach));
+
+    /// <summary>Around the rectangle of the selected row, whichever wall of it this is.</summary>
+    private void CenterArrowsMultiple()
     {
-        var count = 0;
-        (lowest, highest) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var building in Buildable.VillagePkg.GetBuildings())
-        {
-            if (!Pkg.IsNullOrNullFlag(building) && building.Selected)
-            {
-                var tile = new Vector2(building.TileX, building.TileY);
-                (lowest, highest) = (Vector2.Min(lowest, tile), Vector2.Max(highest, tile));
-                count++;
-            }
-        }
-
-        return count;
+        var lowest = GetLowerLeftTileSelected();
+        var halfSpan = (GetTopRightTileSelected() - lowest) * TilePoints / 2;
+        var fromLowest = (new Vector2(Buildable.TileX, Buildable.TileY) - lowest) * TilePoints;
+        PlaceArrows(halfSpan - fromLowest, halfSpan + new Vector2(TilePoints));
     }
+
+    private int GetTilesPerSide() => Math.Max(MinTilesPerSide, (Buildable as IBuildablePkg)?.TileSize.x ?? 0);
+
+    private int GetSelectedCount() => SelectedTiles().Count();
+
+    private Vector2 GetLowerLeftTileSelected() => SelectedTiles().Aggregate(new Vector2(float.MaxValue), Vector2.Min);
+
+    private Vector2 GetTopRightTileSelected() => SelectedTiles().Aggregate(new Vector2(float.MinValue), Vector2.Max);
+
+    private IEnumerable<Vector2> SelectedTiles() =>
+        Buildable.VillagePkg.GetBuildings()
+            .Where(building => !Pkg.IsNullOrNullFlag(building) && building.Selected)
+            .Select(building => new Vector2(building.TileX, building.TileY));
 
     private void PlaceArrows(Vector2 centre, Vector2 reach)
     {

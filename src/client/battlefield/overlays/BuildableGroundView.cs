@@ -21,7 +21,7 @@ public sealed class BuildableGroundView : NodeComponent
 
     public void OnEnter()
     {
-        _tilesPerSide = (BuildableView.VillageObject as IBuildablePkg)?.TileSize.x ?? 0;
+        _tilesPerSide = GetTilesPerSide();
         RefreshStatus();
     }
 
@@ -48,11 +48,21 @@ public sealed class BuildableGroundView : NodeComponent
             ? VeyraInternalConstants.ColorLib.VillageObjectGreen
             : VeyraInternalConstants.ColorLib.VillageObjectRed;
         SpawnTiles();
+        CenterTiles();
+        for (var i = 0; i < _tilesPerSide * _tilesPerSide; i++)
+        {
+            _tiles[i].Color = color;
+            _tiles[i].Enabled = true;
+        }
+    }
+
+    private int GetTilesPerSide() => (BuildableView.VillageObject as IBuildablePkg)?.TileSize.x ?? 0;
+
+    private void CenterTiles()
+    {
         for (var i = 0; i < _tilesPerSide * _tilesPerSide; i++)
         {
             _tiles[i].Node.LocalPosition = CentreOfTile(i % _tilesPerSide, i / _tilesPerSide);
-            _tiles[i].Color = color;
-            _tiles[i].Enabled = true;
         }
     }
 

@@ -4,7 +4,7 @@ namespace KJGame.Client.Battlefield;
 public sealed class PlaceTroopsTilesController(PlaceTroopsTilesModel model, PlaceTroopsTilesView view)
 {
     public PlaceTroopsTilesModel Model { get; } =
-        model ?? throw new ArgumentNullException(nameof(model), "VillageTroopBlockSpawnModel");
+        model ?? throw new ArgumentNullException("VillageTroopBlockSpawnModel");
 
     public void ReBlock() => Model.ReBlock();
 

@@ -10,6 +10,11 @@ public sealed class CompoundAbilityView : NodeComponent
     public void Init(AbilityComponentView owner, CompoundAbilityPkg compound)
     {
         AbilityComponentView = owner;
+        SetAbilities(compound);
+    }
+
+    public void SetAbilities(CompoundAbilityPkg compound)
+    {
         foreach (var ability in compound.Abilities)
         {
             if (Pkg.IsNullOrNullFlag(ability))

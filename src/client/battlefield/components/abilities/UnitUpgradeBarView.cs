@@ -20,8 +20,7 @@ public sealed class UnitUpgradeBarView : CountdownBarView
     public void Init(UnitUpgradeComponentView owner)
     {
         _owner = owner;
-        _village = ParentView.VillageView.VillageModel;
-        _village.OnEvent += _villageEvent;
+        ListenForLevelChanges(true);
         TickTimerView.Init(owner.Component.Timer);
         UpdateStatus();
     }
@@ -47,8 +46,15 @@ public sealed class UnitUpgradeBarView : CountdownBarView
     public override void Reset()
     {
         base.Reset();
+        ListenForLevelChanges(false);
+    }
+
+    /// <summary>Layout editing hides the bar, so the bar follows the village while it is bound.</summary>
+    public void ListenForLevelChanges(bool listen)
+    {
         _village?.OnEvent -= _villageEvent;
-        _village = null;
+        _village = listen ? ParentView.VillageView.VillageModel : null;
+        _village?.OnEvent += _villageEvent;
     }
 
     private void VillageModel_Event(Pkg sender, KJEvent e)

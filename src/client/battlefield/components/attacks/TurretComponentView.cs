@@ -60,7 +60,8 @@ public sealed class TurretComponentView : BuildingAttackComponentView
     {
         if (e.ChangedProperty() == KJProperty.AttackMode)
         {
-            ReadMode();
+            UpdateRotates();
+            UpdateAttackAnimType();
         }
     }
 
@@ -78,7 +79,8 @@ public sealed class TurretComponentView : BuildingAttackComponentView
     {
         base.OnBound();
         MovieClip.IsPlaying = false;
-        ReadMode();
+        UpdateRotates();
+        UpdateAttackAnimType();
     }
 
     protected override void OnAttack(AttackEventArgs args)
@@ -107,7 +109,13 @@ public sealed class TurretComponentView : BuildingAttackComponentView
         return stepsFromSouth == stepsToEast ? 0 : south + stepsFromSouth;
     }
 
-    private void ReadMode()
+    private void UpdateRotates()
+    {
+        var data = Building.CurrentData;
+        _rotates = IsAltMode ? data.AltRotates : data.Rotates;
+    }
+
+    private void UpdateAttackAnimType()
     {
         var data = Building.CurrentData;
         var animType = IsAltMode ? data.AltAttackAnimType : data.AttackAnimType;
@@ -117,7 +125,6 @@ public sealed class TurretComponentView : BuildingAttackComponentView
                 $"AttackAnimType is out of range for building {data.Name}. Read {animType}");
         }
 
-        _rotates = IsAltMode ? data.AltRotates : data.Rotates;
         _recoils = animType == RecoilAnimType;
     }
 

@@ -13,9 +13,11 @@ public sealed class ResourceAmountFullIconView : VillageObjectIconView
     public void InitResourceAmountFullIconView(ResourceAmountComponentView owner)
     {
         _compView = owner;
-        _textMesh.Text = owner.VillageObjectView.Locales.GetTextTID("TID_RESOURCE_FULL");
+        UpdateText();
         Init(owner.VillageObjectView);
     }
+
+    public void UpdateText() => _textMesh.Text = _compView.Bound().VillageObjectView.Locales.GetTextTID("TID_RESOURCE_FULL");
 
     public void SetSprites() => BackgroundImage.Sprite = ParentView.Assets.InterfaceSprite(SignalBubble.Clear);
 

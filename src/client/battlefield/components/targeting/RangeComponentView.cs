@@ -32,7 +32,11 @@ public sealed class RangeComponentView() : RingComponentView(Ring("Min", InnerDi
 
     protected override void SetSize()
     {
-        SetRadius(Rings[Min], Range.MinRange + InnerFade);
-        SetRadius(Rings[Max], Range.MaxRange);
+        SetMinRangeSize();
+        SetMaxRangeSize();
     }
+
+    private void SetMinRangeSize() => SetRadius(Rings[Min], Range.MinRange + InnerFade);
+
+    private void SetMaxRangeSize() => SetRadius(Rings[Max], Range.MaxRange);
 }

@@ -21,6 +21,8 @@ public sealed class SpawnTroopsComponentView() : SingleEffectComponentView(ID, K
     protected override void OnTriggered()
     {
         base.OnTriggered();
-        StartSpawn?.Invoke(this, EventArgs.Empty);
+        OnSpawnTroop();
     }
+
+    private void OnSpawnTroop() => StartSpawn?.Invoke(this, EventArgs.Empty);
 }

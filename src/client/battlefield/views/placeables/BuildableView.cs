@@ -10,8 +10,8 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
     private const string WrongPlaceSound = "sfx/ogg/building_wrong_placment.ogg";
     private const float LevelSize = 21;
 
-    /// <summary>The frame of the last pick-up effect; one for each kind of buildable.</summary>
-    private static long _lastPickUpFrame = -1;
+    /// <summary>The frame after which the next pick-up effect may play; one for each kind of buildable.</summary>
+    private static long PickUpEffectAvailableMinFrame { get; set; } = -1;
 
     private readonly Label _levelText = ViewElements.Caption("LevelText", LevelSize);
     private readonly BuildableGroundView _buildableGroundView = Embed<BuildableGroundView>(BuildableGroundView.Build);
@@ -288,9 +288,10 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
 
     private void PickUpEffect()
     {
-        if (IsFirstSelected && IsOwned && ExportSpriteRenderer.Enabled && FrameClock.Frame != _lastPickUpFrame)
+        if (IsFirstSelected && IsOwned && ExportSpriteRenderer.Enabled
+            && FrameClock.Frame > PickUpEffectAvailableMinFrame)
         {
-            _lastPickUpFrame = FrameClock.Frame;
+            PickUpEffectAvailableMinFrame = FrameClock.Frame + 1;
             PlayEffect(GetPickUpEffect(Data));
         }
     }

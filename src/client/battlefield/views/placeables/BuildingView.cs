@@ -100,10 +100,15 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
                 SetSprites();
                 break;
             case KJProperty.AttackMode:
-                Redraw();
-                PlayEffect(Data.ToggleAttackModeEffect);
+                AttackModeToggled();
                 break;
         }
+    }
+
+    public void AttackModeToggled()
+    {
+        Redraw();
+        PlayEffect(Data.ToggleAttackModeEffect);
     }
 
     public override void SetSprites()

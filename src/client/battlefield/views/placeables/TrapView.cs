@@ -72,8 +72,7 @@ public sealed class TrapView() : BuildableView<TrapData>(ViewElements.ObjectSpri
         switch (e.id)
         {
             case KJEventId.PropertyChanged when e.ChangedProperty() == KJProperty.AttackMode:
-                Redraw();
-                PlayEffect(Data.ToggleAttackModeEffect);
+                AttackModeToggled();
                 break;
             case KJEventId.PropertyChanged when e.ChangedProperty() == KJProperty.TrapState:
                 PlayEffect(VillageObject.State == Trap.State.Triggered ? Data.TriggeredEffect : null);
@@ -87,10 +86,18 @@ public sealed class TrapView() : BuildableView<TrapData>(ViewElements.ObjectSpri
                 PlayEffect(IsAltMode && Data.HasAltMode ? Data.AltEffect : Data.Effect);
                 break;
             case KJEventId.Transform:
-                PlayEffect(Data.TransformEffect);
+                TranformEffect();
                 break;
         }
     }
+
+    public void AttackModeToggled()
+    {
+        Redraw();
+        PlayEffect(Data.ToggleAttackModeEffect);
+    }
+
+    public void TranformEffect() => PlayEffect(Data.TransformEffect);
 
     protected override TimeSpan GetBuildTime(TrapData data) => data.BuildTime;
 

@@ -38,7 +38,7 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
     {
         base.UpdateView(dt);
         UpdateFlight();
-        UpdateSortingOrder();
+        UpdateSortingOrderInternal();
     }
 
     public override void VillageObject_Event(KJEvent e)
@@ -69,21 +69,38 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
     public override void UpdateSortingLayer()
     {
         ExportSpriteRenderer.SortingLayerID = Data.UseTopLayer ? IsoLayer.Top : IsoLayer.Objects;
-        foreach (var emitter in _trailEmitters)
-        {
-            emitter.SortingLayer = ExportSpriteRenderer.SortingLayerID;
-        }
+        UpdateParticleSystemSortingLayer();
     }
 
     public override void UpdateSortingOrder()
     {
         base.UpdateSortingOrder();
+        UpdateSortingOrderInternal();
+    }
+
+    /// <summary>The missile by its height, its shadow on the ground, and its trail with the missile.</summary>
+    public void UpdateSortingOrderInternal()
+    {
+        UpdateSortingOrderFromPosition();
         if (HasShadow)
         {
             var ground = _shadow.Node.Position;
             _shadow.SortingOrder = GetMapSortingOrderIso(ground.X, ground.Y, 0);
         }
 
+        UpdateParticleSystemSortingOrder();
+    }
+
+    public void UpdateParticleSystemSortingLayer()
+    {
+        foreach (var emitter in _trailEmitters)
+        {
+            emitter.SortingLayer = ExportSpriteRenderer.SortingLayerID;
+        }
+    }
+
+    public void UpdateParticleSystemSortingOrder()
+    {
         foreach (var emitter in _trailEmitters)
         {
             emitter.SortingOrder = ExportSpriteRenderer.SortingOrder;
@@ -93,12 +110,14 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
     public override void ResetVillageObject()
     {
         _shadow.Sprite = null;
-        Node.LocalScale = Vector3.One;
+        ResetLocalScale();
         ExportSpriteRenderer.Node.Rotation = 0;
         ExportSpriteRenderer.FlipX = false;
         RemoveParticleSystem();
         base.ResetVillageObject();
     }
+
+    private void ResetLocalScale() => Node.LocalScale = Vector3.One;
 
     /// <summary>The shadow hangs under the root, and so takes the same scale.</summary>
     private void UpdateLocalScale() => Node.LocalScale = new Vector3(Data.Scale == 0 ? 1 : Data.Scale / 100f);

@@ -13,12 +13,15 @@ public sealed class SpellView() : VillageObjectView<SpellData>(ViewElements.Obje
     {
         var view = Take<SpellView>(SpellPkg.Kind, villageView);
         view.Init(villageView, spell);
-        view.AddComponent(spell.AbilityCompPkg, AbilityComponentView.GetInstance);
+        view.SetSpellComponents();
         view.SetSprites();
         view.SetPosition();
         view.RepositionTopElementsUI();
         return view;
     }
+
+    /// <summary>A spell always has an ability, which plays what the spell does.</summary>
+    public void SetSpellComponents() => AddComponent(VillageObject.AbilityCompPkg, AbilityComponentView.GetInstance);
 
     public override void SetPosition()
     {

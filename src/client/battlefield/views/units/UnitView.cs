@@ -11,6 +11,9 @@ public abstract class UnitView<TCsvData>() : VillageObjectView<TCsvData>(ViewEle
     public const float JumpMaxScaleY = 1.2f;
     public const float RecoverFromJumpTime = 0.5f;
 
+    private const string GenericDieEffectName = "Generic Die";
+    private const string EndBattleDieEffectName = "End Battle Die";
+
     private float _recoverFromJumpTime;
 
     public override UnitPkg<TCsvData> VillageObject => (UnitPkg<TCsvData>)base.VillageObject;
@@ -50,17 +53,32 @@ public abstract class UnitView<TCsvData>() : VillageObjectView<TCsvData>(ViewEle
         switch (e.id)
         {
             case KJEventId.Deploy:
-                PlayEffect(Data.DeployEffect);
-                PlayEffect(Data.Deploy2Effect);
+                DeployEffect();
+                break;
+            case KJEventId.Die when VillageObject.StatsCompPkg.Is(Stat.Resurrect_now):
+                GenericDieEffect();
                 break;
             case KJEventId.Die:
-                PlayEffect(VillageObject.StatsCompPkg.Is(Stat.Resurrect_now) ? "Generic Die" : Data.DieEffect);
+                DieEffect();
                 break;
             case KJEventId.EndBattleKill:
-                PlayEffect("End Battle Die");
+                EndBattleDieEffect();
                 break;
         }
     }
+
+    public void DeployEffect()
+    {
+        PlayEffect(Data.DeployEffect);
+        PlayEffect(Data.Deploy2Effect);
+    }
+
+    public void DieEffect() => PlayEffect(Data.DieEffect);
+
+    /// <summary>For a unit that is to come back: its own death would look final.</summary>
+    public void GenericDieEffect() => PlayEffect(GenericDieEffectName);
+
+    public void EndBattleDieEffect() => PlayEffect(EndBattleDieEffectName);
 
     public override void SetPosition()
     {
