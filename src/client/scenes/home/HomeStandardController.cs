@@ -53,7 +53,7 @@ public sealed class HomeStandardController
 
     public BattleLogBadgeController BattleLogBadge { get; }
 
-    public BadgeController AchievementsBadge { get; }
+    public AchievementsBadgeController AchievementsBadge { get; }
 
     public SimpleButton ShopButton => View.ShopButton;
 
