@@ -63,6 +63,22 @@ public class StartUpJourneys
     }
 
     [Fact]
+    public void UnderAttackTheLoadingWaitsBehindANoticeThatCannotBeClosed()
+    {
+        using var game = new Game().LogInAs(new Account());
+        game.OnServer(world => world.UnderAttack[game.App.Session.UserId] = world.Now.AddMinutes(3));
+        game.Until(() => game.Sees("93%")).Seconds(0.5f);
+        var loading = Assert.IsType<LoadingSceneController>(game.App.Director.RunningScene);
+        Assert.True(loading.Windows.IsAnyActive);
+
+        // The notice's countdown is the only way on: neither a tap nor the back key may take it away.
+        game.TapAt(new Vector2(10, 10)).Back().Seconds(0.5f);
+
+        Assert.True(loading.Windows.IsAnyActive);
+        Assert.True(game.Sees("93%"));
+    }
+
+    [Fact]
     public void ContentThatIsUpToDateStillStoresTheServersHashAndRestartsHard()
     {
         using var game = Game.AtHome();

@@ -53,14 +53,14 @@ public sealed class LayoutEditorController
     public void OnInactive()
     {
         Palette.ClearSlots();
-        ActivateAll();
+        SetVillageObjectsActive(true, EditableObjects());
         BattleField.PlaceTroops.ClearBlocks();
         BattleField.NotifyServerOfLayoutChanges = true;
         BattleField.ResetTouches();
         _originTiles.Clear();
     }
 
-    public void Update(float dt) => Model.IsSavable = Palette.IsEmpty && Group.IsPlacedOverValidTile;
+    public void Update(float dt) => UpdateIsSalvable();
 
     /// <summary>Puts objects that have left the map into the palette.</summary>
     public void Collect(List<VillageObjectPkg> objects) => Palette.Collect(objects);
@@ -172,15 +172,18 @@ public sealed class LayoutEditorController
         Group.Clear();
     }
 
-    /// <summary>Brings back whatever was left in the palette.</summary>
-    private void ActivateAll()
+    /// <summary>The layout can be kept once nothing is left in the palette and the selection stands well.</summary>
+    private void UpdateIsSalvable() => Model.IsSavable = Palette.IsEmpty && Group.IsPlacedOverValidTile;
+
+    /// <summary>Shows or hides the objects that are not already so, in one local command.</summary>
+    private void SetVillageObjectsActive(bool activate, List<VillageObjectPkg> objects)
     {
         var command = Command.GetInstance<ActivateMultipleVillageObjectCommand>();
-        foreach (VillageObjectPkg obj in EditableObjects().Where(obj => !obj.Active))
+        foreach (VillageObjectPkg obj in objects.Where(obj => obj.Active != activate))
         {
             ActivateVillageObjectMessageComponent entry = command.ActivateData[command.Count++];
             entry.VillageObjectGameId = obj.Id;
-            entry.Activate = true;
+            entry.Activate = activate;
         }
 
         Scene.Scheduler.ScheduleNextTick(command, sendMsgOverNetwork: false);

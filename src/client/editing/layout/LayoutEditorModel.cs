@@ -3,6 +3,11 @@ namespace KJGame.Client.Editing;
 /// <summary>The layout editor's texts, and which of its buttons can be used.</summary>
 public sealed class LayoutEditorModel(BuildableModel mode) : ObservableModel
 {
+    public const string TitleIconImageExportName = "gui_builder_icon";
+    public const string SaveButtonIconExportName = "gui_save_icon";
+    public const string RemoveAllButtonIconExportName = "gui_clear_all_icon";
+    public const string CancelButtonIconExportName = "gui_grey_cancel_icon";
+
     public BuildableModel Mode => mode;
 
     public bool ExistVillageObjectsToRemove { get; set => Set(ref field, value); }

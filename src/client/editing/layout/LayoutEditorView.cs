@@ -19,15 +19,20 @@ public sealed class LayoutEditorView : NodeComponent
 
     public LayoutEditorView() => Scroll = Elements.Scroll("Palette", Axis.Horizontal, _slots);
 
-    public SimpleButton SaveButton { get; } = Button("Save", ButtonColor.Green, "gui_save_icon");
+    public SimpleButton SaveButton { get; } =
+        Button("Save", ButtonColor.Green, LayoutEditorModel.SaveButtonIconExportName);
 
-    public SimpleButton RemoveAllButton { get; } = Button("RemoveAll", ButtonColor.Orange, "gui_clear_all_icon");
+    public SimpleButton RemoveAllButton { get; } =
+        Button("RemoveAll", ButtonColor.Orange, LayoutEditorModel.RemoveAllButtonIconExportName);
 
-    public SimpleButton CancelButton { get; } = Button("Cancel", ButtonColor.Red, "gui_grey_cancel_icon");
+    public SimpleButton CancelButton { get; } =
+        Button("Cancel", ButtonColor.Red, LayoutEditorModel.CancelButtonIconExportName);
 
     public Label HintText { get; } = Label("Hint", Theme.Text).OneLine();
 
     public Label TitleText { get; } = Label("Title", Theme.Title).OneLine();
+
+    public Image TitleIconImage { get; } = Image("Icon", LayoutEditorModel.TitleIconImageExportName).Size(88, 88);
 
     public Image LeftArrow { get; } = Image("LeftArrow", "gui_small_white_arrow").Size(48, 48);
 
@@ -58,7 +63,7 @@ public sealed class LayoutEditorView : NodeComponent
 
     public static Node Build(LayoutEditorView view) =>
         Panel("LayoutEditor",
-            Row("Heading", Theme.Gap, Image("Icon", "gui_builder_icon").Size(88, 88), view.TitleText)
+            Row("Heading", Theme.Gap, view.TitleIconImage, view.TitleText)
                 .Size(0, 96).Anchor(Edge.TopLeft, Theme.Margin, -Theme.Margin),
             Column("Buttons", Theme.Gap, view.SaveButton, view.RemoveAllButton, view.CancelButton)
                 .Size(Theme.WideButtonSize.X, 0).Anchor(Edge.TopRight, -Theme.Margin, -Theme.Margin),
@@ -84,13 +89,14 @@ public sealed class LayoutEditorView : NodeComponent
 
     public void OnEnter()
     {
-        UpdateButtons();
+        UpdateSaveButton();
+        UpdateRemoveAllButton();
         Scroll.Enabled = true;
     }
 
     public void OnExit() => Scroll.Enabled = false;
 
-    public void OnActive() => UpdateButtons();
+    public void OnActive() => UpdateSaveButton();
 
     /// <summary>Scrolls, with an arrow at either end, or stands still with the slots centred.</summary>
     public void SetScrollable(bool scrollable)
@@ -108,11 +114,19 @@ public sealed class LayoutEditorView : NodeComponent
     private static SimpleButton Button(string name, ButtonColor color, string icon) =>
         Kit.Button(name, color, name, icon).Size(Theme.WideButtonSize);
 
-    private void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args) => UpdateButtons();
-
-    private void UpdateButtons()
+    private void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
     {
-        SaveButton.IsEnabled = Model.IsSavable;
-        RemoveAllButton.IsEnabled = Model.ExistVillageObjectsToRemove;
+        if (args.PropertyName == "Savable")
+        {
+            UpdateSaveButton();
+        }
+        else if (args.PropertyName == nameof(LayoutEditorModel.ExistVillageObjectsToRemove))
+        {
+            UpdateRemoveAllButton();
+        }
     }
+
+    private void UpdateSaveButton() => SaveButton.IsEnabled = Model.IsSavable;
+
+    private void UpdateRemoveAllButton() => RemoveAllButton.IsEnabled = Model.ExistVillageObjectsToRemove;
 }

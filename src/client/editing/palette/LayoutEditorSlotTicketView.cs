@@ -18,12 +18,23 @@ public sealed class LayoutEditorSlotTicketView : NodeComponent, IPoolable
     {
         LayoutEditorSlotTicketView ticket = Pool.Pop(0) ?? UiTemplates.Create<LayoutEditorSlotTicketView>();
         ticket.Node.SetParent(slotView.LayoutEditorView);
-        ticket.Node.LocalScale = slotView.Node.LocalScale;
+        ticket.SetStartScale(slotView.Node.LocalScale);
+        ticket.SetStartSize(slotView.Node.Size);
         ticket._card.Show((ObjectLayoutEditorSlot)slotView.Slot);
-        ticket._start = slotView.Node.WorldRect.Center;
-        ticket._ceiling = Math.Max(ticket._start.Y, slotView.LayoutEditorView.TransformationLine.Position.Y);
-        ticket.MoveUpDown(ticket._start.Y);
+        ticket.SetStartPosition(slotView.Node.WorldRect.Center, slotView.LayoutEditorView.TransformationLine);
         return ticket;
+    }
+
+    public void SetStartScale(Vector3 scale) => Node.LocalScale = scale;
+
+    public void SetStartSize(Vector2 size) => Node.Size = size;
+
+    /// <summary>Puts the ticket over its slot, from where it can rise as far as the line.</summary>
+    public void SetStartPosition(Vector2 start, Node transformationLine)
+    {
+        _start = start;
+        _ceiling = Math.Max(start.Y, transformationLine.Position.Y);
+        MoveUpDown(start.Y);
     }
 
     public void MoveUpDown(float screenY) =>

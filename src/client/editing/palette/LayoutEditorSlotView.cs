@@ -17,15 +17,8 @@ public abstract class LayoutEditorSlotView : NodeComponent, IPoolable
     public static LayoutEditorSlotView GetInstance(LayoutEditorSlot slot, LayoutEditorView editorView)
     {
         ArgumentNullException.ThrowIfNull(slot, "BuildableEditSlot");
-        ArgumentNullException.ThrowIfNull(editorView, "BuildableEditModeView");
         LayoutEditorSlotView view = Pool.Pop(slot.KindId) ?? Create(slot);
-        view.Slot = slot;
-        view.LayoutEditorView = editorView;
-        view.Node.SetParent(editorView.ScrollContent);
-        view.Node.LocalScale = Vector3.One;
-        view.Node.Active = slot.Active;
-        slot.PropertyChanged += view.Slot_PropertyChanged;
-        view.UpdateFields();
+        view.InitLayoutEditorSlotView(slot, editorView);
         return view;
     }
 
@@ -38,6 +31,19 @@ public abstract class LayoutEditorSlotView : NodeComponent, IPoolable
     public void ClearedFromPool() => Node.Destroy();
 
     protected abstract void UpdateFields();
+
+    private void InitLayoutEditorSlotView(LayoutEditorSlot slot, LayoutEditorView editorView)
+    {
+        ArgumentNullException.ThrowIfNull(slot, "BuildableEditSlot");
+        ArgumentNullException.ThrowIfNull(editorView, "BuildableEditModeView");
+        Slot = slot;
+        LayoutEditorView = editorView;
+        Node.SetParent(editorView.ScrollContent);
+        Node.LocalScale = Vector3.One;
+        Node.Active = slot.Active;
+        slot.PropertyChanged += Slot_PropertyChanged;
+        UpdateFields();
+    }
 
     private static LayoutEditorSlotView Create(LayoutEditorSlot slot) => slot switch
     {

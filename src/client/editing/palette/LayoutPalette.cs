@@ -15,6 +15,27 @@ public sealed class LayoutPalette(LayoutEditorController editor)
 
     public void Collect(List<VillageObjectPkg> objects)
     {
+        CreateEditorSlots(objects);
+        Arrange();
+    }
+
+    public void SlotAmountZero(LayoutEditorSlotController slot)
+    {
+        RemoveSlot(slot);
+        Arrange();
+    }
+
+    public void CheckEmptySlotsAndScrollConfig() => CheckScrollConfig(CheckEmptySlots());
+
+    public void ClearSlots()
+    {
+        _slots.ForEach(slot => slot.PushToPool());
+        _slots.Clear();
+    }
+
+    /// <summary>Puts each object into the slot of its kind, data and level, opening a slot where there is none.</summary>
+    private void CreateEditorSlots(List<VillageObjectPkg> objects)
+    {
         foreach (VillageObjectPkg obj in objects.Where(obj => !obj.IsNullFlag))
         {
             var buildable = obj as IBuildablePkg
@@ -26,17 +47,27 @@ public sealed class LayoutPalette(LayoutEditorController editor)
                 slot.Push(obj);
             }
         }
-
-        Arrange();
     }
 
-    public void SlotAmountZero(LayoutEditorSlotController slot)
+    private void Arrange()
     {
-        RemoveSlot(slot);
-        Arrange();
+        SortEditorSlots();
+        CheckEmptySlotsAndScrollConfig();
     }
 
-    public void CheckEmptySlotsAndScrollConfig()
+    private void SortEditorSlots()
+    {
+        _slots.Sort((x, y) => LayoutEditorComparer.Instance.Compare(x.Model, y.Model));
+        for (int i = 0; i < _slots.Count; i++)
+        {
+            _slots[i].Model.Index = i;
+            _slots[i].View.Node.MoveToLast();
+        }
+    }
+
+    /// <summary>Fills the tray with empty slots, or drops the spare ones at its end.</summary>
+    /// <returns>How many slots the tray holds outside those on hold.</returns>
+    private int CheckEmptySlots()
     {
         int fit = editor.View.FitCount;
         int shown = _slots.Count(slot => !slot.Model.OnHold);
@@ -50,26 +81,10 @@ public sealed class LayoutPalette(LayoutEditorController editor)
             RemoveSlot(_slots[^1]);
         }
 
-        editor.View.SetScrollable(shown > fit);
+        return shown;
     }
 
-    public void ClearSlots()
-    {
-        _slots.ForEach(slot => slot.PushToPool());
-        _slots.Clear();
-    }
-
-    private void Arrange()
-    {
-        _slots.Sort((x, y) => LayoutEditorComparer.Instance.Compare(x.Model, y.Model));
-        for (int i = 0; i < _slots.Count; i++)
-        {
-            _slots[i].Model.Index = i;
-            _slots[i].View.Node.MoveToLast();
-        }
-
-        CheckEmptySlotsAndScrollConfig();
-    }
+    private void CheckScrollConfig(int shown) => editor.View.SetScrollable(shown > editor.View.FitCount);
 
     private LayoutEditorSlotController Append(LayoutEditorSlot model)
     {

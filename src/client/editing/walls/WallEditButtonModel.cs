@@ -39,15 +39,21 @@ public sealed class WallEditButtonModel(int index, WallEditButtonsModel parent) 
 
     public void Show()
     {
+        UpdateSWFExportName();
+        Enabled = Active = IsFreeForWall(parent.FirstVillageObj.VillagePkg, WorldTile);
+    }
+
+    public void Hide() => Enabled = Active = false;
+
+    /// <summary>Pictures the selected wall, or its first level while it is still being built.</summary>
+    private void UpdateSWFExportName()
+    {
         VillageObjectPkg wall = parent.FirstVillageObj;
         BuildingData row = (wall as BuildingPkg)?.CurrentData
             ?? throw new NotImplementedException($"Villageobject kind {wall.KindId} Not treated");
         SWF = row.SWF;
         ExportName = row.ExportName;
-        Enabled = Active = IsFreeForWall(wall.VillagePkg, WorldTile);
     }
-
-    public void Hide() => Enabled = Active = false;
 }
 
 /// <summary>The eight wall buttons: on the four tiles beside the selected wall, then on the four beyond.</summary>

@@ -16,6 +16,7 @@ public sealed class WallEditButtonView : NodeComponent, IFrameListener
 
     private static readonly Color TintBy = new(0.5f, 0.5f, 0.5f, 0.3f);
     private static readonly Color TintTo = new(0.5f, 0.5f, 0.5f, 0.7f);
+    private static readonly Color DefaultColor = new(0.5f, 0.5f, 0.5f, 0.7f);
 
     private readonly ExportSpriteRenderer _picture = ExportRenderer("Picture", shapes: 2, clips: 2);
     private float _pulseTime;
@@ -49,7 +50,7 @@ public sealed class WallEditButtonView : NodeComponent, IFrameListener
     /// <summary>Shows the model's wall with a little hop.</summary>
     public void Init()
     {
-        _picture.Sprite = BattleField.Assets.BundleTable.Get(Model.SWF)?.ExportSprite(Model.ExportName);
+        UpdateSprite();
         Vector3 position = Model.IsoPos;
         _picture.SortingOrder = BattleField.DefLevelView.VillageView.GetMapSortingOrderIso(position.X, position.Y, 0);
         UpdateVisibility();
@@ -62,7 +63,7 @@ public sealed class WallEditButtonView : NodeComponent, IFrameListener
         Actions.RemoveAllActionsFromTarget(_picture.Node);
         _picture.Node.LocalScale = Vector3.One;
         _picture.Node.LocalPosition = Vector3.Zero;
-        _picture.Color = TintTo;
+        _picture.Color = DefaultColor;
         _pulseTime = 0;
     }
 
@@ -84,7 +85,22 @@ public sealed class WallEditButtonView : NodeComponent, IFrameListener
         Actions.AddAction(CCSequence.GetInstance(swell, swell.Reverse()), _picture.Node);
     }
 
-    private void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args) => UpdateVisibility();
+    private void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
+    {
+        if (args.PropertyName is nameof(WallEditButtonModel.SWF) or nameof(WallEditButtonModel.ExportName))
+        {
+            UpdateSprite();
+        }
+        else
+        {
+            UpdateVisibility();
+        }
+    }
+
+    private void UpdateSprite() =>
+        _picture.Sprite = Model is { SWF: { } bundle, ExportName: { } name }
+            ? BattleField.Assets.BundleTable.Get(bundle)?.ExportSprite(name)
+            : null;
 
     private void UpdateVisibility()
     {

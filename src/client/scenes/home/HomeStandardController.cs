@@ -56,7 +56,7 @@ public sealed class HomeStandardController
 
     public BattleLogBadgeController BattleLogBadge { get; }
 
-    public BadgeController AchievementsBadge { get; }
+    public AchievementsBadgeController AchievementsBadge { get; }
 
     public BattleLogDialog BattleLog { get; }
 

@@ -19,5 +19,11 @@ public sealed class StateTransitionMachine(StateTransition initial)
 
     public bool IsInState(StateTransition state) => CurrentState == state;
 
+    /// <summary>Puts the machine in a state without running the hooks of either.</summary>
+    public void SetCurrentState(StateTransition state) => CurrentState = state;
+
+    /// <summary>Chooses where <see cref="RevertToPreviousState"/> goes, without running any hook.</summary>
+    public void SetPreviousState(StateTransition? state) => PreviousState = state;
+
     public void Update(float dt) => CurrentState.Update(dt);
 }

@@ -29,3 +29,7 @@ public sealed class BattleLogBadgeController(BattleLogBadgeModel model, BadgeVie
 {
     public void SetSeen(bool seen) => ((BattleLogBadgeModel)Model).Seen = seen;
 }
+
+/// <summary>The achievements' badge, which the dialog of achievements and storylines repeats on its tab.</summary>
+public sealed class AchievementsBadgeController(AchievementsBadgeModel model, BadgeView view)
+    : BadgeController(model, view);

@@ -12,10 +12,10 @@ public sealed class TrophiesView : WidgetView<TrophiesModel>
 
     public SimpleButton Button { get; }
 
-    public Image IconImage { get; } = Image("Icon", "gui_medal_icon");
+    public Image IconImage { get; } = Image("Icon", TrophiesModel.IconExportName);
 
     public Image LeaderboardImage { get; } =
-        Image("Leaderboard", "gui_leaderboard_icon").Size(48, 48).Anchor(Edge.Right, -8);
+        Image("Leaderboard", TrophiesModel.LeaderboardIconExportName).Size(48, 48).Anchor(Edge.Right, -8);
 
     public Label BoxText { get; } = Label("Count", Theme.Number);
 

@@ -66,6 +66,8 @@ public sealed class VipModel(GameSceneModel scene) : WidgetModel(scene, active: 
     {
         _timeKey = default;
         Active = HasNews;
-        TextColor = Vip is { Expired: true } ? ColorLib.Red : ColorLib.White;
+        UpdateTextColor();
     }
+
+    private void UpdateTextColor() => TextColor = Vip is { Expired: true } ? ColorLib.Red : ColorLib.White;
 }
