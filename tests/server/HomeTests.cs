@@ -58,6 +58,60 @@ public sealed partial class HomeTests : ServerTest
     }
 
     [Fact]
+    public void GoldAndABuilderBoughtForAnUpgradeLeaveBothEndsEqual()
+    {
+        TestClient client = LogInGrown(castleLevel: 2);
+        Simulation screen = Show(client);
+        Level level = screen.BattleField.Defender;
+        WorkerManager workers = level.Village.WorkerManager;
+        int tick = 0;
+        void Run(Command command)
+        {
+            Clock.Advance(s_step);
+            screen.Tick(++tick);
+            command.Tick = tick;
+            command.Clone().Execute(level);
+            client.Send(command, tick);
+        }
+
+        // Every builder goes to work, on buildings that produce nothing: upgrading a producer would collect its stock.
+        Building castle = level.Village.Castle!;
+        while (workers.FreeWorkers > 0)
+        {
+            Building idle = level.Village.GetBuildings().OfType<Building>()
+                .Where(building => building != castle && building is { IsConstructing: false, IsUpgradeable: true }
+                    && building.GetComponent<ResourceProductionComponent>() is null
+                    && level.Avatar.HasResource(building.NextUpgradeBuildResource, building.NextUpgradeBuildCost))
+                .MinBy(building => building.NextUpgradeBuildCost)!;
+            Run(new UpgradeBuildableCommand { BuildableGameID = idle.Id });
+        }
+
+        int gold = level.Avatar.GetResourceAmount(ResourceNames.Gold);
+        int cost = castle.NextUpgradeBuildCost;
+        Assert.True(gold < cost, $"{gold} gold is enough for {cost}");
+        int gems = level.Avatar.Gems;
+
+        Run(new BuyResourcesCommand
+        {
+            ResourceDataID = LogicUtils.ResourceName2Id(Assets, ResourceNames.Gold),
+            ResourceAmount = cost - gold,
+            EmbedCommand = true,
+            Command = new FreeWorkerCommand
+            {
+                EmbedCommand = true,
+                Command = new UpgradeBuildableCommand { BuildableGameID = castle.Id },
+            },
+        });
+
+        Assert.True(castle.IsConstructing);
+        Assert.Equal(0, level.Avatar.GetResourceAmount(ResourceNames.Gold));
+        Assert.True(level.Avatar.Gems < gems);
+        OwnHomeDataMessage stored = Stored(client);
+        Assert.Equal(WithoutDates(level.Village.ToJson()), WithoutDates(stored.OwnVillageData?.VillageJson));
+        Assert.Equal(level.AvatarProfileResponse.ToBytes(), new AvatarProfileResponseMessage { AvatarData = stored.OwnAvatarData }.ToBytes());
+    }
+
+    [Fact]
     public void AForbiddenOrImpossibleCommandEndsTheSessionAndStoresNothing()
     {
         (long id, string token) = GrownAccount(castleLevel: 1);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace KJGame.Logic.Commands;
 
 /// <summary>Where a command's tick stands among its fields on the wire.</summary>
@@ -25,19 +27,37 @@ public abstract class Command
 
     protected virtual TickPlace TickPlace => TickPlace.Last;
 
+    /// <summary>Whether the command works on the level's village, which must then be there.</summary>
+    protected virtual bool WorksOnVillage => false;
+
     /// <summary>Takes a blank command from the pool, or makes one.</summary>
     public static TCommand GetInstance<TCommand>()
         where TCommand : Command, new() =>
         (TCommand?)CommandPool.Pop(typeof(TCommand)) ?? new TCommand();
 
-    public void ReadCommand(MessageReader reader) =>
-        TransferAll(new CommandWire(reader ?? throw new ArgumentNullException(nameof(MessageReader))));
+    public void ReadCommand(MessageReader reader)
+    {
+        ThrowIfReaderNull(reader);
+        TransferAll(new CommandWire(reader));
+    }
 
-    public void WriteCommand(MessageWriter writer) =>
-        TransferAll(new CommandWire(writer ?? throw new ArgumentNullException(nameof(MessageWriter))));
+    public void WriteCommand(MessageWriter writer)
+    {
+        ThrowIfWriterNull(writer);
+        TransferAll(new CommandWire(writer));
+    }
 
     /// <summary>Carries the command out on the level of the player who issued it, or throws to refuse it.</summary>
-    public void Execute(Level level) => Apply(level ?? throw new ArgumentNullException("Level is NULL"));
+    public void Execute(Level level)
+    {
+        ThrowIfLevelNull(level);
+        if (WorksOnVillage)
+        {
+            ThrowIfLevelVillageNull(level);
+        }
+
+        Apply(level);
+    }
 
     /// <summary>Blanks every field, so that a pooled command is as good as a new one.</summary>
     public virtual void ResetCommand()
@@ -72,6 +92,23 @@ public abstract class Command
     /// <summary>The command's effect. It checks its values before it changes anything.</summary>
     protected virtual void Apply(Level level)
     {
+    }
+
+    protected static void ThrowIfReaderNull([NotNull] MessageReader? reader) =>
+        ArgumentNullException.ThrowIfNull(reader, nameof(MessageReader));
+
+    protected static void ThrowIfWriterNull([NotNull] MessageWriter? writer) =>
+        ArgumentNullException.ThrowIfNull(writer, nameof(MessageWriter));
+
+    protected static void ThrowIfLevelNull([NotNull] Level? level) =>
+        ArgumentNullException.ThrowIfNull(level, "Level is NULL");
+
+    protected static void ThrowIfLevelVillageNull(Level level)
+    {
+        if (!level.HasVillage)
+        {
+            throw new ArgumentNullException("Village is NULL");
+        }
     }
 
     protected void ThrowIfNegative(int value, string name)

@@ -34,6 +34,9 @@ public class RefusedCommandTests
         ["building in the deck"] = (new EquipUnitCommand { UnitDataID = s_vault }, "CsvDataRow<CharacterData>"),
         ["troop beyond the table"] = (new EquipUnitCommand { UnitDataID = s_swordsman + 99 }, "Unable to find"),
         ["deck slot that is not there"] = (new EquipUnitCommand { SlotId = 5, UnitDataID = s_swordsman }, "Slot"),
+        ["hero deck slot that is not there"] =
+            (new EquipHeroCommand { SlotId = 7, HeroDataID = s_swordsman }, "Unable to find HeroesDeckSlot with ID 7."),
+        ["building as a spell"] = (new EquipSpellCommand { SpellDataID = s_vault }, "Unable to find"),
         ["no such ability"] = (new EquipUnitAbilityCommand { UnitDataId = s_swordsman, AbilityDataId = 7 }, "Ability"),
         ["research of a building"] =
             (new UpgradeUnitCommand { BuildingGameID = Castle + 1, UnitDataId = s_vault }, "kind 1"),

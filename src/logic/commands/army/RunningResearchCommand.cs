@@ -5,6 +5,8 @@ public abstract class RunningResearchCommand : Command
 {
     public int VillageObjectID { get; set; }
 
+    protected override bool WorksOnVillage => true;
+
     protected override void Transfer(CommandWire wire) => VillageObjectID = wire.Int32(VillageObjectID);
 
     /// <summary>The building's research component, or null if it does no research.</summary>

@@ -8,6 +8,8 @@ public abstract class BuyBuildableCommand : Command
 
     public int Y { get; set; }
 
+    protected override bool WorksOnVillage => true;
+
     /// <summary>How much the purchase adds to the village's number of buildings and traps.</summary>
     protected virtual int VillageCountIncrease => 1;
 

@@ -7,6 +7,8 @@ public sealed class CancelConsturctionCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int VillageObjectID { get; set; }
 
     protected override void Transfer(CommandWire wire) => VillageObjectID = wire.Int32(VillageObjectID);

@@ -7,6 +7,8 @@ public sealed class SpeedUpConstructionCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int BuildableGameID { get; set; }
 
     protected override void Transfer(CommandWire wire) => BuildableGameID = wire.Int32(BuildableGameID);

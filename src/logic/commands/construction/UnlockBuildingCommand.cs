@@ -7,6 +7,8 @@ public sealed class UnlockBuildingCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int BuildingGameID { get; set; }
 
     public int Unknown1 { get; set; }

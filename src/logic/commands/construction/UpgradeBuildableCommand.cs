@@ -7,6 +7,8 @@ public sealed class UpgradeBuildableCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int BuildableGameID { get; set; }
 
     /// <summary>Carried on the wire and ignored.</summary>

@@ -9,6 +9,8 @@ public sealed class UpgradeMultipleBuildableCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public bool UseAlternativeResource { get; set; }
 
     public int[] BuildingsGameID { get; set; } = [];

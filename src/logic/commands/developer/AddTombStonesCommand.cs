@@ -11,6 +11,8 @@ public sealed class AddTombStonesCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     /// <summary>The fewest tiles to try.</summary>
     public int AddMinValue { get; set; }
 

@@ -7,6 +7,8 @@ public sealed class ActivateVillageObjectCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int VillageObjectGameId { get; set; }
 
     public bool Activate { get; set; }

@@ -7,6 +7,8 @@ public sealed class DestroyVillageObjectCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int VillageObjectId { get; set; }
 
     internal static void Destroy(Village village, VillageObject doomed)

@@ -11,6 +11,9 @@ public sealed class MoveMultipleVillageObjectCommand : MultipleObjectCommand
 
     public MoveVillageObjectData[] MovesData { get; } = new MoveVillageObjectData[BufferSize];
 
+    /// <summary>Where the objects stood, kept by a level that refuses invalid tiles, to put them back.</summary>
+    public MoveVillageObjectData[] MovesDataBackup { get; } = new MoveVillageObjectData[BufferSize];
+
     public bool IsRotate { get; set; }
 
     protected override string CountName => nameof(Count);
@@ -30,7 +33,11 @@ public sealed class MoveMultipleVillageObjectCommand : MultipleObjectCommand
             [.. MovesData.Take(Count).Select(move => level.RequireObject(move.VillageObjectGameId))];
         IPlaceable[] placeables = [.. objects.Select(moved => moved.AsPlaceable("KindId not implemented: "))];
         Building[] rotated = IsRotate ? [.. objects.Select(AsRotatable)] : [];
-        Vec2Int[] backup = [.. objects.Select(moved => moved.Tile)];
+        if (!level.IsNetworkClient)
+        {
+            BackUpTiles(objects);
+        }
+
         if (!MoveAll(objects))
         {
             return;
@@ -38,7 +45,7 @@ public sealed class MoveMultipleVillageObjectCommand : MultipleObjectCommand
 
         if (!UpdateValidity(placeables) && !level.IsNetworkClient)
         {
-            RestoreTileFromBackup(objects, backup);
+            RestoreTileFromBackup(objects, objects.Length);
             UpdateValidity(placeables);
             throw new InvalidOperationException("Moving multiple objects to invalid tiles.");
         }
@@ -68,11 +75,20 @@ public sealed class MoveMultipleVillageObjectCommand : MultipleObjectCommand
         return true;
     }
 
-    private static void RestoreTileFromBackup(VillageObject[] objects, Vec2Int[] backup)
+    private void BackUpTiles(VillageObject[] objects)
     {
         for (int i = 0; i < objects.Length; i++)
         {
-            objects[i].Tile = backup[i];
+            Vec2Int tile = objects[i].Tile;
+            MovesDataBackup[i] = new((sbyte)tile.x, (sbyte)tile.y, objects[i].Id);
+        }
+    }
+
+    private void RestoreTileFromBackup(VillageObject[] objects, int movedCount)
+    {
+        for (int i = 0; i < movedCount; i++)
+        {
+            objects[i].Tile = MovesDataBackup[i].Tile;
         }
     }
 

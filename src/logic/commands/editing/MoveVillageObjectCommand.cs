@@ -9,6 +9,8 @@ public sealed class MoveVillageObjectCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public MoveVillageObjectData MoveData { get; set; }
 
     protected override TickPlace TickPlace => TickPlace.First;

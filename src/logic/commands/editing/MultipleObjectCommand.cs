@@ -12,6 +12,8 @@ public abstract class MultipleObjectCommand : Command
     /// <summary>How many entries of the buffer are in use.</summary>
     public int Count { get; set; }
 
+    protected override bool WorksOnVillage => true;
+
     protected sealed override TickPlace TickPlace => TickPlace.First;
 
     /// <summary>What an error message calls the count.</summary>

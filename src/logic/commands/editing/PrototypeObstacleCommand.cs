@@ -7,6 +7,8 @@ public sealed class PrototypeObstacleCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int X { get; set; }
 
     public int Y { get; set; }

@@ -7,6 +7,8 @@ public sealed class SelectVillageObjectCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int VillageObjectId { get; set; }
 
     /// <summary>The place in the selection, or -1 to unselect.</summary>

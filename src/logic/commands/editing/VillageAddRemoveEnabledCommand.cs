@@ -7,6 +7,8 @@ public sealed class VillageAddRemoveEnabledCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public bool EditorAddRemoveModeEnabled { get; set; }
 
     protected override void Transfer(CommandWire wire) =>

@@ -7,6 +7,8 @@ public sealed class VillageEditLayoutEnabledCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public bool EditLayoutEnabled { get; set; }
 
     protected override void Transfer(CommandWire wire) => EditLayoutEnabled = wire.Boolean(EditLayoutEnabled);

@@ -7,6 +7,8 @@ public sealed class RearmTrapCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int Unknown1 { get; set; }
 
     public int TrapGameID { get; set; }

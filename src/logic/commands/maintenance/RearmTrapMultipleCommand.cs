@@ -7,6 +7,8 @@ public sealed class RearmTrapMultipleCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     protected override void Apply(Level level)
     {
         Trap[] broken = [.. level.Village.GetTraps().OfType<Trap>().Where(trap => trap.IsBroken)];

@@ -9,6 +9,8 @@ public sealed class SellDecorationCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int DecorationGameID { get; set; }
 
     protected override void Transfer(CommandWire wire) => DecorationGameID = wire.Int32(DecorationGameID);

@@ -9,6 +9,8 @@ public sealed class ToggleAttackModeCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int VillageObjectId { get; set; }
 
     protected override void Transfer(CommandWire wire) => VillageObjectId = wire.Int32(VillageObjectId);

@@ -7,6 +7,8 @@ public sealed class ToggleStashDecorationCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int DecorationId { get; set; }
 
     protected override void Transfer(CommandWire wire) => DecorationId = wire.Int32(DecorationId);

@@ -7,6 +7,8 @@ public sealed class CancelClearingCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int ObstacleId { get; set; }
 
     protected override void Transfer(CommandWire wire) => ObstacleId = wire.Int32(ObstacleId);

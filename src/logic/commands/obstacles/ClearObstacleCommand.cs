@@ -9,6 +9,8 @@ public sealed class ClearObstacleCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int ObstacleGameId { get; set; }
 
     protected override void Transfer(CommandWire wire) => ObstacleGameId = wire.Int32(ObstacleGameId);

@@ -6,4 +6,6 @@ public sealed class BuyFoodVIP____Command : Command
     public const int ID = 1011;
 
     public override int Id => ID;
+
+    protected override bool WorksOnVillage => true;
 }

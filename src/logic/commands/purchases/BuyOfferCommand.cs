@@ -7,6 +7,8 @@ public sealed class BuyOfferCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int OfferPackageDataID { get; set; }
 
     protected override void Transfer(CommandWire wire) => OfferPackageDataID = wire.Int32(OfferPackageDataID);

@@ -9,6 +9,8 @@ public sealed class BuyShieldCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int ShieldDataID { get; set; }
 
     protected override void Transfer(CommandWire wire) => ShieldDataID = wire.Int32(ShieldDataID);

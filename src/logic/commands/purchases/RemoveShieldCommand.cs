@@ -7,6 +7,8 @@ public sealed class RemoveShieldCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public byte Unknown1 { get; set; }
 
     public int Unknown2 { get; set; }

@@ -7,6 +7,8 @@ public sealed class SetResourceProductionCompSignalBlockedCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     public int VillageObjectId { get; set; }
 
     public bool Blocked { get; set; }

@@ -7,6 +7,8 @@ public sealed class SpeedUpFoodCommand : Command
 
     public override int Id => ID;
 
+    protected override bool WorksOnVillage => true;
+
     protected override void Apply(Level level)
     {
         FoodCollector collector = level.Village.FoodCollector;
