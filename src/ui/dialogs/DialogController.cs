@@ -222,9 +222,13 @@ public class DialogController : ContentWindowController
 
     protected override void Place(Node page) => page.Stretch();
 
+    /// <summary>
+    /// A dialog in the background lets the pointer through, except while it closes: it then swallows every press, or
+    /// the second tap of a double click would land on the window beneath and run its command a second time.
+    /// </summary>
     protected override void OnInForeground(bool inForeground)
     {
-        View.Canvas.TakesPointer = inForeground;
+        View.Canvas.TakesPointer = inForeground || Model.WindowState == WindowState.Inactivating;
         base.OnInForeground(inForeground);
     }
 
