@@ -16,7 +16,7 @@ public class DialogController : ContentWindowController
     {
         view.BackgroundButton.onClick.AddListener(OnBackgroundClicked);
         ActionBar = new ActionBarController(model.ActionBar, view.ActionBar, this);
-        ActionBar.OnTabUnSelecting += _ => PopAllContents();
+        ActionBar.OnTabUnSelecting += Actionbar_OnTabUnSelecting;
     }
 
     public override DialogModel Model => (DialogModel)base.Model;
@@ -238,6 +238,9 @@ public class DialogController : ContentWindowController
         ActionBar.Dispose();
         base.Dispose(disposing);
     }
+
+    /// <summary>Pages pushed over a tab's page do not outlive the tab's turn.</summary>
+    private void Actionbar_OnTabUnSelecting(TabController tab) => PopAllContents();
 
     private void PopContentInternal(bool activateNext)
     {
