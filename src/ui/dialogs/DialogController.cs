@@ -15,6 +15,7 @@ public class DialogController : ContentWindowController
         : base(model, view, manager)
     {
         view.BackgroundButton.onClick.AddListener(OnBackgroundClicked);
+        view.HiddenHandler += OnHidden;
         ActionBar = new ActionBarController(model.ActionBar, view.ActionBar, this);
         ActionBar.OnTabUnSelecting += Actionbar_OnTabUnSelecting;
     }
@@ -235,9 +236,13 @@ public class DialogController : ContentWindowController
     protected override void Dispose(bool disposing)
     {
         View.BackgroundButton.onClick.RemoveListener(OnBackgroundClicked);
+        View.HiddenHandler -= OnHidden;
         ActionBar.Dispose();
         base.Dispose(disposing);
     }
+
+    /// <summary>Once closed, a dialog lets the pointer through again until it next comes to the foreground.</summary>
+    private void OnHidden(object? sender, EventArgs args) => View.Canvas.TakesPointer = IsInForeground;
 
     /// <summary>Pages pushed over a tab's page do not outlive the tab's turn.</summary>
     private void Actionbar_OnTabUnSelecting(TabController tab) => PopAllContents();
