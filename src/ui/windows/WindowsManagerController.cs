@@ -41,6 +41,9 @@ public sealed class WindowsManagerController(WindowsManagerModel model, WindowsM
 
     public bool IsAnyActive => ActiveCount > 0;
 
+    /// <summary>Whether a window is on its way out. Such a window swallows every press.</summary>
+    public bool IsAnyClosing => _active.Exists(static window => window.Model.WindowState == WindowState.Inactivating);
+
     /// <summary>The topmost window in the foreground.</summary>
     public WindowController? Top => _active.FindLast(static window => window.IsInForeground);
 
