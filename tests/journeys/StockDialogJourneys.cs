@@ -68,4 +68,21 @@ public class StockDialogJourneys
             return true;
         }
     }
+
+    [Theory]
+    [InlineData(-1, "Finish building the Old Stump right now for 7 Gems?")]
+    [InlineData(0, "Finish upgrading Old Stump to level 2 right now for 7 Gems?")]
+    public void ASpeedUpNamesWhatItHurriesAndTheLevelItReaches(int level, string message)
+    {
+        using var game = Game.AtHome();
+        var paid = 0;
+        DialogUtils.ShowSpeedUpUpgradeDialog(game.Scene, "TID_OBSTACLE_OLD_STUMP", level, 7, () => paid++);
+        game.Find(message);
+        game.Tap("PositiveButton").Until(() => !game.Scene.Windows.IsAnyActive);
+
+        DialogUtils.ShowSpeedUpClearingDialog(game.Scene, "TID_OBSTACLE_OLD_STUMP", 7, () => paid++);
+        game.Until(() => game.Sight.Texts.Count(text => text == "Clear the Old Stump for 7 Gems?") == 2);
+        game.Tap("PositiveButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        Assert.Equal(2, paid);
+    }
 }

@@ -39,13 +39,16 @@ public sealed class SupportTests
         Assert.Equal("en", SystemLanguage.Unknown.GetISO());
     }
 
-    [Fact]
-    public void AFullScreenElementIsScaledToALargerScreen()
+    [Theory]
+    [InlineData(2560, 1440, 4 / 3f, 1920)]
+    [InlineData(2560, 1080, 1, 2560)]
+    public void AFullScreenElementIsScaledToTheHeightOfAScreenAtLeastAsWide(
+        float width, float height, float scale, float size)
     {
         var node = new Node("Layer").Size(1920, 1080);
-        FrameworkUtils.ScaleToScreen(node, new Vector2(1920, 1080), new Vector2(2560, 1440));
-        Assert.Equal(4 / 3f, node.LocalScale.X, 4);
-        Assert.Equal(1920, node.Width, 1);
+        FrameworkUtils.ScaleToScreen(node, new Vector2(1920, 1080), new Vector2(width, height));
+        Assert.Equal(scale, node.LocalScale.X, 4);
+        Assert.Equal(size, node.Width, 1);
     }
 
     [Fact]

@@ -93,6 +93,23 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void AClosingWindowSwallowsTheSecondTapOfADoubleClick()
+    {
+        var taps = 0;
+        var bottom = _game.Open(_game.Dialog("Bottom"));
+        var beneath = Kit.InfoButton().Set(button => button.Node.SetParent(bottom.View));
+        (beneath.Node.Name, beneath.Node.Position) = ("Beneath", new Vector3(60, 60, 0));
+        beneath.onClick.AddListener(() => taps++);
+        var point = _game.PointOf("Beneath");
+
+        var top = _game.Open(_game.Dialog("Top"));
+        _game.TapAt(point).TapAt(point);
+        Assert.True(top.IsRemoving && !top.IsReseted);
+        _game.Until(() => top.IsReseted).TapAt(point);
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
     public void WindowsThatAreAlwaysOnTopStayAboveLaterOnes()
     {
         var (first, pinned, last) = (_game.Open(_game.Dialog("A")), _game.Dialog("B"), _game.Dialog("C"));

@@ -65,6 +65,21 @@ public sealed class LookTests : IDisposable
         Assert.False(_game.Sees("Achievement completed!"));
     }
 
+    [Fact]
+    public void AHitchAdvancesAToastByOneStepAndAFifthStackedSlotIsRefused()
+    {
+        var view = _game.Show(Embed<AlertMessagesView>(AlertMessagesView.Build));
+        var toasts = new AlertMessagesController(new AlertMessagesModel(), view);
+        view.Init(toasts.Model);
+        toasts.NegativeMsg("Not enough gold!");
+        view.UpdateView(0.5f);
+        Assert.Equal(AlertMessagesModel.StandDuration - CCActionManager.MaxStep, view.StackedMessages[0].LifeTime);
+
+        Label("Extra", Theme.Body).Node.SetParent(view.Stacked);
+        var refused = Assert.Throws<InvalidOperationException>(() => view.Init(toasts.Model));
+        Assert.Equal("Childcount and arraySize must be equal", refused.Message);
+    }
+
     private static Node Sampler() =>
         Panel("Sampler",
             Column("Lines", Theme.Gap,

@@ -4,7 +4,7 @@ namespace KJGame.Stage;
 /// The base of the timed actions. They come from pools through <c>GetInstance</c>, and belong to the manager, player
 /// or composite they are handed to, which pools them again.
 /// </summary>
-public class CCAction
+public class CCAction : ICCCopyable
 {
     public const int kInvalidTag = -1;
 

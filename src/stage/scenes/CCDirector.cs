@@ -10,7 +10,7 @@ public class CCDirector
     private readonly List<CCSceneController> _scenes = [];
     private CCSceneController? _nextScene;
 
-    public static CCDirector SharedDirector => _shared ??= new CCDirector();
+    public static CCDirector SharedDirector => _shared ??= new CCDisplayLinkDirector();
 
     public CCActionManager ActionManager { get; } = new();
 

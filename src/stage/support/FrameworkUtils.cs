@@ -33,7 +33,9 @@ public static class FrameworkUtils
             return;
         }
 
-        var weight = screenAspect < designAspect ? 1 - screenAspect / designAspect : screenAspect / designAspect;
+        // A screen wider than the design is matched by its height alone.
+        var weight =
+            Maths.Clamp01(screenAspect < designAspect ? 1 - screenAspect / designAspect : screenAspect / designAspect);
         var scale = float.Exp2(Maths.Lerp(float.Log2(ratio.X), float.Log2(ratio.Y), weight));
         node.Size = screen / scale;
         node.LocalScale = new Vector3(scale, scale, 0);

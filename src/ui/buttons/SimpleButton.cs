@@ -11,19 +11,22 @@ public partial class SimpleButton : NodeComponent, IPressHandler, IDragHandler
     private bool _isPointerDown;
     private bool _isPointerInside;
 
-    public event Action<PointerEvent>? OnPointerDownEvent;
+    public event EventTriggerDelegate? OnPointerDownEvent;
 
-    public event Action<PointerEvent>? OnPointerUpEvent;
+    public event EventTriggerDelegate? OnPointerUpEvent;
 
-    public event Action<PointerEvent>? OnBeginDragEvent;
+    public event EventTriggerDelegate? OnBeginDragEvent;
 
-    public event Action<PointerEvent>? OnDragEvent;
+    public event EventTriggerDelegate? OnDragEvent;
 
-    public event Action<PointerEvent>? OnEndDragEvent;
+    public event EventTriggerDelegate? OnEndDragEvent;
 
-    public event Action<PointerEvent>? OnPointerEnterEvent;
+    public event EventTriggerDelegate? OnPointerEnterEvent;
 
-    public event Action<PointerEvent>? OnPointerExitEvent;
+    public event EventTriggerDelegate? OnPointerExitEvent;
+
+    /// <summary>A handler of one button's pointer events.</summary>
+    public delegate void EventTriggerDelegate(PointerEvent eventData);
 
     /// <summary>The presses, releases and clicks of all buttons.</summary>
     public static GlobalEvents Events { get; } = new();
@@ -191,7 +194,7 @@ public partial class SimpleButton : NodeComponent, IPressHandler, IDragHandler
         }
     }
 
-    private void Raise(Action<PointerEvent>? handlers, PointerEvent pointer)
+    private void Raise(EventTriggerDelegate? handlers, PointerEvent pointer)
     {
         if (Interactable)
         {
@@ -218,15 +221,15 @@ public partial class SimpleButton : NodeComponent, IPressHandler, IDragHandler
     /// </summary>
     public sealed class GlobalEvents
     {
-        private EventHandler? _handlers;
+        internal GlobalEvents() => VeyraApplication.ResetOnQuit(() => EventHandlers = null);
 
-        internal GlobalEvents() => VeyraApplication.ResetOnQuit(() => _handlers = null);
+        public event EventHandler? EventHandlers;
 
-        public void Register(EventHandler handler) => _handlers += handler;
+        public void Register(EventHandler handler) => EventHandlers += handler;
 
-        public void UnRegister(EventHandler handler) => _handlers -= handler;
+        public void UnRegister(EventHandler handler) => EventHandlers -= handler;
 
-        public void SendEvent(object sender, EventArgs args) => _handlers?.Invoke(sender, args);
+        public void SendEvent(object sender, EventArgs args) => EventHandlers?.Invoke(sender, args);
     }
 
     /// <summary>The kinds of button event, told apart by identity.</summary>

@@ -15,4 +15,6 @@ public static class ToggleBlock
         new(new Color(0.75f, 0.75f, 0.75f), Color.White, Color.Grey);
 
     public static readonly ToggleBlock<float> DefaultScaleBlock = new(1, 1, 1);
+
+    public static readonly ToggleBlock<Sprite?> DefaultSpriteBlock = new(null, null, null);
 }

@@ -15,8 +15,9 @@ public class DialogController : ContentWindowController
         : base(model, view, manager)
     {
         view.BackgroundButton.onClick.AddListener(OnBackgroundClicked);
+        view.HiddenHandler += OnHidden;
         ActionBar = new ActionBarController(model.ActionBar, view.ActionBar, this);
-        ActionBar.OnTabUnSelecting += _ => PopAllContents();
+        ActionBar.OnTabUnSelecting += Actionbar_OnTabUnSelecting;
     }
 
     public override DialogModel Model => (DialogModel)base.Model;
@@ -222,18 +223,29 @@ public class DialogController : ContentWindowController
 
     protected override void Place(Node page) => page.Stretch();
 
+    /// <summary>
+    /// A dialog in the background lets the pointer through, except while it closes: it then swallows every press, or
+    /// the second tap of a double click would land on the window beneath and run its command a second time.
+    /// </summary>
     protected override void OnInForeground(bool inForeground)
     {
-        View.Canvas.TakesPointer = inForeground;
+        View.Canvas.TakesPointer = inForeground || Model.WindowState == WindowState.Inactivating;
         base.OnInForeground(inForeground);
     }
 
     protected override void Dispose(bool disposing)
     {
         View.BackgroundButton.onClick.RemoveListener(OnBackgroundClicked);
+        View.HiddenHandler -= OnHidden;
         ActionBar.Dispose();
         base.Dispose(disposing);
     }
+
+    /// <summary>Once closed, a dialog lets the pointer through again until it next comes to the foreground.</summary>
+    private void OnHidden(object? sender, EventArgs args) => View.Canvas.TakesPointer = IsInForeground;
+
+    /// <summary>Pages pushed over a tab's page do not outlive the tab's turn.</summary>
+    private void Actionbar_OnTabUnSelecting(TabController tab) => PopAllContents();
 
     private void PopContentInternal(bool activateNext)
     {

@@ -26,14 +26,17 @@ public sealed class ContentPlaceFitter : NodeComponent
             if (field != value)
             {
                 field = value;
-                UpdatePlaceMode();
+                UpdateModeInternal();
                 OnContetFitModeChanged?.Invoke(this, EventArgs.Empty);
             }
         }
     }
 
+    /// <summary>Applies the mode again, as a view does when it is readied.</summary>
+    public void UpdatePlaceMode() => UpdateModeInternal();
+
     /// <summary>Applies the mode to whichever of the two components the node has.</summary>
-    public void UpdatePlaceMode()
+    private void UpdateModeInternal()
     {
         var isRow = Mode == PlaceMode.Horizontal;
         if (Node.TryGet<SizeFitter>(out var fitter))

@@ -56,7 +56,7 @@ public sealed class ActionBarController : IDisposable
             tab.Select();
         }
 
-        UpdateTabsSize();
+        UpdateTabsSizeInternal();
     }
 
     public void SelectTab(TabController tab) => tab.Select();
@@ -111,14 +111,14 @@ public sealed class ActionBarController : IDisposable
     public void SetTabSizePercentage(Vector2 sizePercentage)
     {
         Model.TabSizePercentage = sizePercentage;
-        UpdateTabsSize();
+        UpdateTabsSizeInternal();
     }
 
     public void OnDialogResized()
     {
         if (IsTabsMode)
         {
-            UpdateTabsSize();
+            UpdateTabsSizeInternal();
         }
     }
 
@@ -182,7 +182,7 @@ public sealed class ActionBarController : IDisposable
     /// <summary>
     /// Shares the bar's width among the shown tabs, and makes room for their depth above the content.
     /// </summary>
-    internal void UpdateTabsSize()
+    internal void UpdateTabsSizeInternal()
     {
         var shown = _tabs.Count(static tab => tab.Active);
         if (shown == 0)

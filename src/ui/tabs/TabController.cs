@@ -45,8 +45,7 @@ public sealed class TabController : IPoolable
             tab = new TabController(model, TabView.GetInstance(model, windows.WinAssets));
         }
 
-        tab._actionBar = actionBar;
-        tab.View.Init(actionBar.View);
+        tab.InitTab(actionBar);
         return tab;
     }
 
@@ -55,6 +54,13 @@ public sealed class TabController : IPoolable
         var tab = GetInstance(kindId, actionBar);
         tab.SetText(text);
         return tab;
+    }
+
+    /// <summary>Binds the tab to its bar, in whose tabs bar its view then sits.</summary>
+    public void InitTab(ActionBarController actionBar)
+    {
+        _actionBar = actionBar;
+        View.Init(actionBar.View);
     }
 
     /// <summary>A disabled tab ignores this.</summary>
@@ -83,7 +89,7 @@ public sealed class TabController : IPoolable
         Model.Active = active;
         if (ActionBar.Contains(this))
         {
-            ActionBar.UpdateTabsSize();
+            ActionBar.UpdateTabsSizeInternal();
         }
     }
 

@@ -9,20 +9,32 @@ public sealed class AlertMessagesView : NodeComponent
 {
     private static readonly Vector2 SlotSize = new(1500, 60);
 
-    private readonly Slot[] _stacked = Repeat(AlertMessagesModel.MsgArraySize, _ => new Slot());
-    private readonly Slot _unStacked = new();
+    private readonly MessageStruct[] _stackedMessages = Repeat(AlertMessagesModel.MsgArraySize, _ => new MessageStruct());
+    private readonly MessageStruct _unStackedMessage = new();
     private int _nextFreeStackIndex;
+
+    /// <summary>The slots of the stack, in the order they are used.</summary>
+    public IReadOnlyList<MessageStruct> StackedMessages => _stackedMessages;
+
+    public MessageStruct UnStackedMessage => _unStackedMessage;
+
+    public Node Stacked => field ??= Node.FindChild("Stacked") ?? throw new InvalidOperationException("Stacked");
 
     public static Node Build(AlertMessagesView view) =>
         Panel("AlertMessagesView",
-                Column("Stacked", 0, [.. view._stacked.Select(slot => slot.Text)])
+                Column("Stacked", 0, [.. view._stackedMessages.Select(slot => slot.Text)])
                     .Size(SlotSize.X, 0).Anchor(Edge.Top, 0, -130),
-                Panel("UnStacked", SlotSize, view._unStacked.Text).Anchor(Edge.Top, 0, -60))
+                Panel("UnStacked", SlotSize, view._unStackedMessage.Text).Anchor(Edge.Top, 0, -60))
             .With(new Canvas { SortingOrder = VeyraInternalConstants.UI.SceneSortingOrder.AlertTexts });
 
     public void Init(AlertMessagesModel model)
     {
         ArgumentNullException.ThrowIfNull(model, "LevelMsgsModel");
+        if (Stacked.ChildCount != _stackedMessages.Length)
+        {
+            throw new InvalidOperationException("Childcount and arraySize must be equal");
+        }
+
         _nextFreeStackIndex = 0;
         Clear();
         FrameworkUtils.ScaleToScreen(this, VeyraInternalConstants.Screen.DesignResolution);
@@ -31,62 +43,64 @@ public sealed class AlertMessagesView : NodeComponent
     /// <summary>Shows a message in the oldest slot of the stack.</summary>
     public void AddStackMessage(string? text, Color color)
     {
-        _stacked[_nextFreeStackIndex].Post(text, color);
-        _nextFreeStackIndex = (_nextFreeStackIndex + 1) % _stacked.Length;
+        UpdateMsg(_stackedMessages[_nextFreeStackIndex], text, color);
+        _nextFreeStackIndex = (_nextFreeStackIndex + 1) % _stackedMessages.Length;
     }
 
-    public void SetMessage(string? text, Color color) => _unStacked.Post(text, color);
+    public void SetMessage(string? text, Color color) => UpdateMsg(_unStackedMessage, text, color);
 
     public void UpdateView(float dt)
     {
-        foreach (var slot in _stacked)
+        foreach (var slot in _stackedMessages)
         {
-            slot.Update(dt);
+            UpdateMsg(slot, dt);
         }
 
-        _unStacked.Update(dt);
+        UpdateMsg(_unStackedMessage, dt);
     }
 
     public void Clear()
     {
-        Array.ForEach(_stacked, static slot => slot.Clear());
-        _unStacked.Clear();
+        Array.ForEach(_stackedMessages, static slot => slot.Clear());
+        _unStackedMessage.Clear();
     }
 
-    /// <summary>A line of text that grows in, stands and fades out.</summary>
-    private sealed class Slot
+    /// <summary>Restarts a slot with a new text: it moves to the end, grows in, stands and fades out.</summary>
+    private static MessageStruct UpdateMsg(MessageStruct slot, string? text, Color color)
     {
-        private float _lifeTime;
+        slot.Text.Node.MoveToLast();
+        slot.Text.Text = text ?? "";
+        slot.Text.Color = color;
+        slot.LifeTime = AlertMessagesModel.StandDuration;
+        return UpdateMsg(slot, 0);
+    }
 
+    private static MessageStruct UpdateMsg(MessageStruct slot, float dt)
+    {
+        if (slot.LifeTime <= 0)
+        {
+            return slot;
+        }
+
+        slot.LifeTime = Math.Max(0, slot.LifeTime - Math.Min(dt, CCActionManager.MaxStep));
+        var age = AlertMessagesModel.StandDuration - slot.LifeTime;
+        slot.Text.Enabled = slot.LifeTime > 0;
+        slot.Text.Alpha = Math.Min(slot.LifeTime / AlertMessagesModel.FadeOutDuration, 1);
+        slot.Text.Node.LocalScale = new Vector3(Math.Min(age / AlertMessagesModel.ScaleInDuration, 1));
+        return slot;
+    }
+
+    /// <summary>One line of text and the seconds it has left to show; none when idle.</summary>
+    public sealed class MessageStruct
+    {
         public Label Text { get; } = Label("Message", Theme.Heading).Size(SlotSize).OneLine();
 
-        public void Post(string? text, Color color)
-        {
-            Text.Node.MoveToLast();
-            Text.Text = text ?? "";
-            Text.Color = color;
-            _lifeTime = AlertMessagesModel.StandDuration;
-            Update(0);
-        }
+        public float LifeTime { get; internal set; }
 
-        public void Update(float dt)
-        {
-            if (_lifeTime <= 0)
-            {
-                return;
-            }
-
-            _lifeTime = Math.Max(0, _lifeTime - Math.Min(dt, CCActionManager.MaxStep));
-            var age = AlertMessagesModel.StandDuration - _lifeTime;
-            Text.Enabled = _lifeTime > 0;
-            Text.Alpha = Math.Min(_lifeTime / AlertMessagesModel.FadeOutDuration, 1);
-            Text.Node.LocalScale = new Vector3(Math.Min(age / AlertMessagesModel.ScaleInDuration, 1));
-        }
-
-        public void Clear()
+        internal void Clear()
         {
             Text.Enabled = false;
-            _lifeTime = 0;
+            LifeTime = 0;
         }
     }
 }

@@ -18,18 +18,24 @@ public sealed class NoneAnimation : IWindowAnimation
 /// <summary>Fades the window in.</summary>
 public sealed class WindowAnimation : IWindowAnimation
 {
-    public void Update(WindowView window, float time) => window.Fader.Alpha = time;
+    public const float AnimStartAlphaShow = 0;
+    public const float AnimEndAlphaShow = 1;
+
+    public void Update(WindowView window, float time) =>
+        window.Fader.Alpha = Maths.Lerp(AnimStartAlphaShow, AnimEndAlphaShow, time);
 }
 
 /// <summary>Fades a dialog in while it grows from half its size.</summary>
 public sealed class DialogAnimation : IWindowAnimation
 {
-    private const float AnimStartScale = 0.5f;
+    public const float AnimStartScale = 0.5f;
+    public const float AnimEndScale = 1;
 
     public void Update(WindowView window, float time)
     {
-        window.Fader.Alpha = time;
-        ((DialogView)window).Container.LocalScale = new Vector2(Maths.Lerp(AnimStartScale, 1, time)).WithZ(1);
+        window.Fader.Alpha = Maths.Lerp(WindowAnimation.AnimStartAlphaShow, WindowAnimation.AnimEndAlphaShow, time);
+        ((DialogView)window).Container.LocalScale =
+            new Vector2(Maths.Lerp(AnimStartScale, AnimEndScale, time)).WithZ(1);
     }
 }
 

@@ -164,8 +164,17 @@ public class WindowController : IPoolable, IDisposable
         }
 
         Model.IsInForeground = inForeground;
-        (inForeground ? WindowEnteringForeground : WindowEnteringBackground)?.Invoke(this, EventArgs.Empty);
-        WindowsManager.OnForegroundChanged(this, inForeground);
+        if (inForeground)
+        {
+            WindowEnteringForeground?.Invoke(this, EventArgs.Empty);
+            WindowsManager.OnWindowEnteringForeground(this);
+        }
+        else
+        {
+            WindowEnteringBackground?.Invoke(this, EventArgs.Empty);
+            WindowsManager.OnWindowEnteringBackground(this);
+        }
+
         OnInForeground(inForeground);
         SetInteractuable(inForeground);
     }

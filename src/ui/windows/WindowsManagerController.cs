@@ -41,6 +41,9 @@ public sealed class WindowsManagerController(WindowsManagerModel model, WindowsM
 
     public bool IsAnyActive => ActiveCount > 0;
 
+    /// <summary>Whether a window is on its way out. Such a window swallows every press.</summary>
+    public bool IsAnyClosing => _active.Exists(static window => window.Model.WindowState == WindowState.Inactivating);
+
     /// <summary>The topmost window in the foreground.</summary>
     public WindowController? Top => _active.FindLast(static window => window.IsInForeground);
 
@@ -88,11 +91,11 @@ public sealed class WindowsManagerController(WindowsManagerModel model, WindowsM
         var highest = _active.FindLastIndex(static other => !other.IsAlwaysOnTop);
         if (window.IsAlwaysOnTop || highest == _active.Count - 1)
         {
-            PushTop(window);
+            PushTopInternal(window);
         }
         else if (highest < 0 || _active[highest] != window)
         {
-            PushAt(_active.Contains(window) ? highest : highest + 1, window);
+            PushAtInternal(_active.Contains(window) ? highest : highest + 1, window);
         }
     }
 
@@ -113,7 +116,7 @@ public sealed class WindowsManagerController(WindowsManagerModel model, WindowsM
         if (_active.Remove(window))
         {
             window.SetSortingOrder(WindowModel.InvalidSortingOrder);
-            Renumber();
+            UpdateActiveSortingOrderInternal();
         }
 
         if (!_inactive.Contains(window))
@@ -137,8 +140,11 @@ public sealed class WindowsManagerController(WindowsManagerModel model, WindowsM
         window.PushToPool();
     }
 
-    internal void OnForegroundChanged(WindowController window, bool inForeground) =>
-        (inForeground ? WindowEnteringForeground : WindowEnteringBackground)?.Invoke(window, EventArgs.Empty);
+    internal void OnWindowEnteringForeground(WindowController window) =>
+        WindowEnteringForeground?.Invoke(window, EventArgs.Empty);
+
+    internal void OnWindowEnteringBackground(WindowController window) =>
+        WindowEnteringBackground?.Invoke(window, EventArgs.Empty);
 
     /// <summary>From the top down, passing over windows that an earlier one's handlers have pooled already.</summary>
     private static void ForAll(List<WindowController> windows, Action<WindowController> action)
@@ -149,7 +155,7 @@ public sealed class WindowsManagerController(WindowsManagerModel model, WindowsM
         }
     }
 
-    private void PushTop(WindowController window)
+    private void PushTopInternal(WindowController window)
     {
         if (window.IsInForeground)
         {
@@ -163,16 +169,16 @@ public sealed class WindowsManagerController(WindowsManagerModel model, WindowsM
         }
 
         _active.Add(window);
-        Renumber();
+        UpdateActiveSortingOrderInternal();
         window.SetInForeground(true);
         WindowAdded?.Invoke(this, EventArgs.Empty);
     }
 
-    private void PushAt(int index, WindowController window)
+    private void PushAtInternal(int index, WindowController window)
     {
         TakeOut(window);
         _active.Insert(index, window);
-        Renumber();
+        UpdateActiveSortingOrderInternal();
     }
 
     /// <summary>
@@ -203,7 +209,7 @@ public sealed class WindowsManagerController(WindowsManagerModel model, WindowsM
         _inactive.Remove(window);
     }
 
-    private void Renumber()
+    private void UpdateActiveSortingOrderInternal()
     {
         for (var i = 0; i < _active.Count; i++)
         {

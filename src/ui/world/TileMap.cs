@@ -35,6 +35,15 @@ public sealed class TileMap : NodeComponent
         Tiles = new Vec2Int(tilesX, tilesY);
         TileSize = new Vector2(tileSizeX, tileSizeY);
         TileLayout = layout;
+        CreateMesh();
+    }
+
+    /// <summary>Has the mesh show <see cref="Colors"/>.</summary>
+    internal void PushColors() => Mesh.Colors = Colors;
+
+    private void CreateMesh()
+    {
+        var (tilesX, tilesY) = (Tiles.x, Tiles.y);
         var tiles = Enumerable.Range(0, tilesX * tilesY);
         Colors = new Color[tilesX * tilesY * CornersPerTile];
         MeshRenderer.Mesh = Mesh = new Mesh
@@ -44,9 +53,6 @@ public sealed class TileMap : NodeComponent
             Colors = Colors,
         };
     }
-
-    /// <summary>Has the mesh show <see cref="Colors"/>.</summary>
-    internal void PushColors() => Mesh.Colors = Colors;
 
     private Vector2 At(Vector2 grid) =>
         TileSize * (TileLayout == TileLayout.Isometric ? new Vector2(grid.X - grid.Y, grid.X + grid.Y) / 2 : grid);

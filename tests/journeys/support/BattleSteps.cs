@@ -38,7 +38,7 @@ public static class BattleSteps
             for (var i = 0; i < count; i++)
             {
                 var food = game.Attacker.BattleFoodAmount;
-                game.TapAt(game.PointOf(tile));
+                game.Until(() => !game.Scene.Windows.IsAnyClosing).TapAt(game.PointOf(tile));
                 game.Until(() => game.Attacker.BattleFoodAmount < food, $"the deploy of {slot}");
             }
 

@@ -31,6 +31,7 @@ public static class VillageSteps
 
         public Game TapTile(Vec2Int tile)
         {
+            game.Until(() => !game.Scene.Windows.IsAnyClosing);
             game.TapAt(game.PointOf(tile));
             return game.Settle();
         }

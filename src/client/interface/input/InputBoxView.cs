@@ -18,6 +18,12 @@ public sealed class InputBoxView : KJGameDialogContentView<InputBoxModel>
     public override void InitContentAreaView()
     {
         base.InitContentAreaView();
+        InitLoginAsView();
+    }
+
+    /// <summary>Empties the field and shows the header, for each use.</summary>
+    public void InitLoginAsView()
+    {
         InputField.Text = "";
         Header.Text = Model.Header ?? "";
     }

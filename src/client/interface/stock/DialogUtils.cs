@@ -33,13 +33,15 @@ public static partial class DialogUtils
     /// <summary>A handler that removes the window and then runs the callback, if there is one.</summary>
     public static Action Answer(WindowController window, Action? callback) => () =>
     {
-        // A closing dialog still takes taps for a moment; only the first answer counts.
+        // Only the first answer counts, however a second one arrives while the dialog closes.
         if (!window.IsRemoving && !window.IsReseted)
         {
             window.Remove();
-            callback?.Invoke();
+            CallIfNotNull(callback);
         }
     };
+
+    public static void CallIfNotNull(Action? action) => action?.Invoke();
 
     public static void ShowQuestionDialog_TwoBtn_CloseOnBg(
         GameSceneController gameScene, string? title, string? message, Action? onSuccess, Action? onCancel)
