@@ -116,15 +116,7 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
     public override void Constructor(AvatarProfileModel model, GameSceneView scene)
     {
         base.Constructor(model, scene);
-        _seasonBadgeView.Constructor(model.SeasonBadgeModel, scene);
-
-        _clanIconView.Constructor(model.ClanIconModel);
-        _leagueInfoView.Constructor(model.LeagueInfoModel);
-        _lastSeasonProfileView.AvatarSeasonProfileViewConstructor(model.LastSeasonProfileModel);
-        _bestSeasonProfileView.AvatarSeasonProfileViewConstructor(model.BestSeasonProfileModel);
-        _avatarCrownsView.Constructor(model.AvatarCrownsModel);
-        _avatarCastleView.Constructor(model.AvatarCastleModel, Actions);
-        _avatarArmyView.Constructor(model.AvatarArmyProfileModel, this);
+        AvatarProfileViewConstructor(model, scene);
     }
 
     public void InitAvatarProfileView() => UpdateStatus();
@@ -162,6 +154,19 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
         {
             UpdateStatus();
         }
+    }
+
+    /// <summary>Puts each panel's view on its model, once for the life of the page.</summary>
+    private void AvatarProfileViewConstructor(AvatarProfileModel model, GameSceneView scene)
+    {
+        _seasonBadgeView.Constructor(model.SeasonBadgeModel, scene);
+        _clanIconView.Constructor(model.ClanIconModel);
+        _leagueInfoView.Constructor(model.LeagueInfoModel);
+        _lastSeasonProfileView.AvatarSeasonProfileViewConstructor(model.LastSeasonProfileModel);
+        _bestSeasonProfileView.AvatarSeasonProfileViewConstructor(model.BestSeasonProfileModel);
+        _avatarCrownsView.Constructor(model.AvatarCrownsModel);
+        _avatarCastleView.Constructor(model.AvatarCastleModel, Actions);
+        _avatarArmyView.Constructor(model.AvatarArmyProfileModel, this);
     }
 
     private static SimpleButton ActionButton(string name, ButtonColor color) =>
@@ -205,7 +210,7 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
             .StretchAcross().Size(0, 380).Node;
 
     private Node SeasonPanels() =>
-        Row("Seasons", Theme.Gap, _lastSeasonProfileView, _bestSeasonProfileView)
+        Row("Seasons", Theme.Gap, _lastSeasonProfileView.Flexible(), _bestSeasonProfileView.Flexible())
             .Align(Edge.Center).StretchAcross().Size(0, AvatarSeasonProfileView.CardSize.Y).Node;
 
     private static Node StatRow(Label label, Label number) =>
