@@ -95,6 +95,9 @@ public class ProfileJourneys
         odd.UnitAbilities.Clear();
         odd.UnitAbilities.Add(new UnitAbilitySlot(troop, 7));
         odd.UnitsUnlocked.Add(new UnitUnlockedSlot(-3));
+        odd.LeagueLevel = 0;
+        odd.PreviousSeason = new SeasonStats(true, -7, 13, 2030, 10, 12_345, 0, 0, 0, 0);
+        game.FailsOnExceptions = true;
 
         game.OnServer(world =>
         {
