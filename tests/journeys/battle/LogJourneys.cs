@@ -1,4 +1,5 @@
 using KJGame.Client.Battle;
+using KJGame.Client.Profile;
 using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;
@@ -56,6 +57,16 @@ public class LogJourneys
         game.Tap("Stranger").Until(() => !game.Sees("AlertOptionsView"));
         game.Tap("Stranger").Until(() => game.Sees("AlertOptionsView")).Seconds(0.3f);
         game.Tap("Option0").Until(() => !game.Sees("AlertOptionsView"));
+
+        // The opponent's profile covers the log in the same dialog, and the back button uncovers it.
+        game.Until(() => game.Sees("CopyTag")).Seconds(1);
+        var profile = Assert.IsType<DialogController>(game.Scene.Windows.Top)
+            .Contents.OfType<AvatarProfileController>().Single(page => page.IsActive);
+        Assert.Equal((game.Avatar.Id, opponent), (profile.Model.HomeUserId, profile.Model.ProfileUserId));
+        Assert.Equal(opponent, profile.Model.Data?.UserId);
+        Assert.True(game.Sees(game.Text("TID_VISIT_BUTTON")));
+        game.CheckScreen("battle-log-profile");
+        game.Tap("BackButton").Until(() => game.Sees("ViewReplay") && !game.Sees("CopyTag")).Seconds(0.3f);
         game.Tap("Share").Until(() => game.Sees(game.Text("TID_FEATURE_UNAVAILABLE")));
         game.Tap("Stranger").Until(() => game.Sees("AlertOptionsView")).Seconds(0.3f);
         game.Tap("Option1");

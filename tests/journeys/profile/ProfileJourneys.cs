@@ -95,6 +95,9 @@ public class ProfileJourneys
         odd.UnitAbilities.Clear();
         odd.UnitAbilities.Add(new UnitAbilitySlot(troop, 7));
         odd.UnitsUnlocked.Add(new UnitUnlockedSlot(-3));
+        odd.LeagueLevel = 0;
+        odd.PreviousSeason = new SeasonStats(true, -7, 13, 2030, 10, 12_345, 0, 0, 0, 0);
+        game.FailsOnExceptions = true;
 
         game.OnServer(world =>
         {
@@ -127,6 +130,71 @@ public class ProfileJourneys
         });
         Assert.Equal((true, false), seenWhileWaiting);
         game.Until(() => game.Sees("CopyTag") && !game.Sees("LoadingWheel"));
+    }
+
+    [Fact]
+    public void AProfileShowsTheClanTheLeagueAndBothSeasonsAndForgetsThemForTheNextPlayer() =>
+        ShowsClanLeagueAndSeasons(Game.AtHome(Seasoned), "");
+
+    /// <summary>A player of the Master league, ranked in the last season and once near the top.</summary>
+    internal static Account Seasoned => LeagueJourneys.Fighter(trophies: 3000, inLeague: "Master III") with
+    {
+        With = LeagueJourneys.Fighter(trophies: 3000, inLeague: "Master III").With + (player =>
+        {
+            var league = player.Avatar.Assets.Row<LeagueData>("Master III").Id;
+            player.Avatar.PreviousSeason = new SeasonStats(true, 122, 3, 2026, 2951, league, 60, 12, 20, 8);
+            player.Avatar.BestSeason = new SeasonStats(true, 88, 11, 2025, 3412, league, 80, 5, 30, 2);
+        }),
+    };
+
+    /// <summary>
+    /// Another player's profile with the clan that the server's reply names, then the own one, which has none:
+    /// nothing of the first stays behind.
+    /// </summary>
+    internal static void ShowsClanLeagueAndSeasons(Game game, string screens)
+    {
+        using var _ = game;
+        game.FailsOnExceptions = true;
+        game.Tap("Profile").Until(() => game.Sees("CopyTag")).Seconds(1);
+        Assert.True(game.Sees(game.Text("TID_LEAGUE_MASTER_III_SHORT")));
+        game.CheckScreen(screens + "profile-own-seasons");
+        game.Scroll("Scroll", -4).Seconds(1);
+        game.CheckScreen(screens + "profile-own-seasons-scrolled");
+        Assert.True(game.Sees("123") && game.Sees("2951") && game.Sees("89") && game.Sees("3412"));
+        Assert.False(game.Sees(game.Text("TID_AVATAR_BEST_SEASON_DISABLED_MESSAGE")));
+        game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+
+        game.Scene.SwitchMode(new VisitHomeMessage { HomeId = Rival });
+        game.UntilIn(GameSceneModel.State.Visit);
+        var rival = game.OnServer(world => new AvatarMessageComponent(world.Load(Rival).Level, true));
+        rival.ClanData = new ClanMessageComponent { Id = 9, Name = "Night Owls", Role = ClanMemberRole.Elder, Level = 4 };
+        rival.PreviousSeason = default;
+        rival.BestSeason = new SeasonStats(true, 1_500, 7, 2024, 1_910, rival.LeagueLevel, 40, 9, 12, 3);
+        game.OnServer(world =>
+        {
+            game.Tap("Profile");
+            game.App.Client.SendMessageLocal(new AvatarProfileResponseMessage { AvatarData = rival });
+            return game.Until(() => OpenProfile(game).Model.LoadStatus == AvatarProfileModel.LoadState.Loaded);
+        });
+        game.Seconds(1);
+        game.CheckScreen(screens + "profile-other-clan");
+        Assert.True(game.Sees("Night Owls") && game.Sees(game.Text("TID_CLAN_ROLE_ELDER")));
+        Assert.True(game.Sees("ClanIconView") && game.Sees("ClanButton"));
+        Assert.False(game.Sees(game.Text("TID_LEAGUE_MASTER_III_SHORT")));
+        game.Scroll("Scroll", -4).Seconds(1);
+        game.CheckScreen(screens + "profile-other-clan-scrolled");
+        Assert.True(game.Sees(game.Text("TID_AVATAR_LAST_SEASON_DISABLED_MESSAGE")));
+        Assert.True(game.Sees("999+"));
+        game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+
+        game.Tap("ReturnHome");
+        game.UntilHome();
+        game.Tap("Profile").Until(() => game.Sees("CopyTag")).Seconds(1);
+        Assert.False(game.Sees("Night Owls") || game.Sees("ClanIconView") || game.Sees("ClanButton"));
+        Assert.True(game.Sees(game.Text("TID_NOT_CLAN_MEMBER")));
+        game.Scroll("Scroll", -4).Seconds(1);
+        Assert.True(game.Sees("123"));
+        Assert.False(game.Sees("999+"));
     }
 
     private static string CastleTid(Game game, int level) =>

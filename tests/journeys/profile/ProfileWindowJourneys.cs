@@ -7,6 +7,11 @@ namespace KJGame.Journeys.Tests;
 public class ProfileWindowJourneys
 {
     [WindowFact]
+    public void TheClanTheLeagueAndTheSeasonsOfAProfileDrawInTheRealWindow() =>
+        ProfileJourneys.ShowsClanLeagueAndSeasons(
+            new Game(() => new WindowBackend("Veyra")).LogInAs(ProfileJourneys.Seasoned).UntilHome(), "window-");
+
+    [WindowFact]
     public void EveryScreenOfTheProfileAndTheSettingsDrawsInTheRealWindow()
     {
         using var game = new Game(() => new WindowBackend("Veyra"));

@@ -113,13 +113,31 @@ public class TopPlayersJourneys
         var (rivalName, rivalId) = (rival.AvatarName!, rival.HomeId);
         game.Tap(rivalName).Until(() => Shows(game, "TID_VISIT_BUTTON")).Seconds(0.3f);
         game.CheckScreen(screens + "top-players-row");
-        game.Tap(game.Text("TID_PROFILE_BUTTON")).Until(() => !Shows(game, "TID_VISIT_BUTTON"));
 
+        // The row's profile is pushed onto the dialog, seen from the player who opened it.
+        game.Tap(game.Text("TID_PROFILE_BUTTON")).Until(() => Profile(game) is { Model.LoadStatus: AvatarProfileModel.LoadState.Loaded });
+        var profile = Profile(game)!;
+        Assert.Equal(rivalId, profile.Model.ProfileUserId);
+        Assert.Equal(current.Model.HomeId, profile.Model.HomeUserId);
+        game.Until(() => game.Sees(rivalName)).Seconds(1);
+        game.CheckScreen(screens + "top-players-profile");
+        Assert.True(Shows(game, "TID_VISIT_BUTTON"));
+        game.Tap("CopyTag");
+        Assert.Equal(profile.Model.Data?.Hashtag, game.Host.Backend.Clipboard);
+        Assert.StartsWith("#", game.Host.Backend.Clipboard, StringComparison.Ordinal);
+        Assert.True(game.Sees(game.Text("TID_COPY_TAG_MESSAGE")));
+
+        game.Tap("BackButton").Until(() => Profile(game) is null).Seconds(0.5f);
         game.Tap(rivalName).Tap(game.Text("TID_VISIT_BUTTON"));
         game.UntilIn(GameSceneModel.State.Visit);
         Assert.Equal(rivalId, game.Avatar.Id);
         game.CheckScreen(screens + "top-players-visit");
     }
+
+    private static AvatarProfileController? Profile(Game game) =>
+        game.Scene.Windows.Top is DialogController dialog
+            ? dialog.Contents.OfType<AvatarProfileController>().FirstOrDefault(page => page.IsActive)
+            : null;
 
     /// <summary>Whether a text is on show; the HUD has a button named after a visit.</summary>
     private static bool Shows(Game game, string tid) => game.Sight.Texts.Contains(game.Text(tid));

@@ -1,3 +1,5 @@
+using KJGame.Client.Profile;
+
 namespace KJGame.Client.Battle;
 
 /// <summary>What the buttons of a log entry do: replay, visit, profile, and the two that are not offered yet.</summary>
@@ -108,8 +110,7 @@ public sealed class BattleLogEntryItemController
     {
         Scene.PlayTapSound();
 
-        // SEAM profile: push the opponent's profile onto this dialog, as in
-        // Parent.Dialog.PushContent(AvatarProfileController.GetInstance(Scene, Parent.Model.Avatar.Id, Model.UserId));
+        Parent.Dialog.PushContent(AvatarProfileController.GetInstance(Scene, Parent.Model.Avatar.Id, Model.UserId));
         RemovePopup();
     }
 

@@ -15,8 +15,10 @@ public sealed class AvatarProfileModel : KJGameDialogContentModel
     {
         SeasonBadgeModel = new AvatarSeasonBadgeModel(scene);
 
-        // SEAM leagues: ClanIconModel and LeagueInfoModel, made here after the season badge.
-        // SEAM seasons: LastSeasonProfileModel and BestSeasonProfileModel, two AvatarSeasonProfileModel not local.
+        ClanIconModel = new ClanIconModel(scene.Assets);
+        LeagueInfoModel = new LeagueInfoModel(scene);
+        LastSeasonProfileModel = new AvatarSeasonProfileModel(scene, isLocal: false);
+        BestSeasonProfileModel = new AvatarSeasonProfileModel(scene, isLocal: false);
         AvatarCrownsModel = new AvatarCrownsModel(scene);
         AvatarCastleModel = new AvatarCastleModel(scene);
         AvatarArmyProfileModel = new AvatarArmyProfileModel(this);
@@ -32,6 +34,14 @@ public sealed class AvatarProfileModel : KJGameDialogContentModel
     public override int KindId => Kind;
 
     public AvatarSeasonBadgeModel SeasonBadgeModel { get; }
+
+    public ClanIconModel ClanIconModel { get; }
+
+    public LeagueInfoModel LeagueInfoModel { get; }
+
+    public AvatarSeasonProfileModel LastSeasonProfileModel { get; }
+
+    public AvatarSeasonProfileModel BestSeasonProfileModel { get; }
 
     public AvatarCrownsModel AvatarCrownsModel { get; }
 
@@ -72,8 +82,12 @@ public sealed class AvatarProfileModel : KJGameDialogContentModel
         _ => null,
     };
 
-    public void InitAvatarProfileModel(long homeUserId, long profileUserId) =>
+    public void InitAvatarProfileModel(long homeUserId, long profileUserId)
+    {
         (HomeUserId, ProfileUserId) = (homeUserId, profileUserId);
+        LastSeasonProfileModel.Init(AvatarSeasonProfileModel.SeasonKind.Previous);
+        BestSeasonProfileModel.Init(AvatarSeasonProfileModel.SeasonKind.Best);
+    }
 
     /// <summary>Whether a reply is about the player whose profile was asked for.</summary>
     public bool IsFor(AvatarProfileResponseMessage reply) => reply.AvatarData?.UserId == ProfileUserId;
@@ -84,9 +98,13 @@ public sealed class AvatarProfileModel : KJGameDialogContentModel
         (Data, FoodDonated, FoodReceived) = (a, reply.FoodDonated, reply.FoodReceived);
         SeasonBadgeModel.SetBadgeData(a.PreviousSeason.Enabled, a.PreviousSeason.Position);
 
-        // SEAM leagues: ClanIconModel's data = a.ClanData; LeagueInfoModel.SetLeagueData(a.LeagueLevel, a.Trophies), Active.
-        // SEAM seasons: LastSeasonProfileModel.SeasonStats = a.PreviousSeason, BestSeasonProfileModel.SeasonStats =
-        // a.BestSeason, each then Active.
+        ClanIconModel.Data = a.ClanData;
+        LeagueInfoModel.SetLeagueData(a.LeagueLevel, a.Trophies);
+        LeagueInfoModel.Active = true;
+        LastSeasonProfileModel.SeasonStats = a.PreviousSeason;
+        LastSeasonProfileModel.Active = true;
+        BestSeasonProfileModel.SeasonStats = a.BestSeason;
+        BestSeasonProfileModel.Active = true;
         AvatarCrownsModel.RoyalCrowns =
             [a.FirstPositionEndSeasonCount, a.SecondPositionEndSeasonCount, a.ThirdPositionEndSeasonCount];
         AvatarCrownsModel.PrestigeMedals = a.PrestigeTrophies;
@@ -101,8 +119,10 @@ public sealed class AvatarProfileModel : KJGameDialogContentModel
         base.ResetContentArea();
         SeasonBadgeModel.OnExit();
 
-        // SEAM leagues: reset ClanIconModel and LeagueInfoModel.
-        // SEAM seasons: reset LastSeasonProfileModel and BestSeasonProfileModel.
+        ClanIconModel.Reset();
+        LeagueInfoModel.Reset();
+        LastSeasonProfileModel.Reset();
+        BestSeasonProfileModel.Reset();
         AvatarCrownsModel.Reset();
         AvatarCastleModel.Reset();
         AvatarArmyProfileModel.Reset();

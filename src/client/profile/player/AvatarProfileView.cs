@@ -10,12 +10,13 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
     private const float WheelTurn = 360;
     private const float HeaderHeight = 250;
     private const float ActionButtonWidth = 200;
+    private const float ClanIconSide = 96;
 
     private readonly LineLayout _panels;
 
     public AvatarProfileView()
     {
-        _panels = Column("Panels", Theme.Gap, Header(), BattlePanels(), _avatarCrownsView, _battleInfoLabelText.Size(0, 60),
+        _panels = Column("Panels", Theme.Gap, Header(), BattlePanels(), SeasonPanels(), _avatarCrownsView, _battleInfoLabelText.Size(0, 60),
                 _avatarArmyView)
             .StretchAcross().Padding(Theme.Gap, Theme.Gap).Size(0, 0);
         _scroll = Scroll("Scroll", Axis.Vertical, _panels);
@@ -34,6 +35,8 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
     private readonly SimpleButton _avatarButton = Kit.IconButton("CopyTag", "gui_copy_icon");
 
     private readonly Node _clanContainer = Group("Clan");
+
+    private readonly ClanIconView _clanIconView = Embed<ClanIconView>(ClanIconView.Build);
 
     private readonly Label _clanNameText = Label("ClanName", Theme.Subheading).OneLine().AlignLeft();
 
@@ -71,6 +74,14 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
 
     private readonly Label _multiplayerInfoLabelText = Kit.Heading("MultiplayerInfo");
 
+    private readonly LeagueInfoView _leagueInfoView = Embed<LeagueInfoView>(LeagueInfoView.Build);
+
+    private readonly AvatarSeasonProfileView _lastSeasonProfileView =
+        Embed<AvatarSeasonProfileView>(AvatarSeasonProfileView.Build);
+
+    private readonly AvatarSeasonProfileView _bestSeasonProfileView =
+        Embed<AvatarSeasonProfileView>(AvatarSeasonProfileView.Build);
+
     private readonly AvatarCrownsView _avatarCrownsView = Embed<AvatarCrownsView>(AvatarCrownsView.Build);
 
     private readonly Label _battleInfoLabelText = Label("BattleInfo", Theme.Heading).OneLine();
@@ -105,13 +116,7 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
     public override void Constructor(AvatarProfileModel model, GameSceneView scene)
     {
         base.Constructor(model, scene);
-        _seasonBadgeView.Constructor(model.SeasonBadgeModel, scene);
-
-        // SEAM leagues: construct the ClanIconView and LeagueInfoView on their models.
-        // SEAM seasons: construct the last and best season AvatarSeasonProfileViews on their models.
-        _avatarCrownsView.Constructor(model.AvatarCrownsModel);
-        _avatarCastleView.Constructor(model.AvatarCastleModel, Actions);
-        _avatarArmyView.Constructor(model.AvatarArmyProfileModel, this);
+        AvatarProfileViewConstructor(model, scene);
     }
 
     public void InitAvatarProfileView() => UpdateStatus();
@@ -119,9 +124,9 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
     public override void UpdateView(float dt)
     {
         base.UpdateView(dt);
-
-        // SEAM leagues: the league panel's UpdateView(dt).
-        // SEAM seasons: both season panels' UpdateView(dt).
+        _leagueInfoView.UpdateView(dt);
+        _lastSeasonProfileView.UpdateView(dt);
+        _bestSeasonProfileView.UpdateView(dt);
     }
 
     public override void ResetContentArea()
@@ -129,9 +134,10 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
         base.ResetContentArea();
         HideLoadingWheel();
         _seasonBadgeView.ResetBadge();
-
-        // SEAM leagues: reset the clan icon and league views.
-        // SEAM seasons: reset both season views.
+        _clanIconView.ResetClanIcon();
+        _leagueInfoView.ResetLeague();
+        _lastSeasonProfileView.ResetSeason();
+        _bestSeasonProfileView.ResetSeason();
         _avatarCastleView.Animate(false);
     }
 
@@ -150,6 +156,19 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
         }
     }
 
+    /// <summary>Puts each panel's view on its model, once for the life of the page.</summary>
+    private void AvatarProfileViewConstructor(AvatarProfileModel model, GameSceneView scene)
+    {
+        _seasonBadgeView.Constructor(model.SeasonBadgeModel, scene);
+        _clanIconView.Constructor(model.ClanIconModel);
+        _leagueInfoView.Constructor(model.LeagueInfoModel);
+        _lastSeasonProfileView.AvatarSeasonProfileViewConstructor(model.LastSeasonProfileModel);
+        _bestSeasonProfileView.AvatarSeasonProfileViewConstructor(model.BestSeasonProfileModel);
+        _avatarCrownsView.Constructor(model.AvatarCrownsModel);
+        _avatarCastleView.Constructor(model.AvatarCastleModel, Actions);
+        _avatarArmyView.Constructor(model.AvatarArmyProfileModel, this);
+    }
+
     private static SimpleButton ActionButton(string name, ButtonColor color) =>
         Kit.SmallButton(name, color, "").Size(ActionButtonWidth, 80);
 
@@ -164,8 +183,11 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
                 _avatarNameText.Size(560, 64).Anchor(Edge.TopLeft, 290, -16),
                 Row("TagRow", Theme.TightGap, _avatarTagText, _avatarButton.Size(72, 72))
                     .Align(Edge.Left).Size(560, 72).Anchor(Edge.TopLeft, 290, -84),
-                _clanContainer.Containing(_clanNameText.Dock(Edge.Top, 48), _clanRoleText.Dock(Edge.Bottom, 40))
-                    .Size(400, 92).Anchor(Edge.TopRight, -Theme.Gap, -Theme.Gap),
+                _clanContainer.Containing(
+                        _clanIconView.Anchor(Edge.Left, ClanIconSide / 2, 0),
+                        _clanNameText.Dock(Edge.Top, 48, new Insets(ClanIconSide + Theme.Gap, 0, 0, 0)),
+                        _clanRoleText.Dock(Edge.Bottom, 40, new Insets(ClanIconSide + Theme.Gap, 0, 0, 0)))
+                    .Size(400 + ClanIconSide + Theme.Gap, ClanIconSide).Anchor(Edge.TopRight, -Theme.Gap, -Theme.Gap),
                 _notClanMemberMessageText.Size(400, 48).Anchor(Edge.TopRight, -Theme.Gap, -Theme.Gap),
                 Row("Actions", Theme.TightGap,
                         _visitButton, _friendButton, _clanButton, _reportButton, _extraButton1, _extraButton2)
@@ -181,10 +203,15 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
                                 StatRow(_defenseWinsLabelText, _defenseWinsNumberText),
                                 StatRow(_foodDonatedLabelText, _foodDonatedNumberText),
                                 StatRow(_foodReceivedLabelText, _foodReceivedNumberText))
-                            .Stretch(Theme.Padding, 80, Theme.Padding, Theme.Gap))
+                            .Stretch(Theme.Padding, 80, LeagueInfoView.WidgetSize.X + (2 * Theme.Padding), Theme.Gap),
+                        _leagueInfoView.Anchor(Edge.BottomRight, -Theme.Padding, Theme.Gap))
                     .Flexible(),
                 _avatarCastleView)
             .StretchAcross().Size(0, 380).Node;
+
+    private Node SeasonPanels() =>
+        Row("Seasons", Theme.Gap, _lastSeasonProfileView.Flexible(), _bestSeasonProfileView.Flexible())
+            .Align(Edge.Center).StretchAcross().Size(0, AvatarSeasonProfileView.CardSize.Y).Node;
 
     private static Node StatRow(Label label, Label number) =>
         Panel($"{number.Node.Name}Row", new Vector2(0, 56), label.Stretch(0, 0, 160, 0), number.Dock(Edge.Right, 150));
@@ -238,9 +265,9 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
         _foodReceivedLabelText.Text = Text("TID_FOOD_RECEIVED");
         _foodReceivedNumberText.Text = KJGameVeyraUtils.NumberString(Model.FoodReceived);
         _multiplayerInfoLabelText.Text = Text("TID_MULTIPLAYER_INFO_LABEL");
-
-        // SEAM leagues: the league panel's Init.
-        // SEAM seasons: the last and best season panels' Init.
+        _leagueInfoView.Init();
+        _lastSeasonProfileView.Init();
+        _bestSeasonProfileView.Init();
         _avatarCrownsView.Init();
         _battleInfoLabelText.Text = Text("TID_BATTLE_INFO_LABEL");
         _avatarCastleView.Init();
@@ -253,7 +280,7 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
         _notClanMemberMessageText.Text = Model.NotClanMemberText;
         if (a.ClanData is { } clan)
         {
-            // SEAM leagues: the clan icon view's Init.
+            _clanIconView.Init();
             _clanNameText.Text = clan.Name ?? "";
             _clanRoleText.Text = Model.ClanRoleText ?? "";
         }

@@ -85,7 +85,7 @@ public sealed class AvatarRankingAvatarEntryController
     {
         Scene.PlayTapSound();
 
-        // SEAM profile: _rankings.TopPlayers.Dialog.PushContent(AvatarProfileController.GetInstance(Scene, _tappedId, _homeId));
+        _rankings.TopPlayers.Dialog.PushContent(AvatarProfileController.GetInstance(Scene, _homeId, _tappedId));
         RemovePopup();
     }
 
