@@ -27,6 +27,7 @@ public sealed class PkgProcessor : IDisposable
         _writer.CheckDispose();
         _body.SetLength(0);
         pkg.WritePkg(_writer);
+        _writer.Flush();
         return CalculateChecksum(_body.GetBuffer().AsSpan(0, (int)_body.Length));
     }
 

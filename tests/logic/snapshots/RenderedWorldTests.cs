@@ -82,6 +82,31 @@ public class RenderedWorldTests
     }
 
     [Fact]
+    public void A_view_that_holds_a_rendered_object_sees_it_replaced_in_place_under_a_new_id()
+    {
+        using TestBattle battle = Raid();
+        var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 1, 10, 24));
+        reader.Tick();
+        VillagePkg attackers = reader.Rendered.BattleField.Attacker.Village;
+        CharacterPkg held = Assert.Single(attackers.GetCharacters(), unit => !unit.IsNullFlag);
+        (int firstId, TransformCompPkg heldTransform) = (held.Id, held.TransformComp);
+
+        Village village = battle.Attacker.Village;
+        village.VillageObjects.Remove(village.First<Character>());
+        battle.DeployTroops(0, 1, 10, 30);
+        reader.Tick();
+
+        Assert.Equal([KJCollectionChangeAction.Remove, KJCollectionChangeAction.Add], Changes(attackers));
+        Assert.Same(held, attackers.GetCharacters()[held.ColumnIndex]);
+        Assert.Same(heldTransform, held.TransformComp);
+        Assert.False(held.IsNullFlag);
+        Assert.NotEqual(firstId, held.Id);
+        Assert.Equal(
+            reader.Newer.BattleField.Attacker.Village.GetCharacters()[held.ColumnIndex].TransformComp.PosX,
+            heldTransform.PosX);
+    }
+
+    [Fact]
     public void The_rendered_avatar_follows_resources_and_a_new_vip_status()
     {
         using TestHome home = new LevelBuilder().Castle().Resources(gold: 350).Home();

@@ -34,6 +34,21 @@ public class SnapshotPartTests
     }
 
     [Fact]
+    public void Components_that_write_nothing_take_no_writer_unless_their_kind_checks_for_one()
+    {
+        CompPkg[] lenient =
+        [
+            new ChainLightningCompPkg(), new DieDamageCompPkg(), new RangeCompPkg(), new TauntCompPkg(),
+            new CircleCollider2DCompPkg(),
+        ];
+        CompPkg[] strict = [new AreaBuffCompPkg(), new TurretCompPkg(), new AnimationCompPkg(), new TargetedCompPkg()];
+
+        Assert.All(lenient, component => component.WritePkg(null!));
+        Assert.All(strict, component =>
+            Assert.Equal("PkgWriter", Assert.Throws<ArgumentNullException>(() => component.WritePkg(null!)).ParamName));
+    }
+
+    [Fact]
     public void A_checksum_is_the_sum_of_the_bytes()
     {
         using var processor = new PkgProcessor();

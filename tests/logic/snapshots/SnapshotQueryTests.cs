@@ -110,6 +110,32 @@ public class SnapshotQueryTests
         Assert.Throws<NotImplementedException>(() => PkgLogicUtils.GetSpeedUpCost(_assets, new CharacterPkg()));
     }
 
+    [Fact]
+    public void A_trap_prototype_keeps_its_level_and_a_decoration_is_always_copied_at_level_zero()
+    {
+        var trap = new TrapPkg { Data = _assets.Data<TrapData>("Bomb"), UpgradeLevel = 2, TileX = 3, TileY = 4 };
+        var decoration = new DecorationPkg
+        {
+            Data = _assets.Data<DecorationData>("Flag"),
+            UpgradeLevel = -1,
+        };
+        var obstacle = new ObstaclePkg { Data = _assets.Data<ObstacleData>("Tree"), TileX = 7, TileY = 8 };
+
+        var trapCommand = Assert.IsType<PrototypeTrapCommand>(VillageObjectCommandUtils.CreatePrototypeCmd(trap));
+        var decorationCommand =
+            Assert.IsType<PrototypeDecorationCommand>(VillageObjectCommandUtils.CreatePrototypeCmd(decoration));
+        var obstacleCommand =
+            Assert.IsType<PrototypeObstacleCommand>(VillageObjectCommandUtils.CreatePrototypeCmd(obstacle));
+
+        Assert.Equal(
+            (trap.DataId, 3, 4, 2), (trapCommand.TrapDataID, trapCommand.X, trapCommand.Y, trapCommand.UpgradeLevel));
+        Assert.Equal((decoration.DataId, 0), (decorationCommand.DecorationDataID, decorationCommand.UpgradeLevel));
+        Assert.Equal((obstacle.Data.Id, 7, 8), (obstacleCommand.ObstacleDataID, obstacleCommand.X, obstacleCommand.Y));
+        var refused = Assert.Throws<NotImplementedException>(
+            () => VillageObjectCommandUtils.CreatePrototypeCmd(new CharacterPkg()));
+        Assert.Equal("Model kind id not implemented: 1", refused.Message);
+    }
+
     private BuildingPkg Put(string name, int x, int y)
     {
         BuildingPkg building = Village.GetBuildings()[_buildings++];

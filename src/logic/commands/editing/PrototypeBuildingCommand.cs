@@ -18,6 +18,9 @@ public sealed class PrototypeBuildingCommand : Command
     /// <summary>-1 for one that is not built yet.</summary>
     public int UpgradeLevel { get; set; }
 
+    /// <summary>Kept with the command for whoever made it; it does not travel on the wire.</summary>
+    public int PrototypeId { get; set; }
+
     protected override void Transfer(CommandWire wire)
     {
         X = wire.Int32(X);

@@ -5,6 +5,8 @@ public abstract class Collider2DCompPkg : CompPkg
 {
     public bool Sensing { get; set; }
 
+    protected override bool ChecksWriter => false;
+
     protected override void CloneValues(CompPkg source) => Sensing = ((Collider2DCompPkg)source).Sensing;
 }
 

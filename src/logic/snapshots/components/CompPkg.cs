@@ -27,7 +27,16 @@ public abstract class CompPkg : Pkg
         target.CloneValues(this);
     }
 
-    public override void WritePkg(PkgWriter writer) => ThrowIfWriterNull(writer);
+    public override void WritePkg(PkgWriter writer)
+    {
+        if (ChecksWriter)
+        {
+            ThrowIfWriterNull(writer);
+        }
+    }
+
+    /// <summary>Whether writing fails without a writer; some snapshots that write nothing take none.</summary>
+    protected virtual bool ChecksWriter => true;
 
     protected virtual void CloneValues(CompPkg source)
     {

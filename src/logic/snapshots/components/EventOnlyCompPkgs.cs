@@ -22,6 +22,8 @@ public sealed class ChainLightningCompPkg : CompPkg
     public const int PkgID = 90;
 
     public override int PkgId => PkgID;
+
+    protected override bool ChecksWriter => false;
 }
 
 /// <summary>Carries the events of the damage that a unit deals as it dies.</summary>
@@ -30,6 +32,8 @@ public sealed class DieDamageCompPkg : CompPkg
     public const int PkgID = 82;
 
     public override int PkgId => PkgID;
+
+    protected override bool ChecksWriter => false;
 }
 
 /// <summary>Carries the events of damage that is passed on to another object.</summary>

@@ -17,6 +17,8 @@ public sealed class RangeCompPkg : CompPkg
 
     public bool Sensing { get; set; }
 
+    protected override bool ChecksWriter => false;
+
     protected override void CloneValues(CompPkg source)
     {
         var from = (RangeCompPkg)source;

@@ -9,6 +9,8 @@ public sealed class TauntCompPkg : CompPkg
 
     public CircleCollider2DCompPkg CircleCollider { get; set; } = new();
 
+    protected override bool ChecksWriter => false;
+
     protected override void CloneValues(CompPkg source) =>
         ((TauntCompPkg)source).CircleCollider.CopyTo(VillageObjectPkg, CircleCollider);
 

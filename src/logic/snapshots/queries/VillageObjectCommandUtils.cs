@@ -25,12 +25,12 @@ public static class VillageObjectCommandUtils
                 UpgradeLevel = trap.UpgradeLevel,
             },
             ObstaclePkg { Data: { } data } => new PrototypeObstacleCommand { ObstacleDataID = data.Id, X = x, Y = y },
+            // A decoration has one level only, so its copy is always made at level 0.
             DecorationPkg decoration => new PrototypeDecorationCommand
             {
                 DecorationDataID = decoration.DataId,
                 X = x,
                 Y = y,
-                UpgradeLevel = decoration.UpgradeLevel,
             },
             _ => throw new NotImplementedException($"Model kind id not implemented: {villageObject.KindId}"),
         };
