@@ -69,6 +69,20 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void TexturesPastTheBudgetFailTheBuildCountingThoseThatWereNotRemade()
+    {
+        Build(withField: true);
+        long decoded = new[] { "ab/town_highres_tex.ab", "ab/field_highres_tex.ab" }
+            .SelectMany(path => Read(path).Textures.Values).Sum(page => page.Width * page.Height * 4L);
+
+        File.WriteAllText(Path.Combine(_root, "plans.txt"), "changed");
+        string mistake = Assert.Throws<ContentException>(() => Build(decoded - 1, withField: true)).Message;
+        Assert.Contains("more than", mistake);
+
+        Assert.True(Build(decoded, withField: true));
+    }
+
+    [Fact]
     public void AFullSheetSpillsOntoMorePagesAndOnlyEqualPicturesShareRoom()
     {
         static Picture Marked(int index)
@@ -93,13 +107,20 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     /// <summary>Returns whether anything was drawn.</summary>
-    private bool Build()
+    private bool Build(long budget = long.MaxValue, bool withField = false)
     {
         var catalog = new Catalog();
         catalog.AddBundle("town");
         catalog.Add(new Town(Draw));
+        if (withField)
+        {
+            catalog.AddBundle("field");
+            // A recipe of its own, as sprites of one name and recipe would be one and the same.
+            catalog.Add(new Town(() => Draw(), "field", "field.txt"));
+        }
+
         _drawn = 0;
-        new ContentBuild(catalog, _root, TextWriter.Null).Run();
+        new ContentBuild(catalog, _root, TextWriter.Null) { HighResolutionBudget = budget }.Run();
         return _drawn > 0;
     }
 
@@ -114,13 +135,13 @@ public sealed class ContentBuildTests : IDisposable
 
     private Bundle Read(string path) => Bundle.Read(path, new MemoryStream(File.ReadAllBytes(Output(path))));
 
-    private sealed class Town(Func<Picture> draw) : IContentSource
+    private sealed class Town(Func<Picture> draw, string name = "town", string plans = "plans.txt") : IContentSource
     {
-        public IEnumerable<string> Inputs => ["plans.txt"];
+        public IEnumerable<string> Inputs => [plans];
 
         public void Declare(Catalog catalog)
         {
-            SheetPlan sheet = catalog.Bundle("town").Sheet();
+            SheetPlan sheet = catalog.Bundle(name).Sheet();
             sheet.Still("hut", draw)
                 .Clip(sheet.Frames("smoke", 2, _ => draw()), fps: 12, startFrame: 1, paused: true, number: 4);
         }

@@ -30,6 +30,23 @@ public sealed class NameClassTests
     }
 
     [Theory]
+    [InlineData(typeof(SA.ab.buildings_lowres_tex), "academy_lvl01_book", "buildings0", "buildings1")]
+    [InlineData(typeof(SA.ab.buildings_highres_tex), "altar_of_the_ancients_lvl01_fire_backleft", "buildings1",
+        "buildings0")]
+    [InlineData(typeof(SA.ab.characters_lowres_tex), "baby_exploder1_attack1_e", "characters1", "characters2",
+        "characters0")]
+    [InlineData(typeof(SA.ab.characters_highres_tex), "bandit1_attack1_e", "characters0", "characters1",
+        "characters2")]
+    public void EachTwinDeclaresTheSheetsAndTheirAnimationsInItsOwnOrder(
+        Type names, string firstAnimation, params string[] sheets)
+    {
+        string[] members = [.. names.GetFields().Select(field => field.Name)];
+
+        Assert.Equal(sheets, members.Where(sheets.Contains));
+        Assert.Equal(firstAnimation, members.SkipWhile(member => member != "animations_dic").ElementAt(1));
+    }
+
+    [Theory]
     [InlineData("Mobile-Background", "mobile__background")]
     [InlineData("BuildableGroundView", "buildable_ground_view")]
     [InlineData("background_npc.tex", "background_npc_tex")]

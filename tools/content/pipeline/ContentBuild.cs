@@ -1,12 +1,18 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using KJGame.Engine;
 
 namespace KJGame.Content;
 
 /// <summary>Brings artifacts/content up to date with a catalog, remaking only what its inputs have outdated.</summary>
 internal sealed class ContentBuild(Catalog catalog, string root, TextWriter log)
 {
+    private const double BytesPerMegabyte = 1e6;
+
     private readonly string _output = Path.Combine(root, "artifacts", "content");
+
+    /// <summary>What the high-resolution pages of all bundles may take in memory once decoded.</summary>
+    public long HighResolutionBudget { get; init; } = 500_000_000;
 
     public void Run(Regex? filter = null)
     {
@@ -61,8 +67,6 @@ internal sealed class ContentBuild(Catalog catalog, string root, TextWriter log)
 
     private void BuildBundles(List<BundlePlan> bundles)
     {
-        const double PixelsPerMegabyte = 1e6 / 4;
-
         // Drawing one quarter of a panorama draws it all; asking for the others would only keep workers waiting.
         IEnumerable<SpritePlan> sprites = bundles.SelectMany(bundle => bundle.Sheets)
             .SelectMany(sheet => sheet.Panorama is null ? sheet.Sprites : sheet.Sprites.Take(1));
@@ -79,11 +83,43 @@ internal sealed class ContentBuild(Catalog catalog, string root, TextWriter log)
             Write(twin.Bundle.TexturePath(twin.IsLow), BundleFiles.Textures(pages));
             return twin.IsLow ? 0 : pages.Sum(page => page.Width * page.Height);
         });
+        var decoded = new Dictionary<BundlePlan, long>();
         foreach (((BundlePlan bundle, _), int pixels) in twins.Zip(highResolutionPixels).Where(pair => pair.Second > 0))
         {
-            double megabytes = pixels / PixelsPerMegabyte;
+            decoded[bundle] = (long)pixels * Bitmap.BytesPerPixel;
+            double megabytes = decoded[bundle] / BytesPerMegabyte;
             log.WriteLine($"content: {bundle.Path}, {bundle.Sprites.Count()} sprites, {megabytes:0.0} MB decoded");
         }
+
+        CheckHighResolutionBudget(decoded);
+    }
+
+    /// <summary>Adds up the high-resolution pages, reading the sizes of those that this run left alone.</summary>
+    private void CheckHighResolutionBudget(Dictionary<BundlePlan, long> built)
+    {
+        long SizeOf(BundlePlan bundle) =>
+            built.TryGetValue(bundle, out long bytes) ? bytes : DecodedSizeOf(bundle.TexturePath(isLow: false));
+        long total = catalog.Bundles.Where(bundle => bundle.Sheets is not []).Sum(SizeOf);
+
+        log.WriteLine($"content: all high-resolution textures, {total / BytesPerMegabyte:0.0} MB decoded");
+        if (total > HighResolutionBudget)
+        {
+            throw new ContentException($"The high-resolution textures take {total / BytesPerMegabyte:0.0} MB decoded, "
+                + $"more than the {HighResolutionBudget / BytesPerMegabyte:0.0} MB allowed.");
+        }
+    }
+
+    /// <summary>None for a bundle that a filtered build has not made yet.</summary>
+    private long DecodedSizeOf(string contentPath)
+    {
+        if (!File.Exists(PathOf(contentPath)))
+        {
+            return 0;
+        }
+
+        using FileStream file = File.OpenRead(PathOf(contentPath));
+        return Bundle.Read(contentPath, file).Textures.Values
+            .Sum(page => (long)page.Width * page.Height * Bitmap.BytesPerPixel);
     }
 
     private static void Verify(BundlePlan bundle, Dictionary<SpritePlan, Picture> pictures)
