@@ -16,5 +16,6 @@ public static class ClientTemplates
         ArmyTemplates.Register();
         SceneTemplates.Register();
         BattleTemplates.Register();
+        MissionTemplates.Register();
     }
 }

@@ -23,7 +23,7 @@ public sealed class HomeStandardController
         BattleLogBadge = new(model.BattleLogBadgeModel, view.BattleLogBadgeView);
         AchievementsBadge = new(model.AchievementsBadgeModel, view.AchievementsBadgeView);
 
-        // SEAM missions: Missions, over the Home controller; entered and updated last, left first.
+        Missions = new MissionsController(model.MissionsModdel, view.MissionsView, home);
         ConnectButtons();
     }
 
@@ -55,6 +55,8 @@ public sealed class HomeStandardController
 
     public BadgeController AchievementsBadge { get; }
 
+    public MissionsController Missions { get; }
+
     public SimpleButton ShopButton => View.ShopButton;
 
     public SimpleButton VisitButton => View.VisitButton;
@@ -81,10 +83,12 @@ public sealed class HomeStandardController
         Array.ForEach(_widgets, static widget => widget.OnEnter());
 
         // SEAM shop: warm the buildable shop's page.
+        Missions.OnEnter();
     }
 
     public void OnExit()
     {
+        Missions.OnExit();
         _subscriptions.Clear();
         Array.ForEach(_widgets, static widget => widget.OnExit());
     }
@@ -95,6 +99,8 @@ public sealed class HomeStandardController
         {
             widget.Update(dt);
         }
+
+        Missions.Update(dt);
     }
 
     public void OpenAchievements()
