@@ -22,7 +22,8 @@ public sealed class MissionView : NodeComponent
     public static Node Build(MissionView view) =>
         Panel("MissionView",
             view.SpeechView,
-            view.SettingsButton.Anchor(Edge.TopRight, -Theme.Margin, -Theme.Margin),
+            // Where the food widget stands, which is hidden while a mission is on.
+            view.SettingsButton.Anchor(Edge.Top, 0, -Theme.Margin),
             view.NpcButton.Anchor(Edge.BottomLeft, Theme.Margin, Theme.Margin).Inactive());
 
     public void MissionViewConstructor(MissionModel model, GameSceneView scene)

@@ -23,12 +23,13 @@ public sealed class SpeechAvatarView : NodeComponent
     private Vector3 _startScale;
     private Vector2 _startParentPivot;
     private Vector3 _startParentScale;
+    private Vector2 _insideAnchoredPosition;
 
     public event Action? Shown;
 
     public event Action? Hidden;
 
-    public Image Image { get; } = Image("Character").Size(520, 620).Anchor(Edge.BottomLeft, 20, 0).Pivot(Edge.Bottom);
+    public Image Image { get; } = Image("Character").Size(520, 620).Anchor(Edge.BottomLeft, 0, 0).Pivot(Edge.BottomLeft);
 
     public SpeechBubbleView BubbleView { get; } = Embed<SpeechBubbleView>(SpeechBubbleView.Build);
 
@@ -40,15 +41,20 @@ public sealed class SpeechAvatarView : NodeComponent
 
     private VeyraAssetManager Assets { get => field.Bound(); set; }
 
-    /// <summary>Where the character waits, out of sight.</summary>
-    private static Vector3 OutsidePosition => new(-(int)(Display.Width / 4), 0, 0);
+    /// <summary>How far to the side the character waits, out of sight.</summary>
+    private static Vector2 OutsideOffset => new(-(int)(Display.Width / 4), 0);
+
+    /// <summary>In the frame's own terms, which a mirrored frame turns round.</summary>
+    private Vector2 InsidePosition => LocalFor(_insideAnchoredPosition);
+
+    private Vector2 OutsidePosition => LocalFor(_insideAnchoredPosition + OutsideOffset);
 
     private Node Frame => Node.Parent ?? Node;
 
     public static Node Build(SpeechAvatarView view) =>
         Panel("Avatar",
             view.Image.PassThrough(),
-            view.BubbleView.Node.Anchor(Edge.BottomLeft, 470, 330).Size(760, 300).Pivot(Edge.BottomLeft));
+            view.BubbleView.Node.Anchor(Edge.BottomLeft, 470, 40).Size(760, 250).Pivot(Edge.BottomLeft));
 
     public void SpeechAvatarViewConstructor(SpeechAvatarModel model, SpeechView speechView, GameSceneView scene)
     {
@@ -59,7 +65,8 @@ public sealed class SpeechAvatarView : NodeComponent
         (_startColor, _startEnabled) = (Image.Color, Image.Enabled);
         _startScale = Node.LocalScale;
         (_startParentPivot, _startParentScale) = (Frame.Pivot, Frame.LocalScale);
-        Node.LocalPosition = OutsidePosition;
+        _insideAnchoredPosition = Node.AnchoredPosition;
+        Node.AnchoredPosition = _insideAnchoredPosition + OutsideOffset;
         BubbleView.SpeechBubbleViewConstructor(model.BubbleModel, this);
     }
 
@@ -85,13 +92,13 @@ public sealed class SpeechAvatarView : NodeComponent
     public void Show()
     {
         AlignParent(Model.MissionData?.AvatarRightSide ?? false);
-        Node.LocalPosition = OutsidePosition;
         ActionM.RemoveAllActionsFromTarget(Node);
+        Node.AnchoredPosition = _insideAnchoredPosition + OutsideOffset;
         Node.LocalScale = new Vector3(EnterScale, EnterScale, 1);
         ActionM.AddAction(
             CCSequence.GetInstance(
                 CCParallel.GetInstance(
-                    CCMoveTo.GetInstance(MoveSeconds, Vector2.Zero, localPosition: true),
+                    CCMoveTo.GetInstance(MoveSeconds, InsidePosition, localPosition: true),
                     CCSequence.GetInstance(
                         CCScaleTo.GetInstance(OvershootSeconds, OvershootScale),
                         CCScaleTo.GetInstance(SettleSeconds, 1))),
@@ -106,7 +113,7 @@ public sealed class SpeechAvatarView : NodeComponent
         ActionM.AddAction(
             CCSequence.GetInstance(
                 CCParallel.GetInstance(
-                    CCMoveTo.GetInstance(MoveSeconds, OutsidePosition.XY(), localPosition: true),
+                    CCMoveTo.GetInstance(MoveSeconds, OutsidePosition, localPosition: true),
                     CCScaleTo.GetInstance(ExitScaleSeconds, EnterScale)),
                 CCCallFunc.GetInstance(() =>
                 {
@@ -139,11 +146,14 @@ public sealed class SpeechAvatarView : NodeComponent
         ActionM.RemoveAllActionsFromTarget(Image);
         ActionM.RemoveAllActionsFromTarget(Node);
         (Image.Enabled, Image.Color) = (_startEnabled, _startColor);
-        Node.LocalPosition = OutsidePosition;
+        Node.AnchoredPosition = _insideAnchoredPosition + OutsideOffset;
         Node.LocalScale = _startScale;
         (Frame.Pivot, Frame.LocalScale) = (_startParentPivot, _startParentScale);
         BubbleView.OnExit();
     }
+
+    /// <summary>The local position that goes with an anchored one, the frame's pivot as it stands.</summary>
+    private Vector2 LocalFor(Vector2 anchored) => Node.LocalPosition.XY() + (anchored - Node.AnchoredPosition);
 
     private void Fade(float opacity)
     {

@@ -26,7 +26,8 @@ public sealed class SpeechBubbleView : NodeComponent
 
     public event Action? Hidden;
 
-    public Image Image { get; } = Kit.Paper("Bubble");
+    // Taps go through the bubble, to what it may cover or to the darkened screen behind it.
+    public Image Image { get; } = Kit.Paper("Bubble").PassThrough();
 
     public Label Text { get; } = Label("Text", Theme.Body).Stretch(new Insets(36, 28, 36, 28));
 

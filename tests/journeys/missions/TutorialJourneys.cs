@@ -1,0 +1,100 @@
+using KJGame.Client.Editing;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>A new player's first minutes, led by the missions.</summary>
+public class TutorialJourneys
+{
+    private const string Tid = "TID_MISSION_";
+    private const string PriceButton = "PositiveButton";
+
+    private static readonly Vec2Int TurretTile = new(29, 23);
+
+    [Fact]
+    public void ANewPlayerIsLedFromTheFirstWordToANameAndNothingRepeatsAfterARelaunch()
+    {
+        using var game = Game.AtHome(new Account { IsPastTutorial = false });
+        game.UntilSaid(Tid + "WELCOME_1").Pause().CheckScreen("tutorial-welcome");
+        game.TapOn().Hear(Tid + "WELCOME_2");
+
+        BuildTurret(game);
+        DefendTheVillage(game);
+        AttackTheCamp(game);
+        OpenStorylinesAndLeagues(game);
+        UpgradeTheCastle(game);
+        ChooseAName(game, "Aldric");
+
+        // The tutorial is over, and the castle's level brings the VIP pass.
+        game.UntilSaid(Tid + "VIP_1").UntilPointing().Pause().CheckScreen("tutorial-vip");
+        Assert.Equal("Aldric", game.Avatar.Name);
+        var tutorial = game.App.Assets.Rows<MissionData>().Where(row => row.First.Category == 0).Select(row => row.Id);
+        Assert.All(tutorial, id => Assert.NotNull(game.Level.Avatar.TutorialProgess.GetSlot(id)));
+
+        game.Relaunch().UntilSaid(Tid + "VIP_1");
+        Assert.All(tutorial, id => Assert.NotNull(game.Level.Avatar.TutorialProgess.GetSlot(id)));
+        Assert.False(game.Sees(game.Text(Tid + "WELCOME_1")));
+    }
+
+    private static void BuildTurret(Game game)
+    {
+        game.UntilSaid(Tid + "TURRET_1").UntilPointing().Pause().CheckScreen("tutorial-shop");
+        game.Tap("Shop").Frames(2);
+        game.BuyInShop("Ground Turret", TurretTile).UntilSaid(Tid + "TURRET_2").CheckScreen("tutorial-place");
+        game.TapContextButton(ContextButtonId.Buy);
+        game.UntilSaid(Tid + "TURRET_3").Settle();
+        game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Pause().CheckScreen("tutorial-finish-now");
+        game.Tap(PriceButton);
+        game.Until(() => game.Buildings("Ground Turret") is [{ IsConstructing: false }]);
+    }
+
+    private static void DefendTheVillage(Game game)
+    {
+        game.Hear(Tid + "RAID_1").UntilSaid(Tid + "RAID_2").Pause().CheckScreen("tutorial-raid-question");
+        game.Tap(game.Text(Tid + "RAID_BUTTON"));
+        game.Until(() => game.Mission is { NpcCharacters.Count: > 0 });
+        game.Pause(1).CheckScreen("tutorial-raid");
+        game.Hurry(() => game.Sees(game.Text(Tid + "RAID_3")));
+        Assert.DoesNotContain(
+            game.Scene.BattleField.Model.Attacker.Village.Pkg.GetCharacters(), it => it is { IsNullFlag: false, IsDead: false });
+        game.Hear(Tid + "RAID_3");
+    }
+
+    private static void AttackTheCamp(Game game)
+    {
+        game.Hear(Tid + "ATTACK_1").UntilSaid(Tid + "ATTACK_2").UntilPointing().CheckScreen("tutorial-campaign");
+        game.Tap("Campaign");
+        game.UntilIn(GameSceneModel.State.Attack).Pause(1).CheckScreen("tutorial-attack");
+        game.Deploy("Troop0", game.LandingTile, 5).UntilResult().Tap("ResultHome");
+        game.UntilHome();
+    }
+
+    private static void OpenStorylinesAndLeagues(Game game)
+    {
+        game.Hear(Tid + "STORY_1").UntilSaid(Tid + "STORY_2").UntilPointing().CheckScreen("tutorial-storylines");
+        game.Tap("Achievements");
+        game.Hear(Tid + "STORY_3");
+        game.UntilSaid(Tid + "MEDALS_1").UntilPointing().CheckScreen("tutorial-leagues");
+        game.Tap("TrophiesButton");
+        game.Until(() => game.Mission?.Model.Name == "Upgrade Castle");
+    }
+
+    private static void UpgradeTheCastle(Game game)
+    {
+        game.Hear(Tid + "CASTLE_1").UntilSaid(Tid + "CASTLE_2").UntilPointing().CheckScreen("tutorial-castle");
+        game.Select(game.Buildings("Castle")[0]);
+        game.TapContextButtonWhenShown(ContextButtonId.Upgrade).Pause().CheckScreen("tutorial-upgrade-dialog");
+        game.Tap("UpgradeButton");
+        game.Until(() => game.Buildings("Castle")[0].IsConstructing);
+        game.Settle();
+        game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Tap(PriceButton);
+        game.Until(() => game.Buildings("Castle")[0] is { IsConstructing: false, UpgradeLevel: 1 });
+    }
+
+    private static void ChooseAName(Game game, string name)
+    {
+        game.UntilSaid(Tid + "NAME_1").TapOn().Until(() => game.Scene.Windows.IsAnyActive);
+        game.Pause().CheckScreen("tutorial-name");
+        game.PickName(name).Until(() => game.Avatar.Name == name);
+        game.Hear(Tid + "NAME_2");
+    }
+}
