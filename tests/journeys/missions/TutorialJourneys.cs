@@ -20,19 +20,21 @@ public class TutorialJourneys
         BuildTurret(game);
         DefendTheVillage(game);
         AttackTheCamp(game);
-        OpenStorylinesAndLeagues(game);
+        OpenStorylines(game);
         UpgradeTheCastle(game);
         ChooseAName(game, "Aldric");
 
-        // The tutorial is over, and the castle's level brings the VIP pass.
-        game.UntilSaid(Tid + "VIP_1").UntilPointing().Pause().CheckScreen("tutorial-vip");
+        // The tutorial is over: the whole interface is back.
+        game.Until(() => game.Mission is null && game.Sees("Shop") && game.Sees("Attack!"));
+        game.Pause().CheckScreen("tutorial-done");
         Assert.Equal("Aldric", game.Avatar.Name);
-        var tutorial = game.App.Assets.Rows<MissionData>().Where(row => row.First.Category == 0).Select(row => row.Id);
-        Assert.All(tutorial, id => Assert.NotNull(game.Level.Avatar.TutorialProgess.GetSlot(id)));
+        int[] tutorial = [.. game.App.Assets.Rows<MissionData>().Where(row => row.First.Category == 0).Select(row => row.Id)];
+        var stored = game.Stored().Avatar.MissionProgess;
+        Assert.All(tutorial, id => Assert.Contains(stored, slot => slot.Id == id));
 
-        game.Relaunch().UntilSaid(Tid + "VIP_1");
-        Assert.All(tutorial, id => Assert.NotNull(game.Level.Avatar.TutorialProgess.GetSlot(id)));
-        Assert.False(game.Sees(game.Text(Tid + "WELCOME_1")));
+        // The castle's new level brings the VIP pass next time, and nothing of the tutorial comes back.
+        game.Relaunch().UntilSaid(Tid + "VIP_1").UntilPointing().Pause().CheckScreen("tutorial-vip");
+        Assert.Equal(tutorial.Length, game.Stored().Avatar.MissionProgess.Count(slot => tutorial.Contains(slot.Id)));
     }
 
     private static void BuildTurret(Game game)
@@ -64,18 +66,17 @@ public class TutorialJourneys
         game.Hear(Tid + "ATTACK_1").UntilSaid(Tid + "ATTACK_2").UntilPointing().CheckScreen("tutorial-campaign");
         game.Tap("Campaign");
         game.UntilIn(GameSceneModel.State.Attack).Pause(1).CheckScreen("tutorial-attack");
-        game.Deploy("Troop0", game.LandingTile, 5).UntilResult().Tap("ResultHome");
-        game.UntilHome();
+
+        // The mission was reported before the attack began, so closing the game here loses nothing.
+        game.Deploy("Troop0", game.LandingTile, 3);
+        game.Relaunch();
     }
 
-    private static void OpenStorylinesAndLeagues(Game game)
+    private static void OpenStorylines(Game game)
     {
         game.Hear(Tid + "STORY_1").UntilSaid(Tid + "STORY_2").UntilPointing().CheckScreen("tutorial-storylines");
         game.Tap("Achievements");
         game.Hear(Tid + "STORY_3");
-        game.UntilSaid(Tid + "MEDALS_1").UntilPointing().CheckScreen("tutorial-leagues");
-        game.Tap("TrophiesButton");
-        game.Until(() => game.Mission?.Model.Name == "Upgrade Castle");
     }
 
     private static void UpgradeTheCastle(Game game)
