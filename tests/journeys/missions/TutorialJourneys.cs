@@ -98,4 +98,28 @@ public class TutorialJourneys
         game.PickName(name).Until(() => game.Avatar.Name == name);
         game.Hear(Tid + "NAME_2");
     }
+
+    /// <summary>Closes the game after that many steps, and taps astray and presses the back key between all of them.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(15)]
+    [InlineData(21)]
+    public void TheTutorialCanBeFinishedAfterARelaunchAtAnyStepWhateverIsTappedBetween(int relaunchAfter)
+    {
+        using var game = Game.AtHome(new Account { IsPastTutorial = false });
+        for (var step = 0; !game.IsTutorialDone; step++)
+        {
+            Assert.True(step < 120, $"The tutorial stuck: {game.Whereabouts}");
+            game.Advance().Disturb(step);
+            if (step == relaunchAfter)
+            {
+                game.Relaunch();
+            }
+        }
+
+        game.Relaunch().Pause(1);
+        Assert.True(game.IsTutorialDone);
+        Assert.False(game.Sees(game.Text(Tid + "WELCOME_1")));
+    }
 }

@@ -322,10 +322,23 @@ public sealed partial class MissionController
         dialog.DoNothingOnBackgroundClick();
         dialog.DoNothingOnCloseClick();
         dialog.SetCloseButtonActive(false);
+        dialog.WindowRemoved += ChangeNameDialog_Removed;
         dialog.Show();
         _changeNameDialog = dialog;
         _nameListener.Clear();
         _nameListener.OnChange(Level.Avatar, KJProperty.NameChangedCount, OnNameChanged);
+    }
+
+    /// <summary>Only the back key or a reboot closes the dialog without a name: the step is said again.</summary>
+    private void ChangeNameDialog_Removed(object? sender, EventArgs e)
+    {
+        ((WindowController)sender!).WindowRemoved -= ChangeNameDialog_Removed;
+        if (_changeNameDialog == sender && Model.IsActive && Data.ChangeName)
+        {
+            _changeNameDialog = null;
+            _nameListener.Clear();
+            Speech.Play();
+        }
     }
 
     private void OnNameChanged()
@@ -351,7 +364,9 @@ public sealed partial class MissionController
         ContentController page = DialogUtils.BlankPage(Scene);
         string? title = Scene.Locales.GetTextTID("TID_GAME_SETTINGS_TITLE");
         DialogController dialog = DialogUtils.CreateDialog(Scene, title, page, Sizes.DefaultWinSize);
-        dialog.SetOnCloseAndBackgroundClick(DialogUtils.Answer(dialog, FadeIn));
+
+        // However the dialog goes, the speech comes back.
+        dialog.WindowRemoved += (_, _) => FadeIn();
         dialog.Show();
         FadeOut();
         Scene.App.Events.OnButtonClickEvent(ButtonID.TutorialSettings);

@@ -31,6 +31,9 @@ public abstract class GuideState(MissionController mission) : MissionState(missi
     {
     }
 
+    /// <summary>A window that has gone, or is going, whatever removed it: a close button, the back key, a reboot.</summary>
+    protected static bool IsGone(WindowController? window) => window is null or { IsRemoving: true } or { IsReseted: true };
+
     /// <summary>The face of one of the buttons above the selection.</summary>
     protected INodeHolder? ContextButton(int id) => Mission.VillageObjectsGroup.Buttons.GetById(id)?.View.ButtonBGImage;
 

@@ -54,7 +54,7 @@ public sealed class SpeechAvatarView : NodeComponent
     public static Node Build(SpeechAvatarView view) =>
         Panel("Avatar",
             view.Image.PassThrough(),
-            view.BubbleView.Node.Anchor(Edge.BottomLeft, 470, 40).Size(760, 250).Pivot(Edge.BottomLeft));
+            view.BubbleView.Node.Anchor(Edge.BottomLeft, 470, 90).Size(760, 230).Pivot(Edge.BottomLeft));
 
     public void SpeechAvatarViewConstructor(SpeechAvatarModel model, SpeechView speechView, GameSceneView scene)
     {

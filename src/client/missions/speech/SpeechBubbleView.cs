@@ -29,7 +29,7 @@ public sealed class SpeechBubbleView : NodeComponent
     // Taps go through the bubble, to what it may cover or to the darkened screen behind it.
     public Image Image { get; } = Kit.Paper("Bubble").PassThrough();
 
-    public Label Text { get; } = Label("Text", Theme.Body).Stretch(new Insets(36, 28, 36, 28));
+    public Label Text { get; } = Label("Text", Theme.Body).Stretch(new Insets(36, 24, 36, 24));
 
     public SimpleButton Button { get; } = Kit.SmallButton("Button", ButtonColor.Green, "");
 
@@ -43,7 +43,7 @@ public sealed class SpeechBubbleView : NodeComponent
         Group("SpeechBubble",
             view.Image.Stretch().Containing(
                 view.Text,
-                view.Button.Anchor(Edge.BottomRight, -24, -40)));
+                view.Button.Anchor(Edge.Bottom, 0, -30)));
 
     public void SpeechBubbleViewConstructor(SpeechBubbleModel model, SpeechAvatarView avatarView)
     {

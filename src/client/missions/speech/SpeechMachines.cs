@@ -10,13 +10,13 @@ public interface ISpeechAvatarState : IState;
 public interface ISpeechBubbleState : IState;
 
 /// <summary>Sequences the showing and hiding of a mission's speech.</summary>
-public sealed class SpeechStateMachine : StateMachine<ISpeechState>;
+public sealed class SpeechStateMachine : StateMachineBase<ISpeechState>;
 
 /// <summary>Sequences the character's entering and leaving.</summary>
-public sealed class SpeechAvatarStateMachine : StateMachine<ISpeechAvatarState>;
+public sealed class SpeechAvatarStateMachine : StateMachineBase<ISpeechAvatarState>;
 
 /// <summary>Sequences the bubble's popping up and closing.</summary>
-public sealed class SpeechBubbleStateMachine : StateMachine<ISpeechBubbleState>;
+public sealed class SpeechBubbleStateMachine : StateMachineBase<ISpeechBubbleState>;
 
 /// <summary>A state that acts only on entry.</summary>
 public abstract class EntryState(Action? onEnter) : IState

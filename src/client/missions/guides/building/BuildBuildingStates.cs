@@ -85,13 +85,16 @@ public sealed class BuildableShopDialogState(MissionController mission) : GuideS
 {
     private const string BuildableTag = "Buildable";
 
+    private DialogController? _dialog;
+
     public override void OnEnter()
     {
         string? name = Mission.Data.BuildBuilding;
         CsvDataRow<BuildingData> row = Mission.Assets.Rows<BuildingData>()[name ?? ""]
             ?? throw new NullReferenceException($"Building '{name}' not found in buildings.csv");
         int dataId = row.First.Id;
-        if (TopDialog is { } dialog)
+        _dialog = TopDialog;
+        if (_dialog is { } dialog)
         {
             ReduceToBuildables(dialog, dataId);
             dialog.ActionBar.SetTabSizePercentage(new Vector2(50, 200));
@@ -104,6 +107,17 @@ public sealed class BuildableShopDialogState(MissionController mission) : GuideS
 
         Mission.Speech.Stop();
     }
+
+    /// <summary>A shop closed by other means than its own buttons sends the player back to the shop button.</summary>
+    public override void Update(float dt)
+    {
+        if (_dialog is not null && IsGone(_dialog))
+        {
+            Mission.BuildBuildingFSM.ChangeState(Mission.OpenBuildableShopState);
+        }
+    }
+
+    public override void OnExit() => _dialog = null;
 
     public override void OnButtonClick(ButtonClickEventArgs args)
     {
@@ -351,9 +365,12 @@ public sealed class UpgradeDialogState(MissionController mission) : GuideState(m
 /// <summary>The building's information is open; closing it returns to where the guide was.</summary>
 public sealed class InfoBuildingDialogState(MissionController mission) : GuideState(mission)
 {
+    private DialogController? _dialog;
+
     public override void OnEnter()
     {
-        if (TopDialog is { } dialog)
+        _dialog = TopDialog;
+        if (_dialog is { } dialog)
         {
             dialog.SetOnCloseAndBackgroundClick(() =>
             {
@@ -366,7 +383,19 @@ public sealed class InfoBuildingDialogState(MissionController mission) : GuideSt
         Mission.FadeOut();
     }
 
-    public override void OnExit() => Mission.FadeIn();
+    public override void Update(float dt)
+    {
+        if (IsGone(_dialog))
+        {
+            Mission.BuildBuildingFSM.RevertToPreviousState();
+        }
+    }
+
+    public override void OnExit()
+    {
+        _dialog = null;
+        Mission.FadeIn();
+    }
 }
 
 /// <summary>Points at the finish-now button of the building under construction.</summary>
@@ -442,6 +471,12 @@ public sealed class FinishNowDialogState(MissionController mission) : GuideState
                 alert.Remove();
             }
 
+            Mission.BuildBuildingFSM.ChangeState(Mission.FinishNowBuildingState);
+            return;
+        }
+
+        if (IsGone(_alertDialog))
+        {
             Mission.BuildBuildingFSM.ChangeState(Mission.FinishNowBuildingState);
             return;
         }

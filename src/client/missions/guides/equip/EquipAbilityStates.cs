@@ -55,7 +55,11 @@ public sealed class TroopDialogOpenState(MissionController mission) : EquipGuide
     public override void Update(float dt)
     {
         PointAt(0.55f, 0);
-        if (_abilitySlotController is { IsSelected: true })
+        if (IsDialogGone)
+        {
+            Mission.EquipAbilityFSM.ChangeState(Mission.TroopBuildingSelectedState);
+        }
+        else if (_abilitySlotController is { IsSelected: true })
         {
             Mission.EquipAbilityFSM.ChangeState(Mission.TroopDialogCloseDialogState);
         }
@@ -124,7 +128,15 @@ public sealed class CloseTroopsDialogState(MissionController mission) : EquipGui
         HearInfoButtons(ArmySlotKind.Troops, InfoButton_Clicked);
     }
 
-    public override void Update(float dt) => PointAt(0.125f, -0.75f);
+    public override void Update(float dt)
+    {
+        PointAt(0.125f, -0.75f);
+        if (IsDialogGone)
+        {
+            Mission.StepLevelFowardIfPossible();
+            Mission.EquipAbilityFSM.ChangeState(Mission.EquipAbilityIdleState);
+        }
+    }
 
     public override void OnExit()
     {

@@ -7,6 +7,11 @@ public abstract class EquipGuideState(MissionController mission) : GuideState(mi
 
     protected ArmyAvailableController? _armyAvailable;
 
+    private DialogController? _dialog;
+
+    /// <summary>The dialog the state works in, once it has gone by other means than its own buttons.</summary>
+    protected bool IsDialogGone => _dialog is not null && IsGone(_dialog);
+
     protected static IReadOnlyList<VillageObjectSlotController?> RowOf(BaseController? grid, ArmySlotKind kind) =>
         grid?.Collection.GetRow(kind.Id) ?? [];
 
@@ -32,7 +37,8 @@ public abstract class EquipGuideState(MissionController mission) : GuideState(mi
     /// <summary>The dialog's close button and background do one thing.</summary>
     protected void OnDialogClosed(Action then)
     {
-        if (TopDialog is { } dialog)
+        _dialog = TopDialog;
+        if (_dialog is { } dialog)
         {
             dialog.SetOnCloseAndBackgroundClick(() =>
             {

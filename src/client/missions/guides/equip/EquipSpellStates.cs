@@ -116,7 +116,11 @@ public sealed class AvailableSpellUnSelectedState(MissionController mission) : E
     public override void Update(float dt)
     {
         PointAt(0.275f, 0.275f);
-        if (_armyAvailable is { IsUsing: true })
+        if (IsDialogGone)
+        {
+            Mission.EquipSpellFSM.ChangeState(Mission.ForgeSpellSelectedState);
+        }
+        else if (_armyAvailable is { IsUsing: true })
         {
             Mission.EquipSpellFSM.ChangeState(Mission.AvailableSpellSelectedState);
         }
@@ -155,7 +159,11 @@ public sealed class AvailableSpellSelectedState(MissionController mission) : Equ
     public override void Update(float dt)
     {
         PointAt(0.275f, 0.275f);
-        if (_armyAvailable is { IsUsing: false })
+        if (IsDialogGone)
+        {
+            Mission.EquipSpellFSM.ChangeState(Mission.ForgeSpellSelectedState);
+        }
+        else if (_armyAvailable is { IsUsing: false })
         {
             Mission.EquipSpellFSM.ChangeState(Mission.AvailableSpellUnSelectedState);
         }
@@ -197,7 +205,15 @@ public sealed class CloseEquipSpellsDialogState(MissionController mission) : Equ
         HearInfoButtons(ArmySlotKind.Spells, InfoButton_Clicked);
     }
 
-    public override void Update(float dt) => PointAt(-0.275f, -0.6f);
+    public override void Update(float dt)
+    {
+        PointAt(-0.275f, -0.6f);
+        if (IsDialogGone)
+        {
+            Mission.StepLevelFowardIfPossible();
+            Mission.EquipSpellFSM.ChangeState(Mission.ForgeSpellIdleState);
+        }
+    }
 
     public override void OnExit()
     {

@@ -62,6 +62,15 @@ public sealed class OfferShopDialogState(MissionController mission) : GuideState
         Mission.Speech.Stop();
     }
 
+    /// <summary>A shop closed by other means than its own buttons sends the player back to the shop button.</summary>
+    public override void Update(float dt)
+    {
+        if (_dialog is not null && IsGone(_dialog))
+        {
+            Mission.BuyVipFSM.ChangeState(Mission.OpenVipShopState);
+        }
+    }
+
     public override void OnExit() => _dialog = null;
 
     public override void OnButtonClick(ButtonClickEventArgs args)
@@ -104,11 +113,12 @@ public sealed class OfferShopDialogState(MissionController mission) : GuideState
 public sealed class VipPassDialogState(MissionController mission) : GuideState(mission)
 {
     private readonly Subscriptions _avatar = new();
+    private DialogController? _dialog;
 
     public override void OnEnter()
     {
         // SEAM shop: the target is ((OfferInfoController)dialog.GetContent(0)).View._buyButton.
-        DialogController? dialog = TopDialog;
+        DialogController? dialog = _dialog = TopDialog;
         INodeHolder? buyButton = dialog is { } info && info.Contents.Count > 0 ? info.GetContent(0).View : null;
         ShowPointer(buyButton, 180);
         if (dialog is { } offer)
@@ -124,12 +134,20 @@ public sealed class VipPassDialogState(MissionController mission) : GuideState(m
         Mission.Speech.Stop();
     }
 
-    public override void Update(float dt) => PointAt(0.525f, 0);
+    public override void Update(float dt)
+    {
+        PointAt(0.525f, 0);
+        if (_dialog is not null && IsGone(_dialog))
+        {
+            Mission.BuyVipFSM.RevertToPreviousState();
+        }
+    }
 
     public override void OnExit()
     {
         _avatar.Clear();
         HidePointer();
+        _dialog = null;
     }
 
     private void BecameVip()

@@ -4,7 +4,7 @@ namespace KJGame.Client.Missions;
 /// Holds a current, a previous and an optional global state. A change never checks that the state differs: changing
 /// to the current state leaves and enters it again. The owner stores the first state before any change.
 /// </summary>
-public class StateMachine<TState>
+public class StateMachineBase<TState>
     where TState : class, IState
 {
     public TState? CurrentState { get; private set; }
