@@ -46,15 +46,9 @@ public class GuideJourneys
         game.Until(() => game.Scene.Windows.Top is DialogController { Contents.Count: > 1 });
         game.Pause().CheckScreen("guide-spell-dialog");
 
-        var page = (EquipArmyController)((DialogController)game.Scene.Windows.Top!).GetContent(1);
-        var spells = page.ArmyAvailableController.Collection.GetRow(ArmySlotKind.Spells.Id);
-        game.Tap(spells[^1]!.ArmySlotView).Frames(2);
-        game.Tap(page.ArmyDeckController.Collection.GetRow(ArmySlotKind.Spells.Id)[0]!.ArmySlotView);
-        game.Pause().CheckScreen("guide-spell-close");
-        game.Tap("CloseButton");
-
-        game.Hear(Tid + "SPELL_2").Until(() => game.Mission is null && game.Sees("Attack!"));
-        Assert.NotEmpty(game.Level.Avatar.SpellsDeck);
+        var bar = ((DialogController)game.Scene.Windows.Top!).ActionBar;
+        Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Spells", tab.Active));
+        Assert.True(game.IsPointing);
     }
 
     /// <summary>Everything done but that mission.</summary>

@@ -46,18 +46,19 @@ public class MissionFaultJourneys
             },
         });
         var sent = game.RecordSentCommands();
-        game.Hear(Tid + "ATTACK_1").UntilSaid(Tid + "ATTACK_2").UntilPointing();
+        game.Hear(Tid + "ATTACK_1").UntilSaid(Tid + "ATTACK_2").Pause().CheckScreen("mission-food-campaign");
 
         game.Tap("Campaign").Until(() => game.Scene.Windows.IsAnyActive);
         game.Pause().CheckScreen("mission-food-declined");
         game.Back().Until(() => !game.Scene.Windows.IsAnyActive);
 
-        game.UntilPointing().Pause();
-        Assert.True(game.Sees("Campaign"));
+        game.Until(() => game.Sees("Campaign")).Seconds(0.5f);
+        game.Tap("Campaign").Until(() => game.Scene.Windows.IsAnyActive);
         Assert.True(game.Missions.CanStartMission);
         Assert.Equal("Attack Camp", game.Mission?.Model.Name);
         Assert.DoesNotContain(MissionProgressCommand.ID, sent);
         Assert.DoesNotContain(NpcCommand.ID, sent);
+        game.Back().Until(() => !game.Scene.Windows.IsAnyActive);
     }
 
     // The tutorial's missions, in the order of their rows at the top of the table.

@@ -43,7 +43,9 @@ public static class TutorialAutopilot
             game.Mission is { } on
                 ? $"{on.Model.Name} step {on.StepLevel}, building {on.BuildBuildingFSM.CurrentState?.GetType().Name}, "
                   + $"defence {on.DefendNpcFSM.CurrentState?.GetType().Name}, speech {on.Speech.FSM.CurrentState?.GetType().Name}, "
-                  + $"windows {game.Scene.Windows.ActiveCount}, seen: {string.Join(" | ", game.Sight.Texts)}"
+                  + $"windows {game.Scene.Windows.ActiveCount}, layer {on.View.SpeechView.BackgroundButton.BackgroundImage.Color} "
+                  + $"actions {game.Scene.Director.ActionManager.NumberOfRunningActionsInTarget(on.View.SpeechView.BackgroundButton.BackgroundImage)} "
+                  + $"avatar {on.Speech.Avatar.FSM.CurrentState?.GetType().Name}, seen: {string.Join(" | ", game.Sight.Texts)}"
                 : $"no mission; mode {game.Scene.Model.VillageState}";
 
         /// <summary>
@@ -75,21 +77,22 @@ public static class TutorialAutopilot
 
     private static Game Listen(Game game, MissionController mission, MissionData line)
     {
+        // The name dialog stops the speech while it is open.
+        if (line.ChangeName && game.Scene.Windows.IsAnyActive)
+        {
+            var name = $"Chief{game.Avatar.NameChangedCount}";
+            game.PickName(name).Until(() => game.Avatar.Name == name);
+            return game;
+        }
+
         if (!mission.Speech.IsPlaying)
         {
             return game.Pause(0.2f);
         }
 
-        if (line.ChangeName && !game.Scene.Windows.IsAnyActive)
-        {
-            game.TapOn().Until(() => game.Scene.Windows.IsAnyActive);
-            return game;
-        }
-
         if (line.ChangeName)
         {
-            var name = $"Chief{game.Avatar.NameChangedCount}";
-            game.PickName(name).Until(() => game.Avatar.Name == name);
+            game.TapOn().Until(() => game.Scene.Windows.IsAnyActive);
             return game;
         }
 

@@ -10,6 +10,7 @@ public sealed partial class MissionController
     public const int SpawnNpcPosAltY = 2100;
 
     private readonly List<int> _npcIds = new(2);
+    private bool _attackGoesAhead;
     private bool _listensForNpcs;
     private string? _npcUnitType;
     private int _npcUnitCount;
@@ -36,9 +37,16 @@ public sealed partial class MissionController
         }
 
         Scene.PlayTapSound();
+        _attackGoesAhead = false;
         Procedure.Attack(
             Scene, Level, checkAttackResource: false, checkDeployResource: true,
             onSuccess: PushSceneNow, onCancel: PointAtNpcButtonAgain, getEmmbededCommand: GoOnAndCreateNpcCommand);
+
+        // The back key closes the food offer without an answer: that declines it too.
+        if (!_attackGoesAhead && Scene.Windows.Top is { } offer)
+        {
+            offer.WindowRemoved += FoodOffer_Removed;
+        }
     }
 
     public NpcCommand CreateNpcCommand()
@@ -144,8 +152,18 @@ public sealed partial class MissionController
         StepLevelFoward();
     }
 
+    private void FoodOffer_Removed(object? sender, EventArgs e)
+    {
+        ((WindowController)sender!).WindowRemoved -= FoodOffer_Removed;
+        if (!_attackGoesAhead)
+        {
+            PointAtNpcButtonAgain();
+        }
+    }
+
     private NpcCommand GoOnAndCreateNpcCommand()
     {
+        _attackGoesAhead = true;
         Missions.CanStartMission = false;
         StepLevelFoward();
         return CreateNpcCommand();
