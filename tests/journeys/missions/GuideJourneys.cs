@@ -51,6 +51,29 @@ public class GuideJourneys
         Assert.True(game.IsPointing);
     }
 
+    [Fact]
+    public void ATroopThatHasReachedTheLevelOfItsAbilityStartsTheAbilityGuide()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            Castle = 3,
+            Maturity = 1,
+            With = player =>
+            {
+                Reopen("Equip Ability")(player);
+                player.Avatar.UnitAbilities = [];
+            },
+        });
+        game.UntilSaid(Tid + "ABILITY_1").UntilPointing().Pause().CheckScreen("guide-ability");
+        game.Select(game.Buildings("Garrison")[0]).TapContextButton(ContextButtonId.Troops);
+        game.Until(() => game.Scene.Windows.Top is DialogController);
+        game.Pause().CheckScreen("guide-ability-dialog");
+
+        var bar = ((DialogController)game.Scene.Windows.Top!).ActionBar;
+        Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Troops", tab.Active));
+        Assert.True(game.IsPointing);
+    }
+
     /// <summary>Everything done but that mission.</summary>
     private static Action<Player> Reopen(string mission) => player =>
         player.Avatar.MissionProgess.Remove(
