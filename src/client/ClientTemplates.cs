@@ -20,5 +20,6 @@ public static class ClientTemplates
         ShopTemplates.Register();
         LogsTemplates.Register();
         Profile.ProfileTemplates.Register();
+        MissionTemplates.Register();
     }
 }

@@ -27,7 +27,8 @@ public class ShopJourneys
         game.Tap("Buildings").Seconds(0.3f);
 
         // Two quick taps: the first locks the shop until its object has arrived.
-        game.Press(game.PointOf("Gold Vault")).Release().Press(game.PointOf("Gold Vault")).Release().Frames();
+        var vault = game.PointOf("Gold Vault");
+        game.Press(vault).Release().Press(vault).Release().Frames();
         game.Until(() => game.Selection.Count == 1 && !game.Scene.Windows.IsAnyActive);
         var prototype = game.Selection.First;
         Assert.Equal("Gold Vault", ((BuildingPkg)prototype).CurrentData.Name);

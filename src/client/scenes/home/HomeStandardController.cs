@@ -26,7 +26,7 @@ public sealed class HomeStandardController
         BattleLog = new BattleLogDialog(Scene);
         AchievementsBadge = new(model.AchievementsBadgeModel, view.AchievementsBadgeView);
 
-        // SEAM missions: Missions, over the Home controller; entered and updated last, left first.
+        Missions = new MissionsController(model.MissionsModdel, view.MissionsView, home);
         ConnectButtons();
     }
 
@@ -60,6 +60,8 @@ public sealed class HomeStandardController
 
     public BattleLogDialog BattleLog { get; }
 
+    public MissionsController Missions { get; }
+
     public SimpleButton ShopButton => View.ShopButton;
 
     public SimpleButton VisitButton => View.VisitButton;
@@ -86,10 +88,12 @@ public sealed class HomeStandardController
         Array.ForEach(_widgets, static widget => widget.OnEnter());
         BattleLog.Prepare(Level.Avatar);
         BuildableShopController.Warm(Scene);
+        Missions.OnEnter();
     }
 
     public void OnExit()
     {
+        Missions.OnExit();
         _subscriptions.Clear();
         Array.ForEach(_widgets, static widget => widget.OnExit());
         BattleLog.Remove();
@@ -101,6 +105,8 @@ public sealed class HomeStandardController
         {
             widget.Update(dt);
         }
+
+        Missions.Update(dt);
     }
 
     public void OpenAchievements()

@@ -37,7 +37,8 @@ public sealed class HomeStandardModel(HomeModel home)
 
     public PreviousSeasonSeenBadgeModel PreviousSeasonSeenBadgeModel { get; } = new(home.Assets);
 
-    // SEAM missions: MissionsModdel, over the Home model; entered, left and updated last.
+    public MissionsModel MissionsModdel { get; } = new(home);
+
     public AvatarResourceBarCollectionModel AvatarResourceBarCollection { get; } =
         new(home.Scene, ResourceNames.Gold, ResourceNames.Stones, ResourceNames.Gems);
 
@@ -71,6 +72,8 @@ public sealed class HomeStandardModel(HomeModel home)
         AvatarSeasonBadgeModel.SetBadgeData(level.Avatar.Pkg.PreviousSeason);
         SupportBadgeModel.InitFromHelp(HomeToolsModel.Scene.App.Help);
         SupportBadgeModel.OnEnter();
+        MissionsModdel.InitFromLevel(level);
+        MissionsModdel.OnEnter();
     }
 
     public void OnExit()
@@ -79,6 +82,7 @@ public sealed class HomeStandardModel(HomeModel home)
         Array.ForEach(LevelBadges, static badge => badge.OnExit());
         AvatarSeasonBadgeModel.OnExit();
         SupportBadgeModel.OnExit();
+        MissionsModdel.OnExit();
     }
 
     public void Update(float dt)
@@ -87,6 +91,8 @@ public sealed class HomeStandardModel(HomeModel home)
         {
             widget.Update(dt);
         }
+
+        MissionsModdel.Update(dt);
     }
 
     public void SimUpdate(float ratio) => VipModel.SimUpdate(ratio);

@@ -68,7 +68,8 @@ public sealed class HomeStandardView : NodeComponent
 
     public BadgeView PreviousSeasonSeenBadgeView { get; } = Badge().Offset(20, 8);
 
-    // SEAM missions: MissionsView, in the template; bound, entered and left last.
+    public MissionsView MissionsView { get; } = Embed<MissionsView>(MissionsView.Build);
+
     public HomeView HomeToolsView { get => field.Bound(); private set; }
 
     private WidgetView[] Widgets => field ??=
@@ -106,7 +107,8 @@ public sealed class HomeStandardView : NodeComponent
             view.BattleButton.Anchor(Edge.BottomLeft, Margin, Margin),
             view.ShopButton.Anchor(Edge.BottomRight, -Margin, Margin).Containing(view.BuildableShopBadgeView),
             // No screen lies behind these two, so they stay out of sight.
-            Group("Unused", view.ChatButton, view.LeaderboardButton).Inactive());
+            Group("Unused", view.ChatButton, view.LeaderboardButton).Inactive(),
+            view.MissionsView);
 
     public void Init(HomeStandardModel model, HomeView home)
     {
@@ -131,6 +133,7 @@ public sealed class HomeStandardView : NodeComponent
         SupportBadgeView.BadgeViewConstructor(model.SupportBadgeModel);
         LeagueChangeBadgeView.BadgeViewConstructor(model.LeagueChangeBadgeModel);
         PreviousSeasonSeenBadgeView.BadgeViewConstructor(model.PreviousSeasonSeenBadgeModel);
+        MissionsView.MissionsViewContructor(model.MissionsModdel, home);
     }
 
     public void OnEnter()
@@ -138,12 +141,14 @@ public sealed class HomeStandardView : NodeComponent
         Array.ForEach(Widgets, static widget => widget.OnEnter());
         Array.ForEach(Badges, static badge => badge.OnEnter());
         AvatarSeasonBadgeView.Init();
+        MissionsView.OnEnter();
     }
 
     public void OnExit()
     {
         Array.ForEach(Widgets, static widget => widget.OnExit());
         AvatarSeasonBadgeView.ResetBadge();
+        MissionsView.OnExit();
     }
 
     public void UpdateView(float dt)

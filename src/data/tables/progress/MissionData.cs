@@ -91,6 +91,18 @@ public sealed class MissionData : CsvData
     [CsvIgnore]
     public int Category => string.IsNullOrEmpty(CategoryName) ? CategoryID : GetCategory(CategoryName);
 
-    /// <summary>The number of a named category. It differs from run to run, so never store or send it.</summary>
-    public static int GetCategory(string name) => name.GetHashCode(StringComparison.Ordinal);
+    /// <summary>The number of a named category: the same on every machine and in every run, and never the tutorial's.</summary>
+    public static int GetCategory(string name)
+    {
+        // FNV-1a over the UTF-16 code units.
+        const uint offsetBasis = 2166136261;
+        const uint prime = 16777619;
+        uint hash = offsetBasis;
+        foreach (char c in name)
+        {
+            hash = (hash ^ c) * prime;
+        }
+
+        return hash == TutorialCategory ? 1 : unchecked((int)hash);
+    }
 }

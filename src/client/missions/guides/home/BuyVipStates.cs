@@ -1,0 +1,159 @@
+namespace KJGame.Client.Missions;
+
+// The buy-VIP guide: to the offer shop, the mission's offer recommended, its buy button, until the player is VIP.
+
+/// <summary>The guide rests.</summary>
+public sealed class BuyVipIdleState(MissionController mission) : IdleMissionState(mission);
+
+/// <summary>Points at the home's shop button.</summary>
+public sealed class OpenOfferShopState(MissionController mission) : GuideState(mission)
+{
+    public override void OnEnter()
+    {
+        Mission.Home.ShopButton.SetActive(true);
+        ShowPointer(Mission.Home.ShopButton, -90);
+        PointAt(0, 0.675f);
+        Mission.LockVillageObjectButtons(true);
+    }
+
+    public override void Update(float dt) => PointAt(0, 0.675f);
+
+    public override void OnExit()
+    {
+        Mission.Home.ShopButton.SetActive(false);
+        HidePointer();
+        Mission.LockVillageObjectButtons(false);
+    }
+
+    public override void OnButtonClick(ButtonClickEventArgs args)
+    {
+        if (args.ButtonId == ButtonID.Shop)
+        {
+            Mission.BuyVipFSM.ChangeState(Mission.VipShopDialogState);
+        }
+    }
+}
+
+/// <summary>Leaves only the tutorial offers in the shop, the mission's own recommended.</summary>
+public sealed class OfferShopDialogState(MissionController mission) : GuideState(mission)
+{
+    private const string OfferTag = "Offer";
+
+    private DialogController? _dialog;
+
+    public override void OnEnter()
+    {
+        string? name = Mission.Data.BuyVip;
+        CsvDataRow<OfferPackageData> row = Mission.Assets.Rows<OfferPackageData>()[name ?? ""]
+            ?? throw new NullReferenceException($"OfferPackageData '{name}' not found in offer_packages.csv");
+        int dataId = row.First.Id;
+        _dialog = TopDialog;
+        if (_dialog is { } dialog)
+        {
+            ReduceToTutorialOffers(dialog, dataId);
+            dialog.ActionBar.SetTabSizePercentage(new Vector2(50, 200));
+            dialog.SetOnCloseAndBackgroundClick(() =>
+            {
+                dialog.Remove();
+                Mission.BuyVipFSM.ChangeState(Mission.OpenVipShopState);
+            });
+        }
+
+        Mission.Speech.Stop();
+    }
+
+    /// <summary>A shop closed by other means than its own buttons sends the player back to the shop button.</summary>
+    public override void Update(float dt)
+    {
+        if (_dialog is not null && IsGone(_dialog))
+        {
+            Mission.BuyVipFSM.ChangeState(Mission.OpenVipShopState);
+        }
+    }
+
+    public override void OnExit() => _dialog = null;
+
+    public override void OnButtonClick(ButtonClickEventArgs args)
+    {
+        if (args.ButtonId != ButtonID.ShopOffer || args.ExtraInfo as string != Mission.Data.BuyVip)
+        {
+            return;
+        }
+
+        _dialog?.DoNothingOnBackgroundClick();
+        _dialog?.DoNothingOnCloseClick();
+        Mission.BuyVipFSM.ChangeState(Mission.VipPassDialogState);
+    }
+
+    private static void ReduceToTutorialOffers(DialogController dialog, int dataId)
+    {
+        ActionBarController bar = dialog.ActionBar;
+        for (var i = bar.TabCount - 1; i >= 0; i--)
+        {
+            TabController tab = bar.GetTabAt(i);
+            if (tab.Tag != OfferTag)
+            {
+                tab.SetActive(false);
+                continue;
+            }
+
+            if (!tab.Selected)
+            {
+                bar.SelectTab(tab);
+            }
+
+            // SEAM shop: the tab's OfferShopController: Model.ShopFilter.Clear(), RegisterOr(TutorialShopItemFilter),
+            // Process(), then RushToBuy(dataId).
+            tab.TabBadge.SetText(null);
+        }
+    }
+}
+
+/// <summary>Points at the buy button of the mission's offer, until the player is VIP.</summary>
+public sealed class VipPassDialogState(MissionController mission) : GuideState(mission)
+{
+    private readonly Subscriptions _avatar = new();
+    private DialogController? _dialog;
+
+    public override void OnEnter()
+    {
+        // SEAM shop: the target is ((OfferInfoController)dialog.GetContent(0)).View._buyButton.
+        DialogController? dialog = _dialog = TopDialog;
+        INodeHolder? buyButton = dialog is { } info && info.Contents.Count > 0 ? info.GetContent(0).View : null;
+        ShowPointer(buyButton, 180);
+        if (dialog is { } offer)
+        {
+            offer.SetOnCloseAndBackgroundClick(() =>
+            {
+                offer.Remove();
+                Mission.BuyVipFSM.RevertToPreviousState();
+            });
+        }
+
+        _avatar.OnChange(Mission.Level.Avatar, KJProperty.Vip, BecameVip);
+        Mission.Speech.Stop();
+    }
+
+    public override void Update(float dt)
+    {
+        PointAt(0.525f, 0);
+        if (_dialog is not null && IsGone(_dialog))
+        {
+            Mission.BuyVipFSM.RevertToPreviousState();
+        }
+    }
+
+    public override void OnExit()
+    {
+        _avatar.Clear();
+        HidePointer();
+        _dialog = null;
+    }
+
+    private void BecameVip()
+    {
+        Scene.Windows.RemoveAll();
+        Mission.BuyVipFSM.ChangeState(Mission.BuyVipIdleState);
+        Mission.StepLevelFoward();
+    }
+}

@@ -1,0 +1,125 @@
+using KJGame.Client.Editing;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>A new player's first minutes, led by the missions.</summary>
+public class TutorialJourneys
+{
+    private const string Tid = "TID_MISSION_";
+    private const string PriceButton = "PositiveButton";
+
+    private static readonly Vec2Int TurretTile = new(29, 23);
+
+    [Fact]
+    public void ANewPlayerIsLedFromTheFirstWordToANameAndNothingRepeatsAfterARelaunch()
+    {
+        using var game = Game.AtHome(new Account { IsPastTutorial = false });
+        game.UntilSaid(Tid + "WELCOME_1").Pause().CheckScreen("tutorial-welcome");
+        game.TapOn().Hear(Tid + "WELCOME_2");
+
+        BuildTurret(game);
+        DefendTheVillage(game);
+        AttackTheCamp(game);
+        OpenStorylines(game);
+        UpgradeTheCastle(game);
+        ChooseAName(game, "Aldric");
+
+        // The tutorial is over: the whole interface is back.
+        game.Until(() => game.Mission is null && game.Sees("Shop") && game.Sees("Attack!"));
+        game.Pause().CheckScreen("tutorial-done");
+        Assert.Equal("Aldric", game.Avatar.Name);
+        int[] tutorial = [.. game.App.Assets.Rows<MissionData>().Where(row => row.First.Category == 0).Select(row => row.Id)];
+        var stored = game.Stored().Avatar.MissionProgess;
+        Assert.All(tutorial, id => Assert.Contains(stored, slot => slot.Id == id));
+
+        // The castle's new level brings the VIP pass next time, and nothing of the tutorial comes back.
+        game.Relaunch().UntilSaid(Tid + "VIP_1").UntilPointing().Pause().CheckScreen("tutorial-vip");
+        Assert.Equal(tutorial.Length, game.Stored().Avatar.MissionProgess.Count(slot => tutorial.Contains(slot.Id)));
+    }
+
+    private static void BuildTurret(Game game)
+    {
+        game.UntilSaid(Tid + "TURRET_1").UntilPointing().Pause().CheckScreen("tutorial-shop");
+        game.Tap("Shop").Frames(2);
+        game.BuyInShop("Ground Turret", TurretTile).UntilSaid(Tid + "TURRET_2").CheckScreen("tutorial-place");
+        game.TapContextButton(ContextButtonId.Buy);
+        game.UntilSaid(Tid + "TURRET_3").Settle();
+        game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Pause().CheckScreen("tutorial-finish-now");
+        game.Tap(PriceButton);
+        game.Until(() => game.Buildings("Ground Turret") is [{ IsConstructing: false }]);
+    }
+
+    private static void DefendTheVillage(Game game)
+    {
+        game.Hear(Tid + "RAID_1").UntilSaid(Tid + "RAID_2").Pause().CheckScreen("tutorial-raid-question");
+        game.Tap(game.Text(Tid + "RAID_BUTTON"));
+        game.Until(() => game.Mission is { NpcCharacters.Count: > 0 });
+        game.Pause(1).CheckScreen("tutorial-raid");
+        game.Hurry(() => game.Sees(game.Text(Tid + "RAID_3")));
+        Assert.DoesNotContain(
+            game.Scene.BattleField.Model.Attacker.Village.Pkg.GetCharacters(), it => it is { IsNullFlag: false, IsDead: false });
+        game.Hear(Tid + "RAID_3");
+    }
+
+    private static void AttackTheCamp(Game game)
+    {
+        game.Hear(Tid + "ATTACK_1").UntilSaid(Tid + "ATTACK_2").UntilPointing().CheckScreen("tutorial-campaign");
+        game.Tap("Campaign");
+        game.UntilIn(GameSceneModel.State.Attack).Pause(1).CheckScreen("tutorial-attack");
+
+        // The mission was reported before the attack began, so closing the game here loses nothing.
+        game.Deploy("Troop0", game.LandingTile, 3);
+        game.Relaunch();
+    }
+
+    private static void OpenStorylines(Game game)
+    {
+        game.Hear(Tid + "STORY_1").UntilSaid(Tid + "STORY_2").UntilPointing().CheckScreen("tutorial-storylines");
+        game.Tap("Achievements");
+        game.Hear(Tid + "STORY_3");
+    }
+
+    private static void UpgradeTheCastle(Game game)
+    {
+        game.Hear(Tid + "CASTLE_1").UntilSaid(Tid + "CASTLE_2").UntilPointing().CheckScreen("tutorial-castle");
+        game.Select(game.Buildings("Castle")[0]);
+        game.TapContextButtonWhenShown(ContextButtonId.Upgrade).Pause().CheckScreen("tutorial-upgrade-dialog");
+        game.Tap("UpgradeButton");
+        game.Until(() => game.Buildings("Castle")[0].IsConstructing);
+        game.Settle();
+        game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Tap(PriceButton);
+        game.Until(() => game.Buildings("Castle")[0] is { IsConstructing: false, UpgradeLevel: 1 });
+    }
+
+    private static void ChooseAName(Game game, string name)
+    {
+        game.UntilSaid(Tid + "NAME_1").TapOn().Until(() => game.Scene.Windows.IsAnyActive);
+        game.Pause().CheckScreen("tutorial-name");
+        game.PickName(name).Until(() => game.Avatar.Name == name);
+        game.Hear(Tid + "NAME_2");
+    }
+
+    /// <summary>Closes the game after that many steps, and taps astray and presses the back key between all of them.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(15)]
+    [InlineData(21)]
+    public void TheTutorialCanBeFinishedAfterARelaunchAtAnyStepWhateverIsTappedBetween(int relaunchAfter)
+    {
+        using var game = Game.AtHome(new Account { IsPastTutorial = false });
+        for (var step = 0; !game.IsTutorialDone; step++)
+        {
+            Assert.True(step < 120, $"The tutorial stuck: {game.Whereabouts}");
+            game.Advance().Disturb(step);
+            if (step == relaunchAfter)
+            {
+                game.Relaunch();
+            }
+        }
+
+        game.Relaunch().Pause(1);
+        Assert.True(game.IsTutorialDone);
+        Assert.False(game.Sees(game.Text(Tid + "WELCOME_1")));
+    }
+}
