@@ -51,6 +51,22 @@ public sealed class SpellTests : IDisposable
         Assert.Equal(990, Castle.Hitpoints);
     }
 
+    [Fact]
+    public void A_spell_still_to_hit_does_not_keep_a_battle_open_for_an_attacker_with_nothing_left()
+    {
+        using var battle = new TestBattle(
+            new LevelBuilder(Arena.Assets).Castle(), new LevelBuilder(Arena.Assets).Castle());
+        battle.RunTicks(1);
+        battle.Field.StartAttack();
+        Spell spell = Spell.GetInstance(battle.Attacker.Village, Arena.Assets.Data<SpellData>("Pulse"));
+        spell.Cast(2300, 2500);
+
+        battle.RunTicks(10);
+
+        Assert.False(spell.IsAlive);
+        Assert.True(battle.Field.IsEndMatch);
+    }
+
     private Spell Cast(string name)
     {
         Spell spell = Spell.GetInstance(_battle.Attacker.Village, Arena.Assets.Data<SpellData>(name));
