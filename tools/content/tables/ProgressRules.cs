@@ -9,6 +9,15 @@ internal sealed class ProgressRules(LoadedTables tables)
     private const string FoodRate = "FOOD_PRODUCTION_PER_HOUR";
     private const int SlowestFoodRate = 8;
     private const int FastestFoodRate = 3600;
+    private const string LeagueBonus = "LEAGUE_BONUS_PERCENTAGES";
+    private const string RankingGaps = "RANKING_EMPTY_LINES";
+
+    /// <summary>The ranking lists this many players, among whom its empty lines fall.</summary>
+    private const int RankedPlayers = 200;
+
+    /// <summary>The trophy sums divide by these.</summary>
+    private static readonly string[] TrophyScales =
+        ["MATCHMAKING_TROPHIES_DIFF_ADJUSMENT_2", "MATCHMAKING_TROPHIES_LOSE_ADJUSMENT_END"];
 
     public void Run()
     {
@@ -16,6 +25,7 @@ internal sealed class ProgressRules(LoadedTables tables)
         CheckLeagues();
         CheckAchievements();
         CheckCampaign();
+        CheckGlobals();
         foreach ((int index, (ExperienceLevelData level, Line line)) in tables.Items<ExperienceLevelData>().Index())
         {
             line.Require(level.Name == $"{index + 1}", nameof(level.Name), $"must be {index + 1}");
@@ -44,6 +54,30 @@ internal sealed class ProgressRules(LoadedTables tables)
         foreach ((GlobalData rate, Line line) in tables.Items<GlobalData>().Where(each => each.Data.Name == FoodRate))
         {
             line.RequireBetween(nameof(rate.NumberValue), SlowestFoodRate, FastestFoodRate);
+        }
+    }
+
+    private void CheckGlobals()
+    {
+        foreach ((GlobalData global, Line line) in tables.Items<GlobalData>())
+        {
+            if (TrophyScales.Contains(global.Name))
+            {
+                line.RequirePositive(nameof(global.NumberValue));
+            }
+            else if (global.Name == LeagueBonus)
+            {
+                line.Require(tables.Lines<GlobalData>().Count(each => each.Data.Id == global.Id) >= 2,
+                    nameof(global.Name), "needs a row for the low and one for the high share of destruction");
+            }
+        }
+
+        int previous = -1;
+        int? gaps = tables.Items<ClientGlobalData>().FirstOrDefault(each => each.Data.Name == RankingGaps).Data?.Id;
+        foreach ((ClientGlobalData gap, Line line) in tables.Lines<ClientGlobalData>().Where(g => g.Data.Id == gaps))
+        {
+            line.RequireBetween(nameof(gap.NumberArray), previous + 1, RankedPlayers - 1);
+            previous = gap.NumberArray;
         }
     }
 
