@@ -44,6 +44,8 @@ public sealed class ContentCheckTests
     [InlineData("spells", "Freeze", "OpponentBuff", "", "must be set at every level")]
     [InlineData("buildings", "Stone Tower", "AmmoCooldown", "60", "a tick for each of the 4 charges")]
     [InlineData("globals", "MATCHMAKING_TROPHIES_LOSE_ADJUSMENT_END", "NumberValue", "0", "above 0")]
+    [InlineData("globals", "FOOD_PRODUCTION_PER_HOUR", "NumberValue", "1000", "must divide 3600")]
+    [InlineData("globals", "FOOD_PRODUCTION_PER_HOUR", "NumberValue", "16", "in more than 32767 seconds")]
     public void AWrongCellIsNamedOnceByFileRowAndColumn(
         string table, string item, string column, string value, string problem)
     {

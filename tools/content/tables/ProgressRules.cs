@@ -54,6 +54,16 @@ internal sealed class ProgressRules(LoadedTables tables)
         foreach ((GlobalData rate, Line line) in tables.Items<GlobalData>().Where(each => each.Data.Name == FoodRate))
         {
             line.RequireBetween(nameof(rate.NumberValue), SlowestFoodRate, FastestFoodRate);
+            if (rate.NumberValue is >= SlowestFoodRate and <= FastestFoodRate)
+            {
+                // The food bar counts whole seconds per unit, and a run of production longer than the timer holds
+                // adds nothing until it ends.
+                int fullest = tables.Lines<BuildingData>().Max(building => building.Data.MaxStoredFood);
+                line.Require(FastestFoodRate % rate.NumberValue == 0, nameof(rate.NumberValue),
+                    $"must divide {FastestFoodRate}, the seconds of an hour");
+                line.Require(fullest * FastestFoodRate / rate.NumberValue <= short.MaxValue, nameof(rate.NumberValue),
+                    $"fills the largest food storage, {fullest}, in more than {short.MaxValue} seconds");
+            }
         }
     }
 
