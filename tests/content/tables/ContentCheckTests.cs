@@ -46,6 +46,8 @@ public sealed class ContentCheckTests
     [InlineData("globals", "MATCHMAKING_TROPHIES_LOSE_ADJUSMENT_END", "NumberValue", "0", "above 0")]
     [InlineData("globals", "FOOD_PRODUCTION_PER_HOUR", "NumberValue", "1000", "must divide 3600")]
     [InlineData("globals", "FOOD_PRODUCTION_PER_HOUR", "NumberValue", "16", "in more than 32767 seconds")]
+    [InlineData("achievements", "Deep Pockets 3", "LevelCount", "4", "its chain of 'upgrade' Gold Vault has 3 rows")]
+    [InlineData("achievements", "Deep Pockets 3", "Level", "1", "an earlier row of its chain has this level")]
     public void AWrongCellIsNamedOnceByFileRowAndColumn(
         string table, string item, string column, string value, string problem)
     {

@@ -123,6 +123,22 @@ internal sealed class ProgressRules(LoadedTables tables)
                     $"'{goal.Action}' is never reported of '{name}'");
             }
         }
+
+        // Outside the storylines, the achievements of one action and datum are the levels of one chain, shown one
+        // after the other.
+        var chains = tables.Items<AchievementData>()
+            .Where(each => string.IsNullOrEmpty(each.Data.Storyline))
+            .GroupBy(each => (each.Data.Action, each.Data.ActionData));
+        foreach (var chain in chains)
+        {
+            HashSet<int> levels = [];
+            foreach ((AchievementData goal, Line line) in chain)
+            {
+                line.Require(goal.LevelCount == chain.Count(), nameof(goal.LevelCount),
+                    $"its chain of '{goal.Action}' {goal.ActionData} has {chain.Count()} rows");
+                line.Require(levels.Add(goal.Level), nameof(goal.Level), "an earlier row of its chain has this level");
+            }
+        }
     }
 
     /// <summary>The tables whose rows an action is reported of; null for an unknown action.</summary>
