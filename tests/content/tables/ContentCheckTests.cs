@@ -41,6 +41,13 @@ public sealed class ContentCheckTests
     [InlineData("spells", "Statue", "SpawnTroopLevel", "0", "must be from 1")]
     [InlineData("effects", "Level Up", "Sound", "sfx/ogg/silence.ogg", "no sound")]
     [InlineData("leagues", "Peasant", "DemoteEnabled", "true", "no league lies below")]
+    [InlineData("spells", "Freeze", "OpponentBuff", "", "must be set at every level")]
+    [InlineData("buildings", "Stone Tower", "AmmoCooldown", "60", "a tick for each of the 4 charges")]
+    [InlineData("globals", "MATCHMAKING_TROPHIES_LOSE_ADJUSMENT_END", "NumberValue", "0", "above 0")]
+    [InlineData("globals", "FOOD_PRODUCTION_PER_HOUR", "NumberValue", "1000", "must divide 3600")]
+    [InlineData("globals", "FOOD_PRODUCTION_PER_HOUR", "NumberValue", "16", "in more than 32767 seconds")]
+    [InlineData("achievements", "Deep Pockets 3", "LevelCount", "4", "its chain of 'upgrade' Gold Vault has 3 rows")]
+    [InlineData("achievements", "Deep Pockets 3", "Level", "1", "an earlier row of its chain has this level")]
     public void AWrongCellIsNamedOnceByFileRowAndColumn(
         string table, string item, string column, string value, string problem)
     {
@@ -63,6 +70,8 @@ public sealed class ContentCheckTests
     [InlineData("csv_logic/animations.csv", ",build,", ",hammer,", "'Builder' must have an animation 'build'")]
     [InlineData("level/starting_village.json", "\"x\": 23, \"y\": 23", "\"x\": 17, \"y\": 26", "overlaps the Castle")]
     [InlineData("level/starting_village.json", ", \"res_time\": 0", "", "(Gold Extractor), key res_time")]
+    [InlineData("csv_logic/globals.csv", "\n,,,50,70", "", "(LEAGUE_BONUS_PERCENTAGES), column Name: needs a row")]
+    [InlineData("csv_client/client_globals.csv", "\n,,,,100,", "\n,,,,5,", "NumberArray: must be from 11 to 199")]
     public void AMalformedFileIsRefused(string path, string right, string wrong, string problem)
     {
         SourceFiles files = Shipped.Files();

@@ -26,6 +26,9 @@ internal sealed partial class BattleRules(LoadedTables tables)
     [GeneratedRegex("(Damage|Hitpoints|Speed|Cost)$")]
     private static partial Regex FixedPointColumn { get; }
 
+    [GeneratedRegex("^((Alt|Override)?Projectile2?|\\w*Buff)$")]
+    private static partial Regex WeaponColumn { get; }
+
     private AssetManager Assets => tables.Assets;
 
     public void Run()
@@ -34,6 +37,7 @@ internal sealed partial class BattleRules(LoadedTables tables)
         CheckAnimations();
         CheckUnits();
         CheckArmyLevels();
+        CheckWeaponsOnEveryLevel();
         CheckSummons();
         CheckEffects();
         foreach ((SpellData spell, Line line) in tables.Lines<SpellData>())
@@ -148,6 +152,32 @@ internal sealed partial class BattleRules(LoadedTables tables)
                 {
                     int unlocksAt = Assets.Rows<AbilityData>().Find(line.Text(column))?.First.ArmyLevel ?? 1;
                     line.Require(unlocksAt <= levels.Count(), column, $"unlocks at level {unlocksAt}, past the last");
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The info and upgrade pages read a level's projectile and buffs beside those of the first, next and last
+    /// levels, so an item that has one at some level has one at every level. The second mode of a building or trap
+    /// comes at a level of its own, and its weapon with it.
+    /// </summary>
+    private void CheckWeaponsOnEveryLevel()
+    {
+        IEnumerable<Line> levelled = tables.AllLines.Where(line => line.Data is IUpgradableData or IBuildableData);
+        foreach (var levels in levelled.GroupBy(line => (line.Data.GetType(), line.Data.Id)))
+        {
+            bool hasSecondMode = levels.First().Data is IBuildableData;
+            string[] used = [.. levels
+                .SelectMany(line => line.Cells<string>())
+                .Select(cell => cell.Column)
+                .Where(column => WeaponColumn.IsMatch(column) && !(hasSecondMode && column.StartsWith("Alt")))
+                .Distinct()];
+            foreach (Line line in levels)
+            {
+                foreach (string column in used)
+                {
+                    line.Require(line.Text(column) is not null, column, "must be set at every level when it is at one");
                 }
             }
         }

@@ -9,6 +9,15 @@ internal sealed class ProgressRules(LoadedTables tables)
     private const string FoodRate = "FOOD_PRODUCTION_PER_HOUR";
     private const int SlowestFoodRate = 8;
     private const int FastestFoodRate = 3600;
+    private const string LeagueBonus = "LEAGUE_BONUS_PERCENTAGES";
+    private const string RankingGaps = "RANKING_EMPTY_LINES";
+
+    /// <summary>The ranking lists this many players, among whom its empty lines fall.</summary>
+    private const int RankedPlayers = 200;
+
+    /// <summary>The trophy sums divide by these.</summary>
+    private static readonly string[] TrophyScales =
+        ["MATCHMAKING_TROPHIES_DIFF_ADJUSMENT_2", "MATCHMAKING_TROPHIES_LOSE_ADJUSMENT_END"];
 
     public void Run()
     {
@@ -16,6 +25,7 @@ internal sealed class ProgressRules(LoadedTables tables)
         CheckLeagues();
         CheckAchievements();
         CheckCampaign();
+        CheckGlobals();
         foreach ((int index, (ExperienceLevelData level, Line line)) in tables.Items<ExperienceLevelData>().Index())
         {
             line.Require(level.Name == $"{index + 1}", nameof(level.Name), $"must be {index + 1}");
@@ -44,6 +54,40 @@ internal sealed class ProgressRules(LoadedTables tables)
         foreach ((GlobalData rate, Line line) in tables.Items<GlobalData>().Where(each => each.Data.Name == FoodRate))
         {
             line.RequireBetween(nameof(rate.NumberValue), SlowestFoodRate, FastestFoodRate);
+            if (rate.NumberValue is >= SlowestFoodRate and <= FastestFoodRate)
+            {
+                // The food bar counts whole seconds per unit, and a run of production longer than the timer holds
+                // adds nothing until it ends.
+                int fullest = tables.Lines<BuildingData>().Max(building => building.Data.MaxStoredFood);
+                line.Require(FastestFoodRate % rate.NumberValue == 0, nameof(rate.NumberValue),
+                    $"must divide {FastestFoodRate}, the seconds of an hour");
+                line.Require(fullest * FastestFoodRate / rate.NumberValue <= short.MaxValue, nameof(rate.NumberValue),
+                    $"fills the largest food storage, {fullest}, in more than {short.MaxValue} seconds");
+            }
+        }
+    }
+
+    private void CheckGlobals()
+    {
+        foreach ((GlobalData global, Line line) in tables.Items<GlobalData>())
+        {
+            if (TrophyScales.Contains(global.Name))
+            {
+                line.RequirePositive(nameof(global.NumberValue));
+            }
+            else if (global.Name == LeagueBonus)
+            {
+                line.Require(tables.Lines<GlobalData>().Count(each => each.Data.Id == global.Id) >= 2,
+                    nameof(global.Name), "needs a row for the low and one for the high share of destruction");
+            }
+        }
+
+        int previous = -1;
+        int? gaps = tables.Items<ClientGlobalData>().FirstOrDefault(each => each.Data.Name == RankingGaps).Data?.Id;
+        foreach ((ClientGlobalData gap, Line line) in tables.Lines<ClientGlobalData>().Where(g => g.Data.Id == gaps))
+        {
+            line.RequireBetween(nameof(gap.NumberArray), previous + 1, RankedPlayers - 1);
+            previous = gap.NumberArray;
         }
     }
 
@@ -77,6 +121,22 @@ internal sealed class ProgressRules(LoadedTables tables)
             {
                 line.Require(subjects.Any(type => tables.NamesOf(type).Contains(name)), nameof(goal.ActionData),
                     $"'{goal.Action}' is never reported of '{name}'");
+            }
+        }
+
+        // Outside the storylines, the achievements of one action and datum are the levels of one chain, shown one
+        // after the other.
+        var chains = tables.Items<AchievementData>()
+            .Where(each => string.IsNullOrEmpty(each.Data.Storyline))
+            .GroupBy(each => (each.Data.Action, each.Data.ActionData));
+        foreach (var chain in chains)
+        {
+            HashSet<int> levels = [];
+            foreach ((AchievementData goal, Line line) in chain)
+            {
+                line.Require(goal.LevelCount == chain.Count(), nameof(goal.LevelCount),
+                    $"its chain of '{goal.Action}' {goal.ActionData} has {chain.Count()} rows");
+                line.Require(levels.Add(goal.Level), nameof(goal.Level), "an earlier row of its chain has this level");
             }
         }
     }

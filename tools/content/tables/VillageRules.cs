@@ -1,3 +1,4 @@
+using KJGame.Core;
 using KJGame.Data;
 using KJGame.Logic.Model;
 
@@ -81,8 +82,11 @@ internal sealed class VillageRules(LoadedTables tables)
         line.RequireBetween(Column(nameof(building.ChainAttackDelay)), 0, period - building.DamageDelay - 1);
         if (Value(nameof(building.AmmoCount)) is > 0 and var shots)
         {
+            // Each charge of a reload takes the whole number of ticks that its share of the cooldown fills.
+            int charges = Math.Max(1, Value(nameof(building.AmmoCharges)));
             line.RequireBetween(Column(nameof(building.AmmoCharges)), 0, shots);
-            line.RequirePositive(Column(nameof(building.AmmoCooldown)));
+            line.Require(TimeUtils.ToTickMS(Value(nameof(building.AmmoCooldown))) >= charges,
+                Column(nameof(building.AmmoCooldown)), $"must last at least a tick for each of the {charges} charges");
         }
 
         if (building.DefenderCharacter is not null || building.AltDefenderCharacter is not null)
