@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using KJGame.Client.Profile;
 using Sizes = KJGame.Stage.VeyraInternalConstants.Dialog;
 
 namespace KJGame.Client.Missions;
@@ -315,8 +316,7 @@ public sealed partial class MissionController
     {
         Speech.Stop();
 
-        // SEAM profile: the page is ChangeNameController.GetInstance(Scene, Level).
-        ContentController page = DialogUtils.BlankPage(Scene);
+        ContentController page = ChangeNameController.GetInstance(Level, Scene);
         DialogController dialog = DialogUtils.CreateDialog(Scene, null, page, Sizes.AlertWinSize);
         dialog.SetUndecorated(true);
         dialog.DoNothingOnBackgroundClick();
@@ -360,8 +360,7 @@ public sealed partial class MissionController
 
     private void OnSettingsClick()
     {
-        // SEAM profile: the page is TutorialGameSettingsController.GetInstance(Scene, Level).
-        ContentController page = DialogUtils.BlankPage(Scene);
+        ContentController page = TutorialGameSettingsController.GetInstance(Level, Scene);
         string? title = Scene.Locales.GetTextTID("TID_GAME_SETTINGS_TITLE");
         DialogController dialog = DialogUtils.CreateDialog(Scene, title, page, Sizes.DefaultWinSize);
 

@@ -62,7 +62,9 @@ public sealed class StorylinesController : KJGameDialogContentController<Storyli
         }
 
         Window?.Remove();
-
-        // SEAM missions: Scene.Home's MissionsController.SetCategoryActive(Assets.Data<StorylineData>(claimed.StorylineId).Name)
+        if (Assets.Data<StorylineData>(claimed.StorylineId)?.Name is { } name)
+        {
+            Scene.Home.HomeNormalModeController.Missions.SetCategoryActive(name);
+        }
     }
 }

@@ -145,7 +145,7 @@ public sealed class BuildableShopDialogState(MissionController mission) : GuideS
                 bar.SelectTab(tab);
             }
 
-            // SEAM shop: (tab.Content as ShopBaseController)?.RushToBuy(dataId) recommends the item and blocks the rest.
+            (tab.Content as ShopBaseController)?.RushToBuy(dataId);
             tab.TabBadge.SetText(null);
         }
     }

@@ -102,8 +102,12 @@ public sealed class OfferShopDialogState(MissionController mission) : GuideState
                 bar.SelectTab(tab);
             }
 
-            // SEAM shop: the tab's OfferShopController: Model.ShopFilter.Clear(), RegisterOr(TutorialShopItemFilter),
-            // Process(), then RushToBuy(dataId).
+            if (tab.Content is OfferShopController offers)
+            {
+                offers.Model.ShopFilter.Clear().RegisterOr(ShopItem.TutorialFilter).Process();
+                offers.RushToBuy(dataId);
+            }
+
             tab.TabBadge.SetText(null);
         }
     }
@@ -117,9 +121,10 @@ public sealed class VipPassDialogState(MissionController mission) : GuideState(m
 
     public override void OnEnter()
     {
-        // SEAM shop: the target is ((OfferInfoController)dialog.GetContent(0)).View._buyButton.
         DialogController? dialog = _dialog = TopDialog;
-        INodeHolder? buyButton = dialog is { } info && info.Contents.Count > 0 ? info.GetContent(0).View : null;
+        INodeHolder? buyButton = dialog is { Contents.Count: > 0 } info && info.GetContent(0) is OfferInfoController page
+            ? page.View.BuyButton
+            : null;
         ShowPointer(buyButton, 180);
         if (dialog is { } offer)
         {
