@@ -38,8 +38,8 @@ public class TutorialJourneys
     private static void BuildTurret(Game game)
     {
         game.UntilSaid(Tid + "TURRET_1").UntilPointing().Pause().CheckScreen("tutorial-shop");
-        game.Tap("Shop").Frames(2);
-        game.BuyInShop("Ground Turret").UntilSaid(Tid + "TURRET_2").CheckScreen("tutorial-place");
+        game.Tap("Shop").Until(() => game.Sees("Ground Turret")).Seconds(0.5f);
+        game.CheckScreen("tutorial-shop-turret").BuyInShop("Ground Turret").UntilSaid(Tid + "TURRET_2").CheckScreen("tutorial-place");
         game.TapContextButton(ContextButtonId.Buy);
         game.UntilSaid(Tid + "TURRET_3").Settle();
         game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Pause().CheckScreen("tutorial-finish-now");
