@@ -7,7 +7,6 @@ namespace KJGame.Journeys.Tests;
 public static class TutorialAutopilot
 {
     private const string PriceButton = "PositiveButton";
-    private static readonly Vec2Int TurretTile = new(29, 23);
 
     extension(Game game)
     {
@@ -109,7 +108,7 @@ public static class TutorialAutopilot
         }
         else if (state == mission.BuildableShopDialogState)
         {
-            game.BuyInShop(line.BuildBuilding!, TurretTile);
+            game.BuyInShop(line.BuildBuilding!);
         }
         else if (state == mission.PlacingBuildingState)
         {

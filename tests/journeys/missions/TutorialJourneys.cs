@@ -8,8 +8,6 @@ public class TutorialJourneys
     private const string Tid = "TID_MISSION_";
     private const string PriceButton = "PositiveButton";
 
-    private static readonly Vec2Int TurretTile = new(29, 23);
-
     [Fact]
     public void ANewPlayerIsLedFromTheFirstWordToANameAndNothingRepeatsAfterARelaunch()
     {
@@ -40,8 +38,8 @@ public class TutorialJourneys
     private static void BuildTurret(Game game)
     {
         game.UntilSaid(Tid + "TURRET_1").UntilPointing().Pause().CheckScreen("tutorial-shop");
-        game.Tap("Shop").Frames(2);
-        game.BuyInShop("Ground Turret", TurretTile).UntilSaid(Tid + "TURRET_2").CheckScreen("tutorial-place");
+        game.Tap("Shop").Until(() => game.Sees("Ground Turret")).Seconds(0.5f);
+        game.CheckScreen("tutorial-shop-turret").BuyInShop("Ground Turret").UntilSaid(Tid + "TURRET_2").CheckScreen("tutorial-place");
         game.TapContextButton(ContextButtonId.Buy);
         game.UntilSaid(Tid + "TURRET_3").Settle();
         game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Pause().CheckScreen("tutorial-finish-now");
@@ -75,7 +73,8 @@ public class TutorialJourneys
     private static void OpenStorylines(Game game)
     {
         game.Hear(Tid + "STORY_1").UntilSaid(Tid + "STORY_2").UntilPointing().CheckScreen("tutorial-storylines");
-        game.Tap("Achievements");
+        game.Tap("Achievements").Until(() => game.Sees("CloseButton")).Seconds(0.5f);
+        game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive && !game.Scene.Windows.IsAnyClosing);
         game.Hear(Tid + "STORY_3");
     }
 
@@ -95,7 +94,7 @@ public class TutorialJourneys
     {
         game.UntilSaid(Tid + "NAME_1").TapOn().Until(() => game.Scene.Windows.IsAnyActive);
         game.Pause().CheckScreen("tutorial-name");
-        game.PickName(name).Until(() => game.Avatar.Name == name);
+        game.PickName(name).Until(() => game.Avatar.Name == name && !game.Scene.Windows.IsAnyClosing);
         game.Hear(Tid + "NAME_2");
     }
 

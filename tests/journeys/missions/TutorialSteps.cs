@@ -33,18 +33,21 @@ public static class TutorialSteps
         /// <summary>Listens to a plain line and taps on once it is said.</summary>
         public Game Hear(string tid) => game.UntilSaid(tid).TapOn();
 
-        /// <summary>What the shop does for a bought building: offers it on the map and reports the purchase.</summary>
-        public Game BuyInShop(string building, Vec2Int tile)
+        /// <summary>Taps the building's card in the open shop, which the guide has left as the only one to take.</summary>
+        public Game BuyInShop(string building)
         {
-            game.Offer<BuildingData>(BuildingPkg.Kind, building, tile);
-            game.App.Events.OnButtonClickEvent(ButtonID.ShopBuildable, building);
+            game.Until(() => game.Sees(building) && game.Scene.Windows.IsAnyActive, $"the shop card {building}");
+            game.Seconds(0.5f);
+            game.Tap(building);
             return game;
         }
 
-        /// <summary>What the name dialog does with a name that the player has typed.</summary>
+        /// <summary>Types the name into the open name dialog and confirms it.</summary>
         public Game PickName(string name)
         {
-            game.App.Client.SendMessage(new ChangeAvatarNameRequestMessage { NewName = name });
+            game.Until(() => game.Sees("ConfirmName"), "the name dialog").Seconds(0.5f);
+            game.Tap("InputField").Press(Key.SelectAll).Type(name).Seconds(0.3f);
+            game.Tap("ConfirmName");
             return game;
         }
 

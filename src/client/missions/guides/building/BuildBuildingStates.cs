@@ -86,9 +86,11 @@ public sealed class BuildableShopDialogState(MissionController mission) : GuideS
     private const string BuildableTag = "Buildable";
 
     private DialogController? _dialog;
+    private bool _sawShopGone;
 
     public override void OnEnter()
     {
+        _sawShopGone = false;
         string? name = Mission.Data.BuildBuilding;
         CsvDataRow<BuildingData> row = Mission.Assets.Rows<BuildingData>()[name ?? ""]
             ?? throw new NullReferenceException($"Building '{name}' not found in buildings.csv");
@@ -108,16 +110,31 @@ public sealed class BuildableShopDialogState(MissionController mission) : GuideS
         Mission.Speech.Stop();
     }
 
-    /// <summary>A shop closed by other means than its own buttons sends the player back to the shop button.</summary>
+    /// <summary>
+    /// A shop closed by other means than its own buttons sends the player back to the shop button. The shop closes
+    /// itself when the bought building arrives and only then queues its click, so the guide waits one more frame
+    /// for that click before it goes back.
+    /// </summary>
     public override void Update(float dt)
     {
-        if (_dialog is not null && IsGone(_dialog))
+        if (_dialog is null || !IsGone(_dialog))
+        {
+            return;
+        }
+
+        if (_sawShopGone)
         {
             Mission.BuildBuildingFSM.ChangeState(Mission.OpenBuildableShopState);
         }
+
+        _sawShopGone = true;
     }
 
-    public override void OnExit() => _dialog = null;
+    public override void OnExit()
+    {
+        _dialog = null;
+        _sawShopGone = false;
+    }
 
     public override void OnButtonClick(ButtonClickEventArgs args)
     {
