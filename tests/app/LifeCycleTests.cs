@@ -130,4 +130,16 @@ public sealed class LifeCycleTests : AppTest
         Assert.Contains(file, Assert.Throws<InvalidDataException>(() => DeploymentSettings.Load(DataFolder)).Message);
         Assert.Equal(json, File.ReadAllText(file));
     }
+
+    [Fact]
+    public void A_first_start_killed_while_writing_the_settings_does_not_stop_the_next()
+    {
+        var file = Path.Join(DataFolder, DeploymentSettings.FileName);
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(file + ".new", "{ \"serverPo");
+
+        Assert.True(DeploymentSettings.Load(DataFolder).StartLocalServer);
+        Assert.False(File.Exists(file + ".new"));
+        Assert.True(DeploymentSettings.Load(DataFolder).StartLocalServer);
+    }
 }

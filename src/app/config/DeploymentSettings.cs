@@ -41,8 +41,7 @@ public sealed record DeploymentSettings
         var file = Path.Join(dataFolder, FileName);
         if (!File.Exists(file))
         {
-            Directory.CreateDirectory(dataFolder);
-            File.WriteAllText(file, JsonSerializer.Serialize(new DeploymentSettings(), Format));
+            WriteDefaults(file);
         }
 
         try
@@ -54,6 +53,15 @@ public sealed record DeploymentSettings
         {
             throw new InvalidDataException($"{file} cannot be used: {error.Message}", error);
         }
+    }
+
+    /// <summary>Writes the defaults in one step, so a game killed at its first start finds them whole or not at all.</summary>
+    private static void WriteDefaults(string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var draft = file + ".new";
+        File.WriteAllText(draft, JsonSerializer.Serialize(new DeploymentSettings(), Format));
+        File.Move(draft, file, overwrite: true);
     }
 
     /// <summary>These settings for a server that has been started on this machine.</summary>
