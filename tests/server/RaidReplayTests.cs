@@ -48,7 +48,7 @@ public sealed class RaidReplayTests
 
     /// <summary>
     /// A home at a standstill of the wall clock, where villagers stroll, campers idle and a builder takes on an
-    /// upgrade; each tick's state, and the most villagers and builders seen at once.
+    /// upgrade; each tick's state, and the most of these figures seen at once.
     /// </summary>
     private static (List<int> States, int Figures) LiveAtHome(AssetManager assets, int seed)
     {
