@@ -31,6 +31,55 @@ public sealed class RaidReplayTests
         }
     }
 
+    [Fact]
+    public void AHomeVillageBesideOtherBattlesLivesAsItDoesAlone()
+    {
+        AssetManager assets = GameTables.LoadPresent(ServerTest.Content);
+        foreach (int seed in new[] { 4, 9 })
+        {
+            (List<int> states, int figures) alone = LiveAtHome(assets, seed);
+            (List<int> states, int figures) beside = Beside(assets, () => LiveAtHome(assets, seed));
+
+            int first = alone.states.Zip(beside.states).TakeWhile(pair => pair.First == pair.Second).Count();
+            Assert.True(first == HomeTicks, $"Home {seed}: the villages part at tick {first}.");
+            Assert.True(alone.figures >= 2, $"Home {seed}: nobody walks about.");
+        }
+    }
+
+    /// <summary>
+    /// A home at a standstill of the wall clock, where villagers stroll, campers idle and a builder takes on an
+    /// upgrade; each tick's state, and the most of these figures seen at once.
+    /// </summary>
+    private static (List<int> States, int Figures) LiveAtHome(AssetManager assets, int seed)
+    {
+        var clock = new StoppedClock();
+        using var scheduler = new Scheduler(clock);
+        BattleField field = scheduler.Simulator.BattleField;
+        NewWorld(scheduler, assets);
+        field.Defender.OwnHomeData = ComputerPlayers.Create(assets, clock, 100 + seed, 5, 0.3).Level.OwnHomeData;
+        Level home = field.Defender;
+        home.Village.DibuteResourcesAmongStorages();
+        if (home.Village.GetBuildings().OfType<Building>().FirstOrDefault(building =>
+                building.IsUpgradeable && home.Avatar.HasResource(
+                    building.NextUpgradeBuildResource, building.NextUpgradeBuildCost)) is { } upgraded)
+        {
+            scheduler.ScheduleAtTick(
+                new UpgradeBuildableCommand { BuildableGameID = upgraded.Id }, home.Avatar.Id, 30, false);
+        }
+
+        var states = new List<int>();
+        int figures = 0;
+        for (int tick = 0; tick < HomeTicks; tick++)
+        {
+            Step(scheduler);
+            states.Add(State(field));
+            figures = Math.Max(figures, home.Village.GetCharacters().Count(each => each is { IsCosmetic: true }));
+        }
+
+        field.Reset();
+        return (states, figures);
+    }
+
     private static (string Outcome, ReplayHomeDataMessage Recording) FightRaid(AssetManager assets, int seed)
     {
         var random = new Random(seed);
@@ -159,4 +208,11 @@ public sealed class RaidReplayTests
         $"{field.MatchStars} stars, {field.MatchOverallDamage} %, hit points "
         + string.Join(' ', field.Defender.Village.GetBuildings().OfType<Building>()
             .Select(building => building.StatsComp.Get(Logic.Components.Stat.Hitpoints_now)));
+
+    private sealed class StoppedClock : TimeProvider
+    {
+        private static readonly DateTimeOffset s_now = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => s_now;
+    }
 }

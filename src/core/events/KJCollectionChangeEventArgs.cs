@@ -13,9 +13,12 @@ public enum KJCollectionChangeAction
 }
 
 /// <summary>A change of a collection at one position.</summary>
+/// <remarks>
+/// Fixed once made: the object tables of every simulation in the process share one instance per cell and change.
+/// </remarks>
 public class KJCollectionChangeEventArgs(KJCollectionChangeAction action, int index) : EventArgs
 {
-    public KJCollectionChangeAction Action { get; set; } = action;
+    public KJCollectionChangeAction Action { get; } = action;
 
-    public int Index { get; set; } = index;
+    public int Index { get; } = index;
 }
