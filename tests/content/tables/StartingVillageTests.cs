@@ -93,6 +93,20 @@ public sealed class StartingVillageTests
         }
     }
 
+    [Fact]
+    public void EveryExperienceLevelAskedForIsEarnedByBuildingOnceWhatTheCastleAllowedBefore()
+    {
+        int[] points = [.. Assets.Rows<ExperienceLevelData>().Select(row => row.First.ExpPoints)];
+        foreach (IBuildableData level in Buildables().Where(level => level.ExpLevelReq > 1))
+        {
+            int earned = Buildables()
+                .Where(before => before.CastleLevelReq < level.CastleLevelReq)
+                .Sum(before => before.ConstructionExp);
+
+            Assert.True(earned >= points[..level.ExpLevelReq].Sum(), $"{level.Name} at experience {level.ExpLevelReq}");
+        }
+    }
+
     private static IEnumerable<IBuildableData> Buildables() => Assets.Rows<BuildingData>()
         .SelectMany(row => row.Levels.ToArray())
         .Concat<IBuildableData>(Assets.Rows<TrapData>().SelectMany(row => row.Levels.ToArray()));
