@@ -48,7 +48,7 @@ public sealed class ColumnUseTests
                 "Lv2SwitchTime", "Lv3SwitchTime", "AltNumMultiTargets", "PreventsHealing", "StrengthWeight",
                 "AlternatePickNewTargetDelay", "AltBuildResource", "SpeedMod", "StatusEffectTime",
                 "ShockwavePushStrength", "ShockwaveArcLength", "ShockwaveExpandRadius", "TargetingConeAngle",
-                "AimRotateStep", "DefaultCharacter", "ShakeDisabled", "AppearEffect", "TransitionEffectLv2",
+                "AimRotateStep", "DefaultCharacter", "AppearEffect", "TransitionEffectLv2",
                 "TransitionEffectLv3"),
             ("BuildTimeD", Whole),
             ("ExportNameNpc", "no campaign look is drawn for a player's building; the campaign has buildings of its own"),
