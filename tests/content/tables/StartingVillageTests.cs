@@ -63,12 +63,53 @@ public sealed class StartingVillageTests
             return each * (row.Name == "Castle" ? 1 : count);
         });
 
-        IEnumerable<IBuildableData> levels = Assets.Rows<BuildingData>().SelectMany(row => row.Levels.ToArray())
-            .Concat<IBuildableData>(Assets.Rows<TrapData>().SelectMany(row => row.Levels.ToArray()));
-
-        Assert.All(levels, level =>
+        Assert.All(Buildables(), level =>
             Assert.InRange(level.BuildCost, 1, Capacity(level.BuildResource, level.CastleLevelReq)));
     }
+
+    [Fact]
+    public void NothingBeforeTheThirdCastleLevelTakesMoreThanAMinute()
+    {
+        TimeSpan minute = TimeSpan.FromMinutes(1);
+        IEnumerable<IBuildableData> early = Buildables().Where(level => level.CastleLevelReq <= 2);
+        IEnumerable<CharacterData> firstResearch = Assets.Rows<CharacterData>()
+            .SelectMany(row => row.Levels.ToArray()[..^1])
+            .Where(level => level.UnitOfType == 1 && level.LaboratoryLevel == 1 && !level.IsSecondaryTroop);
+
+        Assert.All(early, level => Assert.True(level.BuildTime <= minute, $"{level.Name}: {level.BuildTime}"));
+        Assert.All(firstResearch, level => Assert.True(level.UpgradeTime <= minute, $"{level.Name}: {level.UpgradeTime}"));
+    }
+
+    [Fact]
+    public void EachLevelCostsMoreThanTheLastButAtMostFourTimesAsMuchForEachCastleLevelItWaitsFor()
+    {
+        foreach (IBuildableData[] levels in Buildables().GroupBy(level => level.Name).Select(item => item.ToArray()))
+        {
+            foreach ((IBuildableData before, IBuildableData after) in levels.Zip(levels[1..]))
+            {
+                int waits = Math.Max(1, after.CastleLevelReq - before.CastleLevelReq);
+                Assert.InRange<long>(after.BuildCost, before.BuildCost + 1, before.BuildCost * (long)Math.Pow(4, waits));
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryExperienceLevelAskedForIsEarnedByBuildingOnceWhatTheCastleAllowedBefore()
+    {
+        int[] points = [.. Assets.Rows<ExperienceLevelData>().Select(row => row.First.ExpPoints)];
+        foreach (IBuildableData level in Buildables().Where(level => level.ExpLevelReq > 1))
+        {
+            int earned = Buildables()
+                .Where(before => before.CastleLevelReq < level.CastleLevelReq)
+                .Sum(before => before.ConstructionExp);
+
+            Assert.True(earned >= points[..level.ExpLevelReq].Sum(), $"{level.Name} at experience {level.ExpLevelReq}");
+        }
+    }
+
+    private static IEnumerable<IBuildableData> Buildables() => Assets.Rows<BuildingData>()
+        .SelectMany(row => row.Levels.ToArray())
+        .Concat<IBuildableData>(Assets.Rows<TrapData>().SelectMany(row => row.Levels.ToArray()));
 
     private static TestHome NewPlayer()
     {
