@@ -187,7 +187,7 @@ public class PageJourneys
             game.Seconds(0.5f);
             game.CheckScreen(shot);
 
-            Assert.Equal(unlocks, page.Model.UnlocksModel.Slots.Select(slot => slot.Data.Name));
+            Assert.Equal(unlocks, page.Model.UnlocksModel.Slots.Select(slot => slot.DataRow.Name));
             Assert.Equal(unlocks.Length > 0, game.Sees(game.Text("TID_UNLOCKS")));
             dialog.RemoveImmediate();
         }

@@ -3,7 +3,7 @@ namespace KJGame.Client.Dialogs;
 /// <summary>An upgrade page: what an object's next level brings, and what it takes.</summary>
 public abstract class VillageObjectUpgradeModel(GameSceneModel gameScene) : VillageObjectPageModel(gameScene)
 {
-    public UnlocksModel UnlocksModel { get; } = new(gameScene.Assets, gameScene.Locales);
+    public UnlocksModel UnlocksModel { get; } = new(gameScene);
 
     /// <summary>The present level, counting from 0.</summary>
     public abstract int UpgradeLevel { get; }
