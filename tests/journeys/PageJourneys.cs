@@ -46,9 +46,13 @@ public class PageJourneys
         var shots = new HashSet<string>();
         var castleLevel = village.Castle?.UpgradeLevel ?? 0;
 
-        foreach (var building in village.GetBuildings().Where(it => !it.IsNullFlag).DistinctBy(it => it.CurrentData.Name))
+        // Rows that only the campaign's villages hold are shown on a building of the player's that stands in for them.
+        var buildings = village.GetBuildings().Where(it => !it.IsNullFlag).DistinctBy(it => it.CurrentData.Name).ToList();
+        var tower = buildings.First(it => it.CurrentData.Name == "Scout Tower");
+        foreach (var (building, rowName) in buildings.Select(it => (it, it.CurrentData.Name))
+            .Concat(Absent<BuildingData>(buildings.Select(it => it.CurrentData.Name)).Select(name => (tower, name))))
         {
-            foreach (var (copy, hasNext) in Copies<BuildingPkg, BuildingData>(building))
+            foreach (var (copy, hasNext) in Copies<BuildingPkg, BuildingData>(building, rowName))
             {
                 Check($"building-info-{copy.AttackMode}", BuildingInfoController.GetInstance(scene, copy));
                 if (hasNext)
@@ -58,9 +62,12 @@ public class PageJourneys
             }
         }
 
-        foreach (var trap in village.GetTraps().Where(it => !it.IsNullFlag).DistinctBy(it => it.CurrentData.Name))
+        var traps = village.GetTraps().Where(it => !it.IsNullFlag).DistinctBy(it => it.CurrentData.Name).ToList();
+        var bunker = traps.First(it => it.CurrentData.Name == "Hidden Bunker");
+        foreach (var (trap, rowName) in traps.Select(it => (it, it.CurrentData.Name))
+            .Concat(Absent<TrapData>(traps.Select(it => it.CurrentData.Name)).Select(name => (bunker, name))))
         {
-            foreach (var (copy, hasNext) in Copies<TrapPkg, TrapData>(trap))
+            foreach (var (copy, hasNext) in Copies<TrapPkg, TrapData>(trap, rowName))
             {
                 Check($"trap-info-{copy.AttackMode}", TrapInfoController.GetInstance(scene, copy));
                 if (hasNext)
@@ -126,11 +133,15 @@ public class PageJourneys
         BuildingPkg Laboratory(int unitOfType) => village.GetBuildings()
             .First(it => !it.IsNullFlag && it.CurrentData is { UpgradesUnits: true } lab && lab.UsesUnitsOfType == unitOfType);
 
-        IEnumerable<(TPkg Copy, bool HasNext)> Copies<TPkg, TData>(TPkg original)
+        IEnumerable<string> Absent<TData>(IEnumerable<string> present)
+            where TData : CsvData, new() =>
+            assets.Rows<TData>().Select(row => row.First.Name).Except(present).ToList();
+
+        IEnumerable<(TPkg Copy, bool HasNext)> Copies<TPkg, TData>(TPkg original, string rowName)
             where TPkg : BuildablePkg<TData>
             where TData : CsvData, IBuildableData, new()
         {
-            var row = assets.Row<TData>(original.CurrentData.Name);
+            var row = assets.Row<TData>(rowName);
             var modes = row.First is { AltExportName: not null } ? 2 : 1;
             for (var levelIndex = 0; levelIndex < row.LevelCount; levelIndex++)
             {
