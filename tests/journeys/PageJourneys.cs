@@ -203,6 +203,16 @@ public class PageJourneys
             dialog.RemoveImmediate();
         }
 
+        // The castle's third level allows 25 more walls and one more vault, and no more ground turrets.
+        var castlePage = BuildingUpgradeController.GetInstance(scene, AtLevel(game.Buildings("Castle")[0], 1));
+        var castleDialog = DialogUtils.ShowPage(scene, "strip-castle", castlePage);
+        var counts = castlePage.Model.UnlocksModel.Slots.ToDictionary(slot => slot.DataRow.Name, slot => slot.UnlockCount);
+        Assert.Equal((25, 1), (counts["Wall"], counts["Gold Vault"]));
+        Assert.DoesNotContain("Ground Turret", counts.Keys);
+        Assert.DoesNotContain("Castle", counts.Keys);
+        Assert.IsType<TrapUnlockSlot>(castlePage.Model.UnlocksModel.Slots.Last());
+        castleDialog.RemoveImmediate();
+
         BuildingPkg AtLevel(BuildingPkg building, int level)
         {
             var copy = (BuildingPkg)building.DeepClone(village, null);
