@@ -177,17 +177,20 @@ public class PageJourneys
     public void TheStripListsWhatTheNextLevelBringsAndGivesWayToTheLinesWhenThereIsNone()
     {
         // A troop that has never been researched counts as being at its first level.
-        using var game = Game.AtHome(new Account { Castle = 3, Maturity = 0, With = player => player.Avatar.UnitUpgrades = [] });
+        using var game = Game.AtHome(new Account { Castle = 4, Maturity = 0, With = player => player.Avatar.UnitUpgrades = [] });
         var scene = game.Scene;
         var village = game.Village;
         var garrison = game.Buildings("Garrison")[0];
         var workshop = game.Buildings("Workshop")[0];
+        var (forge, beastiary) = (game.Buildings("Spell Forge")[0], game.Buildings("Beastiary")[0]);
         var spearman = game.App.Assets.Row<CharacterData>("Spearman").First;
         (string Shot, Func<VillageObjectUpgradeController> Page, string[] Unlocks)[] pages =
         [
             ("strip-garrison-1", () => BuildingUpgradeController.GetInstance(scene, AtLevel(garrison, 0)), ["Slinger"]),
             ("strip-garrison-3", () => BuildingUpgradeController.GetInstance(scene, AtLevel(garrison, 2)), ["Exploder"]),
             ("strip-workshop", () => BuildingUpgradeController.GetInstance(scene, AtLevel(workshop, 0)), []),
+            ("strip-forge-1", () => BuildingUpgradeController.GetInstance(scene, AtLevel(forge, 0)), ["Freeze"]),
+            ("strip-beastiary-2", () => BuildingUpgradeController.GetInstance(scene, AtLevel(beastiary, 1)), ["Queen Exploder"]),
             ("strip-spearman", () => CharacterUpgradeController.GetInstance(scene, spearman, game.Level.Pkg, workshop), ["Rush"]),
         ];
 
