@@ -46,9 +46,13 @@ public class PageJourneys
         var shots = new HashSet<string>();
         var castleLevel = village.Castle?.UpgradeLevel ?? 0;
 
-        foreach (var building in village.GetBuildings().Where(it => !it.IsNullFlag).DistinctBy(it => it.CurrentData.Name))
+        // Rows that only the campaign's villages hold are shown on a building of the player's that stands in for them.
+        var buildings = village.GetBuildings().Where(it => !it.IsNullFlag).DistinctBy(it => it.CurrentData.Name).ToList();
+        var tower = buildings.First(it => it.CurrentData.Name == "Scout Tower");
+        foreach (var (building, rowName) in buildings.Select(it => (it, it.CurrentData.Name))
+            .Concat(Absent<BuildingData>(buildings.Select(it => it.CurrentData.Name)).Select(name => (tower, name))))
         {
-            foreach (var (copy, hasNext) in Copies<BuildingPkg, BuildingData>(building))
+            foreach (var (copy, hasNext) in Copies<BuildingPkg, BuildingData>(building, rowName))
             {
                 Check($"building-info-{copy.AttackMode}", BuildingInfoController.GetInstance(scene, copy));
                 if (hasNext)
@@ -58,9 +62,12 @@ public class PageJourneys
             }
         }
 
-        foreach (var trap in village.GetTraps().Where(it => !it.IsNullFlag).DistinctBy(it => it.CurrentData.Name))
+        var traps = village.GetTraps().Where(it => !it.IsNullFlag).DistinctBy(it => it.CurrentData.Name).ToList();
+        var bunker = traps.First(it => it.CurrentData.Name == "Hidden Bunker");
+        foreach (var (trap, rowName) in traps.Select(it => (it, it.CurrentData.Name))
+            .Concat(Absent<TrapData>(traps.Select(it => it.CurrentData.Name)).Select(name => (bunker, name))))
         {
-            foreach (var (copy, hasNext) in Copies<TrapPkg, TrapData>(trap))
+            foreach (var (copy, hasNext) in Copies<TrapPkg, TrapData>(trap, rowName))
             {
                 Check($"trap-info-{copy.AttackMode}", TrapInfoController.GetInstance(scene, copy));
                 if (hasNext)
@@ -126,11 +133,15 @@ public class PageJourneys
         BuildingPkg Laboratory(int unitOfType) => village.GetBuildings()
             .First(it => !it.IsNullFlag && it.CurrentData is { UpgradesUnits: true } lab && lab.UsesUnitsOfType == unitOfType);
 
-        IEnumerable<(TPkg Copy, bool HasNext)> Copies<TPkg, TData>(TPkg original)
+        IEnumerable<string> Absent<TData>(IEnumerable<string> present)
+            where TData : CsvData, new() =>
+            assets.Rows<TData>().Select(row => row.First.Name).Except(present).ToList();
+
+        IEnumerable<(TPkg Copy, bool HasNext)> Copies<TPkg, TData>(TPkg original, string rowName)
             where TPkg : BuildablePkg<TData>
             where TData : CsvData, IBuildableData, new()
         {
-            var row = assets.Row<TData>(original.CurrentData.Name);
+            var row = assets.Row<TData>(rowName);
             var modes = row.First is { AltExportName: not null } ? 2 : 1;
             for (var levelIndex = 0; levelIndex < row.LevelCount; levelIndex++)
             {
@@ -166,17 +177,20 @@ public class PageJourneys
     public void TheStripListsWhatTheNextLevelBringsAndGivesWayToTheLinesWhenThereIsNone()
     {
         // A troop that has never been researched counts as being at its first level.
-        using var game = Game.AtHome(new Account { Castle = 3, Maturity = 0, With = player => player.Avatar.UnitUpgrades = [] });
+        using var game = Game.AtHome(new Account { Castle = 4, Maturity = 0, With = player => player.Avatar.UnitUpgrades = [] });
         var scene = game.Scene;
         var village = game.Village;
         var garrison = game.Buildings("Garrison")[0];
         var workshop = game.Buildings("Workshop")[0];
+        var (forge, beastiary) = (game.Buildings("Spell Forge")[0], game.Buildings("Beastiary")[0]);
         var spearman = game.App.Assets.Row<CharacterData>("Spearman").First;
         (string Shot, Func<VillageObjectUpgradeController> Page, string[] Unlocks)[] pages =
         [
             ("strip-garrison-1", () => BuildingUpgradeController.GetInstance(scene, AtLevel(garrison, 0)), ["Slinger"]),
             ("strip-garrison-3", () => BuildingUpgradeController.GetInstance(scene, AtLevel(garrison, 2)), ["Exploder"]),
             ("strip-workshop", () => BuildingUpgradeController.GetInstance(scene, AtLevel(workshop, 0)), []),
+            ("strip-forge-1", () => BuildingUpgradeController.GetInstance(scene, AtLevel(forge, 0)), ["Freeze"]),
+            ("strip-beastiary-2", () => BuildingUpgradeController.GetInstance(scene, AtLevel(beastiary, 1)), ["Queen Exploder"]),
             ("strip-spearman", () => CharacterUpgradeController.GetInstance(scene, spearman, game.Level.Pkg, workshop), ["Rush"]),
         ];
 
@@ -187,10 +201,20 @@ public class PageJourneys
             game.Seconds(0.5f);
             game.CheckScreen(shot);
 
-            Assert.Equal(unlocks, page.Model.UnlocksModel.Slots.Select(slot => slot.Data.Name));
+            Assert.Equal(unlocks, page.Model.UnlocksModel.Slots.Select(slot => slot.DataRow.Name));
             Assert.Equal(unlocks.Length > 0, game.Sees(game.Text("TID_UNLOCKS")));
             dialog.RemoveImmediate();
         }
+
+        // The castle's third level allows 25 more walls and one more vault, and no more ground turrets.
+        var castlePage = BuildingUpgradeController.GetInstance(scene, AtLevel(game.Buildings("Castle")[0], 1));
+        var castleDialog = DialogUtils.ShowPage(scene, "strip-castle", castlePage);
+        var counts = castlePage.Model.UnlocksModel.Slots.ToDictionary(slot => slot.DataRow.Name, slot => slot.UnlockCount);
+        Assert.Equal((25, 1), (counts["Wall"], counts["Gold Vault"]));
+        Assert.DoesNotContain("Ground Turret", counts.Keys);
+        Assert.DoesNotContain("Castle", counts.Keys);
+        Assert.IsType<TrapUnlockSlot>(castlePage.Model.UnlocksModel.Slots.Last());
+        castleDialog.RemoveImmediate();
 
         BuildingPkg AtLevel(BuildingPkg building, int level)
         {

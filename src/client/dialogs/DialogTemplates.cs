@@ -16,10 +16,10 @@ public static class DialogTemplates
         UiTemplates.Add<HeroUpgradeView>(VillageObjectUpgradeView.Build);
         UiTemplates.Add<SpellUpgradeView>(VillageObjectUpgradeView.Build);
         UiTemplates.Add<AbilityInfoView>(AbilityInfoView.Build);
-        foreach (UnlockKind kind in Enum.GetValues<UnlockKind>())
-        {
-            Templates.Add<UnlockSlotView>(
-                UiTemplates.Bundle, UnlockSlotView.TemplateName(kind), view => UnlockSlotView.Build(view, kind));
-        }
+        UiTemplates.Add<BuildingUnlockSlotView>(view => UnlockSlotView.Build(view, CardColor.Blue));
+        UiTemplates.Add<TrapUnlockSlotView>(view => UnlockSlotView.Build(view, CardColor.Blue));
+        UiTemplates.Add<CharacterUnlockSlotView>(view => UnlockSlotView.Build(view, CardColor.Blue));
+        UiTemplates.Add<SpellUnlockSlotView>(view => UnlockSlotView.Build(view, CardColor.Purple));
+        UiTemplates.Add<AbilityUnlockSlotView>(view => UnlockSlotView.Build(view, CardColor.Gold));
     }
 }

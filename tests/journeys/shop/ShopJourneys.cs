@@ -214,7 +214,7 @@ public class ShopJourneys
         return game;
     }
 
-    private static Game OpenShop(Game game, string tab)
+    internal static Game OpenShop(Game game, string tab)
     {
         OpenShop(game).Tap(tab);
         game.Seconds(0.3f);
@@ -222,7 +222,7 @@ public class ShopJourneys
     }
 
     /// <summary>Closes whatever is open, as a player would, and opens the shop on its first tab.</summary>
-    private static Game OpenShop(Game game)
+    internal static Game OpenShop(Game game)
     {
         while (game.Scene.Windows.IsAnyActive)
         {

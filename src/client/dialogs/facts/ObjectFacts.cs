@@ -27,9 +27,15 @@ public abstract class ObjectFacts<TCsvData>(FactsPage<TCsvData> page)
 
     public void Write()
     {
-        SetBars();
-        SetDetails();
+        WriteBars();
+        WriteDetails();
     }
+
+    /// <summary>The bars, this layer's first, then those of the layers above it.</summary>
+    public void WriteBars() => SetBars();
+
+    /// <summary>The detail lines, in the same order as the bars.</summary>
+    public void WriteDetails() => SetDetails();
 
     /// <summary>Negative damage heals.</summary>
     protected abstract int GetDamage(TCsvData row);

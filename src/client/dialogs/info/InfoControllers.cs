@@ -10,8 +10,11 @@ public sealed class BuildingInfoController(GameSceneController gameScene)
         var page = Obtain(BuildingInfoModel.Kind, () => new BuildingInfoController(gameScene));
         ((BuildingInfoModel)page.Model).InitBuildingInfoModel(building);
         ((BuildingInfoView)page.View).InitBuildingInfoView();
+        page.InitBuildingInfoController();
         return page;
     }
+
+    private void InitBuildingInfoController() => InitBuildableInfoController();
 }
 
 /// <summary>Opens the info page of a trap.</summary>
@@ -24,8 +27,11 @@ public sealed class TrapInfoController(GameSceneController gameScene)
         var page = Obtain(TrapInfoModel.Kind, () => new TrapInfoController(gameScene));
         ((TrapInfoModel)page.Model).InitTrapInfoModel(trap);
         ((TrapInfoView)page.View).InitTrapInfoView();
+        page.InitTrapInfoController();
         return page;
     }
+
+    private void InitTrapInfoController() => InitBuildableInfoController();
 }
 
 /// <summary>Opens the info page of a spell.</summary>
@@ -38,6 +44,7 @@ public sealed class SpellInfoController(GameSceneController gameScene)
         var page = Obtain(SpellInfoModel.Kind, () => new SpellInfoController(gameScene));
         ((SpellInfoModel)page.Model).InitSpellInfoModel(spell);
         ((SpellInfoView)page.View).InitSpellInfoView();
+        page.InitVillageObjectInfoController();
         return page;
     }
 
@@ -55,6 +62,7 @@ public sealed class CharacterInfoController(GameSceneController gameScene)
         var page = Obtain(CharacterInfoModel.Kind, () => new CharacterInfoController(gameScene));
         ((CharacterInfoModel)page.Model).InitCharacterInfoModel(character);
         ((CharacterInfoView)page.View).InitUnitInfoView();
+        page.InitUnitInfoController();
         return page;
     }
 
@@ -72,6 +80,7 @@ public sealed class HeroInfoController(GameSceneController gameScene)
         var page = Obtain(HeroInfoModel.Kind, () => new HeroInfoController(gameScene));
         ((HeroInfoModel)page.Model).InitHeroInfoModel(hero);
         ((HeroInfoView)page.View).InitHeroInfoView();
+        page.InitUnitInfoController();
         return page;
     }
 
@@ -83,10 +92,16 @@ public sealed class HeroInfoController(GameSceneController gameScene)
 public abstract class BuildableInfoController<TCsvData>(
     BuildableInfoModel<TCsvData> model, BuildableInfoView view, GameSceneController gameScene)
     : VillageObjectInfoController<TCsvData>(model, view, gameScene)
-    where TCsvData : CsvData, IBuildableData, new();
+    where TCsvData : CsvData, IBuildableData, new()
+{
+    protected void InitBuildableInfoController() => InitVillageObjectInfoController();
+}
 
 /// <summary>An info page of a troop, beast or hero.</summary>
 public abstract class UnitInfoController<TCsvData>(
     UnitInfoModel<TCsvData> model, UnitInfoView view, GameSceneController gameScene)
     : VillageObjectInfoController<TCsvData>(model, view, gameScene)
-    where TCsvData : CsvData, IUpgradableData, new();
+    where TCsvData : CsvData, IUpgradableData, new()
+{
+    protected void InitUnitInfoController() => InitVillageObjectInfoController();
+}

@@ -8,4 +8,7 @@ public abstract class VillageObjectInfoController<TCsvData>
     protected VillageObjectInfoController(
         VillageObjectInfoModel<TCsvData> model, VillageObjectInfoView view, GameSceneController gameScene)
         : base(model, view, gameScene) => view.VillageObjectInfoViewConstructor(model, gameScene.View);
+
+    /// <summary>The last step of an opening, once the model and the view show the object.</summary>
+    protected void InitVillageObjectInfoController() => InitContentArea();
 }

@@ -11,6 +11,7 @@ public abstract class VillageObjectInfoModel<TCsvData>(GameSceneModel gameScene)
     where TCsvData : CsvData, new()
 {
     private LevelRows<TCsvData>? _rows;
+    private ObjectFacts<TCsvData>? _facts;
 
     public TCsvData CurrentData => _rows.Bound().CurrentData;
 
@@ -18,14 +19,22 @@ public abstract class VillageObjectInfoModel<TCsvData>(GameSceneModel gameScene)
     {
         SetVillageObject(villageObject);
         _rows = LevelRows<TCsvData>.Of(Assets, villageObject, withNext: false);
-        Facts(new(Sheet, Assets, Locales, _rows)).Write();
+        _facts = Facts(new(Sheet, Assets, Locales, _rows));
+        SetInfoBars();
+        SetInfoDetails();
     }
 
     public override void ResetContentArea()
     {
         base.ResetContentArea();
-        _rows = null;
+        (_rows, _facts) = (null, null);
     }
+
+    /// <summary>The stat bars of the present level, compared with the last.</summary>
+    protected virtual void SetInfoBars() => _facts.Bound().WriteBars();
+
+    /// <summary>The label-and-value lines of the present level.</summary>
+    protected virtual void SetInfoDetails() => _facts.Bound().WriteDetails();
 
     protected abstract ObjectFacts<TCsvData> Facts(FactsPage<TCsvData> page);
 }

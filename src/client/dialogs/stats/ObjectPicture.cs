@@ -49,7 +49,12 @@ public sealed class ObjectPicture : NodeComponent
     {
         var figures = new ExportSprite?[MaxDefenders];
         building.AddDefendersExportImages(assets, figures, attackMode);
+        InitDefenderImages(building, figures, attackMode);
+    }
 
+    /// <summary>Stands the given figures, the first two at most, on the building that is shown.</summary>
+    public void InitDefenderImages(BuildingData building, ExportSprite?[] figures, bool attackMode)
+    {
         // Centring the picture has moved its parts, and with them the building's own origin.
         Vector2 origin = _exportImage.Node.Child(0).AnchoredPosition;
         Vector3 scale = _exportImage.Node.LocalScale;
@@ -57,7 +62,7 @@ public sealed class ObjectPicture : NodeComponent
         {
             ExportImage defender = _defendersExportImages[place];
             defender.SetIsPausedFromClip(true);
-            defender.Sprite = figures[place];
+            defender.Sprite = place < figures.Length ? figures[place] : null;
             defender.EnableIfSpriteNotNull();
             defender.UpdateSortingOrderFromPivot();
             defender.SetNativeSize();

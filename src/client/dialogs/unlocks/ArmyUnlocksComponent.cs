@@ -1,35 +1,57 @@
 namespace KJGame.Client.Dialogs;
 
 /// <summary>A barrack or forge unlocks the units of its type that ask for exactly its next level.</summary>
-public abstract class ArmyUnlocksComponent<TCsvData>(AssetManager assets, UnlockKind kind)
-    : UnlocksComponent<TCsvData>(assets)
+public abstract class ArmyUnlocksComponent<TCsvData>(UnlocksModel unlocksModel)
+    : UnlocksComponent<TCsvData>(unlocksModel)
     where TCsvData : CsvData, IUpgradableData, new()
 {
-    protected override bool VillageObjectUnlocksKind(VillageObjectPkg villageObject) =>
+    public override bool UnlocksOnlyNewKinds => true;
+
+    public override bool SingleUnlock => true;
+
+    public override int CalculateUnlockCount(TCsvData data, int upgradeLevel) => 0;
+
+    public override int GetUnitOfType(TCsvData data) =>
+        throw new NotImplementedException($"No unit type for the unlocks of {typeof(TCsvData).Name}.");
+
+    public override bool IsValidData(TCsvData data) => data.UpgradeResource is not null;
+
+    public override bool IsValidForVillageObject(VillageObjectPkg villageObject, TCsvData data) =>
+        villageObject is BuildingPkg;
+
+    /// <summary>A building that trains or forges one type of unit, and neither researches nor houses them.</summary>
+    protected static bool IsUnitBuilding(VillageObjectPkg villageObject, bool forgesSpells) =>
         villageObject is BuildingPkg
         {
             Data: { UsesUnitsOfType: not 0, IsHeroBarrack: false, UpgradesUnits: false, HousesUnits: false } building,
         }
-        && building.ForgesSpells == (kind == UnlockKind.Spell);
-
-    protected override bool IsValidForVillageObject(VillageObjectPkg villageObject, TCsvData data) =>
-        data.UpgradeResource is not null && data.UnitOfType == ((BuildingPkg)villageObject).CurrentData.UsesUnitsOfType;
-
-    protected override UnlockSlot InstantiateSlot(TCsvData data) =>
-        new(kind, data, data.IconSWF, data.IconExportName, data.TID, data.InfoTID);
+        && building.ForgesSpells == forgesSpells;
 }
 
 /// <summary>The spells that a forge unlocks.</summary>
-public sealed class SpellUnlocksComponent(AssetManager assets)
-    : ArmyUnlocksComponent<SpellData>(assets, UnlockKind.Spell)
+public sealed class SpellUnlocksComponent(UnlocksModel unlocksModel) : ArmyUnlocksComponent<SpellData>(unlocksModel)
 {
-    protected override int GetUnlockLevel(SpellData data) => data.SpellForgeLevel;
+    public override bool VillageObjectUnlocksKind(VillageObjectPkg villageObject) =>
+        IsUnitBuilding(villageObject, forgesSpells: true);
+
+    public override int GetUnlockLevel(SpellData data) => data.SpellForgeLevel;
+
+    public override int GetUnitOfType(SpellData data) => data.UnitOfType;
+
+    public override UnlockSlot InstantiateSlot(SpellData data) => SpellUnlockSlot.GetInstance(data, this);
 }
 
 /// <summary>The troops or beasts that a barrack unlocks.</summary>
-public sealed class CharacterUnlocksComponent(AssetManager assets)
-    : ArmyUnlocksComponent<CharacterData>(assets, UnlockKind.Character)
+public sealed class CharacterUnlocksComponent(UnlocksModel unlocksModel)
+    : ArmyUnlocksComponent<CharacterData>(unlocksModel)
 {
-    protected override int GetUnlockLevel(CharacterData data) =>
+    public override bool VillageObjectUnlocksKind(VillageObjectPkg villageObject) =>
+        IsUnitBuilding(villageObject, forgesSpells: false);
+
+    public override int GetUnlockLevel(CharacterData data) =>
         data.UnitOfType == LogicConstants.UnitOfTypeNormal ? data.BarrackLevel : data.BeastiaryLevel;
+
+    public override int GetUnitOfType(CharacterData data) => data.UnitOfType;
+
+    public override UnlockSlot InstantiateSlot(CharacterData data) => CharacterUnlockSlot.GetInstance(data, this);
 }

@@ -1,32 +1,43 @@
 namespace KJGame.Client.Dialogs;
 
 /// <summary>The castle unlocks whatever its next level allows more of.</summary>
-public abstract class BuildableUnlocksComponent<TCsvData>(AssetManager assets, UnlockKind kind)
-    : UnlocksComponent<TCsvData>(assets)
+public abstract class BuildableUnlocksComponent<TCsvData>(UnlocksModel unlocksModel)
+    : UnlocksComponent<TCsvData>(unlocksModel)
     where TCsvData : CsvData, IBuildableData, new()
 {
-    protected override bool VillageObjectUnlocksKind(VillageObjectPkg villageObject) =>
+    public override bool UnlocksOnlyNewKinds => false;
+
+    public override bool SingleUnlock => false;
+
+    public override bool VillageObjectUnlocksKind(VillageObjectPkg villageObject) =>
         villageObject is BuildingPkg && villageObject.Id == villageObject.VillagePkg.Castle?.Id;
 
-    protected override bool IsValidForVillageObject(VillageObjectPkg villageObject, TCsvData data) =>
-        data.BuildResource is not null;
+    /// <summary>The castle-level table counts from 0, so the shown level is the row of the level after it.</summary>
+    public override int CalculateUnlockCount(TCsvData data, int upgradeLevel) =>
+        LogicUtils.CalculateDataMaxCount(Assets, upgradeLevel, GetDataName(data));
 
-    protected override int GetUnlockLevel(TCsvData data) => data.CastleLevelReq;
+    public override int GetUnlockLevel(TCsvData data) => data.CastleLevelReq;
 
-    protected override int CountUnlocked(TCsvData data, int nextLevel) =>
-        GetUnlockLevel(data) <= nextLevel ? Allowed(data, nextLevel) - Allowed(data, nextLevel - 1) : 0;
+    public override int GetUnitOfType(TCsvData data) => 0;
 
-    protected override UnlockSlot InstantiateSlot(TCsvData data) =>
-        new(kind, data, data.SWF, data.ExportName, data.TID, data.InfoTID);
+    public override bool IsValidData(TCsvData data) => data.BuildResource is not null;
 
-    private int Allowed(TCsvData data, int shownCastleLevel) =>
-        LogicUtils.CalculateDataMaxCount(Assets, shownCastleLevel - 1, data.Name);
+    public override bool IsValidForVillageObject(VillageObjectPkg villageObject, TCsvData data) =>
+        villageObject is BuildingPkg;
+
+    public virtual string GetDataName(TCsvData data) => data.Name;
 }
 
 /// <summary>The buildings that the castle unlocks.</summary>
-public sealed class BuildingUnlocksComponent(AssetManager assets)
-    : BuildableUnlocksComponent<BuildingData>(assets, UnlockKind.Building);
+public sealed class BuildingUnlocksComponent(UnlocksModel unlocksModel)
+    : BuildableUnlocksComponent<BuildingData>(unlocksModel)
+{
+    public override UnlockSlot InstantiateSlot(BuildingData data) => BuildingUnlockSlot.GetInstance(data, this);
+}
 
 /// <summary>The traps that the castle unlocks.</summary>
-public sealed class TrapUnlocksComponent(AssetManager assets)
-    : BuildableUnlocksComponent<TrapData>(assets, UnlockKind.Trap);
+public sealed class TrapUnlocksComponent(UnlocksModel unlocksModel)
+    : BuildableUnlocksComponent<TrapData>(unlocksModel)
+{
+    public override UnlockSlot InstantiateSlot(TrapData data) => TrapUnlockSlot.GetInstance(data, this);
+}

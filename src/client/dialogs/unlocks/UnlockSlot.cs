@@ -1,19 +1,197 @@
 namespace KJGame.Client.Dialogs;
 
-/// <summary>What an entry of the unlocks strip stands for.</summary>
-public enum UnlockKind
+/// <summary>One entry of the unlocks strip: what is unlocked, its icon, and how many more of it there may be.</summary>
+public abstract class UnlockSlot : ObservableModel, IUnlockStripPiece, IPoolable
 {
-    Building,
-    Trap,
-    Character,
-    Spell,
-    Ability,
+    /// <summary>Room for the kinds of every slot family of the strip.</summary>
+    public const int KindCapacity = 8;
+
+    private static readonly KindPool<UnlockSlot> Pool = new(KindCapacity);
+
+    private UnlocksComponent? _unlocksComponent;
+    private int _unlockCount;
+    private ExportSprite? _unlockSprite;
+
+    public UnlocksComponent UnlocksComponent => _unlocksComponent.Bound();
+
+    public int UnlockCount { get => _unlockCount; set => Set(ref _unlockCount, value); }
+
+    public ExportSprite? UnlockSprite { get => _unlockSprite; set => Set(ref _unlockSprite, value); }
+
+    public bool IsActive => UnlockCount > 0;
+
+    public abstract int KindId { get; }
+
+    /// <summary>The row the slot stands for, whatever its table.</summary>
+    public abstract CsvData DataRow { get; }
+
+    public void InitUnlockSlot(UnlocksComponent parent)
+    {
+        _unlocksComponent = parent ?? throw new NullReferenceException(nameof(UnlocksComponent));
+        parent.Collection.Add(this);
+    }
+
+    /// <summary>Back to an empty slot, quietly: its views are gone by now.</summary>
+    public virtual void ResetSlot()
+    {
+        _unlockCount = 0;
+        _unlocksComponent = null;
+        _unlockSprite = null;
+        DropPropertyHandlers();
+    }
+
+    public void PushToPool() => Pool.Push(KindId, this);
+
+    public virtual void ClearedFromPool()
+    {
+    }
+
+    protected static TSlot Take<TSlot>(int kind)
+        where TSlot : UnlockSlot, new() => (TSlot?)Pool.Pop(kind) ?? new TSlot();
 }
 
-/// <summary>One entry of the unlocks strip: a table row's first level, where its icon is, and its two texts.</summary>
-public sealed record UnlockSlot(
-    UnlockKind KindId, CsvData Data, string? SWF, string? ExportName, string? TID, string? InfoTID)
+/// <summary>An entry that stands for the first level of a row of one table.</summary>
+public abstract class UnlockSlot<TCsvData> : UnlockSlot
+    where TCsvData : CsvData, new()
 {
-    /// <summary>How many more of it the next level allows.</summary>
-    public int UnlockCount { get; init; } = 1;
+    private TCsvData? _data;
+
+    public TCsvData Data => _data.Bound();
+
+    public override CsvData DataRow => Data;
+
+    /// <summary>The bubble's title.</summary>
+    public abstract string? GetNameText { get; }
+
+    /// <summary>The bubble's description.</summary>
+    public abstract string? GetInfoText { get; }
+
+    protected ILocales Locales => UnlocksComponent.UnlocksModel.Locales;
+
+    public void InitUnlockSlot(TCsvData data, UnlocksComponent unlocksComponent)
+    {
+        InitUnlockSlot(unlocksComponent);
+        _data = data;
+        UnlockSprite = unlocksComponent.UnlocksModel.Assets.BundleTable.Require(SWF(data)).ExportSprite(ExportName(data));
+    }
+
+    public override void ResetSlot()
+    {
+        base.ResetSlot();
+        _data = null;
+    }
+
+    protected abstract string? ExportName(TCsvData data);
+
+    protected abstract string? SWF(TCsvData data);
+
+    protected static TSlot GetInstance<TSlot>(int kind, TCsvData data, UnlocksComponent comp)
+        where TSlot : UnlockSlot<TCsvData>, new()
+    {
+        TSlot slot = Take<TSlot>(kind);
+        slot.InitUnlockSlot(data, comp);
+        return slot;
+    }
+}
+
+/// <summary>An entry for a kind of object that is built in the village, shown by its picture.</summary>
+public abstract class BuildableUnlockSlot<TCsvData> : UnlockSlot<TCsvData>
+    where TCsvData : CsvData, IBuildableData, new()
+{
+    public override string? GetNameText => Locales.GetTextTID(Data.TID);
+
+    public override string? GetInfoText => Locales.GetTextTID(Data.InfoTID);
+
+    protected override string? ExportName(TCsvData data) => data.ExportName;
+
+    protected override string? SWF(TCsvData data) => data.SWF;
+}
+
+/// <summary>An entry for a kind of unit, shown by its icon.</summary>
+public abstract class ArmyUnlockSlot<TCsvData> : UnlockSlot<TCsvData>
+    where TCsvData : CsvData, IUpgradableData, new()
+{
+    public override string? GetNameText => Locales.GetTextTID(Data.TID);
+
+    public override string? GetInfoText => Locales.GetTextTID(Data.InfoTID);
+
+    protected override string? ExportName(TCsvData data) => data.IconExportName;
+
+    protected override string? SWF(TCsvData data) => data.IconSWF;
+}
+
+/// <summary>A building that the castle's next level allows more of.</summary>
+public sealed class BuildingUnlockSlot : BuildableUnlockSlot<BuildingData>
+{
+    public const int Kind = 0;
+
+    private const int MaxDefenders = 2;
+
+    public override int KindId => Kind;
+
+    /// <summary>The figures that stand on the building when it is a defence; empty places for the rest.</summary>
+    public ExportSprite?[] DefendersExportSprites
+    {
+        get
+        {
+            var defendersExportSprites = new ExportSprite?[MaxDefenders];
+            Data.AddDefendersExportImages(UnlocksComponent.UnlocksModel.Assets, defendersExportSprites, attackMode: false);
+            return defendersExportSprites;
+        }
+    }
+
+    public static BuildingUnlockSlot GetInstance(BuildingData data, UnlocksComponent comp) =>
+        GetInstance<BuildingUnlockSlot>(Kind, data, comp);
+}
+
+/// <summary>A trap that the castle's next level allows more of.</summary>
+public sealed class TrapUnlockSlot : BuildableUnlockSlot<TrapData>
+{
+    public const int Kind = 1;
+
+    public override int KindId => Kind;
+
+    public static TrapUnlockSlot GetInstance(TrapData data, UnlocksComponent comp) =>
+        GetInstance<TrapUnlockSlot>(Kind, data, comp);
+}
+
+/// <summary>A troop or beast that a barrack's next level makes available.</summary>
+public sealed class CharacterUnlockSlot : ArmyUnlockSlot<CharacterData>
+{
+    public const int Kind = 2;
+
+    public override int KindId => Kind;
+
+    public static CharacterUnlockSlot GetInstance(CharacterData data, UnlocksComponent comp) =>
+        GetInstance<CharacterUnlockSlot>(Kind, data, comp);
+}
+
+/// <summary>A spell that the forge's next level makes available.</summary>
+public sealed class SpellUnlockSlot : ArmyUnlockSlot<SpellData>
+{
+    public const int Kind = 3;
+
+    public override int KindId => Kind;
+
+    public static SpellUnlockSlot GetInstance(SpellData data, UnlocksComponent comp) =>
+        GetInstance<SpellUnlockSlot>(Kind, data, comp);
+}
+
+/// <summary>An ability that a unit's next level brings.</summary>
+public sealed class AbilityUnlockSlot : UnlockSlot<AbilityData>
+{
+    public const int Kind = 4;
+
+    public override int KindId => Kind;
+
+    public static AbilityUnlockSlot GetInstance(AbilityData data, UnlocksComponent comp) =>
+        GetInstance<AbilityUnlockSlot>(Kind, data, comp);
+
+    public override string? GetNameText => Locales.GetTextTID(Data.TID);
+
+    public override string? GetInfoText => Locales.GetTextTID(Data.InfoTID);
+
+    protected override string? ExportName(AbilityData data) => data.IconExportName;
+
+    protected override string? SWF(AbilityData data) => data.IconSWF;
 }

@@ -1,64 +1,170 @@
 namespace KJGame.Client.Dialogs;
 
-/// <summary>Answers a tap on an unlock's card with a bubble that names and describes it.</summary>
-public sealed class UnlockSlotController
+/// <summary>Answers the taps on one card of the strip.</summary>
+public abstract class UnlockSlotController : IUnlockStripPiece, IPoolable
+{
+    private static readonly KindPool<UnlockSlotController> Pool = new(UnlockSlot.KindCapacity);
+
+    private UnlocksComponentController? _parent;
+    private UnlockSlot? _unlockSlot;
+    private UnlockSlotView? _unlockSlotView;
+
+    public UnlocksComponentController UnlocksComponent => _parent.Bound();
+
+    public UnlockSlot UnlockSlot => _unlockSlot.Bound();
+
+    public UnlockSlotView UnlockSlotView => _unlockSlotView.Bound();
+
+    public abstract int KindId { get; }
+
+    public void InitUnlockSlot(UnlockSlot unlockSlot, UnlockSlotView unlockSlotView, UnlocksComponentController parent)
+    {
+        (_unlockSlot, _unlockSlotView) = (unlockSlot, unlockSlotView);
+        SetParentInternal(parent);
+        unlockSlotView.Button.onClick.AddListener(ButtonClick);
+        parent.Collection.Add(this);
+    }
+
+    /// <summary>Attaches the controller to another component's controller.</summary>
+    public void SetParentInternal(UnlocksComponentController unlocksComp) =>
+        _parent = unlocksComp ?? throw new NullReferenceException(nameof(UnlocksComponentController));
+
+    public abstract void ButtonClick();
+
+    public virtual void ResetSlot()
+    {
+        _unlockSlotView?.Button.onClick.RemoveAllListeners();
+        (_parent, _unlockSlot, _unlockSlotView) = (null, null, null);
+    }
+
+    public void PushToPool() => Pool.Push(KindId, this);
+
+    public virtual void ClearedFromPool()
+    {
+    }
+
+    protected static TController GetInstance<TController>(
+        int kind, UnlockSlot slot, UnlockSlotView slotView, UnlocksComponentController compController)
+        where TController : UnlockSlotController, new()
+    {
+        TController controller = Pool.Pop(kind) as TController ?? new TController();
+        controller.InitUnlockSlot(slot, slotView, compController);
+        return controller;
+    }
+}
+
+/// <summary>Answers a tap on a card with a bubble that names and describes what it unlocks.</summary>
+public abstract class UnlockSlotController<TCsvData> : UnlockSlotController
+    where TCsvData : CsvData, new()
 {
     private const ContentPlaceFitter.PlaceMode Stacked = ContentPlaceFitter.PlaceMode.Vertical;
 
     private static readonly Vector2 BubbleSize = new(600, 160);
 
-    private readonly UnlockSlotView _view;
-    private readonly GameSceneController _scene;
+    private readonly EventHandler _onBubbleRemoved;
     private PopupWindowController? _bubble;
+    private KeyValuePairTextPopupController? _content;
 
-    public UnlockSlotController(UnlockSlotView view, GameSceneController gameScene)
-    {
-        _view = view;
-        _scene = gameScene;
-        view.Button.onClick.AddListener(ButtonClick);
-    }
+    protected UnlockSlotController() => _onBubbleRemoved = Bubble_WindowRemoved;
 
-    public void ResetSlot()
+    private UnlockSlot<TCsvData> Slot => (UnlockSlot<TCsvData>)UnlockSlot;
+
+    /// <summary>A tap while the bubble is closing only lets it go; the next tap opens a new one.</summary>
+    public override void ButtonClick()
     {
-        _view.Button.onClick.RemoveListener(ButtonClick);
-        PopupWindowController? bubble = _bubble;
-        ForgetBubble();
-        if (bubble is { IsReseted: false })
+        GameSceneController scene = UnlocksComponent.GameScene;
+        scene.PlayTapSound();
+        if (_bubble is { IsRemoving: true } bubble)
         {
-            bubble.RemoveImmediate();
+            _onBubbleRemoved(bubble, EventArgs.Empty);
+            return;
         }
-    }
 
-    private void ButtonClick()
-    {
-        _scene.PlayTapSound();
-        bool isClosing = _bubble is { IsRemoving: true };
-        ForgetBubble();
-        if (!isClosing)
-        {
-            ShowBubble();
-        }
-    }
-
-    private void ShowBubble()
-    {
-        var text = KeyValuePairTextPopupController.GetInstance(_scene.Windows, Stacked);
-        text.SetKeyText(_scene.Locales.GetTextTID(_view.UnlockSlot.TID));
-        text.SetValueText(_scene.Locales.GetTextTID(_view.UnlockSlot.InfoTID));
-        _bubble = DialogUtils.GetBubbleInstance(_view.PopupPosition.Position.XY(), _scene, Stacked);
+        _content = KeyValuePairTextPopupController.GetInstance(scene.Windows, Stacked);
+        _content.SetKeyText(Slot.GetNameText);
+        _content.SetValueText(Slot.GetInfoText);
+        _bubble = DialogUtils.GetBubbleInstance(UnlockSlotView.PopupPosition.Position.XY(), scene, Stacked);
         _bubble.SetFlipY(true);
         _bubble.SetSize(BubbleSize);
-        _bubble.SetContent(text);
+        _bubble.SetContent(_content);
         _bubble.SetBackgroundBlocksRayCasts(true);
-        _bubble.WindowRemoved += Bubble_WindowRemoved;
+        _bubble.WindowRemoved += _onBubbleRemoved;
         _bubble.Show();
     }
 
-    private void Bubble_WindowRemoved(object? sender, EventArgs args) => ForgetBubble();
-
-    private void ForgetBubble()
+    /// <summary>A bubble that is still up goes at once with its card.</summary>
+    public override void ResetSlot()
     {
-        _bubble?.WindowRemoved -= Bubble_WindowRemoved;
-        _bubble = null;
+        if (_bubble is { } bubble)
+        {
+            bubble.WindowRemoved -= _onBubbleRemoved;
+            if (!bubble.IsReseted)
+            {
+                bubble.RemoveImmediate();
+            }
+        }
+
+        (_bubble, _content) = (null, null);
+        base.ResetSlot();
     }
+
+    private void Bubble_WindowRemoved(object? sender, EventArgs args)
+    {
+        _bubble?.WindowRemoved -= _onBubbleRemoved;
+        (_bubble, _content) = (null, null);
+    }
+}
+
+/// <summary>Answers the taps on the card of a building or trap.</summary>
+public abstract class BuildableUnlockSlotController<TCsvData> : UnlockSlotController<TCsvData>
+    where TCsvData : CsvData, IBuildableData, new();
+
+/// <summary>Answers the taps on the card of a building.</summary>
+public sealed class BuildingUnlockSlotController : BuildableUnlockSlotController<BuildingData>
+{
+    public override int KindId => BuildingUnlockSlot.Kind;
+
+    public static BuildingUnlockSlotController GetInstance(
+        UnlockSlot slot, UnlockSlotView slotView, UnlocksComponentController compController) =>
+        GetInstance<BuildingUnlockSlotController>(BuildingUnlockSlot.Kind, slot, slotView, compController);
+}
+
+/// <summary>Answers the taps on the card of a trap.</summary>
+public sealed class TrapUnlockSlotController : BuildableUnlockSlotController<TrapData>
+{
+    public override int KindId => TrapUnlockSlot.Kind;
+
+    public static TrapUnlockSlotController GetInstance(
+        UnlockSlot slot, UnlockSlotView slotView, UnlocksComponentController compController) =>
+        GetInstance<TrapUnlockSlotController>(TrapUnlockSlot.Kind, slot, slotView, compController);
+}
+
+/// <summary>Answers the taps on the card of a troop or beast.</summary>
+public sealed class CharacterUnlockSlotController : UnlockSlotController<CharacterData>
+{
+    public override int KindId => CharacterUnlockSlot.Kind;
+
+    public static CharacterUnlockSlotController GetInstance(
+        UnlockSlot slot, UnlockSlotView slotView, UnlocksComponentController compController) =>
+        GetInstance<CharacterUnlockSlotController>(CharacterUnlockSlot.Kind, slot, slotView, compController);
+}
+
+/// <summary>Answers the taps on the card of a spell.</summary>
+public sealed class SpellUnlockSlotController : UnlockSlotController<SpellData>
+{
+    public override int KindId => SpellUnlockSlot.Kind;
+
+    public static SpellUnlockSlotController GetInstance(
+        UnlockSlot slot, UnlockSlotView slotView, UnlocksComponentController compController) =>
+        GetInstance<SpellUnlockSlotController>(SpellUnlockSlot.Kind, slot, slotView, compController);
+}
+
+/// <summary>Answers the taps on the card of an ability.</summary>
+public sealed class AbilityUnlockSlotController : UnlockSlotController<AbilityData>
+{
+    public override int KindId => AbilityUnlockSlot.Kind;
+
+    public static AbilityUnlockSlotController GetInstance(
+        UnlockSlot slot, UnlockSlotView slotView, UnlocksComponentController compController) =>
+        GetInstance<AbilityUnlockSlotController>(AbilityUnlockSlot.Kind, slot, slotView, compController);
 }

@@ -3,17 +3,16 @@ using static KJGame.Engine.Elements;
 namespace KJGame.Client.Dialogs;
 
 /// <summary>The card of one unlocked thing: its icon, and how many when it is more than one.</summary>
-public sealed class UnlockSlotView : NodeComponent
+public abstract class UnlockSlotView : NodeComponent, IUnlockStripPiece, IPoolable
 {
     public const float CardHeight = 200;
 
-    private const float CardWidth = 168;
-    private const float BuildableScaleOffset = 0.275f;
+    protected const float CardWidth = 168;
 
-    private static readonly KindPoolView<UnlockSlotView> Pool = new(Enum.GetValues<UnlockKind>().Length);
+    private static readonly KindPoolView<UnlockSlotView> Pool = new(UnlockSlot.KindCapacity);
 
-    private readonly ObjectPicture _icon = ObjectPicture.Create("Mask", new Vector2(CardWidth - 24, CardHeight - 36));
     private readonly Label _unlockText = Label("UnlockText", Theme.Heading);
+    private UnlocksComponentView? _parent;
     private UnlockSlot? _slot;
 
     public SimpleButton Button { get => field.Bound(); private set; }
@@ -23,54 +22,144 @@ public sealed class UnlockSlotView : NodeComponent
 
     public UnlockSlot UnlockSlot => _slot.Bound();
 
-    public static string TemplateName(UnlockKind kind) => $"{kind}UnlockSlotView";
+    public UnlocksComponentView Parent => _parent.Bound();
 
-    public static Node Build(UnlockSlotView view, UnlockKind kind) =>
-        Panel(TemplateName(kind), new Vector2(CardWidth, CardHeight),
-            view.Button = Kit.Card("ItemView", ColorOf(kind),
-                view._icon.Anchor(Edge.Center, 0, 4),
+    public abstract int KindId { get; }
+
+    /// <summary>The icon, with room for the figures of a defence.</summary>
+    protected ObjectPicture Icon { get; } = ObjectPicture.Create("Mask", new Vector2(CardWidth - 24, CardHeight - 36));
+
+    public static Node Build(UnlockSlotView view, CardColor color) =>
+        Panel(view.GetType().Name, new Vector2(CardWidth, CardHeight),
+            view.Button = Kit.Card("ItemView", color,
+                view.Icon.Anchor(Edge.Center, 0, 4),
                 view._unlockText.Anchor(Edge.BottomRight, -Theme.Gap, Theme.Gap),
                 view.PopupPosition.Anchor(Edge.Top)).AsButton());
 
-    public static UnlockSlotView GetInstance(UnlockSlot slot, INodeHolder parent, VeyraAssetManager assets)
+    /// <summary>The one-time set-up of a card made from its template.</summary>
+    public virtual void Constructor() => Icon.Clear();
+
+    public virtual void ResetSlot()
     {
-        UnlockSlotView view = Pool.Pop((int)slot.KindId)
-            ?? Templates.Get(UiTemplates.Bundle, TemplateName(slot.KindId)).Instantiate<UnlockSlotView>(parent);
-        view.Node.SetParent(parent);
-        view.Node.LocalScale = Vector3.One;
-        view.InitUnlockSlot(slot, assets);
+        _unlockText.Text = "";
+        Icon.Clear();
+        (_parent, _slot) = (null, null);
+    }
+
+    public void PushToPool() => Pool.Push(KindId, this);
+
+    public void ClearedFromPool() => Node.Destroy();
+
+    /// <summary>Attaches the card to another component's view.</summary>
+    public void SetParentInternal(UnlocksComponentView unlocksComp) =>
+        _parent = unlocksComp ?? throw new NullReferenceException(nameof(UnlocksComponentView));
+
+    protected static TView GetInstance<TView>(int kind, UnlockSlot slot, UnlocksComponentView compView)
+        where TView : UnlockSlotView
+    {
+        if (Pool.Pop(kind) is not TView view)
+        {
+            view = Templates.Get(UiTemplates.Bundle, typeof(TView).Name).Instantiate<TView>(compView);
+            view.Constructor();
+        }
+
+        view.InitUnlockSlot(slot, compView);
         return view;
     }
 
-    public void PushToPool()
+    /// <summary>Shows the slot as the last card of the strip; a slot with nothing to unlock is hidden.</summary>
+    protected virtual void InitUnlockSlot(UnlockSlot unlockSlot, UnlocksComponentView parent)
     {
-        Pool.Push((int)UnlockSlot.KindId, this);
-        _icon.Clear();
-        _slot = null;
-    }
-
-    private static CardColor ColorOf(UnlockKind kind) => kind switch
-    {
-        UnlockKind.Spell => CardColor.Purple,
-        UnlockKind.Ability => CardColor.Gold,
-        _ => CardColor.Blue,
-    };
-
-    private void InitUnlockSlot(UnlockSlot slot, VeyraAssetManager assets)
-    {
-        _slot = slot;
-        _unlockText.Text = slot.UnlockCount > 1 ? KJGameVeyraUtils.NumberString(slot.UnlockCount) : "";
-        ExportSprite? sprite = assets.BundleTable.Require(slot.SWF).ExportSprite(slot.ExportName);
-        if (slot.Data is not IBuildableData)
+        _slot = unlockSlot;
+        SetParentInternal(parent);
+        parent.Collection.Add(this);
+        Node.SetParent(parent.UnlockSlotsParent);
+        Node.LocalScale = Vector3.One;
+        Node.Active = unlockSlot.UnlockCount > 0;
+        if (!Node.Active)
         {
-            _icon.Show(sprite);
             return;
         }
 
-        _icon.ShowBuildable(sprite, BuildableScaleOffset);
-        if (slot.Data is BuildingData building)
+        _unlockText.Enabled = unlockSlot.UnlockCount > 1;
+        _unlockText.Text = unlockSlot.UnlockCount > 1 ? KJGameVeyraUtils.NumberString(unlockSlot.UnlockCount) : "";
+        ShowIcon(unlockSlot.UnlockSprite);
+    }
+
+    protected abstract void ShowIcon(ExportSprite? sprite);
+}
+
+/// <summary>The card of a unit, a spell or an ability, whose icon fills the card.</summary>
+public abstract class IconUnlockSlotView : UnlockSlotView
+{
+    protected override void ShowIcon(ExportSprite? sprite) => Icon.Show(sprite);
+}
+
+/// <summary>The card of a building or trap: small ones are enlarged more than big ones.</summary>
+public abstract class BuildableUnlockSlotView<TCsvData> : UnlockSlotView
+    where TCsvData : CsvData, IBuildableData, new()
+{
+    private const float ScaleOffset = 0.275f;
+
+    protected override void ShowIcon(ExportSprite? sprite) => Icon.ShowBuildable(sprite, ScaleOffset);
+}
+
+/// <summary>The card of a building, with the figures that man it when it is a defence.</summary>
+public sealed class BuildingUnlockSlotView : BuildableUnlockSlotView<BuildingData>
+{
+    public override int KindId => BuildingUnlockSlot.Kind;
+
+    public static BuildingUnlockSlotView GetInstance(UnlockSlot slot, UnlocksComponentView compView) =>
+        GetInstance<BuildingUnlockSlotView>(BuildingUnlockSlot.Kind, slot, compView);
+
+    protected override void InitUnlockSlot(UnlockSlot unlockSlot, UnlocksComponentView parent)
+    {
+        base.InitUnlockSlot(unlockSlot, parent);
+        if (unlockSlot.IsActive)
         {
-            _icon.InitDefenderImages(building, attackMode: false, assets);
+            InitDefenderImages();
         }
     }
+
+    private void InitDefenderImages()
+    {
+        var slot = (BuildingUnlockSlot)UnlockSlot;
+        Icon.InitDefenderImages(slot.Data, slot.DefendersExportSprites, attackMode: false);
+    }
+}
+
+/// <summary>The card of a trap.</summary>
+public sealed class TrapUnlockSlotView : BuildableUnlockSlotView<TrapData>
+{
+    public override int KindId => TrapUnlockSlot.Kind;
+
+    public static TrapUnlockSlotView GetInstance(UnlockSlot slot, UnlocksComponentView compView) =>
+        GetInstance<TrapUnlockSlotView>(TrapUnlockSlot.Kind, slot, compView);
+}
+
+/// <summary>The card of a troop or beast.</summary>
+public sealed class CharacterUnlockSlotView : IconUnlockSlotView
+{
+    public override int KindId => CharacterUnlockSlot.Kind;
+
+    public static CharacterUnlockSlotView GetInstance(UnlockSlot slot, UnlocksComponentView compView) =>
+        GetInstance<CharacterUnlockSlotView>(CharacterUnlockSlot.Kind, slot, compView);
+}
+
+/// <summary>The card of a spell.</summary>
+public sealed class SpellUnlockSlotView : IconUnlockSlotView
+{
+    public override int KindId => SpellUnlockSlot.Kind;
+
+    public static SpellUnlockSlotView GetInstance(UnlockSlot slot, UnlocksComponentView compView) =>
+        GetInstance<SpellUnlockSlotView>(SpellUnlockSlot.Kind, slot, compView);
+}
+
+/// <summary>The card of an ability.</summary>
+public sealed class AbilityUnlockSlotView : IconUnlockSlotView
+{
+    public override int KindId => AbilityUnlockSlot.Kind;
+
+    public static AbilityUnlockSlotView GetInstance(UnlockSlot slot, UnlocksComponentView compView) =>
+        GetInstance<AbilityUnlockSlotView>(AbilityUnlockSlot.Kind, slot, compView);
 }

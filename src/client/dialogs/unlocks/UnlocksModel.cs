@@ -1,28 +1,39 @@
 namespace KJGame.Client.Dialogs;
 
-/// <summary>The list of what an object's next level unlocks.</summary>
-public sealed class UnlocksModel(AssetManager assets, ILocales locales)
+/// <summary>What an object's next level unlocks, found by one component for each table.</summary>
+public sealed class UnlocksModel
 {
-    private readonly List<UnlockSlot> _slots = [];
+    private const int ComponentCount = 5;
 
-    /// <summary>In the order of the strip.</summary>
-    public IReadOnlyList<UnlocksComponent> ModelsCollection { get; } =
-    [
-        new BuildingUnlocksComponent(assets),
-        new TrapUnlocksComponent(assets),
-        new SpellUnlocksComponent(assets),
-        new CharacterUnlocksComponent(assets),
-        new AbilityUnlocksComponent(assets),
-    ];
+    private readonly GameSceneModel _gameScene;
 
-    public IReadOnlyList<UnlockSlot> Slots => _slots;
+    public UnlocksModel(GameSceneModel gameScene)
+    {
+        _gameScene = gameScene;
 
-    public string Title => locales.GetTextTID("TID_UNLOCKS");
+        // Each component joins the list as it is made; the list's order is the strip's.
+        _ = new BuildingUnlocksComponent(this);
+        _ = new TrapUnlocksComponent(this);
+        _ = new SpellUnlocksComponent(this);
+        _ = new CharacterUnlocksComponent(this);
+        _ = new AbilityUnlocksComponent(this);
+    }
 
-    public bool IsActive => _slots.Count > 0;
+    public List<UnlocksComponent> ModelsCollection { get; } = new(ComponentCount);
+
+    public VeyraAssetManager Assets => _gameScene.Assets;
+
+    public ILocales Locales => _gameScene.Locales;
+
+    public string Title => Locales.GetTextTID("TID_UNLOCKS");
+
+    public bool IsActive => ModelsCollection.Sum(static component => component.Collection.Count) > 0;
+
+    /// <summary>Every slot, in the order of the strip.</summary>
+    public IEnumerable<UnlockSlot> Slots => ModelsCollection.SelectMany(static component => component.Collection);
 
     public void LoadUnlocksFromVillageObject(VillageObjectPkg villageObject) =>
-        _slots.AddRange(ModelsCollection.SelectMany(component => component.LoadUnlocksFromVillageObject(villageObject)));
+        ModelsCollection.ForEach(component => component.LoadUnlocksFromVillageObject(villageObject));
 
-    public void ResetUnlocks() => _slots.Clear();
+    public void ResetUnlocks() => ModelsCollection.ForEach(static component => component.ResetUnlocksComponent());
 }

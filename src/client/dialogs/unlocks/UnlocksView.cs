@@ -8,44 +8,74 @@ public sealed class UnlocksView : NodeComponent
     private const float TitleHeight = 64;
     private const float StripHeight = UnlockSlotView.CardHeight + (2 * Theme.Gap);
 
-    private readonly Label _unlocksTitleText = Kit.Heading("Title");
     private readonly LineLayout _unlockSlotsParent = Row("Slots", Theme.TightGap).Padding(Theme.Gap).Align(Edge.Left);
-    private readonly ScrollArea _unlocksScrollRect;
-    private readonly List<UnlockSlotView> _slotViews = [];
 
-    public UnlocksView() => _unlocksScrollRect = Scroll("Scroll", Axis.Horizontal, _unlockSlotsParent);
+    public UnlocksView() => UnlocksScrollRect = Scroll("Scroll", Axis.Horizontal, _unlockSlotsParent);
 
-    public IReadOnlyList<UnlockSlotView> SlotViews => _slotViews;
+    public Label UnlocksTitleText { get; } = Kit.Heading("Title");
 
-    private UnlocksModel Model { get => field.Bound(); set; }
+    public ScrollArea UnlocksScrollRect { get; }
 
-    private GameSceneView Scene { get => field.Bound(); set; }
+    /// <summary>The scroll content, which holds the cards of every component in the strip's order.</summary>
+    public INodeHolder UnlockSlotsParent => _unlockSlotsParent;
+
+    /// <summary>The components' views, in the model's order.</summary>
+    public List<UnlocksComponentView> ViewsCollection { get; } = [];
+
+    public UnlocksModel Model { get => field.Bound(); private set; }
+
+    public GameSceneView GameScene { get => field.Bound(); private set; }
 
     public static Node Build(UnlocksView view) =>
         Panel("Unlocks", new Vector2(0, TitleHeight + Theme.TightGap + StripHeight),
-            view._unlocksTitleText.Dock(Edge.Top, TitleHeight),
-            Kit.Inset("Well", view._unlocksScrollRect.Stretch(Theme.BarInset)).Dock(Edge.Bottom, StripHeight));
+            view.UnlocksTitleText.Dock(Edge.Top, TitleHeight),
+            Kit.Inset("Well", view.UnlocksScrollRect.Stretch(Theme.BarInset)).Dock(Edge.Bottom, StripHeight));
 
     public void UnlocksViewConstructor(UnlocksModel unlocksModel, GameSceneView gameScene)
     {
-        Model = unlocksModel;
-        Scene = gameScene;
+        Model = unlocksModel ?? throw new ArgumentNullException(nameof(UnlocksModel));
+        GameScene = gameScene;
+        foreach (UnlocksComponent component in unlocksModel.ModelsCollection)
+        {
+            UnlocksComponentView view = component switch
+            {
+                BuildingUnlocksComponent => Node.Add<BuildingUnlocksComponentView>(),
+                TrapUnlocksComponent => Node.Add<TrapUnlocksComponentView>(),
+                CharacterUnlocksComponent => Node.Add<CharacterUnlocksComponentView>(),
+                SpellUnlocksComponent => Node.Add<SpellUnlocksComponentView>(),
+                AbilityUnlocksComponent => Node.Add<AbilityUnlocksComponentView>(),
+                _ => throw new NotImplementedException($"UnlocksComponentView not implemented for {component}"),
+            };
+            view.UnlocksComponentViewConstructor(component, this);
+        }
     }
 
     public void InitUnlocksView()
     {
         Node.Active = Model.IsActive;
-        _unlocksTitleText.Text = Model.Title;
-        _slotViews.AddRange(Model.Slots.Select(slot => UnlockSlotView.GetInstance(slot, _unlockSlotsParent, Scene.Assets)));
-        _unlocksScrollRect.StopMovement();
-        _unlocksScrollRect.HorizontalPosition = 0;
-        _unlocksScrollRect.Enabled = true;
+        if (Model.IsActive)
+        {
+            UpateUnlocks();
+        }
+
+        UnlocksScrollRect.StopMovement();
+        UnlocksScrollRect.HorizontalPosition = 0;
+        UnlocksScrollRect.Enabled = true;
+    }
+
+    public void UpdateView(float dt)
+    {
     }
 
     public void ResetUnlocks()
     {
-        _slotViews.ForEach(view => view.PushToPool());
-        _slotViews.Clear();
-        _unlocksScrollRect.Enabled = false;
+        ViewsCollection.ForEach(static view => view.ResetUnlocksComponentView());
+        UnlocksScrollRect.Enabled = false;
+    }
+
+    private void UpateUnlocks()
+    {
+        ViewsCollection.ForEach(static view => view.InitUnlocksComponentView());
+        UnlocksTitleText.Text = Model.Title;
     }
 }

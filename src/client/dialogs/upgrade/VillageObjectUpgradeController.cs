@@ -4,25 +4,25 @@ namespace KJGame.Client.Dialogs;
 public abstract class VillageObjectUpgradeController
     : KJGameDialogContentController<VillageObjectUpgradeModel, VillageObjectUpgradeView>
 {
-    private readonly UnlocksController _unlocksController;
-
     protected VillageObjectUpgradeController(
         VillageObjectUpgradeModel model, VillageObjectUpgradeView view, GameSceneController gameScene)
         : base(model, view, gameScene)
     {
         view.VillageObjectUpgradeViewConstructor(model, gameScene.View);
-        _unlocksController = new UnlocksController(view.UnlocksView, gameScene);
+        UnlocksController = new UnlocksController(model.UnlocksModel, view.UnlocksView, gameScene);
         view.UpgradeButton.onClick.AddListener(UpgradeClicked);
     }
 
+    public UnlocksController UnlocksController { get; }
+
     public override void ResetContent()
     {
-        _unlocksController.ResetUnlocks();
+        UnlocksController.ResetUnlocks();
         base.ResetContent();
     }
 
     /// <summary>Lets the strip's entries answer taps, once the model and the view show the object.</summary>
-    protected void InitVillageObjectUpgradeController() => _unlocksController.InitUnlocksController();
+    protected void InitVillageObjectUpgradeController() => UnlocksController.InitUnlocksController();
 
     /// <summary>Starts the purchase of an upgrade that nothing stands against.</summary>
     protected abstract void Upgrade(LevelModel level);

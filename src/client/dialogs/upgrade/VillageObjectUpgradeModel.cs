@@ -3,7 +3,7 @@ namespace KJGame.Client.Dialogs;
 /// <summary>An upgrade page: what an object's next level brings, and what it takes.</summary>
 public abstract class VillageObjectUpgradeModel(GameSceneModel gameScene) : VillageObjectPageModel(gameScene)
 {
-    public UnlocksModel UnlocksModel { get; } = new(gameScene.Assets, gameScene.Locales);
+    public UnlocksModel UnlocksModel { get; } = new(gameScene);
 
     /// <summary>The present level, counting from 0.</summary>
     public abstract int UpgradeLevel { get; }
@@ -57,6 +57,7 @@ public abstract class VillageObjectUpgradeModel<TCsvData>(GameSceneModel gameSce
     where TCsvData : CsvData, new()
 {
     private LevelRows<TCsvData>? _rows;
+    private ObjectFacts<TCsvData>? _facts;
 
     public TCsvData CurrentData => _rows.Bound().CurrentData;
 
@@ -70,14 +71,22 @@ public abstract class VillageObjectUpgradeModel<TCsvData>(GameSceneModel gameSce
         SetVillageObject(villageObject);
         UnlocksModel.LoadUnlocksFromVillageObject(villageObject);
         _rows = LevelRows<TCsvData>.Of(Assets, villageObject, withNext: true);
-        Facts(new(Sheet, Assets, Locales, _rows)).Write();
+        _facts = Facts(new(Sheet, Assets, Locales, _rows));
+        SetUpgradeBars();
+        SetUpgradeDetails();
     }
 
     public override void ResetContentArea()
     {
         base.ResetContentArea();
-        _rows = null;
+        (_rows, _facts) = (null, null);
     }
+
+    /// <summary>The stat bars of the present level with what the next one adds.</summary>
+    protected virtual void SetUpgradeBars() => _facts.Bound().WriteBars();
+
+    /// <summary>The label-and-value lines of the present level.</summary>
+    protected virtual void SetUpgradeDetails() => _facts.Bound().WriteDetails();
 
     protected abstract ObjectFacts<TCsvData> Facts(FactsPage<TCsvData> page);
 }

@@ -48,6 +48,12 @@ public abstract class VillageObjectUpgradeView : VillageObjectPageView<VillageOb
         UpdateButton();
     }
 
+    public override void UpdateView(float dt)
+    {
+        base.UpdateView(dt);
+        UnlocksView.UpdateView(dt);
+    }
+
     public override void ResetContentArea()
     {
         base.ResetContentArea();
