@@ -116,7 +116,9 @@ public class WatchJourneys(ITestOutputHelper output)
 
         game.Tap("AbilityCard");
 
-        game.LookAt(between).Scroll(game.PointOf(between), 6).Frames(2);
+        // The army starts out near the edge; the camera waits a little way in, above the deploy bar.
+        var watched = new Vec2Int(((2 * tile.x) + castle.x) / 3, (((2 * tile.y) + castle.y) / 3) + 2);
+        game.LookAt(watched).Scroll(game.PointOf(watched), 3).Frames(2);
         for (var shot = 0; shot < 6; shot++)
         {
             game.Hurry(shot < 3 ? 0.5 : 2).Frames(3).Screenshot($"watch-{battle}-{shot}");
