@@ -119,9 +119,9 @@ public class WatchJourneys(ITestOutputHelper output)
         // The army starts out near the edge; the camera waits a little way in, above the deploy bar.
         var watched = new Vec2Int(((2 * tile.x) + castle.x) / 3, (((2 * tile.y) + castle.y) / 3) + 2);
         game.LookAt(watched).Scroll(game.PointOf(watched), 3).Frames(2);
-        for (var shot = 0; shot < 6; shot++)
+        for (var shot = 0; shot < 5; shot++)
         {
-            game.Hurry(shot < 3 ? 0.5 : 2).Frames(3).Screenshot($"watch-{battle}-{shot}");
+            game.Hurry(shot < 2 ? 0.5 : 2).Frames(3).Screenshot($"watch-{battle}-{shot}");
         }
 
         game.GiveUp().Tap("ResultHome");
