@@ -29,6 +29,35 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void ARaidWhileAwayIsFoughtAgainMoveForMoveFromWhatItsLogKeeps()
+    {
+        ReplayHomeDataMessage Fight(long defender, DateTime when)
+        {
+            Player Anyone(long id) => ComputerPlayers.Create(Assets, Clock, id, castleLevel: 4, maturity: 0.5);
+            var battle = new Battle(Assets, Clock, Battle.Between(Anyone(7), Anyone(defender)));
+            new ScriptedAttacker(battle, new Random(AbsenceRaids.SeedOf(defender, when))).Fight();
+            return battle.ToRecording();
+        }
+
+        DateTime when = Clock.UtcNow();
+        ReplayHomeDataMessage[] twice = [Fight(8, when), Fight(8, when)];
+        ReplayHomeDataMessage later = Fight(8, when.AddSeconds(1));
+
+        static string Moves(ReplayHomeDataMessage recording) => string.Join(";", recording.Commands.Select(command =>
+        {
+            var bytes = new MemoryStream();
+            using (var writer = new MessageWriter(bytes))
+            {
+                command.WriteCommand(writer);
+            }
+
+            return $"{command.Id}@{command.Tick}:{Convert.ToHexString(bytes.ToArray())}";
+        }));
+        Assert.Equal(Moves(twice[0]), Moves(twice[1]));
+        Assert.NotEqual(Moves(twice[0]), Moves(later));
+    }
+
+    [Fact]
     public void AClaimedVictoryWithoutAFightEarnsNothing()
     {
         TestClient client = LogInGrown(castleLevel: 2);

@@ -10,6 +10,9 @@ public sealed class RaidReplayTests
 {
     private const int HomeTicks = 2000;
 
+    /// <summary>Long enough after the end for every unit left standing to be killed off.</summary>
+    private const int AftermathTicks = 1500;
+
     [Fact]
     public void ARaidReplayedAfterTheHomeVillageAndBesideOtherBattlesEndsAsItWasFought()
     {
@@ -78,6 +81,31 @@ public sealed class RaidReplayTests
 
         field.Reset();
         return (states, figures);
+    }
+
+    [Fact]
+    public void ARaidWatchedAgainAfterItsEndAndAftermathEndsAsItWasFought()
+    {
+        AssetManager assets = GameTables.LoadPresent(ServerTest.Content);
+        using var scheduler = new Scheduler(TimeProvider.System);
+        foreach (int seed in new[] { 5, 21 })
+        {
+            (string fought, ReplayHomeDataMessage recording) = FightRaid(assets, seed);
+            (string outcome, List<int> states) first = Watch(scheduler, assets, recording);
+
+            // The field runs on behind the result dialog: the last of the army is killed off and handed to the pools.
+            for (int tick = 0; tick < AftermathTicks; tick++)
+            {
+                Step(scheduler);
+            }
+
+            (string outcome, List<int> states) again = Watch(scheduler, assets, recording);
+            int same = first.states.Zip(again.states).TakeWhile(pair => pair.First == pair.Second).Count();
+            Assert.True(
+                same == first.states.Count && same == again.states.Count,
+                $"Raid {seed}: the second viewing parts from the first at tick {same}.");
+            Assert.Equal((fought, fought), (first.outcome, again.outcome));
+        }
     }
 
     private static (string Outcome, ReplayHomeDataMessage Recording) FightRaid(AssetManager assets, int seed)

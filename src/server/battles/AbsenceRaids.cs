@@ -13,7 +13,7 @@ internal static class AbsenceRaids
         DateTime? lastRaid = null;
         for (int raid = 0; raid < MostRaids && Plan(world, playerId, lastRaid) is (Battle battle, DateTime when); raid++)
         {
-            new ScriptedAttacker(battle, Random.Shared).Fight();
+            new ScriptedAttacker(battle, new Random(SeedOf(playerId, when))).Fight();
             lock (world.Gate)
             {
                 new RaidSettlement(world, battle, when).Apply();
@@ -21,6 +21,17 @@ internal static class AbsenceRaids
 
             lastRaid = when;
         }
+    }
+
+    /// <summary>
+    /// The raider's luck, taken from what the defence log keeps (the defender and the time of the raid), so that the
+    /// same raid can be fought again move for move.
+    /// </summary>
+    internal static int SeedOf(long defenderId, DateTime when)
+    {
+        ulong mixed = ((ulong)defenderId * 0x9E3779B97F4A7C15UL) ^ (ulong)when.Ticks;
+        mixed = (mixed ^ (mixed >> 31)) * 0xBF58476D1CE4E5B9UL;
+        return (int)(mixed ^ (mixed >> 29));
     }
 
     private static (Battle Battle, DateTime When)? Plan(World world, long playerId, DateTime? lastRaid)

@@ -46,7 +46,13 @@ public class AttackJourneys
         game.Scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = log.LogId });
         game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Tap("Speed").Until(() => game.Sees("x4.0"));
         game.Hurry(() => game.Score.Score >= 8).CheckScreen("replay");
+
+        // The back key neither leaves a replay nor closes its result, and the end button is never offered.
+        game.Back().Frames(3);
+        Assert.True(game.IsIn(GameSceneModel.State.Replay) && !game.Sees("EndReplay"));
         Assert.Equal(shown, Result(game.UntilResult().CheckScreen("replay-result")));
+        game.Back().Frames(3);
+        Assert.True(game.Sees("ReplayAgain"));
 
         game.Tap("ReplayAgain");
         game.UntilIn(GameSceneModel.State.Replay).Until(() => game.Sees("x1.0"));

@@ -17,13 +17,21 @@ public class CampaignJourneys
         Assert.False(Node(next).NodeButton.Interactable);
         Assert.True(game.Sees(KJGameVeyraUtils.NumberString(won.Gold)));
 
-        game.Tap(Node(won).BattleButton);
+        // With the stores empty, the villagers' gift feeds the attack.
+        game.Tap(Node(won).BattleButton).Until(() => game.Sees("AcceptGiftButton")).Seconds(0.4f);
+        game.CheckScreen("campaign-food-gift");
+        game.Tap("AcceptGiftButton");
         game.UntilIn(GameSceneModel.State.Attack);
+        game.Deploy("Hero0", game.LandingTile);
+
+        // A finger held on the field deploys the first troop until none are left to send.
+        var troops = game.Attack.EquippedArmy.Model.EquippedEntry.Slots.First(slot => slot is { KindId: ArmyKind.Character, Active: true });
+        game.Tap("Troop0");
         game.LookAt(game.LandingTile).Press(game.PointOf(game.LandingTile));
-        var attackers = game.Scene.BattleField.Model.Attacker.Village;
-        game.Until(() => attackers.Pkg.GetCharacters().Count(it => !it.IsNullFlag) > 7);
-        game.Release();
-        game.Deploy("Hero0", game.LandingTile).Hurry(() => game.Score.Stars > 0).Seconds(0.5f);
+        game.Until(() => troops.UnitAmount == 0);
+        game.Release().Frames(2);
+        Assert.True(game.Sees("x0"));
+        game.Hurry(() => game.Score.Stars > 0).Seconds(0.5f);
         game.Screenshot("campaign-star");
         game.UntilResult();
         var taken = game.Figure("GainedLoot/Gold/Amount");
@@ -44,14 +52,19 @@ public class CampaignJourneys
         Assert.False(game.Sees("AvailableLoot") || game.Sees("BattleButton"));
     }
 
-    /// <summary>A player with a full army, who has won the first villages of the campaign.</summary>
+    /// <summary>A player with a full army but no food, who has won the first villages of the campaign.</summary>
     private static Account Raider(int villagesWon) => new()
     {
         Castle = 5,
         Maturity = 1,
         IsRich = true,
-        With = player => player.Avatar.NpcStars =
-            [.. player.Level.Assets.Rows<NpcData>().Take(villagesWon).Select(row => new NpcStarSlot(row.Id, 1))],
+        With = player =>
+        {
+            player.Give(ResourceNames.Food, -player.Avatar.GetResourceAmount(ResourceNames.Food));
+            player.Avatar.FoodGiftsLeft = 1;
+            player.Avatar.NpcStars =
+                [.. player.Level.Assets.Rows<NpcData>().Take(villagesWon).Select(row => new NpcStarSlot(row.Id, 1))];
+        },
     };
 
     private static NpcData Village(Game game, int row) => game.App.Assets.Rows<NpcData>()[row].First;

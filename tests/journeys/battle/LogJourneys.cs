@@ -71,7 +71,7 @@ public class LogJourneys
         game.Tap("Stranger").Until(() => game.Sees("AlertOptionsView")).Seconds(0.3f);
         game.Tap("Option1");
         Assert.Equal(opponent, game.UntilIn(GameSceneModel.State.Visit).Avatar.Id);
-        game.Tap("ReturnHome");
+        game.Back();
         game.UntilHome();
 
         var logged = game.Avatar.AttackLogAvatar.AtkEntries.First(entry => entry.Username != "Stranger");
@@ -159,7 +159,7 @@ public class LogJourneys
     }
 
     [Fact]
-    public void APlayerWhoLogsInUnderAttackWaitsForTheCountdownAndThenComesHome()
+    public void APlayerWhoLogsInUnderAttackWaitsForTheCountdownComesHomeAndReplaysTheRaid()
     {
         using var game = new Game().LogInAs(new Account());
         var id = game.App.Session.UserId;
@@ -175,9 +175,44 @@ public class LogJourneys
         game.Until(() => Countdown(game) > 40);
         Assert.InRange(Countdown(game), 48, 51);
 
+        // The attacker finishes, and the server settles the raid as it settles any other.
+        game.OnServer(world => DefendAgainstAComputerPlayer(world, id));
         game.Clock.Hurry(TimeSpan.FromSeconds(51));
         game.UntilHome();
         Assert.Equal(id, game.Avatar.Id);
+        game.Seconds(1);
+        if (game.Sees("EnemyRaidsView"))
+        {
+            game.Tap("OkButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        }
+
+        // Its replay runs at twice the speed, pauses, steps once and goes on to the logged result.
+        var logged = game.Avatar.AttackLogAvatar.DefEntries[0];
+        game.Scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = logged.LogId });
+        game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Until(() => game.Sees("x2.0"));
+        game.Tap("Pause").Until(() => game.Sees(">") && game.Scene.Scheduler.Interpolator.IsPaused);
+        var tick = game.Scene.Scheduler.SimulationTick;
+        game.Tap("Step").Until(() => game.Scene.Scheduler is { SimulationTick: > 0, Interpolator.IsPaused: true }
+            && game.Scene.Scheduler.SimulationTick > tick).Frames(5);
+        Assert.Equal((tick + 1, true), (game.Scene.Scheduler.SimulationTick, game.Sees(">")));
+        game.CheckScreen("under-attack-replay-stepped");
+        game.Tap("Pause").Until(() => game.Sees("||"));
+        game.Patience = TimeSpan.FromSeconds(90);
+        game.Hurry(() => game.Scene.Windows.IsAnyActive && game.Sees("ResultHome")).Seconds(2.5f);
+        Assert.Equal((logged.Stars, logged.OverallDamage), (Stars(game), Figure(game, "OverallDamage/Percent")));
+        game.Tap("ResultHome");
+        game.UntilHome();
+    }
+
+    /// <summary>One of the server's own players raids the player, and the server settles the raid.</summary>
+    private static bool DefendAgainstAComputerPlayer(World world, long id)
+    {
+        var player = world.Load(id);
+        var raider = world.Load(Matchmaker.FindRaider(world, player.Avatar));
+        var battle = new Battle(world.Assets, world.Clock, Battle.Between(raider, player));
+        new ScriptedAttacker(battle, new Random(11)).Fight();
+        new RaidSettlement(world, battle, world.Now).Apply();
+        return true;
     }
 
     /// <summary>The attacker has won time, as by a longer battle, and the server says so.</summary>

@@ -3,7 +3,7 @@ using System.ComponentModel;
 namespace KJGame.Client.Battle;
 
 /// <summary>The badge on a slot that shows the unit's equipped ability, while it has one.</summary>
-public sealed class AbilityEquippedAttackSlotView(Image icon) : VeyraSlotView
+public class AbilityEquippedAttackSlotView(Image icon) : VeyraSlotView
 {
     public Image IconImage { get; } = icon;
 
@@ -31,4 +31,11 @@ public sealed class AbilityEquippedAttackSlotView(Image icon) : VeyraSlotView
     private void UpdateIcon() => IconImage.Sprite = Slot.IconSprite;
 
     private void UpdateActive() => IconImage.Node.Active = Slot.Active;
+}
+
+/// <summary>The ability badge of a slot of a replay's army strip, which knows the slot view it sits on.</summary>
+public sealed class AbilityEquippedReplaySlotView(EquippedReplaySlotView slotView, Image icon)
+    : AbilityEquippedAttackSlotView(icon)
+{
+    public EquippedReplaySlotView SlotView { get; } = slotView;
 }

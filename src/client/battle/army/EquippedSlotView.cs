@@ -23,9 +23,12 @@ public abstract class EquippedSlotView : VeyraSlotView, IArmyKind
     protected static Node Face(EquippedSlotView view, params INodeHolder?[] more)
     {
         view.Card = ArmyCard.Create(view.KindId);
-        view.AbilitySlotView = view.Card.AbilityIcon.Node.Add(new AbilityEquippedAttackSlotView(view.Card.AbilityIcon));
+        view.AbilitySlotView = view.Card.AbilityIcon.Node.Add(view.NewAbilitySlotView(view.Card.AbilityIcon));
         return Panel("Slot", ArmyCard.Size, [view.Card, .. more]).Inactive();
     }
+
+    /// <summary>The badge for the slot's ability, on the card's ability icon.</summary>
+    protected virtual AbilityEquippedAttackSlotView NewAbilitySlotView(Image icon) => new(icon);
 
     /// <summary>Binds the view to its slot, once, when the bar is built.</summary>
     protected void Constructor(EquippedAttackSlot slot, VeyraAssetManager assets)

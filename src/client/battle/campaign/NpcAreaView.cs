@@ -58,8 +58,8 @@ public sealed class NpcAreaView : NodeComponent
         var graph = area.Graph;
         if (Nodes.ChildCount != graph.NodeCount)
         {
-            throw new IndexOutOfRangeException($"NpcAreaView '{area.Data.Name}' num of nodes ({graph.NodeCount}) "
-                + $"!= gameobjects found ({Nodes.ChildCount})");
+            var (name, found) = (area.Data.Name, Nodes.ChildCount);
+            throw new IndexOutOfRangeException($"NpcAreaView '{name}' num of nodes ({graph.NodeCount}) != gameobjects found ({found})");
         }
 
         _nodeViews = Repeat(graph.NodeCount, i => Nodes.Child(i).Get<NpcNodeView>());
@@ -75,8 +75,8 @@ public sealed class NpcAreaView : NodeComponent
         var graph = area.Graph;
         if (Edges.ChildCount != graph.EdgeCount)
         {
-            throw new IndexOutOfRangeException($"NpcAreaView '{area.Data.Name}' num of edges ({graph.EdgeCount}) "
-                + $"!= gameobjects found ({Edges.ChildCount})");
+            var (name, found) = (area.Data.Name, Edges.ChildCount);
+            throw new IndexOutOfRangeException($"NpcAreaView '{name}' num of edges ({graph.EdgeCount}) != gameobjects found ({found})");
         }
 
         _edgeViews = Repeat(graph.EdgeCount, i => Edges.Child(i).Get<NpcEdgeView>());

@@ -33,7 +33,7 @@ public sealed class NpcGraph
 
         if (NodeCount == 0)
         {
-            Console.WriteLine($"Npc area '{area.Name}' loaded with 0 nodes ");
+            EngineLog.Warning($"Npc area '{area.Name}' loaded with 0 nodes ");
             return;
         }
 

@@ -62,7 +62,7 @@ public sealed class ArmyBattleLogModel
             var id = slot.SpawnId(entry, next);
             if (!slot.IsKnown(id))
             {
-                Console.WriteLine($"Battle log {entry.LogId} shows an unknown unit '{id}'; it is left out.");
+                EngineLog.Warning($"Battle log {entry.LogId} shows an unknown unit '{id}'; it is left out.");
                 continue;
             }
 
@@ -73,7 +73,7 @@ public sealed class ArmyBattleLogModel
 
         if (next < count)
         {
-            Console.WriteLine($"Battle log {entry.LogId} lists more kinds than its strip holds; left out.");
+            EngineLog.Warning($"Battle log {entry.LogId} lists more kinds than its strip holds; left out.");
         }
     }
 

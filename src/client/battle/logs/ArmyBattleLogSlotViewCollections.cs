@@ -9,3 +9,13 @@ public sealed class BeastArmyBattleLogSlotViewCollection : VeyraSlotViewCollecti
 public sealed class SpellArmyBattleLogSlotViewCollection : VeyraSlotViewCollection<SpellArmyBattleLogSlotView>;
 
 public sealed class HeroArmyBattleLogSlotViewCollection : VeyraSlotViewCollection<HeroArmyBattleLogSlotView>;
+
+// The same for the deploy bar's slot views.
+
+public sealed class CharacterEquippedAttackSlotViewCollection : VeyraSlotViewCollection<CharacterEquippedAttackSlotView>;
+
+public sealed class BeastEquippedAttackSlotViewCollection : VeyraSlotViewCollection<BeastEquippedAttackSlotView>;
+
+public sealed class SpellEquippedAttackSlotViewCollection : VeyraSlotViewCollection<SpellEquippedAttackSlotView>;
+
+public sealed class HeroEquippedAttackSlotViewCollection : VeyraSlotViewCollection<HeroEquippedAttackSlotView>;

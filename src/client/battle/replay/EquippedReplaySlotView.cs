@@ -14,12 +14,17 @@ public abstract class EquippedReplaySlotView : EquippedSlotView
         return view;
     }
 
+    public new AbilityEquippedReplaySlotView AbilitySlotView => (AbilityEquippedReplaySlotView)base.AbilitySlotView;
+
     public virtual void Constructor(EquippedAttackSlot slot, EquippedArmyReplayView stripView)
     {
         ArgumentNullException.ThrowIfNull(slot, nameof(EquippedReplaySlotView));
         EquippedReplayView = stripView;
         Constructor(slot, slot.Scene.Assets);
     }
+
+    protected override AbilityEquippedAttackSlotView NewAbilitySlotView(Image icon) =>
+        new AbilityEquippedReplaySlotView(this, icon);
 }
 
 /// <summary>A slot of a replay's army strip whose unit is a row of one table.</summary>

@@ -31,6 +31,10 @@ public sealed class ReplayController : GameController
         var home = ToolsView.ReturnHomeButton;
         home.onClick.AddListener(ReturnHome_TouchUpInside);
         _buttons.Add(() => home.onClick.RemoveListener(ReturnHome_TouchUpInside));
+        var end = ToolsView.EndReplayButton;
+        end.onClick.AddListener(EndReplay_TouchUpInside);
+        _buttons.Add(() => end.onClick.RemoveListener(EndReplay_TouchUpInside));
+        Subscriptions.OnBackKey(App, OnBackKey);
         ReplayControls.OnEnter();
         Subscriptions.OnChange(BattleField.Model, KJProperty.MatchState, HandleMatchState);
 
@@ -92,6 +96,17 @@ public sealed class ReplayController : GameController
                 _buttons.Clear();
                 break;
         }
+    }
+
+    /// <summary>A replay is watched to its end or left for home; neither the end button nor the back key cuts it short.</summary>
+    private static void EndReplay_TouchUpInside()
+    {
+        // Deliberately ignored, like the back key below.
+    }
+
+    private static void OnBackKey()
+    {
+        // The back key neither leaves a replay nor closes its end dialog, which holds the way home.
     }
 
     private void ReturnHome_TouchUpInside()

@@ -11,6 +11,10 @@ public sealed class ReplayView : GameView
     public SimpleButton ReturnHomeButton { get; } =
         Kit.Button("ReturnHome", ButtonColor.Orange, icon: "gui_home_icon").Size(BattleHud.ButtonSize);
 
+    /// <summary>Kept for the layout's sake but never shown: a replay ends only by itself or by going home.</summary>
+    public SimpleButton EndReplayButton { get; } =
+        Kit.Button("EndReplay", ButtonColor.Red).Size(BattleHud.ButtonSize).Inactive();
+
     public ReplayTimeView ReplayTimeView { get; } = Embed<ReplayTimeView>(CountdownView.Build);
 
     public OverallDamageView OverallDamageView { get; } = Embed<OverallDamageView>(OverallDamageView.Build);
@@ -57,6 +61,7 @@ public sealed class ReplayView : GameView
             view.EquippedArmy,
             view.BattleFoodView,
             view.ReturnHomeButton.Anchor(Edge.BottomLeft, Theme.Gap, BattleHud.AboveBar),
+            view.EndReplayButton.Anchor(Edge.BottomLeft, Theme.Gap, BattleHud.AboveBar),
             view.ReplayControlsView.Anchor(Edge.BottomRight, -Theme.Gap, BattleHud.AboveBar),
             BattleHud.Score(view.OverallStarsView, view.OverallDamageView, BattleHud.AboveBar + 140)));
 

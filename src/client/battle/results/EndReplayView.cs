@@ -37,6 +37,10 @@ public sealed class EndReplayView : KJGameDialogContentView<EndReplayModel>
 
     public Label AtkAvatarTitleText => Attacker.TitleText;
 
+    public Label DefExpLevelsText => Defender.ExpLevelsView.ExpLevelsText;
+
+    public Label AtkExpLevelsText => Attacker.ExpLevelsView.ExpLevelsText;
+
     public LevelLootViews AvailableLootViews => Defender.LootViews;
 
     public LevelLootViews GainLootviews => Attacker.LootViews;
@@ -74,6 +78,8 @@ public sealed class EndReplayView : KJGameDialogContentView<EndReplayModel>
         OverallStarsView.SetStars(Model.Stars, animate: true);
         Defender.OnEnter();
         Attacker.OnEnter();
+        DefExpLevelsText.Text = KJGameVeyraUtils.NumberString(Model.Defender.Avatar.Pkg.ExpLevels);
+        AtkExpLevelsText.Text = KJGameVeyraUtils.NumberString(Model.Attacker.Avatar.Pkg.ExpLevels);
         DefTrophyResultView.SetLevel(Model.Defender);
         DefTrophyResultView.OnEnter();
         AtkTrophyResultView.SetLevel(Model.Attacker);

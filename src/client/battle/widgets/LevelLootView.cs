@@ -46,7 +46,7 @@ public sealed class LevelLootView(string resourceName) : NodeComponent
         Icon.Sprite = _resource?.Icon(gameScene.Assets);
         if (_resource is null)
         {
-            Console.WriteLine("Invalid LevelAvailableLootView resource name '{0}'", ResourceName);
+            EngineLog.Warning($"Invalid LevelAvailableLootView resource name '{ResourceName}'");
         }
     }
 
