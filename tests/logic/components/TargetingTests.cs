@@ -152,4 +152,30 @@ public sealed class TargetingTests
 
         Assert.Single(gloats);
     }
+
+    [Fact]
+    public void ATeleporterLandsNearWhereItsVictimFellButStaysOnTheMap()
+    {
+        using var fight = new Skirmish(Skirmish.Tables().AddLike<CharacterData>(Sentry, "Blinker", unit =>
+            (unit.TeleportsOnTargetAssistedDied, unit.TeleportRandomRadius) = (true, 400)));
+        Character blinker = fight.Attacker("Blinker");
+        FixVec2 before = blinker.Transform.Pos;
+
+        // A notice of a victim that is no longer anywhere moves nobody.
+        Character gone = fight.Defender(Dummy);
+        int goneId = gone.Id;
+        fight.Defenders.VillageObjects.Remove(gone);
+        blinker.SendMessage(KJGameMsgs.Msg_OnTargetAssistedDied, goneId);
+        Assert.Equal(before, blinker.Transform.Pos);
+
+        Character victim = fight.Defender(Dummy, -1150, -1150);
+        fight.Hit(victim, 1, by: blinker);
+        fight.Kill(victim);
+        fight.Run(1);
+
+        FixVec2 landed = blinker.Transform.Pos;
+        Assert.NotEqual(before, landed);
+        Assert.InRange((int)(landed - victim.Transform.Pos).GetMagnitude(), 0, 400);
+        Assert.Equal(landed, Map.ClampPosInsideMap(landed));
+    }
 }
