@@ -178,4 +178,31 @@ public sealed class TargetingTests
         Assert.InRange((int)(landed - victim.Transform.Pos).GetMagnitude(), 0, 400);
         Assert.Equal(landed, Map.ClampPosInsideMap(landed));
     }
+
+    [Fact]
+    public void ACandidateWhoseCostSearchFailedIsNeverChosen()
+    {
+        using Skirmish fight = Among(village => village.Building("Gold Vault", 14, 10).Building("Garrison", 30, 30));
+        Character troop = fight.Attacker("Swordsman");
+        var targeting = troop.RequireComponent<UnitTargetComponent>();
+        targeting.Paused = true;
+        var analysis = new TargetPathCostAnalysis(targeting, 7);
+        analysis.SetPathPlanner(troop.RequireComponent<PathPlannerComponent>());
+        var (near, far) = (fight.Defenders.First<Building>("Gold Vault"), fight.Defenders.First<Building>("Garrison"));
+        var answer = (int msg) => analysis.HandleMessage(new Telegram(0, Msg: msg));
+
+        analysis.Add(near);
+        analysis.Add(far);
+        analysis.StartSliced();
+        answer(KJGameMsgs.Msg_NoCostAvailable);
+        fight.Run(1);
+        answer(KJGameMsgs.Msg_CostReady);
+        Assert.Equal((false, "Garrison"), (analysis.IsRunning, analysis.BestTarget.Name));
+
+        analysis.Reset();
+        analysis.Add(near);
+        analysis.StartSliced();
+        answer(KJGameMsgs.Msg_NoCostAvailable);
+        Assert.Equal((false, false), (analysis.IsRunning, analysis.HasBestTarget));
+    }
 }
