@@ -58,6 +58,7 @@ internal static class SoakBench
             .. tables.Rows<SpellData>().Select(row => row.First),
             .. tables.Rows<BuildingData>().Select(row => row.First),
             .. tables.Rows<TrapData>().Select(row => row.First),
+            .. tables.Rows<AbilityData>().Select(row => row.First),
         ];
         string[] unseenComponents = [.. components.Except(seen).Order()];
         string[] unseenRows =
@@ -65,10 +66,21 @@ internal static class SoakBench
             .. rows.Where(row => !seen.Contains($"row {row.Id}")).Select(row => $"row {row.GetType().Name} {row.Name}"),
         ];
         Figures.Print("component_kinds_seen", $"{components.Length - unseenComponents.Length} of {components.Length}");
+        string[] unfired =
+        [
+            .. tables.Rows<AbilityData>().Select(row => row.First)
+                .Where(row => !seen.Contains($"fired {row.Id}")).Select(row => $"ability {row.Name}"),
+        ];
         Figures.Print("table_rows_seen", $"{rows.Length - unseenRows.Length} of {rows.Length}");
+        Figures.Print("abilities_fired", $"{tables.Rows<AbilityData>().Count - unfired.Length} of {tables.Rows<AbilityData>().Count}");
         foreach (string unseen in unseenComponents.Concat(unseenRows))
         {
             Figures.Print("unseen", unseen);
+        }
+
+        foreach (string ability in unfired)
+        {
+            Figures.Print("never_fired", ability);
         }
     }
 }

@@ -37,7 +37,8 @@ public sealed class RandomBattle
 
     /// <summary>Fights the battle, replays it on the pools it has just used, and describes how each ended.</summary>
     /// <param name="seen">
-    /// Gathers, tick by tick, the kinds of object and component and the table rows that took part in the fight.
+    /// Gathers, tick by tick, the kinds of object and component and the table rows that took part in the fight, and
+    /// the abilities that ran.
     /// </param>
     public static (string Fought, string Replayed) Run(
         IPackagedFiles content, AssetManager assets, int seed, ISet<string>? seen = null)
@@ -133,6 +134,14 @@ public sealed class RandomBattle
                 foreach (Logic.Model.Component component in obj.Components)
                 {
                     _seen.Add($"component {component.GetType().Name}");
+                    if (component is Logic.Components.AbilityComponent { CompoundAbility: { Rows: { } rows } abilities })
+                    {
+                        _seen.Add($"row {rows.First.Id}");
+                        if (abilities.IsRunning)
+                        {
+                            _seen.Add($"fired {rows.First.Id}");
+                        }
+                    }
                 }
             }
         }
