@@ -8,8 +8,9 @@ internal static class ReferenceBattle
     private const int TicksBetweenGroups = 12;
     private const int FightTicks = 120 * TimeUtils.TicksPerSecond;
 
-    public static AssetManager Tables { get; } =
-        GameTables.LoadPresent(new FolderFiles(Path.Combine(AppContext.BaseDirectory, "rules")));
+    public static IPackagedFiles Content { get; } = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "rules"));
+
+    public static AssetManager Tables { get; } = GameTables.LoadPresent(Content);
 
     /// <summary>Fights the battle once, to have it as a recording.</summary>
     public static ReplayHomeDataMessage Record() => Fight().ToRecording();

@@ -8,7 +8,7 @@ public sealed class GeneratedBattleTests
         AssetManager assets = GameTables.LoadPresent(ServerTest.Content);
 
         var battles = Enumerable.Range(0, 36).AsParallel().WithDegreeOfParallelism(3)
-            .Select(seed => RandomBattle.Run(assets, seed))
+            .Select(seed => RandomBattle.Run(ServerTest.Content, assets, seed))
             .ToList();
 
         Assert.All(battles, battle => Assert.Equal(battle.Fought, battle.Replayed));

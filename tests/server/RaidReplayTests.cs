@@ -195,7 +195,7 @@ public sealed class RaidReplayTests
         {
             for (int seed = 500; !stop.IsCancellationRequested; seed++)
             {
-                RandomBattle.Run(assets, seed);
+                RandomBattle.Run(ServerTest.Content, assets, seed);
             }
         });
         other.Start();

@@ -1,32 +1,74 @@
 namespace KJGame.Server.Tests;
 
-/// <summary>A battle made of nothing but a seed: any village, any deck, dropped anywhere, the map's edges included.</summary>
+/// <summary>
+/// A battle made of nothing but a seed: any village, a player's or the campaign's, any deck, dropped anywhere, the
+/// map's edges included.
+/// </summary>
 public sealed class RandomBattle
 {
     private const int LongestFightTicks = 90 * TimeUtils.TicksPerSecond;
 
+    // One battle in so many is against a village of the campaign, the only place where its bandits stand.
+    private const int CampaignOdds = 6;
+
     private readonly AssetManager _assets;
     private readonly Random _random;
     private readonly Battle _battle;
+    private readonly ISet<string>? _seen;
+    private readonly byte[] _start;
 
-    private RandomBattle(AssetManager assets, int seed)
+    private RandomBattle(IPackagedFiles content, AssetManager assets, int seed, ISet<string>? seen)
     {
         _assets = assets;
+        _seen = seen;
         _random = new Random(seed);
         int castleLevels = assets.Rows<CastleLevelData>().Count;
         Player Anyone(long id) => ComputerPlayers.Create(assets, TimeProvider.System, id, _random.Next(castleLevels), _random.NextDouble());
-        _battle = new Battle(assets, TimeProvider.System, Battle.Between(Anyone((2 * seed) + 1), Anyone((2 * seed) + 2)));
+        Player attacker = Anyone((2 * seed) + 1);
+        NpcData[] campaign = [.. assets.Rows<NpcData>().Select(row => row.First).Where(node => node.LevelFile is not null)];
+        EnemyHomeDataMessage start = _random.Next(CampaignOdds) == 0 && campaign.Length > 0
+            ? Campaign.Open(attacker, campaign[_random.Next(campaign.Length)], content, TimeProvider.System)
+            : Battle.Between(attacker, Anyone((2 * seed) + 2));
+        _start = start.ToBytes();
+        _battle = new Battle(assets, TimeProvider.System, start);
     }
 
     private Avatar Army => _battle.Attacker.Avatar;
 
     /// <summary>Fights the battle, replays it on the pools it has just used, and describes how each ended.</summary>
-    public static (string Fought, string Replayed) Run(AssetManager assets, int seed)
+    /// <param name="seen">
+    /// Gathers, tick by tick, the kinds of object and component and the table rows that took part in the fight, and
+    /// the abilities that ran.
+    /// </param>
+    public static (string Fought, string Replayed) Run(
+        IPackagedFiles content, AssetManager assets, int seed, ISet<string>? seen = null)
     {
-        Battle fought = new RandomBattle(assets, seed).Fight();
-        ReplayHomeDataMessage recording = fought.ToRecording();
+        var generated = new RandomBattle(content, assets, seed, seen);
+        Battle fought = generated.Fight();
+        ReplayHomeDataMessage recording = new ReplayHomeDataMessage().FromBytes(fought.ToRecording().ToBytes());
+        bool campaign = fought.Defender.IsNpc;
+        int lasted = fought.Field.BattleTicksElapsed;
         string outcome = Conclude(fought);
-        return (outcome, Conclude(Battle.Replay(assets, TimeProvider.System, recording)));
+        return (outcome, Conclude(campaign
+            ? generated.Refight(recording.Commands, lasted)
+            : Battle.Replay(assets, TimeProvider.System, recording)));
+    }
+
+    /// <summary>
+    /// A campaign battle has no replay: the server checks it by fighting its own copy, from the same start and
+    /// commands, alongside the player's.
+    /// </summary>
+    /// <param name="lasted">How long the fighting lasted, in ticks: the player may have given up at any moment.</param>
+    private Battle Refight(IEnumerable<Command> commands, int lasted)
+    {
+        var battle = new Battle(_assets, TimeProvider.System, new EnemyHomeDataMessage().FromBytes(_start));
+        foreach (Command command in commands)
+        {
+            battle.Execute(command, command.Tick);
+        }
+
+        battle.Finish(lasted);
+        return battle;
     }
 
     /// <summary>Describes the end, and gives the battle's objects back to the pools.</summary>
@@ -46,15 +88,63 @@ public sealed class RandomBattle
         int tick = _random.Next(3, 600);
         for (int move = 0; move < 80 && !_battle.IsOver; move++)
         {
-            _battle.RunTo(tick += _random.Next(40));
+            RunTo(tick += _random.Next(40));
             if (AnyMove() is { } command)
             {
                 _battle.Execute(command, tick);
+                Observe();
             }
         }
 
-        _battle.Finish(_random.Next(LongestFightTicks / 4, LongestFightTicks));
+        int length = _random.Next(LongestFightTicks / 4, LongestFightTicks);
+        while (_seen is not null && !_battle.IsOver && _battle.Field.BattleTicksElapsed < length)
+        {
+            RunTo(_battle.Tick + 1);
+        }
+
+        _battle.Finish(length);
         return _battle;
+    }
+
+    // Watching steps the battle one tick at a time, which ends it exactly where running straight on would.
+    private void RunTo(int tick)
+    {
+        while (_seen is not null && !_battle.IsOver && _battle.Tick < tick)
+        {
+            _battle.RunTo(_battle.Tick + 1);
+            Observe();
+        }
+
+        _battle.RunTo(tick);
+    }
+
+    private void Observe()
+    {
+        if (_seen is null)
+        {
+            return;
+        }
+
+        foreach (Level level in (Level[])[_battle.Attacker, _battle.Defender])
+        {
+            foreach (VillageObject obj in level.Village.VillageObjects)
+            {
+                _seen.Add($"object {obj.GetType().Name}");
+                _seen.Add($"row {obj.DataId}");
+                foreach (Logic.Model.Component component in obj.Components)
+                {
+                    _seen.Add($"component {component.GetType().Name}");
+                    if (component is Logic.Components.AbilityComponent { CompoundAbility: { Rows: { } rows } abilities })
+                    {
+                        _seen.Add($"row {rows.First.Id}");
+                        if (abilities.IsRunning)
+                        {
+                            _seen.Add($"fired {rows.First.Id}");
+                        }
+                    }
+                }
+            }
+        }
     }
 
     private Command? AnyMove()

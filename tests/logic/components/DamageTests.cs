@@ -23,6 +23,23 @@ public sealed class DamageTests
         Assert.Equal([40, 20], healers[1..].Select(HealedBy));
     }
 
+    [Fact]
+    public void EachSetOfTablesHealsByItsOwnShares()
+    {
+        int FirstHealOf(TestTables tables)
+        {
+            using var fight = new Skirmish(tables);
+            Character patient = fight.Attacker(Dummy);
+            fight.Hit(patient, 900);
+            fight.Hit(patient, -40, fight.Attacker(Dummy));
+            return patient.Hitpoints - 100;
+        }
+
+        Assert.Equal(40, FirstHealOf(Skirmish.Tables()));
+        Assert.Equal(30, FirstHealOf(Skirmish.Tables().Change<GlobalData>("HEAL_STACK_PERCENT", row => row.NumberArray = 75)));
+        Assert.Equal(40, FirstHealOf(Skirmish.Tables()));
+    }
+
     [Theory]
     [InlineData(120, -50, 85)]
     [InlineData(20, 50, 110)]

@@ -83,6 +83,22 @@ public sealed class MovementTests : IDisposable
         Assert.False(_planner.IsPlanning);
     }
 
+    [Fact]
+    public void AUnitStandingRightOnItsTargetStillFindsASpotToAttackFrom()
+    {
+        Village defenders = _battle.Defender.Village;
+        Character enemy = Character.GetInstance(
+            defenders, defenders.Assets.Data<CharacterData>("Swordsman"), CharacterRole.Trooper);
+        enemy.Deploy(_unit.Transform.Pos);
+        _planner.RequestPathToAttackTarget(enemy);
+        _battle.RunUntil(() => !_planner.IsPlanning);
+
+        enemy.Transform.Pos = _unit.Transform.Pos;
+        FixVec2 spot = _planner.GetPath()[^1];
+
+        Assert.InRange((int)(spot - enemy.Transform.Pos).GetMagnitude(), 0, enemy.BoundingRadius + 1);
+    }
+
     [Theory]
     [InlineData(150, 250, 150, 50, "210,210 210,90")]
     [InlineData(50, 150, 250, 150, "90,210 210,210")]

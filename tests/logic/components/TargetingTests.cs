@@ -152,4 +152,57 @@ public sealed class TargetingTests
 
         Assert.Single(gloats);
     }
+
+    [Fact]
+    public void ATeleporterLandsNearWhereItsVictimFellButStaysOnTheMap()
+    {
+        using var fight = new Skirmish(Skirmish.Tables().AddLike<CharacterData>(Sentry, "Blinker", unit =>
+            (unit.TeleportsOnTargetAssistedDied, unit.TeleportRandomRadius) = (true, 400)));
+        Character blinker = fight.Attacker("Blinker");
+        FixVec2 before = blinker.Transform.Pos;
+
+        // A notice of a victim that is no longer anywhere moves nobody.
+        Character gone = fight.Defender(Dummy);
+        int goneId = gone.Id;
+        fight.Defenders.VillageObjects.Remove(gone);
+        blinker.SendMessage(KJGameMsgs.Msg_OnTargetAssistedDied, goneId);
+        Assert.Equal(before, blinker.Transform.Pos);
+
+        Character victim = fight.Defender(Dummy, -1150, -1150);
+        fight.Hit(victim, 1, by: blinker);
+        fight.Kill(victim);
+        fight.Run(1);
+
+        FixVec2 landed = blinker.Transform.Pos;
+        Assert.NotEqual(before, landed);
+        Assert.InRange((int)(landed - victim.Transform.Pos).GetMagnitude(), 0, 400);
+        Assert.Equal(landed, Map.ClampPosInsideMap(landed));
+    }
+
+    [Fact]
+    public void ACandidateWhoseCostSearchFailedIsNeverChosen()
+    {
+        using Skirmish fight = Among(village => village.Building("Gold Vault", 14, 10).Building("Garrison", 30, 30));
+        Character troop = fight.Attacker("Swordsman");
+        var targeting = troop.RequireComponent<UnitTargetComponent>();
+        targeting.Paused = true;
+        var analysis = new TargetPathCostAnalysis(targeting, 7);
+        analysis.SetPathPlanner(troop.RequireComponent<PathPlannerComponent>());
+        var (near, far) = (fight.Defenders.First<Building>("Gold Vault"), fight.Defenders.First<Building>("Garrison"));
+        var answer = (int msg) => analysis.HandleMessage(new Telegram(0, Msg: msg));
+
+        analysis.Add(near);
+        analysis.Add(far);
+        analysis.StartSliced();
+        answer(KJGameMsgs.Msg_NoCostAvailable);
+        fight.Run(1);
+        answer(KJGameMsgs.Msg_CostReady);
+        Assert.Equal((false, "Garrison"), (analysis.IsRunning, analysis.BestTarget.Name));
+
+        analysis.Reset();
+        analysis.Add(near);
+        analysis.StartSliced();
+        answer(KJGameMsgs.Msg_NoCostAvailable);
+        Assert.Equal((false, false), (analysis.IsRunning, analysis.HasBestTarget));
+    }
 }
