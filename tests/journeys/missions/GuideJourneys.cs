@@ -16,16 +16,23 @@ public class GuideJourneys
         game.UntilSaid(Tid + "VIP_1").UntilPointing().Pause().CheckScreen("guide-vip");
         Assert.False(game.Sees("Attack!"));
 
-        // What the shop's offer and its buy button do.
-        game.Tap("Shop").Frames(2);
-        game.App.Events.OnButtonClickEvent(ButtonID.ShopOffer, "VIP Trial");
-        game.Frames(2);
-        var trial = game.App.Assets.Row<OfferPackageData>("VIP Trial").Id;
-        game.Execute(new BuyOfferCommand { OfferPackageDataID = trial });
+        game.Tap("Shop").Until(() => game.Sees("VIP Trial")).Seconds(0.5f);
+        game.CheckScreen("guide-vip-shop");
+        Assert.False(game.Sees("VIP Week"));
 
+        // The back key closes the offer's page and the shop unbought: the guide leads back to the shop button.
+        game.Tap("VIP Trial").Until(() => game.Sees("BuyButton")).Seconds(0.4f);
+        game.Back().Until(() => !game.Scene.Windows.IsAnyActive && game.IsPointing && game.Sees("Shop"));
+        game.Tap("Shop").Until(() => game.Sees("VIP Trial")).Seconds(0.5f);
+        game.Tap("VIP Trial").Until(() => game.Sees("BuyButton") && game.IsPointing).Seconds(0.4f);
+        game.CheckScreen("guide-vip-offer");
+
+        // The page closes every window at once; the guide waits for the purchase to arrive.
+        game.Tap("BuyButton");
         game.Hear(Tid + "VIP_2").Until(() => game.Mission is null && game.Sees("Attack!") && game.Sees("Shop"));
         game.Pause().CheckScreen("guide-vip-done");
         Assert.False(game.IsPointing);
+        Assert.True(game.Avatar.Vip is { Expired: false });
     }
 
     [Fact]
