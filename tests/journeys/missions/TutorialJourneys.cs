@@ -65,9 +65,22 @@ public class TutorialJourneys
         game.Tap("Campaign");
         game.UntilIn(GameSceneModel.State.Attack).Pause(1).CheckScreen("tutorial-attack");
 
-        // The mission was reported before the attack began, so closing the game here loses nothing.
-        game.Deploy("Troop0", game.LandingTile, 3);
-        game.Relaunch();
+        // The whole army, landed by a finger held on the tile; the first battle has no way out but its end.
+        game.Deploy("Troop0", game.LandingTile);
+        game.Press(game.PointOf(game.LandingTile));
+        game.Until(() => game.Attacker.BattleFoodAmount < 2, "the whole army on the field");
+        game.Release();
+        game.Pause(1).CheckScreen("tutorial-attack-army");
+        Assert.False(game.Sees("Surrender"));
+        for (var second = 0; second < 120 && !game.Sees("ResultHome"); second += 5)
+        {
+            game.Hurry(5);
+        }
+
+        game.UntilResult().CheckScreen("tutorial-attack-won");
+        Assert.Equal(3, game.Score.Stars);
+        game.Tap("ResultHome");
+        game.UntilHome();
     }
 
     private static void OpenStorylines(Game game)
