@@ -35,6 +35,25 @@ public class GuideJourneys
         Assert.True(game.Avatar.Vip is { Expired: false });
     }
 
+    /// <summary>The trial bought, the game closed before the mission was reported: the shop cannot sell it again.</summary>
+    [Fact]
+    public void AVipOfferBoughtBeforeTheRelaunchIsNotAskedForAgain()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            Castle = 2,
+            Maturity = 0,
+            With = player =>
+            {
+                Reopen("Vip Trial")(player);
+                int trial = player.Level.Assets.Rows<OfferPackageData>()["VIP Trial"]!.First.Id;
+                player.Avatar.OfferPurchases.Add(new OfferPurchaseSlot(trial, 1));
+            },
+        });
+        game.Hear(Tid + "VIP_2").Until(() => game.Mission is null && game.Sees("Shop"));
+        Assert.False(game.IsPointing);
+    }
+
     [Fact]
     public void AnUnlockedSpellThatIsNotEquippedStartsTheSpellGuide()
     {
