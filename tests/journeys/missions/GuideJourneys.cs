@@ -100,6 +100,29 @@ public class GuideJourneys
         Assert.True(game.IsPointing);
     }
 
+    [Fact]
+    public void TheFirstWonRaidStartsTheMedalsGuideWhichEndsWithTheLeaguesClosed()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            Castle = 3,
+            With = player =>
+            {
+                Reopen("First Win")(player);
+                player.Avatar.MultiplayerAttacksWon = 1;
+            },
+        });
+        game.UntilSaid(Tid + "WIN_1").UntilPointing().Pause().CheckScreen("guide-medals");
+        Assert.False(game.Sees("Shop"));
+
+        game.Tap("TrophiesButton").Until(() => game.Scene.Windows.Top is DialogController { IsShown: true });
+        Assert.False(game.IsPointing);
+        game.Tap("CloseButton").Until(() => game.Mission is null && game.Sees("Attack!") && game.Sees("Shop"));
+        game.Pause().CheckScreen("guide-medals-done");
+        var firstWin = game.App.Assets.Row<MissionData>("First Win").Id;
+        game.Until(() => game.Stored().Avatar.MissionProgess.Any(slot => slot.Id == firstWin), "the mission stored");
+    }
+
     /// <summary>Everything done but that mission.</summary>
     private static Action<Player> Reopen(string mission) => player =>
         player.Avatar.MissionProgess.Remove(
