@@ -75,6 +75,17 @@ public class GuideJourneys
         var bar = ((DialogController)game.Scene.Windows.Top!).ActionBar;
         Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Spells", tab.Active));
         Assert.True(game.IsPointing);
+
+        // The spell pointed at, the second of the grid, dropped into the deck; the dialog closed; the interface back.
+        var spell = game.App.Assets.Rows<SpellData>()[1].First;
+        game.Tap($"Available {spell.Name}").Frames(2).Tap("Deck0");
+        var guide = game.Mission!;
+        game.Until(() => game.Avatar.SpellsDeck is { Count: > 0 } deck && deck[0].SpellId == spell.Id);
+        game.Until(() => guide.EquipSpellFSM.IsInState(guide.ForgeSpellsCloseDialogState));
+        game.Pause().CheckScreen("guide-spell-close");
+        game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        game.Hear(Tid + "SPELL_2").Until(() => game.Mission is null && game.Sees("Shop") && game.Sees("Attack!"));
+        Assert.False(game.IsPointing);
     }
 
     [Fact]
@@ -98,6 +109,39 @@ public class GuideJourneys
         var bar = ((DialogController)game.Scene.Windows.Top!).ActionBar;
         Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Troops", tab.Active));
         Assert.True(game.IsPointing);
+
+        // The ability's bubble, its equip button, the dialog closed: the interface is back.
+        var (place, column) = FirstEquippableAbility(game);
+        var slot = game.Find($"Deck{place}").AllInChildren<AbilitySlotView>().First(view => view.Id == column);
+        game.Tap(slot.Button).Seconds(0.4f);
+        game.CheckScreen("guide-ability-bubble");
+        game.Tap("EquipButton");
+        var guide = game.Mission!;
+        game.Until(() => guide.EquipAbilityFSM.IsInState(guide.TroopDialogCloseDialogState));
+        game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        game.Hear(Tid + "ABILITY_2").Until(() => game.Mission is null && game.Sees("Shop") && game.Sees("Attack!"));
+        Assert.False(game.IsPointing);
+    }
+
+    /// <summary>The deck place and ability column of the first equipped troop whose ability may be taken.</summary>
+    private static (int Place, int Column) FirstEquippableAbility(Game game)
+    {
+        var assets = game.App.Assets;
+        for (var place = 0; place < game.Avatar.UnitsDeck.Count; place++)
+        {
+            var unit = assets.Data<CharacterData>(game.Avatar.UnitsDeck[place].UnitId);
+            var level = game.Avatar.UnitUpgrades.GetSlot(unit.Id)?.Level ?? 0;
+            string?[] names = [unit.Ability, unit.AltAbility];
+            for (var column = 0; column < names.Length; column++)
+            {
+                if (names[column] is { Length: > 0 } name && assets.Row<AbilityData>(name).First.ArmyLevel <= level + 1)
+                {
+                    return (place, column);
+                }
+            }
+        }
+
+        throw new InvalidOperationException("No troop of the deck has an ability to take.");
     }
 
     [Fact]
