@@ -5,22 +5,21 @@ using KJGame.DevTools;
 
 namespace KJGame.Journeys.Tests;
 
-/// <summary>The tutorial's first steps and the level editor, drawn in the real window.</summary>
+/// <summary>The tutorial up to its won battle, and the level editor, drawn in the real window.</summary>
 public class TutorialWindowJourneys
 {
     private const string Tid = "TID_MISSION_";
 
     [WindowFact]
-    public void TheTutorialsFirstStepsDrawInTheRealWindow()
+    public void TheTutorialUpToItsBattleDrawsInTheRealWindow()
     {
         using var game = new Game(() => new WindowBackend("Veyra"));
         game.LogInAs(new Account { IsPastTutorial = false }).UntilHome();
         game.UntilSaid(Tid + "WELCOME_1").Pause().CheckScreen("window-tutorial-welcome");
         game.TapOn().Hear(Tid + "WELCOME_2");
-        game.UntilSaid(Tid + "TURRET_1").UntilPointing().Pause().CheckScreen("window-tutorial-shop-button");
-        game.Tap("Shop").Until(() => game.Sees("Ground Turret")).Seconds(0.5f);
-        game.CheckScreen("window-tutorial-shop");
-        game.BuyInShop("Ground Turret").UntilSaid(Tid + "TURRET_2").Pause().CheckScreen("window-tutorial-place");
+        TutorialJourneys.BuildTurret(game, "window-tutorial-");
+        TutorialJourneys.DefendTheVillage(game, "window-tutorial-");
+        TutorialJourneys.AttackTheCamp(game, "window-tutorial-");
     }
 
     [WindowFact]
