@@ -49,7 +49,7 @@ public sealed class CoTest : NodeComponent, IFrameListener
 
     public static Task Test2()
     {
-        Console.WriteLine("Waiting 1 second...");
+        EngineLog.Info("Waiting 1 second...");
         return Task.CompletedTask;
     }
 

@@ -8,7 +8,7 @@ public sealed class MousePosTest : NodeComponent, IFrameListener
         Vector2 screen = Controls.PointerPosition;
         Vector2 viewport = screen / Display.Size;
         Vector2 world = Camera.Main?.ScreenToWorld(screen) ?? screen;
-        Console.WriteLine($"Screen Pos: {Format(screen)} ViewPort {Format(viewport)} World pos {Format(world)}");
+        EngineLog.Info($"Screen Pos: {Format(screen)} ViewPort {Format(viewport)} World pos {Format(world)}");
     }
 
     // Three components, as the engine writes a position.

@@ -338,7 +338,7 @@ public sealed class EditorController : BuildableController
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
-            Console.WriteLine($"The level '{name}' cannot be read: {failure.Message}");
+            EngineLog.Warning($"The level '{name}' cannot be read: {failure.Message}");
             MsgController.NegativeMsg(Scene.Locales.GetTextTID("TID_EDITOR_LEVEL_UNREADABLE")?.Replace("<name>", name));
             return null;
         }

@@ -133,6 +133,6 @@ public sealed class HomeMenuController
     private void ClearPreferences()
     {
         Machine.Preferences.DeleteAll();
-        Console.WriteLine("The preferences have been cleared.");
+        EngineLog.Info("The preferences have been cleared.");
     }
 }

@@ -51,6 +51,33 @@ public sealed class StartingVillageTests
         Assert.All(battle.Defender.Village.All<Building>(), building => Assert.True(building.IsAlive));
     }
 
+    /// <summary>
+    /// The first battle cannot be left, so a village that the starting army cannot finish would hold the new player
+    /// until its clock runs out. Landed where the tutorial's hand points, or at the nearest free edge, it falls.
+    /// </summary>
+    [Theory]
+    [InlineData(18, 25)]
+    [InlineData(16, 27)]
+    public void TheTutorialsCampaignVillageFallsToTheStartingArmy(int tileX, int tileY)
+    {
+        using TestHome home = NewPlayer();
+        NpcData camp = Assets.Rows<NpcData>().First(row => row.First.Tutorial).First;
+        OwnHomeDataMessage village = Shipped.Level().ToHomeData(2);
+        village.OwnVillageData?.VillageJson = Shipped.Files()[camp.LevelFile ?? ""];
+        using var battle = new TestBattle(Assets, home.Clock.Now, village, home.Level.OwnHomeData);
+
+        // One by one, as a finger held on the tile lands them, until the food is spent.
+        int cost = Assets.Data<CharacterData>("Spearman").FoodCost;
+        while (battle.Attacker.Avatar.BattleFoodAmount >= cost)
+        {
+            battle.DeployTroops(slot: 0, amount: 1, tileX, tileY);
+            battle.RunTicks(3);
+        }
+
+        battle.RunToEnd();
+        Assert.Equal(3, battle.Field.MatchStars);
+    }
+
     [Fact]
     public void EveryPriceFitsTheStoresOfTheCastleLevelThatUnlocksIt()
     {

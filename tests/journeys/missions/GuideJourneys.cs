@@ -16,15 +16,41 @@ public class GuideJourneys
         game.UntilSaid(Tid + "VIP_1").UntilPointing().Pause().CheckScreen("guide-vip");
         Assert.False(game.Sees("Attack!"));
 
-        // What the shop's offer and its buy button do.
-        game.Tap("Shop").Frames(2);
-        game.App.Events.OnButtonClickEvent(ButtonID.ShopOffer, "VIP Trial");
-        game.Frames(2);
-        var trial = game.App.Assets.Row<OfferPackageData>("VIP Trial").Id;
-        game.Execute(new BuyOfferCommand { OfferPackageDataID = trial });
+        game.Tap("Shop").Until(() => game.Sees("VIP Trial")).Seconds(0.5f);
+        game.CheckScreen("guide-vip-shop");
+        Assert.False(game.Sees("VIP Week"));
 
+        // The back key closes the offer's page and the shop unbought: the guide leads back to the shop button.
+        game.Tap("VIP Trial").Until(() => game.Sees("BuyButton")).Seconds(0.4f);
+        game.Back().Until(() => !game.Scene.Windows.IsAnyActive && game.IsPointing && game.Sees("Shop"));
+        game.Tap("Shop").Until(() => game.Sees("VIP Trial")).Seconds(0.5f);
+        game.Tap("VIP Trial").Until(() => game.Sees("BuyButton") && game.IsPointing).Seconds(0.4f);
+        game.CheckScreen("guide-vip-offer");
+
+        // The page closes every window at once; the guide waits for the purchase to arrive.
+        game.Tap("BuyButton");
         game.Hear(Tid + "VIP_2").Until(() => game.Mission is null && game.Sees("Attack!") && game.Sees("Shop"));
         game.Pause().CheckScreen("guide-vip-done");
+        Assert.False(game.IsPointing);
+        Assert.True(game.Avatar.Vip is { Expired: false });
+    }
+
+    /// <summary>The trial bought, the game closed before the mission was reported: the shop cannot sell it again.</summary>
+    [Fact]
+    public void AVipOfferBoughtBeforeTheRelaunchIsNotAskedForAgain()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            Castle = 2,
+            Maturity = 0,
+            With = player =>
+            {
+                Reopen("Vip Trial")(player);
+                int trial = player.Level.Assets.Rows<OfferPackageData>()["VIP Trial"]!.First.Id;
+                player.Avatar.OfferPurchases.Add(new OfferPurchaseSlot(trial, 1));
+            },
+        });
+        game.Hear(Tid + "VIP_2").Until(() => game.Mission is null && game.Sees("Shop"));
         Assert.False(game.IsPointing);
     }
 
@@ -49,6 +75,17 @@ public class GuideJourneys
         var bar = ((DialogController)game.Scene.Windows.Top!).ActionBar;
         Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Spells", tab.Active));
         Assert.True(game.IsPointing);
+
+        // The spell pointed at, the second of the grid, dropped into the deck; the dialog closed; the interface back.
+        var spell = game.App.Assets.Rows<SpellData>()[1].First;
+        game.Tap($"Available {spell.Name}").Frames(2).Tap("Deck0");
+        var guide = game.Mission!;
+        game.Until(() => game.Avatar.SpellsDeck is { Count: > 0 } deck && deck[0].SpellId == spell.Id);
+        game.Until(() => guide.EquipSpellFSM.IsInState(guide.ForgeSpellsCloseDialogState));
+        game.Pause().CheckScreen("guide-spell-close");
+        game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        game.Hear(Tid + "SPELL_2").Until(() => game.Mission is null && game.Sees("Shop") && game.Sees("Attack!"));
+        Assert.False(game.IsPointing);
     }
 
     [Fact]
@@ -72,6 +109,62 @@ public class GuideJourneys
         var bar = ((DialogController)game.Scene.Windows.Top!).ActionBar;
         Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Troops", tab.Active));
         Assert.True(game.IsPointing);
+
+        // The ability's bubble, its equip button, the dialog closed: the interface is back.
+        var (place, column) = FirstEquippableAbility(game);
+        var slot = game.Find($"Deck{place}").AllInChildren<AbilitySlotView>().First(view => view.Id == column);
+        game.Tap(slot.Button).Seconds(0.4f);
+        game.CheckScreen("guide-ability-bubble");
+        game.Tap("EquipButton");
+        var guide = game.Mission!;
+        game.Until(() => guide.EquipAbilityFSM.IsInState(guide.TroopDialogCloseDialogState));
+        game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        game.Hear(Tid + "ABILITY_2").Until(() => game.Mission is null && game.Sees("Shop") && game.Sees("Attack!"));
+        Assert.False(game.IsPointing);
+    }
+
+    /// <summary>The deck place and ability column of the first equipped troop whose ability may be taken.</summary>
+    private static (int Place, int Column) FirstEquippableAbility(Game game)
+    {
+        var assets = game.App.Assets;
+        for (var place = 0; place < game.Avatar.UnitsDeck.Count; place++)
+        {
+            var unit = assets.Data<CharacterData>(game.Avatar.UnitsDeck[place].UnitId);
+            var level = game.Avatar.UnitUpgrades.GetSlot(unit.Id)?.Level ?? 0;
+            string?[] names = [unit.Ability, unit.AltAbility];
+            for (var column = 0; column < names.Length; column++)
+            {
+                if (names[column] is { Length: > 0 } name && assets.Row<AbilityData>(name).First.ArmyLevel <= level + 1)
+                {
+                    return (place, column);
+                }
+            }
+        }
+
+        throw new InvalidOperationException("No troop of the deck has an ability to take.");
+    }
+
+    [Fact]
+    public void TheFirstWonRaidStartsTheMedalsGuideWhichEndsWithTheLeaguesClosed()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            Castle = 3,
+            With = player =>
+            {
+                Reopen("First Win")(player);
+                player.Avatar.MultiplayerAttacksWon = 1;
+            },
+        });
+        game.UntilSaid(Tid + "WIN_1").UntilPointing().Pause().CheckScreen("guide-medals");
+        Assert.False(game.Sees("Shop"));
+
+        game.Tap("TrophiesButton").Until(() => game.Scene.Windows.Top is DialogController { IsShown: true });
+        Assert.False(game.IsPointing);
+        game.Tap("CloseButton").Until(() => game.Mission is null && game.Sees("Attack!") && game.Sees("Shop"));
+        game.Pause().CheckScreen("guide-medals-done");
+        var firstWin = game.App.Assets.Row<MissionData>("First Win").Id;
+        game.Until(() => game.Stored().Avatar.MissionProgess.Any(slot => slot.Id == firstWin), "the mission stored");
     }
 
     /// <summary>Everything done but that mission.</summary>

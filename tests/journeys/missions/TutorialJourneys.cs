@@ -35,39 +35,52 @@ public class TutorialJourneys
         Assert.Equal(tutorial.Length, game.Stored().Avatar.MissionProgess.Count(slot => tutorial.Contains(slot.Id)));
     }
 
-    private static void BuildTurret(Game game)
+    internal static void BuildTurret(Game game, string shots = "tutorial-")
     {
-        game.UntilSaid(Tid + "TURRET_1").UntilPointing().Pause().CheckScreen("tutorial-shop");
+        game.UntilSaid(Tid + "TURRET_1").UntilPointing().Pause().CheckScreen(shots + "shop");
         game.Tap("Shop").Until(() => game.Sees("Ground Turret")).Seconds(0.5f);
-        game.CheckScreen("tutorial-shop-turret").BuyInShop("Ground Turret").UntilSaid(Tid + "TURRET_2").CheckScreen("tutorial-place");
+        game.CheckScreen(shots + "shop-turret").BuyInShop("Ground Turret").UntilSaid(Tid + "TURRET_2").CheckScreen(shots + "place");
         game.TapContextButton(ContextButtonId.Buy);
         game.UntilSaid(Tid + "TURRET_3").Settle();
-        game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Pause().CheckScreen("tutorial-finish-now");
+        game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Pause().CheckScreen(shots + "finish-now");
         game.Tap(PriceButton);
         game.Until(() => game.Buildings("Ground Turret") is [{ IsConstructing: false }]);
     }
 
-    private static void DefendTheVillage(Game game)
+    internal static void DefendTheVillage(Game game, string shots = "tutorial-")
     {
-        game.Hear(Tid + "RAID_1").UntilSaid(Tid + "RAID_2").Pause().CheckScreen("tutorial-raid-question");
+        game.Hear(Tid + "RAID_1").UntilSaid(Tid + "RAID_2").Pause().CheckScreen(shots + "raid-question");
         game.Tap(game.Text(Tid + "RAID_BUTTON"));
         game.Until(() => game.Mission is { NpcCharacters.Count: > 0 });
-        game.Pause(1).CheckScreen("tutorial-raid");
+        game.Pause(1).CheckScreen(shots + "raid");
         game.Hurry(() => game.Sees(game.Text(Tid + "RAID_3")));
         Assert.DoesNotContain(
             game.Scene.BattleField.Model.Attacker.Village.Pkg.GetCharacters(), it => it is { IsNullFlag: false, IsDead: false });
         game.Hear(Tid + "RAID_3");
     }
 
-    private static void AttackTheCamp(Game game)
+    internal static void AttackTheCamp(Game game, string shots = "tutorial-")
     {
-        game.Hear(Tid + "ATTACK_1").UntilSaid(Tid + "ATTACK_2").UntilPointing().CheckScreen("tutorial-campaign");
+        game.Hear(Tid + "ATTACK_1").UntilSaid(Tid + "ATTACK_2").UntilPointing().CheckScreen(shots + "campaign");
         game.Tap("Campaign");
-        game.UntilIn(GameSceneModel.State.Attack).Pause(1).CheckScreen("tutorial-attack");
+        game.UntilIn(GameSceneModel.State.Attack).Pause(1).CheckScreen(shots + "attack");
 
-        // The mission was reported before the attack began, so closing the game here loses nothing.
-        game.Deploy("Troop0", game.LandingTile, 3);
-        game.Relaunch();
+        // The whole army, landed by a finger held on the tile; the first battle has no way out but its end.
+        game.Deploy("Troop0", game.LandingTile);
+        game.Press(game.PointOf(game.LandingTile));
+        game.Until(() => game.Attacker.BattleFoodAmount < 2, "the whole army on the field");
+        game.Release();
+        game.Pause(1).CheckScreen(shots + "attack-army");
+        Assert.False(game.Sees("Surrender"));
+        for (var second = 0; second < 120 && !game.Sees("ResultHome"); second += 5)
+        {
+            game.Hurry(5);
+        }
+
+        game.UntilResult().CheckScreen(shots + "attack-won");
+        Assert.Equal(3, game.Score.Stars);
+        game.Tap("ResultHome");
+        game.UntilHome();
     }
 
     private static void OpenStorylines(Game game)

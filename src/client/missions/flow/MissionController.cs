@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using KJGame.Client.Profile;
+using KJGame.Client.Shop;
 using Sizes = KJGame.Stage.VeyraInternalConstants.Dialog;
 
 namespace KJGame.Client.Missions;
@@ -219,16 +220,16 @@ public sealed partial class MissionController
             Scene.Sounds.PlayMusic(music, loop: true);
         }
 
-        if (line.Step == 1)
+        if (line.Step == 1 && !StartGuide(line))
         {
-            StartGuide(line);
+            return;
         }
 
         Speech.Play();
     }
 
-    /// <summary>The first guide column that is set starts its guide.</summary>
-    private void StartGuide(MissionData line)
+    /// <summary>The first guide column that is set starts its guide; false when the step was passed by instead.</summary>
+    private bool StartGuide(MissionData line)
     {
         if (!string.IsNullOrEmpty(line.BuildBuilding))
         {
@@ -256,8 +257,26 @@ public sealed partial class MissionController
         }
         else if (!string.IsNullOrEmpty(line.BuyVip))
         {
-            BuyVipFSM.ChangeStateIfNot(OpenVipShopState);
+            return StartBuyVip(line.BuyVip);
         }
+
+        return true;
+    }
+
+    /// <summary>
+    /// An offer that is no longer on sale, such as a trial bought just before the game was closed, cannot be bought
+    /// again: the guide would have no end, so the step is passed by.
+    /// </summary>
+    private bool StartBuyVip(string offer)
+    {
+        if (Assets.Rows<OfferPackageData>()[offer]?.First is { } data && !OfferShopItem.IsOnSale(data, Level.Avatar))
+        {
+            StepLevelFoward();
+            return false;
+        }
+
+        BuyVipFSM.ChangeStateIfNot(OpenVipShopState);
+        return true;
     }
 
     private void EquipSpell()

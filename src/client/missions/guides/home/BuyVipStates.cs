@@ -62,10 +62,13 @@ public sealed class OfferShopDialogState(MissionController mission) : GuideState
         Mission.Speech.Stop();
     }
 
-    /// <summary>A shop closed by other means than its own buttons sends the player back to the shop button.</summary>
+    /// <summary>
+    /// A shop closed by other means than its own buttons, or gone before the guide came to it, sends the player
+    /// back to the shop button.
+    /// </summary>
     public override void Update(float dt)
     {
-        if (_dialog is not null && IsGone(_dialog))
+        if (IsGone(_dialog))
         {
             Mission.BuyVipFSM.ChangeState(Mission.OpenVipShopState);
         }
@@ -114,13 +117,24 @@ public sealed class OfferShopDialogState(MissionController mission) : GuideState
 }
 
 /// <summary>Points at the buy button of the mission's offer, until the player is VIP.</summary>
+/// <remarks>
+/// The offer's page closes every window as soon as it has scheduled the purchase, and the player becomes VIP only
+/// when the purchase has reached a snapshot. So a page that goes away makes the guide wait until the snapshots have
+/// passed the tick that a purchase would have taken; only then, still not VIP, does it lead the player back.
+/// </remarks>
 public sealed class VipPassDialogState(MissionController mission) : GuideState(mission)
 {
+    // Ticks past the one a purchase was scheduled for, after which its effect is surely in the snapshot on show.
+    private const int SnapshotMargin = 2;
+    private const int NoPurchase = -1;
+
     private readonly Subscriptions _avatar = new();
     private DialogController? _dialog;
+    private int _purchaseTick = NoPurchase;
 
     public override void OnEnter()
     {
+        _purchaseTick = NoPurchase;
         DialogController? dialog = _dialog = TopDialog;
         INodeHolder? buyButton = dialog is { Contents.Count: > 0 } info && info.GetContent(0) is OfferInfoController page
             ? page.View.BuyButton
@@ -141,10 +155,22 @@ public sealed class VipPassDialogState(MissionController mission) : GuideState(m
 
     public override void Update(float dt)
     {
-        PointAt(0.525f, 0);
-        if (_dialog is not null && IsGone(_dialog))
+        if (!IsGone(_dialog))
         {
-            Mission.BuyVipFSM.RevertToPreviousState();
+            PointAt(0.525f, 0);
+            return;
+        }
+
+        if (_purchaseTick == NoPurchase)
+        {
+            _purchaseTick = Scene.Scheduler.SimulationTick + SnapshotMargin;
+            HidePointer();
+            return;
+        }
+
+        if (Scene.Model.Simulation.Tick > _purchaseTick)
+        {
+            LeadBack();
         }
     }
 
@@ -153,6 +179,20 @@ public sealed class VipPassDialogState(MissionController mission) : GuideState(m
         _avatar.Clear();
         HidePointer();
         _dialog = null;
+        _purchaseTick = NoPurchase;
+    }
+
+    /// <summary>No purchase came of the page: back to the shop when it is still open, else to its button.</summary>
+    private void LeadBack()
+    {
+        if (Scene.Windows.Top is DialogController { IsRemoving: false, IsReseted: false })
+        {
+            Mission.BuyVipFSM.RevertToPreviousState();
+        }
+        else
+        {
+            Mission.BuyVipFSM.ChangeState(Mission.OpenVipShopState);
+        }
     }
 
     private void BecameVip()
