@@ -85,6 +85,9 @@ public class AchievementJourneys
         TapTwiceBeforeTheNextTick(game, "ClaimStoryline");
         game.Until(() => !game.Scene.Windows.IsAnyActive);
         Assert.True(game.Sees(game.App.Locales.BuildTID("TID_STORYLINE_REWARD_CLAIMED").Number(chapter.GemsReward).Text()));
+
+        // The claimed chapter's own missions are the ones the home now plays.
+        Assert.Equal(MissionData.GetCategory(FirstStoryline), game.Scene.Home.HomeNormalModeController.Missions.Model.Category);
         game.Hurry(1);
         Assert.True(game.Gems >= gems + chapter.GemsReward);
         Assert.Equal(Storyline.State.InProgress, game.Level.Storylines.Pkg.State);
