@@ -19,7 +19,10 @@ public sealed class ExtraGameSettingsView : KJGameDialogContentView<ExtraGameSet
     public static Node Build(ExtraGameSettingsView view) =>
         Panel("ExtraGameSettingsView", view._scroll.Stretch(Theme.Gap, 0, Theme.Gap, 0));
 
-    public override void Constructor(ExtraGameSettingsModel model, GameSceneView scene)
+    public override void Constructor(ExtraGameSettingsModel model, GameSceneView scene) =>
+        ExtraGameSettingsViewConstructor(model, scene);
+
+    public void ExtraGameSettingsViewConstructor(ExtraGameSettingsModel model, GameSceneView scene)
     {
         base.Constructor(model, scene);
         _gameplayOptionsView.OptionsListViewConstructor(Assets);
