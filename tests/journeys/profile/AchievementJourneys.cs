@@ -6,6 +6,7 @@ namespace KJGame.Journeys.Tests;
 public class AchievementJourneys
 {
     private const string FirstStoryline = "A Place to Stand";
+    private const string NextChapterMission = "Chapter Sticks and Stones";
 
     [Fact]
     public void ClaimingAnAchievementPaysOnceAndRevealsTheNextLevel()
@@ -85,6 +86,12 @@ public class AchievementJourneys
         TapTwiceBeforeTheNextTick(game, "ClaimStoryline");
         game.Until(() => !game.Scene.Windows.IsAnyActive);
         Assert.True(game.Sees(game.App.Locales.BuildTID("TID_STORYLINE_REWARD_CLAIMED").Number(chapter.GemsReward).Text()));
+
+        // The claimed chapter's own missions start: the character points the way to the next one.
+        game.UntilSaid("TID_MISSION_CHAPTER_STICKS_AND_STONES");
+        Assert.Equal(NextChapterMission, game.Mission?.Model.Name);
+        game.CheckScreen("storyline-mission");
+        game.TapOn().Until(() => game.Mission is null).Seconds(1);
         game.Hurry(1);
         Assert.True(game.Gems >= gems + chapter.GemsReward);
         Assert.Equal(Storyline.State.InProgress, game.Level.Storylines.Pkg.State);
@@ -128,5 +135,9 @@ public class AchievementJourneys
 
         var chapter = assets.Rows<StorylineData>().Require(FirstStoryline).First;
         player.Avatar.StorylineProgress.Add(new StorylineProgressSlot(chapter.Id, tasks.Sum(task => task.ActionCount)));
+
+        // Past the tutorial, but not yet through the chapter that the claim opens.
+        var opened = assets.Rows<MissionData>().Require(NextChapterMission).Id;
+        player.Avatar.MissionProgess.Remove(player.Avatar.MissionProgess.GetSlot(opened)!);
     }
 }

@@ -35,11 +35,13 @@ public class ProfileWindowJourneys
         game.Tap("Settings").Until(() => game.Sees("MusicBtn")).Seconds(0.5f);
         game.CheckScreen("window-settings");
         game.Tap("ExtraOptionsBtn").Until(() => game.Sees("ChangeNameEntry/Button")).Seconds(0.5f);
+        game.CheckScreen("window-settings-extra");
         game.Tap("ChangeNameEntry/Button").Until(() => game.Sees("ConfirmName")).Seconds(0.5f);
         game.CheckScreen("window-change-name");
         game.Tap("CloseButton").Until(() => !game.Sees("ConfirmName"));
         game.Tap("BackButton").Until(() => game.Sees("LinkDeviceBtn"));
         game.Tap("LinkDeviceBtn").Until(() => game.Sees("NewDevice")).Seconds(0.5f);
+        game.CheckScreen("window-link-choice");
         game.Tap("NewDevice").Until(() => game.Sees("AcceptCode")).Seconds(0.5f);
         game.CheckScreen("window-link-enter-code");
         game.Tap("CloseButton").Until(() => !game.Sees("AcceptCode"));

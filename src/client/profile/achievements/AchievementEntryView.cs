@@ -1,10 +1,9 @@
-using System.ComponentModel;
 using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Profile;
 
 /// <summary>An achievement's card: medals, title and goal, the reward, and the bar, the claim button or "done".</summary>
-public sealed class AchievementEntryView : NodeComponent
+public sealed class AchievementEntryView : AchievementEntryViewBase<AchievementsView>
 {
     public const float EntryHeight = 196;
 
@@ -13,11 +12,7 @@ public sealed class AchievementEntryView : NodeComponent
 
     public Label TitleText { get; } = Label("Title", Theme.Heading with { Size = 40 }).OneLine().AlignLeft();
 
-    public Label DescriptionText { get; } = Label("Description", Theme.Body).AlignLeft();
-
     public SimpleButton ClaimButton { get; } = Kit.Button("Claim", ButtonColor.Green, "");
-
-    public FillBar ProgressBar { get; } = Kit.Bar("Progress");
 
     public Label RewardLabel { get; } = Label("RewardLabel", Theme.Caption).OneLine().AlignRight();
 
@@ -26,10 +21,6 @@ public sealed class AchievementEntryView : NodeComponent
     public Label FinishedText { get; } = Label("Finished", Theme.Heading).OneLine();
 
     public Image[] Medals { get; } = Repeat(MedalCount, i => Image($"Medal{i}", "gui_empty_star").Size(54, 54));
-
-    public AchievementEntryModel Model { get => field.Bound(); private set; }
-
-    public AchievementsView ParentView { get => field.Bound(); private set; }
 
     public static Node Build(AchievementEntryView view) =>
         Kit.Card("AchievementEntryView",
@@ -43,14 +34,6 @@ public sealed class AchievementEntryView : NodeComponent
                 view.FinishedText.Size(RightColumn, 80).Anchor(Edge.BottomRight, -Theme.Padding, 24))
             .Size(0, EntryHeight).Node;
 
-    public void Constructor(AchievementEntryModel model, AchievementsView parent)
-    {
-        Model = model;
-        ParentView = parent;
-        Node.Name = model.Data.Name;
-        model.PropertyChanged += Model_PropertyChanged;
-    }
-
     public void Init()
     {
         UpdateActive();
@@ -62,30 +45,11 @@ public sealed class AchievementEntryView : NodeComponent
         UpdateMedals();
     }
 
-    private void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
+    protected override void OnStateChanged()
     {
-        switch (args.PropertyName)
-        {
-            case "State":
-                UpdateStatus();
-                UpdateDescription();
-                UpdateMedals();
-                break;
-            case nameof(AchievementEntryModel.Progress):
-                UpdateProgress();
-                break;
-            case nameof(AchievementEntryModel.IsActive):
-                UpdateActive();
-                break;
-        }
-    }
-
-    private void UpdateActive()
-    {
-        if (Node.Active != Model.IsActive)
-        {
-            Node.Active = Model.IsActive;
-        }
+        UpdateStatus();
+        UpdateDescription();
+        UpdateMedals();
     }
 
     private void UpdateStatus()
@@ -107,19 +71,11 @@ public sealed class AchievementEntryView : NodeComponent
         FinishedText.Color = VeyraInternalConstants.ColorLib.Green;
     }
 
-    private void UpdateDescription() => DescriptionText.Text = Model.DecriptionText;
-
     private void UpdateReward()
     {
         RewardLabel.Text = Model.RewardLabelText;
         Reward.Image.Sprite = ParentView.Assets.SpriteIn(Model.RewardIconSWF, Model.RewardIconExportName);
         Reward.Text.Text = KJGameVeyraUtils.NumberString(Model.GemsReward);
-    }
-
-    private void UpdateProgress()
-    {
-        ProgressBar.Text.Text = $"{KJGameVeyraUtils.NumberString(Model.Progress)}/{KJGameVeyraUtils.NumberString(Model.TotalProgress)}";
-        ProgressBar.Value = (float)Model.Progress / Model.TotalProgress;
     }
 
     private void UpdateMedals()

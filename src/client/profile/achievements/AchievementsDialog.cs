@@ -1,3 +1,5 @@
+using KJGame.Client.Missions;
+
 namespace KJGame.Client.Profile;
 
 /// <summary>The dialog of the home's achievements button: the storylines tab, then the achievements tab.</summary>
@@ -9,12 +11,14 @@ public static class AchievementsDialog
     private static readonly Vector2 TabSizePercentage = new(75, 25);
 
     /// <summary>Shows the dialog on its storylines tab, with the home badge's count on the achievements tab.</summary>
-    public static DialogController Show(GameSceneController scene, LevelModel level, BadgeController homeBadge)
+    /// <param name="missions">Where a claimed storyline starts its chapter's missions.</param>
+    public static DialogController Show(
+        GameSceneController scene, LevelModel level, BadgeController homeBadge, MissionsController missions)
     {
         DialogController dialog = DialogController.GetInstance(scene.Windows);
         ActionBarController bar = dialog.ActionBar;
         TabController storylines = bar.NewTab(scene.Locales.GetTextTID("TID_STORYLINE_LOGS_TITLE"));
-        storylines.SetContent(StorylinesController.GetInstance(level, scene));
+        storylines.SetContent(StorylinesController.GetInstance(level, scene, missions));
         storylines.SetTag(StorylinesTag);
         bar.AddTab(storylines);
 

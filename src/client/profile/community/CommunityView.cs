@@ -3,12 +3,9 @@ using static KJGame.Engine.Elements;
 namespace KJGame.Client.Profile;
 
 /// <summary>One row for each channel, with its icon, its name and a button that opens it.</summary>
-public sealed class CommunityView : KJGameDialogContentView<CommunityModel>
+public sealed class CommunityView : OptionsPageView<CommunityModel>
 {
     private readonly OptionsListView _optionsView = Embed<OptionsListView>(OptionsListView.Build);
-    private readonly ScrollArea _scroll;
-
-    public CommunityView() => _scroll = Scroll("Scroll", Axis.Vertical, _optionsView);
 
     public LabelButtonOptionEntryView DiscordEntry { get => field.Bound(); private set; }
 
@@ -20,27 +17,15 @@ public sealed class CommunityView : KJGameDialogContentView<CommunityModel>
 
     public LabelButtonOptionEntryView YoutubeEntry { get => field.Bound(); private set; }
 
+    protected override OptionsListView OptionsList => _optionsView;
+
     public static Node Build(CommunityView view) =>
-        Panel("CommunityView", view._scroll.Stretch(Theme.Gap, 0, Theme.Gap, 0));
+        view.Page("CommunityView");
 
     public override void Constructor(CommunityModel model, GameSceneView scene)
     {
         base.Constructor(model, scene);
         CommunityViewConstructor(model);
-    }
-
-    protected override void OnActive()
-    {
-        base.OnActive();
-        _scroll.VerticalPosition = 1;
-        _scroll.Vertical = true;
-    }
-
-    protected override void OnInactive()
-    {
-        base.OnInactive();
-        _scroll.VerticalPosition = 1;
-        _scroll.Vertical = false;
     }
 
     private void CommunityViewConstructor(CommunityModel model)

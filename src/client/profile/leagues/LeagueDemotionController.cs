@@ -1,12 +1,9 @@
 namespace KJGame.Client.Profile;
 
 /// <summary>Tells of a demotion once.</summary>
-public sealed class LeagueDemotionController
-    : KJGameDialogContentController<LeagueDemotionModel, LeagueDemotionView>
+public sealed class LeagueDemotionController(LeagueDemotionModel model, LeagueDemotionView view, GameSceneController scene)
+    : LeagueNewsController<LeagueDemotionModel, LeagueDemotionView>(model, view, scene)
 {
-    public LeagueDemotionController(LeagueDemotionModel model, LeagueDemotionView view, GameSceneController scene)
-        : base(model, view, scene) => view.ConfirmButton.onClick.AddListener(OnConfirmClicked);
-
     public static LeagueDemotionController GetInstance(GameSceneController gameScene, AvatarModel avatar)
     {
         var page = Obtain(ContentKind.LeagueDemotion, gameScene,
@@ -16,6 +13,4 @@ public sealed class LeagueDemotionController
         page.View.InitLeagueDemotionView();
         return page;
     }
-
-    public void OnConfirmClicked() => LeagueNotices.Close(Scene, this);
 }

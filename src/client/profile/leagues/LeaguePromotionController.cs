@@ -4,16 +4,12 @@ namespace KJGame.Client.Profile;
 
 /// <summary>Tells of a promotion once; its info button explains a challenger league's rules in a bubble.</summary>
 public sealed class LeaguePromotionController
-    : KJGameDialogContentController<LeaguePromotionModel, LeaguePromotionView>
+    : LeagueNewsController<LeaguePromotionModel, LeaguePromotionView>
 {
     private PopupWindowController? _popup;
 
     public LeaguePromotionController(LeaguePromotionModel model, LeaguePromotionView view, GameSceneController scene)
-        : base(model, view, scene)
-    {
-        view.ConfirmButton.onClick.AddListener(OnConfirmClicked);
-        view.InfoButton.onClick.AddListener(OnInfoClicked);
-    }
+        : base(model, view, scene) => view.InfoButton.onClick.AddListener(OnInfoClicked);
 
     public static LeaguePromotionController GetInstance(GameSceneController gameScene, AvatarModel avatar)
     {
@@ -25,8 +21,6 @@ public sealed class LeaguePromotionController
         page.CreatePopup();
         return page;
     }
-
-    public void OnConfirmClicked() => LeagueNotices.Close(Scene, this);
 
     public void OnInfoClicked()
     {

@@ -1,12 +1,9 @@
 namespace KJGame.Client.Profile;
 
 /// <summary>Tells once how the last season ended.</summary>
-public sealed class LeagueSeasonEndController
-    : KJGameDialogContentController<LeagueSeasonEndModel, LeagueSeasonEndView>
+public sealed class LeagueSeasonEndController(LeagueSeasonEndModel model, LeagueSeasonEndView view, GameSceneController scene)
+    : LeagueNewsController<LeagueSeasonEndModel, LeagueSeasonEndView>(model, view, scene)
 {
-    public LeagueSeasonEndController(LeagueSeasonEndModel model, LeagueSeasonEndView view, GameSceneController scene)
-        : base(model, view, scene) => view.ConfirmButton.onClick.AddListener(OnConfirmClicked);
-
     public static LeagueSeasonEndController GetInstance(GameSceneController gameScene, AvatarModel avatar)
     {
         var page = Obtain(ContentKind.LeagueSeasonEnd, gameScene,
@@ -16,6 +13,4 @@ public sealed class LeagueSeasonEndController
         page.View.InitLeagueSeasonEndView();
         return page;
     }
-
-    public void OnConfirmClicked() => LeagueNotices.Close(Scene, this);
 }

@@ -77,7 +77,7 @@ public sealed class LinkDeviceController : KJGameDialogContentController<LinkDev
         }
         else if (message is LinkDeviceFailMessage failure)
         {
-            Console.WriteLine($"OnLinkDeviceFailMessage. Reason '{failure.Reason}' not handled");
+            EngineLog.Warning($"OnLinkDeviceFailMessage. Reason '{failure.Reason}' not handled");
         }
     }
 

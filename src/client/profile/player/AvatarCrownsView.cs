@@ -44,6 +44,11 @@ public sealed class AvatarCrownsView : NodeComponent
         UpdateMedals();
     }
 
+    /// <summary>Nothing to undo: the next profile's <see cref="Init"/> redraws every count and icon.</summary>
+    public void ResetCrowns()
+    {
+    }
+
     private void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
     {
         switch (args.PropertyName)

@@ -1,3 +1,5 @@
+using KJGame.Client.Scenes;
+
 namespace KJGame.Client.Profile;
 
 /// <summary>
@@ -11,13 +13,13 @@ public sealed class AvatarProfileController : KJGameDialogContentController<Avat
     public AvatarProfileController(AvatarProfileModel model, AvatarProfileView view, GameSceneController scene)
         : base(model, view, scene)
     {
-        Tap(view.AvatarButton, AvatarClicked);
-        Tap(view.VisitButton, VisitClicked);
-        Tap(view.FriendButton, FriendClicked);
-        Tap(view.ClanButton, ClanClicked);
-        Tap(view.ReportButton, ReportClicked);
-        Tap(view.ExtraButton1, ExtraButtonClicked);
-        Tap(view.ExtraButton2, ExtraButtonClicked);
+        scene.OnTap(view.AvatarButton, AvatarClicked);
+        scene.OnTap(view.VisitButton, VisitClicked);
+        scene.OnTap(view.FriendButton, FriendClicked);
+        scene.OnTap(view.ClanButton, ClanClicked);
+        scene.OnTap(view.ReportButton, ReportClicked);
+        scene.OnTap(view.ExtraButton1, ExtraButtonClicked);
+        scene.OnTap(view.ExtraButton2, ExtraButtonClicked);
     }
 
     /// <summary>The page for one player, to be put in a dialog or pushed onto one.</summary>
@@ -65,12 +67,6 @@ public sealed class AvatarProfileController : KJGameDialogContentController<Avat
         _request?.Dispose();
         Model.LoadStatus = AvatarProfileModel.LoadState.Loaded;
     }
-
-    private void Tap(SimpleButton button, Action handler) => button.onClick.AddListener(() =>
-    {
-        Scene.PlayTapSound();
-        handler();
-    });
 
     private void AvatarClicked()
     {

@@ -138,7 +138,9 @@ public sealed class AvatarProfileView : KJGameDialogContentView<AvatarProfileMod
         _leagueInfoView.ResetLeague();
         _lastSeasonProfileView.ResetSeason();
         _bestSeasonProfileView.ResetSeason();
+        _avatarCrownsView.ResetCrowns();
         _avatarCastleView.Animate(false);
+        _avatarArmyView.ResetAvatarArmyProfileView();
     }
 
     protected override void OnActive()

@@ -30,7 +30,10 @@ public sealed class TopPlayersView : KJGameDialogContentView<TopPlayersModel>
             Panel("Lists", view.GlobalRankingsView, view.LocalRankingsView).Stretch(0, TabsHeight, 0, 0),
             view.LoadingWheel.Anchor(Edge.Center, 0, -TabsHeight / 2));
 
-    public override void Constructor(TopPlayersModel model, GameSceneView scene)
+    public override void Constructor(TopPlayersModel model, GameSceneView scene) =>
+        TopPlayersViewConstructor(model, scene);
+
+    public void TopPlayersViewConstructor(TopPlayersModel model, GameSceneView scene)
     {
         base.Constructor(model, scene);
         GlobalRankingsView.AvatarRankingsViewConstructor(model.GlobalRankingsModel, this);

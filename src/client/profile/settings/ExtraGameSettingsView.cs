@@ -4,22 +4,24 @@ using static KJGame.Engine.Elements;
 namespace KJGame.Client.Profile;
 
 /// <summary>A scrolling list of the gameplay options.</summary>
-public sealed class ExtraGameSettingsView : KJGameDialogContentView<ExtraGameSettingsModel>
+public sealed class ExtraGameSettingsView : OptionsPageView<ExtraGameSettingsModel>
 {
     private readonly OptionsListView _gameplayOptionsView = Embed<OptionsListView>(OptionsListView.Build);
 
-    private readonly ScrollArea _scroll;
-
-    public ExtraGameSettingsView() => _scroll = Scroll("Scroll", Axis.Vertical, _gameplayOptionsView);
 
     public LabelButtonOptionEntryView ChangeNameEntry { get => field.Bound(); private set; }
 
     public LabelButtonOptionEntryView AutoSelectTroopEntry { get => field.Bound(); private set; }
 
-    public static Node Build(ExtraGameSettingsView view) =>
-        Panel("ExtraGameSettingsView", view._scroll.Stretch(Theme.Gap, 0, Theme.Gap, 0));
+    protected override OptionsListView OptionsList => _gameplayOptionsView;
 
-    public override void Constructor(ExtraGameSettingsModel model, GameSceneView scene)
+    public static Node Build(ExtraGameSettingsView view) =>
+        view.Page("ExtraGameSettingsView");
+
+    public override void Constructor(ExtraGameSettingsModel model, GameSceneView scene) =>
+        ExtraGameSettingsViewConstructor(model, scene);
+
+    public void ExtraGameSettingsViewConstructor(ExtraGameSettingsModel model, GameSceneView scene)
     {
         base.Constructor(model, scene);
         _gameplayOptionsView.OptionsListViewConstructor(Assets);
@@ -34,20 +36,6 @@ public sealed class ExtraGameSettingsView : KJGameDialogContentView<ExtraGameSet
 
     /// <summary>The look says whether a cooldown runs; it does not stop the tap.</summary>
     public void UpdateChangeNameEntry() => ChangeNameEntry.SetButtonEnabled(!Model.ChangeNameIsInCooldown);
-
-    protected override void OnActive()
-    {
-        base.OnActive();
-        _scroll.VerticalPosition = 1;
-        _scroll.Vertical = true;
-    }
-
-    protected override void OnInactive()
-    {
-        base.OnInactive();
-        _scroll.VerticalPosition = 1;
-        _scroll.Vertical = false;
-    }
 
     protected override void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
     {

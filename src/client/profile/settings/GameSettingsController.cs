@@ -1,4 +1,5 @@
 using System.Globalization;
+using KJGame.Client.Scenes;
 using Sizes = KJGame.Stage.VeyraInternalConstants.Dialog;
 
 namespace KJGame.Client.Profile;
@@ -20,16 +21,16 @@ public class GameSettingsController : KJGameDialogContentController<GameSettings
         : base(model, view, scene)
     {
         _supportBadge = view.CreateBadgeController();
-        Tap(view.MusicBtn, Music_TouchUpInside);
-        Tap(view.SoundBtn, Sound_TouchUpInside);
-        Tap(view.LanguageBtn, Language_TouchUpInside);
-        Tap(view.SocialBtn, SocialButtonClick);
-        Tap(view.FacebookBtn, FacebookButtonClick);
-        Tap(view.LinkDeviceBtn, LinkDevice_TouchUpInside);
-        Tap(view.NotificationsBtn, Notifications_TouchUpInside);
-        Tap(view.ExtraOptionsBtn, ExtraOptions_TouchUpInside);
-        Tap(view.SupportBtn, Support_TouchUpInside);
-        Tap(view.AboutBtn, About_TouchUpInside);
+        scene.OnTap(view.MusicBtn, Music_TouchUpInside);
+        scene.OnTap(view.SoundBtn, Sound_TouchUpInside);
+        scene.OnTap(view.LanguageBtn, Language_TouchUpInside);
+        scene.OnTap(view.SocialBtn, SocialButtonClick);
+        scene.OnTap(view.FacebookBtn, FacebookButtonClick);
+        scene.OnTap(view.LinkDeviceBtn, LinkDevice_TouchUpInside);
+        scene.OnTap(view.NotificationsBtn, Notifications_TouchUpInside);
+        scene.OnTap(view.ExtraOptionsBtn, ExtraOptions_TouchUpInside);
+        scene.OnTap(view.SupportBtn, Support_TouchUpInside);
+        scene.OnTap(view.AboutBtn, About_TouchUpInside);
     }
 
     private IVeyraAppConfiguration Configuration => Model.Configuration;
@@ -86,12 +87,6 @@ public class GameSettingsController : KJGameDialogContentController<GameSettings
         Model.SocialSignedIn = Scene.Social.IsSignedIn;
         Model.FacebookSignIn = Scene.Facebook.IsSignedIn;
     }
-
-    private void Tap(SimpleButton button, Action handler) => button.onClick.AddListener(() =>
-    {
-        Scene.PlayTapSound();
-        handler();
-    });
 
     private void Music_TouchUpInside()
     {

@@ -1,28 +1,19 @@
-using System.ComponentModel;
 using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Profile;
 
 /// <summary>One task of the storyline: its picture and goal, and a check box or a progress bar.</summary>
-public sealed class StorylineEntryView : NodeComponent
+public sealed class StorylineEntryView : AchievementEntryViewBase<StorylinesView>
 {
     public const float EntryHeight = 112;
 
     private const float IconSide = 92;
-
-    public Label DescriptionText { get; } = Label("Description", Theme.Body).AlignLeft();
 
     public Image ExportImage { get; } = Image("Icon").Size(IconSide, IconSide);
 
     public Image CheckBoxIcon { get; } = Image("CheckBox", "kit_inset").Size(64, 64);
 
     public Image CheckBoxTickIcon { get; } = Image("Tick", "gui_v_icon").Size(64, 64);
-
-    public FillBar ProgressBar { get; } = Kit.Bar("Progress");
-
-    public AchievementEntryModel Model { get => field.Bound(); private set; }
-
-    public StorylinesView ParentView { get => field.Bound(); private set; }
 
     public static Node Build(StorylineEntryView view) =>
         Kit.ListRow("StorylineEntryView",
@@ -32,14 +23,6 @@ public sealed class StorylineEntryView : NodeComponent
                 view.CheckBoxIcon.Anchor(Edge.Right, -140).Containing(view.CheckBoxTickIcon.Stretch(-8, -8, -8, -8)),
                 view.ProgressBar.Size(300, 56).Anchor(Edge.Right, -Theme.Padding))
             .Size(0, EntryHeight).Node;
-
-    public void Constructor(AchievementEntryModel model, StorylinesView parent)
-    {
-        Model = model;
-        ParentView = parent;
-        Node.Name = model.Data.Name;
-        model.PropertyChanged += Model_PropertyChanged;
-    }
 
     public void Init()
     {
@@ -52,32 +35,11 @@ public sealed class StorylineEntryView : NodeComponent
 
     public void Reset() => ExportImage.Sprite = null;
 
-    private void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
+    protected override void OnStateChanged()
     {
-        switch (args.PropertyName)
-        {
-            case "State":
-                UpdateState();
-                UpdateDescription();
-                break;
-            case nameof(AchievementEntryModel.Progress):
-                UpdateProgress();
-                break;
-            case nameof(AchievementEntryModel.IsActive):
-                UpdateActive();
-                break;
-        }
+        UpdateState();
+        UpdateDescription();
     }
-
-    private void UpdateActive()
-    {
-        if (Node.Active != Model.IsActive)
-        {
-            Node.Active = Model.IsActive;
-        }
-    }
-
-    private void UpdateDescription() => DescriptionText.Text = Model.DecriptionText;
 
     private void UpdateImages()
     {
@@ -98,11 +60,5 @@ public sealed class StorylineEntryView : NodeComponent
         {
             ProgressBar.Node.Active = showsBar;
         }
-    }
-
-    private void UpdateProgress()
-    {
-        ProgressBar.Text.Text = $"{KJGameVeyraUtils.NumberString(Model.Progress)}/{KJGameVeyraUtils.NumberString(Model.TotalProgress)}";
-        ProgressBar.Value = (float)Model.Progress / Model.TotalProgress;
     }
 }

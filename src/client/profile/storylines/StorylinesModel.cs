@@ -1,20 +1,11 @@
 namespace KJGame.Client.Profile;
 
 /// <summary>The storylines tab: the current storyline and the achievements that make it up.</summary>
-public sealed class StorylinesModel : KJGameDialogContentModel
+public sealed class StorylinesModel(GameSceneModel scene) : AchievementListModel(scene, ofStorylines: true)
 {
     public const int Kind = ContentKind.Storylines;
 
-    private bool _didInit;
-
-    public StorylinesModel(GameSceneModel scene)
-        : base(scene) => EntryModels = CreateAchievementEntries();
-
     public override int KindId => Kind;
-
-    public AchievementEntryModel[] EntryModels { get; }
-
-    public LevelModel LevelModel { get => field.Bound(); private set; }
 
     /// <summary>The level's storyline events, passed on while the tab is in use.</summary>
     public event KJEventHandler? OnStorylineEvent;
@@ -53,35 +44,10 @@ public sealed class StorylinesModel : KJGameDialogContentModel
 
     public void InitStorylinesModel(LevelModel level)
     {
-        LevelModel = level ?? throw new ArgumentNullException(nameof(LevelModel));
-        foreach (var entry in EntryModels)
-        {
-            entry.Init(level);
-        }
-
+        InitEntries(level);
         Subscriptions.Add<KJEventHandler>(
             Storylines_Event, it => level.Storylines.OnEvent += it, it => level.Storylines.OnEvent -= it);
-        _didInit = true;
     }
-
-    public override void ResetContentArea()
-    {
-        base.ResetContentArea();
-        if (_didInit)
-        {
-            Array.ForEach(EntryModels, static entry => entry.Reset());
-        }
-
-        _didInit = false;
-    }
-
-    private AchievementEntryModel[] CreateAchievementEntries() =>
-    [
-        .. Assets.Rows<AchievementData>()
-            .Select(static row => row.First)
-            .Where(static data => !string.IsNullOrEmpty(data.Storyline))
-            .Select(data => new AchievementEntryModel(data, Assets, Locales)),
-    ];
 
     private void Storylines_Event(Pkg sender, KJEvent e) => OnStorylineEvent?.Invoke(sender, e);
 }

@@ -38,11 +38,7 @@ public sealed class HomeController : BuildableController
             ShowEnemyRaids();
         }
 
-        if (TakeTurnToAskForRating())
-        {
-            ShowRateApp();
-        }
-
+        CheckRateAppDialog();
         HomeNormalModeController.OnEnter();
         Subscriptions.OnChange(Level.Avatar, KJProperty.CastleLevel, RememberCastleLevel);
     }
@@ -90,6 +86,15 @@ public sealed class HomeController : BuildableController
 
         App.Session.EnemyRaidsDialogShownTmp = true;
         return true;
+    }
+
+    /// <summary>Asks for a rating once for every so many wins, until the player has rated the game.</summary>
+    public void CheckRateAppDialog()
+    {
+        if (TakeTurnToAskForRating())
+        {
+            ShowRateApp();
+        }
     }
 
     /// <summary>True once for every so many wins, until the player has rated the game.</summary>

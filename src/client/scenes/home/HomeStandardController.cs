@@ -111,7 +111,7 @@ public sealed class HomeStandardController
 
     public void OpenAchievements()
     {
-        AchievementsDialog.Show(Scene, Level, AchievementsBadge);
+        AchievementsDialog.Show(Scene, Level, AchievementsBadge, Missions);
     }
 
     private void ConnectButtons()

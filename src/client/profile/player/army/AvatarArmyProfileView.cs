@@ -28,6 +28,14 @@ public sealed class AvatarArmyProfileView : NodeComponent
         EquippedArmy.Constructor(model.EquippedArmy, this);
         UnlockedArmy.Constructor(model.UnlockedArmy, this);
     }
+
+    /// <summary>
+    /// Nothing to undo: the cards follow their slots, and resetting the profile's model empties every slot, which
+    /// the cards show at once.
+    /// </summary>
+    public void ResetAvatarArmyProfileView()
+    {
+    }
 }
 
 /// <summary>The deck: a row of cards for each kind.</summary>

@@ -153,3 +153,15 @@ public sealed class HeroEquippedProfileSlotView() : EquippedProfileSlotView<Hero
 {
     public override int KindId => HeroEquippedProfileSlot.Kind;
 }
+
+/// <summary>Troops' deck places on their own; the deck itself keeps all four kinds in one table.</summary>
+public sealed class CharacterEquippedProfileSlotViewCollection : VeyraSlotViewCollection<CharacterEquippedProfileSlotView>;
+
+/// <summary>Beasts' deck places on their own.</summary>
+public sealed class BeastEquippedProfileSlotViewCollection : VeyraSlotViewCollection<BeastEquippedProfileSlotView>;
+
+/// <summary>Spells' deck places on their own.</summary>
+public sealed class SpellEquippedProfileSlotViewCollection : VeyraSlotViewCollection<SpellEquippedProfileSlotView>;
+
+/// <summary>Heroes' deck places on their own.</summary>
+public sealed class HeroEquippedProfileSlotViewCollection : VeyraSlotViewCollection<HeroEquippedProfileSlotView>;
