@@ -70,8 +70,8 @@ public class StockDialogJourneys
     }
 
     [Theory]
-    [InlineData(-1, "Finish building the Old Stump right now for 7 Gems?")]
-    [InlineData(0, "Finish upgrading Old Stump to level 2 right now for 7 Gems?")]
+    [InlineData(-1, "Finish building the Old Stump right now? Gems needed: 7")]
+    [InlineData(0, "Finish upgrading Old Stump to level 2 right now? Gems needed: 7")]
     public void ASpeedUpNamesWhatItHurriesAndTheLevelItReaches(int level, string message)
     {
         using var game = Game.AtHome();
@@ -81,7 +81,7 @@ public class StockDialogJourneys
         game.Tap("PositiveButton").Until(() => !game.Scene.Windows.IsAnyActive);
 
         DialogUtils.ShowSpeedUpClearingDialog(game.Scene, "TID_OBSTACLE_OLD_STUMP", 7, () => paid++);
-        game.Until(() => game.Sight.Texts.Count(text => text == "Clear the Old Stump for 7 Gems?") == 2);
+        game.Until(() => game.Sight.Texts.Count(text => text == "Clear the Old Stump now? Gems needed: 7") == 2);
         game.Tap("PositiveButton").Until(() => !game.Scene.Windows.IsAnyActive);
         Assert.Equal(2, paid);
     }
