@@ -66,7 +66,7 @@ public sealed class RangeComponent : Component
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
         foreach (int kind in DetectKinds)
         {
-            Scan(watched.GetRow(kind), _records.OfKind(kind));
+            Scan(Occupied(watched, kind), _records.OfKind(kind));
         }
     }
 
@@ -140,10 +140,14 @@ public sealed class RangeComponent : Component
         return pkg;
     }
 
+    // A row is an array of its kind's class, which a span of the base class may read but not write.
+    private static ReadOnlySpan<VillageObject?> Occupied(VillageObjectCollection table, int kind) =>
+        new(table.GetRow(kind), 0, table.OccupiedLength(kind));
+
     /// <summary>A target may have left the table since it was chosen; nothing is known of it then.</summary>
     private MemoryRecord RecordOf(VillageObject unit) => unit.ColumnIndex < 0 ? default : _records[unit];
 
-    private void Scan(VillageObject?[] row, MemoryRecord[] records)
+    private void Scan(ReadOnlySpan<VillageObject?> row, MemoryRecord[] records)
     {
         VillageObject owner = VillageObject;
         FixVec2 position = owner.Transform.Pos;
@@ -188,7 +192,7 @@ public sealed class RangeComponent : Component
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
         foreach (int kind in DetectKinds)
         {
-            VillageObject?[] row = watched.GetRow(kind);
+            ReadOnlySpan<VillageObject?> row = Occupied(watched, kind);
             MemoryRecord[] records = _records.OfKind(kind);
             for (int column = 0; column < row.Length && count < container.Length; column++)
             {
