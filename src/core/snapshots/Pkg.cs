@@ -30,7 +30,7 @@ public abstract class Pkg
     /// Whether <see cref="Events"/> holds any event. Most snapshots carry none, and this spares walking to their
     /// arrays every tick and every frame.
     /// </summary>
-    internal bool HasEvents { get; set; }
+    public bool HasEvents { get; internal set; }
 
     /// <summary>The logic object is gone; the snapshot stays in place to be refilled without allocating.</summary>
     public bool IsNullFlag { get; set; }
