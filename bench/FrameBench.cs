@@ -97,11 +97,14 @@ internal static class FrameBench
     /// <summary>What a stretch of frames cost.</summary>
     private sealed class Sample
     {
-        public List<double> CpuMilliseconds { get; } = [];
+        // Room for every picture up front, so that the bench's own lists add nothing to the frames' allocations.
+        private const int Room = 240 * MeasuredSeconds;
 
-        public List<double> DrawMilliseconds { get; } = [];
+        public List<double> CpuMilliseconds { get; } = new(Room);
 
-        public List<int> DrawCalls { get; } = [];
+        public List<double> DrawMilliseconds { get; } = new(Room);
+
+        public List<int> DrawCalls { get; } = new(Room);
 
         public long AllocatedBytes { get; set; }
 

@@ -15,7 +15,22 @@ public abstract class Pkg
     public const int EventsArraySize = 24;
 
     /// <summary>The tick's events, up to the first <see cref="KJEventId.Null"/> or the end of the array.</summary>
-    public KJEvent[] Events { get; set; } = new KJEvent[EventsArraySize];
+    public KJEvent[] Events
+    {
+        get;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            field = value;
+            HasEvents = value.Length > 0 && value[0].id != KJEventId.Null;
+        }
+    } = new KJEvent[EventsArraySize];
+
+    /// <summary>
+    /// Whether <see cref="Events"/> holds any event. Most snapshots carry none, and this spares walking to their
+    /// arrays every tick and every frame.
+    /// </summary>
+    public bool HasEvents { get; internal set; }
 
     /// <summary>The logic object is gone; the snapshot stays in place to be refilled without allocating.</summary>
     public bool IsNullFlag { get; set; }
@@ -63,7 +78,7 @@ public abstract class Pkg
 
     public static void HandleEvents(Pkg pkg, KJEventHandler? callback)
     {
-        if (callback is null)
+        if (callback is null || !pkg.HasEvents)
         {
             return;
         }
@@ -85,7 +100,15 @@ public abstract class Pkg
     public abstract void WritePkg(PkgWriter writer);
 
     /// <summary>Moves a logic object's queued events into this snapshot, replacing the earlier ones.</summary>
-    public void TakeEvents(Queue<KJEvent> queue) => Events = PkgUtils.CopyWithSentinelValue(queue, Events);
+    public void TakeEvents(Queue<KJEvent> queue)
+    {
+        if (queue.Count == 0 && !HasEvents)
+        {
+            return;
+        }
+
+        Events = PkgUtils.CopyWithSentinelValue(queue, Events);
+    }
 
     /// <summary>Copies the events and the absent flag.</summary>
     public void DeepClone(Pkg dst)
@@ -100,6 +123,7 @@ public abstract class Pkg
         }
 
         Events.CopyTo(dst.Events, 0);
+        dst.HasEvents = HasEvents;
         dst.IsNullFlag = IsNullFlag;
     }
 

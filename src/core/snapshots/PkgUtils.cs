@@ -28,7 +28,7 @@ public static class PkgUtils
     /// <summary>Gives <paramref name="r"/> the events of <paramref name="b"/>, so views see each just once.</summary>
     public static void SwapEventsWithSentinelValue(Pkg b, Pkg r)
     {
-        if (r.Events[0].id == KJEventId.Null && b.Events[0].id == KJEventId.Null)
+        if (!r.HasEvents && !b.HasEvents)
         {
             return;
         }

@@ -5,6 +5,10 @@ namespace KJGame.Client.Battle;
 /// <summary>The hit points of a unit, for a bar in the interface.</summary>
 public sealed class HitpointsBarUIModel : ObservableModel
 {
+    private readonly KJEventHandler _onStatsEvent;
+
+    public HitpointsBarUIModel() => _onStatsEvent = StatsComp_EventHandler;
+
     public bool Active { get; set => Set(ref field, value); }
 
     public int HpMax { get; private set => Set(ref field, value); }
@@ -31,7 +35,7 @@ public sealed class HitpointsBarUIModel : ObservableModel
     {
         if (StatsComponent is { } stats)
         {
-            Pkg.HandleEvents(stats, StatsComp_EventHandler);
+            Pkg.HandleEvents(stats, _onStatsEvent);
         }
     }
 

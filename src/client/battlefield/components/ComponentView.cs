@@ -73,6 +73,11 @@ public abstract class ComponentView : NodeComponent
     /// <summary>Runs once for each consumed snapshot and hands out the component's events.</summary>
     public virtual void SimUpdate(float ratio)
     {
+        if (!Component.HasEvents)
+        {
+            return;
+        }
+
         foreach (var e in Component.Events)
         {
             if (e.id == KJEventId.Null)

@@ -209,7 +209,13 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
 
     public void ProcessEvents()
     {
-        var events = _villageObject.Bound().Events;
+        var snapshot = _villageObject.Bound();
+        if (!snapshot.HasEvents)
+        {
+            return;
+        }
+
+        var events = snapshot.Events;
         for (var i = 0; i < events.Length && events[i].id != KJEventId.Null; i++)
         {
             VillageObject_Event(events[i]);

@@ -66,7 +66,7 @@ public sealed class RangeComponent : Component
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
         foreach (int kind in DetectKinds)
         {
-            Scan(watched.GetRow(kind), _records.OfKind(kind));
+            Scan(Occupied(watched, kind), _records.OfKind(kind));
         }
     }
 
@@ -140,35 +140,43 @@ public sealed class RangeComponent : Component
         return pkg;
     }
 
+    // A row is an array of its kind's class, which a span of the base class may read but not write.
+    private static ReadOnlySpan<VillageObject?> Occupied(VillageObjectCollection table, int kind) =>
+        new(table.GetRow(kind), 0, table.OccupiedLength(kind));
+
     /// <summary>A target may have left the table since it was chosen; nothing is known of it then.</summary>
     private MemoryRecord RecordOf(VillageObject unit) => unit.ColumnIndex < 0 ? default : _records[unit];
 
-    private void Scan(VillageObject?[] row, MemoryRecord[] records)
+    private void Scan(ReadOnlySpan<VillageObject?> row, MemoryRecord[] records)
     {
         VillageObject owner = VillageObject;
         FixVec2 position = owner.Transform.Pos;
+        var ring = new Ring(_maxRange, _minRange, DetectRange);
         for (int column = 0; column < row.Length; column++)
         {
             if (row[column] is { IgnoreMeInBattle: false } other && !ReferenceEquals(other, owner))
             {
-                Sense(other, position, ref records[column]);
+                Sense(other, position, ring, ref records[column]);
             }
         }
     }
 
-    private void Sense(VillageObject other, FixVec2 position, ref MemoryRecord record)
+    // Only units are sensed, and a unit overlaps a ring when its centre does, so one squared distance answers
+    // the attack and detection rings alike.
+    private void Sense(VillageObject other, FixVec2 position, in Ring ring, ref MemoryRecord record)
     {
         var unit = (IUnit)other;
-        record.InAttackRange = InAttackRange(other, position);
-        record.InDetectRange =
-            record.InAttackRange || DetectRange == 0 || other.VillageObjectOverlaps(position, DetectRange, 0);
+        FixVec2 otherPosition = other.Transform.Pos;
+        Fix distance = (otherPosition - position).GetSqrMagnitude();
+        record.InAttackRange = ring.InAttackRange(distance);
+        record.InDetectRange = record.InAttackRange || ring.InDetectRange(distance);
         record.Attackable =
             other.IsAlive && TargetFilter.Reaches(other.IsFlying, _air, _ground) && !unit.StatsComp.Is(Stat.Stealth_now);
         record.IsJumping = unit.IsJumping;
         if (record.InDetectRange)
         {
             IsInAlert = true;
-            record.LastSensedPosition = other.Transform.Pos;
+            record.LastSensedPosition = otherPosition;
             record.TickLastSensed = _lastTick;
         }
     }
@@ -184,7 +192,7 @@ public sealed class RangeComponent : Component
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
         foreach (int kind in DetectKinds)
         {
-            VillageObject?[] row = watched.GetRow(kind);
+            ReadOnlySpan<VillageObject?> row = Occupied(watched, kind);
             MemoryRecord[] records = _records.OfKind(kind);
             for (int column = 0; column < row.Length && count < container.Length; column++)
             {
@@ -224,6 +232,27 @@ public sealed class RangeComponent : Component
         else if (args.PropertyName == KJProperty.MinAttackRange_now)
         {
             MinRange = _stats.Get(Stat.MinAttackRange_now);
+        }
+    }
+
+    /// <summary>The squared radii of the rings, worked out as a point-in-circle test works them out.</summary>
+    private readonly struct Ring(int maxRange, int minRange, int detectRange)
+    {
+        private readonly Fix _maxSquared = Squared(maxRange);
+        private readonly Fix _minSquared = Squared(minRange);
+        private readonly Fix _detectSquared = Squared(detectRange);
+        private readonly bool _hasMin = minRange >= 1;
+        private readonly bool _detectsAll = detectRange == 0;
+
+        public bool InAttackRange(Fix squaredDistance) =>
+            squaredDistance < _maxSquared && (!_hasMin || !(squaredDistance < _minSquared));
+
+        public bool InDetectRange(Fix squaredDistance) => _detectsAll || squaredDistance < _detectSquared;
+
+        private static Fix Squared(int radius)
+        {
+            Fix value = radius;
+            return value * value;
         }
     }
 }

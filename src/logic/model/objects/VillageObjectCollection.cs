@@ -37,6 +37,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     private readonly VillageObject?[][] _table;
     private readonly short[][] _columnIndexUsedCount;
     private readonly int[] _lengthPerKind;
+
+    // Per row, one past the last occupied cell: the cells from there on are all empty.
+    private readonly int[] _occupiedEnd;
     private int _lastTick;
 
     public VillageObjectCollection()
@@ -48,6 +51,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     {
         ArgumentNullException.ThrowIfNull(lengthPerKind);
         _lengthPerKind = lengthPerKind;
+        _occupiedEnd = new int[lengthPerKind.Length];
         _columnIndexUsedCount = [.. lengthPerKind.Select(length => new short[length])];
 
         // Each row is an array of its kind's class, so that GetRow<T> hands it out without a copy.
@@ -128,6 +132,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
     public T?[] GetRow<T>() where T : VillageObject => (T?[])GetRow(typeof(T));
 
+    /// <summary>One past the last occupied cell of the kind's row: the cells from there on are all empty.</summary>
+    public int OccupiedLength(int kind) => _occupiedEnd[kind];
+
     public int CountKind(int kind)
     {
         int count = 0;
@@ -206,11 +213,14 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         _lastTick = tick;
         lock (_sync)
         {
-            foreach (VillageObject?[] row in _table)
+            // The end is read again at each cell: an object that joins during the tick, behind the one ticking,
+            // still ticks in it.
+            for (int kind = 0; kind < _table.Length; kind++)
             {
-                foreach (VillageObject? obj in row)
+                VillageObject?[] row = _table[kind];
+                for (int column = 0; column < _occupiedEnd[kind]; column++)
                 {
-                    obj?.Tick(tick);
+                    row[column]?.Tick(tick);
                 }
             }
 
@@ -338,6 +348,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     private void Occupy(int column, VillageObject obj)
     {
         _table[obj.KindId][column] = obj;
+        ref int end = ref _occupiedEnd[obj.KindId];
+        end = Math.Max(end, column + 1);
         ref short usedCount = ref _columnIndexUsedCount[obj.KindId][column];
         usedCount = (short)((usedCount + 1) % ReuseCycle);
         obj.SetColumnInternal(column, usedCount);
@@ -357,7 +369,14 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
         obj.ResetVillageObject();
         obj.PushToPool();
-        _table[kind][column] = null;
+        VillageObject?[] row = _table[kind];
+        row[column] = null;
+        ref int end = ref _occupiedEnd[kind];
+        while (end > 0 && row[end - 1] is null)
+        {
+            end--;
+        }
+
         return true;
     }
 
