@@ -5,12 +5,19 @@ public sealed class ArmyCampComponent : BuildingComponent
 {
     public const int ID = 23;
 
+    private static readonly DataExtensionComparable sDataHousingSpaceComparable = new();
+
     private readonly List<Camper> _units = new(64);
     private readonly List<DataExtension> _tmpDataExtensions = new(16);
     private readonly SlotWatcher _armyWatcher;
+    private readonly SlotWatcher _foodWatcher;
     private bool _showsArmy;
 
-    public ArmyCampComponent() => _armyWatcher = new SlotWatcher(UpdateArmy);
+    public ArmyCampComponent()
+    {
+        _armyWatcher = new SlotWatcher(UpdateArmy);
+        _foodWatcher = new SlotWatcher(UpdateArmy);
+    }
 
     public override int ComponentID => ID;
 
@@ -23,13 +30,34 @@ public sealed class ArmyCampComponent : BuildingComponent
         _showsArmy = Level.State is LevelState.Home or LevelState.Visit;
         if (_showsArmy)
         {
-            int foodId = ResourceData.GetDeployResourceData(Assets).Id;
+            ListenForArmySlotChanges(true);
+            ListenForFoodAmountSlotChanges(true);
+            UpdateArmy();
+        }
+    }
+
+    /// <summary>Follows the troop, beast and hero decks and each of their slots, or stops following them.</summary>
+    public void ListenForArmySlotChanges(bool listen)
+    {
+        _armyWatcher.Stop();
+        if (listen)
+        {
             _armyWatcher.Watch(Avatar.BeastsDeck);
             _armyWatcher.Watch(Avatar.UnitsDeck);
             _armyWatcher.Watch(Avatar.HeroesDeck);
-            _armyWatcher.Watch(Avatar.ResourcesAmount, slot => slot.Id == foodId);
-            _armyWatcher.Watch(Avatar.ResourcesCapacity, slot => slot.Id == foodId);
-            UpdateArmy();
+        }
+    }
+
+    /// <summary>Follows the player's army food, or stops following it.</summary>
+    /// <remarks>The capacity counts too: the food of one attack is a share of it.</remarks>
+    public void ListenForFoodAmountSlotChanges(bool listen)
+    {
+        _foodWatcher.Stop();
+        if (listen)
+        {
+            int foodId = ResourceData.GetDeployResourceData(Assets).Id;
+            _foodWatcher.Watch(Avatar.ResourcesAmount, slot => slot.Id == foodId);
+            _foodWatcher.Watch(Avatar.ResourcesCapacity, slot => slot.Id == foodId);
         }
     }
 
@@ -92,7 +120,8 @@ public sealed class ArmyCampComponent : BuildingComponent
 
     public override void ResetComponent()
     {
-        _armyWatcher.Stop();
+        ListenForArmySlotChanges(false);
+        ListenForFoodAmountSlotChanges(false);
         ClearArmy();
         _showsArmy = false;
         Village.GlobalEvents.UnRegister(Channel.UnitUpgradeFinished, OnUnitUpgradeFinished);
@@ -123,13 +152,16 @@ public sealed class ArmyCampComponent : BuildingComponent
         where TData : CsvData, IUnitData
     {
         TData data = Assets.Row<TData>(dataId).GetLevel(level ?? 0);
+        DataExtension kind = new(data, 0, data.FoodCost, data.ArmyCampLimit);
+
+        // Kept in order as they come, so that equal food costs stay in deck order.
         int place = army.Count;
-        while (place > 0 && army[place - 1].FoodCost < data.FoodCost)
+        while (place > 0 && sDataHousingSpaceComparable.Compare(army[place - 1], kind) > 0)
         {
             place--;
         }
 
-        army.Insert(place, new DataExtension(data, 0, data.FoodCost, data.ArmyCampLimit));
+        army.Insert(place, kind);
     }
 
     /// <summary>Keeps the newest campers of each kind, and leaves in the list how many are still missing.</summary>
@@ -153,14 +185,25 @@ public sealed class ArmyCampComponent : BuildingComponent
 
     private void AddCamper(CsvData data)
     {
+        // With the village's table full the figure is left out; the next change of the army tries again.
         switch (data)
         {
-            case CharacterData character when Village.VillageObjects.HasRoom(VillageObjectKind.Character):
-                MoveIn(Character.GetInstance(Village, character, CharacterRole.Camper));
+            case CharacterData character:
+                if (Village.VillageObjects.HasRoom(VillageObjectKind.Character))
+                {
+                    MoveIn(Character.GetInstance(Village, character, CharacterRole.Camper));
+                }
+
                 break;
-            case HeroData hero when Village.VillageObjects.HasRoom(VillageObjectKind.Hero):
-                MoveIn(Hero.GetInstance(Village, hero, HeroRole.Camper));
+            case HeroData hero:
+                if (Village.VillageObjects.HasRoom(VillageObjectKind.Hero))
+                {
+                    MoveIn(Hero.GetInstance(Village, hero, HeroRole.Camper));
+                }
+
                 break;
+            default:
+                throw new NotImplementedException($"Kind not implemented: {CsvDataRowRef.GetTableIndex(data.Id)}");
         }
     }
 
@@ -194,9 +237,23 @@ public sealed class ArmyCampComponent : BuildingComponent
 
     private void OnUnitUpgradeFinished(EventArgs args)
     {
-        if (args is UnitUpgradeFinishedEventArgs finished && _units.Exists(camper => camper.Data.Id == finished.DataId))
+        if (args is not UnitUpgradeFinishedEventArgs finished)
         {
-            UpdateArmy();
+            return;
+        }
+
+        foreach (Camper camper in _units)
+        {
+            if (camper.Unit is not (Character or Hero))
+            {
+                throw new NotImplementedException($"ARmyCampComponent Unit of kind: {camper.Unit.KindId}");
+            }
+
+            if (camper.Data.Id == finished.DataId)
+            {
+                UpdateArmy();
+                return;
+            }
         }
     }
 
@@ -205,6 +262,12 @@ public sealed class ArmyCampComponent : BuildingComponent
     {
         // A kind that is free and has no limit would never stop: one figure stands for it.
         internal bool WantsMore => Limit > 0 ? Amount < Limit : FoodCost > 0 || Amount == 0;
+    }
+
+    /// <summary>Orders the kinds of an army by food cost, dearest first.</summary>
+    public sealed class DataExtensionComparable : IComparer<DataExtension>
+    {
+        public int Compare(DataExtension x, DataExtension y) => y.FoodCost.CompareTo(x.FoodCost);
     }
 
     private readonly record struct Camper(VillageObject Unit, int Id, CsvData Data);

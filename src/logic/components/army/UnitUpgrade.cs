@@ -83,7 +83,10 @@ public abstract class UnitUpgrade<T>(UnitUpgradeComponent unitUpgradeComp) : Uni
 
     protected abstract int GetLaboratoryLevelRequired(T data);
 
+    /// <summary>The laboratory level, counted from 1, that the availability signal asks for.</summary>
+    protected virtual int GetUpgradeLevelRequired(T data) => GetLaboratoryLevelRequired(data);
+
     private bool CanResearch(T data, int buildingLevel) =>
-        buildingLevel + 1 >= GetLaboratoryLevelRequired(data)
+        buildingLevel + 1 >= GetUpgradeLevelRequired(data)
         && Avatar.HasResource(data.UpgradeResource, data.UpgradeCost);
 }

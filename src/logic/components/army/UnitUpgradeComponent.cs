@@ -116,7 +116,7 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         Timer.Start(Village.LastTickTime, tick, (int)upgrade.GetUpgradeTime(unitDataId, level).TotalSeconds);
         UpdateData(unitDataId, level);
         UpdateIsResearchAvailable();
-        Announce(UnitUpgradeBegan, Channel.UnitUpgradeBegan, KJEventId.UnitUpgradeBegan, _beganArgs);
+        OnUnitUpgradeBeganBegan(_beganArgs);
     }
 
     /// <summary>Throws unless the unit has a next level and this laboratory is good enough for it.</summary>
@@ -145,8 +145,7 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         _speededUpArgs.SpeededUpTime = TimeSpan.FromSeconds(UpgradeDuration);
         Avatar.UseResourceIf(ResourceData.GetPremiumCurrencyData(Assets).Name, GetSpeedUpCost()).Execute(() =>
         {
-            Announce(
-                UnitUpgradeSpeededUp, Channel.UnitUpgradeSpeededUp, KJEventId.UnitUpgradeSpeededUp, _speededUpArgs);
+            OnUnitUpgradeSpeededUp(_speededUpArgs);
             FinishUpgrade(tick);
         });
     }
@@ -163,7 +162,7 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         _finishedArgs.DataLevel = _dataUpgradeLevel;
         _finishedArgs.ExpPointsGained = exp;
         _finishedArgs.ExpLevelUp = levelledUp;
-        Announce(UnitUpgradeFinished, Channel.UnitUpgradeFinished, KJEventId.UnitUpgradeFinished, _finishedArgs);
+        OnUnitUpgradeFinished(_finishedArgs);
         RequireComponent<AbilityUnlockComponent>().UnlockAbilityOfData(dataId, _dataUpgradeLevel);
         ClearResearch();
         UpdateIsResearchAvailable();
@@ -176,7 +175,7 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         _canceledArgs.DataLevel = _dataUpgradeLevel;
         ClearResearch();
         UpdateIsResearchAvailable();
-        Announce(UnitUpgradeCanceled, Channel.UnitUpgradeCanceled, KJEventId.UnitUpgradeCanceled, _canceledArgs);
+        OnUnitUpgradeCanceled(_canceledArgs);
     }
 
     public void UpdateIsResearchAvailable() =>
@@ -306,6 +305,18 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         Avatar.ExpLevels = level;
         return level > levelBefore;
     }
+
+    private void OnUnitUpgradeBeganBegan(UnitUpgradeBeganEventArgs args) =>
+        Announce(UnitUpgradeBegan, Channel.UnitUpgradeBegan, KJEventId.UnitUpgradeBegan, args);
+
+    private void OnUnitUpgradeSpeededUp(UnitUpgradeSpeededUpEventArgs args) =>
+        Announce(UnitUpgradeSpeededUp, Channel.UnitUpgradeSpeededUp, KJEventId.UnitUpgradeSpeededUp, args);
+
+    private void OnUnitUpgradeFinished(UnitUpgradeFinishedEventArgs args) =>
+        Announce(UnitUpgradeFinished, Channel.UnitUpgradeFinished, KJEventId.UnitUpgradeFinished, args);
+
+    private void OnUnitUpgradeCanceled(UnitUpgradeCanceledEventArgs args) =>
+        Announce(UnitUpgradeCanceled, Channel.UnitUpgradeCanceled, KJEventId.UnitUpgradeCanceled, args);
 
     private void Announce<TArgs>(EventHandler<TArgs>? handlers, Channel channel, KJEventId id, TArgs args)
         where TArgs : EventArgs

@@ -40,8 +40,10 @@ public sealed class AreaDamageComponent : Component
     public void DoAreaDamage()
     {
         new Area(VillageObject, Radius, AirTargets, GroundTargets, IncludesSelf).Damage(DamageMult, Sum2SelfMult);
-        Announce(AreaDamage, KJEventId.AreaDamage);
+        OnAreaDamage();
     }
+
+    public void OnAreaDamage() => Announce(AreaDamage, KJEventId.AreaDamage);
 
     public void ResetAttackCounter() => _attackCounter = 0;
 

@@ -258,7 +258,7 @@ public sealed class ResourceProductionComponent : BuildingComponent
 
         if (reader.Value is not EndTimeKey)
         {
-            throw new JsonException($"Expecting '{EndTimeKey}' property. Readed: '{reader.Value}'");
+            throw new JsonException($"Expecting 'res_time' property. Readed: '{reader.Value}'");
         }
 
         int end = reader.ReadAsInt32() ?? 0;

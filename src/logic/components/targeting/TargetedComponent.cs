@@ -30,7 +30,7 @@ public sealed class TargetedComponent : Component
                 RemoveAttacker(telegram.ExtraInfo1);
                 return true;
             case KJGameMsgs.Msg_FirstTimeBeginTargeting:
-                Announce(SenderFirstTimeBeginTargeting, KJEventId.SenderFirstTimeBeginTargeting);
+                OnSenderFirstTimeBeginTargeting();
                 return false;
             default:
                 return false;
@@ -54,7 +54,7 @@ public sealed class TargetedComponent : Component
         TargetedWeight += weight;
         if (++TargetedCount == 1)
         {
-            Announce(BeginTargeted, KJEventId.BeginTargeted);
+            OnBeginTargeted();
         }
     }
 
@@ -63,7 +63,14 @@ public sealed class TargetedComponent : Component
         TargetedWeight -= weight;
         if (TargetedCount > 0 && --TargetedCount == 0)
         {
-            Announce(EndTargeted, KJEventId.EndTargeted);
+            OnEndTargeted();
         }
     }
+
+    private void OnBeginTargeted() => Announce(BeginTargeted, KJEventId.BeginTargeted);
+
+    private void OnEndTargeted() => Announce(EndTargeted, KJEventId.EndTargeted);
+
+    private void OnSenderFirstTimeBeginTargeting() =>
+        Announce(SenderFirstTimeBeginTargeting, KJEventId.SenderFirstTimeBeginTargeting);
 }
