@@ -1,0 +1,18 @@
+namespace KJGame.Client.Shop;
+
+/// <summary>Puts an unbought building on the map.</summary>
+public sealed class BuildingShopItemController(
+    BuildingShopItem item, BuildingShopItemView view, BuildableShopController parent)
+    : BuildableShopItemController<BuildingData>(item, view, parent)
+{
+    public override int Width => Item.Data.Width;
+
+    public override int Height => Item.Data.Height;
+
+    public override Command GetPrototypeCommandInstance(Vec2Int tile)
+    {
+        var command = Command.GetInstance<PrototypeBuildingCommand>();
+        (command.X, command.Y, command.BuildingDataID, command.UpgradeLevel) = (tile.x, tile.y, Item.Data.Id, -1);
+        return command;
+    }
+}

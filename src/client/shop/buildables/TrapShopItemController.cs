@@ -1,0 +1,17 @@
+namespace KJGame.Client.Shop;
+
+/// <summary>Puts an unbought trap on the map.</summary>
+public sealed class TrapShopItemController(TrapShopItem item, TrapShopItemView view, BuildableShopController parent)
+    : BuildableShopItemController<TrapData>(item, view, parent)
+{
+    public override int Width => Item.Data.Width;
+
+    public override int Height => Item.Data.Height;
+
+    public override Command GetPrototypeCommandInstance(Vec2Int tile)
+    {
+        var command = Command.GetInstance<PrototypeTrapCommand>();
+        (command.X, command.Y, command.TrapDataID, command.UpgradeLevel) = (tile.x, tile.y, Item.Data.Id, -1);
+        return command;
+    }
+}
