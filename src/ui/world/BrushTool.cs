@@ -1,13 +1,5 @@
 namespace KJGame.UI;
 
-/// <summary>A tool that colours the tile map on its node or above it.</summary>
-public abstract class TileTool : NodeComponent
-{
-    public Color Color { get; set; }
-
-    protected TileMap Map => (field ??= Node.FindInParents<TileMap>()).Bound();
-}
-
 /// <summary>Colours single tiles, which must lie within the map.</summary>
 public sealed class BrushTool : TileTool
 {
@@ -37,18 +29,4 @@ public sealed class BrushTool : TileTool
 
     /// <summary>Shows other colours until the next stroke; the map keeps its own.</summary>
     public void SetColorBuffer(Color[] colors) => Map.Mesh.Colors = colors;
-}
-
-/// <summary>Colours the whole map.</summary>
-public sealed class BucketTool : TileTool
-{
-    public void Fill() => Pour(Color);
-
-    public void Clear() => Pour(Color.Clear);
-
-    private void Pour(Color color)
-    {
-        Array.Fill(Map.Colors, color);
-        Map.PushColors();
-    }
 }
