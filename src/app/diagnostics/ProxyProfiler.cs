@@ -12,19 +12,3 @@ public sealed class ProxyProfiler : IProfiler
 
     public void EndThreadProfiling() => Engine.Profiler.Shared.EndThread();
 }
-
-/// <summary>Makes samplers that report to the engine's profiler.</summary>
-public sealed class ProxyCustomSampler : ISamplerFactory
-{
-    public ISampler Create(string name) => new ProxySampler(name);
-}
-
-/// <summary>A sampler that reports to the engine's profiler.</summary>
-public sealed class ProxySampler(string name) : ISampler
-{
-    public string Name => name;
-
-    public void Begin() => Engine.Profiler.Shared.BeginSample(name);
-
-    public void End() => Engine.Profiler.Shared.EndSample();
-}

@@ -25,20 +25,3 @@ public abstract class SpriteSetter : NodeComponent
         }
     }
 }
-
-/// <summary>Gives the image on its node a sprite by name.</summary>
-public sealed class SetImageSpriteOnLoad : SpriteSetter
-{
-    public string? ExportName { get; set; }
-
-    protected override void SetSprites(AssetBundleTable bundle) => Node.Get<Image>().Sprite = bundle.Sprite(ExportName);
-}
-
-/// <summary>Fills the sprite slots of the emitter on its node by name.</summary>
-public sealed class SetParticleSystemSpritesOnLoad : SpriteSetter
-{
-    public string[] ExportNames { get; set; } = [""];
-
-    protected override void SetSprites(AssetBundleTable bundle) =>
-        Node.Get<Emitter>().Sprites = [.. ExportNames.Select(bundle.Sprite)];
-}
