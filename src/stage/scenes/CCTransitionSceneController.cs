@@ -10,9 +10,3 @@ public class CCTransitionSceneController(CCTransitionSceneModel model, CCTransit
 
     public override bool IsTransition => true;
 }
-
-/// <summary>The model of a transition scene.</summary>
-public abstract class CCTransitionSceneModel : CCSceneModel;
-
-/// <summary>The view of a transition scene.</summary>
-public class CCTransitionSceneView : CCSceneView;
