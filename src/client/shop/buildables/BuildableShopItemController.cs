@@ -9,6 +9,9 @@ public abstract class BuildableShopItemController<T> : ShopItemController<T>, IB
 {
     private const int MaxSpiralSteps = 2500;
 
+    /// <summary>The upgrade level of an object that is still being bought.</summary>
+    private const int Unbought = -1;
+
     private readonly KJCollectionChangeEventHandler _villageObjects_CollectionChanged;
     private VillageObjectCollectionModel? _watched;
 
@@ -39,7 +42,8 @@ public abstract class BuildableShopItemController<T> : ShopItemController<T>, IB
     /// <summary>Whether the controller waits for its object to appear in the village.</summary>
     public bool IsWaiting => _watched is not null;
 
-    public abstract Command GetPrototypeCommandInstance(Vec2Int tile);
+    public Command GetPrototypeCommandInstance(Vec2Int tile) =>
+        GroupCommands.Prototype(Item.BuildableKind, Item.Data.Id, tile, Unbought);
 
     public override void OnClick()
     {

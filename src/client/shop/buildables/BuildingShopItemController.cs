@@ -8,11 +8,4 @@ public sealed class BuildingShopItemController(
     public override int Width => Item.Data.Width;
 
     public override int Height => Item.Data.Height;
-
-    public override Command GetPrototypeCommandInstance(Vec2Int tile)
-    {
-        var command = Command.GetInstance<PrototypeBuildingCommand>();
-        (command.X, command.Y, command.BuildingDataID, command.UpgradeLevel) = (tile.x, tile.y, Item.Data.Id, -1);
-        return command;
-    }
 }

@@ -7,11 +7,4 @@ public sealed class TrapShopItemController(TrapShopItem item, TrapShopItemView v
     public override int Width => Item.Data.Width;
 
     public override int Height => Item.Data.Height;
-
-    public override Command GetPrototypeCommandInstance(Vec2Int tile)
-    {
-        var command = Command.GetInstance<PrototypeTrapCommand>();
-        (command.X, command.Y, command.TrapDataID, command.UpgradeLevel) = (tile.x, tile.y, Item.Data.Id, -1);
-        return command;
-    }
 }
