@@ -1,11 +1,5 @@
 namespace KJGame.App;
 
-/// <summary>A component that shows one element of a sprite sheet.</summary>
-internal interface ISheetDisplay
-{
-    TextureObjectSprite? Sprite { get; set; }
-}
-
 /// <summary>The fixed children of a renderer or image, of which the leading ones show the current parts.</summary>
 internal sealed class SheetParts<T>(T[] all)
     where T : class, ISheetDisplay

@@ -1,14 +1,5 @@
 namespace KJGame.Core;
 
-/// <summary>The kind of system the client runs on.</summary>
-public enum RunningPlatform
-{
-    Windows = 0,
-    Android = 1,
-    iOS = 2,
-    OSX = 3,
-}
-
 /// <summary>The ids under which outside sign-in services know a level's player.</summary>
 public sealed class LevelSocial
 {

@@ -43,7 +43,7 @@ public abstract class CsvData
 
     public string GetArgsOutOfRangeMessage(string paramName) => $"{paramName} must be between {MinId} and {MaxId}.";
 
-    internal static bool IsDataClass(Type type) => !type.IsAbstract && type.BaseType == typeof(CsvData);
+    internal static bool IsDataClass(Type type) => !type.IsAbstract && type.IsSubclassOf(typeof(CsvData));
 
     internal static CsvData Create(Type type) =>
         Activator.CreateInstance(type, nonPublic: true) as CsvData

@@ -16,19 +16,3 @@ public abstract class EquipArmyButtonController(
         ReportClick();
     }
 }
-
-/// <summary>The army button of the barracks.</summary>
-public sealed class TroopsButtonController(VillageObjectButton model, VillageObjectButtonsController ring)
-    : EquipArmyButtonController(model, ring, EquipArmyButtonUtils.TroopsTag, static data => data.IsBarrack);
-
-/// <summary>The army button of the spell forge.</summary>
-public sealed class SpellsButtonController(VillageObjectButton model, VillageObjectButtonsController ring)
-    : EquipArmyButtonController(model, ring, EquipArmyButtonUtils.SpellsTag, static data => data.ForgesSpells);
-
-/// <summary>The army button of the beastiary.</summary>
-public sealed class BeastsButtonController(VillageObjectButton model, VillageObjectButtonsController ring)
-    : EquipArmyButtonController(model, ring, EquipArmyButtonUtils.BeastsTag, static data => data.IsBeastiary);
-
-/// <summary>The army button of the hero barracks.</summary>
-public sealed class HeroesButtonController(VillageObjectButton model, VillageObjectButtonsController ring)
-    : EquipArmyButtonController(model, ring, EquipArmyButtonUtils.HeroesTag, static data => data.IsHeroBarrack);

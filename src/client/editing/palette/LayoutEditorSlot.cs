@@ -54,13 +54,3 @@ public abstract class LayoutEditorSlot : ObservableModel, IPoolable
     protected static TSlot Take<TSlot>(int kind)
         where TSlot : LayoutEditorSlot, new() => (TSlot?)Pool.Pop(kind) ?? new TSlot();
 }
-
-/// <summary>A filler that keeps the tray full.</summary>
-public sealed class EmptyLayoutEditorSlot : LayoutEditorSlot
-{
-    public const int Kind = 2;
-
-    public override int KindId => Kind;
-
-    public static EmptyLayoutEditorSlot GetInstance() => Take<EmptyLayoutEditorSlot>(Kind);
-}

@@ -1,5 +1,4 @@
 using System.ComponentModel;
-using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Editing;
 
@@ -64,14 +63,4 @@ public abstract class LayoutEditorSlotView : NodeComponent, IPoolable
 
         UpdateFields();
     }
-}
-
-/// <summary>A hollow in the tray.</summary>
-public sealed class EmptyLayoutEditorSlotView : LayoutEditorSlotView
-{
-    private readonly Image _background = Box("BackgroundImage", Color.White.WithAlpha(0.12f), Theme.Rounding);
-
-    public static Node Build(EmptyLayoutEditorSlotView view) => Panel("EmptySlot", view._background.PassThrough());
-
-    protected override void UpdateFields() => _background.Enabled = Slot.Enabled;
 }

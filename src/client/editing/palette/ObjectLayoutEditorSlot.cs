@@ -27,27 +27,3 @@ public abstract class ObjectLayoutEditorSlot : LayoutEditorSlot
         return this;
     }
 }
-
-/// <summary>A slot of buildings.</summary>
-public sealed class BuildingLayoutEditorSlot : ObjectLayoutEditorSlot
-{
-    public const int Kind = 0;
-
-    public override int KindId => Kind;
-}
-
-/// <summary>A slot of traps.</summary>
-public sealed class TrapLayoutEditorSlot : ObjectLayoutEditorSlot
-{
-    public const int Kind = 1;
-
-    public override int KindId => Kind;
-}
-
-/// <summary>A slot of decorations.</summary>
-public sealed class DecoLayoutEditorSlot : ObjectLayoutEditorSlot
-{
-    public const int Kind = 3;
-
-    public override int KindId => Kind;
-}

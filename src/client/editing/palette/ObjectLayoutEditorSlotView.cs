@@ -25,12 +25,3 @@ public abstract class ObjectLayoutEditorSlotView : LayoutEditorSlotView
         _amountText.Text = KJGameVeyraUtils.XNumberString(Slot.Amount);
     }
 }
-
-/// <summary>The card of a slot of buildings.</summary>
-public sealed class BuildingLayoutEditorSlotView : ObjectLayoutEditorSlotView;
-
-/// <summary>The card of a slot of traps.</summary>
-public sealed class TrapLayoutEditorSlotView : ObjectLayoutEditorSlotView;
-
-/// <summary>The card of a slot of decorations.</summary>
-public sealed class DecoLayoutEditorSlotView : ObjectLayoutEditorSlotView;

@@ -27,10 +27,3 @@ public class VillageObjectButton(int id, string titleTID, string? iconExportName
     /// <summary>The place in the ring, from the left.</summary>
     public int SiblingIndex { get; set => Set(ref field, value); } = InvalidSiblingIndex;
 }
-
-/// <summary>The button that collects one resource.</summary>
-public sealed class CollectResourcesButton(string resourceName, string iconExportName)
-    : VillageObjectButton(ContextButtonId.Collect, "TID_BUTTON_COLLECT", iconExportName)
-{
-    public string ResourceName => resourceName;
-}

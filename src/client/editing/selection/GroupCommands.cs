@@ -5,104 +5,55 @@ internal static class GroupCommands
 {
     private const int Unselected = -1;
 
-    public static Command Select(VillageObjectsGroup group, bool select)
-    {
-        if (group.Count == 1)
-        {
-            var single = Command.GetInstance<SelectVillageObjectCommand>();
-            single.VillageObjectId = group.First.Id;
-            single.SelectIndex = select ? 0 : Unselected;
-            return single;
-        }
+    public static Command Select(VillageObjectsGroup group, bool select) =>
+        OneOrMany<SelectVillageObjectCommand, SelectMultipleVillageObjectCommand>(
+            group,
+            oneForm: true,
+            (single, obj) => (single.VillageObjectId, single.SelectIndex) = (obj.Id, select ? 0 : Unselected),
+            (command, i, obj) =>
+                (command.SelectData[i].VillageObjectGameId, command.SelectData[i].SelectIndex) =
+                (obj.Id, select ? i : Unselected));
 
-        var command = For<SelectMultipleVillageObjectCommand>(group);
-        for (int i = 0; i < group.Count; i++)
-        {
-            command.SelectData[i].VillageObjectGameId = group[i].Id;
-            command.SelectData[i].SelectIndex = select ? i : Unselected;
-        }
+    public static Command Place(VillageObjectsGroup group, bool place) =>
+        OneOrMany<PlaceVillageObjectCommand, PlaceMultipleVillageObjectCommand>(
+            group,
+            oneForm: true,
+            (single, obj) => (single.VillageObjectId, single.Place) = (obj.Id, place),
+            (command, i, obj) =>
+                (command.PlaceData[i].VillageObjectGameId, command.PlaceData[i].Place) = (obj.Id, place));
 
-        return command;
-    }
-
-    public static Command Place(VillageObjectsGroup group, bool place)
-    {
-        if (group.Count == 1)
-        {
-            var single = Command.GetInstance<PlaceVillageObjectCommand>();
-            single.VillageObjectId = group.First.Id;
-            single.Place = place;
-            return single;
-        }
-
-        var command = For<PlaceMultipleVillageObjectCommand>(group);
-        for (int i = 0; i < group.Count; i++)
-        {
-            command.PlaceData[i].VillageObjectGameId = group[i].Id;
-            command.PlaceData[i].Place = place;
-        }
-
-        return command;
-    }
-
-    public static Command Activate(VillageObjectsGroup group, bool activate)
-    {
-        if (group.Count == 1)
-        {
-            var single = Command.GetInstance<ActivateVillageObjectCommand>();
-            single.VillageObjectGameId = group.First.Id;
-            single.Activate = activate;
-            return single;
-        }
-
-        var command = For<ActivateMultipleVillageObjectCommand>(group);
-        for (int i = 0; i < group.Count; i++)
-        {
-            command.ActivateData[i].VillageObjectGameId = group[i].Id;
-            command.ActivateData[i].Activate = activate;
-        }
-
-        return command;
-    }
+    public static Command Activate(VillageObjectsGroup group, bool activate) =>
+        OneOrMany<ActivateVillageObjectCommand, ActivateMultipleVillageObjectCommand>(
+            group,
+            oneForm: true,
+            (single, obj) => (single.VillageObjectGameId, single.Activate) = (obj.Id, activate),
+            (command, i, obj) =>
+                (command.ActivateData[i].VillageObjectGameId, command.ActivateData[i].Activate) = (obj.Id, activate));
 
     /// <summary>Moves each member to the tile that <paramref name="target"/> gives for it and the argument.</summary>
+    /// <remarks>A rotation always takes the multiple form, which alone knows it is one.</remarks>
     public static Command Move(
         VillageObjectsGroup group, Vec2Int argument, Func<VillageObjectPkg, Vec2Int, Vec2Int> target, bool isRotate)
     {
-        if (group.Count == 1 && !isRotate)
+        Command command = OneOrMany<MoveVillageObjectCommand, MoveMultipleVillageObjectCommand>(
+            group,
+            oneForm: !isRotate,
+            (single, obj) => single.MoveData = MoveOf(obj, target(obj, argument)),
+            (multiple, i, obj) => multiple.MovesData[i] = MoveOf(obj, target(obj, argument)));
+        if (command is MoveMultipleVillageObjectCommand many)
         {
-            var single = Command.GetInstance<MoveVillageObjectCommand>();
-            single.MoveData = MoveOf(group.First, target(group.First, argument));
-            return single;
-        }
-
-        var command = For<MoveMultipleVillageObjectCommand>(group);
-        command.IsRotate = isRotate;
-        for (int i = 0; i < group.Count; i++)
-        {
-            command.MovesData[i] = MoveOf(group[i], target(group[i], argument));
+            many.IsRotate = isRotate;
         }
 
         return command;
     }
 
-    public static Command Destroy(VillageObjectsGroup group)
-    {
-        if (group.Count == 1)
-        {
-            var single = Command.GetInstance<DestroyVillageObjectCommand>();
-            single.VillageObjectId = group.First.Id;
-            return single;
-        }
-
-        var command = For<DestroyMultipleVillageObjectCommand>(group);
-        for (int i = 0; i < group.Count; i++)
-        {
-            command.VillageObjects[i] = group[i].Id;
-        }
-
-        return command;
-    }
+    public static Command Destroy(VillageObjectsGroup group) =>
+        OneOrMany<DestroyVillageObjectCommand, DestroyMultipleVillageObjectCommand>(
+            group,
+            oneForm: true,
+            (single, obj) => single.VillageObjectId = obj.Id,
+            (command, i, obj) => command.VillageObjects[i] = obj.Id);
 
     public static MoveVillageObjectData MoveOf(VillageObjectPkg obj, Vec2Int tile) =>
         new((sbyte)tile.x, (sbyte)tile.y, obj.Id);
@@ -118,11 +69,29 @@ internal static class GroupCommands
         _ => throw new NotImplementedException($"Kind not implemented. Kind: {kind}"),
     };
 
-    private static TCommand For<TCommand>(VillageObjectsGroup group)
-        where TCommand : MultipleObjectCommand, new()
+    /// <summary>The single command for a lone member where <paramref name="oneForm"/> allows it, else the multiple one.</summary>
+    private static Command OneOrMany<TSingle, TMany>(
+        VillageObjectsGroup group,
+        bool oneForm,
+        Action<TSingle, VillageObjectPkg> fillSingle,
+        Action<TMany, int, VillageObjectPkg> fillEach)
+        where TSingle : Command, new()
+        where TMany : MultipleObjectCommand, new()
     {
-        var command = Command.GetInstance<TCommand>();
+        if (oneForm && group.Count == 1)
+        {
+            var single = Command.GetInstance<TSingle>();
+            fillSingle(single, group.First);
+            return single;
+        }
+
+        var command = Command.GetInstance<TMany>();
         command.Count = group.Count;
+        for (int i = 0; i < group.Count; i++)
+        {
+            fillEach(command, i, group[i]);
+        }
+
         return command;
     }
 }

@@ -129,11 +129,3 @@ public sealed class BuildableShopController(BuildableShopModel model, BuildableS
         }
     }
 }
-
-/// <summary>Whatever waits for a bought object, and can be told to stop.</summary>
-public interface IBuildableWait
-{
-    void StopWaiting();
-
-    void HandOverWait();
-}

@@ -9,6 +9,9 @@ public abstract class BuildableShopItemController<T> : ShopItemController<T>, IB
 {
     private const int MaxSpiralSteps = 2500;
 
+    /// <summary>The upgrade level of an object that is still being bought.</summary>
+    private const int Unbought = -1;
+
     private readonly KJCollectionChangeEventHandler _villageObjects_CollectionChanged;
     private VillageObjectCollectionModel? _watched;
 
@@ -39,7 +42,8 @@ public abstract class BuildableShopItemController<T> : ShopItemController<T>, IB
     /// <summary>Whether the controller waits for its object to appear in the village.</summary>
     public bool IsWaiting => _watched is not null;
 
-    public abstract Command GetPrototypeCommandInstance(Vec2Int tile);
+    public Command GetPrototypeCommandInstance(Vec2Int tile) =>
+        GroupCommands.Prototype(Item.BuildableKind, Item.Data.Id, tile, Unbought);
 
     public override void OnClick()
     {
@@ -147,55 +151,5 @@ public abstract class BuildableShopItemController<T> : ShopItemController<T>, IB
     {
         ItemView.Button.Interactable = true;
         ItemView.UpdateEnabled();
-    }
-}
-
-/// <summary>Puts an unbought building on the map.</summary>
-public sealed class BuildingShopItemController(
-    BuildingShopItem item, BuildingShopItemView view, BuildableShopController parent)
-    : BuildableShopItemController<BuildingData>(item, view, parent)
-{
-    public override int Width => Item.Data.Width;
-
-    public override int Height => Item.Data.Height;
-
-    public override Command GetPrototypeCommandInstance(Vec2Int tile)
-    {
-        var command = Command.GetInstance<PrototypeBuildingCommand>();
-        (command.X, command.Y, command.BuildingDataID, command.UpgradeLevel) = (tile.x, tile.y, Item.Data.Id, -1);
-        return command;
-    }
-}
-
-/// <summary>Puts an unbought trap on the map.</summary>
-public sealed class TrapShopItemController(TrapShopItem item, TrapShopItemView view, BuildableShopController parent)
-    : BuildableShopItemController<TrapData>(item, view, parent)
-{
-    public override int Width => Item.Data.Width;
-
-    public override int Height => Item.Data.Height;
-
-    public override Command GetPrototypeCommandInstance(Vec2Int tile)
-    {
-        var command = Command.GetInstance<PrototypeTrapCommand>();
-        (command.X, command.Y, command.TrapDataID, command.UpgradeLevel) = (tile.x, tile.y, Item.Data.Id, -1);
-        return command;
-    }
-}
-
-/// <summary>Puts an unbought decoration on the map.</summary>
-public sealed class DecorationShopItemController(
-    DecorationShopItem item, DecorationShopItemView view, BuildableShopController parent)
-    : BuildableShopItemController<DecorationData>(item, view, parent)
-{
-    public override int Width => Item.Data.Width;
-
-    public override int Height => Item.Data.Height;
-
-    public override Command GetPrototypeCommandInstance(Vec2Int tile)
-    {
-        var command = Command.GetInstance<PrototypeDecorationCommand>();
-        (command.X, command.Y, command.DecorationDataID, command.UpgradeLevel) = (tile.x, tile.y, Item.Data.Id, -1);
-        return command;
     }
 }

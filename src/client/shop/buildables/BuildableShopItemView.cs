@@ -104,30 +104,3 @@ public abstract class BuildableShopItemView<T> : ShopItemView<T>
         LockReasonText.Node.Active = !enabled;
     }
 }
-
-/// <summary>The card of a building, with the figures that man a defence on its picture.</summary>
-public sealed class BuildingShopItemView : BuildableShopItemView<BuildingData>
-{
-    public static Node Build(BuildingShopItemView view) => BuildableCard(view);
-
-    public override void Init()
-    {
-        base.Init();
-        UpdateDefendersExportImages();
-    }
-
-    private void UpdateDefendersExportImages() =>
-        ExportImage.InitDefenderImages(Item.Data, attackMode: false, ShopView.Assets);
-}
-
-/// <summary>The card of a trap.</summary>
-public sealed class TrapShopItemView : BuildableShopItemView<TrapData>
-{
-    public static Node Build(TrapShopItemView view) => BuildableCard(view);
-}
-
-/// <summary>The card of a decoration.</summary>
-public sealed class DecorationShopItemView : BuildableShopItemView<DecorationData>
-{
-    public static Node Build(DecorationShopItemView view) => BuildableCard(view);
-}

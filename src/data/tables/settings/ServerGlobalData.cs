@@ -1,29 +1,10 @@
 namespace KJGame.Data;
 
 /// <summary>A value of the server alone. The kind is reserved; no table of it is loaded.</summary>
-public sealed class ServerGlobalData : CsvData
+public sealed class ServerGlobalData : GlobalValueData
 {
     public const int Kind = 34;
 
     [CsvIgnore]
     public override int KindId => Kind;
-
-    /// <summary>Scalar number value (unit given per key below).</summary>
-    public int NumberValue { get; set; }
-
-    public bool BooleanValue { get; set; }
-
-    public string? TextValue { get; set; }
-
-    /// <summary>
-    /// One element of a number list: a key with a list has one level per element, and each level's <c>NumberArray</c>
-    /// is that element.
-    /// </summary>
-    public int NumberArray { get; set; }
-
-    /// <summary>One element of a text list, one per level.</summary>
-    public string? StringArray { get; set; }
-
-    // The table carries this column, but nothing reads it.
-    public string? AltStringArray { get; set; }
 }

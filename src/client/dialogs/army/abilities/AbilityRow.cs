@@ -2,17 +2,6 @@ using System.Collections;
 
 namespace KJGame.Client.Dialogs;
 
-/// <summary>The model, the view or the controller of one ability of a unit.</summary>
-public interface IAbilityRowMember
-{
-    /// <summary>The column in the row; -1 outside one.</summary>
-    int Id { get; set; }
-
-    void ResetSlot();
-
-    void PushToPool();
-}
-
 /// <summary>The members of an ability row in column order.</summary>
 public class AbilityRow<TMember> : IReadOnlyList<TMember>
     where TMember : class, IAbilityRowMember
@@ -47,12 +36,3 @@ public class AbilityRow<TMember> : IReadOnlyList<TMember>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }
-
-/// <summary>The slot models of an ability row.</summary>
-public sealed class AbilitySlotModelCollection : AbilityRow<AbilitySlot>;
-
-/// <summary>The slot views of an ability row.</summary>
-public sealed class AbilitySlotViewCollection : AbilityRow<AbilitySlotView>;
-
-/// <summary>The slot controllers of an ability row.</summary>
-public sealed class AbilitySlotControllerCollection : AbilityRow<AbilitySlotController>;

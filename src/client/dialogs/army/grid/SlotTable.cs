@@ -132,16 +132,3 @@ public class SlotTable<TSlot>(KindPool<TSlot> pool) : IEnumerable<TSlot>
         return true;
     }
 }
-
-/// <summary>The slot models of a grid.</summary>
-public sealed class VillageObjectSlotCollection(SlotFamily family) : SlotTable<VillageObjectSlot>(family.Slots)
-{
-    public void SimUpdateAll(float ratio) => ForEach(ratio, static (slot, ratio) => slot.SimUpdate(ratio));
-}
-
-/// <summary>The slot views of a grid.</summary>
-public sealed class VillageObjectSlotViewCollection(SlotFamily family) : SlotTable<VillageObjectSlotView>(family.Views);
-
-/// <summary>The slot controllers of a grid.</summary>
-public sealed class VillageObjectSlotControllerCollection(SlotFamily family)
-    : SlotTable<VillageObjectSlotController>(family.Controllers);

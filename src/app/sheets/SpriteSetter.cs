@@ -1,0 +1,27 @@
+namespace KJGame.App;
+
+/// <summary>Takes sprites out of a loaded bundle when its node is created.</summary>
+public abstract class SpriteSetter : NodeComponent
+{
+    /// <summary>The bundle's content path.</summary>
+    public string? SWF { get; set; }
+
+    protected abstract void SetSprites(AssetBundleTable bundle);
+
+    protected sealed override void OnCreate()
+    {
+        if (string.IsNullOrEmpty(SWF))
+        {
+            return;
+        }
+
+        if (VeyraAssetManager.Default.BundleTable.Get(SWF) is { } bundle)
+        {
+            SetSprites(bundle);
+        }
+        else
+        {
+            EngineLog.Warning($"The bundle '{SWF}' is not loaded for {Node.Path}.");
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace KJGame.Client.Dialogs;
+
+/// <summary>The slot controllers of an ability row.</summary>
+public sealed class AbilitySlotControllerCollection : AbilityRow<AbilitySlotController>;

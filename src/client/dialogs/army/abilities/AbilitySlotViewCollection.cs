@@ -1,0 +1,4 @@
+namespace KJGame.Client.Dialogs;
+
+/// <summary>The slot views of an ability row.</summary>
+public sealed class AbilitySlotViewCollection : AbilityRow<AbilitySlotView>;

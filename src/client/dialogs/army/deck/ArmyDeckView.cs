@@ -1,0 +1,4 @@
+namespace KJGame.Client.Dialogs;
+
+/// <summary>The view of the deck.</summary>
+public sealed class ArmyDeckView : BaseView;

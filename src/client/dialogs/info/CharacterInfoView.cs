@@ -1,0 +1,4 @@
+namespace KJGame.Client.Dialogs;
+
+/// <summary>Draws the info page of a troop or beast.</summary>
+public sealed class CharacterInfoView : UnitInfoView;

@@ -1,0 +1,7 @@
+namespace KJGame.Client.Dialogs;
+
+/// <summary>Draws the info page of a spell.</summary>
+public sealed class SpellInfoView : VillageObjectInfoView
+{
+    public void InitSpellInfoView() => InitVillageObjectInfoView();
+}

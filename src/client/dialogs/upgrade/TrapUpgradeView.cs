@@ -1,0 +1,4 @@
+namespace KJGame.Client.Dialogs;
+
+/// <summary>Draws the upgrade page of a trap.</summary>
+public sealed class TrapUpgradeView : BuildableUpgradeView;

@@ -1,0 +1,4 @@
+namespace KJGame.Client.Editing;
+
+/// <summary>The card of a slot of buildings.</summary>
+public sealed class BuildingLayoutEditorSlotView : ObjectLayoutEditorSlotView;

@@ -1,0 +1,4 @@
+namespace KJGame.Client.Editing;
+
+/// <summary>The card of a slot of decorations.</summary>
+public sealed class DecoLayoutEditorSlotView : ObjectLayoutEditorSlotView;

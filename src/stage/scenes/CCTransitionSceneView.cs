@@ -1,0 +1,4 @@
+namespace KJGame.Stage;
+
+/// <summary>The view of a transition scene.</summary>
+public class CCTransitionSceneView : CCSceneView;
