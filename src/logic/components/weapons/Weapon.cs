@@ -5,7 +5,11 @@ public abstract class Weapon : ComponentPart
 {
     /// <summary>The shots of a weapon that never runs out.</summary>
     public const int MaxAttacks = int.MaxValue;
+    public const int MaxDesirability = 100;
+    public const int MinDesirability = 0;
     public const int DefaultDesirabilityPercent = 50;
+    public const int DefaultDesirableEveryAttack = 0;
+    public const int DefaultDesirableEveryAttackPercent = 0;
 
     private WeaponComponent? _weaponComp;
     private WeaponDesire _desire;
