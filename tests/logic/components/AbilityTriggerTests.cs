@@ -35,6 +35,32 @@ public sealed class AbilityTriggerTests
         Assert.False(ability.IsRunning);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(500, 200, 28, 39)]
+    public void BothStartsWaitTheirDelaysAndTheFirstApplicationComesWithTheStart(
+        int delayMS, int secondDelayMS, int start, int secondStart)
+    {
+        (Skirmish fight, Character unit, Ability ability) = Carrying(new AbilityData
+        {
+            StartsOnClick = true,
+            StartDelayTimeMS = delayMS,
+            StartEffect2Delay = secondDelayMS,
+        });
+        using Skirmish battle = fight;
+        List<int> starts = fight.TicksOf(record => ability.StartEv += record);
+        List<int> secondStarts = fight.TicksOf(record => ability.Start2Ev += record);
+        List<int> applications = fight.TicksOf(record => ability.ApplyEv += record);
+
+        unit.Click();
+        fight.Run(60);
+
+        Assert.Equal([start], starts);
+        Assert.Equal([secondStart], secondStarts);
+        Assert.Equal([start], applications);
+        Assert.True(ability.IsRunning);
+    }
+
     [Fact]
     public void CountedTriggersReloadAfterEachRunUntilTheStartsAreUsedUp()
     {

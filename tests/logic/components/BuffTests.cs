@@ -91,6 +91,33 @@ public sealed class BuffTests
     }
 
     [Fact]
+    public void TheEndOfTheBattleEmptiesTheSlotsInOneGoAndADeathTwoTicksLater()
+    {
+        using var fight = new Skirmish(Tables());
+        Character survivor = fight.Attacker(Dummy);
+        Character victim = fight.Attacker(Dummy, 100);
+        foreach (Character unit in new[] { survivor, victim })
+        {
+            unit.Buffs.TryAddBuff("Frost");
+            unit.Buffs.TryAddBuff("Burn");
+        }
+
+        List<KJCollectionChangeAction> changes = [];
+        survivor.Buffs.Buffs.CollectionChanged += (_, change) => changes.Add(change.Action);
+        fight.Run(1);
+
+        fight.Kill(victim);
+        fight.Run(1);
+        Assert.Equal(2, victim.Buffs.Buffs.Count);
+        fight.Run(1);
+        Assert.Empty(victim.Buffs.Buffs);
+
+        fight.Battle.Field.EndBattle();
+        Assert.Empty(survivor.Buffs.Buffs);
+        Assert.Equal([KJCollectionChangeAction.Refresh], changes);
+    }
+
+    [Fact]
     public void FireSpreadsToNearbyBuildingsButNotToWallsAndOnlyAsOftenAsItMay()
     {
         using var fight = new Skirmish(Tables(), village => village

@@ -40,6 +40,33 @@ public sealed class WeaponTests
         Assert.Equal(0, attack.NumberOfAttacks);
     }
 
+    [Theory]
+    [InlineData(1000, 29, 59)]
+    [InlineData(999, 29, 59)]
+    [InlineData(16, 0, 0)]
+    public void TheFirstCooldownIsHalfTheIntervalAndTheCycleTheWholeOne(int interval, int first, int cycle)
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character unit = fight.Attacker(Sentry);
+        AttackComponent attack = unit.RequireComponent<AttackComponent>();
+        unit.StatsComp.SetBase(Stat.AttackSpeed_now, interval);
+
+        attack.AttackOn();
+        Assert.Equal(first, TicksUntilCooldownOver(attack));
+        attack.StartPreAttack();
+        Assert.Equal(cycle, TicksUntilCooldownOver(attack));
+
+        unit.StatsComp.SetBase(Stat.AttackSpeed_now, 0);
+        Assert.False(attack.Enabled);
+        unit.StatsComp.SetBase(Stat.AttackSpeed_now, interval);
+        Assert.True(attack.Enabled);
+
+        attack.StartPreAttack();
+        attack.AttackOff();
+        attack.Tick(1);
+        Assert.Equal(cycle == 0, attack.IsCooldownOver);
+    }
+
     [Fact]
     public void ASplashHitsTheGroundAroundTheAttackerWithItsBonusAndItsBuff()
     {
@@ -124,5 +151,16 @@ public sealed class WeaponTests
             (unit.Projectile, unit.Projectile2, unit.DamageBuff) = (first, second, buff));
 
         Assert.Equal(message, Assert.ThrowsAny<Exception>(() => fight.Attacker(Sentry)).Message);
+    }
+
+    private static int TicksUntilCooldownOver(AttackComponent attack)
+    {
+        int ticks = 0;
+        for (; !attack.IsCooldownOver && ticks < 1000; ticks++)
+        {
+            attack.Tick(ticks);
+        }
+
+        return ticks;
     }
 }

@@ -51,6 +51,13 @@ public sealed class TestTables
         return this;
     }
 
+    /// <summary>Gives a figure animations of one or more variants each.</summary>
+    public TestTables AddAnimationVariants(string subTable, params AnimationData[][] animations)
+    {
+        _animations[subTable] = [.. animations.Select(variants => variants.ToArray<CsvData>())];
+        return this;
+    }
+
     public AssetManager Load()
     {
         var files = new MemoryFiles();

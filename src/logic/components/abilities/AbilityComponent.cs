@@ -43,9 +43,9 @@ public sealed class AbilityComponent : StatsAwareComponent
         }
     }
 
-    public void EquipAbility() => Equip(UnitData?.Ability);
+    public void EquipAbility() => Equip(UnitData is { } unit ? AbilityUnlock.GetAbility(unit) : null);
 
-    public void EquipAltAbility() => Equip(UnitData?.AltAbility);
+    public void EquipAltAbility() => Equip(UnitData is { } unit ? AbilityUnlock.GetAltAbility(unit) : null);
 
     public void StopRunningAbilities() => CompoundAbility.Stop();
 
@@ -72,6 +72,7 @@ public sealed class AbilityComponent : StatsAwareComponent
     {
         base.ResetComponent();
         CompoundAbility.ResetCompoundAbility();
+        CompoundAbility.PushAbilitiesToPool();
         AbilityEventsEnabled = true;
     }
 

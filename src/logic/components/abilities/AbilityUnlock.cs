@@ -6,6 +6,7 @@ namespace KJGame.Logic.Components;
 public abstract class AbilityUnlock
 {
     public const int AbilityNotEquiped = -1;
+    public const int InvalidLevel = -1;
 
     private static readonly CharacterAbilityUnlock Characters = new();
     private static readonly SpellAbilityUnlock Spells = new();
@@ -27,11 +28,11 @@ public abstract class AbilityUnlock
     public void UnlockAbilityOfData(Level owner, IUpgradableData? previous, IUpgradableData current, int level)
     {
         int equippedId = GetEquippedAbilityId(owner.Avatar, current);
-        string? name = current.EquipAbilityOnUnlock ? current.Ability : null;
+        string? name = EquipAbilityOnUnlock(current) ? GetAbility(current) : null;
         if (previous is not null && equippedId != AbilityNotEquiped)
         {
-            bool hadMain = equippedId == owner.Assets.Rows<AbilityData>().Find(previous.Ability)?.Id;
-            name = hadMain ? current.Ability : current.AltAbility;
+            bool hadMain = equippedId == owner.Assets.Rows<AbilityData>().Find(GetAbility(previous))?.Id;
+            name = hadMain ? GetAbility(current) : GetAltAbility(current);
         }
 
         if (name is null)
@@ -46,6 +47,12 @@ public abstract class AbilityUnlock
             EquipAbility(owner.Avatar, current, ability.Id);
         }
     }
+
+    public static bool EquipAbilityOnUnlock(IUpgradableData unit) => unit.EquipAbilityOnUnlock;
+
+    public static string? GetAbility(IUpgradableData unit) => unit.Ability;
+
+    public static string? GetAltAbility(IUpgradableData unit) => unit.AltAbility;
 }
 
 /// <summary>The ability slots of troops and of beasts.</summary>

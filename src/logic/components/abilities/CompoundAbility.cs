@@ -50,17 +50,25 @@ public sealed class CompoundAbility(AbilityComponent abilityComponent)
         }
     }
 
-    /// <summary>Forgets the row and returns its abilities to their pool.</summary>
+    /// <summary>Resets every ability and forgets the row; the abilities stay until they go back to their pool.</summary>
     public void ResetCompoundAbility()
     {
         foreach (Ability ability in _abilities)
         {
             ability.ResetAbility();
+        }
+
+        Rows = null;
+    }
+
+    public void PushAbilitiesToPool()
+    {
+        foreach (Ability ability in _abilities)
+        {
             ability.PushToPool();
         }
 
         _abilities.Clear();
-        Rows = null;
     }
 
     public CompoundAbilityPkg ToPkg(AbilityCompPkg abilityCompPkg, CompoundAbilityPkg? convertPkg)

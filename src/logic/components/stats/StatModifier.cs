@@ -4,12 +4,22 @@ namespace KJGame.Logic.Components;
 public sealed class StatModifier(int id = StatModifier.sInvalidModifierId)
 {
     public const int sInvalidModifierId = 0;
+    public const int AddIndex = 0;
+    public const int MultIndex = 1;
 
     public int Id { get; } = id;
 
     public int[] Add { get; } = new int[StatUtils.Count];
 
     public int[] Mult { get; } = new int[StatUtils.Count];
+
+    /// <summary>The additions at <see cref="AddIndex"/>, the percentages at <see cref="MultIndex"/>.</summary>
+    public int[] this[int index] => index switch
+    {
+        AddIndex => Add,
+        MultIndex => Mult,
+        _ => throw new IndexOutOfRangeException(),
+    };
 
     public void SetAdd(Stat stat, int value) => Add[(int)stat] = value;
 

@@ -16,8 +16,15 @@ public sealed class CharWeaponComponent : WeaponComponent<CharacterData>
 
     protected override string? GetDamageBuff(CharacterData data) => data.DamageBuff;
 
-    protected override Impact GetImpact(CharacterData data) =>
-        new(data.PushBack, data.AirTargets, data.GroundTargets, data.HitEffect, data.HitEffect2);
+    protected override int GetPushback(CharacterData data) => data.PushBack;
+
+    protected override bool GetAirTargets(CharacterData data) => data.AirTargets;
+
+    protected override bool GetGroundTargets(CharacterData data) => data.GroundTargets;
+
+    protected override string? GetHitEffect(CharacterData data) => data.HitEffect;
+
+    protected override string? GetHitEffect2(CharacterData data) => data.HitEffect2;
 
     public override void Awake()
     {

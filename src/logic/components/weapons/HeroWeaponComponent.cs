@@ -16,6 +16,13 @@ public sealed class HeroWeaponComponent : WeaponComponent<HeroData>
 
     protected override string? GetDamageBuff(HeroData data) => null;
 
-    protected override Impact GetImpact(HeroData data) =>
-        new(data.PushBack, data.AirTargets, data.GroundTargets, data.HitEffect, data.HitEffect2);
+    protected override int GetPushback(HeroData data) => data.PushBack;
+
+    protected override bool GetAirTargets(HeroData data) => data.AirTargets;
+
+    protected override bool GetGroundTargets(HeroData data) => data.GroundTargets;
+
+    protected override string? GetHitEffect(HeroData data) => data.HitEffect;
+
+    protected override string? GetHitEffect2(HeroData data) => data.HitEffect2;
 }

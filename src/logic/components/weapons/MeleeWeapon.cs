@@ -17,8 +17,7 @@ public sealed class MeleeWeapon : Weapon
         int id, int shots, string? targetBuff, in Impact impact, WeaponDesire desire, WeaponComponent holder)
     {
         MeleeWeapon weapon = WeaponPool.Pop(Kind) as MeleeWeapon ?? new MeleeWeapon();
-        weapon._targetBuffData = targetBuff is null ? null : BuffData.FindByName(holder.Assets, targetBuff).First;
-        return weapon.InitWeapon(id, shots, impact, desire, holder);
+        return weapon.InitMeleeWeapon(id, shots, targetBuff, impact, desire, holder);
     }
 
     public override void AttackAt(VillageObject? target, int tick)
@@ -57,6 +56,13 @@ public sealed class MeleeWeapon : Weapon
         base.ResetWeapon();
         _targetBuffData = null;
         Hit = null;
+    }
+
+    private Weapon InitMeleeWeapon(
+        int id, int shots, string? targetBuff, in Impact impact, WeaponDesire desire, WeaponComponent holder)
+    {
+        _targetBuffData = targetBuff is null ? null : BuffData.FindByName(holder.Assets, targetBuff).First;
+        return InitWeapon(id, shots, impact, desire, holder);
     }
 
     private void Splash()

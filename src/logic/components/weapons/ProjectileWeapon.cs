@@ -16,8 +16,7 @@ public sealed class ProjectileWeapon : Weapon
         ProjectileData data, int shots, in Impact impact, WeaponDesire desire, WeaponComponent holder)
     {
         ProjectileWeapon weapon = WeaponPool.Pop(Kind) as ProjectileWeapon ?? new ProjectileWeapon();
-        weapon._data = data;
-        return weapon.InitWeapon(data.Id, shots, impact, desire, holder);
+        return weapon.InitProjectileWeapon(data, shots, impact, desire, holder);
     }
 
     public override void AttackAt(VillageObject? target, int tick)
@@ -34,6 +33,14 @@ public sealed class ProjectileWeapon : Weapon
     }
 
     public void ChangeProjectileData(ProjectileData data) => _data = data;
+
+    // The row comes first: a weapon merged into one of the same id goes back to the pool at once, and must not keep it.
+    private Weapon InitProjectileWeapon(
+        ProjectileData data, int shots, in Impact impact, WeaponDesire desire, WeaponComponent holder)
+    {
+        _data = data;
+        return InitWeapon(data.Id, shots, impact, desire, holder);
+    }
 
     public Memento CreateSnapshot() => new(this, Data, NumAttacksLeft, Desirability, HitEffect);
 

@@ -5,7 +5,11 @@ public abstract class Weapon : ComponentPart
 {
     /// <summary>The shots of a weapon that never runs out.</summary>
     public const int MaxAttacks = int.MaxValue;
+    public const int MaxDesirability = 100;
+    public const int MinDesirability = 0;
     public const int DefaultDesirabilityPercent = 50;
+    public const int DefaultDesirableEveryAttack = 0;
+    public const int DefaultDesirableEveryAttackPercent = 0;
 
     private WeaponComponent? _weaponComp;
     private WeaponDesire _desire;
@@ -54,14 +58,19 @@ public abstract class Weapon : ComponentPart
     }
 
     /// <returns>The weapon that now has the shots: this one, or one of the same id that it was merged into.</returns>
-    protected Weapon InitWeapon(int id, int shots, in Impact impact, WeaponDesire desire, WeaponComponent holder)
+    protected Weapon InitWeapon(int id, int shots, in Impact impact, WeaponDesire desire, WeaponComponent? holder)
     {
         Id = id;
         NumAttacksLeft = shots;
         Impact = impact;
         _desire = desire;
-        _weaponComp = holder;
-        CopySwitchesFrom(Holder);
+        return SetWeaponComponentInternal(holder);
+    }
+
+    private Weapon SetWeaponComponentInternal(WeaponComponent? holder)
+    {
+        _weaponComp = holder ?? throw new NullReferenceException("WeaponComponent");
+        CopySwitchesFrom(holder);
         return holder.AddWeapon(this);
     }
 

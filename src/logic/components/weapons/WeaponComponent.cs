@@ -97,9 +97,19 @@ public abstract class WeaponComponent<T> : WeaponComponent
 
     protected abstract string? GetProjectile(T data);
 
+    protected abstract int GetPushback(T data);
+
     protected abstract string? GetDamageBuff(T data);
 
-    protected abstract Impact GetImpact(T data);
+    protected abstract bool GetAirTargets(T data);
+
+    protected abstract bool GetGroundTargets(T data);
+
+    protected abstract string? GetHitEffect(T data);
+
+    protected abstract string? GetHitEffect2(T data);
+
+    protected virtual string? GetHitEffect3(T data) => null;
 
     public override void Awake()
     {
@@ -112,7 +122,7 @@ public abstract class WeaponComponent<T> : WeaponComponent
         else
         {
             MeleeWeapon.GetInstance(
-                data.Id, Weapon.MaxAttacks, GetDamageBuff(data), GetImpact(data), WeaponDesire.Default, this);
+                data.Id, Weapon.MaxAttacks, GetDamageBuff(data), ImpactOf(data), WeaponDesire.Default, this);
         }
     }
 
@@ -136,6 +146,14 @@ public abstract class WeaponComponent<T> : WeaponComponent
         ProjectileData projectile = Assets.Rows<ProjectileData>().Find(name)?.First
             ?? throw new NullReferenceException(
                 $"{column} '{name}' from owner '{Owner.Name}' not found in projectile.csv");
-        ProjectileWeapon.GetInstance(projectile, Weapon.MaxAttacks, GetImpact(Owner.Data), desire, this);
+        ProjectileWeapon.GetInstance(projectile, Weapon.MaxAttacks, ImpactOf(Owner.Data), desire, this);
     }
+
+    private Impact ImpactOf(T data) => new(
+        GetPushback(data),
+        GetAirTargets(data),
+        GetGroundTargets(data),
+        GetHitEffect(data),
+        GetHitEffect2(data),
+        GetHitEffect3(data));
 }

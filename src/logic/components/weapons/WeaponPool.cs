@@ -10,4 +10,8 @@ internal static class WeaponPool
     public static void Push(Weapon weapon) => Pools[weapon.KindId].Push(weapon);
 
     public static Weapon? Pop(int kind) => Pools[kind].Pop();
+
+    public static int GetKindCount(int kind) => Pools[kind].Count;
+
+    public static int TotalCount => Pools.Sum(pool => pool.Count);
 }

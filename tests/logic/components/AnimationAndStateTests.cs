@@ -1,0 +1,153 @@
+using static KJGame.Logic.Tests.Skirmish;
+
+namespace KJGame.Logic.Tests;
+
+public sealed class AnimationAndStateTests
+{
+    private static readonly AnimationData[][] Moves =
+    [
+        [new AnimationData { Name = "idle", FrameCount = 10, FPS = 20 }],
+        [new AnimationData { Name = "swing", FrameCount = 20, FPS = 24, ActionFrame = 10 }],
+        [new AnimationData { Name = "wave", FrameCount = 10, FPS = 20, ContinueWithIdle = true }],
+        [
+            new AnimationData { Name = "dance", FrameCount = 1, FPS = 20 },
+            new AnimationData { FrameCount = 2, FPS = 20 },
+            new AnimationData { FrameCount = 3, FPS = 20 },
+        ],
+    ];
+
+    [Fact]
+    public void TheActionFrameFiresHalfAFrameEarlyAndWaitsWhilePausedOrFrozen()
+    {
+        using Skirmish fight = Figure(out Character unit, out AnimationComponent anim);
+        List<int> frames = [];
+        anim.ActionFrame += frames.Add;
+
+        anim.Play("swing", hasActionFrame: true);
+        int calls = TickUntil(anim, frames, 100);
+
+        // 10 frames at 24 a second are 416 ms, 24 ticks; half a frame less makes the 24th tick.
+        Assert.Equal(24, calls);
+        Assert.Equal([calls], frames);
+
+        anim.Play("swing", hasActionFrame: true);
+        anim.Paused = true;
+        Assert.Equal(100, TickUntil(anim, frames, 100));
+        anim.Paused = false;
+        unit.StatsComp.SetBase(Stat.Freeze_now, 1);
+        Assert.False(anim.Enabled);
+        unit.StatsComp.SetBase(Stat.Freeze_now, 0);
+        Assert.True(anim.Enabled);
+        Assert.Equal(24, TickUntil(anim, frames, 100));
+    }
+
+    [Fact]
+    public void AOneShotAnimationFallsBackToIdleOnceItsLengthHasPassed()
+    {
+        using Skirmish fight = Figure(out _, out AnimationComponent anim);
+
+        anim.Play("wave", hasActionFrame: false);
+        for (int tick = 1; tick <= 30; tick++)
+        {
+            anim.Tick(tick);
+        }
+
+        Assert.True(anim.Data!.ContinueWithIdle);
+        anim.Tick(31);
+        Assert.False(anim.Data.ContinueWithIdle);
+    }
+
+    [Fact]
+    public void EveryPlayOfARowWithVariantsDrawsFromTheBattleSequence()
+    {
+        using Skirmish fight = Figure(out _, out AnimationComponent anim);
+        FixRandom battle = fight.Battle.Field.DeterministicRandom;
+        battle.Seed = 7;
+        var reference = new FixRandom { Seed = 7 };
+
+        for (int play = 0; play < 6; play++)
+        {
+            anim.Play("dance", hasActionFrame: false);
+            Assert.Equal(reference.Next(3) + 1, anim.Data!.FrameCount);
+        }
+
+        anim.Play("idle", hasActionFrame: false);
+        Assert.Equal(reference.Next(1000), battle.Next(1000));
+    }
+
+    [Fact]
+    public void StatesChangeThroughTheirExitAndEntryAndAFreezeHaltsThem()
+    {
+        using Skirmish fight = Figure(out Character unit, out _);
+        CharacterStateMachineComponent machine = unit.FSM;
+        List<string> steps = [];
+        var first = new Probe("first", steps, handles: true);
+        var second = new Probe("second", steps, handles: false);
+        var global = new Probe("global", steps, handles: true);
+        (machine.CurrentState, machine.PreviousState, machine.GlobalState) = (first, null, global);
+
+        machine.ChangeState(first);
+        Assert.Same(first, machine.PreviousState);
+        machine.ChangeState(second);
+        machine.RevertToPreviousState();
+        machine.RevertToPreviousState();
+        Assert.Equal(
+            ["first exit", "first enter", "first exit", "second enter", "second exit", "first enter", "first exit",
+                "second enter"],
+            steps);
+
+        steps.Clear();
+        machine.Tick(1);
+        Assert.True(machine.HandleMessage(new Telegram(0, 0, unit.Id, unit.Id, 0)));
+        machine.CurrentState = first;
+        Assert.True(machine.HandleMessage(new Telegram(0, 0, unit.Id, unit.Id, 0)));
+        Assert.Equal(["global execute", "second execute", "second message", "global message", "first message"], steps);
+
+        unit.StatsComp.SetBase(Stat.Freeze_now, 2);
+        Assert.False(machine.Enabled);
+        unit.StatsComp.SetBase(Stat.Freeze_now, 0);
+        Assert.True(machine.Enabled);
+    }
+
+    private static Skirmish Figure(out Character unit, out AnimationComponent anim)
+    {
+        var fight = new Skirmish(Tables()
+            .AddAnimationVariants("Juggler", Moves)
+            .Change<CharacterData>(Dummy, data => data.Animation = "Juggler"));
+        unit = Character.GetInstance(
+            fight.Attackers, fight.Battle.Assets.Data<CharacterData>(Dummy), CharacterRole.Trooper);
+        anim = unit.RequireComponent<AnimationComponent>();
+        return fight;
+    }
+
+    /// <returns>The number of ticks until the first action frame, or the limit.</returns>
+    private static int TickUntil(AnimationComponent anim, List<int> frames, int limit)
+    {
+        int before = frames.Count;
+        for (int tick = 1; tick <= limit; tick++)
+        {
+            anim.Tick(tick);
+            if (frames.Count > before)
+            {
+                return tick;
+            }
+        }
+
+        return limit;
+    }
+
+    private sealed class Probe(string name, List<string> steps, bool handles) : KJState<Character>
+    {
+        public override void Enter(Character entity) => steps.Add($"{name} enter");
+
+        public override void Execute(Character entity) => steps.Add($"{name} execute");
+
+        public override void Exit(Character entity) => steps.Add($"{name} exit");
+
+        public override bool OnMessage(Character entity, Telegram telegram)
+        {
+            steps.Add($"{name} message");
+            return handles;
+        }
+    }
+}
