@@ -11,7 +11,8 @@ internal static class Program
         ["startup"] = StartUpBench.Run,
     };
 
-    private static readonly string[] s_usual = ["battle"];
+    // The start-up goes first: it is timed from the start of the process.
+    private static readonly string[] s_usual = ["startup", "battle", "frame"];
 
     private static int Main(string[] args)
     {
