@@ -8,6 +8,8 @@ public sealed class ExecutableTests
 {
     private const string Home = "Arrived in the Home mode.";
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private const double FirstHoldSeconds = 0.2;
+    private const double MaxHoldSeconds = 3;
     private static readonly TimeSpan ClickPatience = TimeSpan.FromSeconds(5);
 
     [WindowFact]
@@ -17,12 +19,16 @@ public sealed class ExecutableTests
         var home = Directory.CreateTempSubdirectory("veyra-first-start-");
         try
         {
-            // The game keeps its data under the local application data, which XDG_DATA_HOME moves on this system.
-            var log = new GameLog(Path.Combine(home.FullName, "Veyra", "veyra.log"));
+            // The game keeps its data under the local application data, which XDG_DATA_HOME moves on this system. Its
+            // usual port may be taken by another game on the machine, so the local server picks a free one.
+            var data = Directory.CreateDirectory(Path.Combine(home.FullName, "Veyra")).FullName;
+            File.WriteAllText(Path.Combine(data, DeploymentSettings.FileName), """{ "serverPort": 0 }""");
             using var game = Process.Start(new ProcessStartInfo(Executable)
             {
                 Environment = { ["XDG_DATA_HOME"] = home.FullName },
+                RedirectStandardError = true,
             }) ?? throw new InvalidOperationException("The game did not start.");
+            var log = new GameLog(Path.Combine(data, "veyra.log"));
             try
             {
                 log.WaitFor($"Alert shown: {title}", game);
@@ -89,11 +95,15 @@ public sealed class ExecutableTests
         var display = Display.FitInto(new Vector2(geometry["WIDTH"], geometry["HEIGHT"]));
         var point = new Vector2(geometry["X"], geometry["Y"]) + display.Min + display.Size * share.WithY(1 - share.Y);
         var waited = Stopwatch.StartNew();
+        var hold = FirstHoldSeconds;
         do
         {
-            // Held as a player holds it: a press released within one poll of the window goes unseen. The alert may be
-            // logged a frame before it is laid out, so a click that finds nothing is repeated.
-            Xdotool($"mousemove {(int)point.X} {(int)point.Y} sleep 0.1 mousedown 1 sleep 0.2 mouseup 1");
+            // A press released within one poll of the window goes unseen, and on a busy machine a frame may take long.
+            // The alert may also be logged a frame before it is laid out. So a click that did nothing is repeated,
+            // held longer each time.
+            Xdotool(FormattableString.Invariant(
+                $"mousemove {(int)point.X} {(int)point.Y} sleep {hold} mousedown 1 sleep {hold} mouseup 1"));
+            hold = Math.Min(2 * hold, MaxHoldSeconds);
         }
         while (!log.WaitFor("Alert answered: ", game, ClickPatience, fails: waited.Elapsed > Patience));
     }
@@ -150,7 +160,11 @@ public sealed class ExecutableTests
             var waited = Stopwatch.StartNew();
             while (!Lines().Any(line => line.Contains(text)))
             {
-                Assert.False(game.HasExited, $"The game ended early. Its log:\n{string.Join('\n', Lines())}");
+                if (game.HasExited)
+                {
+                    Assert.Fail($"The game ended early: {game.StandardError.ReadToEnd()}\nIts log:\n{string.Join('\n', Lines())}");
+                }
+
                 if (waited.Elapsed > patience)
                 {
                     Assert.False(fails, $"Waited in vain for '{text}'. The log:\n{string.Join('\n', Lines())}");
