@@ -131,7 +131,12 @@ internal static class MonkeyBench
         private void Crashed(Exception failure)
         {
             tally.Crashes++;
-            Figures.Print("crashed_seed", $"{seed}: {failure.GetType().Name}: {failure.Message}");
+            var cause = failure.InnerException ?? failure;
+            var where = (cause.StackTrace ?? "").Split('\n')
+                .Where(line => line.Contains("KJGame.", StringComparison.Ordinal))
+                .Take(3)
+                .Select(line => line.Trim());
+            Figures.Print("crashed_seed", $"{seed}: {cause.GetType().Name}: {cause.Message} {string.Join(" ", where)}");
         }
 
         private void Ended(Action dispose)
