@@ -3,28 +3,46 @@ namespace KJGame.Bench;
 /// <summary>Measures the game. Each benchmark prints one "name: value" a line.</summary>
 internal static class Program
 {
-    private static readonly Dictionary<string, Action> s_benchmarks = new()
-    {
-        ["battle"] = BattleBench.Run,
-        ["frame"] = FrameBench.Run,
-        ["soak"] = SoakBench.Run,
-        ["startup"] = StartUpBench.Run,
-    };
+    private static readonly string[] s_names = ["battle", "frame", "monkey", "soak", "startup"];
 
-    private static readonly string[] s_usual = ["battle"];
+    // The start-up goes first: it is timed from the start of the process.
+    private static readonly string[] s_usual = ["startup", "battle", "frame"];
 
     private static int Main(string[] args)
     {
-        if (args.Except(s_benchmarks.Keys).Any())
+        var names = new List<string>();
+        var (inputs, seed) = (MonkeyBench.UsualInputs, 1);
+        for (var at = 0; at < args.Length; at++)
         {
-            Console.Error.WriteLine($"Usage: bench [{string.Join("] [", s_benchmarks.Keys)}]");
-            return 2;
+            var isOption = args[at] is "--inputs" or "--seed";
+            if (isOption && at + 1 < args.Length && int.TryParse(args[at + 1], out var value) && value >= 0)
+            {
+                (inputs, seed) = args[at] == "--inputs" ? (value, seed) : (inputs, value);
+                at++;
+            }
+            else if (!isOption && s_names.Contains(args[at]))
+            {
+                names.Add(args[at]);
+            }
+            else
+            {
+                Console.Error.WriteLine($"Usage: bench [{string.Join("] [", s_names)}] [--inputs N] [--seed S]");
+                return 2;
+            }
         }
 
         Figures.TakeOverConsole();
-        foreach (string name in args.Length == 0 ? s_usual : args)
+        foreach (string name in names.Count == 0 ? [.. s_usual] : names)
         {
-            s_benchmarks[name]();
+            Action run = name switch
+            {
+                "battle" => BattleBench.Run,
+                "frame" => FrameBench.Run,
+                "monkey" => () => MonkeyBench.Run(inputs, seed),
+                "soak" => SoakBench.Run,
+                _ => StartUpBench.Run,
+            };
+            run();
         }
 
         return 0;

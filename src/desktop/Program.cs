@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using KJGame.App;
 
 namespace KJGame.Desktop;
@@ -36,7 +37,17 @@ internal static class Program
         using var launcher = new Launcher(settings, contentFolder, dataFolder, TimeProvider.System);
         using var log = new LogFile(dataFolder);
         using var host = new GameHost(new WindowBackend(Title), contentFolder, dataFolder);
+
+        // "kill" or Ctrl+C in the terminal ends the game as closing its window does, and so loses nothing.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         launcher.StartClient();
         host.Run();
+
+        void Quit(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            host.Quit();
+        }
     }
 }

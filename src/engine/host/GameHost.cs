@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
     private readonly DrawOrder _order = new();
     private readonly DrawList _drawList = new();
     private readonly Painter _painter;
+    private volatile bool _isQuitting;
     private bool _hasLaunched;
     private int _fullCollections;
 
@@ -57,10 +58,10 @@ public sealed class GameHost : IDisposable
     /// <summary>No frame runs while the window is minimised.</summary>
     public bool IsPaused { get; private set; }
 
-    public bool IsQuitting { get; private set; }
+    public bool IsQuitting => _isQuitting;
 
-    /// <summary>Ends <see cref="Run"/> after this frame.</summary>
-    public void Quit() => IsQuitting = true;
+    /// <summary>Ends <see cref="Run"/> after this frame. Any thread may ask, a signal handler too.</summary>
+    public void Quit() => _isQuitting = true;
 
     /// <summary>Runs and draws frames at <see cref="FrameClock.FrameRate"/> until the game quits.</summary>
     public void Run()

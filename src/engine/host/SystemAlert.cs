@@ -44,6 +44,7 @@ public sealed class SystemAlert(string title, string message)
             _view = Build();
             _view.SetParent(null);
             Showing.Add(this);
+            EngineLog.Info($"Alert shown: {title}");
         }
 
         return this;
@@ -88,6 +89,7 @@ public sealed class SystemAlert(string title, string message)
         var button = new TapButton();
         button.Tapped += () =>
         {
+            EngineLog.Info($"Alert answered: {answer.Caption}");
             Dismiss();
             answer.Action?.Invoke();
         };

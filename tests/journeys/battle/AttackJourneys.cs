@@ -15,8 +15,6 @@ public class AttackJourneys
     {
         using var game = Game.AtHome(Raider(castle: 8));
 
-        // The fight is hurried along, which takes a while on a busy machine.
-        game.Patience = TimeSpan.FromSeconds(60);
         var first = game.FindOpponent().CheckScreen("attack-scouting").Avatar.Id;
         game.Tap("NextOpponent");
         Assert.NotEqual(first, game.UntilIn(GameSceneModel.State.Attack).Avatar.Id);
@@ -137,8 +135,6 @@ public class AttackJourneys
     {
         using var game = Game.AtHome(Raider(castle: 6));
 
-        // The whole preparation is waited out, which takes a while on a busy machine.
-        game.Patience = TimeSpan.FromSeconds(60);
         game.FindOpponent().Hurry(() => game.Attack.State == AttackState.Attack).Frames(2);
         var cost = game.Attack.ToolsModel.PVPButtonModel.AttackCost;
 

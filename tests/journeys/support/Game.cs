@@ -20,7 +20,9 @@ public sealed class Game : GameDriver
         _newBackend = newBackend ?? (() => new HeadlessBackend());
         _settings = new DeploymentSettings { ServerPort = 0, Developer = developer };
         FramePace = TimeSpan.FromMilliseconds(3);
-        Patience = TimeSpan.FromSeconds(20);
+        // Waits end as soon as their condition holds; this long only so that a busy machine, running several test
+        // processes at once, fails no journey by slowness alone.
+        Patience = TimeSpan.FromSeconds(60);
         _launcher = NewLauncher();
         App = _launcher.StartClient();
     }

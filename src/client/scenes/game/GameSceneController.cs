@@ -11,6 +11,7 @@ public sealed class GameSceneController : KJSceneController
     private readonly GameController[] _states;
     private readonly GameSceneTransitionController _transition;
     private readonly SocialSignIns _signIns;
+    private bool _hasArrived;
 
     private GameSceneController(GameSceneModel model, GameSceneView view, KJVeyraApplication app)
         : base(model, view, app)
@@ -149,6 +150,7 @@ public sealed class GameSceneController : KJSceneController
         BattleField.OnExit();
         CurrentState.OnExit();
         Windows.RemoveAllImmediate();
+        _hasArrived = false;
         UIMain.Instructor.SetActive(false);
         Msgs.Clear();
     }
@@ -157,6 +159,7 @@ public sealed class GameSceneController : KJSceneController
     {
         base.Update(dt);
         _transition.Update(dt);
+        LogArrival();
         BattleField.Update(dt);
         CurrentState.Update(dt);
         UIMain.Update(dt);
@@ -182,6 +185,18 @@ public sealed class GameSceneController : KJSceneController
     /// <summary>Listens to a message for the rest of the scene's life.</summary>
     internal void Listen<TMessage>(Action<TMessage> listener)
         where TMessage : Message, new() => Lifetime.Listen(App.Client.Messages, listener);
+
+    /// <summary>Logs each mode once it is fully in view, so that the log tells where the player went.</summary>
+    private void LogArrival()
+    {
+        var hasArrived = !IsTransitioning;
+        if (hasArrived && !_hasArrived)
+        {
+            EngineLog.Info($"Arrived in the {Model.VillageState} mode.");
+        }
+
+        _hasArrived = hasArrived;
+    }
 
     private void SimUpdate(float ratio)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using KJGame.Client.Battle;
 using KJGame.Client.Profile;
 using KJGame.UI;
@@ -167,10 +168,13 @@ public class LogJourneys
         game.Until(() => game.Sees(game.Text("TID_UNDER_ATTACK"))).Seconds(0.5f);
         game.CheckScreen("under-attack");
         var before = Countdown(game);
+        var meanwhile = Stopwatch.StartNew();
 
         game.Clock.Hurry(TimeSpan.FromSeconds(10));
         game.Frames(2);
-        Assert.InRange(before - Countdown(game), 9, 11);
+
+        // The countdown follows the real time as well, of which a busy machine lets some pass between the readings.
+        Assert.InRange(before - Countdown(game), 9, 11 + (int)Math.Ceiling(meanwhile.Elapsed.TotalSeconds));
         game.OnServer(world => MoveTheEnd(world, id, TimeSpan.FromSeconds(50)));
         game.Until(() => Countdown(game) > 40);
         Assert.InRange(Countdown(game), 48, 51);

@@ -1,0 +1,303 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Net.Sockets;
+using KJGame.App;
+using KJGame.Client.Scenes;
+using KJGame.Desktop;
+using KJGame.Driver;
+using KJGame.Engine;
+using KJGame.Journeys.Tests;
+
+namespace KJGame.Bench;
+
+/// <summary>
+/// Plays the headless game with its local server as no player would: seeded random taps, drags, keys, clock jumps
+/// and dropped connections, for a new player and for an advanced one in turn. After every burst it looks for the way
+/// home as a player would, with the back key, the alerts' first buttons and the buttons that lead home.
+/// </summary>
+internal static class MonkeyBench
+{
+    public const int UsualInputs = 200_000;
+
+    private const int InputsPerSession = 2_000;
+    private const int InputsPerBurst = 200;
+    private const float StepSeconds = 0.5f;
+
+    private static readonly TimeSpan WayHomePatience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan FramePace = TimeSpan.FromMilliseconds(2);
+
+    // What leads home from a mode or a dialog, front to back.
+    private static readonly string[] s_wayHome = ["ResultHome", "ReturnHome", "OkButton", "Yes", "CloseButton"];
+
+    private static readonly Key[] s_keys = [Key.Back, Key.Enter, Key.Backspace, Key.Left, Key.Right, Key.Paste];
+
+    public static void Run(int inputs, int seed)
+    {
+        var tally = new Tally();
+        for (var session = seed; tally.Inputs < inputs; session++)
+        {
+            new Session(session, Math.Min(InputsPerSession, inputs - tally.Inputs), tally).Play();
+        }
+
+        Figures.Print("inputs", tally.Inputs);
+        Figures.Print("crashes", tally.Crashes);
+        Figures.Print("out_of_sync", tally.OutOfSync);
+        Figures.Print("stuck", tally.Stuck);
+    }
+
+    /// <summary>What all sessions found.</summary>
+    private sealed class Tally
+    {
+        public int Inputs { get; set; }
+
+        public int Crashes { get; set; }
+
+        public int OutOfSync { get; set; }
+
+        public int Stuck { get; set; }
+    }
+
+    /// <summary>One game from a first start, on a fresh data folder and a fresh server, for a number of inputs.</summary>
+    private sealed class Session(int seed, int inputs, Tally tally)
+    {
+        private readonly Random _random = new(seed);
+        private readonly JourneyClock _clock = new();
+        private readonly List<string> _alerts = [];
+        private string? _outOfSync;
+
+        private bool IsAdvanced => (seed & 1) == 1;
+
+        public void Play()
+        {
+            var data = Directory.CreateTempSubdirectory("veyra-monkey-");
+            EngineLog.Logged += Record;
+            try
+            {
+                Play(Folders.FindContent(), data.FullName);
+            }
+            finally
+            {
+                EngineLog.Logged -= Record;
+                data.Delete(recursive: true);
+            }
+        }
+
+        private void Play(string content, string data)
+        {
+            var launcher = new Launcher(new DeploymentSettings { ServerPort = 0 }, content, data, _clock);
+            var game = new GameDriver(new HeadlessBackend(), content, data) { FramePace = FramePace };
+            try
+            {
+                var app = launcher.StartClient();
+                if (IsAdvanced)
+                {
+                    LogIn(app, launcher.Server!.World);
+                }
+
+                _outOfSync = app.Locales.GetTextTID("TID_ERROR_POP_UP_OUT_OF_SYNC_TITLE");
+                for (var done = 0; done < inputs && !game.Host.IsQuitting;)
+                {
+                    for (var burst = 0; burst < InputsPerBurst && done < inputs && !game.Host.IsQuitting; burst++, done++)
+                    {
+                        Act(game, app);
+                        tally.Inputs++;
+                        if (app.State == KJApplicationState.Unhealthy)
+                        {
+                            throw new InvalidOperationException($"The game failed unexpectedly after {done} inputs.");
+                        }
+                    }
+
+                    if (!FindsTheWayHome(game, app))
+                    {
+                        tally.Stuck++;
+                        Figures.Print("stuck_seed", $"{seed} after {done} inputs; on display: {Shown(game)}");
+                        return;
+                    }
+                }
+            }
+            catch (Exception failure)
+            {
+                Crashed(failure);
+            }
+            finally
+            {
+                // The client goes first, so that the server gets its last commands.
+                Ended(game.Dispose);
+                Ended(launcher.Dispose);
+                CountOutOfSync();
+            }
+        }
+
+        private void Crashed(Exception failure)
+        {
+            tally.Crashes++;
+            var cause = failure.InnerException ?? failure;
+            var where = (cause.StackTrace ?? "").Split('\n')
+                .Where(line => line.Contains("KJGame.", StringComparison.Ordinal))
+                .Take(3)
+                .Select(line => line.Trim());
+            Figures.Print("crashed_seed", $"{seed}: {cause.GetType().Name}: {cause.Message} {string.Join(" ", where)}");
+        }
+
+        private void Ended(Action dispose)
+        {
+            try
+            {
+                dispose();
+            }
+            catch (Exception failure)
+            {
+                Crashed(failure);
+            }
+        }
+
+        private void CountOutOfSync()
+        {
+            var times = _alerts.Count(title => title == _outOfSync);
+            tally.OutOfSync += times;
+            if (times > 0)
+            {
+                Figures.Print("out_of_sync_seed", seed);
+            }
+        }
+
+        /// <summary>Makes this the machine of a player with a whole village at castle level 6.</summary>
+        private static void LogIn(KJVeyraApplication app, Server.World world)
+        {
+            (long id, string token) = Locked(world, new Account { Castle = 6, IsRich = true }.CreateIn);
+            app.Session.SetPlayerDataKey(app.Configuration.CurrentPlayer);
+            app.Session.NewUser(id, token);
+            app.Configuration.PrivacyPolicyAccepted = true;
+            app.Configuration.Save();
+        }
+
+        private static T Locked<T>(Server.World world, Func<Server.World, T> use)
+        {
+            lock (world.Gate)
+            {
+                return use(world);
+            }
+        }
+
+        /// <summary>One input of a player who has no idea what they are doing, and some time after it.</summary>
+        private void Act(GameDriver game, KJVeyraApplication app)
+        {
+            var roll = _random.Next(100);
+            switch (roll)
+            {
+                case < 35:
+                    game.TapAt(AnyPoint());
+                    break;
+                case < 60:
+                    TapAnyLabel(game);
+                    break;
+                case < 68:
+                    game.Press(AnyPoint()).MoveTo(AnyPoint(), frames: _random.Next(2, 12)).Release();
+                    break;
+                case < 72:
+                    game.Press(AnyPoint()).Seconds(1.2f).Release();
+                    break;
+                case < 80:
+                    game.Press(s_keys[_random.Next(s_keys.Length)]);
+                    break;
+                case < 83:
+                    game.Type(((char)_random.Next('a', 'z' + 1)).ToString());
+                    break;
+                case < 86:
+                    game.Scroll(AnyPoint(), _random.Next(-3, 4));
+                    break;
+                case < 92:
+                    game.Seconds(_random.NextSingle());
+                    break;
+                case < 95:
+                    _clock.Skip(TimeSpan.FromMinutes(_random.Next(1, 12 * 60)));
+                    break;
+                case < 97:
+                    _clock.Hurry(TimeSpan.FromSeconds(_random.Next(1, 10)));
+                    break;
+                default:
+                    // The network goes away under the client.
+                    Quietly(() => (app.Client as VeyraClient)?.Connection?.Shutdown(SocketShutdown.Both));
+                    break;
+            }
+
+            game.Frames(_random.Next(1, 4));
+        }
+
+        private Vector2 AnyPoint() => new(_random.NextSingle() * Display.Width, _random.NextSingle() * Display.Height);
+
+        private void TapAnyLabel(GameDriver game)
+        {
+            var labels = game.Sight.Labels;
+            if (labels.Count > 0 && game.Sight.Reach(labels[_random.Next(labels.Count)].Node) is { } point)
+            {
+                game.TapAt(point);
+            }
+        }
+
+        /// <summary>Answers alerts, closes dialogs and leaves modes until the home village is in view.</summary>
+        private static bool FindsTheWayHome(GameDriver game, KJVeyraApplication app)
+        {
+            var waited = Stopwatch.StartNew();
+            while (!IsHome(app))
+            {
+                if (waited.Elapsed > WayHomePatience || game.Host.IsQuitting)
+                {
+                    return game.Host.IsQuitting;
+                }
+
+                if (!TapFirst(game, SystemAlert.IsAnyShowing ? ["Button0"] : s_wayHome))
+                {
+                    game.Back();
+                }
+
+                game.Seconds(StepSeconds);
+            }
+
+            return true;
+        }
+
+        private static bool IsHome(KJVeyraApplication app) =>
+            app is { State: KJApplicationState.Running, Director.RunningScene: GameSceneController scene }
+            && scene.Model.IsHome
+            && !scene.IsTransitioning
+            && !SystemAlert.IsAnyShowing;
+
+        private static bool TapFirst(GameDriver game, string[] targets)
+        {
+            foreach (var target in targets)
+            {
+                if (game.Sight.Reach(target) is { } point)
+                {
+                    game.TapAt(point);
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        private static string Shown(GameDriver game) => string.Join(" | ", game.Sight.Texts.Take(12));
+
+        private static void Quietly(Action act)
+        {
+            try
+            {
+                act();
+            }
+            catch (Exception failure) when (failure is SocketException or ObjectDisposedException or IOException)
+            {
+                // Already gone.
+            }
+        }
+
+        private void Record(LogEntry entry)
+        {
+            const string Shown = "Alert shown: ";
+            if (entry.Text.StartsWith(Shown, StringComparison.Ordinal))
+            {
+                _alerts.Add(entry.Text[Shown.Length..]);
+            }
+        }
+    }
+}
