@@ -19,9 +19,12 @@ public sealed class LevelFileTests
     }
 
     [Fact]
-    public void The_load_list_offers_the_villages_but_not_the_attacker_list()
+    public void The_load_list_offers_every_file_of_the_folder_and_the_attacker_list_reads_as_no_village()
     {
-        Assert.Equal(["bandit-camp.json", "outpost.json"], _levels.GetLevelFiles().Select(Path.GetFileName));
+        Assert.Equal(
+            ["attacker_list.json", "bandit-camp.json", "outpost.json"], _levels.GetLevelFiles().Select(Path.GetFileName));
+        var refusal = Assert.Throws<Newtonsoft.Json.JsonException>(() => _levels.GetLevel(AttackInfoManager.AttackerListFileName));
+        Assert.Equal("Expected a JSON start object.", refusal.Message);
 
         DirectoryInfo empty = Directory.CreateTempSubdirectory("veyra-levels-");
         try
