@@ -51,11 +51,14 @@ public sealed class LevelFileTests
         using Level castle = _levels.NewLevelTownhallMax(0);
         using Level player = _levels.NewEmptyLevel(isNpc: false);
         using Level npc = _levels.NewEmptyLevel(isNpc: true);
+        using Level start = _levels.NewLevel();
 
         Assert.Equal("Town Hall 1", castle.Avatar.Name);
         Assert.NotNull(castle.Village.Castle);
         Assert.Equal(("EmptyPlayer", 0), (player.Avatar.Name, player.NpcNodeDataId));
         Assert.Equal(("EmptyNpc", Content.Assets.Rows<NpcData>()[0].First.Id), (npc.Avatar.Name, npc.NpcNodeDataId));
+        Assert.Equal(("starting_village.json", 0), (start.Avatar.Name, start.NpcNodeDataId));
+        Assert.NotNull(start.Village.Castle);
         Assert.False(_levels.SaveLevel("a.json", player));
     }
 }
