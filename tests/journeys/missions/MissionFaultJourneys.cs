@@ -39,7 +39,7 @@ public class MissionFaultJourneys
         game.Frames(2);
         Assert.True(speech.Avatar.IsLeaving);
         speech.Play();
-        game.UntilSaid(Tid + "WELCOME_1");
+        game.UntilSaid(Tid + "WELCOME_1").Pause().CheckScreen("speech-character-back");
 
         // Stopping twice still ends stopped; a line asked for while a dialog has faded the speech waits for the fade-in.
         speech.Stop();
