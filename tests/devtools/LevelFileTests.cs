@@ -19,9 +19,12 @@ public sealed class LevelFileTests
     }
 
     [Fact]
-    public void The_load_list_offers_the_villages_but_not_the_attacker_list()
+    public void The_load_list_offers_every_file_of_the_folder_and_the_attacker_list_reads_as_no_village()
     {
-        Assert.Equal(["bandit-camp.json", "outpost.json"], _levels.GetLevelFiles().Select(Path.GetFileName));
+        Assert.Equal(
+            ["attacker_list.json", "bandit-camp.json", "outpost.json"], _levels.GetLevelFiles().Select(Path.GetFileName));
+        var refusal = Assert.Throws<Newtonsoft.Json.JsonException>(() => _levels.GetLevel(AttackInfoManager.AttackerListFileName));
+        Assert.Equal("Expected a JSON start object.", refusal.Message);
 
         DirectoryInfo empty = Directory.CreateTempSubdirectory("veyra-levels-");
         try
@@ -48,11 +51,14 @@ public sealed class LevelFileTests
         using Level castle = _levels.NewLevelTownhallMax(0);
         using Level player = _levels.NewEmptyLevel(isNpc: false);
         using Level npc = _levels.NewEmptyLevel(isNpc: true);
+        using Level start = _levels.NewLevel();
 
         Assert.Equal("Town Hall 1", castle.Avatar.Name);
         Assert.NotNull(castle.Village.Castle);
         Assert.Equal(("EmptyPlayer", 0), (player.Avatar.Name, player.NpcNodeDataId));
         Assert.Equal(("EmptyNpc", Content.Assets.Rows<NpcData>()[0].First.Id), (npc.Avatar.Name, npc.NpcNodeDataId));
+        Assert.Equal(("starting_village.json", 0), (start.Avatar.Name, start.NpcNodeDataId));
+        Assert.NotNull(start.Village.Castle);
         Assert.False(_levels.SaveLevel("a.json", player));
     }
 }

@@ -20,6 +20,21 @@ public sealed class CoTest : NodeComponent, IFrameListener
 
     public float nextTaskTimer { get; private set; }
 
+    // The settings of a frame-rate meter that the test once had; nothing reads them any more.
+    public float UpdateInterval { get; set; }
+
+    public float totalTime { get; set; }
+
+    public int numFrames { get; set; }
+
+    public float timeleft { get; set; }
+
+    public float fps { get; set; }
+
+    public float nextTask { get; set; }
+
+    public int iterations { get; set; }
+
     public void OnFrame(float dt)
     {
         if (tim > 0)

@@ -35,18 +35,18 @@ public sealed class LevelManager : ILevelManager
         return FromJson(_assets.Files.ReadAllText(Path.Join(LevelTestLocalDirectoryPath, name)), name);
     }
 
-    /// <summary>The villages of the level folder; its attacker list is no level and is left out.</summary>
+    /// <summary>
+    /// Every file of the level folder, the attacker list among them: loading that one, or any other that holds no
+    /// village, fails with the editor's toast.
+    /// </summary>
+    /// <returns>Empty when the folder cannot be listed.</returns>
     public string[] GetLevelFiles()
     {
         try
         {
-            return
-            [
-                .. _assets.Files.List(LevelTestLocalDirectoryPath)
-                    .Where(path => Path.GetFileName(path) != AttackInfoManager.AttackerListFileName),
-            ];
+            return [.. _assets.Files.List(LevelTestLocalDirectoryPath)];
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             return [];
         }
@@ -93,7 +93,16 @@ public sealed class LevelManager : ILevelManager
     private Level FromJson(string villageJson, string name)
     {
         Level level = NewEditorLevel();
-        Village.FromJson(villageJson, level);
+        try
+        {
+            Village.FromJson(villageJson, level);
+        }
+        catch
+        {
+            level.Dispose();
+            throw;
+        }
+
         level.Avatar.Name = name;
         if (FindTownHall(level.Village) is { } townHall && townHall.CurrentData.Name != LogicUtils.CastleName)
         {

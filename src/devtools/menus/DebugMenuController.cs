@@ -8,7 +8,7 @@ public sealed class DebugMenuController : IDebugMenu
 {
     public DebugMenuController(DebugMenuView? view, UIMainController uiMain)
     {
-        View = view ?? throw new ArgumentNullException(nameof(view), "MenuBarView");
+        View = view ?? throw new ArgumentNullException("MenuBarView");
         UIMain = uiMain;
         HomeMenu = new HomeMenuController(this);
         EditorMenu = new EditorMenuController(this);

@@ -11,7 +11,7 @@ public sealed class HomeMenuController
     private const int CastleVersions = 8;
     private const int TombStonesMin = 5;
     private const int TombStonesMax = 10;
-    private const int CampaignSettleMilliseconds = 100;
+    private const float CampaignSettleSeconds = 0.1f;
 
     private readonly (string Text, Action<AlertDialogController> Choose)[] _entries;
 
@@ -125,9 +125,13 @@ public sealed class HomeMenuController
     {
         Schedule(Command.GetInstance<CompleteNpcCampaignCommand>());
 
-        // Gives the command time to reach the server before the restart drops the connection.
-        Thread.Sleep(CampaignSettleMilliseconds);
-        App.Reboot(hard: false);
+        // The restart drops the connection, so the command is given a moment to reach the server first. The frames go
+        // on meanwhile: the wait runs as a timed action, not on a blocked main thread.
+        Scene.Director.ActionManager.AddAction(
+            CCSequence.GetInstance(
+                CCDelayTime.GetInstance(CampaignSettleSeconds),
+                CCCallFunc.GetInstance(() => App.Reboot(hard: false))),
+            Menu.View);
     }
 
     private void ClearPreferences()

@@ -1,3 +1,5 @@
+using KJGame.Client.Missions;
+
 namespace KJGame.Journeys.Tests;
 
 /// <summary>Missions that must neither repeat, nor throw, nor stop when the player or the snapshots lag behind.</summary>
@@ -22,6 +24,33 @@ public class MissionFaultJourneys
         Assert.False(game.Sees(game.Text(Tid + "WELCOME_1")));
         var welcome = game.App.Assets.Row<MissionData>("Welcome").Id;
         Assert.Single(game.Stored().Avatar.MissionProgess, slot => slot.Id == welcome);
+    }
+
+    [Fact]
+    public void ALineAskedForWhileTheCharacterLeavesBringsTheCharacterBack()
+    {
+        using var game = Game.AtHome(new Account { IsPastTutorial = false });
+        game.UntilSaid(Tid + "WELCOME_1");
+        MissionController mission = game.Mission!;
+        SpeechController speech = mission.Speech;
+
+        // A guide stops the speech for a dialog, and the next line follows before the character is out of sight.
+        speech.Stop();
+        game.Frames(2);
+        Assert.True(speech.Avatar.IsLeaving);
+        speech.Play();
+        game.UntilSaid(Tid + "WELCOME_1").Pause().CheckScreen("speech-character-back");
+
+        // Stopping twice still ends stopped; a line asked for while a dialog has faded the speech waits for the fade-in.
+        speech.Stop();
+        speech.Stop();
+        game.Until(() => speech.IsStopped, "the speech to stop");
+        mission.FadeOut();
+        speech.Play();
+        game.Seconds(1);
+        Assert.False(speech.IsPlaying);
+        mission.FadeIn();
+        game.UntilSaid(Tid + "WELCOME_1").TapOn().UntilSaid(Tid + "WELCOME_2");
     }
 
     [Fact]
