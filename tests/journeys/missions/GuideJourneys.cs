@@ -29,6 +29,27 @@ public class GuideJourneys
     }
 
     [Fact]
+    public void AVipPassBoughtBeforeTheGameWasKilledEndsItsGuideAtOnce()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            Castle = 2,
+            Maturity = 0,
+            With = player =>
+            {
+                Reopen("Vip Trial")(player);
+                var trial = player.Level.Assets.Rows<OfferPackageData>()["VIP Trial"]!.First;
+                player.Avatar.OfferPurchases.Add(new OfferPurchaseSlot(trial.Id, 1));
+                player.Avatar.BuyVip(trial);
+            },
+        });
+
+        game.UntilSaid(Tid + "VIP_2");
+        Assert.False(game.IsPointing);
+        game.Hear(Tid + "VIP_2").Until(() => game.Mission is null && game.Sees("Attack!"));
+    }
+
+    [Fact]
     public void AnUnlockedSpellThatIsNotEquippedStartsTheSpellGuide()
     {
         using var game = Game.AtHome(new Account

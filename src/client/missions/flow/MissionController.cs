@@ -221,6 +221,12 @@ public sealed partial class MissionController
 
         if (line.Step == 1)
         {
+            if (IsOfferAlreadyBought(line))
+            {
+                StepLevelFoward();
+                return;
+            }
+
             StartGuide(line);
         }
 
@@ -259,6 +265,15 @@ public sealed partial class MissionController
             BuyVipFSM.ChangeStateIfNot(OpenVipShopState);
         }
     }
+
+    /// <summary>
+    /// The offer of a buy guide that was bought in a session which ended before the mission was reported. It is no
+    /// longer on sale, so its guide would point into an empty shop for ever.
+    /// </summary>
+    private bool IsOfferAlreadyBought(MissionData line) =>
+        !string.IsNullOrEmpty(line.BuyVip)
+        && Assets.Rows<OfferPackageData>()[line.BuyVip]?.First is { } offer
+        && !OfferShopItem.IsOnSale(offer, Level.Avatar);
 
     private void EquipSpell()
     {
