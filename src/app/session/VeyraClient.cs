@@ -190,7 +190,7 @@ public sealed class VeyraClient : IClient, IDisposable
     {
         if (Interlocked.Exchange(ref _networkManager, null) is { } transport)
         {
-            Console.WriteLine("Disconnected from the server.");
+            Console.WriteLine("================= Disconnect ===============");
             transport.Dispose();
             Close(transport.Socket);
         }

@@ -102,6 +102,7 @@ public sealed class TargetPathCostAnalysis(UnitTargetComponent targetComp, int s
                 TakeAnswer(null);
                 return true;
             case KJGameMsgs.Msg_NoPathAvailable:
+                Console.WriteLine("Hey do something here! KJGameMsgs.Msg_NoPathAvailable.");
                 return true;
             case KJGameMsgs.Msg_SomebodyKilledMe when IndexOf(msg.Sender) != InvalidRecordIndex:
                 Reset();
