@@ -104,6 +104,7 @@ public sealed class PathPlannerComponent : Component
         {
             VillageObject.SendMessage(
                 request.IsCostRequest ? KJGameMsgs.Msg_NoCostAvailable : KJGameMsgs.Msg_NoPathAvailable);
+            Console.WriteLine("TAkE SCREENSHOT. U should see a RED LINE, see from what Unit to what building! ");
             return false;
         }
 
