@@ -69,6 +69,33 @@ public class TouchAndCameraTests
         Assert.Equal(1.65f, camera.OrthographicSize, 0.01f);
     }
 
+    [Fact]
+    public void ACameraCentredAsADragBeginsGlidesOnlyAsFarAsTheFingerMoved()
+    {
+        using var game = new GameDriver();
+        var camera = Elements.Embed<BattleFieldCamera>(BattleFieldCamera.Build);
+        camera.Node.SetParent(null);
+        camera.Init();
+        camera.SetMoveBounds(new Rect(0, 0, 32, 28));
+        camera.CalculateMaxOrtographicSize();
+        camera.SetOrthographicSize(0);
+        camera.Position = new Vector3(16, 14, 0);
+        camera.UpdateIt(GameDriver.FrameSeconds);
+
+        // The village is entered again, over its castle, in the frame in which a finger starts to drag.
+        camera.Position = new Vector3(10, 10, 0);
+        camera.Dragging = true;
+        camera.MoveBy(new Vector2(0.1f, 0));
+        camera.UpdateIt(GameDriver.FrameSeconds);
+        camera.Dragging = false;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            camera.UpdateIt(GameDriver.FrameSeconds);
+        }
+
+        Assert.InRange(Vector3.Distance(new Vector3(10.1f, 10, 0), camera.Position), 0, 1);
+    }
+
     /// <summary>Notes the touches that it is given.</summary>
     private sealed class RecordingHandler : ITouchHandler
     {

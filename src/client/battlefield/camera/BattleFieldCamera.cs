@@ -50,10 +50,11 @@ public sealed class BattleFieldCamera : NodeComponent
     public float OrthographicSizePercentage =>
         (OrthographicSize - MinOrtographicSize) / (MaxOrtographicSize - MinOrtographicSize);
 
+    /// <summary>Setting it jumps: a drag under way does not take the jump for the speed of the finger.</summary>
     public Vector3 Position
     {
         get => Node.Position;
-        set => Node.Position = value;
+        set => Node.Position = _prevPosition = value;
     }
 
     /// <summary>The part of the world in view.</summary>
@@ -130,7 +131,7 @@ public sealed class BattleFieldCamera : NodeComponent
         SetZeroVelocity();
     }
 
-    public void MoveBy(Vector2 delta) => Position += delta.WithZ();
+    public void MoveBy(Vector2 delta) => Node.Position += delta.WithZ();
 
     public void SetZeroVelocity() => _velocity = default;
 
@@ -158,7 +159,7 @@ public sealed class BattleFieldCamera : NodeComponent
         position = Vector2.Max(_minCenter, Vector2.Min(position.XY(), _maxCenter)).WithZ(position.Z);
         if (position != Position)
         {
-            Position = position;
+            Node.Position = position;
         }
     }
 
