@@ -120,10 +120,11 @@ public sealed class ChainLightningComponent : Component
 
     private void ScheduleFirstHop()
     {
+        // A tower that strikes again before its last chain has ended starts the new chain in its place.
         if (_doChainLigthningMsgId != 0)
         {
-            throw new InvalidOperationException(
-                "Previous Chain lightning is not finish yet and you are starting a new one!");
+            Messaging.Remove(_doChainLigthningMsgId);
+            _doChainLigthningMsgId = 0;
         }
 
         if (CanHop)

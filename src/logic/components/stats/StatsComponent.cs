@@ -41,6 +41,16 @@ public sealed class StatsComponent : Component
 
     public void GetAll(Span<int> destination, int startIndex)
     {
+        // Without modifiers every stat is its base value, bar the two that never go below zero.
+        if (_modifiers.Count == 0)
+        {
+            Span<int> all = destination.Slice(startIndex, StatUtils.Count);
+            _baseStats.CopyTo(all);
+            all[(int)Stat.AttackSpeed_now] = Math.Max(all[(int)Stat.AttackSpeed_now], 0);
+            all[(int)Stat.Speed_now] = Math.Max(all[(int)Stat.Speed_now], 0);
+            return;
+        }
+
         for (int stat = 0; stat < StatUtils.Count; stat++)
         {
             destination[startIndex + stat] = Get((Stat)stat);

@@ -303,7 +303,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         {
             VillageObject?[] row = _table[kind];
             VillageObjectPkg[] pkgRow = pkg.Table[kind];
-            for (int column = 0; column < row.Length; column++)
+            int end = _occupiedEnd[kind];
+            for (int column = 0; column < end; column++)
             {
                 if (row[column] is { } obj)
                 {
@@ -314,6 +315,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
                     pkgRow[column].IsNullFlag = true;
                 }
             }
+
+            pkg.FlagAbsentFrom(kind, end, row.Length);
         }
 
         return pkg;

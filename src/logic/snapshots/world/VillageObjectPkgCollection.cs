@@ -8,6 +8,12 @@ public sealed class VillageObjectPkgCollection
 
     private bool _hasCaughtUp;
 
+    /// <summary>
+    /// Per row, the column from which every cell is known absent: all were flagged so, and none has been filled
+    /// since. The logic's packing flags only the cells before it, instead of the whole empty end of each row.
+    /// </summary>
+    private readonly int[] _absentFrom;
+
     public VillageObjectPkgCollection()
         : this(VillageObjectCollection.DefaultLengthPerKind)
     {
@@ -17,6 +23,7 @@ public sealed class VillageObjectPkgCollection
     {
         ArgumentNullException.ThrowIfNull(kindLength, nameof(KindLength));
         KindLength = kindLength;
+        _absentFrom = new int[kindLength.Length];
         Table =
         [
             AbsentRow<BuildingPkg>(kindLength[BuildingPkg.Kind]),
@@ -86,6 +93,24 @@ public sealed class VillageObjectPkgCollection
 
     public VillageObjectPkg[] GetRow(int kind) => Table[kind];
 
+    /// <summary>Flags every cell of the row from <paramref name="end"/> on absent, as the logic packs its table.</summary>
+    internal void FlagAbsentFrom(int kind, int end, int rowLength)
+    {
+        VillageObjectPkg[] row = Table[kind];
+        ref int absentFrom = ref _absentFrom[kind];
+        int stop = Math.Min(absentFrom, rowLength);
+        for (int column = end; column < stop; column++)
+        {
+            row[column].IsNullFlag = true;
+        }
+
+        // Cells past the logic's row are not the logic's to vouch for.
+        if (absentFrom <= rowLength)
+        {
+            absentFrom = end;
+        }
+    }
+
     public void WritePkg(PkgWriter writer)
     {
         foreach (VillageObjectPkg[] row in Table)
@@ -102,6 +127,12 @@ public sealed class VillageObjectPkgCollection
 
     private static T[] AbsentRow<T>(int length)
         where T : VillageObjectPkg, new() => [.. Enumerable.Range(0, length).Select(_ => new T { IsNullFlag = true })];
+
+    private void NoteFilled(int id)
+    {
+        ref int absentFrom = ref _absentFrom[GetRowIndex(id)];
+        absentFrom = Math.Max(absentFrom, GetColumnIndex(id) + 1);
+    }
 
     private static bool IsSameObject(VillageObjectPkg x, VillageObjectPkg y) =>
         !x.IsNullFlag && !y.IsNullFlag && x.Id == y.Id;
@@ -175,6 +206,8 @@ public sealed class VillageObjectPkgCollection
             {
                 Newer[id].DeepClone(Older.VillagePkg, Older[id]);
                 Newer[id].DeepClone(Rendered.VillagePkg, Rendered[id]);
+                Older.NoteFilled(id);
+                Rendered.NoteFilled(id);
             }
         }
 
