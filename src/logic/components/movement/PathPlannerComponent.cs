@@ -16,15 +16,18 @@ public sealed class PathPlannerComponent : Component
     private readonly Stack<SearchData> _completed = new(SearchSize);
     private readonly Stack<SearchData> _spare = new(SearchSize);
     private readonly SatisfiesNodeHandler _goalTest;
+    private readonly SatisfiesNodeHandler _searchGoal;
     private readonly PathShaper _shaper;
     private readonly AttackPositionPicker _positionPicker;
     private VillageObject? _searchTarget;
+    private Vec2Int _unenterableDestination = Map.NoTile;
     private StatsComponent? _stats;
     private TargetComponent? _targetComp;
 
     public PathPlannerComponent()
     {
         _goalTest = CanReachTargetFromTile;
+        _searchGoal = IsSearchGoal;
         _shaper = new PathShaper(this);
         _positionPicker = new AttackPositionPicker(this);
     }
@@ -243,6 +246,7 @@ public sealed class PathPlannerComponent : Component
         CanTraverseWalls = false;
         DontUseFixedRandom = false;
         _searchTarget = null;
+        _unenterableDestination = Map.NoTile;
         _stats = null;
         _targetComp = null;
     }
@@ -278,6 +282,9 @@ public sealed class PathPlannerComponent : Component
             GetReadyForItemSearch(target);
         }
 
+        bool besideCounts = request.Target is Building && !IsValidTileForOwner(request.DestTile);
+        _unenterableDestination = besideCounts ? request.DestTile : Map.NoTile;
+
         // Zero leaves each weighted tile its own cost.
         int weightedTileCost = IsJumper ? Map.WallJumpCost : IsFlying ? Map.GroundCost : 0;
         return aStarSearch.FindPath(
@@ -285,10 +292,22 @@ public sealed class PathPlannerComponent : Component
             request.SourceTile.y,
             request.DestTile.x,
             request.DestTile.y,
-            request.Target is null ? null : _goalTest,
+            request.Target is null ? null : _searchGoal,
             IsFlying,
             (ushort)weightedTileCost);
     }
+
+    /// <summary>
+    /// The goal of a search for a target: a tile it can be attacked from or, when the destination lies inside a
+    /// building's solid core, a tile next to the destination. A box whose edges run along tile edges has the nearest
+    /// point of its upper or right side in the tile outside it, but that of its lower or left side in its own first
+    /// tile. Without this, a unit of short reach coming from below or from the left could find no way to a building
+    /// that its core fills, and would stand still while the battle's clock runs out.
+    /// </summary>
+    private bool IsSearchGoal(int x, int y) =>
+        CanReachTargetFromTile(x, y)
+        || (Math.Abs(x - _unenterableDestination.x) + Math.Abs(y - _unenterableDestination.y) == 1
+            && IsValidTileForOwner(x, y));
 
     /// <summary>Takes most of one wall's cost off, so that a target behind a wall can compete with one in the open.</summary>
     private void DiscountWalls(SearchData request, List<Location> tiles)
