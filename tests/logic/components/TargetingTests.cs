@@ -98,6 +98,19 @@ public sealed class TargetingTests
         fight.RunUntil(() => tent.IsDead);
     }
 
+    /// <summary>A wall against the side of such a building still stands in the way: it is broken, not stood beside.</summary>
+    [Fact]
+    public void AWallAlongSuchABuildingIsStillBrokenThrough()
+    {
+        using Skirmish fight = Among(
+            village => village.Building("Tent", 15, 15).Walls(14, 17, 17, 17),
+            Skirmish.Tables().AddLike<BuildingData>("Gold Vault", "Tent", tent => (tent.Width, tent.Height) = (2, 2)));
+        fight.Attacker("Swordsman", 400, 1000);
+        Building tent = fight.Defenders.First<Building>("Tent");
+
+        fight.RunUntil(() => tent.IsDead);
+    }
+
     [Theory]
     [InlineData("Swordsman", Dummy)]
     [InlineData("Brute", "Mortar")]

@@ -16,7 +16,6 @@ public sealed class PathPlannerComponent : Component
     private readonly Stack<SearchData> _completed = new(SearchSize);
     private readonly Stack<SearchData> _spare = new(SearchSize);
     private readonly SatisfiesNodeHandler _goalTest;
-    private readonly SatisfiesNodeHandler _searchGoal;
     private readonly PathShaper _shaper;
     private readonly AttackPositionPicker _positionPicker;
     private VillageObject? _searchTarget;
@@ -26,8 +25,7 @@ public sealed class PathPlannerComponent : Component
 
     public PathPlannerComponent()
     {
-        _goalTest = CanReachTargetFromTile;
-        _searchGoal = IsSearchGoal;
+        _goalTest = IsSearchGoal;
         _shaper = new PathShaper(this);
         _positionPicker = new AttackPositionPicker(this);
     }
@@ -282,7 +280,9 @@ public sealed class PathPlannerComponent : Component
             GetReadyForItemSearch(target);
         }
 
-        bool besideCounts = request.Target is Building && !IsValidTileForOwner(request.DestTile);
+        TNode<VillageObject> destination = Grid[request.DestTile.x, request.DestTile.y];
+        bool besideCounts = !IsFlying && request.Target is Building building
+            && destination.Cost == Map.NotWalkableCost && destination.ExtraInfo == building;
         _unenterableDestination = besideCounts ? request.DestTile : Map.NoTile;
 
         // Zero leaves each weighted tile its own cost.
@@ -292,14 +292,14 @@ public sealed class PathPlannerComponent : Component
             request.SourceTile.y,
             request.DestTile.x,
             request.DestTile.y,
-            request.Target is null ? null : _searchGoal,
+            request.Target is null ? null : _goalTest,
             IsFlying,
             (ushort)weightedTileCost);
     }
 
     /// <summary>
-    /// The goal of a search for a target: a tile it can be attacked from or, when the destination lies inside a
-    /// building's solid core, a tile next to the destination. A box whose edges run along tile edges has the nearest
+    /// The goal of a search for a target: a tile it can be attacked from or, when the destination lies inside the
+    /// target's own solid core, a tile next to the destination. A box whose edges run along tile edges has the nearest
     /// point of its upper or right side in the tile outside it, but that of its lower or left side in its own first
     /// tile. Without this, a unit of short reach coming from below or from the left could find no way to a building
     /// that its core fills, and would stand still while the battle's clock runs out.
