@@ -98,7 +98,7 @@ public sealed class TargetingTests
         fight.RunUntil(() => tent.IsDead);
     }
 
-    /// <summary>A wall against the side of such a building still stands in the way: it is broken, not stood beside.</summary>
+    /// <summary>A wall against the side of such a building is still broken through, not stood beside.</summary>
     [Fact]
     public void AWallAlongSuchABuildingIsStillBrokenThrough()
     {
