@@ -76,6 +76,41 @@ public sealed class TargetingTests
         Assert.Null(aim.SecondaryTarget);
     }
 
+    /// <summary>
+    /// A building whose core fills its footprint can only be attacked from the tiles around it. A troop reaches it
+    /// from every side, the one standing where a fallen building was included, rather than going elsewhere.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-300, 450)]
+    [InlineData(450, -300)]
+    [InlineData(900, 900)]
+    public void AMeleeTroopReachesABuildingThatFillsItsFootprintFromAnySide(int x, int y)
+    {
+        using Skirmish fight = Among(
+            village => village.Building("Gold Vault", 10, 10).Building("Tent", 15, 15),
+            Skirmish.Tables().AddLike<BuildingData>("Gold Vault", "Tent", tent => (tent.Width, tent.Height) = (2, 2)));
+        Character troop = fight.Attacker("Swordsman", x, y);
+        fight.Kill(fight.Defenders.First<Building>("Gold Vault"));
+        Building tent = fight.Defenders.First<Building>("Tent");
+
+        Assert.Equal("Tent", FirstTargetOf(fight, troop));
+        fight.RunUntil(() => tent.IsDead);
+    }
+
+    /// <summary>A wall against the side of such a building is still broken through, not stood beside.</summary>
+    [Fact]
+    public void AWallAlongSuchABuildingIsStillBrokenThrough()
+    {
+        using Skirmish fight = Among(
+            village => village.Building("Tent", 15, 15).Walls(14, 17, 17, 17),
+            Skirmish.Tables().AddLike<BuildingData>("Gold Vault", "Tent", tent => (tent.Width, tent.Height) = (2, 2)));
+        fight.Attacker("Swordsman", 400, 1000);
+        Building tent = fight.Defenders.First<Building>("Tent");
+
+        fight.RunUntil(() => tent.IsDead);
+    }
+
     [Theory]
     [InlineData("Swordsman", Dummy)]
     [InlineData("Brute", "Mortar")]

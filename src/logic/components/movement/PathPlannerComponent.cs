@@ -19,12 +19,13 @@ public sealed class PathPlannerComponent : Component
     private readonly PathShaper _shaper;
     private readonly AttackPositionPicker _positionPicker;
     private VillageObject? _searchTarget;
+    private Vec2Int _unenterableDestination = Map.NoTile;
     private StatsComponent? _stats;
     private TargetComponent? _targetComp;
 
     public PathPlannerComponent()
     {
-        _goalTest = CanReachTargetFromTile;
+        _goalTest = IsSearchGoal;
         _shaper = new PathShaper(this);
         _positionPicker = new AttackPositionPicker(this);
     }
@@ -243,6 +244,7 @@ public sealed class PathPlannerComponent : Component
         CanTraverseWalls = false;
         DontUseFixedRandom = false;
         _searchTarget = null;
+        _unenterableDestination = Map.NoTile;
         _stats = null;
         _targetComp = null;
     }
@@ -278,6 +280,11 @@ public sealed class PathPlannerComponent : Component
             GetReadyForItemSearch(target);
         }
 
+        TNode<VillageObject> destination = Grid[request.DestTile.x, request.DestTile.y];
+        bool besideCounts = !IsFlying && request.Target is Building building
+            && destination.Cost == Map.NotWalkableCost && destination.ExtraInfo == building;
+        _unenterableDestination = besideCounts ? request.DestTile : Map.NoTile;
+
         // Zero leaves each weighted tile its own cost.
         int weightedTileCost = IsJumper ? Map.WallJumpCost : IsFlying ? Map.GroundCost : 0;
         return aStarSearch.FindPath(
@@ -289,6 +296,18 @@ public sealed class PathPlannerComponent : Component
             IsFlying,
             (ushort)weightedTileCost);
     }
+
+    /// <summary>
+    /// The goal of a search for a target: a tile it can be attacked from or, when the destination lies inside the
+    /// target's own solid core, a tile next to the destination. A box whose edges run along tile edges has the nearest
+    /// point of its upper or right side in the tile outside it, but that of its lower or left side in its own first
+    /// tile. Without this, a unit of short reach coming from below or from the left could find no way to a building
+    /// that its core fills, and would stand still while the battle's clock runs out.
+    /// </summary>
+    private bool IsSearchGoal(int x, int y) =>
+        CanReachTargetFromTile(x, y)
+        || (Math.Abs(x - _unenterableDestination.x) + Math.Abs(y - _unenterableDestination.y) == 1
+            && IsValidTileForOwner(x, y));
 
     /// <summary>Takes most of one wall's cost off, so that a target behind a wall can compete with one in the open.</summary>
     private void DiscountWalls(SearchData request, List<Location> tiles)
