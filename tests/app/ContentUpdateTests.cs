@@ -88,6 +88,48 @@ public sealed class ContentUpdateTests : AppTest
         Assert.Equal(1, TestContent.LoadEdition(game));
     }
 
+    [Theory]
+    [InlineData(true, false, null, new string[0])]
+    [InlineData(true, true, null, new[] { "ab/edition.ab" })]
+    [InlineData(false, false, null, null)]
+    [InlineData(false, true, "edition.ab", null)]
+    public void Only_what_differs_and_is_wanted_is_fetched(
+        bool checkHash, bool downloadDeferred, string? ignoredName, string[]? fetched)
+    {
+        using var game = Start().UntilLoading();
+        var remote = _newer.Fingerprint;
+        remote.GetByPath("ab/edition.ab")!.Defer = true;
+        string[] ignored = ignoredName is null ? [] : [ignoredName];
+        var expected = fetched
+            ?? [.. remote.Select(file => file.Path!).Where(path => Path.GetFileName(path) != ignoredName)];
+
+        var download = Download(
+            game, remote, checkHash: checkHash, downloadDeferred: downloadDeferred, ignoredNames: ignored);
+
+        Assert.True(download.IsCompletedSuccessfully && _completed);
+        Assert.Equal(expected.Order(), _http.Requested.Order());
+        Assert.Equal(remote.Count - ignored.Length, _progress.Count);
+        Assert.Equal(ignored.Length == 0, _progress.Max() == 100);
+    }
+
+    [Fact]
+    public void A_finished_download_is_not_fetched_again_and_an_empty_one_completes_at_once()
+    {
+        using var game = Start().UntilLoading();
+        Download(game, _newer.Fingerprint);
+        _http.Requested.Clear();
+        _progress.Clear();
+
+        Assert.True(Download(game, _newer.Fingerprint).IsCompletedSuccessfully && _completed);
+        Assert.Empty(_http.Requested);
+        Assert.Equal(_newer.Fingerprint.Count, _progress.Count);
+
+        _progress.Clear();
+        var empty = new Fingerprint { MasterHash = ContentHash.Of([]) };
+        Assert.True(Download(game, empty).IsCompletedSuccessfully && _completed);
+        Assert.Empty(_progress);
+    }
+
     [Fact]
     public void A_path_that_leaves_the_cache_is_refused_before_anything_is_fetched()
     {
@@ -131,13 +173,20 @@ public sealed class ContentUpdateTests : AppTest
         });
     };
 
-    private Task Download(AppGame game, Fingerprint remote, CancellationToken token = default)
+    private Task Download(
+        AppGame game,
+        Fingerprint remote,
+        CancellationToken token = default,
+        bool checkHash = true,
+        bool downloadDeferred = true,
+        IEnumerable<string>? ignoredNames = null)
     {
         _completed = false;
         using var downloader = new AssetDownloader(Package.Fingerprint, _http.Address);
         downloader.DownloadProgressChanged += (_, progress) => _progress.Enqueue(progress.ProgressPercentage);
         downloader.DownloadCompleted += (_, _) => _completed = true;
-        var download = downloader.DownloadAssetsAsync(remote, game.App.Assets.ContentCache, token: token);
+        var download = downloader.DownloadAssetsAsync(
+            remote, game.App.Assets.ContentCache, checkHash, downloadDeferred, ignoredNames: ignoredNames, token: token);
         game.Until(() => download.IsCompleted);
         return download;
     }

@@ -66,18 +66,24 @@ public sealed class ServiceTests : AppTest, IIAPValidatePurchase
     }
 
     [Fact]
-    public void Notifications_appear_when_they_are_due_and_leave_again()
+    public void Notifications_that_fall_due_while_away_appear_on_return_and_those_due_while_playing_never()
     {
         using var game = Start().UntilLoading();
         var (notifications, now) = (game.App.NotificationManager, game.App.Clock.UtcNow());
         notifications.ScheduleNotification(new() { Title = "Tomorrow", DeliveryTime = now.AddDays(1) });
+        notifications.ScheduleNotification(new() { Title = "Food stores are full", DeliveryTime = now });
+        game.Skip(seconds: 2);
+        Assert.DoesNotContain("Food stores are full", game.Sight.Texts);
+
+        game.Send(new InputEvent(InputKind.Minimised));
         notifications.ScheduleNotification(new() { Title = "Your Gold Vault is finished!", DeliveryTime = now });
+        game.Send(new InputEvent(InputKind.Restored));
 
         game.Until(() => game.Sees("Your Gold Vault is finished!")).Screenshot("notification");
         game.Skip(seconds: 10);
 
         Assert.Empty(game.Sight.Texts);
-        Assert.Single(notifications.Scheduled);
+        Assert.Equal(["Tomorrow"], notifications.Scheduled.Select(it => it.Title));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
 using KJGame.Veyra;
 
 namespace KJGame.Content.Tests;
@@ -46,6 +48,30 @@ public sealed class NameClassTests
         Assert.Equal(firstAnimation, members.SkipWhile(member => member != "animations_dic").ElementAt(1));
     }
 
+    public static TheoryData<string> TextureBundles =>
+        [.. typeof(SA.ab).GetNestedTypes()
+            .Select(type => type.Name).Where(name => name.EndsWith("_lowres_tex", StringComparison.Ordinal))
+            .Select(name => name[..^"_lowres_tex".Length])];
+
+    [Theory]
+    [MemberData(nameof(TextureBundles))]
+    public void BothResolutionsOfABundleNameTheSameSpritesAndFramesEachInItsOwnArrays(string bundle)
+    {
+        Type low = NameClass($"{bundle}_lowres_tex");
+        Type high = NameClass($"{bundle}_highres_tex");
+
+        Assert.Equal([$"ab/{bundle}_lowres_tex.ab", $"ab/{bundle}_highres_tex.ab"], SA.ab.bundle_res[$"ab/{bundle}.ab"]);
+        Assert.Equal(Constants(low).Order(), Constants(high).Order());
+        Assert.Equal(Animations(low).Keys.Order(), Animations(high).Keys.Order());
+        foreach ((string animation, string[] frames) in Animations(low))
+        {
+            Assert.Equal(frames, Animations(high)[animation]);
+            Assert.NotSame(frames, Animations(high)[animation]);
+        }
+
+        Assert.All([low, high], names => AllNamesFollowTheRules(names, $"ab/{bundle}.ab"));
+    }
+
     [Theory]
     [InlineData("Mobile-Background", "mobile__background")]
     [InlineData("BuildableGroundView", "buildable_ground_view")]
@@ -78,5 +104,41 @@ public sealed class NameClassTests
 
         Assert.NotEmpty(exports);
         Assert.All(exports, export => Assert.Equal(frames, export.Clips.Single(c => c.Label == clip).Frames.Count));
+    }
+
+    private static Type NameClass(string name) =>
+        typeof(SA.ab).GetNestedType(name) ?? throw new InvalidOperationException($"No name class {name}.");
+
+    private static IEnumerable<string> Constants(Type names) =>
+        names.GetFields().Where(field => field.IsLiteral && field.Name != "name").Select(field => field.Name);
+
+    private static Dictionary<string, string[]> Animations(Type names) =>
+        names.GetFields()
+            .Where(field => field.FieldType == typeof(string[]))
+            .ToDictionary(field => field.Name, field => (string[])field.GetValue(null)!);
+
+    /// <summary>A constant names itself; a frame is its animation's name and a number; the map holds the arrays.</summary>
+    private static void AllNamesFollowTheRules(Type names, string baseBundle)
+    {
+        Assert.Equal($"ab/{names.Name}.ab", names.GetField("name")?.GetValue(null));
+        List<string> constants = [.. Constants(names)];
+        Assert.All(constants, constant => Assert.Equal(constant, names.GetField(constant)?.GetValue(null)));
+        Assert.DoesNotContain(constants, constant => Regex.IsMatch(constant, "_[0-9]+$"));
+        string[] sheets = [.. constants.Where(SA.ab.texture_2_bundle.ContainsKey)];
+        Assert.NotEmpty(sheets);
+        Assert.All(sheets, sheet => Assert.Equal(baseBundle, SA.ab.texture_2_bundle[sheet]));
+
+        Dictionary<string, string[]> animations = Animations(names);
+        var map = (IReadOnlyDictionary<string, string[]>?)names.GetField("animations_dic")?.GetValue(null);
+        Assert.Equal(animations.Keys.Order(), (map?.Keys ?? []).Order());
+        foreach ((string animation, string[] frames) in animations)
+        {
+            Assert.Same(frames, map![animation]);
+            Assert.NotEmpty(frames);
+            Assert.All(frames, frame => Assert.Matches($"^{Regex.Escape(animation)}_[0-9]+$", frame));
+            Assert.Equal(frames.Length, frames.Distinct().Count());
+            Assert.Equal(frames.OrderBy(frame => int.Parse(frame[(animation.Length + 1)..])), frames);
+            Assert.DoesNotContain(animation, constants);
+        }
     }
 }

@@ -55,6 +55,11 @@ public class EffectJourneys
 
         Assert.Equal(rows.Require("Building Ready").First.MaxCount, effects.Running.Count);
         Assert.Single(effects.Node.AllInChildren<SoundComponent>());
+        var speaker = effects.Node.AllInChildren<Speaker>().Single();
+        game.App.Configuration.Sound = false;
+        Assert.True(speaker.IsMuted);
+        game.App.Configuration.Sound = true;
+        Assert.False(speaker.IsMuted);
         effects.Clear();
 
         // The pool hands the same view straight back, as it would for the next object.

@@ -28,6 +28,18 @@ public class StartUpJourneys
     }
 
     [Fact]
+    public void AVillageWithNothingGoingOnIsOnlyAskedToComeBack()
+    {
+        using var game = Game.AtHome(new Account { IsRich = true });
+
+        game.Scene.OnApplicationPausing(true);
+
+        Assert.Equal(
+            [.. ((string[])["SHORT", "MEDIUM", "LONG"]).Select(delay => game.Text($"TID_LOCAL_NOTIFICATION_COME_BACK_{delay}"))],
+            game.App.NotificationManager.Scheduled.Select(it => it.Title));
+    }
+
+    [Fact]
     public void AnUpgradeFinishesWhileThePlayerIsAwayAndIsAnnouncedBeforehand()
     {
         using var game = Game.AtHome(new Account { IsRich = true });

@@ -21,6 +21,18 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void TheBuildingsANewVillageStartsWithCountTowardsTheirUpgradeTasks()
+    {
+        var progress = Connect().LogIn().Avatar.AchievementProgress;
+        foreach (string building in new[] { "Castle", "Food Storage" })
+        {
+            int task = Assets.Rows<AchievementData>().Select(row => row.First)
+                .First(data => data.Action == "upgrade" && data.ActionData == building).Id;
+            Assert.Equal(1, progress.GetSlot(task)?.Progress);
+        }
+    }
+
+    [Fact]
     public void AStoppingServerTellsThePlayersBeforeItCloses()
     {
         TestClient player = Connect().LogIn();

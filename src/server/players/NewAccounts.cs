@@ -12,6 +12,13 @@ internal static class NewAccounts
         long id = world.Accounts.NextId;
         string village = world.Options.Content.ReadAllText(StartingVillage);
         Player player = Player.Found(world.Assets, world.Clock, id, StartingName, village);
+
+        // The village comes built, and its buildings count towards the tasks to upgrade them as built ones do.
+        foreach (Building building in player.Village.GetBuildings().OfType<Building>())
+        {
+            player.Level.Achievements.Set("upgrade", building.UpgradeLevel + 1, building.Name);
+        }
+
         player.Give(ResourceNames.Gold, world.Global("STARTING_GOLD"));
         player.Give(ResourceNames.Stones, world.Global("STARTING_STONES"));
         player.Give(ResourceNames.Food, world.Global("STARTING_FOOD"));

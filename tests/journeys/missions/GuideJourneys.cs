@@ -35,9 +35,14 @@ public class GuideJourneys
         Assert.True(game.Avatar.Vip is { Expired: false });
     }
 
-    /// <summary>The trial bought, the game closed before the mission was reported: the shop cannot sell it again.</summary>
-    [Fact]
-    public void AVipOfferBoughtBeforeTheRelaunchIsNotAskedForAgain()
+    /// <summary>
+    /// The trial bought, the game closed or killed before the mission was reported: the shop cannot sell it again, so
+    /// the guide ends at once and gives the interface back, whether the pass still runs or not.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVipOfferBoughtBeforeTheRelaunchIsNotAskedForAgain(bool passRuns)
     {
         using var game = Game.AtHome(new Account
         {
@@ -46,11 +51,18 @@ public class GuideJourneys
             With = player =>
             {
                 Reopen("Vip Trial")(player);
-                int trial = player.Level.Assets.Rows<OfferPackageData>()["VIP Trial"]!.First.Id;
-                player.Avatar.OfferPurchases.Add(new OfferPurchaseSlot(trial, 1));
+                var trial = player.Level.Assets.Rows<OfferPackageData>()["VIP Trial"]!.First;
+                player.Avatar.OfferPurchases.Add(new OfferPurchaseSlot(trial.Id, 1));
+                if (passRuns)
+                {
+                    player.Avatar.BuyVip(trial);
+                }
             },
         });
-        game.Hear(Tid + "VIP_2").Until(() => game.Mission is null && game.Sees("Shop"));
+
+        game.UntilSaid(Tid + "VIP_2");
+        Assert.False(game.IsPointing);
+        game.Hear(Tid + "VIP_2").Until(() => game.Mission is null && game.Sees("Shop") && game.Sees("Attack!"));
         Assert.False(game.IsPointing);
     }
 

@@ -128,6 +128,10 @@ public class AchievementJourneys
     {
         var assets = player.Level.Assets;
         var tasks = assets.Rows<AchievementData>().Select(row => row.First).Where(row => row.Storyline == FirstStoryline);
+
+        // A new village has begun some of these tasks with the buildings it starts with.
+        player.Avatar.AchievementProgress.Clear();
+        player.Avatar.StorylineProgress.Clear();
         foreach (var task in tasks)
         {
             player.Avatar.AchievementProgress.Add(new AchievementProgressSlot(task.Id, task.ActionCount));

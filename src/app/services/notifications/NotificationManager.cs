@@ -3,7 +3,9 @@ using static KJGame.Engine.Elements;
 namespace KJGame.App;
 
 /// <summary>
-/// Stands in for the system's notifications: it keeps them, and shows each in the window when it is due.
+/// Stands in for the system's notifications: it keeps them, and shows in the window those that fell due while the
+/// player was away (the window minimised), once the player is back. One that falls due while the player is playing
+/// is dropped unseen: a reminder to come back has nothing to say to someone who is here.
 /// </summary>
 public sealed class NotificationManager(TimeProvider clock) : NodeComponent, IFrameListener
 {
@@ -12,6 +14,8 @@ public sealed class NotificationManager(TimeProvider clock) : NodeComponent, IFr
     private const int BannerSortingOrder = 900_000;
 
     private readonly List<LocalNotification> _scheduled = [];
+    private readonly Queue<LocalNotification> _arrived = [];
+    private bool _isAway;
     private NotificationChannel? _defaultChannel;
     private Node? _banner;
     private float _bannerSecondsLeft;
@@ -28,9 +32,10 @@ public sealed class NotificationManager(TimeProvider clock) : NodeComponent, IFr
 
     public void CancelAllNotifications() => _scheduled.Clear();
 
-    /// <summary>Removes what is being shown; those to come stay.</summary>
+    /// <summary>Removes what is being shown or waits to be shown; those to come stay.</summary>
     public void DismissAllNotifications()
     {
+        _arrived.Clear();
         _banner?.DestroyNow();
         _banner = null;
     }
@@ -45,13 +50,45 @@ public sealed class NotificationManager(TimeProvider clock) : NodeComponent, IFr
                 DismissAllNotifications();
             }
         }
-        else if (_scheduled is [var next, ..] && DueTime(next) <= clock.UtcNow())
+        else if (_arrived.TryDequeue(out var next))
         {
-            _scheduled.RemoveAt(0);
             _bannerSecondsLeft = BannerSeconds;
             _banner = Banner(next);
             _banner.SetParent(null);
         }
+
+        _scheduled.RemoveRange(0, CountDue());
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+        {
+            _isAway = true;
+        }
+        else if (_isAway)
+        {
+            _isAway = false;
+            var due = CountDue();
+            foreach (var notification in _scheduled.Take(due))
+            {
+                _arrived.Enqueue(notification);
+            }
+
+            _scheduled.RemoveRange(0, due);
+        }
+    }
+
+    private int CountDue()
+    {
+        var now = clock.UtcNow();
+        var due = 0;
+        while (due < _scheduled.Count && DueTime(_scheduled[due]) <= now)
+        {
+            due++;
+        }
+
+        return due;
     }
 
     private static DateTime DueTime(LocalNotification notification) =>

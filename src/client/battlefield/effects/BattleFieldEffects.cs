@@ -27,12 +27,14 @@ public sealed class BattleFieldEffects : NodeComponent
 
     public float LastUnpausedRealtimeSinceStartup { get; private set; }
 
-    public bool SoundsMuted => !BattleField.GameScene.App.Configuration.Sound;
+    public bool SoundsMuted => !Configuration.Sound;
 
     /// <summary>The effects under way, in the order in which they started.</summary>
     public IReadOnlyList<Effect> Running => _effects;
 
     private StepStateInterpolator Interpolator => BattleField.GameScene.Scheduler.Interpolator;
+
+    private IVeyraAppConfiguration Configuration => BattleField.GameScene.App.Configuration;
 
     public void Init(BattleFieldController battleField)
     {
@@ -40,7 +42,11 @@ public sealed class BattleFieldEffects : NodeComponent
         SimulationSpeed = 1;
     }
 
-    public void OnEnter() => Interpolator.PropertyChanged += Interpolator_PropertyChanged;
+    public void OnEnter()
+    {
+        Interpolator.PropertyChanged += Interpolator_PropertyChanged;
+        Configuration.PropertyChanged += Configuration_PropertyChanged;
+    }
 
     public void OnExit()
     {
@@ -49,6 +55,7 @@ public sealed class BattleFieldEffects : NodeComponent
         ResetPaused();
         _interpolatorStatsChanged = false;
         Interpolator.PropertyChanged -= Interpolator_PropertyChanged;
+        Configuration.PropertyChanged -= Configuration_PropertyChanged;
     }
 
     /// <summary>Plays a row at a view. Without a name, a row of that name or a view, nothing happens.</summary>
@@ -138,6 +145,15 @@ public sealed class BattleFieldEffects : NodeComponent
         foreach (var effect in _effects)
         {
             effect.MuteSounds(mute);
+        }
+    }
+
+    // Sounds under way fall silent, or speak up, as soon as the player switches them.
+    private void Configuration_PropertyChanged(object? sender, PropertyChangedEventArgs args)
+    {
+        if (args.PropertyName == nameof(IVeyraAppConfiguration.Sound))
+        {
+            MuteSounds(SoundsMuted);
         }
     }
 

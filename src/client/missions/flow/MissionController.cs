@@ -279,6 +279,10 @@ public sealed partial class MissionController
         return true;
     }
 
+    /// <summary>
+    /// The offer of a buy guide that was bought in a session which ended before the mission was reported. It is no
+    /// longer on sale, so its guide would point into an empty shop for ever.
+    /// </summary>
     private void EquipSpell()
     {
         Building = Model.FindEquipSpellBuilding()

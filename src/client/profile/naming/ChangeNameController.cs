@@ -12,7 +12,14 @@ public sealed class ChangeNameController : KJGameDialogContentController<ChangeN
     private bool _hadFocus;
 
     public ChangeNameController(ChangeNameModel model, ChangeNameView view, GameSceneController scene)
-        : base(model, view, scene) => view.Button.onClick.AddListener(OnButtonClick);
+        : base(model, view, scene)
+    {
+        view.Button.onClick.AddListener(OnButtonClick);
+
+        // What was wrong with the last name tried no longer holds once the name is edited.
+        view.InputField.Changed += _ => model.InvalidInputText = null;
+        view.InputField.Submitted += _ => OnButtonClick();
+    }
 
     public static ChangeNameController GetInstance(LevelModel level, GameSceneController gameScene)
     {
