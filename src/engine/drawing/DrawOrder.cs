@@ -127,7 +127,21 @@ public sealed class DrawOrder
 
         foreach (var child in CollectionsMarshal.AsSpan(node.ChildList))
         {
-            if (child.IsDrawn && child.IsActiveInTree)
+            if (!child.IsDrawn || !child.IsActiveInTree)
+            {
+                continue;
+            }
+
+            // Most nodes are plain holders: they go straight to their content, and an empty leaf is passed by.
+            ref var parts = ref child.Parts;
+            if (parts is { Canvas: null, Fader: null, Mask: null, SortGroup: null })
+            {
+                if (parts.Drawable is not null || child.ChildList.Count > 0)
+                {
+                    GatherContent(child, context);
+                }
+            }
+            else
             {
                 Gather(child, context);
             }
