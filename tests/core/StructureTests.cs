@@ -15,6 +15,21 @@ public class StructureTests
     }
 
     [Fact]
+    public void A_pool_grows_once_full_and_empties_the_positions_it_gives_back()
+    {
+        var empty = new Pool<string>(0);
+        empty.Push("only");
+        Assert.Equal("only", empty.Pop());
+
+        var pool = new Pool<string>(4);
+        Array.ForEach(["a", "b", "c", "d"], pool.Push);
+        Assert.Equal((4, null), (pool.Count, pool[7]));
+
+        Assert.Equal(["d", "c", "b", "a"], Enumerable.Range(0, 4).Select(_ => pool.Pop()));
+        Assert.All(Enumerable.Range(0, 8), index => Assert.Null(pool[index]));
+    }
+
+    [Fact]
     public void Telegrams_come_out_by_tick_and_those_of_one_tick_in_the_heaps_own_order()
     {
         var queue = new PriorityQueueB<Telegram>(new Telegram.CompareTelegram(), 4);
