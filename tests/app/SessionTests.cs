@@ -173,6 +173,23 @@ public sealed class SessionTests : AppTest
         }
     }
 
+    [Fact]
+    public void Messages_without_a_listener_wait_only_up_to_a_bound_and_the_first_are_kept()
+    {
+        var messages = new VeyraClientMessages();
+        for (int i = 0; i <= VeyraClientMessages.MaxPending; i++)
+        {
+            messages.EnqueueMessage(new AvatarProfileRequestMessage { UserId = i });
+        }
+
+        messages.Update();
+        var received = new List<long>();
+        messages.AddListener<AvatarProfileRequestMessage>(message => received.Add(message.UserId));
+        messages.CheckPedingMessages();
+
+        Assert.Equal(Enumerable.Range(0, VeyraClientMessages.MaxPending).Select(i => (long)i), received);
+    }
+
     private static byte[] Frame(ushort id, int length)
     {
         var frame = new byte[MessageHeader.Size + length];

@@ -106,6 +106,40 @@ public class MessageTests
         Assert.Throws<InvalidMessageException>(() => new ResponseStateMessage().FromBytes(body));
     }
 
+    [Theory]
+    [InlineData("1500000000000.5", true)]
+    [InlineData("NaN", false)]
+    [InlineData("Infinity", false)]
+    [InlineData("1e300", false)]
+    [InlineData("soon", false)]
+    public void ALoginFailureDateIsReadOrRefusedPlainly(string text, bool valid)
+    {
+        using var body = new MemoryStream();
+        using (var writer = new MessageWriter(body))
+        {
+            writer.Write((int)LoginFailureReason.Maintenance);
+            for (int i = 0; i < 5; i++)
+            {
+                writer.Write((string?)null);
+            }
+
+            writer.Write(60);
+            writer.Write(text);
+            writer.Write("0");
+            writer.Write(0);
+            writer.Write(0);
+            writer.Write(-1);
+        }
+
+        Exception? failure = Record.Exception(() =>
+        {
+            var message = new LoginFailedMessage().FromBytes(body.ToArray());
+            Assert.Equal(new DateTime(2017, 7, 14, 2, 40, 0, DateTimeKind.Utc).AddTicks(5000), message.DatePreparationEnd);
+        });
+
+        Assert.True(valid ? failure is null : failure is InvalidMessageException, failure?.ToString());
+    }
+
     /// <summary>Gives every field a value of its own, so that a dropped or swapped one shows.</summary>
     private static T Filled<T>(T target) where T : class
     {

@@ -7,6 +7,9 @@ namespace KJGame.App;
 /// </summary>
 public sealed class VeyraClientMessages : IMessageHandler
 {
+    /// <summary>How many messages may wait for a listener; the first of them are kept.</summary>
+    public const int MaxPending = 1024;
+
     private readonly ConcurrentQueue<Message> _messageQueue = new();
     private readonly Queue<Message> _messageQueuePending = new();
 
@@ -34,7 +37,17 @@ public sealed class VeyraClientMessages : IMessageHandler
     {
         while (_messageQueue.TryDequeue(out var message))
         {
-            if (!TryDispatch(message))
+            if (TryDispatch(message))
+            {
+                continue;
+            }
+
+            // A server that keeps sending what nobody listens for must not be able to fill the memory.
+            if (_messageQueuePending.Count >= MaxPending)
+            {
+                EngineLog.Warning($"Message '{message.GetType().Name}' dropped: {MaxPending} messages wait for a listener.");
+            }
+            else
             {
                 Console.WriteLine($"Message '{message.GetType().Name}' enqueued for pending ");
                 _messageQueuePending.Enqueue(message);

@@ -26,7 +26,7 @@ public static class TimeUtils
 
     public static DateTime FromJavaTimestamp(long ms) => UnixTime + TimeSpan.FromMilliseconds(ms);
 
-    public static DateTime FromJavaTimestamp(double ms) => UnixTime.AddSeconds(ms / MillisecondsPerSecond);
+    public static DateTime FromJavaTimestamp(double ms) => UnixTime.AddMilliseconds(ms);
 
     public static int ToTick(int seconds) => unchecked(seconds * TicksPerSecond);
 

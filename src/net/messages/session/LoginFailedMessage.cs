@@ -44,8 +44,22 @@ public sealed class LoginFailedMessage : WireMessage
         if (wire.IsReading)
         {
             date = double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double milliseconds)
-                ? TimeUtils.FromJavaTimestamp(milliseconds)
+                && double.IsFinite(milliseconds)
+                ? FromMilliseconds(milliseconds)
                 : throw new InvalidMessageException("A date of the login failure is not a number.");
+        }
+    }
+
+    // The server's text may name a moment that no date can hold.
+    private static DateTime FromMilliseconds(double milliseconds)
+    {
+        try
+        {
+            return TimeUtils.FromJavaTimestamp(milliseconds);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            throw new InvalidMessageException("A date of the login failure is out of range.");
         }
     }
 
