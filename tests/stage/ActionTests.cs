@@ -96,6 +96,41 @@ public sealed class ActionTests
         Assert.Equal((1, 2, true), (_node.LocalScale.X, stops, player.IsAtTheBeginning));
     }
 
+    [Fact]
+    public void ATurnByTwoAnglesTurnsAboutTheDepthAxisAndItsReverseTurnsBack()
+    {
+        var turn = CCRotateBy.GetInstance(0.1f, 30, 45);
+        var back = turn.Reverse();
+        _actions.AddAction(CCSequence.GetInstance(turn, back), _node);
+        Run(7);
+        Assert.InRange(_node.Rotation, 25, 30);
+        Run(20);
+        Assert.Equal(0, _node.Rotation, 3);
+    }
+
+    [Fact]
+    public void AWrapperWithoutATargetLogsItsOwnLineAndStartsNothing()
+    {
+        var lines = new List<string>();
+        void Listen(LogEntry entry) => lines.Add(entry.Text);
+        EngineLog.Logged += Listen;
+        try
+        {
+            var (plain, rate) = (Move(1, 0), Move(1, 0));
+            CCEaseBackOut.GetInstance(plain).StartWithTarget(null);
+            CCEaseRateAction.GetInstance(rate, 2).StartWithTarget(null);
+            Assert.Null(plain.OriginalTarget);
+            Assert.Null(rate.OriginalTarget);
+        }
+        finally
+        {
+            EngineLog.Logged -= Listen;
+        }
+
+        Assert.Contains(lines, line => line.StartsWith("Target or inner are null target: ", StringComparison.Ordinal));
+        Assert.Contains("Target or inner are null", lines);
+    }
+
     [Theory]
     [InlineData(TweenType.Sine_EaseIn, 0.5f, 0.29289f)]
     [InlineData(TweenType.Quad_EaseInOut, 0.75f, 0.875f)]

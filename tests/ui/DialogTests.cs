@@ -110,6 +110,43 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void AWindowOpensAfterItsLayoutFramesTurnsBackWhileClosingAndIsRemovedOnce()
+    {
+        var dialog = _game.Dialog("Steps");
+        dialog.SetOpenCloseAnimated(false);
+        dialog.Show();
+        var steps = 0;
+        for (; !dialog.IsShown && steps < 10; steps++)
+        {
+            _game.Windows.Update(0.01f);
+        }
+
+        Assert.Equal(5, steps);
+
+        // Shown again half-way out, it runs forwards from there instead of building anew.
+        dialog.SetOpenCloseAnimated(true);
+        dialog.Hide();
+        _game.Windows.Update(0.05f);
+        dialog.Show();
+        _game.Windows.Update(0.05f);
+        Assert.True(dialog.IsShown && dialog.IsInForeground);
+
+        var removals = 0;
+        dialog.WindowRemoved += (_, _) => removals++;
+        dialog.Remove();
+        dialog.Remove();
+        for (var i = 0; i < 20 && !dialog.IsReseted; i++)
+        {
+            _game.Windows.Update(0.05f);
+        }
+
+        var opening = _game.Dialog("Now");
+        opening.Show();
+        opening.RemoveImmediate();
+        Assert.Equal((1, true, true, 0), (removals, dialog.IsReseted, opening.IsReseted, _game.Windows.ActiveCount));
+    }
+
+    [Fact]
     public void WindowsThatAreAlwaysOnTopStayAboveLaterOnes()
     {
         var (first, pinned, last) = (_game.Open(_game.Dialog("A")), _game.Dialog("B"), _game.Dialog("C"));

@@ -63,4 +63,19 @@ public sealed class ToolTests
         Assert.Null(slots.GetSlot(1));
         Assert.Same(slots[0], slots.GetSlot(2));
     }
+
+    [Fact]
+    public void ASlotViewSetPastTheEndIsHungUnderTheStripLikeAnAddedOne()
+    {
+        var strip = new Node("Strip").Add<VeyraSlotViewCollection<VeyraSlotView>>();
+        var (added, set) = (new Node("Added").Add<VeyraSlotView>(), new Node("Set").Add<VeyraSlotView>());
+        var changes = new List<NotifyCollectionChangedAction>();
+        strip.CollectionChanged += (_, args) => changes.Add(args.Action);
+        strip.Add(added);
+        strip[7] = set;
+
+        Assert.Equal([added, set], strip.ToArray());
+        Assert.All(strip.ToArray(), view => Assert.Same(strip.Node, view.Node.Parent));
+        Assert.Equal([NotifyCollectionChangedAction.Add, NotifyCollectionChangedAction.Add], changes);
+    }
 }

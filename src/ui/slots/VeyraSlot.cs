@@ -11,6 +11,11 @@ public class VeyraSlot : ObservableModel
             : value;
     }
 
+    /// <summary>Readies the slot for use.</summary>
+    public virtual void Init()
+    {
+    }
+
     public virtual void ResetSlot()
     {
     }

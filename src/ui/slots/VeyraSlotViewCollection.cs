@@ -26,11 +26,22 @@ public class VeyraSlotViewCollection<TSlot> : NodeComponent, ICollection<TSlot>,
 
     public bool IsReadOnly => false;
 
-    /// <inheritdoc cref="SlotList{T}.this"/>
+    /// <summary>Setting an index outside the list appends, as <see cref="Add"/> does.</summary>
     public TSlot this[int index]
     {
         get => _views[index];
-        set => _views[index] = value;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value, "slot");
+            if ((uint)index >= Count)
+            {
+                Add(value);
+            }
+            else
+            {
+                _views[index] = value;
+            }
+        }
     }
 
     public virtual void Add(TSlot slot)

@@ -35,6 +35,9 @@ public class CCScrollView : CCNode
     /// <summary>Whether the container may be dragged beyond its ends.</summary>
     public bool Bounceable { get; set; } = true;
 
+    /// <summary>Whether the content is cut off at the view's edges.</summary>
+    public bool ClippingToBounds { get; set; } = true;
+
     public ICCScrollViewDelegate? Delegate { get; set; }
 
     public bool IsDragging { get; private set; }
@@ -71,6 +74,9 @@ public class CCScrollView : CCNode
         CCScrollViewDirection.Both => Vector2.One,
         _ => Vector2.Zero,
     };
+
+    /// <summary>Always false: the view keeps no record of what its container shows.</summary>
+    public static bool IsNodeVisible(INodeHolder node) => false;
 
     public Vector2 GetContentOffset() => Container.LocalPosition.XY();
 

@@ -15,7 +15,7 @@ public class CCActionEase : CCActionInterval
     {
         if (target is null || _inner is null)
         {
-            EngineLog.Error($"Target or inner are null target: {target}. Inner: {_inner}");
+            EngineLog.Error(MissingTargetMessage(target, _inner));
             return;
         }
 
@@ -51,6 +51,9 @@ public class CCActionEase : CCActionInterval
     }
 
     protected virtual float Curve(float time) => time;
+
+    protected virtual string MissingTargetMessage(INodeHolder? target, CCActionInterval? inner) =>
+        $"Target or inner are null target: {target}. Inner: {inner}";
 
     protected override void CopyTo(CCAction copy)
     {

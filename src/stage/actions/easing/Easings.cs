@@ -37,4 +37,7 @@ public sealed class CCEaseRateAction : CCActionEase
         Wrap<CCEaseRateAction>(ActionKind.EaseRate, inner);
 
     protected override float Curve(float time) => CCTweenFunction.tweenTo(time, TweenType.CUSTOM_EASING);
+
+    protected override string MissingTargetMessage(INodeHolder? target, CCActionInterval? inner) =>
+        "Target or inner are null";
 }
