@@ -111,6 +111,28 @@ public sealed class TargetingTests
         fight.RunUntil(() => tent.IsDead);
     }
 
+    /// <summary>
+    /// A jumper coming over a row of walls that lines such a building ends its way on a wall tile, whose centre lies
+    /// exactly its range away, and finds no free spot nearer: it still attacks the building from where it stands.
+    /// </summary>
+    [Theory]
+    [InlineData(14, 17, 17, 17, 450, 1050)]
+    [InlineData(17, 14, 17, 17, 1050, 450)]
+    [InlineData(14, 14, 17, 14, 450, -250)]
+    [InlineData(14, 14, 14, 17, -250, 450)]
+    public void AJumperEndingAtItsRangeFromSuchABuildingAttacksIt(int left, int bottom, int right, int top, int x, int y)
+    {
+        using Skirmish fight = Among(
+            village => village.Building("Tent", 15, 15).Walls(left, bottom, right, top),
+            Skirmish.Tables()
+                .AddLike<BuildingData>("Gold Vault", "Tent", tent => (tent.Width, tent.Height) = (2, 2))
+                .AddLike<CharacterData>("Swordsman", "Jumper", troop => troop.IsJumper = true));
+        fight.Attacker("Jumper", x, y);
+        Building tent = fight.Defenders.First<Building>("Tent");
+
+        fight.RunUntil(() => tent.IsDead);
+    }
+
     [Theory]
     [InlineData("Swordsman", Dummy)]
     [InlineData("Brute", "Mortar")]

@@ -55,6 +55,28 @@ internal sealed class AttackPositionPicker(PathPlannerComponent planner)
             ?? TryBand(target, last, last, radius, radius, true);
     }
 
+    /// <summary>
+    /// Where no spot around a building is free, moves the end of the path just far enough towards it to attack it. A
+    /// search may end on a tile whose centre lies exactly at the unit's range, which is not within it: a jumper, for
+    /// one, whose only tiles within reach are those of a wall lining the building, finds every spot refused there.
+    /// Without this it would stand out of reach for the rest of the battle.
+    /// </summary>
+    public FixVec2? StepIntoReach(FixVec2 last, VillageObject target)
+    {
+        if (planner.InAttackRange(target, last))
+        {
+            return null;
+        }
+
+        FixVec2 nearest = FixGeometry.ClossestRectanglePointToPoint(target.AABBox2D, last);
+        FixVec2 point = nearest + ((last - nearest).Normalized * (Fix)(planner.AttackRange - 1));
+        return Map.PosToTile(point) == Map.PosToTile(last)
+            && planner.InAttackRange(target, point)
+            && !planner.BattleField.IsPathObstructed(last, point, planner.Radius, planner.IsFlying, planner.IsJumper)
+                ? point
+                : null;
+    }
+
     public FixVec2 CalculateDestinationPositionToAttackUnitTarget(VillageObject target)
     {
         FixVec2 centre = target.Transform.Pos;

@@ -205,6 +205,10 @@ public sealed class PathPlannerComponent : Component
         return _targetComp?.Range is { } range && range.InAttackRange(_searchTarget, Map.TileToPos(x, y));
     }
 
+    /// <summary>Whether the owner, standing at a position, could attack the target from there.</summary>
+    internal bool InAttackRange(VillageObject target, FixVec2 position) =>
+        _targetComp?.Range is { } range && range.InAttackRange(target, position);
+
     public bool IsValidTileForOwner(Vec2Int tile) => IsValidTileForOwner(tile.x, tile.y);
 
     public bool IsValidTileForOwner(int x, int y)
@@ -367,7 +371,8 @@ public sealed class PathPlannerComponent : Component
     {
         if (target.KindId == VillageObjectKind.Building)
         {
-            return _positionPicker.CalculateDestinationPositionToAttackBuildingTarget(data, target);
+            return _positionPicker.CalculateDestinationPositionToAttackBuildingTarget(data, target)
+                ?? _positionPicker.StepIntoReach(data.Path[^1], target);
         }
 
         if (LogicUtils.IsUnitKind(target.KindId))
