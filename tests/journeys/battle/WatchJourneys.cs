@@ -121,7 +121,7 @@ public class WatchJourneys(ITestOutputHelper output)
         game.LookAt(watched).Scroll(game.PointOf(watched), 3).Frames(2);
         for (var shot = 0; shot < 5; shot++)
         {
-            game.Hurry(shot < 2 ? 0.5 : 2).Frames(3).Screenshot($"watch-{battle}-{shot}");
+            game.Hurry(shot < 2 ? 0.5 : 4).Frames(3).Screenshot($"watch-{battle}-{shot}");
         }
 
         game.GiveUp().Tap("ResultHome");
