@@ -126,6 +126,29 @@ public sealed class SessionTests : AppTest
         Assert.Equal("Connection lost", game.Alert().Title);
     }
 
+    [Theory]
+    [InlineData("home data awaited")]
+    [InlineData("home data awaited after the close")]
+    [InlineData("a keep-alive in flight")]
+    public void A_clean_close_while_an_answer_is_awaited_ends_in_the_connection_lost_alert(string wait)
+    {
+        Server.AnswersKeepAlive = wait != "a keep-alive in flight";
+        using var game = Start().UntilLoading();
+        var client = game.App.Client;
+        game.Until(() => client.KeepAliveState == KeepAliveState.WaitingKeepAliveResponse);
+        if (Server.AnswersKeepAlive)
+        {
+            game.Until(() => client.KeepAliveState == KeepAliveState.SendKeepAlive);
+        }
+
+        using var awaiting = wait == "home data awaited" ? client.AwaitAnswer() : null;
+        Server.CloseCleanly();
+        game.Until(() => client.State == ClientState.Disconnected).Frames(5);
+        using var late = wait == "home data awaited after the close" ? client.AwaitAnswer() : null;
+
+        Assert.Equal("Connection lost", game.Alert().Title);
+    }
+
     [Fact]
     public void A_connection_that_never_logged_in_is_closed_by_disconnect()
     {

@@ -200,4 +200,21 @@ public sealed class DialogTests : IDisposable
         _game.TapAt(new Vector2(400, 400)).Until(() => popup.IsReseted);
         Assert.True(dialog.IsShown);
     }
+
+    [Fact]
+    public void AHeldPopupThatItsStackRemovesIsForgottenAndItsNextOwnerKeepsIt()
+    {
+        var held = new HeldWindow<PopupWindowController>();
+        var first = _game.Bubble(new Vector2(400, 400), "Shield");
+        held.Hold(first);
+        _game.Open(first);
+
+        _game.Windows.RemoveAllImmediate();
+        var next = _game.Open(_game.Bubble(new Vector2(400, 400), "Food"));
+        Assert.Same(first, next);
+        Assert.Null(held.Window);
+
+        held.Remove();
+        Assert.True(next.IsShown && _game.Sees("Food"));
+    }
 }

@@ -30,4 +30,10 @@ public interface IClient : IMessageSender, INotifyPropertyChanged
     void Disconnect();
 
     void KeepAliveResponse();
+
+    /// <summary>
+    /// Marks a wait for the server (home data, say) until the result is disposed. Should the server close the
+    /// connection meanwhile, even cleanly, the player is told that it is lost.
+    /// </summary>
+    IDisposable AwaitAnswer();
 }

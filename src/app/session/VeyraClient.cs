@@ -32,6 +32,7 @@ public sealed class VeyraClient : IClient, IDisposable
     private volatile bool _hasHandshakeFailed;
     private volatile bool _wasSendRefused;
     private volatile bool _disposed;
+    private int _answersAwaited;
 
     public VeyraClient(KJVeyraApplication app)
     {
@@ -155,6 +156,12 @@ public sealed class VeyraClient : IClient, IDisposable
     public void SendMessageLocal(Message message) => _messages.EnqueueMessage(message);
 
     public void KeepAliveResponse() => KeepAliveState = KeepAliveState.SendKeepAlive;
+
+    public IDisposable AwaitAnswer()
+    {
+        Interlocked.Increment(ref _answersAwaited);
+        return new AwaitedAnswer(this);
+    }
 
     public void Update(float dt)
     {
@@ -370,10 +377,15 @@ public sealed class VeyraClient : IClient, IDisposable
         }
     }
 
-    /// <summary>A clean close is no error until something depends on the connection: a login, or a send.</summary>
+    /// <summary>
+    /// A clean close is no error until something depends on the connection: a login, a send, a keep-alive in
+    /// flight or another answer awaited. An answer awaited later, on the closed connection, is lost as well.
+    /// </summary>
     private void ReportSilentClose()
     {
         var (wasLoggingIn, wasSending) = (_isLoginUnanswered, _wasSendRefused);
+        var isAwaiting = Volatile.Read(ref _answersAwaited) > 0
+            || KeepAliveState is KeepAliveState.WaitingKeepAliveResponse or KeepAliveState.keepAliveTimmingOut;
         _isLoginUnanswered = _wasSendRefused = false;
         if (_app.NativeAlertDialog is not null || _app.State != KJApplicationState.Running)
         {
@@ -384,9 +396,22 @@ public sealed class VeyraClient : IClient, IDisposable
         {
             NativeDialogsUtils.ShowLoginFailedAlertDialog(_app);
         }
-        else if (wasSending)
+        else if (wasSending || isAwaiting)
         {
             NativeDialogsUtils.ShowConnectionLostAlertDialog(_app);
+        }
+    }
+
+    private sealed class AwaitedAnswer(VeyraClient client) : IDisposable
+    {
+        private int _isDisposed;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _isDisposed, 1) == 0)
+            {
+                Interlocked.Decrement(ref client._answersAwaited);
+            }
         }
     }
 }

@@ -86,6 +86,7 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
         var answer = new HomeDataAnswer();
         var attackListener = new Subscriptions();
         MatchMakingServerMessage? underAttack = null;
+        var awaiting = App.Client.AwaitAnswer();
         try
         {
             answer.ListenForOwnHome(messages);
@@ -100,6 +101,7 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
         }
         finally
         {
+            awaiting.Dispose();
             answer.Reset();
             attackListener.Clear();
         }

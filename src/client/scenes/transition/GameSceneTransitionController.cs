@@ -6,6 +6,8 @@ namespace KJGame.Client.Scenes;
 /// </summary>
 public sealed class GameSceneTransitionController
 {
+    private IDisposable? _awaitingAnswer;
+
     public GameSceneTransitionController(
         GameSceneTransitionModel model, GameSceneTransitionView view, GameSceneController gameScene)
     {
@@ -77,6 +79,7 @@ public sealed class GameSceneTransitionController
 
         FSM.ChangeState(InState);
         var messages = GameScene.App.Client.Messages;
+        _awaitingAnswer = GameScene.App.Client.AwaitAnswer();
         Answer.ListenForOwnHome(messages);
         Answer.ListenForOtherVillages(messages);
         messages.CheckPedingMessages();
@@ -96,6 +99,8 @@ public sealed class GameSceneTransitionController
 
     internal void FinishedPlay()
     {
+        _awaitingAnswer?.Dispose();
+        _awaitingAnswer = null;
         Answer.Reset();
         View.CanvasUI.Enabled = false;
         View.HomeButton.Interactable = false;

@@ -5,23 +5,24 @@ namespace KJGame.Client.Scenes;
 /// <summary>The speech bubble that a widget's button toggles. It exists while the widget is entered.</summary>
 internal sealed class InfoBubble(GameSceneController scene, Node anchor, SimpleButton? button)
 {
-    private PopupWindowController? _popup;
+    private readonly HeldWindow<PopupWindowController> _held = new();
 
-    public bool IsShowing => _popup is { IsShowingOrShown: true };
+    public bool IsShowing => _held.Window is { IsShowingOrShown: true };
 
     /// <summary>Builds the bubble, hidden, from the contents that are not null.</summary>
     public void Create(params ContentController?[] contents)
     {
-        _popup = DialogUtils.GetBubbleInstance(anchor.Position.XY(), scene, ContentPlaceFitter.PlaceMode.Vertical);
-        _popup.HideOnAnyPointerDownEvent();
+        var popup = DialogUtils.GetBubbleInstance(anchor.Position.XY(), scene, ContentPlaceFitter.PlaceMode.Vertical);
+        _held.Hold(popup);
+        popup.HideOnAnyPointerDownEvent();
         if (button is not null)
         {
-            _popup.AddIgnorePointerDownEventsFromSource(button);
+            popup.AddIgnorePointerDownEventsFromSource(button);
         }
 
         foreach (var content in contents.OfType<ContentController>())
         {
-            _popup.AddContent(content);
+            popup.AddContent(content);
         }
     }
 
@@ -41,20 +42,17 @@ internal sealed class InfoBubble(GameSceneController scene, Node anchor, SimpleB
 
     public void Toggle()
     {
+        var popup = _held.Window;
         if (IsShowing)
         {
-            _popup?.Hide();
+            popup?.Hide();
         }
         else
         {
-            _popup?.SetLocation(anchor.Position.XY());
-            _popup?.Show();
+            popup?.SetLocation(anchor.Position.XY());
+            popup?.Show();
         }
     }
 
-    public void Remove()
-    {
-        _popup?.RemoveImmediate();
-        _popup = null;
-    }
+    public void Remove() => _held.Remove();
 }
