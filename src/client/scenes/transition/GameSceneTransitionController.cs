@@ -75,6 +75,8 @@ public sealed class GameSceneTransitionController
             OutState.Duration = 0;
         }
 
+        // What was said about the scene being left no longer applies.
+        GameScene.Msgs.Clear();
         FSM.ChangeState(InState);
         var messages = GameScene.App.Client.Messages;
         Answer.ListenForOwnHome(messages);
