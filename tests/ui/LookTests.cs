@@ -66,6 +66,55 @@ public sealed class LookTests : IDisposable
     }
 
     [Fact]
+    public void ToastsStandBelowTheTitleAndTabsOfAnOpenDialog()
+    {
+        var dialog = _game.Dialog("Shop");
+        foreach (var name in new[] { "Treasure", "Troop", "Spell" })
+        {
+            _game.AddTab(dialog, name, _game.Page($"All about {name}"));
+        }
+
+        _game.Open(dialog);
+        var view = _game.Show(Embed<AlertMessagesView>(AlertMessagesView.Build));
+        var toasts = new AlertMessagesController(new AlertMessagesModel(), view);
+        view.Init(toasts.Model);
+        _game.FrameStarting += () => view.UpdateView(GameDriver.FrameSeconds);
+        toasts.NegativeMsgUnStacked("That name is already taken!");
+        foreach (var text in new[] { "Layout saved!", "Not enough gold!", "Maintenance soon", "Achievement completed!" })
+        {
+            toasts.PositiveMsg(text);
+        }
+
+        Shoot("toasts-over-dialog");
+        var bar = dialog.ActionBar.View.Node.WorldRect;
+        var slots = view.StackedMessages.Append(view.UnStackedMessage).Select(slot => slot.Text.Node.WorldRect);
+        Assert.All(slots, slot => Assert.False(slot.Overlaps(bar), $"{slot} covers the dialog's title strip {bar}"));
+    }
+
+    [Fact]
+    public void AToastModelDropsItsListenersOnceWhenDisposed()
+    {
+        using var model = new AlertMessagesModel();
+        var heard = 0;
+        model.PropertyChanged += (_, args) => heard += args == AlertMessagesModel.MsgStackChanged ? 1 : 100;
+        model.RaiseMsgStackChanged();
+        model.Dispose();
+        model.Dispose();
+        model.RaiseMsgStackChanged();
+        Assert.Equal(1, heard);
+        Assert.True(model.IsDisposed);
+    }
+
+    [Fact]
+    public void AToastViewWithoutAnUnstackedSlotIsRefused()
+    {
+        var view = _game.Show(Embed<AlertMessagesView>(AlertMessagesView.Build));
+        view.UnStacked!.Child(0).SetParent(view.Stacked.Parent);
+        var refused = Assert.Throws<NullReferenceException>(() => view.Init(new AlertMessagesModel()));
+        Assert.Equal("UnStackedMessage", refused.Message);
+    }
+
+    [Fact]
     public void AHitchAdvancesAToastByOneStepAndAFifthStackedSlotIsRefused()
     {
         var view = _game.Show(Embed<AlertMessagesView>(AlertMessagesView.Build));

@@ -27,6 +27,20 @@ public sealed class ToolTests
     }
 
     [Fact]
+    public void ABrushPaintsARunOfTilesRowByRowAndABucketClearsThemAll()
+    {
+        var map = WorldMesh("Map").As<TileMap>();
+        map.Create(3, 2, 1, 1, TileLayout.Rectangle);
+        var brush = map.As(new BrushTool { Color = Color.Red });
+        brush.Paint([new(0, 0), new(2, 1), new(1, 0), new(3, 0)], 1, 3);
+
+        var painted = Enumerable.Range(0, 6).Where(tile => map.Mesh.Colors[tile * TileMap.CornersPerTile] == Color.Red);
+        Assert.Equal([1, 3, 5], painted);
+        map.As(new BucketTool()).Clear();
+        Assert.All(map.Mesh.Colors, color => Assert.Equal(Color.Clear, color));
+    }
+
+    [Fact]
     public void CannedAnimationsEndWhereTheyShould()
     {
         var (actions, popped, bumped) = (new CCActionManager(), new Node("Popped"), new Node("Bumped"));

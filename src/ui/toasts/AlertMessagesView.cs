@@ -4,10 +4,15 @@ namespace KJGame.UI;
 
 /// <summary>
 /// The slots of the toast messages: a stack in which the newest is lowest, and one slot apart from it.
+/// Both sit in the upper middle of the screen, below the strip that carries a dialog's title and tabs,
+/// so a message never hides what the open dialog is called.
 /// </summary>
 public sealed class AlertMessagesView : NodeComponent
 {
     private static readonly Vector2 SlotSize = new(1500, 60);
+
+    /// <summary>How far below the top of the screen the messages start: clear of a dialog's title and tabs.</summary>
+    public const float TopClearance = 250;
 
     private readonly MessageStruct[] _stackedMessages = Repeat(AlertMessagesModel.MsgArraySize, _ => new MessageStruct());
     private readonly MessageStruct _unStackedMessage = new();
@@ -20,11 +25,13 @@ public sealed class AlertMessagesView : NodeComponent
 
     public Node Stacked => field ??= Node.FindChild("Stacked") ?? throw new InvalidOperationException("Stacked");
 
+    public Node? UnStacked => Node.FindChild("UnStacked");
+
     public static Node Build(AlertMessagesView view) =>
         Panel("AlertMessagesView",
+                Panel("UnStacked", SlotSize, view._unStackedMessage.Text).Anchor(Edge.Top, 0, -TopClearance),
                 Column("Stacked", 0, [.. view._stackedMessages.Select(slot => slot.Text)])
-                    .Size(SlotSize.X, 0).Anchor(Edge.Top, 0, -130),
-                Panel("UnStacked", SlotSize, view._unStackedMessage.Text).Anchor(Edge.Top, 0, -60))
+                    .Size(SlotSize.X, 0).Anchor(Edge.Top, 0, -(TopClearance + SlotSize.Y)))
             .With(new Canvas { SortingOrder = VeyraInternalConstants.UI.SceneSortingOrder.AlertTexts });
 
     public void Init(AlertMessagesModel model)
@@ -33,6 +40,11 @@ public sealed class AlertMessagesView : NodeComponent
         if (Stacked.ChildCount != _stackedMessages.Length)
         {
             throw new InvalidOperationException("Childcount and arraySize must be equal");
+        }
+
+        if (UnStacked is not { ChildCount: > 0 })
+        {
+            throw new NullReferenceException("UnStackedMessage");
         }
 
         _nextFreeStackIndex = 0;

@@ -32,6 +32,19 @@ public class StockDialogJourneys
     }
 
     [Fact]
+    public void ToastsAreClearedAsSoonAsASwitchOfModeStarts()
+    {
+        using var game = Game.AtHome();
+        game.Scene.Msgs.PositiveMsg("Layout saved!");
+        game.Scene.Msgs.NegativeMsgUnStacked("That name is already taken!");
+        Assert.True(game.Frames().Sees("Layout saved!"));
+
+        game.Scene.ReturnHome();
+        game.Frames();
+        Assert.False(game.Sees("Layout saved!") || game.Sees("That name is already taken!"));
+    }
+
+    [Fact]
     public void ReusedPagesKeepNothingOfTheirLastUse()
     {
         using var game = Game.AtHome();

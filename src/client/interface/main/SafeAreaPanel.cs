@@ -12,7 +12,7 @@ public sealed class SafeAreaPanel : NodeComponent
         bool isStretched = Node.AnchorMin == Vector2.Zero && Node.AnchorMax == Vector2.One;
         if (isStretched == (Node.SizeDelta == Display.Size))
         {
-            Console.WriteLine($"'{Node.Name}' is not a full-screen rectangle.");
+            EngineLog.Warning($"'{Node.Name}' is not a full-screen rectangle.");
         }
 
         Vector2 inset = InsetFor(Display.Size, Display.SafeArea);

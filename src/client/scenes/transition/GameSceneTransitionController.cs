@@ -77,6 +77,8 @@ public sealed class GameSceneTransitionController
             OutState.Duration = 0;
         }
 
+        // What was said about the scene being left no longer applies.
+        GameScene.Msgs.Clear();
         FSM.ChangeState(InState);
         var messages = GameScene.App.Client.Messages;
         _awaitingAnswer = GameScene.App.Client.AwaitAnswer();
