@@ -18,6 +18,7 @@ public class RenderedWorldTests
             }
 
             reader.Tick(0.3f);
+            AssertNothingPastTheOccupiedEnds(reader.Rendered);
             reader.Render(1);
 
             Assert.Equal(reader.Checksum, processor.Checksum(reader.Rendered));
@@ -154,6 +155,23 @@ public class RenderedWorldTests
         Assert.Null(queue.Dequeue());
         Assert.Equal(PkgManagerSim.NoChecksum, queue.Pkg(home.Simulation));
         Assert.NotSame(tree, queue.Dequeue());
+    }
+
+    /// <summary>Stepping walks each rendered row only up to its occupied end, so nothing may be shown past it.</summary>
+    private static void AssertNothingPastTheOccupiedEnds(SimPkg rendered)
+    {
+        foreach (LevelPkg level in new[] { rendered.BattleField.Attacker, rendered.BattleField.Defender })
+        {
+            VillageObjectPkgCollection table = level.Village.VillageObjects;
+            for (int kind = 0; kind < table.Table.Length; kind++)
+            {
+                VillageObjectPkg[] row = table.Table[kind];
+                for (int column = table.OccupiedEnd(kind); column < row.Length; column++)
+                {
+                    Assert.True(row[column].IsNullFlag, $"kind {kind} column {column} lies past the occupied end");
+                }
+            }
+        }
     }
 
     private static TestBattle Raid() => new(

@@ -61,18 +61,26 @@ public sealed class VillageObjectPkgCollection
         (r.Events, b.Events) = (b.Events, r.Events);
         b.Events[0] = null;
 
+        // Every rendered cell past the row's occupied end is absent, so the walk stops there.
         for (int kind = 0; kind < r.Table.Length; kind++)
         {
             VillageObjectPkg[] row = r.Table[kind];
-            for (int column = 0; column < row.Length; column++)
+            VillageObjectPkg[] olderRow = a.Table[kind];
+            VillageObjectPkg[] newerRow = b.Table[kind];
+            int end = Math.Min(r.OccupiedEnd(kind), row.Length);
+            for (int column = 0; column < end; column++)
             {
-                if (!row[column].IsNullFlag)
+                VillageObjectPkg rendered = row[column];
+                if (!rendered.IsNullFlag)
                 {
-                    VillageObjectPkg.Lerp(a.Table[kind][column], b.Table[kind][column], row[column], t);
+                    VillageObjectPkg.Lerp(olderRow[column], newerRow[column], rendered, t);
                 }
             }
         }
     }
+
+    /// <summary>The column of the row from which every cell is known absent.</summary>
+    public int OccupiedEnd(int kind) => _absentFrom[kind];
 
     /// <summary>Replays the newer table's changes on the older and the rendered one.</summary>
     public static void Sync(VillageObjectPkgCollection a, VillageObjectPkgCollection b, VillageObjectPkgCollection r)
