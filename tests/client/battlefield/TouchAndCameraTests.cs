@@ -47,13 +47,7 @@ public class TouchAndCameraTests
     public void AFrameOfNoLengthLeavesTheGlideSoundAndAPinchSpringsBackFromTheEnd()
     {
         using var game = new GameDriver();
-        var camera = Elements.Embed<BattleFieldCamera>(BattleFieldCamera.Build);
-        camera.Node.SetParent(null);
-        camera.Init();
-        camera.SetMoveBounds(new Rect(0, 0, 32, 28));
-        camera.CalculateMaxOrtographicSize();
-        camera.SetOrthographicSize(0);
-        camera.Position = new Vector3(16, 14, 0);
+        var camera = CameraOverTheMiddle();
 
         camera.Dragging = true;
         camera.UpdateIt(0);
@@ -73,13 +67,7 @@ public class TouchAndCameraTests
     public void ACameraCentredAsADragBeginsGlidesOnlyAsFarAsTheFingerMoved()
     {
         using var game = new GameDriver();
-        var camera = Elements.Embed<BattleFieldCamera>(BattleFieldCamera.Build);
-        camera.Node.SetParent(null);
-        camera.Init();
-        camera.SetMoveBounds(new Rect(0, 0, 32, 28));
-        camera.CalculateMaxOrtographicSize();
-        camera.SetOrthographicSize(0);
-        camera.Position = new Vector3(16, 14, 0);
+        var camera = CameraOverTheMiddle();
         camera.UpdateIt(GameDriver.FrameSeconds);
 
         // The village is entered again, over its castle, in the frame in which a finger starts to drag.
@@ -114,5 +102,18 @@ public class TouchAndCameraTests
             Calls.Add($"ended {touch.Slot}");
             return new object[EndingSteps].GetEnumerator();
         }
+    }
+
+    /// <summary>A camera over a 32 × 28 field, zoomed in as far as it goes, above the field's middle.</summary>
+    private static BattleFieldCamera CameraOverTheMiddle()
+    {
+        var camera = Elements.Embed<BattleFieldCamera>(BattleFieldCamera.Build);
+        camera.Node.SetParent(null);
+        camera.Init();
+        camera.SetMoveBounds(new Rect(0, 0, 32, 28));
+        camera.CalculateMaxOrtographicSize();
+        camera.SetOrthographicSize(0);
+        camera.Position = new Vector3(16, 14, 0);
+        return camera;
     }
 }
