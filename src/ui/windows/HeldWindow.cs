@@ -21,7 +21,7 @@ public sealed class HeldWindow<TWindow>
     public void Remove()
     {
         var window = Window;
-        Window = null;
+        Forget();
         window?.RemoveImmediate();
     }
 
@@ -29,6 +29,16 @@ public sealed class HeldWindow<TWindow>
     {
         if (sender == Window)
         {
+            Forget();
+        }
+    }
+
+    // A pooled window outlives its holders: each lets go of its handler, so none pile up on it.
+    private void Forget()
+    {
+        if (Window is { } window)
+        {
+            window.WindowRemoved -= OnWindowRemoved;
             Window = null;
         }
     }
