@@ -144,6 +144,30 @@ public class BuildingJourneys
         Assert.DoesNotContain(obstacles, it => it is { IsNullFlag: false, Active: true } && it.Tile == tile);
     }
 
+    [Fact]
+    public void TombstonesTappedAgainBeforeTheyGoAreClearedOnce()
+    {
+        using var game = Game.AtHome(new Account { With = LayTombstones });
+        var first = game.Village.GetObstacles().First(it => it.Data is { IsTombstone: true });
+        game.LookAt(first.Tile);
+
+        // Both tombstones go with the first tap; the next taps come before the views know it.
+        game.TapAt(game.PointOf(first.Tile)).TapAt(game.PointOf(first.Tile));
+        game.TapAt(game.PointOf(new Vec2Int(17, 26)));
+        game.Settle();
+
+        Assert.Equal(KJApplicationState.Running, game.App.State);
+        Assert.DoesNotContain(game.Relaunch().Village.GetObstacles(), it => it.Data is { IsTombstone: true });
+
+        static void LayTombstones(Player player)
+        {
+            foreach (var (name, tile) in (ReadOnlySpan<(string, Vec2Int)>)[("Big Tombstone", new(15, 26)), ("Small Tombstone", new(17, 26))])
+            {
+                Logic.Objects.Obstacle.GetInstance(player.Village, player.Level.Assets.Data<ObstacleData>(name), tile).SetPlaced(true);
+            }
+        }
+    }
+
     private static Game Buy(Game game, string building, Vec2Int tile) =>
         game.Settle().Offer<BuildingData>(BuildingPkg.Kind, building, tile).TapContextButton(ContextButtonId.Buy);
 

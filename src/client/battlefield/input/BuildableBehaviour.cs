@@ -15,6 +15,13 @@ public class BuildableBehaviour(BattleFieldController battleField) : BattleField
     /// <summary>An object that is not the village's yet stays selected until it is confirmed or given up.</summary>
     internal bool IsGroupPending => Group.IsPurchasing || Group.IsFromEditorShopSlot;
 
+    /// <summary>
+    /// The tick at which the last tombstone sent off is cleared. Until the views have shown that tick, the tombstone
+    /// (and, when tombstones go together, its whole group) still stands there: a second tap must wait, for clearing
+    /// it twice is refused by the rules.
+    /// </summary>
+    internal int TombstoneClearedAtTick { get; set; } = -1;
+
     private VillageObjectsGroupController Group => VillageObjectsGroup;
 
     private bool IsGroupDragged =>

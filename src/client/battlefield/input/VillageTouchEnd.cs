@@ -188,9 +188,17 @@ internal sealed class VillageTouchEnd(BuildableBehaviour behaviour, PointerEvent
 
     private void ClearTombstone(VillageObjectPkg tombstone)
     {
+        if (Scene.Model.Simulation.Tick <= behaviour.TombstoneClearedAtTick)
+        {
+            return;
+        }
+
         var command = Command.GetInstance<ClearObstacleCommand>();
         command.ObstacleGameId = tombstone.Id;
         Scene.Scheduler.ScheduleNextTick(command, sendMsgOverNetwork: true);
+
+        // Read after scheduling: the logic may have moved on meanwhile, which only makes the wait a tick longer.
+        behaviour.TombstoneClearedAtTick = Scene.Scheduler.SimulationTick;
     }
 
     private void SendBack()
