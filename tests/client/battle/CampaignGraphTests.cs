@@ -41,6 +41,26 @@ public sealed class CampaignGraphTests
         Assert.Equal(Enumerable.Range(1, graph.NodeCount), graph.Nodes.Select(node => node.Number));
     }
 
+    [Fact]
+    public void A_dependency_opens_a_village_only_from_its_own_area_and_one_on_no_village_fails_by_name()
+    {
+        const string villages = "Name,NpcInstanceIndex,NpcDependency,Area\nstring,int,string,string\n"
+            + "Camp,0,,North\nFort,1,Camp,North\nTower,2,{0},North\nOutpost,0,,South";
+        var north = new NpcAreaData { Name = "North" };
+        var graph = new NpcGraph();
+
+        graph.InitFromAssets(NpcTables(string.Format(villages, "Outpost")), north);
+        var failure = Assert.Throws<InvalidOperationException>(
+            () => new NpcGraph().InitFromAssets(NpcTables(string.Format(villages, "Ghost")), north));
+
+        Assert.Equal((3, 1), (graph.NodeCount, graph.EdgeCount));
+        Assert.Equal(1, graph.EdgesFrom(0).Single().getTo());
+        Assert.Equal("Error creating npcs graph. Node 'Tower' has an invalid dependencie 'Ghost'", failure.Message);
+    }
+
+    private static AssetManager NpcTables(string villages) =>
+        GameTables.LoadPresent(new MemoryFiles { [GameTables.For<NpcData>().Path] = villages });
+
     private static NpcGraph FirstArea()
     {
         var graph = new NpcGraph();

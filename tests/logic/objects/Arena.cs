@@ -17,6 +17,8 @@ internal static class Arena
             (d.NumTransforms, d.TransformedChar, d.MaxTransformFoodCost) = (2, "Frog", 25);
         })
         .AddLike<TrapData>("Bomb", "Catapult", d => d.Projectile = "Shell")
+        .AddLike<TrapData>("Bomb", "Dud", d => d.Projectile = "Boulder")
+        .AddLike<TrapData>("Hex", "Curse", d => d.TransformedChar = "Toad")
         .Add(new ProjectileData
         {
             Name = "Disc",
@@ -46,6 +48,7 @@ internal static class Arena
             SpawnTroopCount = 2,
             DontFollowTarget = true,
         })
+        .Add(new ProjectileData { Name = "Hollow Pod", Speed = 1200, HitSpell = "Echo" })
         .AddLike<HeroData>("Warlord", "Bard", d =>
         {
             (d.Damage, d.TeamBuff, d.TeamBuffRadius, d.TeamBuffOnEveryAttack) = (10, "Rage", 500, 2);

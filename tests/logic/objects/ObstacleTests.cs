@@ -131,6 +131,20 @@ public sealed class ObstacleTests
         Assert.True(home.Village.First<Obstacle>("Tree") is { Tile: { x: 11, y: 10 }, IsValidTile: true });
     }
 
+    [Fact]
+    public void A_follow_up_that_the_obstacle_table_lacks_fails_by_name()
+    {
+        AssetManager assets = StandardTables.Create()
+            .AddLike<ObstacleData>("Tree", "Forest", d => (d.ClearTimeSeconds, d.SpawnObstacles) = (0, true))
+            .Change<ObstacleSpawnData>("Start", d => d.Obstacle1 = "Moss")
+            .Load();
+        using TestHome home = new LevelBuilder(assets).Castle().Resources(gold: 100).Obstacle("Forest", 5, 5).Home();
+
+        var failure = Assert.Throws<NullReferenceException>(() => home.Village.First<Obstacle>().BeginClearing(0));
+
+        Assert.Equal("Obstacle 'Moss' from 'obstacle_spawns.csv' not found in obstacles.csv", failure.Message);
+    }
+
     /// <summary>What stands in the saved village after the server has opened it some hours later.</summary>
     private static string[] Respawn(TestHome home, int hours)
     {

@@ -81,6 +81,16 @@ public sealed class ProjectileTests : IDisposable
         Assert.Equal(100 - 40 - 10, troop.Hitpoints);
     }
 
+    [Fact]
+    public void A_hit_spell_that_the_spell_table_lacks_fails_by_name_on_landing()
+    {
+        Fire("Hollow Pod", PutRow(1000)[0]);
+
+        var failure = Assert.Throws<NullReferenceException>(() => _battle.RunSeconds(1));
+
+        Assert.Equal("Hit Spell 'Echo' set in projectile 'Hollow Pod' not found in spell.csv", failure.Message);
+    }
+
     private Character[] PutRow(params int[] xs) => [.. xs.Select(x => _battle.Put("Dummy", x, 1000))];
 
     private Projectile Fire(string name, VillageObject target, int radius = 0)

@@ -73,4 +73,18 @@ public sealed class TrapTests
         Assert.Equal(castleHitpoints, battle.Defender.Village.First<Building>().Hitpoints);
         Assert.Equal(tombstones, battle.Defender.Village.All<Obstacle>().Length);
     }
+
+    [Theory]
+    [InlineData(
+        "Dud", typeof(NullReferenceException), "Trap's projectile 'Boulder' not found in projectiles.csv. Trap 'Dud'.")]
+    [InlineData("Curse", typeof(ArgumentException), "Wrong 'TransformedChar' column in traps.csv. Read 'Toad'")]
+    public void A_trap_that_names_a_missing_row_fails_by_name_when_it_fires(string name, Type kind, string message)
+    {
+        using TestBattle battle = Arena.Open(village => village.Trap(name, 10, 10));
+        battle.Put("Dummy", 1100, 1050);
+
+        Exception failure = Assert.ThrowsAny<Exception>(() => battle.RunSeconds(3));
+
+        Assert.Equal((kind, message), (failure.GetType(), failure.Message));
+    }
 }

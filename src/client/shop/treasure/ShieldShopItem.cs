@@ -67,7 +67,7 @@ public sealed class ShieldShopItem : ShopItem<ShieldData>
     public string? LockedReason =>
         IsLockedAboveScore ? Locales.BuildTID("TID_SHIELD_SCORE_LIMIT").Number(Avatar.Trophies).Text()
         : IsLockedCoolDown ? Locales.GetTextTID("TID_SHIELD_ON_COOLDOWN")
-        : throw new InvalidOperationException("Shield locked reason unkown");
+        : throw new Exception("Shield locked reason unkown");
 
     public override void Init()
     {

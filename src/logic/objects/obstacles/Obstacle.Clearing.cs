@@ -258,7 +258,7 @@ public sealed partial class Obstacle
         }
 
         ObstacleData data = Assets.Rows<ObstacleData>().Find(name)?.First
-            ?? throw new InvalidOperationException(
+            ?? throw new NullReferenceException(
                 $"Obstacle '{name}' from 'obstacle_spawns.csv' not found in obstacles.csv");
         if (Village.VillageObjects.HasRoom(Kind))
         {
