@@ -126,6 +126,19 @@ public sealed class BuildableTests
     }
 
     [Fact]
+    public void A_building_left_on_an_obstacle_is_handed_back_to_the_player_once_the_obstacle_goes()
+    {
+        using TestHome home = new LevelBuilder().Castle().Building("Gold Vault", 10, 10).Obstacle("Tree", 30, 30).Home();
+        Building vault = home.Village.First<Building>("Gold Vault");
+        home.Execute(new MoveVillageObjectCommand { MoveData = new(30, 30, vault.Id) });
+        Assert.Equal((true, false, false), (vault.Placed, vault.IsValidTile, home.Village.MovingBuildableObject));
+
+        home.Village.VillageObjects.Remove(home.Village.First<Obstacle>("Tree"));
+
+        Assert.Equal((false, true, true), (vault.Placed, vault.IsValidTile, home.Village.MovingBuildableObject));
+    }
+
+    [Fact]
     public void A_building_damaged_in_battle_refills_at_home_over_its_share_of_the_time()
     {
         using TestHome home = new LevelBuilder().Castle().Home();
