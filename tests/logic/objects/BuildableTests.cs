@@ -187,6 +187,29 @@ public sealed class BuildableTests
         Assert.Contains(reason, error.Message);
     }
 
+    [Theory]
+    [InlineData("decos", "{'id':506000000,'data':7,'x':1}", "Decoration JSON at [0] does not contain a 'stash' field.")]
+    [InlineData("decos", "{'id':506000000,'data':7,'stash':0}", "Decoration JSON at [0] contained an invalid DecorationData")]
+    [InlineData("obstacles", "{'id':503000000,'data':7}", "Obstacle JSON at [0]contained an invalid ObstacleData ID.")]
+    [InlineData("traps", "{'data':7,'lvl':0}", "Trap JSON at [0] does not contain a 'id' field.")]
+    public void A_bad_record_of_another_kind_is_refused_with_its_reason(string array, string json, string reason)
+    {
+        using TestHome home = new LevelBuilder().Castle().Home();
+        using var reader = new JsonTextReader(new StringReader($"[{json}]"));
+        reader.Read();
+        reader.Read();
+        VillageObject blank = array switch
+        {
+            "decos" => Decoration.GetInstance(home.Village, isNew: false),
+            "obstacles" => Obstacle.GetInstance(home.Village, isNew: false),
+            _ => Trap.GetInstance(home.Village, isNew: false),
+        };
+
+        Exception error = Assert.Throws<InvalidOperationException>(() => blank.FromJsonReader(reader));
+
+        Assert.StartsWith(reason, error.Message);
+    }
+
     private static Building NewBuilding(TestHome home, string name, int x, int y) =>
         Building.GetInstance(home.Village, home.Assets.Data<BuildingData>(name), Building.NotConstructedLevel, x, y);
 }
