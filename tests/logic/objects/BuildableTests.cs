@@ -126,6 +126,19 @@ public sealed class BuildableTests
     }
 
     [Fact]
+    public void A_building_left_on_an_obstacle_is_handed_back_to_the_player_once_the_obstacle_goes()
+    {
+        using TestHome home = new LevelBuilder().Castle().Building("Gold Vault", 10, 10).Obstacle("Tree", 30, 30).Home();
+        Building vault = home.Village.First<Building>("Gold Vault");
+        home.Execute(new MoveVillageObjectCommand { MoveData = new(30, 30, vault.Id) });
+        Assert.Equal((true, false, false), (vault.Placed, vault.IsValidTile, home.Village.MovingBuildableObject));
+
+        home.Village.VillageObjects.Remove(home.Village.First<Obstacle>("Tree"));
+
+        Assert.Equal((false, true, true), (vault.Placed, vault.IsValidTile, home.Village.MovingBuildableObject));
+    }
+
+    [Fact]
     public void A_building_damaged_in_battle_refills_at_home_over_its_share_of_the_time()
     {
         using TestHome home = new LevelBuilder().Castle().Home();
@@ -172,6 +185,29 @@ public sealed class BuildableTests
             () => Building.GetInstance(home.Village, isNew: false).FromJsonReader(reader));
 
         Assert.Contains(reason, error.Message);
+    }
+
+    [Theory]
+    [InlineData("decos", "{'id':506000000,'data':7,'x':1}", "Decoration JSON at [0] does not contain a 'stash' field.")]
+    [InlineData("decos", "{'id':506000000,'data':7,'stash':0}", "Decoration JSON at [0] contained an invalid DecorationData")]
+    [InlineData("obstacles", "{'id':503000000,'data':7}", "Obstacle JSON at [0]contained an invalid ObstacleData ID.")]
+    [InlineData("traps", "{'data':7,'lvl':0}", "Trap JSON at [0] does not contain a 'id' field.")]
+    public void A_bad_record_of_another_kind_is_refused_with_its_reason(string array, string json, string reason)
+    {
+        using TestHome home = new LevelBuilder().Castle().Home();
+        using var reader = new JsonTextReader(new StringReader($"[{json}]"));
+        reader.Read();
+        reader.Read();
+        VillageObject blank = array switch
+        {
+            "decos" => Decoration.GetInstance(home.Village, isNew: false),
+            "obstacles" => Obstacle.GetInstance(home.Village, isNew: false),
+            _ => Trap.GetInstance(home.Village, isNew: false),
+        };
+
+        Exception error = Assert.Throws<InvalidOperationException>(() => blank.FromJsonReader(reader));
+
+        Assert.StartsWith(reason, error.Message);
     }
 
     private static Building NewBuilding(TestHome home, string name, int x, int y) =>

@@ -94,8 +94,8 @@ public sealed partial class Building
         TargetedComp = AddComponent<TargetedComponent>();
         if (IsWall)
         {
-            TargetedComp.BeginTargeted += OnWallTargetedChanged;
-            TargetedComp.EndTargeted += OnWallTargetedChanged;
+            TargetedComp.BeginTargeted += _targetedComp_BeginTargeted;
+            TargetedComp.EndTargeted += _targetedComp_EndTargeted;
         }
 
         if (data.AttackRange > 0 || data.AltAttackRange > 0)

@@ -3,6 +3,13 @@ namespace KJGame.Logic.Objects;
 // A wall's shape follows its neighbours; its path cost follows its health and whether it is under attack.
 public sealed partial class Building
 {
+    private const int MaxWallNeighbours = 4;
+
+    private static readonly Vec2Int RightOfWall = new(1, 0);
+    private static readonly Vec2Int AboveWall = new(0, 1);
+    private static readonly Vec2Int LeftOfWall = new(-1, 0);
+    private static readonly Vec2Int BelowWall = new(0, -1);
+
     private WallState _wallState;
     private int _wallTargetedCount;
 
@@ -27,28 +34,50 @@ public sealed partial class Building
         bool joinsTop = false;
         Building? left = null;
         Building? bottom = null;
+        int neighboursFound = 0;
         foreach (Building? other in Village.GetBuildings())
         {
-            if (other is not { IsWall: true, Active: true, IsDead: false })
+            if (neighboursFound == MaxWallNeighbours)
+            {
+                break;
+            }
+
+            if (other is not { Active: true, IsDead: false } || ReferenceEquals(other, this))
+            {
+                continue;
+            }
+
+            // Any building next to the wall counts towards the four it can have; only walls join up with it.
+            var offset = new Vec2Int(other.Tile.x - Tile.x, other.Tile.y - Tile.y);
+            bool isBeside = offset == RightOfWall || offset == AboveWall;
+            bool isBehind = updateLeftBottom && (offset == LeftOfWall || offset == BelowWall);
+            if (!isBeside && !isBehind)
+            {
+                continue;
+            }
+
+            neighboursFound++;
+            if (!other.IsWall)
             {
                 continue;
             }
 
             bool canJoin = other.Placed == Placed && other.IsValidTile == IsValidTile;
-            switch (other.Tile.x - Tile.x, other.Tile.y - Tile.y)
+            if (offset == RightOfWall)
             {
-                case (1, 0):
-                    joinsRight |= canJoin;
-                    break;
-                case (0, 1):
-                    joinsTop |= canJoin;
-                    break;
-                case (-1, 0):
-                    left = other;
-                    break;
-                case (0, -1):
-                    bottom = other;
-                    break;
+                joinsRight |= canJoin;
+            }
+            else if (offset == AboveWall)
+            {
+                joinsTop |= canJoin;
+            }
+            else if (offset == LeftOfWall)
+            {
+                left = other;
+            }
+            else
+            {
+                bottom = other;
             }
         }
 
@@ -59,11 +88,8 @@ public sealed partial class Building
             (false, true) => WallState.Top,
             (false, false) => WallState.One,
         };
-        if (updateLeftBottom)
-        {
-            left?.UpdateWallState(updateLeftBottom: false);
-            bottom?.UpdateWallState(updateLeftBottom: false);
-        }
+        left?.UpdateWallState(updateLeftBottom: false);
+        bottom?.UpdateWallState(updateLeftBottom: false);
     }
 
     /// <summary>A damaged wall, and one that others already attack, is cheaper: troops gather at one breach.</summary>
@@ -116,7 +142,11 @@ public sealed partial class Building
         }
     }
 
-    private void OnWallTargetedChanged(object? sender, EventArgs args)
+    private void TargetedComp_BeginTargeted(object? sender, EventArgs args) => TakeTargetedCount();
+
+    private void TargetedComp_EndTargeted(object? sender, EventArgs args) => TakeTargetedCount();
+
+    private void TakeTargetedCount()
     {
         if (TargetedComp is not null)
         {
@@ -127,8 +157,8 @@ public sealed partial class Building
 
     private void ResetWall()
     {
-        TargetedComp?.BeginTargeted -= OnWallTargetedChanged;
-        TargetedComp?.EndTargeted -= OnWallTargetedChanged;
+        TargetedComp?.BeginTargeted -= _targetedComp_BeginTargeted;
+        TargetedComp?.EndTargeted -= _targetedComp_EndTargeted;
         _wallState = WallState.One;
         _wallTargetedCount = 0;
         IsWall = false;

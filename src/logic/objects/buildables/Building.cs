@@ -11,12 +11,16 @@ public sealed partial class Building : Buildable<BuildingData>, IRotateTowardsPo
     private const int FullHealthPercent = 100;
 
     private readonly KJPropertyChangedEventHandler _onStatChanged;
+    private readonly EventHandler _targetedComp_BeginTargeted;
+    private readonly EventHandler _targetedComp_EndTargeted;
     private bool _isLocked;
     private int _attackMode;
 
     public Building()
     {
         _onStatChanged = OnStatChanged;
+        _targetedComp_BeginTargeted = TargetedComp_BeginTargeted;
+        _targetedComp_EndTargeted = TargetedComp_EndTargeted;
     }
 
     public bool IsCastle { get; private set; }

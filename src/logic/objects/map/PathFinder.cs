@@ -72,7 +72,7 @@ public sealed class PathFinder<T>
             return null;
         }
 
-        Begin(startX, startY);
+        Begin(startX, startY, endX, endY);
         bool found = Search(new Query(endX, endY, satisfiesNodeCallBack, allowNotWalkable, altForNotStantardCost));
         Stopped = true;
         return found ? BuildPath(new Location((ushort)startX, (ushort)startY)) : null;
@@ -90,7 +90,7 @@ public sealed class PathFinder<T>
 
     private bool IsInside(int x, int y) => (uint)x < (uint)_gridX && (uint)y < (uint)_gridY;
 
-    private void Begin(int startX, int startY)
+    private void Begin(int startX, int startY, int endX, int endY)
     {
         _stop = false;
         Stopped = false;
@@ -98,6 +98,13 @@ public sealed class PathFinder<T>
         _closeNodeValue += 2;
         _open.Clear();
         _path.Clear();
+
+        // The marks have just risen, so this would mean that they wrapped round into an old search's.
+        if (_matrix[IndexOf(endX, endY)].Status == _closeNodeValue)
+        {
+            Console.WriteLine("Target not is in close value will never be reached!");
+        }
+
         Open(IndexOf(startX, startY), startX, startY, g: 0, f: HeuristicEstimate);
     }
 

@@ -90,6 +90,16 @@ public sealed partial class Character : Unit<CharacterData>
             village, FindData(village, name, level), aliveDurationMS, equipAbility, equipAltAbility, position, count,
             radius, list);
 
+    public override int GetBoundingRadius(CharacterData data) => data.BoundingRadius;
+
+    public override bool GetIsFlying(CharacterData data) => data.IsFlying;
+
+    public override bool GetTriggersTraps(CharacterData data) => data.TriggersTraps;
+
+    public override string? GetAnimation(CharacterData data) => data.Animation;
+
+    public override int GetFoodCost(CharacterData data) => data.FoodCost;
+
     /// <summary>Has a tower defender strike at its tower's target.</summary>
     public void AttackAt(VillageObject target, int tick) => WeaponComp?.AttackAt(target, tick);
 

@@ -34,6 +34,16 @@ public sealed class Hero : Unit<HeroData>
         return hero;
     }
 
+    public override int GetBoundingRadius(HeroData data) => data.BoundingRadius;
+
+    public override bool GetIsFlying(HeroData data) => data.IsFlying;
+
+    public override bool GetTriggersTraps(HeroData data) => data.TriggersTraps;
+
+    public override string? GetAnimation(HeroData data) => data.Animation;
+
+    public override int GetFoodCost(HeroData data) => data.FoodCost;
+
     public override void GoTo(TroopStep step) => FSM.ChangeState(step switch
     {
         TroopStep.Idle => HeroTroop_Idle.Instance,

@@ -82,7 +82,7 @@ public abstract partial class Unit<T>
         _statsComp = AddComponent<StatsComponent>();
         _animComp = AddComponent<AnimationComponent>();
         _animComp.SetAnimationSubTable(
-            data.Animation ?? throw new InvalidOperationException($"Unit '{data.Name}' names no animation."));
+            GetAnimation(data) ?? throw new InvalidOperationException($"Unit '{data.Name}' names no animation."));
         _animComp.DontUseFixedRandom = IsCosmetic;
 
         _statsComp.MSetBase(Stat.Hitpoints_now, Stat.Hitpoints_max, data.Hitpoints);

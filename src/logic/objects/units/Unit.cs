@@ -40,6 +40,19 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
 
     public override string GetName(T data) => data.Name;
 
+    /// <summary>In world units.</summary>
+    public abstract int GetBoundingRadius(T data);
+
+    public abstract bool GetIsFlying(T data);
+
+    public abstract bool GetTriggersTraps(T data);
+
+    /// <summary>The name of the unit's sub-table of the animation table.</summary>
+    public abstract string? GetAnimation(T data);
+
+    /// <summary>The army-camp room the unit takes, and what it is worth as a target.</summary>
+    public abstract int GetFoodCost(T data);
+
     public abstract void GoTo(TroopStep step);
 
     public abstract void GoTo(CampStep step);
@@ -225,10 +238,10 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
     protected void InitUnit(Village village, T data)
     {
         InitVillageObject(village, data);
-        BoundingRadius = data.BoundingRadius;
-        IsFlying = data.IsFlying;
-        TriggersTraps = data.TriggersTraps;
-        FoodCost = data.FoodCost;
+        BoundingRadius = GetBoundingRadius(data);
+        IsFlying = GetIsFlying(data);
+        TriggersTraps = GetTriggersTraps(data);
+        FoodCost = GetFoodCost(data);
         Heals = data.Damage < 0;
     }
 
