@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace KJGame.Data;
 
 /// <summary>
@@ -11,7 +9,9 @@ public abstract class CsvData
     /// <summary>The highest row index that an id has room for.</summary>
     public const int MaxIndex = CsvDataRowRef.IdsPerKind - 1;
 
-    private static readonly ConcurrentDictionary<Type, CsvData> Prototypes = new();
+    // Tables load on several threads at once, and each data class must have exactly one prototype.
+    private static readonly Lock PrototypeSync = new();
+    private static readonly Dictionary<Type, CsvData> Prototypes = [];
 
     /// <summary>The item's name, the same on all its levels.</summary>
     public string Name { get; set; } = "";
@@ -43,11 +43,24 @@ public abstract class CsvData
 
     public string GetArgsOutOfRangeMessage(string paramName) => $"{paramName} must be between {MinId} and {MaxId}.";
 
-    internal static bool IsDataClass(Type type) => !type.IsAbstract && type.IsSubclassOf(typeof(CsvData));
+    /// <summary>Whether a class can be a table's: every data class derives from this one directly.</summary>
+    internal static bool IsDataClass(Type type) => !type.IsAbstract && type.BaseType == typeof(CsvData);
 
     internal static CsvData Create(Type type) =>
         Activator.CreateInstance(type, nonPublic: true) as CsvData
         ?? throw new ArgumentException($"{type.Name} is no data class.", nameof(type));
 
-    private static CsvData GetPrototype(Type type) => Prototypes.GetOrAdd(type, Create);
+    private static CsvData GetPrototype(Type type)
+    {
+        lock (PrototypeSync)
+        {
+            if (!Prototypes.TryGetValue(type, out var prototype))
+            {
+                prototype = Create(type);
+                Prototypes.Add(type, prototype);
+            }
+
+            return prototype;
+        }
+    }
 }

@@ -9,7 +9,7 @@ public abstract class CsvDataRowCollection : IEnumerable
 
     public CsvDataRow this[int index] => GetRowByIndex(index);
 
-    public CsvDataRow? this[string name] => GetRowByName(name);
+    public CsvDataRow? this[string name] => GetRowByName(name ?? throw new ArgumentNullException(nameof(name)));
 
     public abstract void Add(CsvDataRow row);
 

@@ -63,6 +63,27 @@ public class SlotTests
     }
 
     [Fact]
+    public void Clearing_announces_each_slot_in_its_place_and_a_reset_forgets_everything()
+    {
+        var amounts = new SlotCollection<ResourceAmountSlot> { IsTickEventsQueueEnabled = true };
+        Array.ForEach([1, 2, 3], amount => amounts.Add(new(Gold, amount)));
+        var heard = new List<string>();
+        amounts.CollectionChanged += (_, change) =>
+            heard.Add($"{change.Action} {change.Index}: {amounts[change.Index].Amount}");
+
+        Assert.All(amounts, slot => Assert.True(slot.IsTickEventsQueueEnabled));
+        amounts.Clear();
+        Assert.Equal(["Remove 0: 1", "Remove 1: 2", "Remove 2: 3"], heard);
+        Assert.Equal(6, ChangeList.Count(amounts.ToPkg<ResourceAmountSlotPkg>(null).Events));
+
+        amounts.Add(new(Gold, 4));
+        amounts.Reset();
+        amounts.Add(new(Gold, 5));
+        Assert.Equal(["Add 0: 4", "Remove 0: 4"], heard[3..]);
+        Assert.Equal(1, ChangeList.Count(amounts.ToPkg<ResourceAmountSlotPkg>(null).Events));
+    }
+
+    [Fact]
     public void Lists_and_seasons_have_their_wire_forms()
     {
         var season = new SeasonStats(true, Position: 4, Month: 5, Year: 2019, 6, 7, 8, 9, 10, 11);

@@ -12,7 +12,7 @@ public abstract class BattleLogModel : KJGameDialogContentModel
         : base(scene)
     {
         var capacity = Assets.Rows<GlobalData>().Find(MaxEntriesGlobalsName)?.First
-            ?? throw new InvalidOperationException($"Name '{MaxEntriesGlobalsName}' not found in globals.csv");
+            ?? throw new NullReferenceException($"Name '{MaxEntriesGlobalsName}' not found in globals.csv");
         _entryModels = new BattleLogEntryItemModel[Math.Max(0, capacity.NumberValue)];
         CreateEntries(_entryModels);
     }

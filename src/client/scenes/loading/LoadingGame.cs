@@ -11,6 +11,9 @@ public sealed class LoadingGame(LoadingSceneController scene) : IGameLoader
     public void Start()
     {
         scene.Sounds.PlayOneShoot("music/music_jingle_start_app.ogg");
+
+        // Adds no flag, but refuses a manager that was disposed before anything is loaded into it.
+        scene.Assets.Lock(AssetManagerLockMode.None);
         _run = new Run(scene);
     }
 

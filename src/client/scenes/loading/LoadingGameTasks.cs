@@ -158,7 +158,7 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
     private void OpenTermsOfUse()
     {
         var address = App.Assets.Rows<ClientGlobalData>().Find("TERMS_OF_USE_URL")?.First.TextValue
-            ?? throw new InvalidOperationException("client_globals.csv 'TERMS_OF_USE_URL' not set.");
+            ?? throw new NullReferenceException("client_globals.csv 'TERMS_OF_USE_URL' not set.");
 
         // The table can come from the server, which must not get to open files or programs.
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && AssetDownloader.IsWebAddress(uri))

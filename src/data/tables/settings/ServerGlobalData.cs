@@ -1,10 +1,26 @@
 namespace KJGame.Data;
 
 /// <summary>A value of the server alone. The kind is reserved; no table of it is loaded.</summary>
-public sealed class ServerGlobalData : GlobalValueData
+public sealed class ServerGlobalData : CsvData
 {
     public const int Kind = 34;
 
     [CsvIgnore]
     public override int KindId => Kind;
+
+    /// <summary>Scalar number value (unit given per key).</summary>
+    public int NumberValue { get; set; }
+
+    public bool BooleanValue { get; set; }
+
+    public string? TextValue { get; set; }
+
+    /// <summary>One element of a number list, one per level.</summary>
+    public int NumberArray { get; set; }
+
+    /// <summary>One element of a text list, one per level.</summary>
+    public string? StringArray { get; set; }
+
+    // The table carries this column, but nothing reads it.
+    public string? AltStringArray { get; set; }
 }
