@@ -40,7 +40,7 @@ public abstract class LeagueNewsView<TModel> : KJGameDialogContentView<TModel>
     public LeagueTrumpetView[] Trumpets { get; }
 
     public Image[] GodRays { get; } =
-        Repeat(2, index => Image($"GodRay{index}", "vfx_godrays").Tint(Theme.Orange).PassThrough()
+        Repeat(2, index => Image($"GodRay{index}", "vfx_godrays").SpriteFrom(UiTemplates.Bundle, "vfx_godrays").Tint(Theme.Orange).PassThrough()
             .Set(ray => ray.Alpha = RayAlpha));
 
     /// <summary>The name on the flag, which drops in with it.</summary>
