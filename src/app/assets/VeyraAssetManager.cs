@@ -29,6 +29,9 @@ public sealed class VeyraAssetManager : AssetManager
     public static VeyraAssetManager Default =>
         _default ?? throw new InvalidOperationException("There is no asset manager.");
 
+    /// <summary>The manager that was created last, or null before the first and after it is disposed.</summary>
+    public static VeyraAssetManager? Current => _default;
+
     public AssetBundleTableCollection BundleTable => _bundleProvider.Tables;
 
     public AssetCache ContentCache => Cache ?? throw new InvalidOperationException("The cache is not there yet.");

@@ -1,6 +1,9 @@
 namespace KJGame.App;
 
-/// <summary>Takes sprites out of a loaded bundle when its node is created.</summary>
+/// <summary>
+/// Takes sprites out of one loaded bundle when its node is created. Where two bundles hold sprites of the same name,
+/// a lookup by name alone would take whichever bundle happened to finish loading last.
+/// </summary>
 public abstract class SpriteSetter : NodeComponent
 {
     /// <summary>The bundle's content path.</summary>
@@ -15,7 +18,7 @@ public abstract class SpriteSetter : NodeComponent
             return;
         }
 
-        if (VeyraAssetManager.Default.BundleTable.Get(SWF) is { } bundle)
+        if (VeyraAssetManager.Current?.BundleTable.Get(SWF) is { } bundle)
         {
             SetSprites(bundle);
         }

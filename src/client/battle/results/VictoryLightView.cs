@@ -42,7 +42,7 @@ public sealed class VictoryLightView : NodeComponent
     }
 
     private static Image Light(string name, string sprite, float size) =>
-        Image(name, sprite).Size(size, size).Tint(Theme.Gold).PassThrough();
+        Image(name, sprite).SpriteFrom(UiTemplates.Bundle, sprite).Size(size, size).Tint(Theme.Gold).PassThrough();
 
     private void Shine(Image light, float growSeconds, float fadeSeconds, float alpha, Func<CCActionInterval> round)
     {

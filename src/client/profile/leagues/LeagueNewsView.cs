@@ -21,6 +21,9 @@ public abstract class LeagueNewsView<TModel> : KJGameDialogContentView<TModel>
     private const float PairOffsetX = 262;
     private const float RayAlpha = 0.3f;
 
+    // The size of the interface's rays: the world's sprite of that name is far smaller.
+    private const float RaySize = 512;
+
     private static readonly Vector2 FlagSize = new(760, 150);
 
     protected LeagueNewsView(string flagSprite)
@@ -40,8 +43,8 @@ public abstract class LeagueNewsView<TModel> : KJGameDialogContentView<TModel>
     public LeagueTrumpetView[] Trumpets { get; }
 
     public Image[] GodRays { get; } =
-        Repeat(2, index => Image($"GodRay{index}", "vfx_godrays").Tint(Theme.Orange).PassThrough()
-            .Set(ray => ray.Alpha = RayAlpha));
+        Repeat(2, index => Image($"GodRay{index}", "vfx_godrays").SpriteFrom(UiTemplates.Bundle, "vfx_godrays")
+            .Size(RaySize, RaySize).Tint(Theme.Orange).PassThrough().Set(ray => ray.Alpha = RayAlpha));
 
     /// <summary>The name on the flag, which drops in with it.</summary>
     protected abstract Label FlagTitle { get; }

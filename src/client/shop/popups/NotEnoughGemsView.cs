@@ -20,7 +20,7 @@ public sealed class NotEnoughGemsView : KJGameDialogContentView<NotEnoughGemsMod
     public SimpleButton ConfirmButton { get; } = Kit.Button("ConfirmButton");
 
     public Image[] GodraysImages { get; } =
-        Repeat(Rays, i => Image($"Godrays{i}", "vfx_godrays").Size(360, 360).PassThrough());
+        Repeat(Rays, i => Image($"Godrays{i}", "vfx_godrays").SpriteFrom(UiTemplates.Bundle, "vfx_godrays").Size(360, 360).PassThrough());
 
     private CCActionManager Actions => Scene.Director.ActionManager;
 

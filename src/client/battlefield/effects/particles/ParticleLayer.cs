@@ -31,7 +31,14 @@ internal sealed record ParticleLayer(EmitterStyle Style, params string[] Sprites
 
     public Emitter Build(string name)
     {
-        var emitter = Emitter(name, Style, [.. Sprites.Select(sprite => "vfx_" + sprite)]);
+        string[] sprites = [.. Sprites.Select(sprite => "vfx_" + sprite)];
+        var emitter = Emitter(name, Style, sprites);
+        if (sprites.Length > 0)
+        {
+            // The interface bundle has sprites of some of these names too.
+            emitter.SpritesFrom(ComponentTemplates.Buildings, sprites);
+        }
+
         emitter.InWorldSpace = true;
         emitter.MaxParticles = Style.Burst + (int)float.Ceiling(Style.Rate * Style.Life.Max) + (Style.Rate > 0 ? 1 : 0);
         emitter.Node.LocalPosition = Offset.WithZ();

@@ -16,7 +16,7 @@ public sealed class LevelUpEffectView : NodeComponent
     private const float RaysScale = 6.75f;
     private const float RaysTurn = 90;
 
-    private readonly Image _rays = Image("Rays", "vfx_godrays").Size(128, 128).Tint(Theme.Gold).PassThrough();
+    private readonly Image _rays = Image("Rays", "vfx_godrays").SpriteFrom(UiTemplates.Bundle, "vfx_godrays").Size(128, 128).Tint(Theme.Gold).PassThrough();
     private readonly Image _glow = Image("Glow", "gui_glow").PassThrough();
     private readonly Image _icon = Image("Star", "gui_exp_icon").Size(280, 280).PassThrough();
     private readonly Label _caption = Label("Caption", Theme.Banner).Size(900, 120).Offset(0, 220);
