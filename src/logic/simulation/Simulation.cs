@@ -82,6 +82,9 @@ public sealed class Simulation(TimeProvider clock) : IDisposable
         GuizmosView = text.GuizmosView,
     };
 
+    /// <summary>Whether commands of that avatar id run here, on the defender's level or on the attacker's.</summary>
+    public bool IsPlayer(long avatarId) => FindLevel(avatarId) is not null;
+
     private Level? FindLevel(long avatarId)
     {
         if (avatarId == BattleField.Defender.Avatar.Id)
