@@ -140,7 +140,7 @@ public sealed class Scheduler : IDisposable
             while (_cmdQueue.TryPeek(out PlayerCmd due) && due.Command.Tick <= tick)
             {
                 _cmdQueue.Dequeue();
-                if (Simulator.Execute(due.Command, due.Who))
+                if (ExecuteOrRefuse(due))
                 {
                     _cmdQueue.Clear();
                     battleEnded = true;
@@ -172,6 +172,23 @@ public sealed class Scheduler : IDisposable
         if (args.PropertyName == nameof(StepStateInterpolator.SimulationSpeed))
         {
             _pkgBufferSize = (int)(Interpolator.SimulationSpeed * DefaultPkgBufferSize);
+        }
+    }
+
+    /// <summary>
+    /// Runs a due command. One that breaks a rule is refused and the world goes on without it: commands check their
+    /// values before they change anything, and a stranger's id is the only failure that stops the logic.
+    /// </summary>
+    private bool ExecuteOrRefuse(PlayerCmd due)
+    {
+        try
+        {
+            return Simulator.Execute(due.Command, due.Who);
+        }
+        catch (Exception refusal) when (Simulator.IsPlayer(due.Who))
+        {
+            Console.WriteLine($"{due} was refused: {refusal}");
+            return false;
         }
     }
 

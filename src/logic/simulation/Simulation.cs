@@ -49,18 +49,42 @@ public sealed class Simulation(TimeProvider clock) : IDisposable
         return simPkg;
     }
 
-    /// <summary>Copies the debug drawing into a snapshot, each list ended by a null. No logic step calls it.</summary>
+    /// <summary>
+    /// Copies the debug drawing into a snapshot, reusing its arrays where they are long enough; a longer array ends
+    /// with a null after the last shape. No logic step calls it.
+    /// </summary>
     public static DebugPkg Debug_ToPkg(DebugPkg? convertPkg)
     {
         DebugPkg pkg = Pkg.NewIfNull(convertPkg);
-        pkg.Lines = [.. DebugDraw.Lines.ToArray().Select(ToPkg), null];
-        pkg.Text = [.. DebugDraw.Texts.ToArray().Select(ToPkg), null];
+        pkg.Lines = CopyInto(DebugDraw.Lines.ToArray(), pkg.Lines, ToPkg);
+        pkg.Text = CopyInto(DebugDraw.Texts.ToArray(), pkg.Text, ToPkg);
         return pkg;
     }
 
     public void Reset() => LastTick = 0;
 
     public void Dispose() => BattleField.Dispose();
+
+    private static TPkg?[] CopyInto<TShape, TPkg>(TShape[] shapes, TPkg?[]? dest, Func<TShape, TPkg> toPkg)
+        where TPkg : class
+    {
+        if (dest is null || dest.Length < shapes.Length)
+        {
+            dest = new TPkg?[shapes.Length];
+        }
+
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            dest[i] = toPkg(shapes[i]);
+        }
+
+        if (dest.Length > shapes.Length)
+        {
+            dest[shapes.Length] = null;
+        }
+
+        return dest;
+    }
 
     private static DebugLinePkg ToPkg(DebugLine line) => new()
     {
@@ -81,6 +105,9 @@ public sealed class Simulation(TimeProvider clock) : IDisposable
         GameView = text.GameView,
         GuizmosView = text.GuizmosView,
     };
+
+    /// <summary>Whether commands of that avatar id run here, on the defender's level or on the attacker's.</summary>
+    public bool IsPlayer(long avatarId) => FindLevel(avatarId) is not null;
 
     private Level? FindLevel(long avatarId)
     {

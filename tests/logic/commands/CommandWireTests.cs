@@ -120,6 +120,22 @@ public class CommandWireTests
     public void AnImpossibleCountOrEmbeddedIdFailsTheRead(int id, params object[] fields) =>
         Assert.Throws<InvalidCommandException>(() => Read(id, Wire(fields)));
 
+    [Theory]
+    [InlineData(1018, "Length of ActivateData cannot be less than 0.")]
+    [InlineData(1050, "Length of PlaceData cannot be less than 0.")]
+    [InlineData(1051, "Length of DestroyData cannot be less than 0.")]
+    [InlineData(1052, "Length of SelectData cannot be less than 0.")]
+    [InlineData(533, "Count cannot be less than 0.")]
+    [InlineData(549, "Length of BuildingsGameID cannot be less than 0.", false)]
+    public void ANegativeCountIsRefusedByTheNameOfItsList(int id, string error, params object[] before)
+    {
+        byte[] bytes = Wire([.. before.DefaultIfEmpty(SomeTick), -1]);
+
+        var refusal = Assert.Throws<InvalidCommandException>(() => Read(id, bytes));
+
+        Assert.Equal((error, id), (refusal.Message, refusal.CommandInstance?.Id));
+    }
+
     [Fact]
     public void APooledCarrierLetsGoOfItsCommand()
     {

@@ -25,15 +25,11 @@ public class EditingCommandTests
     }
 
     [Fact]
-    public void ATestShotOfTheLevelEditorRunsAndChangesNothing()
+    public void ATestShotOfTheLevelEditorIsRefusedAndChangesNothing()
     {
         using TestHome home = new LevelBuilder().Castle().Home();
-        home.RunTicks(1);
-        string before = home.Stored();
 
-        home.Execute(new TestShootAtCommand { X = -150, Y = 2400 });
-
-        Assert.Equal(before, home.Stored());
+        home.Refuses(new TestShootAtCommand { X = -150, Y = 2400 }, "Obsolete");
     }
 
     [Fact]

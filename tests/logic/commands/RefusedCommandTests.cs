@@ -69,7 +69,40 @@ public class RefusedCommandTests
         ["gems that wrap"] = (new AddGemsCommand { GemsAmount = int.MaxValue }, "Invalid amount"),
     };
 
+    // Each refusal in the words of the game's own messages, which the server's logs and the tools search for.
+    private static readonly Dictionary<string, (Func<TestHome, Command> Command, string Error)> s_worded = new()
+    {
+        ["unit deck"] = (_ => new EquipUnitCommand { SlotId = 5 }, "Unable to find UniDeckSlot with ID 5."),
+        ["spell deck"] = (_ => new EquipSpellCommand { SlotId = 5 }, "Unable to find SpellsDeckSlot with ID 5."),
+        ["beast deck"] = (_ => new EquipBeastCommand { SlotId = 5 }, "Unable to find BeastesDeckSlot with ID 5."),
+        ["upgrading a stranger"] = (
+            _ => new UpgradeBuildableCommand { BuildableGameID = NoSuchObject },
+            $"UpgradeBuildableCommand:Could not find village object with game ID {NoSuchObject}."),
+        ["cancelling an idle building"] = (
+            home => new CancelConsturctionCommand { VillageObjectID = home.IdOf("Workshop") },
+            "Tried to cancel the construction of a building which is not in construction with game ID "),
+        ["cancelling an idle trap"] = (
+            home => new CancelConsturctionCommand { VillageObjectID = home.IdOf("Bomb") },
+            "Tried to cancel the construction of a trap which is not in construction with game ID "),
+        ["second mode of a trap"] = (
+            home => new ToggleAttackModeCommand { VillageObjectId = home.IdOf("Bomb") },
+            "ToggleAttackModeCommand:AltAttackMode is not enabled for trap 'Bomb'."),
+        ["second mode of a building"] = (
+            home => new ToggleAttackModeCommand { VillageObjectId = home.IdOf("Workshop") },
+            "ToggleAttackModeCommand:AltAttackMode is not enabled for building 'Workshop'."),
+        ["second mode of a stranger"] = (
+            _ => new ToggleAttackModeCommand { VillageObjectId = NoSuchObject },
+            $"ToggleAttackModeCommand:Could not find village object with game ID {NoSuchObject}."),
+        ["collecting from the castle"] = (
+            _ => new CollectResourcesCommand { VillageObjectId = Castle },
+            $"CollectResources Error. Could not find 'ResourceProductionComponent' in VillageobjectId ID {Castle}."),
+        ["no such shield"] = (
+            _ => new BuyShieldCommand { ShieldDataID = 5 }, "Unable to find CsvDataRow<ShieldDataID> for data ID 5."),
+    };
+
     public static TheoryData<string> Cases => [.. s_cases.Keys];
+
+    public static TheoryData<string> WordedCases => [.. s_worded.Keys];
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -81,5 +114,15 @@ public class RefusedCommandTests
         home.Avatar.ResetAvatarForBattle();
 
         home.Refuses(s_cases[name].Command, s_cases[name].Error);
+    }
+
+    [Theory]
+    [MemberData(nameof(WordedCases))]
+    public void ARefusalSaysWhatWasWrongInTheGamesWords(string name)
+    {
+        using TestHome home = new LevelBuilder()
+            .Castle().Building("Workshop", 10, 10).Trap("Bomb", 5, 15).Resources(gold: 2000, gems: 500).Home();
+
+        home.Refuses(s_worded[name].Command(home), s_worded[name].Error);
     }
 }

@@ -101,6 +101,18 @@ public sealed class SchedulerTests : IDisposable
     }
 
     [Fact]
+    public void ACommandThatBreaksARuleIsRefusedAndTheLogicGoesOn()
+    {
+        _scheduler.ScheduleAtTick(new EquipUnitCommand { SlotId = 99 }, Player, 1, sendMsgOverNetwork: false);
+        Schedule("behind", tick: 1);
+
+        Step(3);
+
+        Assert.Equal(["behind at 1"], _ran);
+        Assert.Equal(3, _scheduler.SimulationTick);
+    }
+
+    [Fact]
     public void ACommandOfAStrangerFailsTheStep()
     {
         _scheduler.ScheduleNextTick(new NewShopItemsSeenCommand(), who: 99, sendMsgOverNetwork: false);

@@ -24,6 +24,12 @@ public sealed class UpgradeBuildableCommand : Command
                 $"Buildable {found.Name}:{buildable.UpgradeLevel} with id {found.Id} is not upgradable");
         }
 
+        if (NextUpgrade(found) is null)
+        {
+            throw new NullReferenceException(
+                $"Unable to find next upgrade for buildable {found.Name}:{buildable.UpgradeLevel}.");
+        }
+
         return buildable;
     }
 
@@ -42,4 +48,12 @@ public sealed class UpgradeBuildableCommand : Command
 
     protected override void Apply(Level level) =>
         Upgrade(level, level.RequireObject(BuildableGameID, "UpgradeBuildableCommand:"), Tick);
+
+    private static CsvData? NextUpgrade(VillageObject found) => found switch
+    {
+        Building building => building.NextUpgrade,
+        Trap trap => trap.NextUpgrade,
+        Decoration decoration => decoration.NextUpgrade,
+        _ => null,
+    };
 }

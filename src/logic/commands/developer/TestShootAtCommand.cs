@@ -1,6 +1,6 @@
 namespace KJGame.Logic.Commands;
 
-/// <summary>A test shot at a map point, in map units. It keeps its id and wire form, and changes nothing.</summary>
+/// <summary>A retired test shot at a map point. It keeps its id and wire form, and is always refused.</summary>
 public sealed class TestShootAtCommand : Command
 {
     public const int ID = 2003;
@@ -21,7 +21,5 @@ public sealed class TestShootAtCommand : Command
         Y = wire.Int32(Y);
     }
 
-    protected override void Apply(Level level)
-    {
-    }
+    protected override void Apply(Level level) => throw new NotImplementedException("Obsolete");
 }
