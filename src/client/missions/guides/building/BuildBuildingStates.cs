@@ -51,33 +51,10 @@ public sealed class BuildingPlannerState(MissionController mission) : GuideState
     }
 }
 
-/// <summary>Points at the home's shop button.</summary>
-public sealed class OpenBuildableShopState(MissionController mission) : GuideState(mission)
+/// <summary>Points at the home's shop button, the way to the buildable page.</summary>
+public sealed class OpenBuildableShopState(MissionController mission) : ShopButtonGuideState(mission)
 {
-    public override void OnEnter()
-    {
-        Mission.Home.ShopButton.SetActive(true);
-        ShowPointer(Mission.Home.ShopButton, -90);
-        PointAt(0, 0.675f);
-        Mission.LockVillageObjectButtons(true);
-    }
-
-    public override void Update(float dt) => PointAt(0, 0.675f);
-
-    public override void OnExit()
-    {
-        Mission.Home.ShopButton.SetActive(false);
-        HidePointer();
-        Mission.LockVillageObjectButtons(false);
-    }
-
-    public override void OnButtonClick(ButtonClickEventArgs args)
-    {
-        if (args.ButtonId == ButtonID.Shop)
-        {
-            Mission.BuildBuildingFSM.ChangeState(Mission.BuildableShopDialogState);
-        }
-    }
+    protected override void OnShopOpened() => Mission.BuildBuildingFSM.ChangeState(Mission.BuildableShopDialogState);
 }
 
 /// <summary>Leaves only the buildable page of the shop, with the mission's building recommended.</summary>

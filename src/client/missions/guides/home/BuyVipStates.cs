@@ -5,33 +5,10 @@ namespace KJGame.Client.Missions;
 /// <summary>The guide rests.</summary>
 public sealed class BuyVipIdleState(MissionController mission) : IdleMissionState(mission);
 
-/// <summary>Points at the home's shop button.</summary>
-public sealed class OpenOfferShopState(MissionController mission) : GuideState(mission)
+/// <summary>Points at the home's shop button, the way to the offers.</summary>
+public sealed class OpenOfferShopState(MissionController mission) : ShopButtonGuideState(mission)
 {
-    public override void OnEnter()
-    {
-        Mission.Home.ShopButton.SetActive(true);
-        ShowPointer(Mission.Home.ShopButton, -90);
-        PointAt(0, 0.675f);
-        Mission.LockVillageObjectButtons(true);
-    }
-
-    public override void Update(float dt) => PointAt(0, 0.675f);
-
-    public override void OnExit()
-    {
-        Mission.Home.ShopButton.SetActive(false);
-        HidePointer();
-        Mission.LockVillageObjectButtons(false);
-    }
-
-    public override void OnButtonClick(ButtonClickEventArgs args)
-    {
-        if (args.ButtonId == ButtonID.Shop)
-        {
-            Mission.BuyVipFSM.ChangeState(Mission.VipShopDialogState);
-        }
-    }
+    protected override void OnShopOpened() => Mission.BuyVipFSM.ChangeState(Mission.VipShopDialogState);
 }
 
 /// <summary>Leaves only the tutorial offers in the shop, the mission's own recommended.</summary>
