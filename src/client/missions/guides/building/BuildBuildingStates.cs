@@ -52,9 +52,20 @@ public sealed class BuildingPlannerState(MissionController mission) : GuideState
 }
 
 /// <summary>Points at the home's shop button, the way to the buildable page.</summary>
-public sealed class OpenBuildableShopState(MissionController mission) : ShopButtonGuideState(mission)
+public sealed class OpenBuildableShopState(MissionController mission)
+    : ButtonGuideState(mission, rotation: -90, offset: new(0, 0.675f))
 {
-    protected override void OnShopOpened() => Mission.BuildBuildingFSM.ChangeState(Mission.BuildableShopDialogState);
+    protected override INodeHolder? PointerTarget => Mission.Home.ShopButton;
+
+    public override void OnButtonClick(ButtonClickEventArgs args)
+    {
+        if (args.ButtonId == ButtonID.Shop)
+        {
+            Mission.BuildBuildingFSM.ChangeState(Mission.BuildableShopDialogState);
+        }
+    }
+
+    protected override void SetButtonActive(bool active) => Mission.Home.ShopButton.SetActive(active);
 }
 
 /// <summary>Leaves only the buildable page of the shop, with the mission's building recommended.</summary>

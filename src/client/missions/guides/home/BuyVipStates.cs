@@ -6,9 +6,20 @@ namespace KJGame.Client.Missions;
 public sealed class BuyVipIdleState(MissionController mission) : IdleMissionState(mission);
 
 /// <summary>Points at the home's shop button, the way to the offers.</summary>
-public sealed class OpenOfferShopState(MissionController mission) : ShopButtonGuideState(mission)
+public sealed class OpenOfferShopState(MissionController mission)
+    : ButtonGuideState(mission, rotation: -90, offset: new(0, 0.675f))
 {
-    protected override void OnShopOpened() => Mission.BuyVipFSM.ChangeState(Mission.VipShopDialogState);
+    protected override INodeHolder? PointerTarget => Mission.Home.ShopButton;
+
+    public override void OnButtonClick(ButtonClickEventArgs args)
+    {
+        if (args.ButtonId == ButtonID.Shop)
+        {
+            Mission.BuyVipFSM.ChangeState(Mission.VipShopDialogState);
+        }
+    }
+
+    protected override void SetButtonActive(bool active) => Mission.Home.ShopButton.SetActive(active);
 }
 
 /// <summary>Leaves only the tutorial offers in the shop, the mission's own recommended.</summary>
