@@ -104,7 +104,7 @@ public static class StandardTables
         {
             (level.GoldExtractor, level.Mortar, level.ScoutTower) = (4, 1, 1);
         }))
-        .Add(CastleLevel("3", attackCost: 100, _ => { }))
+        .Add(CastleLevel("3", attackCost: 100))
         .Add(new ExperienceLevelData { Name = "1", ExpPoints = 30 })
         .Add(new ExperienceLevelData { Name = "2", ExpPoints = 100 })
         .Add(new ExperienceLevelData { Name = "3", ExpPoints = 1000 })
@@ -468,7 +468,8 @@ public static class StandardTables
         });
 
     /// <summary>A castle level with the loot rules that every level here shares.</summary>
-    private static CastleLevelData CastleLevel(string name, int attackCost, Action<CastleLevelData> counts)
+    private static CastleLevelData CastleLevel(
+        string name, int attackCost, Action<CastleLevelData>? counts = null)
     {
         var level = new CastleLevelData
         {
@@ -481,7 +482,7 @@ public static class StandardTables
             StonesStorageLootMax = 1500,
             AttackCost = attackCost,
         };
-        counts(level);
+        counts?.Invoke(level);
         return level;
     }
 
