@@ -45,9 +45,6 @@ public sealed class MessageReader(Stream input) : BinaryReader(input)
     /// <summary>A counted byte array, which may be missing.</summary>
     public byte[]? ReadBytes() => ReadCounted("byte array");
 
-    /// <summary>A compressed text; null when its block is missing or empty.</summary>
-    public string? ReadCompressedText() => ReadBytes() is { Length: > 0 } block ? CompressedText.Unpack(block) : null;
-
     public int? ReadNullableInt() => ReadBoolean() ? ReadInt32() : null;
 
     /// <summary>Reads 64-bit milliseconds with <paramref name="javaTimeStamp"/>, otherwise 32-bit seconds.</summary>

@@ -61,9 +61,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>Equality that forgives rounding.</summary>
     public bool IsNear(Color other) => (ToVector() - other.ToVector()).Length() < Tolerance;
 
-    /// <summary>"RRGGBBAA", as colour tags in a text take it.</summary>
-    public string ToHex() => System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(Pack()).ToString("X8");
-
     /// <summary>The clamped channels as bytes, red in the lowest.</summary>
     public uint Pack()
     {

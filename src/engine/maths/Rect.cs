@@ -38,9 +38,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return FromCorners(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
 
-    public Rect Shrink(Insets insets) =>
-        new(X + insets.Left, Y + insets.Bottom, Width - insets.Horizontal, Height - insets.Vertical);
-
     /// <summary>The bounding box of this rectangle after a transformation.</summary>
     public Rect Transform(in Matrix3x2 matrix)
     {

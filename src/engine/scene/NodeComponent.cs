@@ -43,8 +43,6 @@ public abstract class NodeComponent : INodeHolder
     /// <summary>Runs a sequence up to its first yield and then a step a frame, until its node goes inactive.</summary>
     public Routine StartRoutine(IEnumerator steps) => SceneTree.Start(new Routine(this, steps));
 
-    public void StopRoutines() => SceneTree.StopRoutinesOf(this);
-
     /// <summary>Takes this component, not its node, out of the scene. Harmless when repeated.</summary>
     public void DestroyNow()
     {

@@ -38,17 +38,6 @@ public static class SceneTree
         return routine;
     }
 
-    internal static void StopRoutinesOf(NodeComponent owner)
-    {
-        foreach (var routine in Routines)
-        {
-            if (routine.Owner == owner)
-            {
-                routine.Stop();
-            }
-        }
-    }
-
     internal static void DestroyLater(Node node) => Doomed.Add(node);
 
     internal static void RunFrame(float dt)

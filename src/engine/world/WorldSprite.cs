@@ -11,9 +11,6 @@ public sealed class WorldSprite : WorldDrawable
     /// <inheritdoc cref="FlipX"/>
     public bool FlipY { get; set; }
 
-    /// <summary>The box the sprite covers in the world; a point when there is no sprite.</summary>
-    public Rect WorldBounds => (Sprite?.Bounds ?? default).Transform(Mirror * Node.LocalToWorld);
-
     internal override bool IsEmpty => Sprite is null;
 
     private Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);

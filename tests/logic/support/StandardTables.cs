@@ -94,55 +94,17 @@ public static class StandardTables
         });
 
     private static TestTables AddProgression(this TestTables tables) => tables
-        .Add(new CastleLevelData
+        .Add(CastleLevel("1", attackCost: 10, level =>
         {
-            Name = "1",
-            GoldStorageLootPercentage = 20,
-            GoldProductionLootPercentage = 50,
-            GoldStorageLootMax = 1500,
-            StonesStorageLootPercentage = 20,
-            StonesProductionLootPercentage = 50,
-            StonesStorageLootMax = 1500,
-            AttackCost = 10,
-            GoldExtractor = 3,
-            GoldVault = 2,
-            AncientStoneStorage = 1,
-            FoodStorage = 1,
-            Garrison = 1,
-            Workshop = 1,
-            SpecialWorkshop = 1,
-            SpellForge = 1,
-            Beastiary = 1,
-            HeroAltar = 1,
-            GroundTurret = 2,
-            Wall = 50,
-            Bomb = 2,
-        })
-        .Add(new CastleLevelData
+            (level.GoldExtractor, level.GoldVault, level.AncientStoneStorage, level.FoodStorage) = (3, 2, 1, 1);
+            (level.Garrison, level.Workshop, level.SpecialWorkshop, level.SpellForge) = (1, 1, 1, 1);
+            (level.Beastiary, level.HeroAltar, level.GroundTurret, level.Wall, level.Bomb) = (1, 1, 2, 50, 2);
+        }))
+        .Add(CastleLevel("2", attackCost: 50, level =>
         {
-            Name = "2",
-            GoldStorageLootPercentage = 20,
-            GoldProductionLootPercentage = 50,
-            GoldStorageLootMax = 1500,
-            StonesStorageLootPercentage = 20,
-            StonesProductionLootPercentage = 50,
-            StonesStorageLootMax = 1500,
-            AttackCost = 50,
-            GoldExtractor = 4,
-            Mortar = 1,
-            ScoutTower = 1,
-        })
-        .Add(new CastleLevelData
-        {
-            Name = "3",
-            GoldStorageLootPercentage = 20,
-            GoldProductionLootPercentage = 50,
-            GoldStorageLootMax = 1500,
-            StonesStorageLootPercentage = 20,
-            StonesProductionLootPercentage = 50,
-            StonesStorageLootMax = 1500,
-            AttackCost = 100,
-        })
+            (level.GoldExtractor, level.Mortar, level.ScoutTower) = (4, 1, 1);
+        }))
+        .Add(CastleLevel("3", attackCost: 100))
         .Add(new ExperienceLevelData { Name = "1", ExpPoints = 30 })
         .Add(new ExperienceLevelData { Name = "2", ExpPoints = 100 })
         .Add(new ExperienceLevelData { Name = "3", ExpPoints = 1000 })
@@ -241,273 +203,67 @@ public static class StandardTables
             next => (next.BuildCost, next.BuildTimeH, next.Hitpoints) = (1000, 1, 1500),
             next => (next.BuildCost, next.BuildTimeH, next.Hitpoints) = (4000, 4, 2000))
         .Add(
-            new BuildingData
+            Building("Gold Extractor", "Resource", building =>
             {
-                Name = "Gold Extractor",
-                BuildingClass = "Resource",
-                Width = 3,
-                Height = 3,
-                BuildingW = 4,
-                BuildingH = 4,
-                BuildResource = "Gold",
-                CastleLevelReq = 1,
-                RegenTime = 20,
-                BuildCost = 200,
-                BuildTimeM = 1,
-                Hitpoints = 300,
-                ConstructionExp = 5,
-                ProducesResource = "Gold",
-                ResourcePerHour = 3600,
-                ResourceMax = 1000,
-                ResourceIconLimit = 10,
-            },
+                (building.ProducesResource, building.ResourcePerHour) = ("Gold", 3600);
+                (building.ResourceMax, building.ResourceIconLimit) = (1000, 10);
+            }),
             next => (next.BuildCost, next.BuildTimeM, next.Hitpoints, next.ResourceMax) = (400, 10, 400, 2000),
             next => (next.BuildCost, next.CastleLevelReq) = (800, 2))
         .Add(
-            new BuildingData
-            {
-                Name = "Gold Vault",
-                BuildingClass = "Resource",
-                Width = 3,
-                Height = 3,
-                BuildingW = 4,
-                BuildingH = 4,
-                BuildResource = "Gold",
-                CastleLevelReq = 1,
-                RegenTime = 20,
-                BuildCost = 200,
-                BuildTimeM = 1,
-                Hitpoints = 300,
-                ConstructionExp = 5,
-                MaxStoredGold = 10_000,
-            },
+            Building("Gold Vault", "Resource", building => building.MaxStoredGold = 10_000),
             next => (next.BuildCost, next.BuildTimeM, next.Hitpoints, next.MaxStoredGold) = (400, 10, 400, 20_000))
-        .Add(new BuildingData
-        {
-            Name = "Ancient Stone Storage",
-            BuildingClass = "Resource",
-            Width = 3,
-            Height = 3,
-            BuildingW = 4,
-            BuildingH = 4,
-            BuildResource = "Gold",
-            CastleLevelReq = 1,
-            RegenTime = 20,
-            BuildCost = 200,
-            BuildTimeM = 1,
-            Hitpoints = 300,
-            ConstructionExp = 5,
-            MaxStoredStones = 10_000,
-        })
+        .Add(Building("Ancient Stone Storage", "Resource", building => building.MaxStoredStones = 10_000))
         .Add(
-            new BuildingData
+            Building("Food Storage", "Army", building =>
             {
-                Name = "Food Storage",
-                BuildingClass = "Army",
-                Width = 4,
-                Height = 4,
-                BuildingW = 6,
-                BuildingH = 6,
-                BuildResource = "Gold",
-                CastleLevelReq = 1,
-                RegenTime = 20,
-                BuildCost = 200,
-                BuildTimeM = 1,
-                Hitpoints = 300,
-                ConstructionExp = 5,
-                MaxStoredFood = 100,
-                HousesUnits = true,
-            },
+                (building.Width, building.Height, building.BuildingW, building.BuildingH) = (4, 4, 6, 6);
+                (building.MaxStoredFood, building.HousesUnits) = (100, true);
+            }),
             next => (next.BuildCost, next.BuildTimeM, next.Hitpoints, next.MaxStoredFood) = (400, 10, 400, 200))
         .Add(
-            new BuildingData
+            Building("Garrison", "Army", building =>
             {
-                Name = "Garrison",
-                BuildingClass = "Army",
-                Width = 3,
-                Height = 3,
-                BuildingW = 4,
-                BuildingH = 4,
-                BuildResource = "Gold",
-                CastleLevelReq = 1,
-                RegenTime = 20,
-                BuildCost = 200,
-                BuildTimeM = 1,
-                Hitpoints = 300,
-                ConstructionExp = 5,
-                IsBarrack = true,
-                UsesUnitsOfType = 1,
-                EquipSlots = 2,
-            },
+                (building.IsBarrack, building.UsesUnitsOfType, building.EquipSlots) = (true, 1, 2);
+            }),
             next => (next.BuildCost, next.BuildTimeM, next.Hitpoints, next.EquipSlots) = (400, 10, 400, 4))
         .Add(
-            new BuildingData
-            {
-                Name = "Workshop",
-                BuildingClass = "Army",
-                Width = 3,
-                Height = 3,
-                BuildingW = 4,
-                BuildingH = 4,
-                BuildResource = "Gold",
-                CastleLevelReq = 1,
-                RegenTime = 20,
-                BuildCost = 200,
-                BuildTimeM = 1,
-                Hitpoints = 300,
-                ConstructionExp = 5,
-                UpgradesUnits = true,
-                UsesUnitsOfType = 1,
-            },
+            Building("Workshop", "Army", building => (building.UpgradesUnits, building.UsesUnitsOfType) = (true, 1)),
             next => (next.BuildCost, next.BuildTimeM, next.Hitpoints) = (400, 10, 400))
-        .Add(new BuildingData
+        .Add(Building("Special Workshop", "Army", building =>
         {
-            Name = "Special Workshop",
-            BuildingClass = "Army",
-            Width = 3,
-            Height = 3,
-            BuildingW = 4,
-            BuildingH = 4,
-            BuildResource = "Gold",
-            CastleLevelReq = 1,
-            RegenTime = 20,
-            BuildCost = 200,
-            BuildTimeM = 1,
-            Hitpoints = 300,
-            ConstructionExp = 5,
-            UpgradesUnits = true,
-            UsesUnitsOfType = 2,
-        })
-        .Add(new BuildingData
+            (building.UpgradesUnits, building.UsesUnitsOfType) = (true, 2);
+        }))
+        .Add(Building("Spell Forge", "Army", building =>
         {
-            Name = "Spell Forge",
-            BuildingClass = "Army",
-            Width = 3,
-            Height = 3,
-            BuildingW = 4,
-            BuildingH = 4,
-            BuildResource = "Gold",
-            CastleLevelReq = 1,
-            RegenTime = 20,
-            BuildCost = 200,
-            BuildTimeM = 1,
-            Hitpoints = 300,
-            ConstructionExp = 5,
-            ForgesSpells = true,
-            UsesUnitsOfType = 1,
-            EquipSlots = 2,
-        })
-        .Add(new BuildingData
+            (building.ForgesSpells, building.UsesUnitsOfType, building.EquipSlots) = (true, 1, 2);
+        }))
+        .Add(Building("Beastiary", "Army", building =>
         {
-            Name = "Beastiary",
-            BuildingClass = "Army",
-            Width = 3,
-            Height = 3,
-            BuildingW = 4,
-            BuildingH = 4,
-            BuildResource = "Gold",
-            CastleLevelReq = 1,
-            RegenTime = 20,
-            BuildCost = 200,
-            BuildTimeM = 1,
-            Hitpoints = 300,
-            ConstructionExp = 5,
-            IsBeastiary = true,
-            UsesUnitsOfType = 2,
-            EquipSlots = 1,
-            MaxFoodPerBattle = 40,
-        })
-        .Add(new BuildingData
-        {
-            Name = "Hero Altar",
-            BuildingClass = "Army",
-            Width = 3,
-            Height = 3,
-            BuildingW = 4,
-            BuildingH = 4,
-            BuildResource = "Gold",
-            CastleLevelReq = 1,
-            RegenTime = 20,
-            BuildCost = 200,
-            BuildTimeM = 1,
-            Hitpoints = 300,
-            ConstructionExp = 5,
-            IsHeroBarrack = true,
-            EquipSlots = 1,
-        })
+            (building.IsBeastiary, building.UsesUnitsOfType, building.EquipSlots) = (true, 2, 1);
+            building.MaxFoodPerBattle = 40;
+        }))
+        .Add(Building("Hero Altar", "Army", building => (building.IsHeroBarrack, building.EquipSlots) = (true, 1)))
         .Add(
-            new BuildingData
+            Building("Ground Turret", "Defense", building =>
             {
-                Name = "Ground Turret",
-                BuildingClass = "Defense",
-                Width = 3,
-                Height = 3,
-                BuildingW = 4,
-                BuildingH = 4,
-                BuildResource = "Gold",
-                CastleLevelReq = 1,
-                RegenTime = 20,
-                BuildCost = 200,
-                BuildTimeM = 1,
-                Hitpoints = 300,
-                ConstructionExp = 5,
-                AttackSpeed = 1000,
-                GroundTargets = true,
-                AttackRange = 900,
-                Damage = 10,
-                Projectile = "Arrow",
-                Rotates = true,
-            },
+                (building.AttackSpeed, building.GroundTargets, building.AttackRange) = (1000, true, 900);
+                (building.Damage, building.Projectile, building.Rotates) = (10, "Arrow", true);
+            }),
             next => (next.BuildCost, next.BuildTimeM, next.Hitpoints, next.Damage) = (400, 10, 400, 15))
-        .Add(new BuildingData
+        .Add(Building("Mortar", "Defense", building =>
         {
-            Name = "Mortar",
-            BuildingClass = "Defense",
-            Width = 3,
-            Height = 3,
-            BuildingW = 4,
-            BuildingH = 4,
-            BuildResource = "Gold",
-            CastleLevelReq = 1,
-            RegenTime = 20,
-            BuildCost = 200,
-            BuildTimeM = 1,
-            Hitpoints = 300,
-            ConstructionExp = 5,
-            AttackSpeed = 4000,
-            GroundTargets = true,
-            AttackRange = 1100,
-            MinAttackRange = 400,
-            Damage = 20,
-            DamageRadius = 150,
-            PushBack = 50,
-            Projectile = "Shell",
-        })
-        .Add(new BuildingData
+            (building.AttackSpeed, building.GroundTargets) = (4000, true);
+            (building.AttackRange, building.MinAttackRange) = (1100, 400);
+            (building.Damage, building.DamageRadius, building.PushBack) = (20, 150, 50);
+            building.Projectile = "Shell";
+        }))
+        .Add(Building("Scout Tower", "Defense", building =>
         {
-            Name = "Scout Tower",
-            BuildingClass = "Defense",
-            Width = 3,
-            Height = 3,
-            BuildingW = 4,
-            BuildingH = 4,
-            BuildResource = "Gold",
-            CastleLevelReq = 1,
-            RegenTime = 20,
-            BuildCost = 200,
-            BuildTimeM = 1,
-            Hitpoints = 300,
-            ConstructionExp = 5,
-            AttackSpeed = 1000,
-            GroundTargets = true,
-            AirTargets = true,
-            AttackRange = 1000,
-            Damage = 8,
-            DefenderCharacter = "Lookout",
-            DefenderCount = 1,
-            DefenderZ = 150,
-            Projectile = "Arrow",
-        })
+            (building.AttackSpeed, building.GroundTargets, building.AirTargets) = (1000, true, true);
+            (building.AttackRange, building.Damage, building.Projectile) = (1000, 8, "Arrow");
+            (building.DefenderCharacter, building.DefenderCount, building.DefenderZ) = ("Lookout", 1, 150);
+        }))
         .Add(
             new BuildingData
             {
@@ -589,120 +345,33 @@ public static class StandardTables
 
     private static TestTables AddArmy(this TestTables tables) => tables
         .Add(
-            new CharacterData
+            Troop("Swordsman", troop =>
             {
-                Name = "Swordsman",
-                AttackSpeed = 1000,
-                GroundTargets = true,
-                Animation = "Fighter",
-                TriggersTraps = true,
-                ReceivesPushBack = true,
-                ReceivesTaunt = true,
-                Mass = 1,
-                BoundingRadius = 24,
-                TombStone = "Tombstone",
-                UpgradeResource = "Gold",
-                UpgradeCost = 500,
-                UpgradeTimeM = 5,
-                UpgradeExp = 10,
-                LaboratoryLevel = 1,
-                ArmyCampLimit = 10,
-                UnitOfType = 1,
-                BarrackLevel = 1,
-                FoodCost = 2,
-                Speed = 200,
-                Hitpoints = 100,
-                Damage = 20,
-                AttackRange = 50,
-                Ability = "Frenzy",
-            },
+                (troop.UnitOfType, troop.BarrackLevel, troop.FoodCost, troop.Speed) = (1, 1, 2, 200);
+                (troop.Hitpoints, troop.Damage, troop.AttackRange, troop.Ability) = (100, 20, 50, "Frenzy");
+            }),
             next => (next.Hitpoints, next.Damage) = (150, 30),
             next => (next.Hitpoints, next.Damage, next.LaboratoryLevel) = (200, 40, 2))
         .Add(
-            new CharacterData
+            Troop("Slinger", troop =>
             {
-                Name = "Slinger",
-                AttackSpeed = 1000,
-                GroundTargets = true,
-                Animation = "Fighter",
-                TriggersTraps = true,
-                ReceivesPushBack = true,
-                ReceivesTaunt = true,
-                Mass = 1,
-                BoundingRadius = 24,
-                TombStone = "Tombstone",
-                UpgradeResource = "Gold",
-                UpgradeCost = 500,
-                UpgradeTimeM = 5,
-                UpgradeExp = 10,
-                LaboratoryLevel = 1,
-                ArmyCampLimit = 10,
-                UnitOfType = 1,
-                BarrackLevel = 1,
-                FoodCost = 2,
-                Speed = 250,
-                Hitpoints = 40,
-                Damage = 15,
-                AttackRange = 350,
-                AirTargets = true,
-                Projectile = "Arrow",
-            },
+                (troop.UnitOfType, troop.BarrackLevel, troop.FoodCost, troop.Speed) = (1, 1, 2, 250);
+                (troop.Hitpoints, troop.Damage, troop.AttackRange) = (40, 15, 350);
+                (troop.AirTargets, troop.Projectile) = (true, "Arrow");
+            }),
             next => (next.Hitpoints, next.Damage) = (60, 20))
-        .Add(new CharacterData
+        .Add(Troop("Brute", troop =>
         {
-            Name = "Brute",
-            AttackSpeed = 1000,
-            GroundTargets = true,
-            Animation = "Fighter",
-            TriggersTraps = true,
-            ReceivesPushBack = true,
-            ReceivesTaunt = true,
-            Mass = 1,
-            BoundingRadius = 24,
-            TombStone = "Tombstone",
-            UpgradeResource = "Gold",
-            UpgradeCost = 500,
-            UpgradeTimeM = 5,
-            UpgradeExp = 10,
-            LaboratoryLevel = 1,
-            ArmyCampLimit = 10,
-            UnitOfType = 1,
-            BarrackLevel = 2,
-            FoodCost = 10,
-            Speed = 150,
-            Hitpoints = 600,
-            Damage = 30,
-            AttackRange = 50,
-            PreferedTargetBuildingClass = "Defense",
-        })
-        .Add(new CharacterData
+            (troop.UnitOfType, troop.BarrackLevel, troop.FoodCost, troop.Speed) = (1, 2, 10, 150);
+            (troop.Hitpoints, troop.Damage, troop.AttackRange) = (600, 30, 50);
+            troop.PreferedTargetBuildingClass = "Defense";
+        }))
+        .Add(Troop("Wyvern", troop =>
         {
-            Name = "Wyvern",
-            AttackSpeed = 1000,
-            GroundTargets = true,
-            Animation = "Fighter",
-            TriggersTraps = true,
-            ReceivesPushBack = true,
-            ReceivesTaunt = true,
-            Mass = 1,
-            BoundingRadius = 24,
-            TombStone = "Tombstone",
-            UpgradeResource = "Gold",
-            UpgradeCost = 500,
-            UpgradeTimeM = 5,
-            UpgradeExp = 10,
-            LaboratoryLevel = 1,
-            ArmyCampLimit = 10,
-            UnitOfType = 2,
-            BeastiaryLevel = 1,
-            FoodCost = 20,
-            Speed = 200,
-            Hitpoints = 500,
-            Damage = 50,
-            AttackRange = 200,
-            IsFlying = true,
-            AirTargets = true,
-        })
+            (troop.UnitOfType, troop.BeastiaryLevel, troop.FoodCost, troop.Speed) = (2, 1, 20, 200);
+            (troop.Hitpoints, troop.Damage, troop.AttackRange) = (500, 50, 200);
+            (troop.IsFlying, troop.AirTargets) = (true, true);
+        }))
         .Add(new CharacterData
         {
             Name = "Lookout",
@@ -797,6 +466,74 @@ public static class StandardTables
             TeamBuffRadius = 400,
             TeamBuffRadiusIncludesSelf = true,
         });
+
+    /// <summary>A castle level with the loot rules that every level here shares.</summary>
+    private static CastleLevelData CastleLevel(
+        string name, int attackCost, Action<CastleLevelData>? counts = null)
+    {
+        var level = new CastleLevelData
+        {
+            Name = name,
+            GoldStorageLootPercentage = 20,
+            GoldProductionLootPercentage = 50,
+            GoldStorageLootMax = 1500,
+            StonesStorageLootPercentage = 20,
+            StonesProductionLootPercentage = 50,
+            StonesStorageLootMax = 1500,
+            AttackCost = attackCost,
+        };
+        counts?.Invoke(level);
+        return level;
+    }
+
+    /// <summary>A 3 by 3 building, bought for gold at castle level 1, with what makes it that building.</summary>
+    private static BuildingData Building(string name, string buildingClass, Action<BuildingData> special)
+    {
+        var building = new BuildingData
+        {
+            Name = name,
+            BuildingClass = buildingClass,
+            Width = 3,
+            Height = 3,
+            BuildingW = 4,
+            BuildingH = 4,
+            BuildResource = "Gold",
+            CastleLevelReq = 1,
+            RegenTime = 20,
+            BuildCost = 200,
+            BuildTimeM = 1,
+            Hitpoints = 300,
+            ConstructionExp = 5,
+        };
+        special(building);
+        return building;
+    }
+
+    /// <summary>A deployable ground fighter, upgraded for gold, with what makes it that troop.</summary>
+    private static CharacterData Troop(string name, Action<CharacterData> special)
+    {
+        var troop = new CharacterData
+        {
+            Name = name,
+            AttackSpeed = 1000,
+            GroundTargets = true,
+            Animation = "Fighter",
+            TriggersTraps = true,
+            ReceivesPushBack = true,
+            ReceivesTaunt = true,
+            Mass = 1,
+            BoundingRadius = 24,
+            TombStone = "Tombstone",
+            UpgradeResource = "Gold",
+            UpgradeCost = 500,
+            UpgradeTimeM = 5,
+            UpgradeExp = 10,
+            LaboratoryLevel = 1,
+            ArmyCampLimit = 10,
+        };
+        special(troop);
+        return troop;
+    }
 
     private static TestTables AddPrices(
         this TestTables tables, string resource, params (int Amount, int Gems)[] curve) =>

@@ -24,8 +24,6 @@ public sealed class NpcAreaView : NodeComponent
 
     public IReadOnlyList<NpcNodeView> NodeViews => _nodeViews;
 
-    public IReadOnlyList<NpcEdgeView> EdgeViews => _edgeViews;
-
     public static NpcAreaView GetInstance(NpcArea area, NpcView contentView)
     {
         var name = area.Data.AreaInstanceName;

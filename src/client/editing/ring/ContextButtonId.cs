@@ -1,27 +1,30 @@
 namespace KJGame.Client.Editing;
 
-/// <summary>The ids of the context buttons, which are also those of their click events.</summary>
+/// <summary>
+/// The ids of the context buttons, which are also those of their click events: the app's button ids, so that
+/// whoever listens for a press sees the same number.
+/// </summary>
 public static class ContextButtonId
 {
-    public const int Cross = 800;
-    public const int Stash = 801;
-    public const int Buy = 802;
-    public const int Info = 803;
-    public const int FinishNow = 804;
-    public const int Cancel = 805;
-    public const int Upgrade = 806;
-    public const int Clear = 807;
-    public const int Troops = 808;
-    public const int Spells = 809;
-    public const int Beasts = 810;
-    public const int Heroes = 811;
-    public const int Research = 812;
-    public const int Collect = 815;
-    public const int UpgradeMultiple = 816;
-    public const int WallRow = 817;
-    public const int WallRotateRow = 818;
-    public const int EditRemove = 819;
-    public const int EditorDestroy = 820;
-    public const int EditorBuy = 821;
-    public const int ToggleAttackMode = 822;
+    public const int Cross = ButtonID.Cross;
+    public const int Stash = ButtonID.Stash;
+    public const int Buy = ButtonID.Buy;
+    public const int Info = ButtonID.Info;
+    public const int FinishNow = ButtonID.FinishNow;
+    public const int Cancel = ButtonID.Cancel;
+    public const int Upgrade = ButtonID.Upgrade;
+    public const int Clear = ButtonID.Clear;
+    public const int Troops = ButtonID.Troops;
+    public const int Spells = ButtonID.Spells;
+    public const int Beasts = ButtonID.Beasts;
+    public const int Heroes = ButtonID.Heroes;
+    public const int Research = ButtonID.Research;
+    public const int Collect = ButtonID.CollectResources;
+    public const int UpgradeMultiple = ButtonID.UpgradeMultiple;
+    public const int WallRow = ButtonID.WallRow;
+    public const int WallRotateRow = ButtonID.WallRotateRow;
+    public const int EditRemove = ButtonID.EditRemove;
+    public const int EditorDestroy = ButtonID.EditorClear;
+    public const int EditorBuy = ButtonID.EditorBuy;
+    public const int ToggleAttackMode = ButtonID.ToggleAttackMode;
 }

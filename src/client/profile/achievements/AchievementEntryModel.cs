@@ -97,9 +97,6 @@ public sealed class AchievementEntryModel : ObservableModel
 
     public bool IsIsoIcon => _data.IsISOIcon;
 
-    /// <summary>True while the entry watches the claims: from the moment it is complete until it is claimed.</summary>
-    public bool FollowsClaims => _followsClaims;
-
     private AvatarModel Avatar => _avatarModel.Bound();
 
     public string GetMedalExportName(int index) =>

@@ -9,24 +9,12 @@ public sealed class AttackNpcIdleState(MissionController mission) : GuideState(m
 }
 
 /// <summary>Shows the campaign button and points at it.</summary>
-public sealed class AttackNpcClickButtonState(MissionController mission) : GuideState(mission)
+public sealed class AttackNpcClickButtonState(MissionController mission)
+    : ButtonGuideState(mission, rotation: -90, offset: new(0, 0.675f))
 {
-    public override void OnEnter()
-    {
-        Mission.SetTutorialNpcButtonActive(true);
-        ShowPointer(Mission.NpcButton, -90);
-        PointAt(0, 0.675f);
-        Mission.LockVillageObjectButtons(true);
-    }
+    protected override INodeHolder? PointerTarget => Mission.NpcButton;
 
-    public override void Update(float dt) => PointAt(0, 0.675f);
-
-    public override void OnExit()
-    {
-        Mission.SetTutorialNpcButtonActive(false);
-        HidePointer();
-        Mission.LockVillageObjectButtons(false);
-    }
+    protected override void SetButtonActive(bool active) => Mission.SetTutorialNpcButtonActive(active);
 }
 
 /// <summary>The defence guide rests.</summary>

@@ -51,25 +51,11 @@ public sealed class BuildingPlannerState(MissionController mission) : GuideState
     }
 }
 
-/// <summary>Points at the home's shop button.</summary>
-public sealed class OpenBuildableShopState(MissionController mission) : GuideState(mission)
+/// <summary>Points at the home's shop button, the way to the buildable page.</summary>
+public sealed class OpenBuildableShopState(MissionController mission)
+    : ButtonGuideState(mission, rotation: -90, offset: new(0, 0.675f))
 {
-    public override void OnEnter()
-    {
-        Mission.Home.ShopButton.SetActive(true);
-        ShowPointer(Mission.Home.ShopButton, -90);
-        PointAt(0, 0.675f);
-        Mission.LockVillageObjectButtons(true);
-    }
-
-    public override void Update(float dt) => PointAt(0, 0.675f);
-
-    public override void OnExit()
-    {
-        Mission.Home.ShopButton.SetActive(false);
-        HidePointer();
-        Mission.LockVillageObjectButtons(false);
-    }
+    protected override INodeHolder? PointerTarget => Mission.Home.ShopButton;
 
     public override void OnButtonClick(ButtonClickEventArgs args)
     {
@@ -78,6 +64,8 @@ public sealed class OpenBuildableShopState(MissionController mission) : GuideSta
             Mission.BuildBuildingFSM.ChangeState(Mission.BuildableShopDialogState);
         }
     }
+
+    protected override void SetButtonActive(bool active) => Mission.Home.ShopButton.SetActive(active);
 }
 
 /// <summary>Leaves only the buildable page of the shop, with the mission's building recommended.</summary>

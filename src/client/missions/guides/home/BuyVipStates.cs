@@ -5,25 +5,11 @@ namespace KJGame.Client.Missions;
 /// <summary>The guide rests.</summary>
 public sealed class BuyVipIdleState(MissionController mission) : IdleMissionState(mission);
 
-/// <summary>Points at the home's shop button.</summary>
-public sealed class OpenOfferShopState(MissionController mission) : GuideState(mission)
+/// <summary>Points at the home's shop button, the way to the offers.</summary>
+public sealed class OpenOfferShopState(MissionController mission)
+    : ButtonGuideState(mission, rotation: -90, offset: new(0, 0.675f))
 {
-    public override void OnEnter()
-    {
-        Mission.Home.ShopButton.SetActive(true);
-        ShowPointer(Mission.Home.ShopButton, -90);
-        PointAt(0, 0.675f);
-        Mission.LockVillageObjectButtons(true);
-    }
-
-    public override void Update(float dt) => PointAt(0, 0.675f);
-
-    public override void OnExit()
-    {
-        Mission.Home.ShopButton.SetActive(false);
-        HidePointer();
-        Mission.LockVillageObjectButtons(false);
-    }
+    protected override INodeHolder? PointerTarget => Mission.Home.ShopButton;
 
     public override void OnButtonClick(ButtonClickEventArgs args)
     {
@@ -32,6 +18,8 @@ public sealed class OpenOfferShopState(MissionController mission) : GuideState(m
             Mission.BuyVipFSM.ChangeState(Mission.VipShopDialogState);
         }
     }
+
+    protected override void SetButtonActive(bool active) => Mission.Home.ShopButton.SetActive(active);
 }
 
 /// <summary>Leaves only the tutorial offers in the shop, the mission's own recommended.</summary>

@@ -7,24 +7,10 @@ namespace KJGame.Client.Missions;
 public sealed class OpenStorylineIdleState(MissionController mission) : IdleMissionState(mission);
 
 /// <summary>Shows the achievements button and points at it.</summary>
-public sealed class OpenStorylineState(MissionController mission) : GuideState(mission)
+public sealed class OpenStorylineState(MissionController mission)
+    : ButtonGuideState(mission, rotation: -60, offset: new(-0.5f, 0.675f))
 {
-    public override void OnEnter()
-    {
-        Mission.Home.AchievementsButton.SetActive(true);
-        ShowPointer(Mission.Home.AchievementsButton, -60);
-        PointAt(-0.5f, 0.675f);
-        Mission.LockVillageObjectButtons(true);
-    }
-
-    public override void Update(float dt) => PointAt(-0.5f, 0.675f);
-
-    public override void OnExit()
-    {
-        Mission.Home.AchievementsButton.SetActive(false);
-        HidePointer();
-        Mission.LockVillageObjectButtons(false);
-    }
+    protected override INodeHolder? PointerTarget => Mission.Home.AchievementsButton;
 
     public override void OnButtonClick(ButtonClickEventArgs args)
     {
@@ -33,6 +19,8 @@ public sealed class OpenStorylineState(MissionController mission) : GuideState(m
             Mission.StorylineFSM.ChangeState(Mission.StorylineDialogState);
         }
     }
+
+    protected override void SetButtonActive(bool active) => Mission.Home.AchievementsButton.SetActive(active);
 }
 
 /// <summary>The achievements and storylines dialog is open; each closing of it moves the mission on.</summary>
@@ -75,24 +63,10 @@ public sealed class StorylineDialogState(MissionController mission) : GuideState
 public sealed class WinPvpIdleState(MissionController mission) : IdleMissionState(mission);
 
 /// <summary>Shows the trophies widget and points at it.</summary>
-public sealed class OpenMedalsState(MissionController mission) : GuideState(mission)
+public sealed class OpenMedalsState(MissionController mission)
+    : ButtonGuideState(mission, rotation: 155, offset: new(0.675f, 0))
 {
-    public override void OnEnter()
-    {
-        Mission.Home.Trophies.SetActive(true);
-        ShowPointer(Mission.Home.Trophies.View.Button, 155);
-        PointAt(0.675f, 0);
-        Mission.LockVillageObjectButtons(true);
-    }
-
-    public override void Update(float dt) => PointAt(0.675f, 0);
-
-    public override void OnExit()
-    {
-        Mission.Home.Trophies.SetActive(false);
-        HidePointer();
-        Mission.LockVillageObjectButtons(false);
-    }
+    protected override INodeHolder? PointerTarget => Mission.Home.Trophies.View.Button;
 
     public override void OnButtonClick(ButtonClickEventArgs args)
     {
@@ -101,6 +75,8 @@ public sealed class OpenMedalsState(MissionController mission) : GuideState(miss
             Mission.WinPvpFSM.ChangeState(Mission.MedalsDialogState);
         }
     }
+
+    protected override void SetButtonActive(bool active) => Mission.Home.Trophies.SetActive(active);
 }
 
 /// <summary>The leagues dialog is open: its closing rests the guide and moves the mission on.</summary>
