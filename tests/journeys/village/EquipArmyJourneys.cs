@@ -98,6 +98,19 @@ public class EquipArmyJourneys
     }
 
     [Fact]
+    public void TheSwitchIconUnderADeckEntryTakesThePickedUnitLikeTheCardDoes()
+    {
+        using var game = Game.AtHome(new Account { Castle = 4 });
+        var deck = Enumerable.Range(0, game.Avatar.UnitsDeck.Count).Select(i => game.Avatar.UnitsDeck[i].UnitId);
+        var troop = ArmySlotKind.Troops.GetUnits(game.App.Assets).First(unit => !deck.Contains(unit.Id));
+
+        game.Select(game.Buildings("Garrison")[0]).OpenFromContext(ContextButtonId.Troops);
+        game.Tap($"Available {troop.Name}").Frames(2);
+        game.Tap(game.Find("Deck0").Get<ArmyDeckSlotView>().SwitchIcon);
+        game.Until(() => game.Avatar.UnitsDeck[0].UnitId == troop.Id);
+    }
+
+    [Fact]
     public void AnAbilitySlotKeepsNothingOfTheLastUnitWhenTheNextLacksItsAbility()
     {
         using var game = Game.AtHome(new Account { Castle = 4 });

@@ -15,7 +15,7 @@ public abstract class ArmyDeckSlotView : VillageObjectSlotView
 
     public AbilityView AbilityView { get; } = Row("Abilities", Theme.TightGap).As<AbilityView>();
 
-    public Image SwitchIcon { get; } = Image("SwitchIcon", "gui_switch_icon").Size(92, 92).PassThrough();
+    public Image SwitchIcon { get; } = Image("SwitchIcon", "gui_switch_icon").Size(92, 92);
 
     public override ArmyDeckSlot VillageObjectSlot => (ArmyDeckSlot)base.VillageObjectSlot;
 
@@ -25,6 +25,10 @@ public abstract class ArmyDeckSlotView : VillageObjectSlotView
     {
         // The deck rests disabled, and the army should not look it.
         Button.DisabledMaterial = null;
+
+        // The switch icon looks like the thing to tap, so a tap on it counts as one on the card above it.
+        SimpleButton switchButton = SwitchIcon.AsButton();
+        switchButton.onClick.AddListener(ClickCardWhenTarget);
         return Panel("DeckSlot", CellSize,
             Card(kind, new Insets(14, 10, 14, 18)).Stretch(0, 0, 0, AbilityRowHeight + 4),
             AbilityView.Dock(Edge.Bottom, AbilityRowHeight),
@@ -66,6 +70,14 @@ public abstract class ArmyDeckSlotView : VillageObjectSlotView
         if (isTarget)
         {
             AddAnim();
+        }
+    }
+
+    private void ClickCardWhenTarget()
+    {
+        if (Button.Interactable)
+        {
+            Button.onClick.Invoke();
         }
     }
 
