@@ -12,7 +12,7 @@ public class SettingsJourneys
         var autoSelect = game.App.Configuration.FirstAttackSlotSelected;
         game.Tap("Settings").Until(() => game.Sees("MusicBtn")).Seconds(0.5f);
         game.CheckScreen("settings");
-        Assert.True(game.Sees(game.Text(GameSettingsModel.DesktopGameServicesTid)));
+        Assert.True(game.Sees(GameSettingsModel.NoGameServicesLabel));
 
         game.Tap("MusicBtn").Tap("NotificationsBtn").Tap("SoundBtn").Tap("SoundBtn");
         game.Tap("ExtraOptionsBtn").Until(() => game.Sees("AutoSelectTroopEntry/Button")).Seconds(0.5f);

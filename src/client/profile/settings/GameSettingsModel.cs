@@ -5,8 +5,8 @@ public class GameSettingsModel : KJGameDialogContentModel
 {
     public const int Kind = ContentKind.GameSettings;
 
-    /// <summary>Desktops have no platform login of their own: the row names the local stand-in plainly.</summary>
-    public const string DesktopGameServicesTid = "TID_SETTINGS_GAME_SERVICES";
+    /// <summary>Desktops have no game-services login of their own, and say so.</summary>
+    public const string NoGameServicesLabel = "Not implemented";
 
     private bool _sound;
     private bool _music;
@@ -53,7 +53,7 @@ public class GameSettingsModel : KJGameDialogContentModel
     {
         (true, _) => Locales.GetTextTID("TID_SETTINGS_GOOGLEPLAY"),
         (_, true) => Locales.GetTextTID("TID_SETTINGS_GAME_CENTER"),
-        _ => Locales.GetTextTID(DesktopGameServicesTid),
+        _ => NoGameServicesLabel,
     };
 
     public string FacebookLabel => Locales.GetTextTID("TID_SETTINGS_FACEBOOK");
