@@ -5,6 +5,9 @@ namespace KJGame.Client.Battlefield;
 /// <summary>One emitter of a particle template. Sprites are named without their common prefix.</summary>
 internal sealed record ParticleLayer(EmitterStyle Style, params string[] Sprites)
 {
+    // Named once: each instance of a template that a battle plays builds its emitters again.
+    private readonly string[] _spriteNames = [.. Sprites.Select(sprite => "vfx_" + sprite)];
+
     /// <summary>Draws the layer as if it lay on the ground.</summary>
     public bool LiesFlat { get; init; }
 
@@ -31,7 +34,7 @@ internal sealed record ParticleLayer(EmitterStyle Style, params string[] Sprites
 
     public Emitter Build(string name)
     {
-        var emitter = Emitter(name, Style, [.. Sprites.Select(sprite => "vfx_" + sprite)]);
+        var emitter = Emitter(name, Style, _spriteNames);
         emitter.InWorldSpace = true;
         emitter.MaxParticles = Style.Burst + (int)float.Ceiling(Style.Rate * Style.Life.Max) + (Style.Rate > 0 ? 1 : 0);
         emitter.Node.LocalPosition = Offset.WithZ();
