@@ -28,6 +28,29 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal("012345678", string.Concat(names));
     }
 
+    [Fact]
+    public void A_drawable_is_drawn_however_it_comes_into_a_subtree_and_not_after_it_leaves()
+    {
+        var inner = Group("inner");
+        Group("outer", Group("middle", inner)).SetParent(null);
+        var moved = Dot("moved", "objects", 0);
+        var added = Group("added");
+        Assert.Empty(DrawnNames());
+
+        moved.Node.SetParent(inner);
+        added.SetParent(inner);
+        var late = added.Add(new WorldSprite { Sprite = StockSprites.SoftDot });
+        Assert.Equal(["added", "moved"], DrawnNames().Order());
+
+        var elsewhere = Group("elsewhere");
+        moved.Node.SetParent(elsewhere);
+        late.DestroyNow();
+        Assert.Empty(DrawnNames());
+
+        elsewhere.SetParent(inner);
+        Assert.Equal(["moved"], DrawnNames());
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(DrawBatch.MaxTextures, 1)]
@@ -126,6 +149,9 @@ public sealed class DrawingTests : EngineTest
 
         Assert.Equal([Color.Red, Color.Black, Color.Blue], [picture[820, 360], picture[640, 250], picture[860, 360]]);
     }
+
+    private static string[] DrawnNames() =>
+        [.. new DrawOrder().Collect().ToArray().Select(item => item.Drawable.Node.Name)];
 
     private static WorldSprite Dot(string name, string layer, int order) =>
         WorldSprite(name).Sorted(layer, order).Set(dot => dot.Sprite = StockSprites.SoftDot);

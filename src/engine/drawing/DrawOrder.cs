@@ -127,19 +127,17 @@ public sealed class DrawOrder
 
         foreach (var child in CollectionsMarshal.AsSpan(node.ChildList))
         {
-            if (!child.IsDrawn || !child.IsActiveInTree)
+            // A subtree without a drawable adds nothing, whatever canvases, faders or groups it holds.
+            if (child.DrawablesInSubtree == 0 || !child.IsDrawn || !child.IsActiveInTree)
             {
                 continue;
             }
 
-            // Most nodes are plain holders: they go straight to their content, and an empty leaf is passed by.
+            // Most nodes are plain holders: they go straight to their content.
             ref var parts = ref child.Parts;
             if (parts is { Canvas: null, Fader: null, Mask: null, SortGroup: null })
             {
-                if (parts.Drawable is not null || child.ChildList.Count > 0)
-                {
-                    GatherContent(child, context);
-                }
+                GatherContent(child, context);
             }
             else
             {

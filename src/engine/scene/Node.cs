@@ -75,6 +75,12 @@ public sealed partial class Node(string name) : INodeHolder
 
     internal EngineParts Parts;
 
+    /// <summary>
+    /// The drawables on this node and beneath it, active or not. The draw list's walk passes by a subtree that has
+    /// none, which most holders of pooled and logic-only nodes are.
+    /// </summary>
+    internal int DrawablesInSubtree { get; private set; }
+
     /// <summary>Makes an empty node in the scene, at the top when no parent is given.</summary>
     public static Node Create(string name, INodeHolder? parent = null)
     {
@@ -105,6 +111,7 @@ public sealed partial class Node(string name) : INodeHolder
         Detach();
         Parent = target;
         target._children.Add(this);
+        target.CountDrawables(DrawablesInSubtree);
         OnResized();
         if (keepWorld)
         {
@@ -281,12 +288,28 @@ public sealed partial class Node(string name) : INodeHolder
 
     private void OnComponentsChanged()
     {
+        var hadDrawable = Parts.Drawable is not null;
         Parts = EngineParts.Of(_components);
+        if (hadDrawable != Parts.Drawable is not null)
+        {
+            CountDrawables(hadDrawable ? -1 : 1);
+        }
+
         LayoutPass.Request(this);
+    }
+
+    /// <summary>Adds to the count of this node and of every ancestor.</summary>
+    private void CountDrawables(int change)
+    {
+        for (var node = this; node is not null && change != 0; node = node.Parent)
+        {
+            node.DrawablesInSubtree += change;
+        }
     }
 
     private void Detach()
     {
+        Parent?.CountDrawables(-DrawablesInSubtree);
         Parent?._children.Remove(this);
         LayoutPass.Request(Parent);
         Parent = null;

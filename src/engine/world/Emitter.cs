@@ -125,6 +125,8 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     {
         if (!IsPaused && !_isEmitting)
         {
+            // The room for the most particles at once, in one go rather than doubling up to it.
+            _particles.EnsureCapacity(MaxParticles);
             _isEmitting = true;
             _isBurstDue = true;
             _time = -Style.Delay;

@@ -5,6 +5,9 @@ namespace KJGame.Client.Battlefield;
 /// <summary>One emitter of a particle template. Sprites are named without their common prefix.</summary>
 internal sealed record ParticleLayer(EmitterStyle Style, params string[] Sprites)
 {
+    // Named once: each instance of a template that a battle plays builds its emitters again.
+    private readonly string[] _spriteNames = [.. Sprites.Select(sprite => "vfx_" + sprite)];
+
     /// <summary>Draws the layer as if it lay on the ground.</summary>
     public bool LiesFlat { get; init; }
 
@@ -31,12 +34,11 @@ internal sealed record ParticleLayer(EmitterStyle Style, params string[] Sprites
 
     public Emitter Build(string name)
     {
-        string[] sprites = [.. Sprites.Select(sprite => "vfx_" + sprite)];
-        var emitter = Emitter(name, Style, sprites);
-        if (sprites.Length > 0)
+        var emitter = Emitter(name, Style, _spriteNames);
+        if (_spriteNames.Length > 0)
         {
             // The interface bundle has sprites of some of these names too.
-            emitter.SpritesFrom(ComponentTemplates.Buildings, sprites);
+            emitter.SpritesFrom(ComponentTemplates.Buildings, _spriteNames);
         }
 
         emitter.InWorldSpace = true;
