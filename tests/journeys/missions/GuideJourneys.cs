@@ -10,6 +10,24 @@ public class GuideJourneys
     private const string Tid = "TID_MISSION_";
 
     [Fact]
+    public void AnArrowThatWouldStickOutOfTheDisplayPointsFromTheOtherSide()
+    {
+        using var game = Game.AtHome();
+        var instructor = game.Scene.UIMain.Instructor;
+
+        // Asked to come from above and to the right of a widget in the top right corner.
+        instructor.SetRotation(-135);
+        instructor.SetPosition(game.Find("Gems/IconButton").Get<SimpleButton>(), new Vector2(0.5f, 0.5f), targetInWorldSpace: false);
+        instructor.SetActive(true);
+        game.Seconds(1.2f);
+        game.CheckScreen("guide-arrow-kept-on-screen");
+
+        var figure = game.Find("Instructor/Figure");
+        var shown = figure.Rect.Transform(figure.LocalToWorld);
+        Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.Max.X <= Display.Width && shown.Max.Y <= Display.Height, $"{shown}");
+    }
+
+    [Fact]
     public void TheCastleLevelOfTheVipPassStartsItsGuideWhichEndsWithThePurchase()
     {
         using var game = Game.AtHome(new Account { Castle = 2, Maturity = 0, With = Reopen("Vip Trial") });

@@ -46,6 +46,25 @@ public sealed class InstructorView : NodeComponent
 
     public void SetRotation(float z) => Node.Rotation = z;
 
+    /// <summary>Whether the arrow, swayed back as far as it goes, lies wholly on the display with this tip and turn.</summary>
+    public bool FitsOnDisplay(Vector2 tip, float degrees)
+    {
+        Vector2 size = _figure.Node.SizeDelta;
+        float back = size.X * (1 + SwayFraction);
+        var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        ReadOnlySpan<Vector2> corners = [new(0, -size.Y / 2), new(0, size.Y / 2), new(-back, -size.Y / 2), new(-back, size.Y / 2)];
+        foreach (Vector2 corner in corners)
+        {
+            Vector2 point = tip + Vector2.Transform(corner, turn);
+            if (point.X < 0 || point.Y < 0 || point.X > Display.Width || point.Y > Display.Height)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public void LookRotation(Vector3 direction) => SetRotation(direction.XY().Angle());
 
     public void SetAsLastSibling() => Node.MoveToLast();
