@@ -108,7 +108,9 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
 
         if (underAttack is not null)
         {
-            // The notice restarts the application when the attack is over, and that cancels this wait.
+            // The notice restarts the application when the attack is over, and that cancels this wait. Meanwhile the
+            // server's next word is awaited, so that a connection that ends is told as lost and offers the restart.
+            using var stillAwaited = App.Client.AwaitAnswer();
             HandleMatchMakingServerMessage(underAttack);
             await Task.Delay(Timeout.Infinite, token);
         }
