@@ -66,7 +66,9 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
     {
         if (App.IAP.InitState is InitializationState.NotInizialized or InitializationState.InitializedFail)
         {
-            App.IAP.InitAsync(App.Assets.DataTables.Get<BillingPackageData>().Bound(), new IAPValidator(App));
+            // One validator for the application's life: each listens to the server's verdicts, so a second one
+            // would report every verdict as one it never asked for.
+            App.IAP.InitAsync(App.Assets.DataTables.Get<BillingPackageData>().Bound(), App.IAP.Validator ?? new IAPValidator(App));
             App.IAP.IAPRetryLimit = App.Assets.ClientGlobal("IAP_RETRY_LIMIT").NumberValue;
         }
 
