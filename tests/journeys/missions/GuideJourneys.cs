@@ -9,18 +9,21 @@ public class GuideJourneys
 {
     private const string Tid = "TID_MISSION_";
 
-    [Fact]
-    public void AnArrowThatWouldStickOutOfTheDisplayPointsFromTheOtherSide()
+    /// <summary>Asked to point from where it would stick out, the arrow comes from the other side, or slides along.</summary>
+    [Theory]
+    [InlineData("Gems/IconButton", -135, 0.5f, 0.5f)]
+    [InlineData("Shop", -90, 0, 0.675f)]
+    public void AGuideArrowStaysWhollyOnTheDisplay(string target, float rotation, float x, float y)
     {
         using var game = Game.AtHome();
         var instructor = game.Scene.UIMain.Instructor;
+        var button = target == "Shop" ? game.Scene.Home.HomeNormalModeController.ShopButton : game.Find(target).Get<SimpleButton>();
 
-        // Asked to come from above and to the right of a widget in the top right corner.
-        instructor.SetRotation(-135);
-        instructor.SetPosition(game.Find("Gems/IconButton").Get<SimpleButton>(), new Vector2(0.5f, 0.5f), targetInWorldSpace: false);
+        instructor.SetRotation(rotation);
+        instructor.SetPosition(button, new Vector2(x, y), targetInWorldSpace: false);
         instructor.SetActive(true);
         game.Seconds(1.2f);
-        game.CheckScreen("guide-arrow-kept-on-screen");
+        game.CheckScreen($"guide-arrow-{target.Split('/')[0].ToLowerInvariant()}");
 
         var figure = game.Find("Instructor/Figure");
         var shown = figure.Rect.Transform(figure.LocalToWorld);

@@ -58,23 +58,30 @@ public sealed class InstructorController(InstructorView view)
 
     /// <summary>
     /// Puts the tip where the guide asked, unless the arrow would then stick out of the display: then it points at
-    /// the same target from the first mirrored side where it fits whole.
+    /// the same target from the first mirrored side where it fits whole, or else from the side it sticks out of
+    /// least, moved just far enough to fit.
     /// </summary>
     /// <param name="tipFor">Where the tip goes, for a side given as the signs of the mirroring.</param>
     private void PointFrom(Func<Vector2, Vector2> tipFor)
     {
+        var best = (Tip: Vector2.Zero, Rotation: 0f, Shift: new Vector2(float.MaxValue));
         foreach (Vector2 mirror in s_mirrors)
         {
             float rotation = Mirrored(_rotation, mirror);
             Vector2 tip = tipFor(mirror);
-            if (view.FitsOnDisplay(tip, rotation))
+            Vector2 shift = view.ShiftOntoDisplay(tip, rotation);
+            if (shift.LengthSquared() < best.Shift.LengthSquared())
             {
-                Show(tip, rotation);
-                return;
+                best = (tip, rotation, shift);
+            }
+
+            if (shift == Vector2.Zero)
+            {
+                break;
             }
         }
 
-        Show(tipFor(s_mirrors[0]), _rotation);
+        Show(best.Tip + best.Shift, best.Rotation);
     }
 
     private void Show(Vector2 tip, float rotation)

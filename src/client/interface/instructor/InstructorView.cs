@@ -46,23 +46,24 @@ public sealed class InstructorView : NodeComponent
 
     public void SetRotation(float z) => Node.Rotation = z;
 
-    /// <summary>Whether the arrow, swayed back as far as it goes, lies wholly on the display with this tip and turn.</summary>
-    public bool FitsOnDisplay(Vector2 tip, float degrees)
+    /// <summary>
+    /// How far the arrow, swayed back as far as it goes, must move to lie wholly on the display with this tip and turn;
+    /// zero where it does already.
+    /// </summary>
+    public Vector2 ShiftOntoDisplay(Vector2 tip, float degrees)
     {
         Vector2 size = _figure.Node.SizeDelta;
         float back = size.X * (1 + SwayFraction);
         var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
         ReadOnlySpan<Vector2> corners = [new(0, -size.Y / 2), new(0, size.Y / 2), new(-back, -size.Y / 2), new(-back, size.Y / 2)];
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (Vector2 corner in corners)
         {
             Vector2 point = tip + Vector2.Transform(corner, turn);
-            if (point.X < 0 || point.Y < 0 || point.X > Display.Width || point.Y > Display.Height)
-            {
-                return false;
-            }
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
         }
 
-        return true;
+        return Vector2.Max(Vector2.Zero, -low) - Vector2.Max(Vector2.Zero, high - Display.Size);
     }
 
     public void LookRotation(Vector3 direction) => SetRotation(direction.XY().Angle());
