@@ -11,6 +11,7 @@ internal sealed class World : IDisposable
         Database = new Database(options.DataFolder);
         Accounts = new AccountStore(Database);
         Battles = new BattleStore(Database);
+        Matches = new MatchStore(Database);
         Credentials = new CredentialStore(Database);
         Seasons = new Seasons(this);
         Links = new DeviceLinks(this);
@@ -31,6 +32,8 @@ internal sealed class World : IDisposable
     public AccountStore Accounts { get; }
 
     public BattleStore Battles { get; }
+
+    public MatchStore Matches { get; }
 
     public CredentialStore Credentials { get; }
 

@@ -39,7 +39,11 @@ public sealed class WindowTests
         Xdotool("key Escape");
         game.Until(() => Controls.BackPressed);
 
-        Assert.Equal(["Shop"], _tapped);
+        // Pressed and released before the game looks again: the click counts all the same.
+        Click(game, window, "Shop", atOnce: true);
+        game.Until(() => _tapped.Count == 2);
+
+        Assert.Equal(["Shop", "Shop"], _tapped);
         Assert.False(game.Host.IsQuitting);
         Assert.Equal(Color.Black, game.Screenshot("showcase-resized")[450, 40]);
     }
@@ -75,10 +79,16 @@ public sealed class WindowTests
     private static bool IsNear(Color a, Color b) =>
         new Vector3(a.R - b.R, a.G - b.G, a.B - b.B).Length() < ColorTolerance;
 
-    private static void Click(GameDriver game, WindowBackend window, string target)
+    private static void Click(GameDriver game, WindowBackend window, string target, bool atOnce = false)
     {
         var (share, display) = (game.PointOf(target) / Display.Size, Display.FitInto(window.Size));
         var point = window.Position + display.Min + display.Size * share.WithY(1 - share.Y);
+        if (atOnce)
+        {
+            Xdotool($"mousemove {(int)point.X} {(int)point.Y} sleep 0.2 click 1 sleep 0.2");
+            return;
+        }
+
         Xdotool($"mousemove {(int)point.X} {(int)point.Y} mousedown 1");
         game.Until(() => Controls.TouchCount == 1);
         Xdotool("mouseup 1");

@@ -21,6 +21,11 @@ public class HomeJourneys
         game.Hurry(2).CheckScreen("home");
         Assert.All([$"{game.Gold}", $"{game.Stones}", "437", "2d 5h", "!"], text => Assert.True(game.Sees(text), text));
 
+        // A store with several attacks' worth reads as a stock under its limit, never as more than full.
+        Assert.True(game.Food > 0);
+        Assert.Equal((game.Food, game.Avatar.ResourcesCapacity.GetSlot(ResourceData.Get(game.App.Assets, ResourceNames.Food).Id)?.Capacity ?? 0),
+            (game.Figure("Food/Amounts/Amount"), game.Figure("Food/Amounts/Capacity")));
+
         var gold = ResourceData.Get(game.App.Assets, ResourceNames.Gold);
         (string Button, string? Text)[] bubbles =
         [
@@ -79,10 +84,16 @@ public class HomeJourneys
         var gems = game.Gems;
         game.Until(() => game.App.IAP.IsInitializedSuccess);
 
+        // A store that failed to open is opened again by the next loading, with the same judge of receipts.
+        ((IStoreListener)game.App.IAP).OnOpeningFailed(InitializationFailureReason.PurchasingUnavailable);
+        game.App.Reboot(hard: false);
+        game.UntilHome().Until(() => game.App.IAP.IsInitializedSuccess);
+
         game.App.IAP.BuyProduct(game.App.Assets.Rows<BillingPackageData>()[0].Name);
         game.Until(() => SystemAlert.IsAnyShowing).Tap(game.Text("TID_LOCAL_STORE_BUTTON"));
 
         game.Until(() => game.Gems > gems && game.Sees($"{game.Gems}") && !game.App.IAP.PurchaseOngoing);
+        Assert.DoesNotContain(game.Log, entry => entry.Text.Contains("IAP validator", StringComparison.Ordinal));
         Assert.Equal(game.Gems, game.Relaunch().Gems);
     }
 

@@ -91,6 +91,20 @@ public class StartUpJourneys
     }
 
     [Fact]
+    public void UnderAttackAConnectionThatEndsIsToldAsLostAndOffersTheRestart()
+    {
+        using var game = new Game().LogInAs(new Account());
+        game.OnServer(world => world.UnderAttack[game.App.Session.UserId] = world.Now.AddMinutes(3));
+        game.Until(() => game.App.Director.RunningScene is LoadingSceneController { Windows.IsAnyActive: true });
+
+        game.App.Client.Disconnect();
+
+        game.Until(() => SystemAlert.IsAnyShowing).Seconds(0.5f);
+        Assert.Equal(game.Text("TID_ERROR_POP_UP_CONNECTION_LOST_TITLE"), SystemAlert.Top?.Title);
+        game.CheckScreen("under-attack-connection-lost");
+    }
+
+    [Fact]
     public void ContentThatIsUpToDateStillStoresTheServersHashAndRestartsHard()
     {
         using var game = Game.AtHome();

@@ -72,6 +72,36 @@ public sealed class BattleTests : ServerTest
         Assert.True(log.TrophiesWon < 0);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARaidCutOffBeforeItsResultIsFoughtOnAndPaysOutOnce(bool serverKilled)
+    {
+        TestClient client = LogInGrown(castleLevel: 3);
+        client.Send(new MatchmakingCommand());
+        Battle fought = Fight(client, sendResult: false);
+        int gold = Held(client.StoredAvatar(), ResourceNames.Gold);
+
+        // A killed server leaves its sessions open, so the next one knows the attack only from what was stored.
+        using GameServer? restarted = serverKilled
+            ? GameServer.Start(new() { DataFolder = Folder, Content = Content, Port = 0, Clock = Clock })
+            : null;
+        if (restarted is null)
+        {
+            client.Dispose();
+        }
+
+        using var back = new TestClient(restarted?.Port ?? Server.Port, restarted?.PublicKey ?? Server.PublicKey);
+        back.LogIn(client.Id, client.Token);
+        BattleLogAvatarStreamEntry log = Assert.Single(back.Logs);
+        Assert.True(log.LootGold > 0);
+        Assert.Equal(Outcome(fought), (log.Stars, log.OverallDamage, log.LootGold));
+        Assert.True(Held(back.Avatar, ResourceNames.Gold) > gold);
+
+        client.Dispose();
+        Assert.Single(back.GoHome().Logs);
+    }
+
     [Fact]
     public void ACampaignVillageKeepsItsStarsAndGivesItsLootOnlyOnce()
     {
@@ -161,13 +191,18 @@ public sealed class BattleTests : ServerTest
         ((byte)battle.Field.MatchStars, (byte)battle.Field.MatchOverallDamage, battle.Loot(ResourceNames.Gold));
 
     /// <summary>Fights the offered battle on the client's side, and tells the server as a client does.</summary>
-    private Battle Fight(TestClient client)
+    private Battle Fight(TestClient client, bool sendResult = true)
     {
         var battle = new Battle(Assets, Clock, client.Expect<EnemyHomeDataMessage>());
         new ScriptedAttacker(battle, new Random(1)).Fight();
         foreach (Command command in battle.Commands)
         {
             client.Send(command, command.Tick);
+        }
+
+        if (!sendResult)
+        {
+            return battle;
         }
 
         client.Send(battle.Defender.IsNpc

@@ -31,6 +31,7 @@ public sealed class WindowBackend : IBackend
 
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonEvents.Listen();
         _textures = new TextureUploader();
         _renderer = new QuadRenderer(_textures);
         _sound = new SoundOutput();
@@ -101,6 +102,7 @@ public sealed class WindowBackend : IBackend
         _sound.Dispose();
         _renderer.Dispose();
         _textures.Dispose();
+        MouseButtonEvents.Stop();
         Raylib.CloseWindow();
     }
 }

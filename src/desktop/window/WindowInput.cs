@@ -91,26 +91,53 @@ internal sealed class WindowInput
         }
     }
 
+    private static Vector2 OnDisplay(Vector2 mouse, Rect display)
+    {
+        var share = (mouse - display.Min) / display.Size;
+        return new Vector2(share.X, 1 - share.Y) * Display.Size;
+    }
+
     private void PollMouse(Queue<InputEvent> events, Rect display)
     {
-        var mouse = Raylib.GetMousePosition();
-        var share = (mouse - display.Min) / display.Size;
-        var position = new Vector2(share.X, 1 - share.Y) * Display.Size;
-        if (mouse != _mouse)
+        if (MouseButtonEvents.IsListening)
         {
-            _mouse = mouse;
-            events.Enqueue(new InputEvent(InputKind.PointerMoved, position));
+            // Every press and release in the order they came, however quickly one followed the other.
+            while (MouseButtonEvents.TryTake(out var change))
+            {
+                MoveTo(events, change.At, display);
+                Hold(events, change.IsDown, OnDisplay(change.At, display));
+            }
         }
 
-        if (_isHeld != Raylib.IsMouseButtonDown(MouseButton.Left))
+        var mouse = Raylib.GetMousePosition();
+        var position = OnDisplay(mouse, display);
+        MoveTo(events, mouse, display);
+        if (!MouseButtonEvents.IsListening)
         {
-            _isHeld = !_isHeld;
-            events.Enqueue(new InputEvent(_isHeld ? InputKind.PointerPressed : InputKind.PointerReleased, position));
+            Hold(events, Raylib.IsMouseButtonDown(MouseButton.Left), position);
         }
 
         if (Raylib.GetMouseWheelMove() is var notches and not 0)
         {
             events.Enqueue(new InputEvent(InputKind.WheelTurned, position, notches));
+        }
+    }
+
+    private void MoveTo(Queue<InputEvent> events, Vector2 mouse, Rect display)
+    {
+        if (mouse != _mouse)
+        {
+            _mouse = mouse;
+            events.Enqueue(new InputEvent(InputKind.PointerMoved, OnDisplay(mouse, display)));
+        }
+    }
+
+    private void Hold(Queue<InputEvent> events, bool isHeld, Vector2 position)
+    {
+        if (_isHeld != isHeld)
+        {
+            _isHeld = isHeld;
+            events.Enqueue(new InputEvent(_isHeld ? InputKind.PointerPressed : InputKind.PointerReleased, position));
         }
     }
 }

@@ -51,6 +51,7 @@ public static partial class SA
             public const string kit_row_highlight = "kit_row_highlight";
             public const string kit_selection = "kit_selection";
             public const string kit_speed_icon = "kit_speed_icon";
+            public const string kit_step_icon = "kit_step_icon";
             public const string kit_target_icon = "kit_target_icon";
             public const string kit_teal_bar_fill = "kit_teal_bar_fill";
             public const string kit_white_bar_fill = "kit_white_bar_fill";
@@ -99,6 +100,7 @@ public static partial class SA
             public const string kit_row_highlight = "kit_row_highlight";
             public const string kit_selection = "kit_selection";
             public const string kit_speed_icon = "kit_speed_icon";
+            public const string kit_step_icon = "kit_step_icon";
             public const string kit_target_icon = "kit_target_icon";
             public const string kit_teal_bar_fill = "kit_teal_bar_fill";
             public const string kit_white_bar_fill = "kit_white_bar_fill";

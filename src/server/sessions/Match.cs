@@ -21,11 +21,26 @@ internal sealed class Match
 
     public Battle Battle { get; }
 
+    /// <summary>Whether the attacker has sent anything in, which makes the battle count whatever comes of it.</summary>
+    public bool HasBegun => Battle.Field.AttackStarted;
+
     private bool IsRaid => !Battle.Defender.IsNpc;
 
     private long DefenderId => Battle.Defender.Avatar.Id;
 
     private int Food => Battle.Attacker.Avatar.GetResourceAmount(ResourceNames.Food);
+
+    /// <summary>Sets a stored attack up again and plays the moves it had received.</summary>
+    public static Match Resume(World world, EnemyHomeDataMessage start, IEnumerable<Command> moves)
+    {
+        var match = new Match(world, start);
+        foreach (Command move in moves)
+        {
+            match.Battle.Execute(move, move.Tick);
+        }
+
+        return match;
+    }
 
     public void Execute(Command command, int tick)
     {
@@ -54,6 +69,16 @@ internal sealed class Match
             double hours = LogicUtils.CalculateShieldReductionHours(_world.Assets, avatar.ShieldDecCount++);
             avatar.ShieldEndTime -= TimeSpan.FromHours(Math.Min(hours, avatar.ShieldDuration.TotalHours));
         }
+    }
+
+    /// <summary>
+    /// The attacker left with no result, by a lost connection or a killed game: what was sent in fights on, with no
+    /// further moves, for as long as an attack may last, and the battle is settled as it then stands.
+    /// </summary>
+    public void SettleCutOff()
+    {
+        Battle.Finish(TimeUtils.ToTick(_world.Global("ATTACK_LENGTH_SEC")));
+        Settle();
     }
 
     public void Settle()

@@ -19,6 +19,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
     {
         lock (world.Gate)
         {
+            SettleLeftMatch();
             if (world.UnderAttack.TryGetValue(playerId, out DateTime end) && end > world.Now)
             {
                 // The client waits for that moment, and then logs in again.
@@ -43,6 +44,13 @@ internal sealed class Session(World world, Connection connection, long playerId)
     {
         lock (world.Gate)
         {
+            if (_isSuperseded)
+            {
+                // The session that holds the account now settles this one's attack from what is stored of it.
+                _match?.Release();
+                _match = null;
+            }
+
             Leave();
             world.Links.Forget(this);
             if (!_isSuperseded)
@@ -159,7 +167,11 @@ internal sealed class Session(World world, Connection connection, long playerId)
         else if (_match is { } match)
         {
             match.Execute(command, tick);
-            Exclusively(() => Change(match.Charge));
+            Exclusively(() => world.Database.InTransaction(() =>
+            {
+                Change(match.Charge);
+                world.Matches.Record(playerId, match.Battle.Commands);
+            }));
         }
     }
 
@@ -198,6 +210,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
     {
         Leave();
         _match = new Match(world, start);
+        world.Matches.Open(playerId, start);
         Send(start);
     }
 
@@ -216,16 +229,56 @@ internal sealed class Session(World world, Connection connection, long playerId)
             {
                 Change(match.Charge);
                 match.Settle();
+                world.Matches.Close(playerId);
             });
             Leave();
         });
     }
 
+    /// <summary>An attack that is left without its result still counts once anything was sent in.</summary>
     private void Leave()
     {
         _home = null;
-        _match?.Release();
+        if (_match is not { } match)
+        {
+            return;
+        }
+
         _match = null;
+        world.Database.InTransaction(() =>
+        {
+            if (world.Matches.Close(playerId) && match.HasBegun)
+            {
+                match.SettleCutOff();
+            }
+        });
+        match.Release();
+    }
+
+    /// <summary>Settles the attack that a killed game or server left open. One that cannot be played again is dropped.</summary>
+    private void SettleLeftMatch()
+    {
+        try
+        {
+            world.Database.InTransaction(() =>
+            {
+                if (world.Matches.Take(playerId) is (var start, var moves))
+                {
+                    Match match = Match.Resume(world, start, moves);
+                    if (match.HasBegun)
+                    {
+                        match.SettleCutOff();
+                    }
+
+                    match.Release();
+                }
+            });
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            world.Matches.Close(playerId);
+            Console.WriteLine($"Server: dropped an attack left open by player {playerId}. {failure.Message}");
+        }
     }
 
     private void Change(Action<Player> change)

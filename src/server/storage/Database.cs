@@ -27,6 +27,7 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS battles (
             id INTEGER PRIMARY KEY AUTOINCREMENT, attacker INTEGER NOT NULL, defender INTEGER NOT NULL,
             logs BLOB NOT NULL, replay BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS matches (attacker INTEGER PRIMARY KEY, start BLOB NOT NULL, moves BLOB NOT NULL);
         """;
 
     private readonly SqliteConnection _connection;

@@ -54,14 +54,14 @@ public class AttackJourneys
 
         game.Tap("ReplayAgain");
         game.UntilIn(GameSceneModel.State.Replay).Until(() => game.Sees("x1.0"));
-        game.Tap("Speed").Tap("Speed").Tap("Pause").Until(() => game.Sees(">") && game.Sees("x4.0"));
+        game.Tap("Speed").Tap("Speed").Tap("Pause").Until(() => game.OffersPlay && game.Sees("x4.0"));
         game.Frames(10);
         game.CheckScreen("replay-paused");
 
         // A single step ends with the clock pausing itself, which the pause button has to show.
         var tick = game.Scene.Scheduler.SimulationTick;
         game.Tap("Step").Until(() => game.Scene.Scheduler is { Interpolator.IsPaused: true }).Frames(10);
-        Assert.Equal((tick + 1, true), (game.Scene.Scheduler.SimulationTick, game.Sees(">")));
+        Assert.Equal((tick + 1, true), (game.Scene.Scheduler.SimulationTick, game.OffersPlay));
         game.Tap("ReturnHome");
         Assert.Empty(game.UntilHome().Scene.BattleField.View.AtkLevelView.VillageView.VillageObjects);
     }

@@ -194,13 +194,13 @@ public class LogJourneys
         var logged = game.Avatar.AttackLogAvatar.DefEntries[0];
         game.Scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = logged.LogId });
         game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Until(() => game.Sees("x2.0"));
-        game.Tap("Pause").Until(() => game.Sees(">") && game.Scene.Scheduler.Interpolator.IsPaused);
+        game.Tap("Pause").Until(() => game.OffersPlay && game.Scene.Scheduler.Interpolator.IsPaused);
         var tick = game.Scene.Scheduler.SimulationTick;
         game.Tap("Step").Until(() => game.Scene.Scheduler is { SimulationTick: > 0, Interpolator.IsPaused: true }
             && game.Scene.Scheduler.SimulationTick > tick).Frames(5);
-        Assert.Equal((tick + 1, true), (game.Scene.Scheduler.SimulationTick, game.Sees(">")));
+        Assert.Equal((tick + 1, true), (game.Scene.Scheduler.SimulationTick, game.OffersPlay));
         game.CheckScreen("under-attack-replay-stepped");
-        game.Tap("Pause").Until(() => game.Sees("||"));
+        game.Tap("Pause").Until(() => !game.OffersPlay);
         game.Patience = TimeSpan.FromSeconds(90);
         game.Hurry(() => game.Scene.Windows.IsAnyActive && game.Sees("ResultHome")).Seconds(2.5f);
         Assert.Equal((logged.Stars, logged.OverallDamage), (Stars(game), Figure(game, "OverallDamage/Percent")));

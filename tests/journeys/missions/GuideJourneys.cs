@@ -9,6 +9,27 @@ public class GuideJourneys
 {
     private const string Tid = "TID_MISSION_";
 
+    /// <summary>Asked to point from where it would stick out, the arrow comes from the other side, or slides along.</summary>
+    [Theory]
+    [InlineData("Gems/IconButton", -135, 0.5f, 0.5f)]
+    [InlineData("Shop", -90, 0, 0.675f)]
+    public void AGuideArrowStaysWhollyOnTheDisplay(string target, float rotation, float x, float y)
+    {
+        using var game = Game.AtHome();
+        var instructor = game.Scene.UIMain.Instructor;
+        var button = target == "Shop" ? game.Scene.Home.HomeNormalModeController.ShopButton : game.Find(target).Get<SimpleButton>();
+
+        instructor.SetRotation(rotation);
+        instructor.SetPosition(button, new Vector2(x, y), targetInWorldSpace: false);
+        instructor.SetActive(true);
+        game.Seconds(1.2f);
+        game.CheckScreen($"guide-arrow-{target.Split('/')[0].ToLowerInvariant()}");
+
+        var figure = game.Find("Instructor/Figure");
+        var shown = figure.Rect.Transform(figure.LocalToWorld);
+        Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.Max.X <= Display.Width && shown.Max.Y <= Display.Height, $"{shown}");
+    }
+
     [Fact]
     public void TheCastleLevelOfTheVipPassStartsItsGuideWhichEndsWithThePurchase()
     {

@@ -39,6 +39,25 @@ public class LinkDeviceJourneys
     }
 
     [Fact]
+    public void ALinkThatNamesNoAccountIsRefusedAndTheDeviceKeepsItsOwn()
+    {
+        using var game = Game.AtHome();
+        using var old = new Handset(game).LogIn(game, new Account());
+        var code = old.Expect<LinkDeviceCodeResponseMessage>(new LinkDeviceCodeRequestMessage()).Token ?? "";
+        var (own, token) = (game.App.Session.UserId, game.App.Session.UserToken);
+        OpenLinking(game);
+        game.Tap("NewDevice").Until(() => game.Sees("AcceptCode"));
+        game.Tap("CodeInput").Type(code).Press(Key.Enter).Until(() => game.Sees("ConfirmLink"));
+
+        game.App.Client.SendMessageLocal(new LinkDeviceSuccessMessage { NewUserId = 0, NewToken = "any" });
+
+        game.Until(() => game.Sees(game.Text("TID_DEVICE_LINK_ERROR_NO_ACCOUNT"))).Seconds(0.5f);
+        game.CheckScreen("link-refused");
+        Assert.Equal((own, token), (game.App.Session.UserId, game.App.Session.UserToken));
+        Assert.Contains(game.Log, entry => entry.Text.Contains("user id 0", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheOldDeviceShowsItsCodeAndHearsWhenItWasUsed()
     {
         using var game = Game.AtHome();

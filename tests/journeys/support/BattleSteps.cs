@@ -25,6 +25,10 @@ public static class BattleSteps
             }
         }
 
+        /// <summary>Whether the playback's pause button shows the sign to play on, as it does while paused.</summary>
+        public bool OffersPlay =>
+            game.Sight.Find("Pause/Container/Icon")?.Get<Image>().Sprite?.Name == StepStateInterpolatorView.PlayIcon;
+
         public Game FindOpponent()
         {
             game.Tap("Battle").Tap("Multiplayer");

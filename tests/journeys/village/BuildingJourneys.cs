@@ -1,4 +1,5 @@
 using KJGame.Client.Editing;
+using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;
 
@@ -25,6 +26,33 @@ public class BuildingJourneys
         game.Select(garrison).DragSelectionTo(new(20, 16)).CheckScreen("drag-dropped");
         Assert.Equal([MoveVillageObjectCommand.ID], sent);
         Assert.Equal(new(20, 16), game.Relaunch().Buildings("Garrison")[0].Tile);
+    }
+
+    [Fact]
+    public void TheButtonsOfABuildingAtTheEdgeOfTheViewStayOnScreen()
+    {
+        using var game = Game.AtHome();
+        var camera = game.Scene.BattleField.WorldCamera;
+        var garrison = game.Buildings("Garrison")[0];
+        game.Select(garrison);
+
+        // The view is moved until the garrison stands on its lower edge.
+        var at = Transformation.TwoDTileToIso(garrison.TileX, garrison.TileY);
+        camera.Position = at + new Vector3(0, camera.Bounds.Height / 2 - 1, 0);
+        game.Settle().Frames(3);
+
+        var display = new Rect(Vector2.Zero, Display.Size);
+        foreach (var id in (int[])[ContextButtonId.Info, ContextButtonId.Upgrade])
+        {
+            var button = game.Selection.Buttons.GetById(id)?.View.Button.Node ?? throw new ArgumentException($"{id}");
+            var world = button.Rect.Transform(button.LocalToWorld);
+            var (low, high) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+            var shown = Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
+            Assert.True(display.Contains(shown.Min) && display.Contains(shown.Max), $"Button {id} is cut off at {shown}.");
+        }
+
+        game.CheckScreen("buttons-at-the-edge").TapContextButton(ContextButtonId.Info);
+        game.Until(() => game.Scene.Windows.IsAnyActive);
     }
 
     [Fact]

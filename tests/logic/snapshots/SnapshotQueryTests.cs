@@ -38,6 +38,17 @@ public class SnapshotQueryTests
         Assert.Equal(new Vec2Int(x, y), PkgLogicUtils.FindEmptyTileSpiral(startX, 10, 3, 3, length, Village));
     }
 
+    [Theory]
+    [InlineData(10, 10, 14, 7)]
+    [InlineData(48, 48, 40, 47)]
+    public void A_roomy_spot_keeps_a_tile_of_grass_from_every_neighbour_and_the_edge(int startX, int startY, int x, int y)
+    {
+        Put("Gold Vault", 10, 10);
+        Put("Gold Vault", 44, 44);
+
+        Assert.Equal(new Vec2Int(x, y), PkgLogicUtils.FindRoomyTileSpiral(startX, startY, new Vec2Int(3, 3), 1, Village));
+    }
+
     [Fact]
     public void A_building_still_being_bought_neither_counts_nor_blocks()
     {

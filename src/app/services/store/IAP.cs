@@ -19,6 +19,9 @@ public sealed class IAP(IStore store) : IStoreListener
 
     public InitializationState InitState { get; private set; }
 
+    /// <summary>The judge of purchases given at the first opening, kept for any later attempt to open the store.</summary>
+    public IIAPValidatePurchase? Validator => _iapValidator;
+
     public bool IsInitializedSuccess => InitState == InitializationState.InitializedSuccess;
 
     public InitializationFailureReason InitFailureReason { get; private set; }

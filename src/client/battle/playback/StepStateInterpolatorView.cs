@@ -8,11 +8,16 @@ public sealed class StepStateInterpolatorView : NodeComponent
 {
     private const float Height = 88;
 
-    public SimpleButton SpeedUpButton { get; } = Kit.SmallButton("Speed", ButtonColor.Green).Size(140, Height);
+    public const string PlayIcon = "kit_play_icon";
 
-    public SimpleButton PauseButton { get; } = Kit.SmallButton("Pause", ButtonColor.Blue).Size(Height, Height);
+    public const string PauseIcon = "kit_pause_icon";
 
-    public SimpleButton StepButton { get; } = Kit.IconButton("Step", "kit_forward_icon").Size(Height, Height);
+    public SimpleButton SpeedUpButton { get; } =
+        Kit.SmallButton("Speed", ButtonColor.Green, "", "kit_forward_icon").Size(170, Height);
+
+    public SimpleButton PauseButton { get; } = Kit.IconButton("Pause", PauseIcon).Size(Height, Height);
+
+    public SimpleButton StepButton { get; } = Kit.IconButton("Step", "kit_step_icon").Size(Height, Height);
 
     private StepStateInterpolatorModel Model { get => field.Bound(); set; }
 
@@ -44,7 +49,8 @@ public sealed class StepStateInterpolatorView : NodeComponent
         }
     }
 
-    private void UpdatePauseButton() => PauseButton.SetTitle(Model.IsPaused ? ">" : "||");
+    // The button shows what a tap does: play while paused, pause while running.
+    private void UpdatePauseButton() => PauseButton.SetIcon(Bundles.Sprite(Model.IsPaused ? PlayIcon : PauseIcon));
 
     private void UpdateSpeedUpButton() =>
         SpeedUpButton.SetTitle(FormattableString.Invariant($"x{Model.SimulationSpeed:0.0}"));

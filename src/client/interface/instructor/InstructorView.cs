@@ -46,6 +46,26 @@ public sealed class InstructorView : NodeComponent
 
     public void SetRotation(float z) => Node.Rotation = z;
 
+    /// <summary>
+    /// How far the arrow, swayed back as far as it goes, must move to lie wholly on the display with this tip and turn;
+    /// zero where it does already.
+    /// </summary>
+    public Vector2 ShiftOntoDisplay(Vector2 tip, float degrees)
+    {
+        Vector2 size = _figure.Node.SizeDelta;
+        float back = size.X * (1 + SwayFraction);
+        var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        ReadOnlySpan<Vector2> corners = [new(0, -size.Y / 2), new(0, size.Y / 2), new(-back, -size.Y / 2), new(-back, size.Y / 2)];
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (Vector2 corner in corners)
+        {
+            Vector2 point = tip + Vector2.Transform(corner, turn);
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+        }
+
+        return Vector2.Max(Vector2.Zero, -low) - Vector2.Max(Vector2.Zero, high - Display.Size);
+    }
+
     public void LookRotation(Vector3 direction) => SetRotation(direction.XY().Angle());
 
     public void SetAsLastSibling() => Node.MoveToLast();

@@ -185,6 +185,15 @@ public sealed class LinkDeviceConfirmController
     private void OnLinked(LinkDeviceSuccessMessage message)
     {
         var scene = _parent.Scene;
+        if (message.NewUserId <= 0 || string.IsNullOrEmpty(message.NewToken))
+        {
+            // Taking it would put this device's own account out of reach for good.
+            EngineLog.Error(
+                $"Refused a device link to user id {message.NewUserId}, which names no account; this device keeps its own.");
+            _parent.SetMessageContentInternal("TID_DEVICE_LINK_ERROR_NO_ACCOUNT_TITLE", "TID_DEVICE_LINK_ERROR_NO_ACCOUNT");
+            return;
+        }
+
         scene.App.Session.NewUser(message.NewUserId, message.NewToken);
         if (scene.Social.IsSignedIn)
         {

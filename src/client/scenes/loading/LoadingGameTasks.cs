@@ -66,7 +66,9 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
     {
         if (App.IAP.InitState is InitializationState.NotInizialized or InitializationState.InitializedFail)
         {
-            App.IAP.InitAsync(App.Assets.DataTables.Get<BillingPackageData>().Bound(), new IAPValidator(App));
+            // One validator for the application's life: each listens to the server's verdicts, so a second one
+            // would report every verdict as one it never asked for.
+            App.IAP.InitAsync(App.Assets.DataTables.Get<BillingPackageData>().Bound(), App.IAP.Validator ?? new IAPValidator(App));
             App.IAP.IAPRetryLimit = App.Assets.ClientGlobal("IAP_RETRY_LIMIT").NumberValue;
         }
 
@@ -108,7 +110,9 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
 
         if (underAttack is not null)
         {
-            // The notice restarts the application when the attack is over, and that cancels this wait.
+            // The notice restarts the application when the attack is over, and that cancels this wait. Meanwhile the
+            // server's next word is awaited, so that a connection that ends is told as lost and offers the restart.
+            using var stillAwaited = App.Client.AwaitAnswer();
             HandleMatchMakingServerMessage(underAttack);
             await Task.Delay(Timeout.Infinite, token);
         }

@@ -9,6 +9,9 @@ public abstract class BuildableShopItemController<T> : ShopItemController<T>, IB
 {
     private const int MaxSpiralSteps = 2500;
 
+    // A free strip this wide round a new object keeps its picture off its neighbours'.
+    private const int SpareTiles = 1;
+
     /// <summary>The upgrade level of an object that is still being bought.</summary>
     private const int Unbought = -1;
 
@@ -109,13 +112,18 @@ public abstract class BuildableShopItemController<T> : ShopItemController<T>, IB
             GetPrototypeCommandInstance(FindBuildableAreaTile()), sendMsgOverNetwork: false);
     }
 
-    /// <summary>The first free spot that spirals out from the tile in the middle of the view.</summary>
+    /// <summary>
+    /// The first spot that spirals out from the tile in the middle of the view with a tile of grass all round, so
+    /// that the new object hides no neighbour; failing that, the first free spot.
+    /// </summary>
     private Vec2Int FindBuildableAreaTile()
     {
         Vector2 centre = GameScene.BattleField.WorldCamera.Bounds.Center;
         Vector3 tile = Transformation.IsoTo2DTile(centre.X, centre.Y);
-        return PkgLogicUtils.FindEmptyTileSpiral(
-            (int)tile.X, (int)tile.Y, Width, Height, MaxSpiralSteps, LevelModel.Village.Pkg);
+        (int x, int y) = ((int)tile.X, (int)tile.Y);
+        VillagePkg village = LevelModel.Village.Pkg;
+        return PkgLogicUtils.FindRoomyTileSpiral(x, y, new Vec2Int(Width, Height), SpareTiles, village)
+            ?? PkgLogicUtils.FindEmptyTileSpiral(x, y, Width, Height, MaxSpiralSteps, village);
     }
 
     private void VillageObjects_CollectionChanged(object sender, KJCollectionChangeEventArgs e)

@@ -49,6 +49,27 @@ public static partial class PkgLogicUtils
         return start;
     }
 
+    /// <summary>
+    /// The first tile of the spiral where an object stands inside the map with a free strip of that many tiles all
+    /// round it, so that its picture overlaps none of its neighbours'; none when there is no such tile.
+    /// </summary>
+    public static Vec2Int? FindRoomyTileSpiral(int tileX, int tileY, Vec2Int size, int margin, VillagePkg village)
+    {
+        var start = new Vec2Int(tileX, tileY);
+        var roomy = new Vec2Int(size.x + 2 * margin, size.y + 2 * margin);
+        foreach (Vec2Int offset in Spiral.Values)
+        {
+            Vec2Int tile = start + offset;
+            bool isInside = tile.x >= 0 && tile.y >= 0 && tile.x + size.x <= Map.TILES_X && tile.y + size.y <= Map.TILES_Y;
+            if (isInside && Probe(village, new Vec2Int(tile.x - margin, tile.y - margin), roomy).IsFree)
+            {
+                return tile;
+            }
+        }
+
+        return null;
+    }
+
     public static Vec2Int FindEmptyNeighbourTileArround(VillageObjectPkg villageObject)
     {
         Vec2Int size = AsPlaceable(villageObject).TileSize;

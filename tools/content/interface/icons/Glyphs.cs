@@ -34,6 +34,7 @@ internal static class Glyphs
             (kit, "kit_play_icon", White, () => Path("M36 22L104 62L36 102Z").Swollen(7)),
             (kit, "kit_pause_icon", White, () => Rounded(24, 18, 54, 106, 9).Plus(Rounded(74, 18, 104, 106, 9))),
             (kit, "kit_forward_icon", White, () => Path("M16 30L60 62L16 94ZM66 30L110 62L66 94Z").Swollen(5)),
+            (kit, "kit_step_icon", White, () => Path("M20 26L78 62L20 98Z").Swollen(6).Plus(Rounded(86, 24, 108, 100, 8))),
             (kit, "kit_replay_icon", Blue, () =>
                 Line("M36 36A39 39 0 1 1 27 76", 19).Plus(Path("M16 18L56 54L12 58Z").Swollen(3))),
             (kit, "kit_speed_icon", Yellow, () => Path("M80 10L26 70H58L46 112L102 50H68Z").Swollen(3)),
