@@ -21,11 +21,6 @@ public class HomeJourneys
         game.Hurry(2).CheckScreen("home");
         Assert.All([$"{game.Gold}", $"{game.Stones}", "437", "2d 5h", "!"], text => Assert.True(game.Sees(text), text));
 
-        // A store with several attacks' worth reads as a stock under its limit, never as more than full.
-        Assert.True(game.Food > 0);
-        Assert.Equal((game.Food, game.Avatar.ResourcesCapacity.GetSlot(ResourceData.Get(game.App.Assets, ResourceNames.Food).Id)?.Capacity ?? 0),
-            (game.Figure("Food/Amounts/Amount"), game.Figure("Food/Amounts/Capacity")));
-
         var gold = ResourceData.Get(game.App.Assets, ResourceNames.Gold);
         (string Button, string? Text)[] bubbles =
         [

@@ -3,10 +3,7 @@ using static KJGame.Stage.VeyraInternalConstants;
 
 namespace KJGame.Client.Scenes;
 
-/// <summary>
-/// The food over what the village can store, with the time until the next attack's worth. The amount turns red while
-/// it is short of one attack.
-/// </summary>
+/// <summary>The food over what one attack takes, with the time until the next attack's worth.</summary>
 public sealed class FoodView : WidgetView<FoodModel>
 {
     private readonly AmountCounter _counter = new();
@@ -68,8 +65,7 @@ public sealed class FoodView : WidgetView<FoodModel>
         _counter.CountTo(Model.Amount, Model.MaxCapacity);
     }
 
-    // The storage's limit, as every other bar shows it: over one attack's worth, the stock would read as more than full.
-    private void ShowCapacity() => CapacityText.Text = KJGameVeyraUtils.NumberString(Model.MaxCapacity);
+    private void ShowCapacity() => CapacityText.Text = KJGameVeyraUtils.NumberString(Model.AttackCapacity);
 
     private void ShowTimeRemaining()
     {
