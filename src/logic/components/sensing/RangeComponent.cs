@@ -165,30 +165,21 @@ public sealed class RangeComponent : Component
     // the attack and detection rings alike.
     private void Sense(VillageObject other, FixVec2 position, in Ring ring, ref MemoryRecord record)
     {
+        var unit = (IUnit)other;
         FixVec2 otherPosition = other.Transform.Pos;
         Fix distance = (otherPosition - position).GetSqrMagnitude();
-        bool inAttackRange = ring.InAttackRange(distance);
-        bool inDetectRange = inAttackRange || ring.InDetectRange(distance);
-        record.InAttackRange = inAttackRange;
-        record.InDetectRange = inDetectRange;
+        record.InAttackRange = ring.InAttackRange(distance);
+        record.InDetectRange = record.InAttackRange || ring.InDetectRange(distance);
         record.Attackable =
-            other.IsAlive && TargetFilter.Reaches(other.IsFlying, _air, _ground) && !IsStealthy(other);
-        record.IsJumping = IsJumpingNow(other);
-        if (inDetectRange)
+            other.IsAlive && TargetFilter.Reaches(other.IsFlying, _air, _ground) && !unit.StatsComp.Is(Stat.Stealth_now);
+        record.IsJumping = unit.IsJumping;
+        if (record.InDetectRange)
         {
             IsInAlert = true;
             record.LastSensedPosition = otherPosition;
             record.TickLastSensed = _lastTick;
         }
     }
-
-    // Every sensor asks this of every unit each tick, and nearly all of them are characters: through the sealed
-    // class the question costs neither an interface cast nor an interface call.
-    private static bool IsStealthy(VillageObject unit) =>
-        (unit is Character character ? character.StatsComp : ((IUnit)unit).StatsComp).Is(Stat.Stealth_now);
-
-    private static bool IsJumpingNow(VillageObject unit) =>
-        unit is Character character ? character.IsJumping : ((IUnit)unit).IsJumping;
 
     private int Collect(Span<VillageObject?> container, bool inDetectRange, bool inAttackRange)
     {
