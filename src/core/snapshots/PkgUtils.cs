@@ -8,6 +8,13 @@ public static class PkgUtils
     public static T?[] CopyWithSentinelValue<T>(Queue<T> queue, T?[] array)
     {
         int count = queue.Count;
+
+        // Most queues are empty at most ticks, and their arrays read as empty already: nothing would change.
+        if (count == 0 && (array.Length == 0 || array[0] is null))
+        {
+            return array;
+        }
+
         if (count > array.Length)
         {
             array = new T?[count];

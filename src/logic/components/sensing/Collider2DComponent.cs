@@ -89,9 +89,14 @@ public abstract class Collider2DComponent : Component
     {
         foreach (int kind in ColliderKinds)
         {
-            foreach (VillageObject? unit in Watched.GetRow(kind))
+            VillageObjectCollection watched = Watched;
+            VillageObject?[] row = watched.GetRow(kind);
+
+            // Only the occupied part of the row can hold a unit. Its end is read again at each cell, so a unit
+            // that an enter or exit brings in is still probed, as it was when the whole row was walked.
+            for (int column = 0; column < watched.OccupiedLength(kind); column++)
             {
-                if (unit is not null && Counts(unit))
+                if (row[column] is { } unit && Counts(unit))
                 {
                     Probe(unit);
                 }
