@@ -10,6 +10,9 @@ public sealed class HeadlessBackend : IBackend
 
     public List<Uri> OpenedAddresses { get; } = [];
 
+    /// <summary>False plays a machine without a browser.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public void PollInput(Queue<InputEvent> events)
     {
         // A driver posts its input straight to the host.
@@ -33,7 +36,11 @@ public sealed class HeadlessBackend : IBackend
         return null;
     }
 
-    public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
+    public bool OpenAddress(Uri address)
+    {
+        OpenedAddresses.Add(address);
+        return HasBrowser;
+    }
 
     public void Dispose()
     {

@@ -85,15 +85,17 @@ public sealed class WindowBackend : IBackend
 
     public IVoice? CreateVoice(SoundClip clip, bool loops) => _sound.CreateVoice(clip, loops);
 
-    public void OpenAddress(Uri address)
+    public bool OpenAddress(Uri address)
     {
         try
         {
             Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            return true;
         }
         catch (Win32Exception error)
         {
             EngineLog.Warning($"No browser would open {address}: {error.Message}");
+            return false;
         }
     }
 

@@ -24,5 +24,6 @@ public interface IBackend : IDisposable
     /// <summary>Null when the clip cannot be sounded.</summary>
     IVoice? CreateVoice(SoundClip clip, bool loops);
 
-    void OpenAddress(Uri address);
+    /// <summary>False when no browser could be asked to show the page.</summary>
+    bool OpenAddress(Uri address);
 }

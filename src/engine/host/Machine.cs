@@ -59,7 +59,10 @@ public static class Machine
 
     private static GameHost Host => GameHost.Current ?? throw new InvalidOperationException("No game host is running.");
 
-    /// <summary>Opens a web address in the browser. Anything but http and https is refused with a warning.</summary>
+    /// <summary>
+    /// Opens a web address in the browser. Anything but http and https is refused with a warning; false when refused
+    /// or when the machine has no browser to show it.
+    /// </summary>
     public static bool OpenAddress(string? address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
@@ -68,8 +71,7 @@ public static class Machine
             return false;
         }
 
-        Host.Backend.OpenAddress(uri);
-        return true;
+        return Host.Backend.OpenAddress(uri);
     }
 
     /// <summary>Ends the game after this frame.</summary>

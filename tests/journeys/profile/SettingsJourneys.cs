@@ -96,6 +96,20 @@ public class SettingsJourneys
         Assert.Equal(2, opened.Count);
     }
 
+    [Fact]
+    public void APageThatNoBrowserOpensIsNamedToThePlayer()
+    {
+        using var game = Game.AtHome();
+        ((HeadlessBackend)game.Host.Backend).HasBrowser = false;
+
+        game.Tap("Community").Until(() => game.Sees("Discord/Button")).Seconds(0.5f);
+        game.Tap("Discord/Button");
+
+        string notice = game.Text("TID_BROWSER_PAGE_NOT_OPENED")
+            .Replace("<item>", game.App.Assets.ClientGlobal("DISCORD_SERVER_URL").TextValue, StringComparison.Ordinal);
+        game.Until(() => game.Sight.Texts.Contains(notice));
+    }
+
     private static string Address(Game game, string global) => new Uri(game.App.Assets.ClientGlobal(global).TextValue ?? "").AbsoluteUri;
 
     private static string TitleOf(Game game, string button) => game.Find($"{button}/Container/Text").Get<Label>().Text;

@@ -27,5 +27,5 @@ public sealed class CommunityController : KJGameDialogContentController<Communit
 
     private void Youtube_TouchUpInside() => Open("YOUTUBE_CHANNEL_URL");
 
-    private void Open(string global) => Machine.OpenAddress(Model.Address(global));
+    private void Open(string global) => BrowserPages.Open(Scene, Model.Address(global));
 }

@@ -31,7 +31,7 @@ public sealed class RateAppController : KJGameDialogContentController<RateAppMod
         RateAppInternal(Avatar.RateAppCodes.RatedYES);
         Scene.PlayTapSound();
         Scene.Windows.RemoveAll();
-        Machine.OpenAddress(VeyraInternalConstants.Url.StorePlatform);
+        BrowserPages.Open(Scene, VeyraInternalConstants.Url.StorePlatform);
     }
 
     private void OnDeclineClick()

@@ -151,5 +151,5 @@ public class GameSettingsController : KJGameDialogContentController<GameSettings
     private void Support_TouchUpInside() =>
         Scene.App.Help.Show(HelpDeskOptions(Model.LevelModel.Avatar, Assets));
 
-    private void About_TouchUpInside() => Machine.OpenAddress(Assets.ClientGlobal("CREDITS_URL").TextValue);
+    private void About_TouchUpInside() => BrowserPages.Open(Scene, Assets.ClientGlobal("CREDITS_URL").TextValue);
 }
