@@ -15,7 +15,8 @@ internal sealed record ServerSettings(
         ServerSettings settings = Load(Path.Combine(folder, "settings.json"));
         return new ServerOptions
         {
-            DataFolder = folder,
+            // The same world as the server that the game starts inside itself.
+            DataFolder = Path.Combine(folder, "server"),
             Content = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "rules")),
             Address = IPAddress.TryParse(settings.ServerHost, out IPAddress? address)
                 ? address
