@@ -48,7 +48,10 @@ public class LogJourneys
         game.CheckScreen("battle-log-no-defences");
         game.Tap(game.Text("TID_ATTACK_LOGS_TITLE")).Until(() => game.Sees("ViewReplay")).Seconds(0.3f);
         game.CheckScreen("battle-log-attacks");
-        var stranger = Entries().First(entry => entry.Model.UserName == "Stranger").ArmyBattleLogView.SlotViews;
+        var strangerRow = Entries().First(entry => entry.Model.UserName == "Stranger");
+        Assert.False(strangerRow.StonesLootImageText.Node.WorldRect.Overlaps(strangerRow.ViewReplayButton.Node.WorldRect));
+        Assert.False(strangerRow.StonesLootImageText.Node.WorldRect.Overlaps(strangerRow.ShareButton.Node.WorldRect));
+        var stranger = strangerRow.ArmyBattleLogView.SlotViews;
         Assert.Equal(
             stranger.CountKind(ArmyKind.Character),
             stranger.Count(view => view is { KindId: ArmyKind.Character, Node.Active: true }));
@@ -115,6 +118,10 @@ public class LogJourneys
             Stars = 1,
             OverallDamage = 51,
             TrophiesWon = 12,
+
+            // As much as the fullest vaults give up: the figures must stay clear of the buttons.
+            LootGold = 123_456,
+            LootStones = 45_678,
             UnitsSpawn = [new UnitSpawnSlot(unknown, 4), .. troops.Select(troop => new UnitSpawnSlot(troop, 3))],
             UnitAbilities = [new UnitAbilitySlot(troops[0], (AbilityData.Kind * 1_000_000) + 999)],
         };

@@ -15,6 +15,7 @@ public sealed class BattleLogEntryItemView : NodeComponent
     private const float LeftColumn = 168;
     private const float MiddleColumn = 640;
     private const float RightColumnWidth = 230;
+    private const float FiguresWidth = 440;
 
     private BattleLogEntryItemModel? _model;
     private BattleLogView? _parentView;
@@ -76,8 +77,9 @@ public sealed class BattleLogEntryItemView : NodeComponent
             view.TimeText.Size(440, 36).Anchor(Edge.TopLeft, LeftColumn, -108),
             view.OverallStarsView.Anchor(Edge.TopLeft, MiddleColumn, -18),
             view.OverallDamageView.Scale(0.8f).Anchor(Edge.TopLeft, MiddleColumn + 190, -2),
+            // Kept clear of the buttons: a long haul grows to the left, into the room under the stars.
             Row("Figures", Theme.Gap, view.TrophiesImageText, view.GoldLootImageText, view.StonesLootImageText)
-                .Align(Edge.Left).Size(420, 50).Anchor(Edge.TopLeft, MiddleColumn, -96),
+                .Align(Edge.Right).Size(FiguresWidth, 50).Anchor(Edge.TopRight, -(RightColumnWidth + Theme.Gap), -96),
             view.ArmyBattleLogView.Size(1000, ArmyBattleLogSlotView.Size.Y).Anchor(Edge.BottomLeft, 14, 12),
             Column("Actions", Theme.TightGap, view.ViewReplayButton, view.ShareButton, view.RevengeButton.Inactive())
                 .Align(Edge.Top).Size(RightColumnWidth, Height).Anchor(Edge.TopRight, -10, -16),
