@@ -132,7 +132,7 @@ public abstract partial class VillageObject : ModelObject
     /// object, another object or another battle had: each life counts in a range of its own. A snapshot that
     /// carries the current stamp already holds what packing would write.
     /// </summary>
-    public long PackStamp => _packStamp;
+    protected long PackStamp => _packStamp;
 
     /// <summary>False while the object lies in a pool.</summary>
     public bool HasVillage => _village is not null;
