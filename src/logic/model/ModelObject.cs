@@ -13,6 +13,8 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
 
     public virtual void OnPropertyChanged(KJPropertyChangedEventArgs args)
     {
+        // A change counts for the snapshots even while nobody is told of it.
+        OnPackedStateChanged();
         if (!IsPropertyChangedEnabled)
         {
             return;
@@ -33,6 +35,7 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
         if (IsTickEventsQueueEnabled)
         {
             TickEvents.Enqueue(new KJEvent(id, args ?? EventArgs.Empty));
+            OnPackedStateChanged();
         }
     }
 
@@ -61,6 +64,13 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
         OnPropertyChanged(property);
         return true;
     }
+
+    /// <summary>
+    /// Runs whenever something that the object's snapshot holds may have changed, and whenever an event is queued.
+    /// Fields written without <see cref="SetProperty{T}"/> or <see cref="OnPropertyChanged(KJProperty)"/> call it
+    /// themselves.
+    /// </summary>
+    protected virtual void OnPackedStateChanged() { }
 
     protected virtual void NotifyListeners(KJPropertyChangedEventArgs args) => PropertyChanged?.Invoke(this, args);
 

@@ -28,7 +28,15 @@ public abstract class Placeable<T> : VillageObject<T>, IPlaceable
     public abstract Vec2Int MapTile { get; set; }
 
     /// <summary>How near a tap must be to select the object, in world units.</summary>
-    public int SelectRadius { get; protected set; }
+    public int SelectRadius
+    {
+        get;
+        protected set
+        {
+            field = value;
+            MarkPackedStateChanged();
+        }
+    }
 
     public FixRect TileRect => new(Tile.x, Tile.y, Size.x, Size.y);
 
@@ -142,6 +150,7 @@ public abstract class Placeable<T> : VillageObject<T>, IPlaceable
     {
         _placed = placed;
         _isValidTile = true;
+        MarkPackedStateChanged();
     }
 
     protected void WriteTile(JsonWriter writer)

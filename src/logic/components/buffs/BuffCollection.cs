@@ -140,6 +140,9 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
         }
     }
 
+    /// <summary>No buff, and no change waiting for the snapshot.</summary>
+    internal bool IsEmptyAndQuiet => Count == 0 && _tickEvents.Count == 0;
+
     public void ToPkg(BuffPkgCollection pkg)
     {
         pkg.Events = PkgUtils.CopyWithSentinelValue(_tickEvents, pkg.Events);

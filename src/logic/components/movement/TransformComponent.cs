@@ -12,11 +12,35 @@ public sealed class TransformComponent : Component
     public override string ComponentName => "transform";
 
     /// <summary>In world units, 100 to a tile.</summary>
-    public FixVec2 Pos { get; set; }
+    public FixVec2 Pos
+    {
+        get;
+        set
+        {
+            field = value;
+            OnPackedStateChanged();
+        }
+    }
 
-    public FixVec2 Facing { get; set; }
+    public FixVec2 Facing
+    {
+        get;
+        set
+        {
+            field = value;
+            OnPackedStateChanged();
+        }
+    }
 
-    public Fix Z { get; set; }
+    public Fix Z
+    {
+        get;
+        set
+        {
+            field = value;
+            OnPackedStateChanged();
+        }
+    }
 
     public override void ResetComponent()
     {

@@ -39,6 +39,9 @@ public sealed class StatsComponent : Component
 
     public bool Is(Stat stat) => Get(stat) != 0;
 
+    /// <summary>Every stat is its base value: nothing but <see cref="SetBase(Stat, int)"/> changes them.</summary>
+    public bool HasNoModifiers => _modifiers.Count == 0;
+
     public void GetAll(Span<int> destination, int startIndex)
     {
         // Without modifiers every stat is its base value, bar the two that never go below zero.
@@ -175,6 +178,7 @@ public sealed class StatsComponent : Component
         }
 
         _baseStats[(int)stat] = value;
+        OnPackedStateChanged();
         OnStatChanged(stat, previous, value);
     }
 

@@ -156,6 +156,9 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
     public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
+    /// <summary>What the owner's snapshot holds includes the component's.</summary>
+    protected override void OnPackedStateChanged() => _villageObject?.MarkPackedStateChanged();
+
     /// <summary>Fills the part that every component snapshot has.</summary>
     protected void ToPkg(VillageObjectPkg villageObjectPkg, CompPkg convertPkg)
     {

@@ -74,6 +74,7 @@ public abstract partial class VillageObject
         }
 
         _components.RemoveAt(index);
+        MarkPackedStateChanged();
         component._Reset();
         component._PushToPool(_village?.Recycler);
         return true;
@@ -169,6 +170,7 @@ public abstract partial class VillageObject
         }
 
         component.InternalState = Component.INTERNAL_STATE_MARKED_FOR_REMOVE;
+        component.VillageObject.MarkPackedStateChanged();
         return true;
     }
 
@@ -177,6 +179,7 @@ public abstract partial class VillageObject
     private Component Attach(Component component)
     {
         _components.Add(component);
+        MarkPackedStateChanged();
         component._Init(this);
         return component;
     }

@@ -20,6 +20,7 @@ public abstract partial class VillageObject : ModelObject
 
     private static int s_totalCreated;
     private static int s_totalReseted;
+    private static long s_packStampLives;
 
     // Queued events keep their arguments, so several changes within one tick each need an object of their own.
     private readonly KJPropertyChangedEventArgs<int>[] _selectedIndexChanged =
@@ -34,6 +35,7 @@ public abstract partial class VillageObject : ModelObject
     private Status _status;
     private int _layerMask;
     private Village? _village;
+    private long _packStamp = NewPackStampLife();
 
     protected VillageObject()
     {
@@ -124,6 +126,13 @@ public abstract partial class VillageObject : ModelObject
     public bool IsSelected => SelectedIndex != NoSelection;
 
     public bool Active { get; private set; } = true;
+
+    /// <summary>
+    /// Changes whenever the object's snapshot would change, and never takes a value that an earlier life of this
+    /// object, another object or another battle had: each life counts in a range of its own. A snapshot that
+    /// carries the current stamp already holds what packing would write.
+    /// </summary>
+    protected long PackStamp => _packStamp;
 
     /// <summary>False while the object lies in a pool.</summary>
     public bool HasVillage => _village is not null;
@@ -316,6 +325,7 @@ public abstract partial class VillageObject : ModelObject
         IsPropertyChangedEnabled = true;
         TickEvents.Clear();
         RemoveListeners();
+        _packStamp = NewPackStampLife();
     }
 
     public void PushToPool()
@@ -355,8 +365,17 @@ public abstract partial class VillageObject : ModelObject
 
     public override int GetHashCode() => Id + _tile.x + (4 * _tile.y);
 
+    /// <summary>Counts a change to the snapshot's contents that no property announcement covers.</summary>
+    internal void MarkPackedStateChanged() => _packStamp++;
+
+    protected override void OnPackedStateChanged() => _packStamp++;
+
+    // 2^32 changes a life leaves room for four billion lives.
+    private static long NewPackStampLife() => Interlocked.Add(ref s_packStampLives, 1L << 32);
+
     internal void SetColumnInternal(int column, int usedCount)
     {
+        MarkPackedStateChanged();
         ColumnIndex = column;
         JsonId = VillageObjectCollection.GetJsonId(KindId, column);
         Id = JsonId + (usedCount % VillageObjectCollection.ReuseCycle * LogicConstants.ColumIndexUsedIdBase);

@@ -6,7 +6,15 @@ public abstract class VillageObject<T> : VillageObject where T : CsvData
     public T Data => DataOrNull ?? throw new InvalidOperationException($"{GetType().Name} has no data row.");
 
     /// <summary>Null in a pool, and for a buildable until its first construction ends.</summary>
-    public T? DataOrNull { get; protected set; }
+    public T? DataOrNull
+    {
+        get;
+        protected set
+        {
+            field = value;
+            MarkPackedStateChanged();
+        }
+    }
 
     public override string DebuggerDisplayString => $"ID ={DataOrNull}";
 

@@ -22,7 +22,15 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
     public new T? Data => DataOrNull;
 
     /// <summary>The data of the level that the next construction produces; null at the last level.</summary>
-    public T? NextUpgrade { get; private set; }
+    public T? NextUpgrade
+    {
+        get;
+        private set
+        {
+            field = value;
+            MarkPackedStateChanged();
+        }
+    }
 
     /// <summary>The level that stands or, before there is one, the level being built.</summary>
     public T CurrentData => DataOrNull ?? NextUpgrade ?? throw new InvalidOperationException("Buildable has no data.");

@@ -32,7 +32,50 @@ public sealed partial class Building
 
     private bool IsAltMode => _attackMode != 0;
 
+    /// <summary>
+    /// Whether the snapshot follows from the pack stamp alone: no timer runs, no buff or stat modifier acts, and
+    /// the building has none of the parts that aim, shoot, store or produce, whose snapshots move on by themselves.
+    /// Most walls and many other buildings stand like that for a whole battle.
+    /// </summary>
+    private bool IsSettled =>
+        !Timer.IsActive && !_regenTimer.IsActive
+        && _statsComp is { HasNoModifiers: true }
+        && (_buffComp is null || _buffComp.Buffs.IsEmptyAndQuiet)
+        && ResourceAmountComp is null && ResourceCapacityComp is null && _resourceLootComp is null
+        && _resourceProductionComp is null && _unitUpgradeComp is null
+        && RangeComp is null && TargetComp is null && TauntComp is null && AttackComp is null
+        && _chainLightningComp is null && _ammoComp is null && _ammoCollectorComp is null;
+
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
+    {
+        // The snapshot trees are refilled in rotation, so the one at hand holds a tick a few ticks back. When the
+        // building has not changed since, that snapshot is still right, and packing it again would only cost.
+        bool settled = IsSettled;
+        if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg))
+        {
+            return convertPkg;
+        }
+
+        BuildingPkg pkg = PackAll(villagePkg, convertPkg);
+        if (!settled)
+        {
+            // What runs by itself changes the snapshot without a stamp: leaving this state must not find an old match.
+            MarkPackedStateChanged();
+        }
+
+        pkg.PackStamp = settled && !CarriesEvents(pkg) ? PackStamp : VillageObjectPkg.NoPackStamp;
+        return pkg;
+    }
+
+    /// <summary>
+    /// The parts that a settled building fills, and so the only ones that can receive its events. The buffs' changes
+    /// are not among them: a settled building has none waiting.
+    /// </summary>
+    private static bool CarriesEvents(BuildingPkg pkg) =>
+        pkg.HasEvents || pkg.TransformComp.HasEvents || pkg.StatsComp.HasEvents || pkg.BuffComp.HasEvents
+        || pkg.TargetedCompPkg?.HasEvents == true;
+
+    private BuildingPkg PackAll(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
         var pkg = (BuildingPkg)base.ToPkg(villagePkg, convertPkg);
         pkg.IsLocked = _isLocked;

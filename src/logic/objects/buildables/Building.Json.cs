@@ -71,6 +71,7 @@ public sealed partial class Building
                     break;
                 case "attack_mode":
                     _attackMode = reader.ReadRequiredInt();
+                    MarkPackedStateChanged();
                     break;
                 case "hp":
                     HitPointsLastBattlePc = reader.ReadRequiredInt();

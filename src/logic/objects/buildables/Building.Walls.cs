@@ -13,7 +13,15 @@ public sealed partial class Building
     private WallState _wallState;
     private int _wallTargetedCount;
 
-    public bool IsWall { get; private set; }
+    public bool IsWall
+    {
+        get;
+        private set
+        {
+            field = value;
+            MarkPackedStateChanged();
+        }
+    }
 
     /// <summary>The wall's shape. For life and death see <see cref="VillageObject.IsAlive"/>.</summary>
     public new WallState State

@@ -3,6 +3,9 @@ namespace KJGame.Logic.Snapshots;
 /// <summary>The snapshot of a village object. Each kind adds its values, parts and share of the checksum.</summary>
 public abstract class VillageObjectPkg(int kindId) : Pkg
 {
+    /// <summary>Matches no object's stamp.</summary>
+    public const long NoPackStamp = 0;
+
     /// <summary>The game id.</summary>
     public int Id { get; set; }
 
@@ -23,9 +26,20 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
 
     public VillagePkg VillagePkg { get => field ?? throw NotFilled.Error(); set; }
 
+    /// <summary>
+    /// The logic object's pack stamp when this snapshot was filled, or <see cref="NoPackStamp"/> when the object may
+    /// pack differently without its stamp changing (something in it runs by itself) or when the snapshot carries
+    /// events, which must be handed over only once.
+    /// </summary>
+    public long PackStamp { get; set; }
+
     public TransformCompPkg TransformComp { get; set; } = new();
 
     public bool Selected => SelectedIndex >= 0;
+
+    /// <summary>Whether the snapshot already holds what the object with this stamp would pack into it.</summary>
+    public bool HoldsPackOf(long packStamp, VillagePkg villagePkg) =>
+        packStamp == PackStamp && !IsNullFlag && ReferenceEquals(villagePkg, VillagePkg);
 
     public static void Lerp(VillageObjectPkg a, VillageObjectPkg b, VillageObjectPkg r, float t)
     {

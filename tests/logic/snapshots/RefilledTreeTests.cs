@@ -1,0 +1,135 @@
+namespace KJGame.Logic.Tests;
+
+/// <summary>
+/// The logic refills snapshot trees in rotation, so a tree being filled holds a tick a few ticks back. A building that
+/// has not changed since is left as it is; these show that every change still reaches the old tree.
+/// </summary>
+public class RefilledTreeTests
+{
+    // A whole new tree is slow to make; one in so many ticks still meets the walls at every stage of the raid.
+    private const int FreshTreeEvery = 7;
+
+    public static TheoryData<string> Changes => ["hit", "selected", "shape", "inactive", "regenerating", "buffed"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_tree_refilled_later_shows_what_changed_in_a_wall_that_stood_still(string change)
+    {
+        using TestHome home = WalledHome();
+        Building wall = FirstWall(home);
+        (SimPkg older, SimPkg newer) = (Pack(home, null), Pack(home, null));
+        Pack(home, older);
+        Pack(home, newer);
+
+        Change(home, wall, change);
+        Pack(home, newer);
+        Pack(home, older);
+
+        using var processor = new PkgProcessor();
+        SimPkg fresh = home.Simulation.ToPkg(null);
+        (BuildingPkg refilled, BuildingPkg expected) = (WallIn(older, wall), WallIn(fresh, wall));
+        Assert.Equal(processor.Checksum(fresh), processor.Checksum(older));
+        Assert.Equal(
+            (expected.WallState, expected.Active, expected.IsRegenerating, expected.BuffComp.BuffCollection.Count),
+            (refilled.WallState, refilled.Active, refilled.IsRegenerating, refilled.BuffComp.BuffCollection.Count));
+    }
+
+    [Fact]
+    public void Trees_in_rotation_match_a_fresh_tree_through_a_raid_on_walls()
+    {
+        using TestBattle battle = new(
+            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Gold Vault", 16, 23).Resources(9000),
+            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman").Spell("Fireball").Hero("Warlord"));
+        using var processor = new PkgProcessor();
+        SimPkg?[] rotation = new SimPkg?[3];
+        battle.DeployTroops(0, 8, 10, 24);
+        for (int tick = 0; tick < 1000; tick++)
+        {
+            if (tick == 200)
+            {
+                battle.CastSpell(0, 15, 22);
+                battle.DeployHero(0, 12, 20);
+            }
+
+            battle.RunTicks(1);
+            SimPkg tree = rotation[tick % rotation.Length] = battle.Simulation.ToPkg(rotation[tick % rotation.Length]);
+            if (tick % FreshTreeEvery != 0)
+            {
+                continue;
+            }
+
+            SimPkg fresh = battle.Simulation.ToPkg(null);
+
+            Assert.Equal(processor.Checksum(fresh), processor.Checksum(tree));
+            Assert.Equal(Unchecked(fresh), Unchecked(tree));
+        }
+
+        Assert.Contains(
+            battle.Defender.Village.VillageObjects.OfType<Building>(), wall => wall is { IsWall: true, IsDead: true });
+    }
+
+    [Fact]
+    public void A_wall_hands_an_event_to_one_tree_only()
+    {
+        using TestHome home = WalledHome();
+        Building wall = FirstWall(home);
+        (SimPkg older, SimPkg newer) = (Pack(home, null), Pack(home, null));
+
+        wall.SetSelected(true);
+        Pack(home, older);
+        Assert.True(WallIn(older, wall).HasEvents);
+        Pack(home, newer);
+        Pack(home, older);
+
+        Assert.False(WallIn(newer, wall).HasEvents);
+        Assert.False(WallIn(older, wall).HasEvents);
+    }
+
+    /// <summary>What the checksum leaves out of the buildings.</summary>
+    private static string Unchecked(SimPkg tree) => string.Join(
+        ' ',
+        tree.BattleField.Defender.Village.GetBuildings().Where(building => !building.IsNullFlag).Select(building =>
+            $"{building.Id}:{building.WallState}/{building.IsWall}/{building.IsRegenerating}/{building.Data?.Id}/"
+            + building.BuffComp.BuffCollection.Count));
+
+    private static TestHome WalledHome() => new LevelBuilder().Castle().Walls(10, 10, 13, 13).Home();
+
+    private static Building FirstWall(TestHome home) =>
+        home.Village.VillageObjects.OfType<Building>().First(building => building.IsWall);
+
+    private static SimPkg Pack(TestHome home, SimPkg? tree)
+    {
+        home.RunTicks(1);
+        return home.Simulation.ToPkg(tree);
+    }
+
+    private static BuildingPkg WallIn(SimPkg tree, Building wall) =>
+        Array.Find(tree.BattleField.Defender.Village.GetBuildings(), building => building.Id == wall.Id)
+        ?? throw new InvalidOperationException("The wall is not in the tree.");
+
+    private static void Change(TestHome home, Building wall, string change)
+    {
+        switch (change)
+        {
+            case "hit":
+                wall.StatsComp.AddBase(Stat.Hitpoints_now, -1);
+                break;
+            case "selected":
+                wall.SetSelected(true);
+                break;
+            case "shape":
+                wall.State = wall.State == WallState.Corner ? WallState.One : WallState.Corner;
+                break;
+            case "inactive":
+                wall.SetActive(false);
+                break;
+            case "regenerating":
+                wall.HitPointsLastBattlePc = 50;
+                wall.BeginRegenerate(home.Tick);
+                break;
+            case "buffed":
+                wall.RequireComponent<BuffComponent>().TryAddBuff("Rage");
+                break;
+        }
+    }
+}
