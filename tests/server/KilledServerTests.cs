@@ -30,7 +30,9 @@ public sealed class KilledServerTests : IDisposable
             server.WaitForExit();
         }
 
-        using GameServer restarted = GameServer.Start(new() { DataFolder = folder, Content = ServerTest.Content, Port = 0 });
+        // The server run alone keeps its world where the game's own server does.
+        string world = Path.Combine(folder, "server");
+        using GameServer restarted = GameServer.Start(new() { DataFolder = world, Content = ServerTest.Content, Port = 0 });
         using var back = new TestClient(restarted.Port, key);
         AvatarMessageComponent avatar = back.LogIn(client.Id, client.Token).Avatar;
 
