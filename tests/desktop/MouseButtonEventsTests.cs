@@ -32,6 +32,16 @@ public sealed class MouseButtonEventsTests
         Assert.Equal((file, address), (file, symbols.TryGetValue(Hook, out var value) ? value : (ulong?)null));
     }
 
+    [LinuxX64Fact]
+    public void TheShippedLibraryDefinesTheHookBesideItsAnchor()
+    {
+        string library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+
+        var symbols = MouseButtonEvents.ReadSymbols(File.ReadAllBytes(library), Hook, Anchor);
+
+        Assert.Equal([Anchor, Hook], symbols.Keys.Order(StringComparer.Ordinal));
+    }
+
     private static byte[] Elf32(params (string Name, byte Info, ushort Section, ulong Value)[] symbols)
     {
         byte[] elf = Elf(symbols);
