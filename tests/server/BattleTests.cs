@@ -103,6 +103,33 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void AnAttackThatCannotBeSettledWhenItsConnectionEndsStillLetsThePlayerGo()
+    {
+        TestClient client = LogInGrown(castleLevel: 3);
+        client.Send(new MatchmakingCommand());
+        long defender = Fight(client, sendResult: false).Defender.Avatar.Id;
+        lock (Server.World.Gate)
+        {
+            Server.World.Database.Execute("DELETE FROM accounts WHERE id = $1", defender);
+        }
+
+        client.Dispose();
+
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                lock (Server.World.Gate)
+                {
+                    return !Server.World.Online.ContainsKey(client.Id);
+                }
+            },
+            TimeSpan.FromSeconds(30)));
+        using TestClient back = LogInAgain(client);
+        Assert.Empty(back.Logs);
+        Assert.Empty(back.GoHome().Logs);
+    }
+
+    [Fact]
     public void ACampaignVillageKeepsItsStarsAndGivesItsLootOnlyOnce()
     {
         TestClient client = LogInGrown(castleLevel: 3);

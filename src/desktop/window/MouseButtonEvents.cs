@@ -21,6 +21,15 @@ internal static unsafe class MouseButtonEvents
     private const int Release = 0;
     private const int Press = 1;
     private const uint SymbolTable = 2;
+    private const int ElfHeaderSize = 0x40;
+    private const int SymbolEntrySize = 24;
+    private const byte Elf64 = 2;
+    private const byte LittleEndian = 1;
+    private const byte SymbolTypeMask = 0xF;
+    private const byte FunctionSymbol = 2;
+    private const ushort UndefinedSection = 0;
+
+    private static ReadOnlySpan<byte> ElfMagic => [0x7F, (byte)'E', (byte)'L', (byte)'F'];
 
     private static readonly Queue<(bool IsDown, Vector2 At)> s_heard = new();
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> s_passOn;
@@ -85,7 +94,7 @@ internal static unsafe class MouseButtonEvents
             return NativeLibrary.GetExport(library, AnchorSymbol) - (nint)anchor + (nint)hook;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or EntryPointNotFoundException
-            or ArgumentOutOfRangeException or DllNotFoundException)
+            or ArgumentOutOfRangeException or IndexOutOfRangeException or DllNotFoundException)
         {
             EngineLog.Warning($"Quick clicks may be missed: the mouse button hook was not found ({failure.Message}).");
             return null;
@@ -99,10 +108,19 @@ internal static unsafe class MouseButtonEvents
             .Select(fields => fields[5])
             .FirstOrDefault();
 
-    /// <summary>The values of the named symbols in an ELF64 file's symbol table.</summary>
-    private static Dictionary<string, ulong> ReadSymbols(ReadOnlySpan<byte> elf, params string[] names)
+    /// <summary>
+    /// The values of the named functions that an ELF64 file defines in its symbol table. A name that is only
+    /// referred to, is no function, or stands twice with different values is left out: its value is no address here.
+    /// </summary>
+    internal static Dictionary<string, ulong> ReadSymbols(ReadOnlySpan<byte> elf, params string[] names)
     {
         var found = new Dictionary<string, ulong>();
+        if (elf.Length < ElfHeaderSize || !elf.StartsWith(ElfMagic) || elf[4] != Elf64 || elf[5] != LittleEndian)
+        {
+            return found;
+        }
+
+        var ambiguous = new HashSet<string>();
         var sections = (int)BinaryPrimitives.ReadUInt64LittleEndian(elf[0x28..]);
         var sectionSize = BinaryPrimitives.ReadUInt16LittleEndian(elf[0x3A..]);
         var count = BinaryPrimitives.ReadUInt16LittleEndian(elf[0x3C..]);
@@ -118,17 +136,29 @@ internal static unsafe class MouseButtonEvents
             var strings = elf[(sections + (int)BinaryPrimitives.ReadUInt32LittleEndian(section[0x28..]) * sectionSize)..];
             var text = elf[(int)Offset(strings)..];
             var entry = (int)BinaryPrimitives.ReadUInt64LittleEndian(section[0x38..]);
-            for (var at = 0; at + entry <= table.Length; at += entry)
+            for (var at = 0; entry >= SymbolEntrySize && at + entry <= table.Length; at += entry)
             {
-                var name = text[(int)BinaryPrimitives.ReadUInt32LittleEndian(table[at..])..];
-                var symbol = System.Text.Encoding.ASCII.GetString(name[..name.IndexOf((byte)0)]);
-                if (names.Contains(symbol))
+                var symbol = table[at..];
+                bool isDefinedFunction = (symbol[4] & SymbolTypeMask) == FunctionSymbol
+                    && BinaryPrimitives.ReadUInt16LittleEndian(symbol[6..]) != UndefinedSection;
+                var name = text[(int)BinaryPrimitives.ReadUInt32LittleEndian(symbol)..];
+                var symbolName = System.Text.Encoding.ASCII.GetString(name[..name.IndexOf((byte)0)]);
+                if (!isDefinedFunction || !names.Contains(symbolName))
                 {
-                    found[symbol] = BinaryPrimitives.ReadUInt64LittleEndian(table[(at + 8)..]);
+                    continue;
                 }
+
+                var value = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
+                if (found.TryGetValue(symbolName, out var earlier) && earlier != value)
+                {
+                    ambiguous.Add(symbolName);
+                }
+
+                found[symbolName] = value;
             }
         }
 
+        found.Keys.Where(ambiguous.Contains).ToList().ForEach(name => found.Remove(name));
         return found;
 
         static ulong Offset(ReadOnlySpan<byte> section) => BinaryPrimitives.ReadUInt64LittleEndian(section[0x18..]);

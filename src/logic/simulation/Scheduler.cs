@@ -178,6 +178,8 @@ public sealed class Scheduler : IDisposable
     /// <summary>
     /// Runs a due command. One that breaks a rule is refused and the world goes on without it: commands check their
     /// values before they change anything, and a stranger's id is the only failure that stops the logic.
+    /// Two keep what they did before they failed: a row of upgrades keeps the ones it paid for, and a builder freed
+    /// for a task stays freed. The server stores nothing of a refused message and has the client load its village again.
     /// </summary>
     private bool ExecuteOrRefuse(PlayerCmd due)
     {

@@ -51,7 +51,16 @@ internal sealed class Session(World world, Connection connection, long playerId)
                 _match = null;
             }
 
-            Leave();
+            try
+            {
+                Leave();
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                // Nothing of the settlement was stored, so the next login tries it again; the player goes offline now.
+                Console.WriteLine($"Server: left the attack of player {playerId} for the next login. {failure.Message}");
+            }
+
             world.Links.Forget(this);
             if (!_isSuperseded)
             {

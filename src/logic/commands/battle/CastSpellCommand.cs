@@ -26,8 +26,8 @@ public sealed class CastSpellCommand : DeployCommand
             return;
         }
 
-        avatar.SpellsSpawn.Add(new SpellSpawnSlot(spellId));
         TakeFood(level, data.FoodCost);
+        avatar.SpellsSpawn.Add(new SpellSpawnSlot(spellId));
         if (StartAttack(level) is not null)
         {
             Spell spell = Spell.GetInstance(level.Village, data);
