@@ -11,7 +11,7 @@ public sealed class RaidTests
         })
         .Load();
 
-    private static TestBattle NewRaid(int seed = 7) => new(
+    internal static TestBattle NewRaid(int seed = 7) => new(
         new LevelBuilder(Assets)
             .Castle().Walls(19, 19, 30, 30).Trap("Bomb", 18, 24)
             .Building("Gold Vault", 20, 23).Building("Ground Turret", 20, 27).Building("Mortar", 27, 23)
@@ -22,7 +22,7 @@ public sealed class RaidTests
             .Troop("Swordsman").Troop("Slinger").Troop("Brute").Hero("Warlord", ability: "War Cry").Spell("Fireball"),
         seed);
 
-    private static void Attack(TestBattle raid)
+    internal static void Attack(TestBattle raid)
     {
         raid.RunTicks(40);
         raid.DeployTroops(slot: 0, amount: 10, 14, 24);

@@ -18,6 +18,7 @@ public sealed class TransformComponent : Component
         set
         {
             field = value;
+            AttachedTo?.OnMoved();
             OnPackedStateChanged();
         }
     }

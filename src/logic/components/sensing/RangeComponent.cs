@@ -66,7 +66,7 @@ public sealed class RangeComponent : Component
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
         foreach (int kind in DetectKinds)
         {
-            Scan(Occupied(watched, kind), _records.OfKind(kind));
+            Scan(watched.SensedUnits(kind), watched.ColumnOf(VillageObject, kind), _records.OfKind(kind));
         }
     }
 
@@ -147,36 +147,33 @@ public sealed class RangeComponent : Component
     /// <summary>A target may have left the table since it was chosen; nothing is known of it then.</summary>
     private MemoryRecord RecordOf(VillageObject unit) => unit.ColumnIndex < 0 ? default : _records[unit];
 
-    private void Scan(ReadOnlySpan<VillageObject?> row, MemoryRecord[] records)
+    /// <param name="self">The owner's own cell in the row, which it never senses, or -1.</param>
+    private void Scan(ReadOnlySpan<SensedUnit> row, int self, MemoryRecord[] records)
     {
-        VillageObject owner = VillageObject;
-        FixVec2 position = owner.Transform.Pos;
+        FixVec2 position = Transform.Pos;
         var ring = new Ring(_maxRange, _minRange, DetectRange);
         for (int column = 0; column < row.Length; column++)
         {
-            if (row[column] is { IgnoreMeInBattle: false } other && !ReferenceEquals(other, owner))
+            if (row[column].IsSensable && column != self)
             {
-                Sense(other, position, ring, ref records[column]);
+                Sense(in row[column], position, ring, ref records[column]);
             }
         }
     }
 
     // Only units are sensed, and a unit overlaps a ring when its centre does, so one squared distance answers
     // the attack and detection rings alike.
-    private void Sense(VillageObject other, FixVec2 position, in Ring ring, ref MemoryRecord record)
+    private void Sense(in SensedUnit other, FixVec2 position, in Ring ring, ref MemoryRecord record)
     {
-        var unit = (IUnit)other;
-        FixVec2 otherPosition = other.Transform.Pos;
-        Fix distance = (otherPosition - position).GetSqrMagnitude();
+        Fix distance = (other.Position - position).GetSqrMagnitude();
         record.InAttackRange = ring.InAttackRange(distance);
         record.InDetectRange = record.InAttackRange || ring.InDetectRange(distance);
-        record.Attackable =
-            other.IsAlive && TargetFilter.Reaches(other.IsFlying, _air, _ground) && !unit.StatsComp.Is(Stat.Stealth_now);
-        record.IsJumping = unit.IsJumping;
+        record.Attackable = other.IsAlive && TargetFilter.Reaches(other.IsFlying, _air, _ground) && !other.IsStealthy;
+        record.IsJumping = other.IsJumping;
         if (record.InDetectRange)
         {
             IsInAlert = true;
-            record.LastSensedPosition = otherPosition;
+            record.LastSensedPosition = other.Position;
             record.TickLastSensed = _lastTick;
         }
     }
@@ -196,7 +193,7 @@ public sealed class RangeComponent : Component
             MemoryRecord[] records = _records.OfKind(kind);
             for (int column = 0; column < row.Length && count < container.Length; column++)
             {
-                if (row[column] is { } unit && Qualifies(in records[column], inDetectRange, inAttackRange))
+                if (Qualifies(in records[column], inDetectRange, inAttackRange) && row[column] is { } unit)
                 {
                     container[count++] = unit;
                 }

@@ -114,6 +114,7 @@ public sealed class StatsComponent : Component
         Span<int> before = stackalloc int[StatUtils.Count];
         BeginModifierChange(before, modifier.GetAdd(Stat.Hitpoints_now));
         _modifiers.Add(modifier);
+        AttachedTo?.OnSensedTraitsChanged();
         EndModifierChange(before);
     }
 
@@ -127,6 +128,7 @@ public sealed class StatsComponent : Component
         Span<int> before = stackalloc int[StatUtils.Count];
         BeginModifierChange(before, -modifier.GetAdd(Stat.Hitpoints_now));
         _modifiers.Remove(modifier);
+        AttachedTo?.OnSensedTraitsChanged();
         EndModifierChange(before);
         return true;
     }
@@ -143,6 +145,7 @@ public sealed class StatsComponent : Component
     {
         Array.Clear(_baseStats);
         _modifiers.Clear();
+        AttachedTo?.OnSensedTraitsChanged();
         PropertyChanging = null;
         IsPropertyChangingEnabled = true;
         DamageReductionEnabled = true;
@@ -178,6 +181,11 @@ public sealed class StatsComponent : Component
         }
 
         _baseStats[(int)stat] = value;
+        if (stat == Stat.Stealth_now)
+        {
+            AttachedTo?.OnSensedTraitsChanged();
+        }
+
         OnPackedStateChanged();
         OnStatChanged(stat, previous, value);
     }

@@ -27,6 +27,9 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
     public TransformComponent Transform => VillageObject.Transform;
 
+    /// <summary>The owner, or null while the component is detached.</summary>
+    internal VillageObject? AttachedTo => _villageObject;
+
     public Village Village => VillageObject.Village;
 
     public Level Level => VillageObject.Level;

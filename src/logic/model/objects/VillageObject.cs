@@ -35,6 +35,9 @@ public abstract partial class VillageObject : ModelObject
     private Status _status;
     private int _layerMask;
     private Village? _village;
+
+    // The table whose cell the object holds, which keeps what sensors read of it beside its row.
+    private VillageObjectCollection? _sensedIn;
     private long _packStamp = NewPackStampLife();
 
     protected VillageObject()
@@ -82,11 +85,35 @@ public abstract partial class VillageObject : ModelObject
     /// <summary>A scratch mark for neighbour searches.</summary>
     public int Tag { get; set; }
 
-    public bool IsFlying { get; set; }
+    public bool IsFlying
+    {
+        get;
+        set
+        {
+            field = value;
+            OnSensedTraitsChanged();
+        }
+    }
 
-    public bool TriggersTraps { get; set; }
+    public bool TriggersTraps
+    {
+        get;
+        set
+        {
+            field = value;
+            OnSensedTraitsChanged();
+        }
+    }
 
-    public bool IgnoreMeInBattle { get; set; }
+    public bool IgnoreMeInBattle
+    {
+        get;
+        set
+        {
+            field = value;
+            OnSensedTraitsChanged();
+        }
+    }
 
     /// <summary>Units may pass through the object's box.</summary>
     public bool AABBox2DPassable { get; set; }
@@ -110,7 +137,16 @@ public abstract partial class VillageObject : ModelObject
     public Status State
     {
         get => _status;
-        set => SetProperty(ref _status, value, KJProperty.Status);
+        set
+        {
+            if (_status != value)
+            {
+                // The table learns of it before any listener can look.
+                _status = value;
+                OnSensedTraitsChanged();
+                OnPropertyChanged(KJProperty.Status);
+            }
+        }
     }
 
     public bool IsReset => _status == Status.Reset;
@@ -372,6 +408,27 @@ public abstract partial class VillageObject : ModelObject
 
     // 2^32 changes a life leaves room for four billion lives.
     private static long NewPackStampLife() => Interlocked.Add(ref s_packStampLives, 1L << 32);
+
+    /// <summary>What sensors read of the object, as of now.</summary>
+    internal SensedUnit.Traits SensedTraits()
+    {
+        SensedUnit.Traits traits = UnitTraits();
+        traits |= IgnoreMeInBattle ? SensedUnit.Traits.None : SensedUnit.Traits.Sensable;
+        traits |= IsAlive ? SensedUnit.Traits.Alive : SensedUnit.Traits.None;
+        traits |= IsFlying ? SensedUnit.Traits.Flying : SensedUnit.Traits.None;
+        return traits | (TriggersTraps ? SensedUnit.Traits.TriggersTraps : SensedUnit.Traits.None);
+    }
+
+    /// <summary>Tells the table that one of the <see cref="SensedTraits"/> may have changed.</summary>
+    internal void OnSensedTraitsChanged() => _sensedIn?.Resense(this);
+
+    /// <summary>Tells the table where the object stands now.</summary>
+    internal void OnMoved() => _sensedIn?.Move(this);
+
+    internal void SetSensedIn(VillageObjectCollection? table) => _sensedIn = table;
+
+    /// <summary>The traits that only a unit can have.</summary>
+    private protected virtual SensedUnit.Traits UnitTraits() => SensedUnit.Traits.None;
 
     internal void SetColumnInternal(int column, int usedCount)
     {

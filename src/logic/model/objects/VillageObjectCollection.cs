@@ -40,6 +40,10 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
     // Per row, one past the last occupied cell: the cells from there on are all empty.
     private readonly int[] _occupiedEnd;
+
+    // Per unit row, what sensors read of each cell's unit; empty for the other kinds. Every write to one of the
+    // traits or to the position of an occupant comes through here, so a cell always matches its unit.
+    private readonly SensedUnit[][] _sensed;
     private int _lastTick;
 
     public VillageObjectCollection()
@@ -53,6 +57,10 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         _lengthPerKind = lengthPerKind;
         _occupiedEnd = new int[lengthPerKind.Length];
         _columnIndexUsedCount = [.. lengthPerKind.Select(length => new short[length])];
+        _sensed =
+        [
+            .. lengthPerKind.Select((length, kind) => new SensedUnit[LogicUtils.IsUnitKind(kind) ? length : 0]),
+        ];
 
         // Each row is an array of its kind's class, so that GetRow<T> hands it out without a copy.
         _table =
@@ -134,6 +142,16 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
     /// <summary>One past the last occupied cell of the kind's row: the cells from there on are all empty.</summary>
     public int OccupiedLength(int kind) => _occupiedEnd[kind];
+
+    /// <summary>
+    /// What sensors read of the units in the occupied part of a unit row, cell by cell; nothing for other kinds.
+    /// </summary>
+    public ReadOnlySpan<SensedUnit> SensedUnits(int kind) =>
+        _sensed[kind].AsSpan(0, Math.Min(_occupiedEnd[kind], _sensed[kind].Length));
+
+    /// <summary>The cell the object holds in the kind's row of this table, or -1.</summary>
+    public int ColumnOf(VillageObject obj, int kind) =>
+        obj.KindId == kind && IsOccupant(obj) ? obj.ColumnIndex : -1;
 
     public int CountKind(int kind)
     {
@@ -356,6 +374,36 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         ref short usedCount = ref _columnIndexUsedCount[obj.KindId][column];
         usedCount = (short)((usedCount + 1) % ReuseCycle);
         obj.SetColumnInternal(column, usedCount);
+        obj.SetSensedIn(this);
+        Resense(obj);
+        Move(obj);
+    }
+
+    internal void Resense(VillageObject obj)
+    {
+        if (IsSensedOccupant(obj))
+        {
+            ref SensedUnit cell = ref _sensed[obj.KindId][obj.ColumnIndex];
+            cell = cell with { Flags = obj.SensedTraits() };
+        }
+    }
+
+    internal void Move(VillageObject obj)
+    {
+        if (IsSensedOccupant(obj))
+        {
+            ref SensedUnit cell = ref _sensed[obj.KindId][obj.ColumnIndex];
+            cell = cell with { Position = obj.Transform.Pos };
+        }
+    }
+
+    private bool IsSensedOccupant(VillageObject obj) =>
+        (uint)obj.ColumnIndex < (uint)_sensed[obj.KindId].Length && IsOccupant(obj);
+
+    private bool IsOccupant(VillageObject obj)
+    {
+        VillageObject?[] row = _table[obj.KindId];
+        return (uint)obj.ColumnIndex < (uint)row.Length && ReferenceEquals(row[obj.ColumnIndex], obj);
     }
 
     private bool Vacate(int kind, int column)
@@ -371,9 +419,15 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         }
 
         obj.ResetVillageObject();
+        obj.SetSensedIn(null);
         obj.PushToPool();
         VillageObject?[] row = _table[kind];
         row[column] = null;
+        if (column < _sensed[kind].Length)
+        {
+            _sensed[kind][column] = default;
+        }
+
         ref int end = ref _occupiedEnd[kind];
         while (end > 0 && row[end - 1] is null)
         {

@@ -29,6 +29,12 @@ public abstract partial class Unit<T>
 
     public StatsComponent StatsComp => _statsComp ?? throw NotSetUp();
 
+    private protected override SensedUnit.Traits UnitTraits()
+    {
+        SensedUnit.Traits traits = IsJumping ? SensedUnit.Traits.Jumping : SensedUnit.Traits.None;
+        return traits | (_statsComp?.Is(Stat.Stealth_now) == true ? SensedUnit.Traits.Stealthy : SensedUnit.Traits.None);
+    }
+
     public AnimationComponent AnimationComp => _animComp ?? throw NotSetUp();
 
     public SteeringComponent? SteeringComp { get; private set; }

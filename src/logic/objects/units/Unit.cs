@@ -19,7 +19,15 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
     /// <summary>The unit is called off the field after the battle.</summary>
     public event EventHandler? EndBattleKill;
 
-    public bool IsJumping { get; private set; }
+    public bool IsJumping
+    {
+        get;
+        private set
+        {
+            field = value;
+            OnSensedTraitsChanged();
+        }
+    }
 
     public int FoodCost { get; private set; }
 
