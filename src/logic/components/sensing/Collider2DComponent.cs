@@ -91,14 +91,22 @@ public abstract class Collider2DComponent : Component
         {
             VillageObjectCollection watched = Watched;
             VillageObject?[] row = watched.GetRow(kind);
+            bool[] touching = _touching.OfKind(kind);
+            int self = watched.ColumnOf(VillageObject, kind);
 
             // Only the occupied part of the row can hold a unit. Its end is read again at each cell, so a unit
-            // that an enter or exit brings in is still probed, as it was when the whole row was walked.
+            // that an enter or exit brings in is still probed, as it was when the whole row was walked. A unit
+            // that is neither inside nor touching would be told nothing, so it is passed over unvisited.
             for (int column = 0; column < watched.OccupiedLength(kind); column++)
             {
-                if (row[column] is { } unit && Counts(unit))
+                SensedUnit unit = watched.SensedUnits(kind)[column];
+                if (column != self && Counts(unit))
                 {
-                    Probe(unit);
+                    bool inside = unit.IsAlive && OverlapPoint(unit.Position);
+                    if (inside || touching[column])
+                    {
+                        Probe(row[column]!, inside);
+                    }
                 }
             }
         }
@@ -113,14 +121,13 @@ public abstract class Collider2DComponent : Component
         _touching.Clear();
     }
 
-    private bool Counts(VillageObject unit) =>
-        !ReferenceEquals(unit, VillageObject)
+    private bool Counts(in SensedUnit unit) =>
+        unit.IsSensable
         && (unit.TriggersTraps || !IsTrapTrigger)
-        && TargetFilter.Passes(unit, TriggersAir, TriggersGround);
+        && TargetFilter.Reaches(unit.IsFlying, TriggersAir, TriggersGround);
 
-    private void Probe(VillageObject unit)
+    private void Probe(VillageObject unit, bool inside)
     {
-        bool inside = unit.IsAlive && OverlapPoint(unit.Transform.Pos);
         bool touching = _touching[unit];
         if (inside && !touching)
         {
