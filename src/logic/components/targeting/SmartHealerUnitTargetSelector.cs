@@ -6,8 +6,9 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
     private static readonly Fix FoodWeight = (Fix)14 / (Fix)10;
     private static readonly Fix WoundWeight = (Fix)28 / (Fix)10;
 
-    // Each need takes a division and counts toward many splashes, so it is worked out once per search.
-    private readonly List<(Fix Need, int Food)> _patients = [];
+    // Each need takes a division and counts toward many splashes, so it is worked out once per search; the
+    // positions are kept beside it, so that the splashes read one list instead of every candidate.
+    private readonly List<(Fix Need, int Food, FixVec2 Position)> _patients = [];
 
     protected override VillageObject? Choose(List<VillageObject> candidates)
     {
@@ -15,7 +16,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         foreach (VillageObject candidate in candidates)
         {
             var unit = (IUnit)candidate;
-            _patients.Add((NeedOf(unit), unit.FoodCost));
+            _patients.Add((NeedOf(unit), unit.FoodCost, candidate.Transform.Pos));
         }
 
         VillageObject? best = null;
@@ -23,8 +24,8 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         int bestDistance = int.MaxValue;
         for (int index = 0; index < candidates.Count; index++)
         {
-            Fix score = Score(candidates, index);
-            int distance = SquaredDistance(Position, candidates[index]);
+            Fix score = Score(index);
+            int distance = SquaredDistance(Position, _patients[index].Position);
             if (score > bestScore || (score == bestScore && distance < bestDistance))
             {
                 (best, bestScore, bestDistance) = (candidates[index], score, distance);
@@ -41,14 +42,13 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
     }
 
     /// <summary>Only friends later in the list count toward a candidate's splash.</summary>
-    private Fix Score(List<VillageObject> candidates, int index)
+    private Fix Score(int index)
     {
-        FixVec2 centre = candidates[index].Transform.Pos;
-        (Fix heal, int food) = _patients[index];
+        (Fix heal, int food, FixVec2 centre) = _patients[index];
         int radius = Stats.Get(Stat.DamageRadius_now);
-        for (int other = index + 1; radius > 0 && other < candidates.Count; other++)
+        for (int other = index + 1; radius > 0 && other < _patients.Count; other++)
         {
-            if (SquaredDistance(centre, candidates[other]) < radius * radius)
+            if (SquaredDistance(centre, _patients[other].Position) < radius * radius)
             {
                 heal += _patients[other].Need;
                 food += _patients[other].Food;

@@ -37,8 +37,9 @@ public abstract class UnitTargetSelector
         return best;
     }
 
-    protected static int SquaredDistance(FixVec2 from, VillageObject to) =>
-        (int)(from - to.Transform.Pos).GetSqrMagnitude();
+    protected static int SquaredDistance(FixVec2 from, VillageObject to) => SquaredDistance(from, to.Transform.Pos);
+
+    protected static int SquaredDistance(FixVec2 from, FixVec2 to) => (int)(from - to).GetSqrMagnitude();
 
     protected abstract VillageObject? Choose(List<VillageObject> candidates);
 
