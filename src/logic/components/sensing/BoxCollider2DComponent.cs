@@ -17,7 +17,6 @@ public sealed class BoxCollider2DComponent : Collider2DComponent
 
     private FixVec2 Min => Transform.Pos - (Size / 2);
 
-    public override bool OverlapPoint(FixVec2 point) => FixGeometry.PointInRectangle(Min.X, Min.Y, Size.X, Size.Y, point);
 
     public override bool IsTouching(Collider2DComponent collider) => collider switch
     {
@@ -32,4 +31,6 @@ public sealed class BoxCollider2DComponent : Collider2DComponent
         base.ResetComponent();
         Size = default;
     }
+
+    protected override TriggerArea Area() => TriggerArea.Box(new FixRect(Min.X, Min.Y, Size.X, Size.Y));
 }

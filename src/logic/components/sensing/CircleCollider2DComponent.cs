@@ -16,8 +16,6 @@ public sealed class CircleCollider2DComponent : Collider2DComponent
 
     public int Radius { get => _radius; set => SetProperty(ref _radius, value, KJProperty.Radius); }
 
-    public override bool OverlapPoint(FixVec2 point) =>
-        (Transform.Pos - point).GetSqrMagnitude() < (Fix)(_radius * _radius);
 
     public override bool IsTouching(Collider2DComponent collider) =>
         collider is CircleCollider2DComponent other
@@ -28,6 +26,8 @@ public sealed class CircleCollider2DComponent : Collider2DComponent
         base.ResetComponent();
         _radius = 0;
     }
+
+    protected override TriggerArea Area() => TriggerArea.Circle(Transform.Pos, (Fix)(_radius * _radius));
 
     public CircleCollider2DCompPkg ToPkg(VillageObjectPkg villageObjectPkg, CircleCollider2DCompPkg? convertPkg)
     {

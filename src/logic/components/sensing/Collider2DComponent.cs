@@ -44,7 +44,7 @@ public abstract class Collider2DComponent : Component
 
     public static int IndexOfKind(int kind) => Array.IndexOf(ColliderKinds, kind);
 
-    public abstract bool OverlapPoint(FixVec2 point);
+    public bool OverlapPoint(FixVec2 point) => Area().Contains(point);
 
     public abstract bool IsTouching(Collider2DComponent collider);
 
@@ -94,19 +94,25 @@ public abstract class Collider2DComponent : Component
             bool[] touching = _touching.OfKind(kind);
             int self = watched.ColumnOf(VillageObject, kind);
 
-            // Only the occupied part of the row can hold a unit. Its end is read again at each cell, so a unit
-            // that an enter or exit brings in is still probed, as it was when the whole row was walked. A unit
-            // that is neither inside nor touching would be told nothing, so it is passed over unvisited.
-            for (int column = 0; column < watched.OccupiedLength(kind); column++)
+            // Only the occupied part of the row can hold a unit. Nothing but a probe's enter, stay or exit can
+            // change the table or this area, so both are taken again after each: a unit that one brings in is
+            // still probed, as it was when the whole row was walked. A unit that is neither inside nor touching
+            // would be told nothing, so it is passed over unvisited.
+            ReadOnlySpan<SensedUnit> units = watched.SensedUnits(kind);
+            TriggerArea area = Area();
+            for (int column = 0; column < units.Length; column++)
             {
-                SensedUnit unit = watched.SensedUnits(kind)[column];
-                if (column != self && Counts(unit))
+                if (column == self || !Counts(units[column]))
                 {
-                    bool inside = unit.IsAlive && OverlapPoint(unit.Position);
-                    if (inside || touching[column])
-                    {
-                        Probe(row[column]!, inside);
-                    }
+                    continue;
+                }
+
+                bool inside = units[column].IsAlive && area.Contains(units[column].Position);
+                if (inside || touching[column])
+                {
+                    Probe(row[column]!, inside);
+                    units = watched.SensedUnits(kind);
+                    area = Area();
                 }
             }
         }
@@ -120,6 +126,9 @@ public abstract class Collider2DComponent : Component
         _tickRegulator = null;
         _touching.Clear();
     }
+
+    /// <summary>The area as it stands now, to test many points against.</summary>
+    protected abstract TriggerArea Area();
 
     private bool Counts(in SensedUnit unit) =>
         unit.IsSensable
@@ -143,5 +152,24 @@ public abstract class Collider2DComponent : Component
             Remove(unit);
             VillageObject.OnTriggerExit(unit);
         }
+    }
+
+    /// <summary>A circle or a rectangle, fixed at the moment it was taken.</summary>
+    protected readonly struct TriggerArea
+    {
+        private readonly FixVec2 _centre;
+        private readonly Fix _radiusSquared;
+        private readonly FixRect _box;
+        private readonly bool _isBox;
+
+        private TriggerArea(FixVec2 centre, Fix radiusSquared, FixRect box, bool isBox) =>
+            (_centre, _radiusSquared, _box, _isBox) = (centre, radiusSquared, box, isBox);
+
+        public static TriggerArea Circle(FixVec2 centre, Fix radiusSquared) => new(centre, radiusSquared, default, false);
+
+        public static TriggerArea Box(FixRect box) => new(default, default, box, true);
+
+        public bool Contains(FixVec2 point) =>
+            _isBox ? _box.Contains(point) : (_centre - point).GetSqrMagnitude() < _radiusSquared;
     }
 }
