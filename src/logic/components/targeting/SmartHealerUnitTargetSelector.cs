@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace KJGame.Logic.Components;
 
 /// <summary>Picks the friend around whom a heal does most good, weighed by food cost and less the way there.</summary>
@@ -44,17 +46,27 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
     /// <summary>Only friends later in the list count toward a candidate's splash.</summary>
     private Fix Score(int index)
     {
-        (Fix heal, int food, FixVec2 centre) = _patients[index];
+        ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients = CollectionsMarshal.AsSpan(_patients);
+        (Fix heal, int food, FixVec2 centre) = patients[index];
         int radius = Stats.Get(Stat.DamageRadius_now);
-        for (int other = index + 1; radius > 0 && other < _patients.Count; other++)
+        if (radius <= 0)
         {
-            if (SquaredDistance(centre, _patients[other].Position) < radius * radius)
+            return Total(heal, food, centre);
+        }
+
+        int reach = radius * radius;
+        foreach (ref readonly (Fix Need, int Food, FixVec2 Position) other in patients[(index + 1)..])
+        {
+            if (SquaredDistance(centre, other.Position) < reach)
             {
-                heal += _patients[other].Need;
-                food += _patients[other].Food;
+                heal += other.Need;
+                food += other.Food;
             }
         }
 
-        return -((Position - centre).GetMagnitude() / Fix.OneHundred) + (Fix)food * FoodWeight + heal;
+        return Total(heal, food, centre);
     }
+
+    private Fix Total(Fix heal, int food, FixVec2 centre) =>
+        -((Position - centre).GetMagnitude() / Fix.OneHundred) + (Fix)food * FoodWeight + heal;
 }
