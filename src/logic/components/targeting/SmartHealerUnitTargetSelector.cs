@@ -9,16 +9,20 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
     private static readonly Fix WoundWeight = (Fix)28 / (Fix)10;
 
     // Each need takes a division and counts toward many splashes, so it is worked out once per search; the
-    // positions are kept beside it, so that the splashes read one list instead of every candidate.
-    private readonly List<(Fix Need, int Food, FixVec2 Position)> _patients = [];
+    // positions are kept beside it, so that the splashes read one list instead of every candidate. A search
+    // runs to its end before another can start, so one list serves every healer of the thread.
+    [ThreadStatic]
+    private static List<(Fix Need, int Food, FixVec2 Position)>? t_patients;
+
+    private static List<(Fix Need, int Food, FixVec2 Position)> Patients => t_patients ??= [];
 
     protected override VillageObject? Choose(List<VillageObject> candidates)
     {
-        _patients.Clear();
+        Patients.Clear();
         foreach (VillageObject candidate in candidates)
         {
             var unit = (IUnit)candidate;
-            _patients.Add((NeedOf(unit), unit.FoodCost, candidate.Transform.Pos));
+            Patients.Add((NeedOf(unit), unit.FoodCost, candidate.Transform.Pos));
         }
 
         VillageObject? best = null;
@@ -27,7 +31,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         for (int index = 0; index < candidates.Count; index++)
         {
             Fix score = Score(index);
-            int distance = SquaredDistance(Position, _patients[index].Position);
+            int distance = SquaredDistance(Position, Patients[index].Position);
             if (score > bestScore || (score == bestScore && distance < bestDistance))
             {
                 (best, bestScore, bestDistance) = (candidates[index], score, distance);
@@ -46,7 +50,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
     /// <summary>Only friends later in the list count toward a candidate's splash.</summary>
     private Fix Score(int index)
     {
-        ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients = CollectionsMarshal.AsSpan(_patients);
+        ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients = CollectionsMarshal.AsSpan(Patients);
         (Fix heal, int food, FixVec2 centre) = patients[index];
         int radius = Stats.Get(Stat.DamageRadius_now);
         if (radius <= 0)
