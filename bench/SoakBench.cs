@@ -12,12 +12,14 @@ internal static class SoakBench
         int crashes = 0;
         int mismatches = 0;
         var seen = new HashSet<string>();
+        var outcomes = new string[Battles];
         Parallel.For(0, Battles, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, seed =>
         {
             var seenHere = new HashSet<string>();
             try
             {
                 (string fought, string replayed) = RandomBattle.Run(ReferenceBattle.Content, ReferenceBattle.Tables, seed, seenHere);
+                outcomes[seed] = fought;
                 if (fought != replayed)
                 {
                     Interlocked.Increment(ref mismatches);
@@ -38,7 +40,26 @@ internal static class SoakBench
         Figures.Print("battles", Battles);
         Figures.Print("crashes", crashes);
         Figures.Print("replay_mismatches", mismatches);
+        Figures.Print("soak_outcomes_checksum", Checksum(outcomes));
         PrintUnseen(seen);
+    }
+
+    /// <summary>
+    /// One figure for every battle's end, in seed order, so that two builds can be shown to fight the same battles
+    /// alike (a crashed battle counts as empty).
+    /// </summary>
+    private static uint Checksum(string?[] outcomes)
+    {
+        uint hash = 2166136261;
+        foreach (string? outcome in outcomes)
+        {
+            foreach (char letter in (outcome ?? string.Empty) + "\n")
+            {
+                hash = unchecked((hash ^ letter) * 16777619);
+            }
+        }
+
+        return hash;
     }
 
     // What never took part: a kind of component, or a row of a table that a battle can field.
