@@ -20,7 +20,6 @@ public abstract partial class VillageObject : ModelObject
 
     private static int s_totalCreated;
     private static int s_totalReseted;
-    private static long s_packStampLives;
 
     // Queued events keep their arguments, so several changes within one tick each need an object of their own.
     private readonly KJPropertyChangedEventArgs<int>[] _selectedIndexChanged =
@@ -35,7 +34,7 @@ public abstract partial class VillageObject : ModelObject
     private Status _status;
     private int _layerMask;
     private Village? _village;
-    private long _packStamp = NewPackStampLife();
+    private long _packStamp = PackStamps.NewLife();
 
     protected VillageObject()
     {
@@ -325,7 +324,7 @@ public abstract partial class VillageObject : ModelObject
         IsPropertyChangedEnabled = true;
         TickEvents.Clear();
         RemoveListeners();
-        _packStamp = NewPackStampLife();
+        _packStamp = PackStamps.NewLife();
     }
 
     public void PushToPool()
@@ -369,9 +368,6 @@ public abstract partial class VillageObject : ModelObject
     internal void MarkPackedStateChanged() => _packStamp++;
 
     protected override void OnPackedStateChanged() => _packStamp++;
-
-    // 2^32 changes a life leaves room for four billion lives.
-    private static long NewPackStampLife() => Interlocked.Add(ref s_packStampLives, 1L << 32);
 
     internal void SetColumnInternal(int column, int usedCount)
     {
