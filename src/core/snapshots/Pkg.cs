@@ -110,6 +110,16 @@ public abstract class Pkg
         Events = PkgUtils.CopyWithSentinelValue(queue, Events);
     }
 
+    /// <summary>Drops the earlier events, as <see cref="TakeEvents"/> does with an empty queue.</summary>
+    public void TakeNoEvents()
+    {
+        if (HasEvents)
+        {
+            Events[0] = default;
+            HasEvents = false;
+        }
+    }
+
     /// <summary>Copies the events and the absent flag.</summary>
     public void DeepClone(Pkg dst)
     {

@@ -3,8 +3,13 @@ namespace KJGame.Logic.Model;
 /// <summary>Announces property changes to listeners and keeps a tick's events until the next snapshot.</summary>
 public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropertyChanged
 {
+    // Set whenever an event is queued and cleared when the queue is handed over. Most objects queue nothing in a
+    // tick, and the flag spares reading the queue, an object of its own, for each of them at every snapshot.
+    private bool _mayHaveQueuedEvents;
+
     public event KJPropertyChangedEventHandler? PropertyChanged;
 
+    /// <summary>The events queued since the last snapshot. Only <see cref="QueueEvent"/> adds to it.</summary>
     public Queue<KJEvent> TickEvents { get; } = new(tickEventsCapacity);
 
     public bool IsPropertyChangedEnabled { get; set; } = true;
@@ -35,6 +40,7 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
         if (IsTickEventsQueueEnabled)
         {
             TickEvents.Enqueue(new KJEvent(id, args ?? EventArgs.Empty));
+            _mayHaveQueuedEvents = true;
             OnPackedStateChanged();
         }
     }
@@ -77,5 +83,15 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     protected void RemoveListeners() => PropertyChanged = null;
 
     /// <summary>Hands the queued events to a snapshot and empties the queue.</summary>
-    protected void MoveEventsTo(Pkg pkg) => pkg.TakeEvents(TickEvents);
+    protected void MoveEventsTo(Pkg pkg)
+    {
+        if (!_mayHaveQueuedEvents)
+        {
+            pkg.TakeNoEvents();
+            return;
+        }
+
+        _mayHaveQueuedEvents = false;
+        pkg.TakeEvents(TickEvents);
+    }
 }

@@ -1,13 +1,17 @@
 namespace KJGame.Logic.Tests;
 
 /// <summary>
-/// The logic refills snapshot trees in rotation, so a tree being filled holds a tick a few ticks back. A building that
-/// has not changed since is left as it is; these show that every change still reaches the old tree.
+/// The logic refills snapshot trees in rotation, so a tree being filled holds a tick a few ticks back. A building or a
+/// component that has not changed since is left as it is; these show that every change still reaches the old tree.
 /// </summary>
 public class RefilledTreeTests
 {
     // A whole new tree is slow to make; one in so many ticks still meets the walls at every stage of the raid.
     private const int FreshTreeEvery = 7;
+
+    // The hero's cry takes a while to start, so that the trees meet it running.
+    private static readonly AssetManager SlowCry =
+        StandardTables.Create().Change<AbilityData>("War Cry", cry => cry.StartDelayTimeMS = 1000).Load();
 
     public static TheoryData<string> Changes => ["hit", "selected", "shape", "inactive", "regenerating", "buffed"];
 
@@ -69,6 +73,49 @@ public class RefilledTreeTests
     }
 
     [Fact]
+    public void Trees_that_the_views_stepped_through_match_a_fresh_tree_when_refilled()
+    {
+        // The hero's cry runs and its rage comes and goes on the units, which hit and are hit.
+        using TestBattle battle = new(
+            new LevelBuilder(SlowCry).Castle().Walls(14, 20, 19, 26).Building("Gold Vault", 16, 23).Resources(9000),
+            new LevelBuilder(SlowCry).Castle().Resources(food: 200).Troop("Swordsman")
+                .Hero("Warlord", ability: "War Cry"));
+        using var processor = new PkgProcessor();
+        SimPkg rendered = battle.Simulation.ToPkg(null);
+        SimPkg?[] rotation = new SimPkg?[3];
+        battle.DeployTroops(0, 8, 10, 24);
+        battle.DeployHero(0, 11, 22);
+        (int buffed, int running) = (0, 0);
+        for (int tick = 0; tick < 900; tick++)
+        {
+            if (tick == 150)
+            {
+                battle.Execute(new ActivateHeroAbilityCommand { HeroDataId = battle.Assets.Id<HeroData>("Warlord") });
+            }
+
+            battle.RunTicks(1);
+            SimPkg? older = rotation[(tick + rotation.Length - 1) % rotation.Length];
+            SimPkg tree = rotation[tick % rotation.Length] = battle.Simulation.ToPkg(rotation[tick % rotation.Length]);
+            buffed += Units(tree).Count(unit => unit.Buffs.BuffCollection.Count > 0);
+            running += Units(tree).Count(unit => unit.Ability.CompoundAbilityPkg.Abilities.Any(line => line.IsActive));
+            if (tick % FreshTreeEvery == 0)
+            {
+                SimPkg fresh = battle.Simulation.ToPkg(null);
+                Assert.Equal(processor.Checksum(fresh), processor.Checksum(tree));
+                Assert.Equal(UncheckedUnits(fresh), UncheckedUnits(tree));
+            }
+
+            // Stepping replays the newer tree's changes on the older one, which goes back to be refilled.
+            if (older is not null)
+            {
+                SimPkg.Lerp(older, tree, rendered, 0.5f);
+            }
+        }
+
+        Assert.True(buffed > 0 && running > 0, $"Units buffed {buffed} times, abilities running {running} times.");
+    }
+
+    [Fact]
     public void A_wall_hands_an_event_to_one_tree_only()
     {
         using TestHome home = WalledHome();
@@ -91,6 +138,28 @@ public class RefilledTreeTests
         tree.BattleField.Defender.Village.GetBuildings().Where(building => !building.IsNullFlag).Select(building =>
             $"{building.Id}:{building.WallState}/{building.IsWall}/{building.IsRegenerating}/{building.Data?.Id}/"
             + building.BuffComp.BuffCollection.Count));
+
+    /// <summary>The attacker's troops and heroes, by the parts of their snapshots that may skip a refill.</summary>
+    private static IEnumerable<(int Id, StatsCompPkg Stats, BuffCompPkg Buffs, WeaponCompPkg Weapon, AbilityCompPkg Ability)>
+        Units(SimPkg tree)
+    {
+        VillagePkg village = tree.BattleField.Attacker.Village;
+        return village.GetCharacters().Where(unit => !unit.IsNullFlag)
+            .Select(unit => (unit.Id, unit.StatsCompPkg, unit.BuffCompPkg, (WeaponCompPkg)unit.WeaponCompPkg,
+                unit.AbilityCompPkg))
+            .Concat(village.GetHeroes().Where(hero => !hero.IsNullFlag)
+                .Select(hero => (hero.Id, hero.StatsCompPkg, hero.BuffCompPkg, (WeaponCompPkg)hero.WeaponCompPkg,
+                    hero.AbilityCompPkg)));
+    }
+
+    /// <summary>What the checksum leaves out of the units' parts that may skip a refill.</summary>
+    private static string UncheckedUnits(SimPkg tree) => string.Join(
+        ' ',
+        Units(tree).Select(unit =>
+            $"{unit.Id}:{unit.Stats.Enabled}/{unit.Buffs.Enabled}/{unit.Buffs.IsNullFlag}/"
+            + $"{unit.Buffs.BuffCollection.Count}/{unit.Weapon.IsNullFlag}/{unit.Weapon.Enabled}/"
+            + $"{unit.Weapon.CurrentWeaponKind}/{unit.Weapon.MeleeCurrentWeapon.HitEffect}/"
+            + $"{unit.Ability.IsNullFlag}/{unit.Ability.Enabled}"));
 
     private static TestHome WalledHome() => new LevelBuilder().Castle().Walls(10, 10, 13, 13).Home();
 

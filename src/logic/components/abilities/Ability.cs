@@ -152,6 +152,9 @@ public sealed class Ability : ComponentPart
 
     internal void PushToPool() => Pool.Push(this);
 
+    /// <summary>What the ability packs lies in its component's snapshot.</summary>
+    protected override void OnPackedStateChanged() => _compoundAbility?.AbilityComponent.MarkPackedStateChanged();
+
     private static InvalidOperationException NotInUse() => new("The ability is not in use.");
 
     private static int AtLeastOneTick(int milliseconds) => Math.Max(TimeUtils.ToTickMS(milliseconds), 1);

@@ -63,8 +63,15 @@ public sealed class AbilityComponent : StatsAwareComponent
 
     public AbilityCompPkg ToPkg(VillageObjectPkg villageObjectPkg, AbilityCompPkg? convertPkg)
     {
+        // The abilities move this component's stamp with every change to what they pack, and so does taking a row.
+        if (HoldsCurrentPack(convertPkg, villageObjectPkg))
+        {
+            return convertPkg;
+        }
+
         AbilityCompPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
         CompoundAbility.ToPkg(pkg, pkg.CompoundAbilityPkg);
+        StampPack(pkg, CompoundAbility.CarriesEvents(pkg.CompoundAbilityPkg));
         return pkg;
     }
 

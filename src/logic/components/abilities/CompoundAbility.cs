@@ -24,6 +24,8 @@ public sealed class CompoundAbility(AbilityComponent abilityComponent)
         {
             _abilities.Add(Ability.GetInstance(this, line));
         }
+
+        abilityComponent.MarkPackedStateChanged();
     }
 
     public void HandleMessage(Telegram telegram)
@@ -85,5 +87,19 @@ public sealed class CompoundAbility(AbilityComponent abilityComponent)
 
         pkg.Abilities = abilities;
         return pkg;
+    }
+
+    /// <summary>Whether a filled snapshot took events from any of the abilities.</summary>
+    internal static bool CarriesEvents(CompoundAbilityPkg pkg)
+    {
+        foreach (AbilityPkg ability in pkg.Abilities)
+        {
+            if (ability.HasEvents)
+            {
+                return true;
+            }
+        }
+
+        return pkg.HasEvents;
     }
 }

@@ -15,6 +15,9 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
 
     private readonly Buff?[] _buffs = new Buff?[BuffArraySize];
     private readonly Queue<KJCollectionChangeEventArgs> _tickEvents = new(16);
+
+    // Whether the queue holds changes: spares reading it, an object of its own, for the many objects without buffs.
+    private bool _changesQueued;
     private int _lastTick;
     private int _clearTick = NoClearTick;
 
@@ -108,6 +111,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     {
         Clear();
         _tickEvents.Clear();
+        _changesQueued = false;
         _lastTick = 0;
         CollectionChanged = null;
         IsCollectionChangeEnabled = true;
@@ -141,11 +145,11 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     }
 
     /// <summary>No buff, and no change waiting for the snapshot.</summary>
-    internal bool IsEmptyAndQuiet => Count == 0 && _tickEvents.Count == 0;
+    internal bool IsEmptyAndQuiet => Count == 0 && !_changesQueued;
 
     public void ToPkg(BuffPkgCollection pkg)
     {
-        pkg.Events = PkgUtils.CopyWithSentinelValue(_tickEvents, pkg.Events);
+        HandOverChanges(pkg);
 
         // Most objects carry no buff, and a snapshot that held none has all its slots marked absent already.
         if (Count == 0 && pkg.Count == 0)
@@ -174,6 +178,20 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     private static KJCollectionChangeEventArgs[] ChangesPerSlot(KJCollectionChangeAction action) =>
         [.. Enumerable.Range(0, BuffArraySize).Select(slot => new KJCollectionChangeEventArgs(action, slot))];
 
+    /// <summary>Moves the queued changes into the snapshot, replacing those it held.</summary>
+    private void HandOverChanges(BuffPkgCollection pkg)
+    {
+        if (_changesQueued)
+        {
+            _changesQueued = false;
+            pkg.Events = PkgUtils.CopyWithSentinelValue(_tickEvents, pkg.Events);
+        }
+        else if (pkg.Events is [not null, ..] events)
+        {
+            events[0] = null;
+        }
+    }
+
     // The buff goes to the pool last: from then on another simulation may own it.
     private void Release(int slot)
     {
@@ -192,6 +210,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
         {
             CollectionChanged?.Invoke(this, args);
             _tickEvents.Enqueue(args);
+            _changesQueued = true;
         }
     }
 }

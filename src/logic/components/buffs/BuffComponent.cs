@@ -74,8 +74,23 @@ public sealed class BuffComponent : StatsAwareComponent
 
     public BuffCompPkg ToPkg(VillageObjectPkg villageObjectPkg, BuffCompPkg? convertPkg)
     {
+        // Without buffs and changes to them, the snapshot follows from the component's own stamp. The buffs' own
+        // state does not move it, so a snapshot that holds any is always refilled.
+        bool empty = Buffs.IsEmptyAndQuiet;
+        if (empty && HoldsCurrentPack(convertPkg, villageObjectPkg))
+        {
+            return convertPkg;
+        }
+
         BuffCompPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
         Buffs.ToPkg(pkg.BuffCollection);
+        if (!empty)
+        {
+            // Once the buffs are gone, no snapshot filled before they came may pass for current.
+            MarkPackedStateChanged();
+        }
+
+        StampPack(pkg, carriesEvents: !empty);
         return pkg;
     }
 

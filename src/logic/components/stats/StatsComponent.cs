@@ -135,9 +135,17 @@ public sealed class StatsComponent : Component
 
     public StatsCompPkg ToPkg(VillageObjectPkg villageObjectPkg, StatsCompPkg? convertPkg)
     {
+        // Every base value is stored through Store, and a modifier that changes a current value announces it, so the
+        // stamp moves with all that the snapshot holds.
+        if (HoldsCurrentPack(convertPkg, villageObjectPkg))
+        {
+            return convertPkg;
+        }
+
         StatsCompPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
         _baseStats.CopyTo(pkg.Base_DerivedStats, 0);
         GetAll(pkg.Base_DerivedStats, StatUtils.Count);
+        StampPack(pkg, carriesEvents: false);
         return pkg;
     }
 

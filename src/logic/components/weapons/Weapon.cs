@@ -33,7 +33,16 @@ public abstract class Weapon : ComponentPart
         set => Impact = Impact with { HitEffect = value };
     }
 
-    protected Impact Impact { get; private set; }
+    /// <summary>The hit effects are packed into the holder's snapshot.</summary>
+    protected Impact Impact
+    {
+        get;
+        private set
+        {
+            field = value;
+            OnPackedStateChanged();
+        }
+    }
 
     protected WeaponComponent Holder => _weaponComp ?? throw new NullReferenceException("WeaponComponent");
 
@@ -73,6 +82,9 @@ public abstract class Weapon : ComponentPart
         CopySwitchesFrom(holder);
         return holder.AddWeapon(this);
     }
+
+    /// <summary>What the weapon packs lies in its holder's snapshot.</summary>
+    protected override void OnPackedStateChanged() => _weaponComp?.MarkPackedStateChanged();
 
     protected virtual void ResetWeapon()
     {

@@ -6,7 +6,18 @@ namespace KJGame.Logic.Components;
 public abstract class WeaponComponent : AttackComponent
 {
     /// <summary>The weapon of the last attack, or of the first before there was one.</summary>
-    public Weapon? CurrentWeapon { get; private set; }
+    public Weapon? CurrentWeapon
+    {
+        get;
+        private set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkPackedStateChanged();
+            }
+        }
+    }
 
     public WeaponCollection Weapons { get; } = new(2);
 
@@ -81,10 +92,18 @@ public abstract class WeaponComponent : AttackComponent
     protected TPkg WeaponPkg<TPkg>(VillageObjectPkg villageObjectPkg, TPkg? convertPkg)
         where TPkg : WeaponCompPkg, new()
     {
+        // The current weapon moves this component's stamp with every change to what it packs, and so does a change of
+        // weapon.
+        if (HoldsCurrentPack(convertPkg, villageObjectPkg))
+        {
+            return convertPkg;
+        }
+
         TPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
         pkg.CurrentWeaponKind = CurrentWeapon?.KindId ?? MeleeWeapon.Kind;
         (CurrentWeapon as MeleeWeapon)?.ToPkg(pkg.MeleeCurrentWeapon);
         (CurrentWeapon as ProjectileWeapon)?.ToPkg(pkg.ProjectileCurrentWeapon);
+        StampPack(pkg, pkg.MeleeCurrentWeapon.HasEvents || pkg.ProjectileCurrentWeapon.HasEvents);
         return pkg;
     }
 }

@@ -16,6 +16,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
     private VillageObject? _villageObject;
     private bool _enabled;
+    private long _packStamp = PackStamps.NewLife();
 
     public abstract string ComponentName { get; }
 
@@ -159,8 +160,33 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
     public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
+    /// <summary>
+    /// Changes whenever the component's snapshot would change, as the owner's does; each attachment starts a new life.
+    /// Only the components that skip refilling an unchanged snapshot rely on it, and each of those makes sure that all
+    /// its snapshot holds moves it.
+    /// </summary>
+    protected long PackStamp => _packStamp;
+
+    /// <summary>Counts a change to the snapshot's contents that no property announcement covers.</summary>
+    internal void MarkPackedStateChanged()
+    {
+        _packStamp++;
+        _villageObject?.MarkPackedStateChanged();
+    }
+
     /// <summary>What the owner's snapshot holds includes the component's.</summary>
-    protected override void OnPackedStateChanged() => _villageObject?.MarkPackedStateChanged();
+    protected override void OnPackedStateChanged() => MarkPackedStateChanged();
+
+    /// <summary>
+    /// Whether the snapshot, one of a recycled tree, already holds what this component would pack into it now. The
+    /// caller adds whatever else its snapshot depends on.
+    /// </summary>
+    protected bool HoldsCurrentPack([NotNullWhen(true)] CompPkg? convertPkg, VillageObjectPkg villageObjectPkg) =>
+        convertPkg is not null && convertPkg.HoldsPackOf(_packStamp, villageObjectPkg);
+
+    /// <summary>Lets a later refill of this snapshot be skipped while the stamp holds, unless it carries events.</summary>
+    protected void StampPack(CompPkg pkg, bool carriesEvents) =>
+        pkg.PackStamp = carriesEvents || pkg.HasEvents ? VillageObjectPkg.NoPackStamp : _packStamp;
 
     /// <summary>Fills the part that every component snapshot has.</summary>
     protected void ToPkg(VillageObjectPkg villageObjectPkg, CompPkg convertPkg)
@@ -181,6 +207,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
     internal void _Init(VillageObject villageObj)
     {
+        _packStamp = PackStamps.NewLife();
         _villageObject = villageObj;
         IsPropertyChangedEnabled = villageObj.IsPropertyChangedEnabled;
         IsTickEventsQueueEnabled = villageObj.IsTickEventsQueueEnabled;
@@ -222,6 +249,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         }
 
         ResetComponent();
+        _packStamp = PackStamps.NewLife();
         InternalState = INTERNAL_STATE_RESETED;
         TickEvents.Clear();
         _villageObject = null;

@@ -20,7 +20,6 @@ public abstract partial class VillageObject : ModelObject
 
     private static int s_totalCreated;
     private static int s_totalReseted;
-    private static long s_packStampLives;
 
     // Queued events keep their arguments, so several changes within one tick each need an object of their own.
     private readonly KJPropertyChangedEventArgs<int>[] _selectedIndexChanged =
@@ -38,7 +37,7 @@ public abstract partial class VillageObject : ModelObject
 
     // The table whose cell the object holds, which keeps what sensors read of it beside its row.
     private VillageObjectCollection? _sensedIn;
-    private long _packStamp = NewPackStampLife();
+    private long _packStamp = PackStamps.NewLife();
 
     protected VillageObject()
     {
@@ -361,7 +360,7 @@ public abstract partial class VillageObject : ModelObject
         IsPropertyChangedEnabled = true;
         TickEvents.Clear();
         RemoveListeners();
-        _packStamp = NewPackStampLife();
+        _packStamp = PackStamps.NewLife();
     }
 
     public void PushToPool()
@@ -405,9 +404,6 @@ public abstract partial class VillageObject : ModelObject
     internal void MarkPackedStateChanged() => _packStamp++;
 
     protected override void OnPackedStateChanged() => _packStamp++;
-
-    // 2^32 changes a life leaves room for four billion lives.
-    private static long NewPackStampLife() => Interlocked.Add(ref s_packStampLives, 1L << 32);
 
     /// <summary>What sensors read of the object, as of now.</summary>
     internal SensedUnit.Traits SensedTraits()

@@ -23,6 +23,9 @@ public sealed class BuffCompPkg : CompPkg
     protected override void LerpValues(CompPkg older, CompPkg newer, float t)
     {
         var (a, b) = ((BuffCompPkg)older, (BuffCompPkg)newer);
+
+        // Replaying the changes writes to the older snapshot too.
+        a.PackStamp = VillageObjectPkg.NoPackStamp;
         BuffPkgCollection.Lerp(a.BuffCollection, b.BuffCollection, BuffCollection, t);
     }
 }

@@ -9,9 +9,17 @@ public abstract class CompPkg : Pkg
 
     public bool Enabled { get; set; }
 
+    /// <summary>
+    /// The component's pack stamp when the logic filled this snapshot, or <see cref="VillageObjectPkg.NoPackStamp"/>
+    /// when the component does not skip refills, when the snapshot carries events, or once anything else has written
+    /// to it. Only the logic's packing reads it.
+    /// </summary>
+    public long PackStamp { get; set; }
+
     public static void Lerp(CompPkg a, CompPkg b, CompPkg r, float t)
     {
         Pkg.Lerp(a, b, r, t);
+        r.PackStamp = VillageObjectPkg.NoPackStamp;
         r.ComponentID = b.ComponentID;
         r.Enabled = b.Enabled;
         r.LerpValues(a, b, t);
@@ -21,11 +29,16 @@ public abstract class CompPkg : Pkg
     public void CopyTo(VillageObjectPkg owner, CompPkg target)
     {
         DeepClone(target);
+        target.PackStamp = VillageObjectPkg.NoPackStamp;
         target.VillageObjectPkg = owner;
         target.ComponentID = ComponentID;
         target.Enabled = Enabled;
         target.CloneValues(this);
     }
+
+    /// <summary>Whether the snapshot already holds what the component with this stamp would pack into it.</summary>
+    public bool HoldsPackOf(long packStamp, VillageObjectPkg villageObjectPkg) =>
+        packStamp == PackStamp && !IsNullFlag && !HasEvents && ReferenceEquals(villageObjectPkg, VillageObjectPkg);
 
     public override void WritePkg(PkgWriter writer)
     {
