@@ -63,7 +63,7 @@ public sealed class PathFinderTests
     [Fact]
     public void Equal_keys_leave_the_open_list_in_its_fixed_order()
     {
-        var open = new Objects.PathFinding.OpenList(keys: new int[3], capacity: 1);
+        var open = new OpenList(keys: new int[3], capacity: 1);
         foreach (int item in new[] { 0, 1, 2 })
         {
             open.Push(item);
@@ -76,7 +76,7 @@ public sealed class PathFinderTests
     public void The_open_list_orders_by_keys_as_they_stand_when_compared()
     {
         int[] keys = [50, 40, 30, 20, 10];
-        var open = new Objects.PathFinding.OpenList(keys, capacity: 2);
+        var open = new OpenList(keys, capacity: 2);
         foreach (int item in new[] { 0, 1, 2, 3 })
         {
             open.Push(item);

@@ -1,5 +1,4 @@
-// A namespace of its own keeps the path finder's heap apart from the telegram queue.
-namespace KJGame.Logic.Objects.PathFinding;
+namespace KJGame.Logic.Objects;
 
 /// <summary>
 /// The path finder's open list: a binary min-heap of tile indices, each ordered by its key in the finder's array as

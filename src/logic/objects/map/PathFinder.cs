@@ -23,7 +23,7 @@ public sealed class PathFinder<T>
 
     // Each tile's estimated total cost, apart from the matrix: the open list reads only these.
     private readonly int[] _estimates;
-    private readonly PathFinding.OpenList _open;
+    private readonly OpenList _open;
     private readonly List<Location> _path = new(256);
 
     // Both marks rise with every search, so the matrix never needs clearing.
@@ -40,7 +40,7 @@ public sealed class PathFinder<T>
         _standardCost = standardCost;
         _matrix = new PathFinderNodeFast[_gridX * _gridY];
         _estimates = new int[_matrix.Length];
-        _open = new PathFinding.OpenList(_estimates, _matrix.Length);
+        _open = new OpenList(_estimates, _matrix.Length);
     }
 
     public HeuristicFormula Formula { get; set; } = HeuristicFormula.Manhattan;
