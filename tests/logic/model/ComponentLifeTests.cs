@@ -41,6 +41,53 @@ public sealed class ComponentLifeTests : IDisposable
     }
 
     [Fact]
+    public void OnceEveryComponentHasStartedTheWalkStillAddsAndRemovesInTurn()
+    {
+        (Probe before, Probe adder, Quiet quiet, Probe after) = (Add("before"), Add("adder"), AddQuiet("q"), Add("after"));
+        Owner.Tick(0);
+        _log.Clear();
+        adder.WhenTicked = () =>
+        {
+            adder.WhenTicked = null;
+            Owner.RemoveComponent(before, before.Crc);
+            Owner.RemoveComponent(after, after.Crc);
+            AddQuiet("late");
+        };
+
+        Owner.Tick(1);
+        Assert.Equal(["before tick", "adder tick", "late start"], _log);
+        Assert.Equal([before, adder, quiet], Owner.Components.Where(c => c is Probe or Quiet).Take(3));
+
+        Owner.Tick(2);
+        Assert.Equal([adder], Owner.Components.OfType<Probe>());
+        Assert.Equal(["before tick", "adder tick", "late start", "adder tick"], _log);
+    }
+
+    [Fact]
+    public void OnceEveryComponentHasStartedASwitchOrAnAdditionBetweenTicksIsNoticed()
+    {
+        Probe probe = Add("p");
+        Quiet waiting = AddQuiet("waiting");
+        waiting.Enabled = false;
+        Owner.Tick(0);
+        probe.Enabled = false;
+        Owner.Tick(1);
+        probe.Enabled = true;
+        waiting.Enabled = true;
+        Owner.Tick(2);
+        AddQuiet("new");
+        Add("last");
+        Owner.Tick(3);
+        Owner.RemoveComponent(probe, probe.Crc);
+        Owner.Tick(4);
+
+        Assert.Equal(
+            ["p start", "p tick", "p tick", "waiting start", "p tick", "new start", "last start", "last tick", "last tick"],
+            _log);
+        Assert.DoesNotContain(probe, Owner.Components);
+    }
+
+    [Fact]
     public void AHandleRemovesItsComponentButNotTheSameInstanceInALaterLife()
     {
         Probe probe = Add("first life");
@@ -117,6 +164,13 @@ public sealed class ComponentLifeTests : IDisposable
                 obj.Transform.Pos, obj.Transform.Z, obj.TickEvents.Count);
     }
 
+    private Quiet AddQuiet(string name)
+    {
+        Quiet quiet = Owner.AddComponent<Quiet>();
+        quiet.Say = what => _log.Add($"{name} {what}");
+        return quiet;
+    }
+
     private Probe Add(string name)
     {
         Probe probe = Owner.AddComponent<Probe>();
@@ -155,5 +209,19 @@ public sealed class ComponentLifeTests : IDisposable
             Say?.Invoke("hears");
             return Handles;
         }
+    }
+
+    /// <summary>Does nothing in a tick, so that a settled owner's walk passes it by.</summary>
+    private sealed class Quiet : Component
+    {
+        public override string ComponentName => "quiet";
+
+        public override int ComponentID => -2;
+
+        public Action<string>? Say { get; set; }
+
+        public override void Start() => Say?.Invoke("start");
+
+        public override void ResetComponent() => Say = null;
     }
 }

@@ -61,14 +61,31 @@ public sealed class PathFinderTests
     }
 
     [Fact]
-    public void Equal_keys_leave_the_heap_in_its_fixed_order()
+    public void Equal_keys_leave_the_open_list_in_its_fixed_order()
     {
-        var heap = new Objects.PathFinding.PriorityQueueB<char>(Comparer<char>.Create((_, _) => 0));
-        foreach (char item in "ABC")
+        var open = new OpenList(keys: new int[3], capacity: 1);
+        foreach (int item in new[] { 0, 1, 2 })
         {
-            heap.Push(item);
+            open.Push(item);
         }
 
-        Assert.Equal("ACB", $"{heap.Pop()}{heap.Pop()}{heap.Pop()}");
+        Assert.Equal([0, 2, 1], new[] { open.Pop(), open.Pop(), open.Pop() });
+    }
+
+    [Fact]
+    public void The_open_list_orders_by_keys_as_they_stand_when_compared()
+    {
+        int[] keys = [50, 40, 30, 20, 10];
+        var open = new OpenList(keys, capacity: 2);
+        foreach (int item in new[] { 0, 1, 2, 3 })
+        {
+            open.Push(item);
+        }
+
+        // Lowering a queued key without repairing the heap, as the search does when it finds a cheaper way.
+        keys[0] = 5;
+        open.Push(4);
+
+        Assert.Equal([4, 3, 0, 2, 1], new[] { open.Pop(), open.Pop(), open.Pop(), open.Pop(), open.Pop() });
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
@@ -14,9 +15,12 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     public const byte INTERNAL_STATE_MARKED_FOR_REMOVE = 3;
     public const int DefaultTickEventsCapacity = 4;
 
+    private static readonly ConcurrentDictionary<Type, bool> s_ticks = new();
+
     private VillageObject? _villageObject;
     private bool _enabled;
     private long _packStamp = PackStamps.NewLife();
+    private bool? _ticks;
 
     public abstract string ComponentName { get; }
 
@@ -57,6 +61,14 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         set
         {
             InternalEnable = value;
+
+            // A component that was switched off before its first tick now has to start; a started one is checked
+            // at every tick anyway.
+            if (value && InternalState == INTERNAL_STATE_AWAKED)
+            {
+                _villageObject?.Unsettle();
+            }
+
             if (!IsLive || _enabled == value)
             {
                 return;
@@ -78,10 +90,16 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
     internal byte InternalState { get; set; }
 
+    /// <summary>Whether the class does anything in <see cref="Tick"/>; the walk of a settled owner skips it if not.</summary>
+    internal bool Ticks => _ticks ??= s_ticks.GetOrAdd(GetType(), OverridesTick);
+
     /// <summary>
     /// The switch as last requested; <see cref="Enabled"/> follows it only while the component is live.
     /// </summary>
     internal bool InternalEnable { get; private set; }
+
+    private static bool OverridesTick(Type type) =>
+        type.GetMethod(nameof(Tick), [typeof(int)])?.DeclaringType != typeof(Component);
 
     public static void FillPool(Type type, int count)
     {

@@ -5,6 +5,14 @@ public abstract partial class VillageObject
 {
     private readonly List<Component> _components = new(ComponentArraySize);
 
+    // While settled, a tick only has to visit the components that do something in Tick: none waits to start or to
+    // leave, and the list has not changed since they were noted down with their places in it. Attaching, removing,
+    // marking for removal and enabling a component unsettle the object, and its next walk visits every component.
+    private Component[] _tickers = new Component[ComponentArraySize];
+    private int[] _tickerPlaces = new int[ComponentArraySize];
+    private int _tickerCount;
+    private bool _settled;
+
     /// <summary>In the order they were added, which is the order in which they tick.</summary>
     public IReadOnlyList<Component> Components => _components;
 
@@ -74,6 +82,7 @@ public abstract partial class VillageObject
         }
 
         _components.RemoveAt(index);
+        Unsettle();
         MarkPackedStateChanged();
         component._Reset();
         component._PushToPool(_village?.Recycler);
@@ -86,36 +95,20 @@ public abstract partial class VillageObject
         {
             RemoveComponentImmediateAt(i);
         }
+
+        Unsettle();
+        ClearTickers();
     }
 
     public virtual void Tick(int ctick)
     {
-        int marked = 0;
-        int lastMarked = 0;
-        for (int i = 0; i < _components.Count; i++)
+        if (_settled)
         {
-            Component component = _components[i];
-            if (component.InternalState == Component.INTERNAL_STATE_MARKED_FOR_REMOVE)
-            {
-                marked++;
-                lastMarked = i;
-                continue;
-            }
-
-            if (component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_AWAKED)
-            {
-                component._Start();
-            }
-
-            if (component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_STARTED)
-            {
-                component.Tick(ctick);
-            }
+            TickSettled(ctick);
         }
-
-        if (marked > 0)
+        else
         {
-            RemoveMarked(marked, lastMarked);
+            WalkFrom(0, ctick);
         }
     }
 
@@ -162,6 +155,9 @@ public abstract partial class VillageObject
         }
     }
 
+    /// <summary>Makes the next walk visit every component, as a change to the list or to a component's life needs.</summary>
+    internal void Unsettle() => _settled = false;
+
     private static bool MarkForRemoval(Component component)
     {
         if (component.LifeTimeComponent)
@@ -170,8 +166,105 @@ public abstract partial class VillageObject
         }
 
         component.InternalState = Component.INTERNAL_STATE_MARKED_FOR_REMOVE;
+        component.VillageObject.Unsettle();
         component.VillageObject.MarkPackedStateChanged();
         return true;
+    }
+
+    // The components that would be skipped do nothing in Tick, so the order of everything that happens is the walk's.
+    // Should a tick unsettle the object, the walk carries on after the ticking component, where it would have gone on.
+    private void TickSettled(int ctick)
+    {
+        for (int t = 0; t < _tickerCount; t++)
+        {
+            Component component = _tickers[t];
+            if (component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_STARTED)
+            {
+                component.Tick(ctick);
+            }
+
+            if (!_settled)
+            {
+                WalkFrom(_tickerPlaces[t] + 1, ctick);
+                return;
+            }
+        }
+    }
+
+    private void WalkFrom(int first, int ctick)
+    {
+        int marked = 0;
+        int lastMarked = 0;
+        for (int i = first; i < _components.Count; i++)
+        {
+            Component component = _components[i];
+            if (component.InternalState == Component.INTERNAL_STATE_MARKED_FOR_REMOVE)
+            {
+                marked++;
+                lastMarked = i;
+                continue;
+            }
+
+            if (component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_AWAKED)
+            {
+                component._Start();
+            }
+
+            if (component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_STARTED)
+            {
+                component.Tick(ctick);
+            }
+        }
+
+        if (marked > 0)
+        {
+            RemoveMarked(marked, lastMarked);
+        }
+
+        Settle();
+    }
+
+    /// <summary>Notes down the ticking components, unless one still waits to start or to leave.</summary>
+    private void Settle()
+    {
+        ClearTickers();
+        foreach (Component component in _components)
+        {
+            bool waits = component.InternalState != Component.INTERNAL_STATE_STARTED
+                && !(component.InternalState == Component.INTERNAL_STATE_AWAKED && !component.InternalEnable);
+            if (waits)
+            {
+                return;
+            }
+        }
+
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i].Ticks)
+            {
+                AddTicker(_components[i], i);
+            }
+        }
+
+        _settled = true;
+    }
+
+    private void AddTicker(Component component, int place)
+    {
+        if (_tickerCount == _tickers.Length)
+        {
+            Array.Resize(ref _tickers, _tickers.Length * 2);
+            Array.Resize(ref _tickerPlaces, _tickerPlaces.Length * 2);
+        }
+
+        _tickers[_tickerCount] = component;
+        _tickerPlaces[_tickerCount++] = place;
+    }
+
+    private void ClearTickers()
+    {
+        Array.Clear(_tickers, 0, _tickerCount);
+        _tickerCount = 0;
     }
 
     private Component? PopComponent(Type type) => _village?.Recycler.Pop(type) ?? ComponentPool.Pop(type);
@@ -179,6 +272,7 @@ public abstract partial class VillageObject
     private Component Attach(Component component)
     {
         _components.Add(component);
+        Unsettle();
         MarkPackedStateChanged();
         component._Init(this);
         return component;

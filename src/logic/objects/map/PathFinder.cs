@@ -20,7 +20,10 @@ public sealed class PathFinder<T>
     private readonly int _gridY;
     private readonly ushort _standardCost;
     private readonly PathFinderNodeFast[] _matrix;
-    private readonly PathFinding.PriorityQueueB<int> _open;
+
+    // Each tile's estimated total cost, apart from the matrix: the open list reads only these.
+    private readonly int[] _estimates;
+    private readonly OpenList _open;
     private readonly List<Location> _path = new(256);
 
     // Both marks rise with every search, so the matrix never needs clearing.
@@ -36,7 +39,8 @@ public sealed class PathFinder<T>
         _gridY = grid.GetLength(1);
         _standardCost = standardCost;
         _matrix = new PathFinderNodeFast[_gridX * _gridY];
-        _open = new PathFinding.PriorityQueueB<int>(new ComparePFNodeMatrix(_matrix), _matrix.Length);
+        _estimates = new int[_matrix.Length];
+        _open = new OpenList(_estimates, _matrix.Length);
     }
 
     public HeuristicFormula Formula { get; set; } = HeuristicFormula.Manhattan;
@@ -110,10 +114,10 @@ public sealed class PathFinder<T>
 
     private void Open(int index, int parentX, int parentY, int g, int f)
     {
+        _estimates[index] = f;
         _matrix[index] = new PathFinderNodeFast
         {
             Status = _openNodeValue,
-            F = f,
             G = g,
             PX = (ushort)parentX,
             PY = (ushort)parentY,

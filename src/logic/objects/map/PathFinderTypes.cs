@@ -17,18 +17,11 @@ public enum HeuristicFormula
 /// <summary>One tile of a found path.</summary>
 public readonly record struct Location(ushort X, ushort Y);
 
-/// <summary>What a search knows of one tile: its mark, its costs and the tile it was reached from.</summary>
+/// <summary>What a search knows of one tile: its mark, its cost so far and the tile it was reached from.</summary>
 internal struct PathFinderNodeFast
 {
     public int Status;
-    public int F;
     public int G;
     public ushort PX;
     public ushort PY;
-}
-
-/// <summary>Orders indices into the search matrix by their estimated total cost, with no tie-break.</summary>
-internal sealed class ComparePFNodeMatrix(PathFinderNodeFast[] matrix) : IComparer<int>
-{
-    public int Compare(int a, int b) => matrix[a].F.CompareTo(matrix[b].F);
 }
