@@ -244,35 +244,49 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     }
 
     /// <summary>
-    /// The thread's spare particle arrays, by powers of two, so that one that a finished emitter gave back fits many
-    /// others. What an array held before is never read: an emitter reads only the particles it wrote.
+    /// The thread's spare particle arrays, by their power of two, so that one that a finished emitter gave back fits
+    /// many others. What an array held before is never read: an emitter reads only the particles it wrote.
     /// </summary>
     private static class ParticleStock
     {
-        private const int SmallestShift = 3;
-        private const int Sizes = 24;
+        // Stock i holds arrays of 2^i to 2^(i+1) - 1 particles.
+        private const int Sizes = 32;
+
+        // Beyond four times the room asked for, an array is left for an emitter that needs it.
+        private const int LargerSizesTried = 2;
 
         [ThreadStatic]
         private static Stack<Particle[]>[]? t_spare;
 
+        private static Stack<Particle[]>[] Spare => t_spare ??= Elements.Repeat(Sizes, _ => new Stack<Particle[]>());
+
+        /// <summary>A spare array of at least that many particles, or else a new one of just that many.</summary>
         public static Particle[] Take(int capacity)
         {
-            var shift = ShiftFor(capacity);
-            return Spare[shift - SmallestShift].TryPop(out var room) ? room : new Particle[1 << shift];
+            var size = BitOperations.Log2((uint)capacity);
+            if (Spare[size].TryPeek(out var room) && room.Length >= capacity)
+            {
+                return Spare[size].Pop();
+            }
+
+            for (var larger = size + 1; larger <= Math.Min(size + LargerSizesTried, Sizes - 1); larger++)
+            {
+                if (Spare[larger].TryPop(out room))
+                {
+                    return room;
+                }
+            }
+
+            return new Particle[capacity];
         }
 
         public static void GiveBack(Particle[] room)
         {
-            if (room.Length > 0 && int.IsPow2(room.Length))
+            if (room.Length > 0)
             {
-                Spare[ShiftFor(room.Length) - SmallestShift].Push(room);
+                Spare[BitOperations.Log2((uint)room.Length)].Push(room);
             }
         }
-
-        private static Stack<Particle[]>[] Spare => t_spare ??= Elements.Repeat(Sizes, _ => new Stack<Particle[]>());
-
-        private static int ShiftFor(int capacity) =>
-            Math.Max(SmallestShift, BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)capacity)));
     }
 
     private struct Particle
