@@ -121,6 +121,41 @@ public sealed class DrawingTests : EngineTest
         Assert.True(sparks.IsStopped);
     }
 
+    [Fact]
+    public void Emitters_that_take_turns_with_particle_room_show_only_their_own_living_particles()
+    {
+        var left = Emitter("left", new EmitterStyle { Burst = 30, Life = 0.5f }).Offset(-5, 0);
+        var right = Emitter("right", new EmitterStyle { Burst = 5, Life = 0.5f }).Offset(5, 0);
+        Group("world", left, right).SetParent(null);
+
+        // Stopped but still showing its particles, the left one keeps its room while the right one starts.
+        left.Play();
+        Game.Frames();
+        left.Stop();
+        right.Play();
+        Assert.Equal((30, 5), SidesDrawn());
+
+        // Both rooms go back once everything has died; the next bursts, in recycled room, start afresh.
+        Game.Seconds(1);
+        Assert.True(left.IsStopped && right.IsStopped);
+        right.Style = right.Style with { Burst = 3 };
+        right.Play();
+        left.Play();
+        Assert.Equal((30, 3), SidesDrawn());
+
+        (int Left, int Right) SidesDrawn()
+        {
+            var vertices = Game.Frames().Host.Compose().Vertices;
+            var onLeft = 0;
+            for (var i = 0; i < vertices.Length; i += 4)
+            {
+                onLeft += vertices[i].Position.X < Display.Area.Center.X ? 1 : 0;
+            }
+
+            return (onLeft, vertices.Length / 4 - onLeft);
+        }
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 108)]

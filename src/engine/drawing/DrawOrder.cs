@@ -14,9 +14,13 @@ public sealed class DrawOrder
     private const int LayerBits = 8;
     private const int OrderBias = 1 << (OrderBits - 1);
 
-    private readonly List<Entry> _entries = [];
-    private readonly List<long> _keys = [];
-    private readonly List<ShownItem> _items = [];
+    // Room, from the start, for a battle in full swing: the lists then do not grow, by doubling, while troops and
+    // effects keep appearing.
+    private const int ExpectedItems = 2048;
+
+    private readonly List<Entry> _entries = new(ExpectedItems);
+    private readonly List<long> _keys = new(ExpectedItems);
+    private readonly List<ShownItem> _items = new(ExpectedItems);
     private Matrix3x2? _cameraView;
 
     private enum Band

@@ -222,9 +222,12 @@ public sealed partial class Node(string name) : INodeHolder
     public T[] AllInChildren<T>(bool includeInactive = false)
         where T : class
     {
-        var found = new List<T>();
+        // Gathered in a scratch list of the thread's own, so that only the array that is handed out is new.
+        var found = ScratchList<T>.Take();
         CollectInChildren(found, includeInactive);
-        return [.. found];
+        T[] all = [.. found];
+        found.Clear();
+        return all;
     }
 
     /// <summary>As <see cref="AllInChildren"/>, appending to a list.</summary>

@@ -94,7 +94,7 @@ public static class Elements
     public static WorldMesh WorldMesh(string name, Mesh? mesh = null) => Group(name).Add(new WorldMesh { Mesh = mesh });
 
     public static Emitter Emitter(string name, EmitterStyle style, params string[] sprites) =>
-        Group(name).Add(new Emitter { Style = style, Sprites = [.. sprites.Select(SpriteNamed)] });
+        Group(name).Add(new Emitter { Style = style, Sprites = SpritesNamed(sprites) });
 
     /// <summary>Builds a view in place, with the builder that its own template would use.</summary>
     public static TView Embed<TView>(Func<TView, INodeHolder> build)
@@ -109,7 +109,33 @@ public static class Elements
     public static Node Embed(string bundle, string template) => Templates.Get(bundle, template).Build();
 
     /// <summary>Builds several like things, each from its index.</summary>
-    public static T[] Repeat<T>(int count, Func<int, T> build) => [.. Enumerable.Range(0, count).Select(build)];
+    public static T[] Repeat<T>(int count, Func<int, T> build)
+    {
+        var built = new T[count];
+        for (var i = 0; i < count; i++)
+        {
+            built[i] = build(i);
+        }
+
+        return built;
+    }
 
     private static Sprite? SpriteNamed(string? name) => name is null ? null : Bundles.Sprite(name);
+
+    // A plain loop: emitters are built each time an effect needs one more instance, during play.
+    private static Sprite?[] SpritesNamed(string[] names)
+    {
+        if (names.Length == 0)
+        {
+            return [];
+        }
+
+        var sprites = new Sprite?[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            sprites[i] = SpriteNamed(names[i]);
+        }
+
+        return sprites;
+    }
 }

@@ -12,6 +12,17 @@ public static class Modifiers
         /// <summary>Appends children.</summary>
         public T Containing(params IEnumerable<INodeHolder?> children)
         {
+            // Most callers hand over an array: walked as one, it needs no enumerator object.
+            if (children is INodeHolder?[] array)
+            {
+                foreach (var child in array)
+                {
+                    child?.Node.SetParent(self);
+                }
+
+                return self;
+            }
+
             foreach (var child in children)
             {
                 child?.Node.SetParent(self);
@@ -38,25 +49,32 @@ public static class Modifiers
             return self;
         }
 
+        /// <summary>As <see cref="Set(Action{T})"/>, with the value handed over, so that a static lambda needs no closure.</summary>
+        public T Set<TValue>(TValue value, Action<T, TValue> change)
+        {
+            change(self, value);
+            return self;
+        }
+
         /// <summary>Hands the thing out as well, for a field that is not assigned in passing.</summary>
         public T Keep(out T kept) => kept = self;
 
-        public T Named(string name) => self.Set(it => it.Node.Name = name);
+        public T Named(string name) => self.Set(name, static (it, name) => it.Node.Name = name);
 
         public T Inactive() => self.Set(it => it.Node.Active = false);
 
         public T Scale(float scale) => self.Scale(scale, scale);
 
-        public T Scale(float x, float y) => self.Set(it => it.Node.LocalScale = new Vector3(x, y, 1));
+        public T Scale(float x, float y) => self.Set(new Vector3(x, y, 1), static (it, scale) => it.Node.LocalScale = scale);
 
-        public T Rotate(float degrees) => self.Set(it => it.Node.Rotation = degrees);
+        public T Rotate(float degrees) => self.Set(degrees, static (it, degrees) => it.Node.Rotation = degrees);
 
         /// <summary>Moves the node from where it is; y is up.</summary>
-        public T Offset(float x, float y) => self.Set(it => it.Node.AnchoredPosition += new Vector2(x, y));
+        public T Offset(float x, float y) => self.Set(new Vector2(x, y), static (it, offset) => it.Node.AnchoredPosition += offset);
 
         public T Pivot(Edge edge) => self.Pivot(edge.Point().X, edge.Point().Y);
 
-        public T Pivot(float x, float y) => self.Set(it => it.Node.Pivot = new Vector2(x, y));
+        public T Pivot(float x, float y) => self.Set(new Vector2(x, y), static (it, pivot) => it.Node.Pivot = pivot);
 
         /// <summary>
         /// Gives the node a fixed size. A label or a layout takes that of its content where this is 0.
@@ -111,13 +129,13 @@ public static class Modifiers
         }
 
         /// <summary>Takes a share of what the others in its row or column leave over.</summary>
-        public T Flexible(float weight = 1) => self.Set(it => Ensure<LayoutHints>(it).Flexibility = weight);
+        public T Flexible(float weight = 1) => self.Set(weight, static (it, weight) => Ensure<LayoutHints>(it).Flexibility = weight);
 
         /// <summary>Keeps its own anchors inside a row, column or grid: for backgrounds and badges.</summary>
         public T IgnoreLayout() => self.Set(it => Ensure<LayoutHints>(it).IsIgnored = true);
 
         /// <summary>Hides whatever of it and its children lies outside its rectangle.</summary>
-        public T Clip(float cornerRadius = 0) => self.Set(it => Ensure<ClipMask>(it).CornerRadius = cornerRadius);
+        public T Clip(float cornerRadius = 0) => self.Set(cornerRadius, static (it, radius) => Ensure<ClipMask>(it).CornerRadius = radius);
 
         /// <summary>Sets the sorting layer and order of the node's sort group, canvas or world drawable.</summary>
         public T Sorted(string layer, int order = 0)
@@ -153,23 +171,23 @@ public static class Modifiers
         where T : NodeComponent => component.Set(it => it.Enabled = false);
 
     public static T Tint<T>(this T drawable, Color color)
-        where T : Drawable => drawable.Set(it => it.Color = color);
+        where T : Drawable => drawable.Set(color, static (it, color) => it.Color = color);
 
     public static T Shaded<T>(this T drawable, Material material)
-        where T : Drawable => drawable.Set(it => it.Material = material);
+        where T : Drawable => drawable.Set(material, static (it, material) => it.Material = material);
 
     /// <summary>Lets the pointer pass through this graphic.</summary>
     public static T PassThrough<T>(this T graphic)
         where T : Graphic => graphic.Set(it => it.BlocksPointer = false);
 
     public static T Padding<T>(this T layout, Insets padding)
-        where T : Layout => layout.Set(it => it.Padding = padding);
+        where T : Layout => layout.Set(padding, static (it, padding) => it.Padding = padding);
 
     public static T Padding<T>(this T layout, float horizontal, float vertical)
         where T : Layout => layout.Padding(new Insets(horizontal, vertical));
 
     public static T Align<T>(this T layout, Edge edge)
-        where T : Layout => layout.Set(it => it.Alignment = edge);
+        where T : Layout => layout.Set(edge, static (it, edge) => it.Alignment = edge);
 
     /// <summary>Makes every child as tall as the row or as wide as the column.</summary>
     public static LineLayout StretchAcross(this LineLayout line) => line.Set(it => it.StretchesAcross = true);
@@ -177,11 +195,11 @@ public static class Modifiers
     /// <summary>Shares the line's length equally among the children.</summary>
     public static LineLayout StretchAlong(this LineLayout line) => line.Set(it => it.StretchesAlong = true);
 
-    public static CellLayout Columns(this CellLayout grid, int count) => grid.Set(it => it.Columns = count);
+    public static CellLayout Columns(this CellLayout grid, int count) => grid.Set(count, static (it, count) => it.Columns = count);
 
-    public static CellLayout Rows(this CellLayout grid, int count) => grid.Set(it => it.Rows = count);
+    public static CellLayout Rows(this CellLayout grid, int count) => grid.Set(count, static (it, count) => it.Rows = count);
 
-    public static Label Align(this Label label, Edge edge) => label.Set(it => it.Alignment = edge);
+    public static Label Align(this Label label, Edge edge) => label.Set(edge, static (it, edge) => it.Alignment = edge);
 
     public static Label AlignLeft(this Label label) => label.Align(Edge.Left);
 
@@ -190,7 +208,7 @@ public static class Modifiers
     /// <summary>Never wraps; the text only shrinks.</summary>
     public static Label OneLine(this Label label) => label.Set(it => it.Wraps = false);
 
-    public static Label FontSize(this Label label, float size) => label.Set(it => it.FontSize = size);
+    public static Label FontSize(this Label label, float size) => label.Set(size, static (it, size) => it.FontSize = size);
 
     private static TComponent Ensure<TComponent>(INodeHolder holder)
         where TComponent : NodeComponent, new() => holder.Node.Find<TComponent>() ?? holder.Node.Add<TComponent>();

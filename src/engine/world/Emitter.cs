@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace KJGame.Engine;
 
 /// <summary>
@@ -7,7 +5,10 @@ namespace KJGame.Engine;
 /// </summary>
 public sealed class Emitter : WorldDrawable, IFrameListener
 {
-    private readonly List<Particle> _particles = [];
+    // Room for the particles only while some may live: a stopped emitter hands its room back to the thread's stock,
+    // from which the next emitter to start takes it, whatever its template.
+    private Particle[] _particles = [];
+    private int _count;
     private bool _isEmitting;
     private bool _isBurstDue;
     private float _time;
@@ -29,16 +30,16 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     /// <summary>Plays whenever the emitter starts running.</summary>
     public bool PlaysAtOnce { get; set; }
 
-    public int ParticleCount => _particles.Count;
+    public int ParticleCount => _count;
 
     public bool IsPaused { get; private set; }
 
     public bool IsPlaying => !IsPaused && !IsStopped;
 
     /// <summary>Nothing more will be emitted and no particle lives.</summary>
-    public bool IsStopped => !_isEmitting && _particles.Count == 0;
+    public bool IsStopped => !_isEmitting && _count == 0;
 
-    internal override bool IsEmpty => _particles.Count == 0;
+    internal override bool IsEmpty => _count == 0;
 
     /// <summary>Resumes a paused emitter and starts one that is not emitting.</summary>
     public void Play(bool withChildren = true) => Apply(Node, withChildren, static emitter => emitter.Start());
@@ -48,11 +49,10 @@ public sealed class Emitter : WorldDrawable, IFrameListener
 
     /// <summary>Ends emission; the particles live out their time.</summary>
     public void Stop(bool withChildren = true) =>
-        Apply(Node, withChildren, static emitter => emitter._isEmitting = emitter.IsPaused = false);
+        Apply(Node, withChildren, static emitter => emitter.EndEmission());
 
     /// <summary>Removes the particles.</summary>
-    public void Clear(bool withChildren = true) =>
-        Apply(Node, withChildren, static emitter => emitter._particles.Clear());
+    public void Clear(bool withChildren = true) => Apply(Node, withChildren, static emitter => emitter.RemoveParticles());
 
     public void OnFrame(float dt)
     {
@@ -78,7 +78,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         }
 
         var toDisplay = InWorldSpace ? painter.View : painter.Transform;
-        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
+        foreach (ref var particle in _particles.AsSpan(0, _count))
         {
             var age = particle.Age / particle.Life;
             var sprite = SpriteAt(style.Animates ? age : particle.Pick);
@@ -104,8 +104,8 @@ public sealed class Emitter : WorldDrawable, IFrameListener
 
     protected override void OnHalt()
     {
-        Stop(withChildren: false);
-        _particles.Clear();
+        EndEmission();
+        RemoveParticles();
     }
 
     private static void Apply(Node node, bool withChildren, Action<Emitter> action)
@@ -126,7 +126,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         if (!IsPaused && !_isEmitting)
         {
             // The room for the most particles at once, in one go rather than doubling up to it.
-            _particles.EnsureCapacity(MaxParticles);
+            EnsureRoom(MaxParticles);
             _isEmitting = true;
             _isBurstDue = true;
             _time = -Style.Delay;
@@ -139,7 +139,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     private void Move(float dt)
     {
         var keptSpeed = MathF.Exp(-Style.Drag * dt);
-        var particles = CollectionsMarshal.AsSpan(_particles);
+        var particles = _particles.AsSpan(0, _count);
         var alive = 0;
         foreach (ref var particle in particles)
         {
@@ -153,7 +153,8 @@ public sealed class Emitter : WorldDrawable, IFrameListener
             }
         }
 
-        CollectionsMarshal.SetCount(_particles, alive);
+        _count = alive;
+        GiveBackRoomIfStopped();
     }
 
     private void Emit(float dt)
@@ -168,9 +169,10 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         _isBurstDue = false;
         for (; _owed >= 1; _owed--)
         {
-            if (_particles.Count < MaxParticles)
+            if (_count < MaxParticles)
             {
-                _particles.Add(NewParticle());
+                EnsureRoom(_count + 1);
+                _particles[_count++] = NewParticle();
             }
         }
 
@@ -179,6 +181,41 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         {
             _time -= Style.Duration;
             _isEmitting = _isBurstDue = Style.Loops;
+            GiveBackRoomIfStopped();
+        }
+    }
+
+    private void EndEmission()
+    {
+        _isEmitting = IsPaused = false;
+        GiveBackRoomIfStopped();
+    }
+
+    private void RemoveParticles()
+    {
+        _count = 0;
+        GiveBackRoomIfStopped();
+    }
+
+    private void EnsureRoom(int capacity)
+    {
+        if (_particles.Length >= capacity)
+        {
+            return;
+        }
+
+        var room = ParticleStock.Take(capacity);
+        _particles.AsSpan(0, _count).CopyTo(room);
+        ParticleStock.GiveBack(_particles);
+        _particles = room;
+    }
+
+    private void GiveBackRoomIfStopped()
+    {
+        if (IsStopped && _particles.Length > 0)
+        {
+            ParticleStock.GiveBack(_particles);
+            _particles = [];
         }
     }
 
@@ -204,6 +241,52 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         var appeared = age < Style.FadeIn ? age / Style.FadeIn : 1;
         var remaining = 1 - age < Style.FadeOut ? (1 - age) / Style.FadeOut : 1;
         return color.WithAlpha(color.A * appeared * remaining);
+    }
+
+    /// <summary>
+    /// The thread's spare particle arrays, by their power of two, so that one that a finished emitter gave back fits
+    /// many others. What an array held before is never read: an emitter reads only the particles it wrote.
+    /// </summary>
+    private static class ParticleStock
+    {
+        // Stock i holds arrays of 2^i to 2^(i+1) - 1 particles.
+        private const int Sizes = 32;
+
+        // Beyond four times the room asked for, an array is left for an emitter that needs it.
+        private const int LargerSizesTried = 2;
+
+        [ThreadStatic]
+        private static Stack<Particle[]>[]? t_spare;
+
+        private static Stack<Particle[]>[] Spare => t_spare ??= Elements.Repeat(Sizes, _ => new Stack<Particle[]>());
+
+        /// <summary>A spare array of at least that many particles, or else a new one of just that many.</summary>
+        public static Particle[] Take(int capacity)
+        {
+            var size = BitOperations.Log2((uint)capacity);
+            if (Spare[size].TryPeek(out var room) && room.Length >= capacity)
+            {
+                return Spare[size].Pop();
+            }
+
+            for (var larger = size + 1; larger <= Math.Min(size + LargerSizesTried, Sizes - 1); larger++)
+            {
+                if (Spare[larger].TryPop(out room))
+                {
+                    return room;
+                }
+            }
+
+            return new Particle[capacity];
+        }
+
+        public static void GiveBack(Particle[] room)
+        {
+            if (room.Length > 0)
+            {
+                Spare[BitOperations.Log2((uint)room.Length)].Push(room);
+            }
+        }
     }
 
     private struct Particle

@@ -50,7 +50,27 @@ public abstract class CompositeSpriteRenderer : TextureObjectSpriteRenderer
     protected override void OnCreate() => _children ??= CollectChildren();
 
     private protected SheetParts<T> PartsOf<T>()
-        where T : TextureObjectSpriteRenderer => new([.. Children.OfType<T>()]);
+        where T : TextureObjectSpriteRenderer
+    {
+        var children = Children;
+        var count = 0;
+        foreach (var child in children)
+        {
+            count += child is T ? 1 : 0;
+        }
+
+        var parts = new T[count];
+        count = 0;
+        foreach (var child in children)
+        {
+            if (child is T part)
+            {
+                parts[count++] = part;
+            }
+        }
+
+        return new SheetParts<T>(parts);
+    }
 
     private void SetAll<T>(T value, Action<TextureObjectSpriteRenderer, T> set)
     {

@@ -107,16 +107,42 @@ public sealed class ExportSpriteRenderer : CompositeSpriteRenderer
         (TextureObjectSpriteRenderer?)Shapes.Find(name) ?? Clips.Find(name);
 
     // A child without a renderer, such as a bar or an effect that rides on the object, is passed over.
+    /// <summary>The shapes first, then the movie clips, each in the order of the children.</summary>
     protected override TextureObjectSpriteRenderer[] CollectChildren()
     {
-        var parts = Node.Children.Select(child => child.Find<TextureObjectSpriteRenderer>())
-            .OfType<TextureObjectSpriteRenderer>()
-            .ToLookup(part => part is ShapeSpriteRenderer);
-        return parts.Count > 0
-            ? [.. parts[true], .. parts[false].Cast<MovieClipSpriteRenderer>()]
-            : throw new InvalidOperationException(
+        var children = Node.Children;
+        var count = 0;
+        for (var i = 0; i < children.Count; i++)
+        {
+            count += children[i].Find<TextureObjectSpriteRenderer>() is null ? 0 : 1;
+        }
+
+        if (count == 0)
+        {
+            throw new InvalidOperationException(
                 "ExportSpriteRenderer needs at least 1 <ShapeSpriteRenderer> or 1 <MovieClipSpriteRenderer> "
                 + "child object");
+        }
+
+        var parts = new TextureObjectSpriteRenderer[count];
+        var next = 0;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Find<TextureObjectSpriteRenderer>() is ShapeSpriteRenderer shape)
+            {
+                parts[next++] = shape;
+            }
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Find<TextureObjectSpriteRenderer>() is { } part and not ShapeSpriteRenderer)
+            {
+                parts[next++] = (MovieClipSpriteRenderer)part;
+            }
+        }
+
+        return parts;
     }
 
     protected override void SetSpriteInternal(TextureObjectSprite sprite)

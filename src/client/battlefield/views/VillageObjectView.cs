@@ -19,13 +19,34 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
     private static readonly List<Node> TopElements = new(4);
 
     private readonly List<ComponentView> _components = new(12);
+
+    // Kept in a list rather than a multicast delegate, which would be made anew at every subscription: effects
+    // subscribe and leave many times over a battle.
+    private readonly List<EventHandler> _deadHandlers = [];
     private VillageObjectPkg? _villageObject;
     private VillageView? _villageView;
     private int _lastSelectedIndex = NotSelected;
     private bool _isHidden;
     private Vector3 _isoPos;
 
-    public event EventHandler? Dead;
+    public event EventHandler? Dead
+    {
+        add
+        {
+            if (value is not null)
+            {
+                _deadHandlers.Add(value);
+            }
+        }
+
+        remove
+        {
+            if (value is not null && _deadHandlers.LastIndexOf(value) is >= 0 and var index)
+            {
+                _deadHandlers.RemoveAt(index);
+            }
+        }
+    }
 
     /// <summary>How often the view has gone into the pool: a change means that it has let go of its object.</summary>
     public int PushCount { get; private set; }
@@ -144,7 +165,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
         sprite.Color = ColorLib.VillageObjectSprite;
         sprite.Sprite = null;
         sprite.ResetMovieClips();
-        Dead = null;
+        _deadHandlers.Clear();
     }
 
     public void PushToPool()
@@ -271,7 +292,10 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
     public virtual void OnDead()
     {
         _components.ForEach(static component => component.OnDead());
-        Dead?.Invoke(this, EventArgs.Empty);
+        for (var i = 0; i < _deadHandlers.Count; i++)
+        {
+            _deadHandlers[i](this, EventArgs.Empty);
+        }
     }
 
     public virtual void OnAlive() => _components.ForEach(static component => component.OnAlive());

@@ -16,15 +16,25 @@ public static class ParticleTemplates
     }
 
     /// <summary>Registers layers, back to front, as a template. Only the first is thinned by a share.</summary>
-    internal static void Add(string name, params ParticleLayer[] layers) =>
-        Templates.Add(ComponentTemplates.Buildings, name, () => Build(name, layers));
-
-    private static Node Build(string name, ParticleLayer[] layers)
+    internal static void Add(string name, params ParticleLayer[] layers)
     {
         // The root is an emitter too, but one that is moved or squashed would take the others with it.
-        var all = layers[0].IsPlain ? layers : [new ParticleLayer(new EmitterStyle()), .. layers];
-        return all[0].Build(name)
-            .Containing([.. all.Skip(1).Select((layer, i) => layer.Build($"Layer{i + 1}"))])
-            .Node.With(new ParticleSystemComponent());
+        ParticleLayer[] all = layers[0].IsPlain ? layers : [new ParticleLayer(new EmitterStyle()), .. layers];
+
+        // Worked out once: a template is built again for every instance that a battle adds to the pool.
+        var names = Elements.Repeat(all.Length, i => i == 0 ? name : $"Layer{i}");
+        Templates.Add(ComponentTemplates.Buildings, name, () => Build(all, names));
+    }
+
+    private static Node Build(ParticleLayer[] layers, string[] names)
+    {
+        var root = layers[0].Build(names[0]);
+        var children = new INodeHolder?[layers.Length - 1];
+        for (var i = 1; i < layers.Length; i++)
+        {
+            children[i - 1] = layers[i].Build(names[i]);
+        }
+
+        return root.Containing(children).Node.With(new ParticleSystemComponent());
     }
 }
