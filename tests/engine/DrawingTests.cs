@@ -51,6 +51,56 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(["moved"], DrawnNames());
     }
 
+    [Fact]
+    public void The_drawn_list_keeps_up_with_every_kind_of_change_to_the_tree()
+    {
+        var random = new Random(7);
+        var nodes = Repeat(40, i => i % 3 == 0 ? Dot($"n{i}", "objects", 0).Node : Group($"n{i}"));
+        nodes[0].SetParent(null);
+        for (var i = 1; i < nodes.Length; i++)
+        {
+            nodes[i].SetParent(nodes[random.Next(i)]);
+        }
+
+        nodes[4].With(new SortGroup()).Sorted("objects", 0);
+        for (var change = 0; change < 400; change++)
+        {
+            var (node, other) = (nodes[random.Next(1, nodes.Length)], nodes[random.Next(nodes.Length)]);
+            if (node.IsDestroyed || other.IsDestroyed)
+            {
+                continue;
+            }
+
+            switch (random.Next(10))
+            {
+                case 0:
+                    node.Active = !node.Active;
+                    break;
+                case 1:
+                    node.IsDrawn = !node.IsDrawn;
+                    break;
+                case < 6 when !other.IsWithin(node):
+                    node.SetParent(other);
+                    break;
+                case 6:
+                    node.MoveToFirst();
+                    break;
+                case 7 when node.Find<WorldSprite>() is { } sprite:
+                    sprite.DestroyNow();
+                    break;
+                case 7:
+                    var added = node.Add(new WorldSprite { Sprite = StockSprites.SoftDot });
+                    (added.SortingLayer, added.SortingOrder) = (SortingLayers.IdOf("objects"), 0);
+                    break;
+                case 8 when random.Next(4) == 0:
+                    node.DestroyNow();
+                    break;
+            }
+
+            Assert.Equal(ShownInHierarchyOrder(nodes[0]), DrawnNames());
+        }
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(DrawBatch.MaxTextures, 1)]
@@ -183,6 +233,20 @@ public sealed class DrawingTests : EngineTest
         var picture = Game.Screenshot("range-through-hole");
 
         Assert.Equal([Color.Red, Color.Black, Color.Blue], [picture[820, 360], picture[640, 250], picture[860, 360]]);
+    }
+
+    /// <summary>What the walk should find when every drawable sorts alike: the shown ones in hierarchy order.</summary>
+    private static string[] ShownInHierarchyOrder(Node top) => [.. Shown(top)];
+
+    private static IEnumerable<string> Shown(Node node)
+    {
+        if (!node.IsActiveInTree || !node.IsDrawn)
+        {
+            return [];
+        }
+
+        var own = node.Find<WorldSprite>() is { IsRunning: true, Sprite: not null } ? [node.Name] : Array.Empty<string>();
+        return own.Concat(node.Children.SelectMany(Shown));
     }
 
     private static string[] DrawnNames() =>

@@ -44,6 +44,7 @@ public sealed class DrawOrder
             CanvasTakesPointer = true,
             IsInteractable = true,
         };
+        SceneTree.Root.RefreshDrawWalk();
         EmitSorted(SceneTree.Root, context);
         return CollectionsMarshal.AsSpan(_items);
     }
@@ -117,6 +118,24 @@ public sealed class DrawOrder
 
     private void GatherContent(Node node, in Context context)
     {
+        AddDrawable(node, context);
+
+        // The node's walk list already passes over the plain holders and the subtrees that draw nothing.
+        foreach (var below in node.DrawWalk)
+        {
+            if (below.OpensDrawContext)
+            {
+                Gather(below, context);
+            }
+            else
+            {
+                AddDrawable(below, context);
+            }
+        }
+    }
+
+    private void AddDrawable(Node node, in Context context)
+    {
         if (node.Parts.Drawable is { IsRunning: true, IsEmpty: false } drawable)
         {
             if (context.IsInCanvas)
@@ -126,26 +145,6 @@ public sealed class DrawOrder
             else if (drawable is WorldDrawable sorted)
             {
                 Add(KeyOf(Band.World, sorted.SortingLayer, sorted.SortingOrder), new Entry(node, drawable, context));
-            }
-        }
-
-        foreach (var child in CollectionsMarshal.AsSpan(node.ChildList))
-        {
-            // A subtree without a drawable adds nothing, whatever canvases, faders or groups it holds.
-            if (child.DrawablesInSubtree == 0 || !child.IsDrawn || !child.IsActiveInTree)
-            {
-                continue;
-            }
-
-            // Most nodes are plain holders: they go straight to their content.
-            ref var parts = ref child.Parts;
-            if (parts is { Canvas: null, Fader: null, Mask: null, SortGroup: null })
-            {
-                GatherContent(child, context);
-            }
-            else
-            {
-                Gather(child, context);
             }
         }
     }

@@ -44,7 +44,18 @@ public sealed partial class Node(string name) : INodeHolder
     public bool IsActiveInTree { get; private set; }
 
     /// <summary>False has drawing and the pointer pass by the node and all beneath it, which keep running.</summary>
-    public bool IsDrawn { get; set; } = true;
+    public bool IsDrawn
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkDrawWalkStale();
+            }
+        }
+    } = true;
 
     public bool IsDestroyed { get; private set; }
 
@@ -58,6 +69,7 @@ public sealed partial class Node(string name) : INodeHolder
             {
                 parent._children.Remove(this);
                 parent._children.Insert(Math.Clamp(value, 0, parent._children.Count), this);
+                parent.MarkDrawWalkStale();
                 LayoutPass.Request(parent);
             }
         }
@@ -112,6 +124,7 @@ public sealed partial class Node(string name) : INodeHolder
         Parent = target;
         target._children.Add(this);
         target.CountDrawables(DrawablesInSubtree);
+        target.MarkDrawWalkStale();
         OnResized();
         if (keepWorld)
         {
@@ -298,6 +311,8 @@ public sealed partial class Node(string name) : INodeHolder
             CountDrawables(hadDrawable ? -1 : 1);
         }
 
+        MarkDrawWalkStale();
+
         LayoutPass.Request(this);
     }
 
@@ -314,6 +329,7 @@ public sealed partial class Node(string name) : INodeHolder
     {
         Parent?.CountDrawables(-DrawablesInSubtree);
         Parent?._children.Remove(this);
+        Parent?.MarkDrawWalkStale();
         LayoutPass.Request(Parent);
         Parent = null;
     }
@@ -346,6 +362,7 @@ public sealed partial class Node(string name) : INodeHolder
         }
 
         IsActiveInTree = isActive;
+        MarkDrawWalkStale();
         LayoutPass.Request(this);
         foreach (var child in _children)
         {

@@ -28,6 +28,38 @@ public class RenderedWorldTests
     }
 
     [Fact]
+    public void A_rendered_object_passed_over_for_its_unchanged_state_matches_a_fresh_step()
+    {
+        using TestBattle battle = new(
+            new LevelBuilder().Castle().Walls(15, 15, 31, 31).Building("Gold Vault", 19, 19),
+            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman"));
+        var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 10, 10, 24));
+        float[] ratios = [0.25f, 0.5f, 1];
+        int passedOver = 0;
+
+        for (int tick = 0; tick < 900; tick++)
+        {
+            reader.Advance();
+            List<(VillageObjectPkg Older, VillageObjectPkg Newer, VillageObjectPkg Rendered)> unchanged =
+                [.. Cells(reader).Where(cell => cell.Rendered.ShowsStateOf(cell.Older, cell.Newer))];
+            float ratio = ratios[tick % ratios.Length];
+            reader.Render(ratio);
+
+            foreach ((VillageObjectPkg older, VillageObjectPkg newer, VillageObjectPkg rendered) in unchanged)
+            {
+                VillageObjectPkg fresh = newer.DeepClone(rendered.VillagePkg, null);
+                VillageObjectPkg.Lerp(older, newer, fresh, ratio);
+                Assert.Equal(Written(fresh), Written(rendered));
+            }
+
+            passedOver += unchanged.Count;
+        }
+
+        Assert.True(passedOver > 10_000, $"only {passedOver} objects were passed over");
+        Assert.Contains(reader.Village.GetBuildings(), building => building is { IsNullFlag: false, IsDead: true });
+    }
+
+    [Fact]
     public void Troops_that_land_in_a_skipped_snapshot_are_announced_once_and_then_glide()
     {
         using TestBattle battle = Raid();
@@ -155,6 +187,40 @@ public class RenderedWorldTests
         Assert.Null(queue.Dequeue());
         Assert.Equal(PkgManagerSim.NoChecksum, queue.Pkg(home.Simulation));
         Assert.NotSame(tree, queue.Dequeue());
+    }
+
+    private static IEnumerable<(VillageObjectPkg Older, VillageObjectPkg Newer, VillageObjectPkg Rendered)> Cells(
+        SnapshotReader reader)
+    {
+        foreach (Func<BattleFieldPkg, LevelPkg> level in new Func<BattleFieldPkg, LevelPkg>[] { f => f.Attacker, f => f.Defender })
+        {
+            VillageObjectPkg[][] rendered = level(reader.Rendered.BattleField).Village.VillageObjects.Table;
+            VillageObjectPkg[][] older = level(reader.Older.BattleField).Village.VillageObjects.Table;
+            VillageObjectPkg[][] newer = level(reader.Newer.BattleField).Village.VillageObjects.Table;
+            for (int kind = 0; kind < rendered.Length; kind++)
+            {
+                for (int column = 0; column < rendered[kind].Length; column++)
+                {
+                    if (!rendered[kind][column].IsNullFlag)
+                    {
+                        yield return (older[kind][column], newer[kind][column], rendered[kind][column]);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>What the snapshot writes to the checksum, with the wall state that only the views read.</summary>
+    private static byte[] Written(VillageObjectPkg pkg)
+    {
+        using var bytes = new MemoryStream();
+        using (var writer = new PkgWriter(bytes))
+        {
+            pkg.WritePkg(writer);
+            writer.Write(pkg is BuildingPkg building ? (int)building.WallState : -1);
+        }
+
+        return bytes.ToArray();
     }
 
     /// <summary>Stepping walks each rendered row only up to its occupied end, so nothing may be shown past it.</summary>

@@ -106,6 +106,22 @@ public class SnapshotPartTests
     }
 
     [Fact]
+    public void An_object_at_rest_is_passed_over_only_once_it_has_been_stepped_to_its_resting_state()
+    {
+        // Resting at 2, moving to 4 and shown half way, then resting at 4: that rest must still be stepped to once.
+        var rendered = new VillageObjectPkgCollection { VillagePkg = _village };
+        VillageObjectPkgCollection.Lerp(Obstacle(2, 1), Obstacle(2, 1), rendered, 0.5f);
+        VillageObjectPkg obstacle = rendered.GetRow(ObstaclePkg.Kind)[0];
+
+        VillageObjectPkgCollection.Lerp(Obstacle(2, 1), Obstacle(4, 2), rendered, 0.5f);
+        Assert.Equal(3, obstacle.TransformComp.PosX);
+
+        VillageObjectPkgCollection.Lerp(Obstacle(4, 2), Obstacle(4, 2), rendered, 0.5f);
+        Assert.Equal(4, obstacle.TransformComp.PosX);
+        Assert.True(obstacle.ShowsStateOf(Cell(Obstacle(4, 2)), Cell(Obstacle(4, 2))));
+    }
+
+    [Fact]
     public void Buffs_are_followed_by_their_changes_and_caught_up_with_when_one_was_missed()
     {
         BuffPkgCollection older = new BuffCompPkg().BuffCollection;
@@ -126,4 +142,15 @@ public class SnapshotPartTests
         Assert.Equal([7, 3], rendered.Events[..ChangeList.Count(rendered.Events)].Select(change => change?.Index));
         Assert.Equal(older.Buffs.Count(buff => !buff.IsNullFlag), older.Count);
     }
+
+    private static VillageObjectPkgCollection Obstacle(float x, long packStamp)
+    {
+        var table = new VillageObjectPkgCollection { VillagePkg = _village };
+        VillageObjectPkg obstacle = Cell(table);
+        (obstacle.IsNullFlag, obstacle.Id, obstacle.PackStamp) = (false, 7, packStamp);
+        obstacle.TransformComp.PosX = x;
+        return table;
+    }
+
+    private static VillageObjectPkg Cell(VillageObjectPkgCollection table) => table.GetRow(ObstaclePkg.Kind)[0];
 }

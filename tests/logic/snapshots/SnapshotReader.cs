@@ -29,10 +29,16 @@ internal sealed class SnapshotReader
 
     public void Tick(float ratio = 1)
     {
+        Advance();
+        Render(ratio);
+    }
+
+    /// <summary>Takes the next snapshot and steps between the newer two from now on, without rendering.</summary>
+    public void Advance()
+    {
         SimPkg next = Produce();
         _queue.EnqueueToReuse(Older);
         (Older, Newer) = (Newer, next);
-        Render(ratio);
     }
 
     public void Render(float ratio) => SimPkg.Lerp(Older, Newer, Rendered, ratio);

@@ -41,12 +41,22 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
     public bool HoldsPackOf(long packStamp, VillagePkg villagePkg) =>
         packStamp == PackStamp && !IsNullFlag && ReferenceEquals(villagePkg, VillagePkg);
 
+    /// <summary>
+    /// Whether stepping this rendered snapshot between the two would change nothing: both hold the same packed
+    /// state, and the last step into this one was between that same state too, so it holds it already.
+    /// </summary>
+    public bool ShowsStateOf(VillageObjectPkg older, VillageObjectPkg newer) =>
+        PackStamp != NoPackStamp && older.PackStamp == PackStamp && newer.PackStamp == PackStamp;
+
     public static void Lerp(VillageObjectPkg a, VillageObjectPkg b, VillageObjectPkg r, float t)
     {
         Pkg.Lerp(a, b, r, t);
         r.TakeValues(b);
         r.LerpValues(a, b, t);
         r.FollowComponents(a, b, ComponentStep.Lerping(r, t));
+
+        // Between two snapshots of one packed state every ratio gives that state.
+        r.PackStamp = a.PackStamp == b.PackStamp ? b.PackStamp : NoPackStamp;
     }
 
     /// <summary>Copies this snapshot into the given one of the same kind, or into a new one.</summary>

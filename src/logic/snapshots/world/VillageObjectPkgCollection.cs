@@ -71,7 +71,7 @@ public sealed class VillageObjectPkgCollection
             for (int column = 0; column < end; column++)
             {
                 VillageObjectPkg rendered = row[column];
-                if (!rendered.IsNullFlag)
+                if (!rendered.IsNullFlag && !rendered.ShowsStateOf(olderRow[column], newerRow[column]))
                 {
                     VillageObjectPkg.Lerp(olderRow[column], newerRow[column], rendered, t);
                 }
