@@ -137,6 +137,52 @@ public sealed class SceneTests : EngineTest
         Assert.Contains("a/none", Assert.Throws<InvalidOperationException>(() => root.Child("a/none")).Message);
     }
 
+    [Fact]
+    public void A_node_lists_its_children_and_components_live_as_they_come_and_go()
+    {
+        var leaf = Group("leaf");
+        var (children, components) = (leaf.Children, leaf.Components);
+        Assert.Empty(children);
+        Assert.Equal([leaf], leaf.Subtree());
+        Assert.Null(leaf.FindChild("any"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => leaf.Child(0));
+
+        var probes = Enumerable.Range(0, 5).Select(_ => leaf.Add(new Probe(Heard))).ToArray();
+        var child = Group("child");
+        child.SetParent(leaf);
+        probes[1].DestroyNow();
+        probes[4].DestroyNow();
+
+        Assert.Equal([child], children);
+        Assert.Equal([probes[0], probes[2], probes[3]], components);
+        Assert.Equal(probes[3], components[2]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => components[3]);
+        child.SetParent(null);
+        Assert.Empty(children);
+    }
+
+    [Fact]
+    public void Taking_a_part_off_a_node_undoes_what_it_did()
+    {
+        var fader = new Fader { Interactable = false };
+        Game.Show(Panel("window", HitArea("ok").With(new Probe(Heard))).With(fader));
+        var row = Row("row", 0, Group("a").Size(10, 10), Group("b").Size(10, 10)).Node;
+        row.SetParent(null);
+        var image = row.Add(new Image());
+        Game.Frames().Press(Display.Size / 2).Release();
+        Assert.NotEqual(Vector2.Zero, row.Child("b").AnchoredPosition);
+
+        fader.DestroyNow();
+        image.DestroyNow();
+        row.Get<LineLayout>().DestroyNow();
+        row.Add(new Image());
+        row.Child("b").AnchoredPosition = Vector2.Zero;
+        Game.Frames().Press(Display.Size / 2).Release();
+
+        AssertHeard("ok press, ok release, ok tap");
+        Assert.Equal(Vector2.Zero, row.Child("b").AnchoredPosition);
+    }
+
     [Theory]
     [InlineData(1, 60)]
     [InlineData(90, 60)]

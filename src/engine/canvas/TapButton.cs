@@ -27,7 +27,7 @@ public sealed class TapButton : NodeComponent, IPressHandler, ITapHandler
 
     private void SetHeld(bool held)
     {
-        if (held != _isHeld && Node.Parts.Drawable is { } face)
+        if (held != _isHeld && Node.OwnDrawable is { } face)
         {
             face.Color += held ? Dimming * -1 : Dimming;
         }

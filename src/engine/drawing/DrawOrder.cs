@@ -96,7 +96,7 @@ public sealed class DrawOrder
 
     private void Gather(Node node, in Context outer)
     {
-        ref var parts = ref node.Parts;
+        var parts = node.Parts;
         if (parts.Canvas is { IsRunning: false })
         {
             return;
@@ -136,7 +136,7 @@ public sealed class DrawOrder
 
     private void AddDrawable(Node node, in Context context)
     {
-        if (node.Parts.Drawable is { IsRunning: true, IsEmpty: false } drawable)
+        if (node.OwnDrawable is { IsRunning: true, IsEmpty: false } drawable)
         {
             if (context.IsInCanvas)
             {

@@ -88,7 +88,7 @@ internal sealed class PointerRouter
         handlers.Clear();
         for (var node = hit; node is not null; node = node.Parent)
         {
-            foreach (var component in node.ComponentList)
+            foreach (var component in node.ComponentSpan)
             {
                 if (component.IsRunning && isHandler(component))
                 {

@@ -59,7 +59,7 @@ public static class LayoutPass
         {
             length = node.Parts.Layout is { Enabled: true } layout
                 ? layout.Measure(axis)
-                : (node.Parts.Drawable as Graphic)?.Measure(axis) ?? 0;
+                : (node.OwnDrawable as Graphic)?.Measure(axis) ?? 0;
         }
 
         return MathF.Max(length, hints?.MinSize.On(axis) ?? 0);

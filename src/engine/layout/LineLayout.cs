@@ -71,7 +71,7 @@ public sealed class LineLayout : Layout
         child.Parts.Hints is { Enabled: true, Flexibility: > 0 } hints ? hints.Flexibility : StretchesAlong ? 1 : 0;
 
     private bool GivesWay(Node child) =>
-        SqueezesLabels && child.Parts.Drawable is Label && child.OwnSize.On(Axis) <= 0 && WeightOf(child) == 0;
+        SqueezesLabels && child.OwnDrawable is Label && child.OwnSize.On(Axis) <= 0 && WeightOf(child) == 0;
 
     private void ArrangeAlong()
     {
@@ -117,7 +117,7 @@ public sealed class LineLayout : Layout
             var length = StretchesAcross ? room : LayoutPass.Measure(child, axis);
             if (child.OwnSize.On(axis) <= 0 && room > 0)
             {
-                var isBackdrop = child.Parts is { Layout: null, Drawable: Image { Mode: ImageMode.Stretched } };
+                var isBackdrop = child is { Parts.Layout: null, OwnDrawable: Image { Mode: ImageMode.Stretched } };
                 length = length > 0 && !isBackdrop ? MathF.Min(length, room) : room;
             }
 

@@ -46,7 +46,7 @@ public sealed partial class Node
             }
             else
             {
-                if (child.Parts.Drawable is not null)
+                if (child.OwnDrawable is not null)
                 {
                     _drawWalk.Add(child);
                 }

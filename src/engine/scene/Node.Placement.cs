@@ -235,7 +235,7 @@ public sealed partial class Node
         }
 
         _isStale = true;
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             child.MarkStale();
         }
@@ -264,7 +264,7 @@ public sealed partial class Node
     {
         MarkStale();
         LayoutPass.Request(this);
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             if (child._anchorMin != child._anchorMax)
             {

@@ -8,8 +8,18 @@ namespace KJGame.Engine;
 /// </summary>
 public sealed partial class Node(string name) : INodeHolder
 {
-    private readonly List<Node> _children = [];
-    private readonly List<NodeComponent> _components = [];
+    // Most nodes are leaves: the list of children is made with the first child or when someone asks to see it, and
+    // until then this empty one, which is never changed, stands in for the engine's own walks.
+    private static readonly List<Node> NoChildren = [];
+
+    private List<Node>? _children;
+
+    // The components fill the front of an array that starts at two and doubles, which is all most nodes need.
+    private const int FirstComponentRoom = 2;
+    private NodeComponent[] _components = [];
+    private int _componentCount;
+    private ComponentView? _componentView;
+
     private bool _active = true;
 
     public string Name { get; set; } = name;
@@ -19,11 +29,13 @@ public sealed partial class Node(string name) : INodeHolder
 
     public Node? Parent { get; private set; }
 
-    public IReadOnlyList<Node> Children => _children;
+    /// <summary>A live view of the children. Asking for it makes the list of a leaf, so that it can follow.</summary>
+    public IReadOnlyList<Node> Children => _children ??= [];
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => ChildList.Count;
 
-    public IReadOnlyList<NodeComponent> Components => _components;
+    /// <summary>The components in the order they were added; a live view, as is <see cref="Children"/>.</summary>
+    public IReadOnlyList<NodeComponent> Components => _componentView ??= new ComponentView(this);
 
     /// <summary>The node's own switch. An inactive node hides and stops everything beneath it.</summary>
     public bool Active
@@ -62,13 +74,13 @@ public sealed partial class Node(string name) : INodeHolder
     /// <summary>The place among the parent's children. Later siblings are drawn on top and laid out last.</summary>
     public int SiblingIndex
     {
-        get => Parent?._children.IndexOf(this) ?? 0;
+        get => Parent?.ChildList.IndexOf(this) ?? 0;
         set
         {
-            if (Parent is { } parent && SiblingIndex != value)
+            if (Parent is { _children: { } siblings } parent && SiblingIndex != value)
             {
-                parent._children.Remove(this);
-                parent._children.Insert(Math.Clamp(value, 0, parent._children.Count), this);
+                siblings.Remove(this);
+                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
                 parent.MarkDrawWalkStale();
                 LayoutPass.Request(parent);
             }
@@ -80,12 +92,15 @@ public sealed partial class Node(string name) : INodeHolder
 
     Node INodeHolder.Node => this;
 
-    // The lists themselves, so that the engine's own walks allocate no enumerator.
-    internal List<Node> ChildList => _children;
+    // The lists themselves, so that the engine's own walks allocate no enumerator. Never change them from outside.
+    internal List<Node> ChildList => _children ?? NoChildren;
 
-    internal List<NodeComponent> ComponentList => _components;
+    internal ReadOnlySpan<NodeComponent> ComponentSpan => _components.AsSpan(0, _componentCount);
 
-    internal EngineParts Parts;
+    /// <summary>The one component that draws the node, if any.</summary>
+    internal Drawable? OwnDrawable { get; private set; }
+
+    internal EngineParts Parts { get; private set; } = EngineParts.None;
 
     /// <summary>
     /// The drawables on this node and beneath it, active or not. The draw list's walk passes by a subtree that has
@@ -122,7 +137,7 @@ public sealed partial class Node(string name) : INodeHolder
         var (position, rotation, scale) = keepWorld ? (Position, WorldRotation, WorldScale) : default;
         Detach();
         Parent = target;
-        target._children.Add(this);
+        (target._children ??= []).Add(this);
         target.CountDrawables(DrawablesInSubtree);
         target.MarkDrawWalkStale();
         OnResized();
@@ -142,7 +157,7 @@ public sealed partial class Node(string name) : INodeHolder
     /// <summary>Whether this is <paramref name="ancestor"/> or lies beneath it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
-    public Node Child(int index) => _children[index];
+    public Node Child(int index) => ChildList[index];
 
     /// <summary>The descendant at a path such as "Container/Icon", active or not; it must exist.</summary>
     public Node Child(string path) =>
@@ -157,7 +172,7 @@ public sealed partial class Node(string name) : INodeHolder
     {
         var slash = path.IndexOf('/');
         var first = slash < 0 ? path : path[..slash];
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             if (first.SequenceEqual(child.Name)
                 && (slash < 0 ? child : child.FindChild(path[(slash + 1)..])) is { } found)
@@ -170,7 +185,7 @@ public sealed partial class Node(string name) : INodeHolder
     }
 
     /// <summary>This node and everything beneath it, in hierarchy order.</summary>
-    public IEnumerable<Node> Subtree() => _children.SelectMany(child => child.Subtree()).Prepend(this);
+    public IEnumerable<Node> Subtree() => ChildList.SelectMany(child => child.Subtree()).Prepend(this);
 
     public T Add<T>()
         where T : NodeComponent, new() => Add(new T());
@@ -179,13 +194,13 @@ public sealed partial class Node(string name) : INodeHolder
     public T Add<T>(T component)
         where T : NodeComponent
     {
-        if (component is Drawable && Parts.Drawable is { } other)
+        if (component is Drawable && OwnDrawable is { } other)
         {
             throw new InvalidOperationException($"'{Path}' already draws with its {other.GetType().Name}.");
         }
 
         component.AttachTo(this);
-        _components.Add(component);
+        AppendComponent(component);
         OnComponentsChanged();
         component.Synchronise();
         return component;
@@ -198,7 +213,7 @@ public sealed partial class Node(string name) : INodeHolder
     public T? Find<T>()
         where T : class
     {
-        foreach (var component in _components)
+        foreach (var component in ComponentSpan)
         {
             if (component is T found)
             {
@@ -222,9 +237,10 @@ public sealed partial class Node(string name) : INodeHolder
         where T : class
     {
         var found = Find<T>();
-        for (var i = 0; found is null && i < _children.Count; i++)
+        var children = ChildList;
+        for (var i = 0; found is null && i < children.Count; i++)
         {
-            found = includeInactive || _children[i]._active ? _children[i].FindInChildren<T>(includeInactive) : null;
+            found = includeInactive || children[i]._active ? children[i].FindInChildren<T>(includeInactive) : null;
         }
 
         return found;
@@ -247,7 +263,7 @@ public sealed partial class Node(string name) : INodeHolder
     public void CollectInChildren<T>(List<T> found, bool includeInactive = false)
         where T : class
     {
-        foreach (var component in _components)
+        foreach (var component in ComponentSpan)
         {
             if (component is T match)
             {
@@ -255,7 +271,7 @@ public sealed partial class Node(string name) : INodeHolder
             }
         }
 
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             if (includeInactive || child._active)
             {
@@ -277,16 +293,16 @@ public sealed partial class Node(string name) : INodeHolder
 
         IsDestroyed = true;
         RefreshActivity();
-        foreach (var component in _components.ToArray())
+        foreach (var component in ComponentSpan.ToArray())
         {
             component.End();
         }
 
-        while (_children.Count > 0)
+        while (_children is { Count: > 0 } children)
         {
-            var child = _children[^1];
+            var child = children[^1];
             child.DestroyNow();
-            _children.Remove(child);
+            children.Remove(child);
         }
 
         Detach();
@@ -298,15 +314,33 @@ public sealed partial class Node(string name) : INodeHolder
 
     internal void Remove(NodeComponent component)
     {
-        _components.Remove(component);
+        var index = Array.IndexOf(_components, component, 0, _componentCount);
+        if (index >= 0)
+        {
+            _componentCount--;
+            Array.Copy(_components, index + 1, _components, index, _componentCount - index);
+            _components[_componentCount] = null!;
+        }
+
         OnComponentsChanged();
+    }
+
+    private void AppendComponent(NodeComponent component)
+    {
+        if (_componentCount == _components.Length)
+        {
+            Array.Resize(ref _components, Math.Max(FirstComponentRoom, _componentCount * 2));
+        }
+
+        _components[_componentCount++] = component;
     }
 
     private void OnComponentsChanged()
     {
-        var hadDrawable = Parts.Drawable is not null;
-        Parts = EngineParts.Of(_components);
-        if (hadDrawable != Parts.Drawable is not null)
+        var hadDrawable = OwnDrawable is not null;
+        OwnDrawable = EngineParts.DrawableOf(ComponentSpan);
+        Parts = EngineParts.Of(ComponentSpan, Parts);
+        if (hadDrawable != OwnDrawable is not null)
         {
             CountDrawables(hadDrawable ? -1 : 1);
         }
@@ -328,7 +362,7 @@ public sealed partial class Node(string name) : INodeHolder
     private void Detach()
     {
         Parent?.CountDrawables(-DrawablesInSubtree);
-        Parent?._children.Remove(this);
+        Parent?._children?.Remove(this);
         Parent?.MarkDrawWalkStale();
         LayoutPass.Request(Parent);
         Parent = null;
@@ -364,11 +398,32 @@ public sealed partial class Node(string name) : INodeHolder
         IsActiveInTree = isActive;
         MarkDrawWalkStale();
         LayoutPass.Request(this);
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             child.SpreadActivity(pending);
         }
 
-        pending.AddRange(_components);
+        pending.AddRange(ComponentSpan);
+    }
+
+    /// <summary>A live, read-only view of a node's components, made the first time someone asks for it.</summary>
+    private sealed class ComponentView(Node node) : IReadOnlyList<NodeComponent>
+    {
+        public int Count => node._componentCount;
+
+        public NodeComponent this[int index] =>
+            (uint)index < (uint)node._componentCount
+                ? node._components[index]
+                : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<NodeComponent> GetEnumerator()
+        {
+            for (var i = 0; i < node._componentCount; i++)
+            {
+                yield return node._components[i];
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

@@ -224,7 +224,7 @@ public static class Modifiers
         node.SizeDelta = sizeDelta;
         var fitsWidth = anchorMin.X == anchorMax.X && sizeDelta.X == 0;
         var fitsHeight = anchorMin.Y == anchorMax.Y && sizeDelta.Y == 0;
-        var hasContent = node.Parts.Layout is not null || node.Parts.Drawable is Label;
+        var hasContent = node.Parts.Layout is not null || node.OwnDrawable is Label;
         if (hasContent && (fitsWidth || fitsHeight || node.Parts.Fitter is not null))
         {
             var fitter = Ensure<SizeFitter>(node);

@@ -110,7 +110,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
 
     private static void Apply(Node node, bool withChildren, Action<Emitter> action)
     {
-        if (node.Parts.Drawable is Emitter emitter)
+        if (node.OwnDrawable is Emitter emitter)
         {
             action(emitter);
         }
