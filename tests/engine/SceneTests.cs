@@ -127,6 +127,28 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_point_node_and_one_reshaped_back_to_a_point_sit_alike_and_follow_a_later_shape()
+    {
+        var parent = Node.Create("parent").Size(200, 100).Pivot(0, 1).Offset(30, 40);
+        var point = Node.Create("point", parent).Offset(5, 6);
+        var reshaped = Node.Create("reshaped", parent).Offset(5, 6).Size(8, 8).Pivot(0, 0);
+        reshaped.SetAnchors(Vector2.Zero, Vector2.One);
+        _ = (point.Rect, reshaped.Rect);
+        reshaped.SetAnchors(new(0.5f), new(0.5f));
+        reshaped.Pivot = new(0.5f);
+        reshaped.SizeDelta = Vector2.Zero;
+
+        Assert.Equal(point.Rect, reshaped.Rect);
+        Assert.Equal(point.Position, reshaped.Position);
+        Assert.Equal((point.OffsetMin, point.OffsetMax), (reshaped.OffsetMin, reshaped.OffsetMax));
+
+        point.AnchorMax = Vector2.One;
+        AssertArea(new Rect(new(135, -4), new(100, 50)), point);
+        point.SizeDelta = new(20, 10);
+        AssertArea(new Rect(new(125, -9), new(120, 60)), point);
+    }
+
+    [Fact]
     public void Paths_reach_inactive_children_but_searches_pass_them_by()
     {
         var root = Group("root", Group("a", Label("text", Theme.Text)).Inactive(), Label("b", Theme.Text));

@@ -1,44 +1,65 @@
 namespace KJGame.Engine;
 
 // Every node has a rectangle. World objects leave it at size zero, where anchors and pivot have no effect and the
-// anchored position is simply the local position.
+// anchored position is simply the local position. Such a node, which most of them are, keeps no shape of its own:
+// the shape is made the first time anchors, pivot or size differ from the defaults.
 public sealed partial class Node
 {
     private static readonly Vector2 Middle = new(0.5f);
 
-    private Vector2 _anchorMin = Middle;
-    private Vector2 _anchorMax = Middle;
-    private Vector2 _pivot = Middle;
+    // The rectangle of a node without a shape, as the shape's defaults give it under any parent.
+    private static readonly Rect PointRect = new(-Vector2.Zero * Middle, Vector2.Zero);
+
+    private RectShape? _shape;
     private Vector2 _anchoredPosition;
-    private Vector2 _sizeDelta;
     private Vector3 _localScale = Vector3.One;
     private float _depth;
     private float _rotation;
 
     // Derived on demand. While a node is stale, so is everything beneath it.
     private bool _isStale = true;
-    private Rect _rect;
     private Matrix3x2 _localToWorld;
 
     /// <summary>The lower left anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMin
     {
-        get => _anchorMin;
-        set => Reshape(ref _anchorMin, value);
+        get => _shape?.AnchorMin ?? Middle;
+        set
+        {
+            if (AnchorMin != value)
+            {
+                Shape.AnchorMin = value;
+                OnResized();
+            }
+        }
     }
 
     /// <summary>The upper right anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMax
     {
-        get => _anchorMax;
-        set => Reshape(ref _anchorMax, value);
+        get => _shape?.AnchorMax ?? Middle;
+        set
+        {
+            if (AnchorMax != value)
+            {
+                Shape.AnchorMax = value;
+                OnResized();
+            }
+        }
     }
 
     /// <summary>The node's origin, as fractions of its rectangle. Changing it keeps the anchored position.</summary>
     public Vector2 Pivot
     {
-        get => _pivot;
-        set => Reshape(ref _pivot, value);
+        get => _shape?.Pivot ?? Middle;
+        set
+        {
+            if (Pivot != value)
+            {
+                Shape.Pivot = value;
+                OnResized();
+            }
+        }
     }
 
     /// <summary>The pivot's offset from the anchors.</summary>
@@ -55,7 +76,7 @@ public sealed partial class Node
     /// <summary>How much larger the rectangle is than the span of its anchors: its size when they coincide.</summary>
     public Vector2 SizeDelta
     {
-        get => _sizeDelta;
+        get => _shape?.SizeDelta ?? Vector2.Zero;
         set
         {
             if (OwnSize != value)
@@ -64,7 +85,7 @@ public sealed partial class Node
                 LayoutPass.Request(this);
             }
 
-            Reshape(ref _sizeDelta, value);
+            Resize(value);
         }
     }
 
@@ -90,14 +111,14 @@ public sealed partial class Node
     /// <summary>The lower left corner's offset from the lower left anchor.</summary>
     public Vector2 OffsetMin
     {
-        get => _anchoredPosition - _sizeDelta * _pivot;
+        get => _anchoredPosition - SizeDelta * Pivot;
         set => SetOffsets(value, OffsetMax);
     }
 
     /// <summary>The upper right corner's offset from the upper right anchor.</summary>
     public Vector2 OffsetMax
     {
-        get => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        get => _anchoredPosition + SizeDelta * (Vector2.One - Pivot);
         set => SetOffsets(OffsetMin, value);
     }
 
@@ -107,7 +128,7 @@ public sealed partial class Node
         get
         {
             Refresh();
-            return _rect;
+            return _shape?.Rect ?? PointRect;
         }
     }
 
@@ -176,7 +197,19 @@ public sealed partial class Node
     /// <summary>
     /// The size last given from outside a layout. A layout measures the content where it is not positive.
     /// </summary>
-    internal Vector2 OwnSize { get; private set; }
+    internal Vector2 OwnSize
+    {
+        get => _shape?.OwnSize ?? Vector2.Zero;
+        private set
+        {
+            if (OwnSize != value)
+            {
+                Shape.OwnSize = value;
+            }
+        }
+    }
+
+    private RectShape Shape => _shape ??= new RectShape();
 
     // A screen canvas is placed on the display, whatever it hangs under.
     private bool IsOnDisplay => Parts.Canvas is { FillsDisplay: true };
@@ -185,7 +218,7 @@ public sealed partial class Node
 
     private Rect ParentRect => IsOnDisplay ? Display.Area : Parent?.Rect ?? default;
 
-    private Vector2 AnchorSpan => ParentRect.Size * (_anchorMax - _anchorMin);
+    private Vector2 AnchorSpan => ParentRect.Size * (AnchorMax - AnchorMin);
 
     private Vector2 AnchorPoint => AnchorPointIn(ParentRect);
 
@@ -198,7 +231,7 @@ public sealed partial class Node
     public void SetOffsets(Vector2 min, Vector2 max)
     {
         SizeDelta = max - min;
-        AnchoredPosition = min + _sizeDelta * _pivot;
+        AnchoredPosition = min + SizeDelta * Pivot;
     }
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorld);
@@ -215,7 +248,7 @@ public sealed partial class Node
 
     /// <summary>Sizes the rectangle on a layout's behalf, leaving <see cref="OwnSize"/> alone.</summary>
     internal void ImposeLength(Axis axis, float length) =>
-        Reshape(ref _sizeDelta, _sizeDelta.With(axis, length - AnchorSpan.On(axis)));
+        Resize(SizeDelta.With(axis, length - AnchorSpan.On(axis)));
 
     /// <summary>Puts the rectangle at a distance from the parent's left or top side, on a layout's behalf.</summary>
     internal void ImposePlace(Axis axis, float distance, float length)
@@ -223,7 +256,8 @@ public sealed partial class Node
         var corner = Edge.TopLeft.Point();
         SetAnchors(corner, corner);
         ImposeLength(axis, length);
-        var offset = axis == Axis.Horizontal ? distance + length * _pivot.X : -distance - length * (1 - _pivot.Y);
+        var pivot = Pivot;
+        var offset = axis == Axis.Horizontal ? distance + length * pivot.X : -distance - length * (1 - pivot.Y);
         AnchoredPosition = _anchoredPosition.With(axis, offset);
     }
 
@@ -244,18 +278,18 @@ public sealed partial class Node
     private void SetLength(Axis axis, float length)
     {
         var otherOwnLength = OwnSize.On(axis.Across());
-        SizeDelta = _sizeDelta.With(axis, length - AnchorSpan.On(axis));
+        SizeDelta = SizeDelta.With(axis, length - AnchorSpan.On(axis));
         OwnSize = OwnSize.With(axis.Across(), otherOwnLength);
     }
 
     private Vector2 AnchorPointIn(Rect parent) =>
-        parent.Min + parent.Size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
+        parent.Min + parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot);
 
-    private void Reshape(ref Vector2 field, Vector2 value)
+    private void Resize(Vector2 sizeDelta)
     {
-        if (field != value)
+        if (SizeDelta != sizeDelta)
         {
-            field = value;
+            Shape.SizeDelta = sizeDelta;
             OnResized();
         }
     }
@@ -266,7 +300,7 @@ public sealed partial class Node
         LayoutPass.Request(this);
         foreach (var child in ChildList)
         {
-            if (child._anchorMin != child._anchorMax)
+            if (child._shape is { } shape && shape.AnchorMin != shape.AnchorMax)
             {
                 child.OnResized();
             }
@@ -296,8 +330,11 @@ public sealed partial class Node
     {
         Parent?.Refresh();
         var parentRect = ParentRect;
-        var size = parentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta;
-        _rect = new Rect(-size * _pivot, size);
+        if (_shape is { } shape)
+        {
+            var size = parentRect.Size * (shape.AnchorMax - shape.AnchorMin) + shape.SizeDelta;
+            shape.Rect = new Rect(-size * shape.Pivot, size);
+        }
 
         var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y);
         if (_rotation != 0)
@@ -308,5 +345,18 @@ public sealed partial class Node
         local.Translation = AnchorPointIn(parentRect) + _anchoredPosition;
         _localToWorld = SpaceParent is { } parent ? local * parent._localToWorld : local;
         _isStale = false;
+    }
+
+    /// <summary>The anchors, pivot and size of a node whose rectangle is not the default point, and its cache.</summary>
+    private sealed class RectShape
+    {
+        public Vector2 AnchorMin = Middle;
+        public Vector2 AnchorMax = Middle;
+        public Vector2 Pivot = Middle;
+        public Vector2 SizeDelta;
+        public Vector2 OwnSize;
+
+        // Derived, like the node's matrix; made valid with the node's next refresh.
+        public Rect Rect = PointRect;
     }
 }
