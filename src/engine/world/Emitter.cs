@@ -5,6 +5,9 @@ namespace KJGame.Engine;
 /// </summary>
 public sealed class Emitter : WorldDrawable, IFrameListener
 {
+    // A style cannot change, so every new emitter starts with this same one until its template gives it its own.
+    private static readonly EmitterStyle PlainStyle = new();
+
     // Room for the particles only while some may live: a stopped emitter hands its room back to the thread's stock,
     // from which the next emitter to start takes it, whatever its template.
     private Particle[] _particles = [];
@@ -14,7 +17,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     private float _time;
     private float _owed;
 
-    public EmitterStyle Style { get; set; } = new();
+    public EmitterStyle Style { get; set; } = PlainStyle;
 
     /// <summary>The pictures to show. With none, particles are soft dots.</summary>
     public Sprite?[] Sprites { get; set; } = [];
