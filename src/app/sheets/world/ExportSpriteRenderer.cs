@@ -106,8 +106,10 @@ public sealed class ExportSpriteRenderer : CompositeSpriteRenderer
     public override TextureObjectSpriteRenderer? FindBySprite(string name) =>
         (TextureObjectSpriteRenderer?)Shapes.Find(name) ?? Clips.Find(name);
 
-    // A child without a renderer, such as a bar or an effect that rides on the object, is passed over.
-    /// <summary>The shapes first, then the movie clips, each in the order of the children.</summary>
+    /// <summary>
+    /// The shapes first, then the movie clips, each in the order of the children. A child without a renderer, such as
+    /// a bar or an effect that rides on the object, is passed over.
+    /// </summary>
     protected override TextureObjectSpriteRenderer[] CollectChildren()
     {
         var children = Node.Children;

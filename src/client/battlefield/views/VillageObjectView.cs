@@ -21,7 +21,8 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
     private readonly List<ComponentView> _components = new(12);
 
     // Kept in a list rather than a multicast delegate, which would be made anew at every subscription: effects
-    // subscribe and leave many times over a battle.
+    // subscribe and leave many times over a battle. A death is announced by walking the live list, so a watcher
+    // only takes note of it: none may subscribe or leave while the announcement runs.
     private readonly List<EventHandler> _deadHandlers = [];
     private VillageObjectPkg? _villageObject;
     private VillageView? _villageView;

@@ -17,7 +17,6 @@ public sealed class BoxCollider2DComponent : Collider2DComponent
 
     private FixVec2 Min => Transform.Pos - (Size / 2);
 
-
     public override bool IsTouching(Collider2DComponent collider) => collider switch
     {
         BoxCollider2DComponent other => FixGeometry.TwoRectanglesOverlapped(

@@ -16,7 +16,6 @@ public sealed class CircleCollider2DComponent : Collider2DComponent
 
     public int Radius { get => _radius; set => SetProperty(ref _radius, value, KJProperty.Radius); }
 
-
     public override bool IsTouching(Collider2DComponent collider) =>
         collider is CircleCollider2DComponent other
         && FixGeometry.TwoCirclesOverlapped(other.Transform.Pos, other.Radius, Transform.Pos, _radius);
