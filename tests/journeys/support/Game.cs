@@ -24,7 +24,18 @@ public sealed class Game : GameDriver
         // processes at once, fails no journey by slowness alone.
         Patience = TimeSpan.FromSeconds(60);
         _launcher = NewLauncher();
-        App = _launcher.StartClient();
+        App = WithPatientKeepAlive(_launcher.StartClient());
+    }
+
+    /// <summary>
+    /// Frames run several times faster than real time here, and the client counts its keep-alive in frame time, while
+    /// the local server answers in real time: on a busy machine a raid's moves can keep the server longer than the
+    /// client's frame-time budget, and the client would call the connection lost. The budget is widened to match.
+    /// </summary>
+    private static KJVeyraApplication WithPatientKeepAlive(KJVeyraApplication app)
+    {
+        ((VeyraClient)app.Client).Configuration.RequestTimeOutMS = (int)TimeSpan.FromMinutes(10).TotalMilliseconds;
+        return app;
     }
 
     public static string ContentFolder => Path.Combine(RepositoryRoot, "artifacts", "content");
@@ -112,7 +123,7 @@ public sealed class Game : GameDriver
             OnServer(world => Save(world, id, change));
         }
 
-        App = _launcher.StartClient();
+        App = WithPatientKeepAlive(_launcher.StartClient());
         return UntilHome();
     }
 
