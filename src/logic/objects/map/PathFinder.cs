@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace KJGame.Logic.Objects;
 
 /// <summary>
@@ -12,8 +15,7 @@ public sealed class PathFinder<T>
 
     private const int OrthogonalDirections = 4;
 
-    private static readonly (int X, int Y)[] s_directions =
-        [(0, -1), (1, 0), (0, 1), (-1, 0), (1, -1), (1, 1), (-1, 1), (-1, -1)];
+    private const int AllDirections = 8;
 
     private readonly TNode<T>[,] _grid;
     private readonly int _gridX;
@@ -150,7 +152,7 @@ public sealed class PathFinder<T>
                 return false;
             }
 
-            OpenNeighbours(x, y, query);
+            OpenNeighbours(index, x, y, query);
             closedCount++;
             _matrix[index].Status = _closeNodeValue;
         }
@@ -158,55 +160,71 @@ public sealed class PathFinder<T>
         return false;
     }
 
-    private void OpenNeighbours(int x, int y, in Query query)
+    // The steps, straight ones first: the order in which they are tried shapes every path that ties.
+    private static ReadOnlySpan<sbyte> StepX => [0, 1, 0, -1, 1, 1, -1, -1];
+
+    private static ReadOnlySpan<sbyte> StepY => [-1, 0, 1, 0, -1, 1, 1, -1];
+
+    private void OpenNeighbours(int index, int x, int y, in Query query)
     {
-        PathFinderNodeFast current = _matrix[IndexOf(x, y)];
-        bool cameHorizontally = x != current.PX;
-        int directionCount = Diagonals ? s_directions.Length : OrthogonalDirections;
+        // The grid's cells in memory order, [x, y] at x * rows + y, read without the two-dimensional bounds checks.
+        ReadOnlySpan<TNode<T>> cells =
+            MemoryMarshal.CreateReadOnlySpan(
+                ref Unsafe.As<byte, TNode<T>>(ref MemoryMarshal.GetArrayDataReference(_grid)), _grid.Length);
+        PathFinderNodeFast[] matrix = _matrix;
+        int currentG = matrix[index].G;
+        bool cameHorizontally = x != matrix[index].PX;
+
+        // Only a tile on the border has neighbours off the grid.
+        bool onBorder = x == 0 || y == 0 || x == _gridX - 1 || y == _gridY - 1;
+        ReadOnlySpan<sbyte> stepX = StepX;
+        ReadOnlySpan<sbyte> stepY = StepY;
+        int directionCount = Diagonals ? AllDirections : OrthogonalDirections;
         for (int direction = 0; direction < directionCount; direction++)
         {
-            (int dx, int dy) = s_directions[direction];
+            int dx = stepX[direction];
+            int dy = stepY[direction];
             int nextX = x + dx;
             int nextY = y + dy;
-            if (!IsInside(nextX, nextY) || !TryGetStepCost(nextX, nextY, query, out int stepCost))
+            if (onBorder && !IsInside(nextX, nextY))
             {
                 continue;
+            }
+
+            int stepCost = cells[(nextX * _gridY) + nextY].Cost;
+            if (stepCost == Map.NotWalkableCost)
+            {
+                if (!query.AllowNotWalkable)
+                {
+                    continue;
+                }
+
+                stepCost = _standardCost;
+            }
+            else if (stepCost != _standardCost && query.WeightedTileCost != 0)
+            {
+                stepCost = query.WeightedTileCost;
             }
 
             int leftX = Math.Abs(nextX - query.EndX);
             int leftY = Math.Abs(nextY - query.EndY);
             bool isHeavy = HeavyDiagonals && direction >= OrthogonalDirections;
-            int g = current.G + (isHeavy ? DiagonalScaleCost : ScaleValue) * stepCost;
+            int g = currentG + ((isHeavy ? DiagonalScaleCost : ScaleValue) * stepCost);
             if (PunishChangeDirection && (cameHorizontally ? dy != 0 : dx != 0))
             {
                 g += leftX + leftY;
             }
 
-            int index = IndexOf(nextX, nextY);
-            ref PathFinderNodeFast next = ref _matrix[index];
-            bool isKnown = next.Status == _openNodeValue || next.Status == _closeNodeValue;
+            int nextIndex = index + dx + (dy * _gridX);
+            ref PathFinderNodeFast next = ref matrix[nextIndex];
+
+            // Known means marked by this search, open or closed: the close mark is the open mark plus one.
+            bool isKnown = (uint)(next.Status - _openNodeValue) <= 1;
             if (!isKnown || g < next.G)
             {
-                Open(index, x, y, g, g + Estimate(leftX, leftY));
+                Open(nextIndex, x, y, g, g + Estimate(leftX, leftY));
             }
         }
-    }
-
-    private bool TryGetStepCost(int x, int y, in Query query, out int cost)
-    {
-        cost = _grid[x, y].Cost;
-        if (cost == Map.NotWalkableCost)
-        {
-            cost = _standardCost;
-            return query.AllowNotWalkable;
-        }
-
-        if (cost != _standardCost && query.WeightedTileCost != 0)
-        {
-            cost = query.WeightedTileCost;
-        }
-
-        return true;
     }
 
     private int Estimate(int leftX, int leftY)
