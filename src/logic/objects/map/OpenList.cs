@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace KJGame.Logic.Objects;
 
 /// <summary>
@@ -14,6 +17,12 @@ public sealed class OpenList(int[] keys, int capacity)
 
     public void Push(int item)
     {
+        // Every item indexes the keys, so that the sifts below may read them unchecked.
+        if ((uint)item >= (uint)keys.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(item), item, "The item has no key.");
+        }
+
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
@@ -38,28 +47,32 @@ public sealed class OpenList(int[] keys, int capacity)
     // Moves the hole rather than swapping: the comparisons, and so the order, are those of a swapping heap.
     private void SiftUp(int index, int item)
     {
-        int[] items = _items;
-        int key = keys[item];
+        ref int items = ref MemoryMarshal.GetArrayDataReference(_items);
+        ref int key0 = ref MemoryMarshal.GetArrayDataReference(keys);
+        int key = Unsafe.Add(ref key0, item);
         while (index > 0)
         {
             int parent = (index - 1) / 2;
-            if (key >= keys[items[parent]])
+            int parentItem = Unsafe.Add(ref items, parent);
+            if (key >= Unsafe.Add(ref key0, parentItem))
             {
                 break;
             }
 
-            items[index] = items[parent];
+            Unsafe.Add(ref items, index) = parentItem;
             index = parent;
         }
 
-        items[index] = item;
+        Unsafe.Add(ref items, index) = item;
     }
 
+    // Indices stay below the count, which never exceeds the items' length.
     private void SiftDown(int item)
     {
-        int[] items = _items;
+        ref int items = ref MemoryMarshal.GetArrayDataReference(_items);
+        ref int key0 = ref MemoryMarshal.GetArrayDataReference(keys);
         int count = _count;
-        int key = keys[item];
+        int key = Unsafe.Add(ref key0, item);
         int index = 0;
         while (true)
         {
@@ -67,24 +80,28 @@ public sealed class OpenList(int[] keys, int capacity)
             int smallestKey = key;
             int left = (2 * index) + 1;
             int right = left + 1;
-            if (left < count && smallestKey > keys[items[left]])
+            if (left < count)
             {
-                smallest = left;
-                smallestKey = keys[items[left]];
-            }
+                int leftKey = Unsafe.Add(ref key0, Unsafe.Add(ref items, left));
+                if (smallestKey > leftKey)
+                {
+                    smallest = left;
+                    smallestKey = leftKey;
+                }
 
-            if (right < count && smallestKey > keys[items[right]])
-            {
-                smallest = right;
+                if (right < count && smallestKey > Unsafe.Add(ref key0, Unsafe.Add(ref items, right)))
+                {
+                    smallest = right;
+                }
             }
 
             if (smallest == index)
             {
-                items[index] = item;
+                Unsafe.Add(ref items, index) = item;
                 return;
             }
 
-            items[index] = items[smallest];
+            Unsafe.Add(ref items, index) = Unsafe.Add(ref items, smallest);
             index = smallest;
         }
     }
