@@ -14,12 +14,21 @@ public sealed class BuildingTargetSelector(UnitTargetComponent targetComp, int s
         TargetRanking.Clear();
         TargetRanking.Limit = Formula == ScoreFormula.ClossestTarget ? size : 1;
         PreferredTargetFound = false;
+        PreferredTargetComponent preferences = targetComp.PreferredTargetComp;
         foreach (Building? building in targetComp.BattleField.Defender.Village.GetBuildings())
         {
-            if (building is { IsAlive: true, IgnoreMeInBattle: false }
-                && !building.RequireComponent<StatsComponent>().Is(Stat.Stealth_now))
+            if (building is not { IsAlive: true, IgnoreMeInBattle: false })
             {
-                Consider(building);
+                continue;
+            }
+
+            // Most of the buildings are walls that could not be ranked: they are passed over before their stealth
+            // is looked up, which only matters for a building that could be.
+            bool isPreferred = preferences.IsPreferredTarget(building);
+            bool couldRank = isPreferred || (!PreferredTargetFound && (!building.IsWall || IsWorthBreaching(building)));
+            if (couldRank && !building.StatsComp.Is(Stat.Stealth_now))
+            {
+                Consider(building, isPreferred);
             }
         }
     }
@@ -34,19 +43,15 @@ public sealed class BuildingTargetSelector(UnitTargetComponent targetComp, int s
         PreferredTargetFound = false;
     }
 
-    private void Consider(Building building)
+    private void Consider(Building building, bool isPreferred)
     {
-        bool isPreferred = targetComp.PreferredTargetComp.IsPreferredTarget(building);
         if (isPreferred && !PreferredTargetFound)
         {
             PreferredTargetFound = true;
             TargetRanking.Clear();
         }
 
-        if (isPreferred || (!PreferredTargetFound && (!building.IsWall || IsWorthBreaching(building))))
-        {
-            Rank(building, targetComp.UseBuildingCenterOnDistanceCheck);
-        }
+        Rank(building, targetComp.UseBuildingCenterOnDistanceCheck);
     }
 
     private bool IsWorthBreaching(Building wall) =>
