@@ -39,6 +39,16 @@ public sealed class TargetingTests
     }
 
     [Fact]
+    public void AHiddenBuildingIsPassedOverWithoutShuttingOutTheOthers()
+    {
+        // The Brute prefers the Mortar; hidden, it must not keep him from the rest as a preferred one would.
+        using Skirmish fight = Among(village => village.Building("Gold Vault", 14, 10).Building("Mortar", 30, 10));
+        fight.Defenders.First<Building>("Mortar").StatsComp.SetBase(Stat.Stealth_now, true);
+
+        Assert.Equal("Gold Vault", FirstTargetOf(fight, fight.Attacker("Brute")));
+    }
+
+    [Fact]
     public void ATroopWalksToAFartherBuildingRatherThanThroughWalls()
     {
         using Skirmish fight =
