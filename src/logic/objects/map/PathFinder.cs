@@ -175,8 +175,15 @@ public sealed class PathFinder<T>
         int currentG = matrix[index].G;
         bool cameHorizontally = x != matrix[index].PX;
 
+        // Read once here: the stores below would make the loop read them again for every step.
+        (int gridX, int gridY, int openMark, int standardCost) = (_gridX, _gridY, _openNodeValue, _standardCost);
+        (int endX, int endY, bool allowNotWalkable, int weightedTileCost) =
+            (query.EndX, query.EndY, query.AllowNotWalkable, query.WeightedTileCost);
+        bool heavyDiagonals = HeavyDiagonals;
+        bool punishChangeDirection = PunishChangeDirection;
+
         // Only a tile on the border has neighbours off the grid.
-        bool onBorder = x == 0 || y == 0 || x == _gridX - 1 || y == _gridY - 1;
+        bool onBorder = x == 0 || y == 0 || x == gridX - 1 || y == gridY - 1;
         ReadOnlySpan<sbyte> stepX = StepX;
         ReadOnlySpan<sbyte> stepY = StepY;
         int directionCount = Diagonals ? AllDirections : OrthogonalDirections;
@@ -191,35 +198,35 @@ public sealed class PathFinder<T>
                 continue;
             }
 
-            int stepCost = cells[(nextX * _gridY) + nextY].Cost;
+            int stepCost = cells[(nextX * gridY) + nextY].Cost;
             if (stepCost == Map.NotWalkableCost)
             {
-                if (!query.AllowNotWalkable)
+                if (!allowNotWalkable)
                 {
                     continue;
                 }
 
-                stepCost = _standardCost;
+                stepCost = standardCost;
             }
-            else if (stepCost != _standardCost && query.WeightedTileCost != 0)
+            else if (stepCost != standardCost && weightedTileCost != 0)
             {
-                stepCost = query.WeightedTileCost;
+                stepCost = weightedTileCost;
             }
 
-            int leftX = Math.Abs(nextX - query.EndX);
-            int leftY = Math.Abs(nextY - query.EndY);
-            bool isHeavy = HeavyDiagonals && direction >= OrthogonalDirections;
+            int leftX = Math.Abs(nextX - endX);
+            int leftY = Math.Abs(nextY - endY);
+            bool isHeavy = heavyDiagonals && direction >= OrthogonalDirections;
             int g = currentG + ((isHeavy ? DiagonalScaleCost : ScaleValue) * stepCost);
-            if (PunishChangeDirection && (cameHorizontally ? dy != 0 : dx != 0))
+            if (punishChangeDirection && (cameHorizontally ? dy != 0 : dx != 0))
             {
                 g += leftX + leftY;
             }
 
-            int nextIndex = index + dx + (dy * _gridX);
+            int nextIndex = index + dx + (dy * gridX);
             ref PathFinderNodeFast next = ref matrix[nextIndex];
 
             // Known means marked by this search, open or closed: the close mark is the open mark plus one.
-            bool isKnown = (uint)(next.Status - _openNodeValue) <= 1;
+            bool isKnown = (uint)(next.Status - openMark) <= 1;
             if (!isKnown || g < next.G)
             {
                 Open(nextIndex, x, y, g, g + Estimate(leftX, leftY));
@@ -229,19 +236,27 @@ public sealed class PathFinder<T>
 
     private int Estimate(int leftX, int leftY)
     {
-        int tiles = Formula switch
+        HeuristicFormula formula = Formula;
+        if (TieBreaker || formula is not (HeuristicFormula.Manhattan or HeuristicFormula.DiagonalShortCut
+            or HeuristicFormula.MaxDXDY))
         {
-            HeuristicFormula.Manhattan or HeuristicFormula.DiagonalShortCut => leftX + leftY,
-            HeuristicFormula.MaxDXDY => Math.Max(leftX, leftY),
-            _ => throw new NotImplementedException(
-                $"Can't use mFormula because is using floating point math. mFormula= {Formula}"),
-        };
-        if (TieBreaker)
-        {
-            throw new NotImplementedException("Can't use mTieBreaker because is using floating point math ");
+            ThrowUnsupportedEstimate();
         }
 
+        int tiles = formula == HeuristicFormula.MaxDXDY ? Math.Max(leftX, leftY) : leftX + leftY;
         return HeuristicEstimate * tiles * _standardCost * ScaleValue;
+    }
+
+    private void ThrowUnsupportedEstimate()
+    {
+        if (Formula is not (HeuristicFormula.Manhattan or HeuristicFormula.DiagonalShortCut
+            or HeuristicFormula.MaxDXDY))
+        {
+            throw new NotImplementedException(
+                $"Can't use mFormula because is using floating point math. mFormula= {Formula}");
+        }
+
+        throw new NotImplementedException("Can't use mTieBreaker because is using floating point math ");
     }
 
     private List<Location> BuildPath(Location start)
