@@ -66,7 +66,8 @@ public sealed class OpenList(int[] keys, int capacity)
         Unsafe.Add(ref items, index) = item;
     }
 
-    // Indices stay below the count, which never exceeds the items' length.
+    // Indices stay below the count, which never exceeds the items' length. Of two equal children the left one
+    // moves up, and a child only moves up when its key is below the sinking item's.
     private void SiftDown(int item)
     {
         ref int items = ref MemoryMarshal.GetArrayDataReference(_items);
@@ -74,35 +75,31 @@ public sealed class OpenList(int[] keys, int capacity)
         int count = _count;
         int key = Unsafe.Add(ref key0, item);
         int index = 0;
-        while (true)
+        int left;
+        while ((left = (2 * index) + 1) < count)
         {
-            int smallest = index;
-            int smallestKey = key;
-            int left = (2 * index) + 1;
+            int child = left;
+            int childKey = Unsafe.Add(ref key0, Unsafe.Add(ref items, left));
             int right = left + 1;
-            if (left < count)
+            if (right < count)
             {
-                int leftKey = Unsafe.Add(ref key0, Unsafe.Add(ref items, left));
-                if (smallestKey > leftKey)
+                int rightKey = Unsafe.Add(ref key0, Unsafe.Add(ref items, right));
+                if (rightKey < childKey)
                 {
-                    smallest = left;
-                    smallestKey = leftKey;
-                }
-
-                if (right < count && smallestKey > Unsafe.Add(ref key0, Unsafe.Add(ref items, right)))
-                {
-                    smallest = right;
+                    child = right;
+                    childKey = rightKey;
                 }
             }
 
-            if (smallest == index)
+            if (childKey >= key)
             {
-                Unsafe.Add(ref items, index) = item;
-                return;
+                break;
             }
 
-            Unsafe.Add(ref items, index) = Unsafe.Add(ref items, smallest);
-            index = smallest;
+            Unsafe.Add(ref items, index) = Unsafe.Add(ref items, child);
+            index = child;
         }
+
+        Unsafe.Add(ref items, index) = item;
     }
 }
