@@ -44,6 +44,28 @@ public sealed class PathFinderTests
     }
 
     [Fact]
+    public void A_grid_taller_than_it_is_wide_is_searched_right_up_to_its_edges()
+    {
+        // Three columns of eight rows, the middle one walled off but for its top tile: the only way runs up one
+        // edge, over the top and down the other, and never off the grid.
+        var grid = new TNode<VillageObject>[3, 8];
+        for (int x = 0; x < 3; x++)
+        {
+            for (int y = 0; y < 8; y++)
+            {
+                grid[x, y].Cost = x == 1 && y < 7 ? Map.NotWalkableCost : Map.GroundCost;
+            }
+        }
+
+        var finder = new PathFinder<VillageObject>(grid, Map.GroundCost) { SearchLimit = int.MaxValue };
+        List<Location>? path = finder.FindPath(0, 0, 2, 0, null, false, 0);
+
+        Assert.NotNull(path);
+        Assert.Contains(new Location(1, 7), path);
+        Assert.Equal((1482, 15), (finder.GetPathCost(), path.Count));
+    }
+
+    [Fact]
     public void The_goal_test_ends_a_search_early_and_is_forgotten_by_the_next()
     {
         Assert.Equal(new Location(7, 5), _finder.FindPath(5, 5, 20, 5, (x, _) => x == 7, false, 0)?[0]);
