@@ -13,7 +13,7 @@ public class RefilledTreeTests
     private static readonly AssetManager SlowCry =
         StandardTables.Create().Change<AbilityData>("War Cry", cry => cry.StartDelayTimeMS = 1000).Load();
 
-    public static TheoryData<string> Changes => ["hit", "selected", "shape", "inactive", "regenerating", "buffed"];
+    public static TheoryData<string> Changes => ["hit", "selected", "shape", "inactive", "regenerating", "buffed", "upgrading"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -34,8 +34,10 @@ public class RefilledTreeTests
         (BuildingPkg refilled, BuildingPkg expected) = (WallIn(older, wall), WallIn(fresh, wall));
         Assert.Equal(processor.Checksum(fresh), processor.Checksum(older));
         Assert.Equal(
-            (expected.WallState, expected.Active, expected.IsRegenerating, expected.BuffComp.BuffCollection.Count),
-            (refilled.WallState, refilled.Active, refilled.IsRegenerating, refilled.BuffComp.BuffCollection.Count));
+            (expected.WallState, expected.Active, expected.IsRegenerating, expected.BuffComp.BuffCollection.Count,
+                expected.IsConstructing),
+            (refilled.WallState, refilled.Active, refilled.IsRegenerating, refilled.BuffComp.BuffCollection.Count,
+                refilled.IsConstructing));
     }
 
     [Fact]
@@ -198,6 +200,9 @@ public class RefilledTreeTests
                 break;
             case "buffed":
                 wall.RequireComponent<BuffComponent>().TryAddBuff("Rage");
+                break;
+            case "upgrading":
+                wall.BeginConstruction(home.Tick);
                 break;
         }
     }
