@@ -44,7 +44,8 @@ public class RefilledTreeTests
     public void Trees_in_rotation_match_a_fresh_tree_through_a_raid_on_walls()
     {
         using TestBattle battle = new(
-            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Gold Vault", 16, 23).Resources(9000),
+            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Gold Vault", 16, 23).Resources(9000)
+                .Trap("Bomb", 12, 24).Obstacle("Tree", 30, 30),
             new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman").Spell("Fireball").Hero("Warlord"));
         using var processor = new PkgProcessor();
         SimPkg?[] rotation = new SimPkg?[3];
@@ -72,6 +73,7 @@ public class RefilledTreeTests
 
         Assert.Contains(
             battle.Defender.Village.VillageObjects.OfType<Building>(), wall => wall is { IsWall: true, IsDead: true });
+        Assert.True(battle.Defender.Village.First<Trap>().IsBroken);
     }
 
     [Fact]
@@ -134,12 +136,21 @@ public class RefilledTreeTests
         Assert.False(WallIn(older, wall).HasEvents);
     }
 
-    /// <summary>What the checksum leaves out of the buildings.</summary>
-    private static string Unchecked(SimPkg tree) => string.Join(
-        ' ',
-        tree.BattleField.Defender.Village.GetBuildings().Where(building => !building.IsNullFlag).Select(building =>
-            $"{building.Id}:{building.WallState}/{building.IsWall}/{building.IsRegenerating}/{building.Data?.Id}/"
-            + building.BuffComp.BuffCollection.Count));
+    /// <summary>What the checksum leaves out of the buildings, traps and obstacles.</summary>
+    private static string Unchecked(SimPkg tree)
+    {
+        VillagePkg village = tree.BattleField.Defender.Village;
+        return string.Join(
+            ' ',
+            village.GetBuildings().Where(building => !building.IsNullFlag).Select(building =>
+                $"{building.Id}:{building.WallState}/{building.IsWall}/{building.IsRegenerating}/{building.Data?.Id}/"
+                + building.BuffComp.BuffCollection.Count)
+            .Concat(village.GetTraps().Where(trap => !trap.IsNullFlag).Select(trap =>
+                $"{trap.Id}:{trap.Active}/{trap.CircleColliderCompPkg.Enabled}/{trap.CircleColliderCompPkg.Sensing}/"
+                + trap.CircleColliderCompPkg.Radius))
+            .Concat(village.GetObstacles().Where(obstacle => !obstacle.IsNullFlag).Select(obstacle =>
+                $"{obstacle.Id}:{obstacle.Active}/{obstacle.IsDead}/{obstacle.TileX},{obstacle.TileY}/{obstacle.Data?.Id}")));
+    }
 
     /// <summary>The attacker's troops and heroes, by the parts of their snapshots that may skip a refill.</summary>
     private static IEnumerable<(int Id, StatsCompPkg Stats, BuffCompPkg Buffs, WeaponCompPkg Weapon, AbilityCompPkg Ability)>
