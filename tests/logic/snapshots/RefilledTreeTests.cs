@@ -45,7 +45,7 @@ public class RefilledTreeTests
     {
         using TestBattle battle = new(
             new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Gold Vault", 16, 23).Resources(9000)
-                .Trap("Bomb", 12, 24).Obstacle("Tree", 30, 30),
+                .Trap("Bomb", 12, 24).Obstacle("Tree", 30, 30).Building("Ground Turret", 21, 23),
             new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman").Spell("Fireball").Hero("Warlord"));
         using var processor = new PkgProcessor();
         SimPkg?[] rotation = new SimPkg?[3];
@@ -136,7 +136,7 @@ public class RefilledTreeTests
         Assert.False(WallIn(older, wall).HasEvents);
     }
 
-    /// <summary>What the checksum leaves out of the buildings, traps and obstacles.</summary>
+    /// <summary>What the checksum leaves out of the buildings, traps, obstacles and the parts of units.</summary>
     private static string Unchecked(SimPkg tree)
     {
         VillagePkg village = tree.BattleField.Defender.Village;
@@ -144,7 +144,9 @@ public class RefilledTreeTests
             ' ',
             village.GetBuildings().Where(building => !building.IsNullFlag).Select(building =>
                 $"{building.Id}:{building.WallState}/{building.IsWall}/{building.IsRegenerating}/{building.Data?.Id}/"
-                + building.BuffComp.BuffCollection.Count)
+                + $"{building.BuffComp.BuffCollection.Count}/{Switches(building.TurretCompPkg, building.TargetedCompPkg)}")
+            .Concat(tree.BattleField.Attacker.Village.GetCharacters().Where(unit => !unit.IsNullFlag).Select(unit =>
+                $"{unit.Id}:{Switches(unit.TakeHitpointsCompPkg, unit.DieDamageCompPkg, unit.SpawnTroopsCompPkg)}"))
             .Concat(village.GetTraps().Where(trap => !trap.IsNullFlag).Select(trap =>
                 $"{trap.Id}:{trap.Active}/{trap.CircleColliderCompPkg.Enabled}/{trap.CircleColliderCompPkg.Sensing}/"
                 + trap.CircleColliderCompPkg.Radius))
@@ -173,6 +175,17 @@ public class RefilledTreeTests
             + $"{unit.Buffs.BuffCollection.Count}/{unit.Weapon.IsNullFlag}/{unit.Weapon.Enabled}/"
             + $"{unit.Weapon.CurrentWeaponKind}/{unit.Weapon.MeleeCurrentWeapon.HitEffect}/"
             + $"{unit.Ability.IsNullFlag}/{unit.Ability.Enabled}"));
+
+    private static string Switches(params ReadOnlySpan<CompPkg?> parts)
+    {
+        var switches = new System.Text.StringBuilder();
+        foreach (CompPkg? part in parts)
+        {
+            switches.Append(part is null || part.IsNullFlag ? '-' : part.Enabled ? '1' : '0');
+        }
+
+        return switches.ToString();
+    }
 
     private static TestHome WalledHome() => new LevelBuilder().Castle().Walls(10, 10, 13, 13).Home();
 
