@@ -11,15 +11,22 @@ public abstract class Slot : INotifyKJPropertyChanged
     public int Id
     {
         get;
-        set => field = InvalidDataId(value)
-            ? throw new ArgumentOutOfRangeException(nameof(Id), GetArgsOutOfRangeMessage(nameof(Id)))
-            : value;
+        set
+        {
+            field = InvalidDataId(value)
+                ? throw new ArgumentOutOfRangeException(nameof(Id), GetArgsOutOfRangeMessage(nameof(Id)))
+                : value;
+            OnPackedStateChanged();
+        }
     }
 
     public bool IsPropertyChangedEnabled { get; set; } = true;
 
     /// <summary>Mirrors the owning collection's switch. The slot queues its own changes whatever this says.</summary>
     public bool IsTickEventsQueueEnabled { get; set; }
+
+    /// <summary>The stamp of the collection that holds the slot, if one does.</summary>
+    internal SlotPackStamp? PackStamp { get; set; }
 
     public abstract void ReadSlot(MessageReader reader);
 
@@ -41,6 +48,7 @@ public abstract class Slot : INotifyKJPropertyChanged
         {
             PropertyChanged?.Invoke(this, args);
             _tickEvents.Enqueue(new KJEvent(KJEventId.PropertyChanged, args));
+            OnPackedStateChanged();
         }
     }
 
@@ -49,6 +57,7 @@ public abstract class Slot : INotifyKJPropertyChanged
     {
         PropertyChanged = null;
         _tickEvents.Clear();
+        OnPackedStateChanged();
     }
 
     protected static void ThrowIfReaderNull(MessageReader reader) =>
@@ -58,4 +67,10 @@ public abstract class Slot : INotifyKJPropertyChanged
         ArgumentNullException.ThrowIfNull(writer, nameof(MessageWriter));
 
     protected void MoveEventsTo(SlotPkg pkg) => pkg.TakeEvents(_tickEvents);
+
+    /// <summary>
+    /// Runs whenever something that the slot's snapshot holds changes, or an event is queued for it. Every field
+    /// that <see cref="ToPkg"/> copies is written through a setter that calls it.
+    /// </summary>
+    protected void OnPackedStateChanged() => PackStamp?.Move();
 }

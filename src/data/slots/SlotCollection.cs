@@ -13,6 +13,7 @@ public class SlotCollection<T> : ICollection<T>
 
     private readonly List<T?> _slots = new(4);
     private readonly Queue<KJCollectionChangeEventArgs> _tickChanges = new(1);
+    private readonly SlotPackStamp _packStamp = new();
 
     public SlotCollection()
     {
@@ -22,6 +23,10 @@ public class SlotCollection<T> : ICollection<T>
     {
         ArgumentNullException.ThrowIfNull(slots, "IEnumerable<TSlot>");
         _slots.AddRange(slots);
+        foreach (T? slot in _slots)
+        {
+            _packStamp.Adopt(slot!);
+        }
     }
 
     public event KJCollectionChangeEventHandler? CollectionChanged;
@@ -62,7 +67,9 @@ public class SlotCollection<T> : ICollection<T>
                 return;
             }
 
+            _packStamp.Release(_slots[index]!);
             _slots[index] = value;
+            _packStamp.Adopt(value);
             Raise(KJCollectionChangeAction.Refresh, index);
         }
     }
@@ -86,6 +93,7 @@ public class SlotCollection<T> : ICollection<T>
         ArgumentNullException.ThrowIfNull(slot, SlotParameter);
         slot.IsTickEventsQueueEnabled = IsTickEventsQueueEnabled;
         _slots.Add(slot);
+        _packStamp.Adopt(slot);
         Raise(KJCollectionChangeAction.Add, Count - 1);
     }
 
@@ -100,6 +108,7 @@ public class SlotCollection<T> : ICollection<T>
 
         Console.WriteLine("HEY removing slots is never tested before, be aware!!!");
         _slots[index] = null;
+        _packStamp.Release(slot);
         Raise(KJCollectionChangeAction.Remove, index);
         return true;
     }
@@ -112,11 +121,13 @@ public class SlotCollection<T> : ICollection<T>
             if (_slots[i] is { } slot)
             {
                 slot.Dispose();
+                _packStamp.Release(slot);
                 Raise(KJCollectionChangeAction.Remove, i);
             }
         }
 
         _slots.Clear();
+        _packStamp.Move();
     }
 
     /// <summary>Leaves the collection empty and unobserved, with nothing queued.</summary>
@@ -125,6 +136,7 @@ public class SlotCollection<T> : ICollection<T>
         Clear();
         CollectionChanged = null;
         _tickChanges.Clear();
+        _packStamp.Move();
     }
 
     public bool Contains(T slot)
@@ -139,18 +151,27 @@ public class SlotCollection<T> : ICollection<T>
 
     public SlotCollection<T> DeepClone() => new(ToArray().Select(slot => (T)slot.DeepClone()));
 
-    /// <summary>Fills the given snapshot, or a new one, reusing its entries, and moves the queued changes in.</summary>
+    /// <summary>
+    /// Fills the given snapshot, or a new one, reusing its entries, and moves the queued changes in. Snapshots are
+    /// refilled in rotation, so most of them already hold what the collection would pack, and are left as they are.
+    /// </summary>
     public SlotCollectionPkg<TSlotPkg> ToPkg<TSlotPkg>(SlotCollectionPkg<TSlotPkg>? pkg)
         where TSlotPkg : SlotPkg, new()
     {
         pkg ??= new SlotCollectionPkg<TSlotPkg>();
+        if (_packStamp.IsTracked && pkg.PackStamp == _packStamp.Value)
+        {
+            return pkg;
+        }
+
         pkg.Events = PkgUtils.CopyWithSentinelValue(_tickChanges, pkg.Events);
         pkg.Resize(Count);
+        bool carriesEvents = pkg.ChangeAt(0) is not null;
         for (int i = 0; i < Count; i++)
         {
             if (_slots[i] is { } slot)
             {
-                slot.ToPkg(pkg[i]);
+                carriesEvents |= slot.ToPkg(pkg[i]).HasEvents;
             }
             else
             {
@@ -158,6 +179,8 @@ public class SlotCollection<T> : ICollection<T>
             }
         }
 
+        // Events are handed over once, so a snapshot that carries some must be refilled the next time.
+        pkg.PackStamp = _packStamp.IsTracked && !carriesEvents ? _packStamp.Value : SlotCollectionPkg.NoPackStamp;
         return pkg;
     }
 
@@ -173,6 +196,7 @@ public class SlotCollection<T> : ICollection<T>
         if (IsTickEventsQueueEnabled)
         {
             _tickChanges.Enqueue(change);
+            _packStamp.Move();
         }
     }
 

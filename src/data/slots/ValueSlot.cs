@@ -24,6 +24,7 @@ public abstract class ValueSlot<TSelf, TPkg> : KeySlot<TSelf, TPkg>
             }
 
             _value = value;
+            OnPackedStateChanged();
             if (AnnouncedAs is { } property)
             {
                 OnPropertyChanged(KJPropertyChangedEventArgs.For(property));
@@ -67,6 +68,7 @@ public abstract class ValueSlot<TSelf, TPkg> : KeySlot<TSelf, TPkg>
         else
         {
             _value = value;
+            OnPackedStateChanged();
         }
     }
 }

@@ -111,6 +111,7 @@ public abstract class Placeable<T> : VillageObject<T>, IPlaceable
         long secondsLeft = Math.Max((long)endUnixTime - TimeUtils.ToUnixTimestamp(Village.LastTickTime), 0);
         Timer.Reset();
         Timer.Start(Village.LastTickTime, Village.LastTickValue, (int)secondsLeft);
+        MarkPackedStateChanged();
     }
 
     /// <summary>The gems that would finish the running work at once.</summary>

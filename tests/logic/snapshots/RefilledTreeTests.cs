@@ -13,7 +13,7 @@ public class RefilledTreeTests
     private static readonly AssetManager SlowCry =
         StandardTables.Create().Change<AbilityData>("War Cry", cry => cry.StartDelayTimeMS = 1000).Load();
 
-    public static TheoryData<string> Changes => ["hit", "selected", "shape", "inactive", "regenerating", "buffed"];
+    public static TheoryData<string> Changes => ["hit", "selected", "shape", "inactive", "regenerating", "buffed", "upgrading"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -34,15 +34,18 @@ public class RefilledTreeTests
         (BuildingPkg refilled, BuildingPkg expected) = (WallIn(older, wall), WallIn(fresh, wall));
         Assert.Equal(processor.Checksum(fresh), processor.Checksum(older));
         Assert.Equal(
-            (expected.WallState, expected.Active, expected.IsRegenerating, expected.BuffComp.BuffCollection.Count),
-            (refilled.WallState, refilled.Active, refilled.IsRegenerating, refilled.BuffComp.BuffCollection.Count));
+            (expected.WallState, expected.Active, expected.IsRegenerating, expected.BuffComp.BuffCollection.Count,
+                expected.IsConstructing),
+            (refilled.WallState, refilled.Active, refilled.IsRegenerating, refilled.BuffComp.BuffCollection.Count,
+                refilled.IsConstructing));
     }
 
     [Fact]
     public void Trees_in_rotation_match_a_fresh_tree_through_a_raid_on_walls()
     {
         using TestBattle battle = new(
-            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Gold Vault", 16, 23).Resources(9000),
+            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Gold Vault", 16, 23).Resources(9000)
+                .Trap("Bomb", 12, 24).Obstacle("Tree", 30, 30).Building("Ground Turret", 21, 23),
             new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman").Spell("Fireball").Hero("Warlord"));
         using var processor = new PkgProcessor();
         SimPkg?[] rotation = new SimPkg?[3];
@@ -70,6 +73,7 @@ public class RefilledTreeTests
 
         Assert.Contains(
             battle.Defender.Village.VillageObjects.OfType<Building>(), wall => wall is { IsWall: true, IsDead: true });
+        Assert.True(battle.Defender.Village.First<Trap>().IsBroken);
     }
 
     [Fact]
@@ -132,12 +136,23 @@ public class RefilledTreeTests
         Assert.False(WallIn(older, wall).HasEvents);
     }
 
-    /// <summary>What the checksum leaves out of the buildings.</summary>
-    private static string Unchecked(SimPkg tree) => string.Join(
-        ' ',
-        tree.BattleField.Defender.Village.GetBuildings().Where(building => !building.IsNullFlag).Select(building =>
-            $"{building.Id}:{building.WallState}/{building.IsWall}/{building.IsRegenerating}/{building.Data?.Id}/"
-            + building.BuffComp.BuffCollection.Count));
+    /// <summary>What the checksum leaves out of the buildings, traps, obstacles and the parts of units.</summary>
+    private static string Unchecked(SimPkg tree)
+    {
+        VillagePkg village = tree.BattleField.Defender.Village;
+        return string.Join(
+            ' ',
+            village.GetBuildings().Where(building => !building.IsNullFlag).Select(building =>
+                $"{building.Id}:{building.WallState}/{building.IsWall}/{building.IsRegenerating}/{building.Data?.Id}/"
+                + $"{building.BuffComp.BuffCollection.Count}/{Switches(building.TurretCompPkg, building.TargetedCompPkg)}")
+            .Concat(tree.BattleField.Attacker.Village.GetCharacters().Where(unit => !unit.IsNullFlag).Select(unit =>
+                $"{unit.Id}:{Switches(unit.TakeHitpointsCompPkg, unit.DieDamageCompPkg, unit.SpawnTroopsCompPkg)}"))
+            .Concat(village.GetTraps().Where(trap => !trap.IsNullFlag).Select(trap =>
+                $"{trap.Id}:{trap.Active}/{trap.CircleColliderCompPkg.Enabled}/{trap.CircleColliderCompPkg.Sensing}/"
+                + trap.CircleColliderCompPkg.Radius))
+            .Concat(village.GetObstacles().Where(obstacle => !obstacle.IsNullFlag).Select(obstacle =>
+                $"{obstacle.Id}:{obstacle.Active}/{obstacle.IsDead}/{obstacle.TileX},{obstacle.TileY}/{obstacle.Data?.Id}")));
+    }
 
     /// <summary>The attacker's troops and heroes, by the parts of their snapshots that may skip a refill.</summary>
     private static IEnumerable<(int Id, StatsCompPkg Stats, BuffCompPkg Buffs, WeaponCompPkg Weapon, AbilityCompPkg Ability)>
@@ -160,6 +175,17 @@ public class RefilledTreeTests
             + $"{unit.Buffs.BuffCollection.Count}/{unit.Weapon.IsNullFlag}/{unit.Weapon.Enabled}/"
             + $"{unit.Weapon.CurrentWeaponKind}/{unit.Weapon.MeleeCurrentWeapon.HitEffect}/"
             + $"{unit.Ability.IsNullFlag}/{unit.Ability.Enabled}"));
+
+    private static string Switches(params ReadOnlySpan<CompPkg?> parts)
+    {
+        var switches = new System.Text.StringBuilder();
+        foreach (CompPkg? part in parts)
+        {
+            switches.Append(part is null || part.IsNullFlag ? '-' : part.Enabled ? '1' : '0');
+        }
+
+        return switches.ToString();
+    }
 
     private static TestHome WalledHome() => new LevelBuilder().Castle().Walls(10, 10, 13, 13).Home();
 
@@ -198,6 +224,9 @@ public class RefilledTreeTests
                 break;
             case "buffed":
                 wall.RequireComponent<BuffComponent>().TryAddBuff("Rage");
+                break;
+            case "upgrading":
+                wall.BeginConstruction(home.Tick);
                 break;
         }
     }

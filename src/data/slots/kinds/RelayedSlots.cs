@@ -15,7 +15,15 @@ public sealed class AllianceUnitSlot : ValueSlot<AllianceUnitSlot, AllianceUnitS
 
     public int Amount { get => StoredValue; set => StoredValue = value; }
 
-    public int Level { get; set; }
+    public int Level
+    {
+        get;
+        set
+        {
+            field = value;
+            OnPackedStateChanged();
+        }
+    }
 
     public override void ReadSlot(MessageReader reader)
     {

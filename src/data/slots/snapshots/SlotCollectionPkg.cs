@@ -3,7 +3,16 @@ namespace KJGame.Data;
 /// <summary>The snapshot of a slot collection, of whatever kind.</summary>
 public abstract class SlotCollectionPkg
 {
+    /// <summary>Matches no collection's stamp.</summary>
+    internal const long NoPackStamp = 0;
+
     public abstract int KindId { get; }
+
+    /// <summary>
+    /// The collection's pack stamp when it filled this snapshot, or <see cref="NoPackStamp"/> when the snapshot
+    /// carries events, which must be handed over only once, or was changed since by anything but the collection.
+    /// </summary>
+    internal long PackStamp { get; set; }
 }
 
 /// <summary>The snapshots of a collection's slots, at the same indices, with the tick's changes.</summary>
@@ -29,6 +38,7 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
     /// <summary>Hands the changes over by exchanging arrays; the source is left without any.</summary>
     public static void CopyEventsTo(SlotCollectionPkg<T> src, SlotCollectionPkg<T> dst)
     {
+        dst.PackStamp = NoPackStamp;
         (src.Events, dst.Events) = (dst.Events, src.Events);
         src.Events[0] = null;
     }
@@ -84,6 +94,7 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
     public SlotCollectionPkg<T> DeepClone(SlotCollectionPkg<T>? convertPkg)
     {
         SlotCollectionPkg<T> clone = convertPkg ?? new SlotCollectionPkg<T>();
+        clone.PackStamp = NoPackStamp;
         CopyEventsTo(clone);
         clone.Resize(Count);
         for (int i = 0; i < Count; i++)
@@ -142,6 +153,7 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
 
     private void Replay(KJCollectionChangeAction action, int index, SlotCollectionPkg<T> newer)
     {
+        PackStamp = NoPackStamp;
         switch (action)
         {
             case KJCollectionChangeAction.Add:

@@ -132,6 +132,7 @@ public sealed class Buff : ComponentPart
         _data = data;
         _buffComponent = component;
         component.Buffs.Add(this);
+        component.MarkPackedStateChanged();
         CopySwitchesFrom(component);
         FillModifier(data);
         DamageInflicted = damage;

@@ -10,7 +10,7 @@ public sealed class MeleeTowerComponent : StrikingTowerComponent
     public override string ComponentName => "melee_tower_comp";
 
     public MeleeTowerCompPkg ToPkg(VillageObjectPkg villageObjectPkg, MeleeTowerCompPkg? convertPkg) =>
-        BeginPkg(villageObjectPkg, convertPkg);
+        CommonPkg(villageObjectPkg, convertPkg);
 
     protected override bool AimAtTarget(VillageObject target) =>
         Building.RotateFacingTowardPosition(target.Transform.Pos);

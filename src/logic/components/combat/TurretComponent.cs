@@ -19,7 +19,7 @@ public sealed class TurretComponent : BuildingAttackComponent
     public override bool HasAmmo => _ammoCollector is not { IsProducingAmmo: true };
 
     public TurretCompPkg ToPkg(VillageObjectPkg villageObjectPkg, TurretCompPkg? convertPkg) =>
-        BeginPkg(villageObjectPkg, convertPkg);
+        CommonPkg(villageObjectPkg, convertPkg);
 
     public override void Awake()
     {

@@ -65,7 +65,7 @@ public sealed class ChainLightningComponent : Component
     }
 
     public ChainLightningCompPkg ToPkg(VillageObjectPkg villageObjectPkg, ChainLightningCompPkg? convertPkg) =>
-        BeginPkg(villageObjectPkg, convertPkg);
+        CommonPkg(villageObjectPkg, convertPkg);
 
     public override void Awake()
     {

@@ -66,7 +66,7 @@ public sealed class DieDamageComponent : StatsAwareComponent
     }
 
     public DieDamageCompPkg ToPkg(VillageObjectPkg villageObjectPkg, DieDamageCompPkg? convertPkg) =>
-        BeginPkg(villageObjectPkg, convertPkg);
+        CommonPkg(villageObjectPkg, convertPkg);
 
     public override void Awake()
     {

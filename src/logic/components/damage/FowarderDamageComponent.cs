@@ -25,7 +25,7 @@ public sealed class FowarderDamageComponent : AuraComponent
     public override void OnDead() => Enabled = false;
 
     public FowarderDamageCompPkg ToPkg(VillageObjectPkg villageObjectPkg, FowarderDamageCompPkg? convertPkg) =>
-        BeginPkg(villageObjectPkg, convertPkg);
+        CommonPkg(villageObjectPkg, convertPkg);
 
     public override void Awake()
     {

@@ -67,7 +67,7 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
     }
 
     public TakeHitpointsCompPkg ToPkg(VillageObjectPkg villageObjectPkg, TakeHitpointsCompPkg? convertPkg) =>
-        BeginPkg(villageObjectPkg, convertPkg);
+        CommonPkg(villageObjectPkg, convertPkg);
 
     public override void Awake()
     {

@@ -25,7 +25,7 @@ public sealed class TeleportComponent : Component
     public override void ResetComponent() => Teleport = null;
 
     public TeleportCompPkg ToPkg(VillageObjectPkg villageObjectPkg, TeleportCompPkg? convertPkg) =>
-        BeginPkg(villageObjectPkg, convertPkg);
+        CommonPkg(villageObjectPkg, convertPkg);
 
     private void TeleportNear(FixVec2 anchor)
     {

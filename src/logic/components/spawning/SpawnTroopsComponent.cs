@@ -191,7 +191,7 @@ public sealed class SpawnTroopsComponent : Component
     }
 
     public SpawnTroopsCompPkg ToPkg(VillageObjectPkg villageObjectPkg, SpawnTroopsCompPkg? convertPkg) =>
-        BeginPkg(villageObjectPkg, convertPkg);
+        CommonPkg(villageObjectPkg, convertPkg);
 
     private bool IsLivingChild(Character? character) => character is { IsAlive: true } && character.ParentId == Parent;
 

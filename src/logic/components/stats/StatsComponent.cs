@@ -114,6 +114,7 @@ public sealed class StatsComponent : Component
         Span<int> before = stackalloc int[StatUtils.Count];
         BeginModifierChange(before, modifier.GetAdd(Stat.Hitpoints_now));
         _modifiers.Add(modifier);
+        MarkPackedStateChanged();
         AttachedTo?.OnSensedTraitsChanged();
         EndModifierChange(before);
     }

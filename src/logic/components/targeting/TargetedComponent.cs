@@ -38,7 +38,7 @@ public sealed class TargetedComponent : Component
     }
 
     public TargetedCompPkg ToPkg(VillageObjectPkg villageObjectPkg, TargetedCompPkg? convertPkg) =>
-        BeginPkg(villageObjectPkg, convertPkg);
+        CommonPkg(villageObjectPkg, convertPkg);
 
     public override void ResetComponent()
     {

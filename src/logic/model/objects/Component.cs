@@ -215,6 +215,22 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         convertPkg.Enabled = _enabled;
     }
 
+    /// <summary>
+    /// Fills the snapshot of a component that packs the common part alone, or leaves a recycled one that already
+    /// holds it. That part is the events and the switch, and queuing an event or switching moves the stamp.
+    /// </summary>
+    protected TPkg CommonPkg<TPkg>(VillageObjectPkg villageObjectPkg, TPkg? convertPkg) where TPkg : CompPkg, new()
+    {
+        if (HoldsCurrentPack(convertPkg, villageObjectPkg))
+        {
+            return convertPkg;
+        }
+
+        TPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
+        StampPack(pkg, carriesEvents: false);
+        return pkg;
+    }
+
     /// <summary>Reuses or makes the component's snapshot and fills its common part.</summary>
     protected TPkg BeginPkg<TPkg>(VillageObjectPkg villageObjectPkg, TPkg? convertPkg) where TPkg : CompPkg, new()
     {

@@ -395,6 +395,23 @@ public abstract partial class VillageObject : ModelObject
         return convertPkg;
     }
 
+    /// <summary>
+    /// Stamps a snapshot just filled. A settled object is one whose every change the stamp follows; the snapshot of
+    /// an object that is not moves on by itself, so its stamp is moved on too, and leaving that state finds no old
+    /// match. A snapshot that carries events takes no stamp: they must be handed over once.
+    /// </summary>
+    protected void StampPack(VillageObjectPkg pkg, bool settled, bool partsCarryEvents)
+    {
+        if (!settled)
+        {
+            MarkPackedStateChanged();
+        }
+
+        pkg.PackStamp = settled && !partsCarryEvents && !pkg.HasEvents && !pkg.TransformComp.HasEvents
+            ? PackStamp
+            : VillageObjectPkg.NoPackStamp;
+    }
+
     public override bool Equals(object? obj) =>
         obj is VillageObject other && other.GetType() == GetType() && other.Id == Id;
 

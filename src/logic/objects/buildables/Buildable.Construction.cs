@@ -59,6 +59,7 @@ public abstract partial class Buildable<T>
         args.InstantConstruction = isInstant;
 
         Timer.Start(Village.LastTickTime, ctick, (int)buildTime.TotalSeconds);
+        MarkPackedStateChanged();
         Village.WorkerManager.AllocateWorker(this);
         OnConstructionBegan(args);
         if (isInstant)

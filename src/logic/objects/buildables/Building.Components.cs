@@ -12,6 +12,10 @@ public sealed partial class Building
     private AmmoComponent? _ammoComp;
     private AmmoCollectorComponent? _ammoCollectorComp;
 
+    // The pack stamp at which the building was last found settled. Whatever can unsettle it moves the stamp: a timer
+    // starting, a buff or a stat modifier arriving, a part being added. So while the stamp stays, it is settled still.
+    private long _settledAt;
+
     public StatsComponent StatsComp => _statsComp ?? throw new InvalidOperationException("Building has no stats.");
 
     public ResourceAmountComponent? ResourceAmountComp { get; private set; }
@@ -35,29 +39,34 @@ public sealed partial class Building
     /// <summary>
     /// Whether the snapshot follows from the pack stamp alone: no timer runs, no buff or stat modifier acts, and
     /// the building has none of the parts that aim, shoot, store or produce, whose snapshots move on by themselves.
-    /// Most walls and many other buildings stand like that for a whole battle.
+    /// Most walls and many other buildings stand like that for a whole battle. The building's own fields come first,
+    /// so that one with such parts is ruled out without a look at other objects.
     /// </summary>
     private bool IsSettled =>
-        !Timer.IsActive && !_regenTimer.IsActive
-        && _statsComp is { HasNoModifiers: true }
-        && (_buffComp is null || _buffComp.Buffs.IsEmptyAndQuiet)
-        && ResourceAmountComp is null && ResourceCapacityComp is null && _resourceLootComp is null
+        ResourceAmountComp is null && ResourceCapacityComp is null && _resourceLootComp is null
         && _resourceProductionComp is null && _unitUpgradeComp is null
         && RangeComp is null && TargetComp is null && TauntComp is null && AttackComp is null
-        && _chainLightningComp is null && _ammoComp is null && _ammoCollectorComp is null;
+        && _chainLightningComp is null && _ammoComp is null && _ammoCollectorComp is null
+        && !Timer.IsActive && !_regenTimer.IsActive
+        && _statsComp is { HasNoModifiers: true }
+        && (_buffComp is null || _buffComp.Buffs.IsEmptyAndQuiet);
 
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
         // The snapshot trees are refilled in rotation, so the one at hand holds a tick a few ticks back. When the
         // building has not changed since, that snapshot is still right, and packing it again would only cost.
-        bool settled = IsSettled;
+        bool settled = _settledAt == PackStamp || IsSettled;
         if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg))
         {
             return convertPkg;
         }
 
         BuildingPkg pkg = PackAll(villagePkg, convertPkg);
-        if (!settled)
+        if (settled)
+        {
+            _settledAt = PackStamp;
+        }
+        else
         {
             // What runs by itself changes the snapshot without a stamp: leaving this state must not find an old match.
             MarkPackedStateChanged();

@@ -17,6 +17,7 @@ public sealed partial class Building
         int regenTime = CurrentData.RegenTime;
         int secondsDone = (int)((Fix)(regenTime * HitPointsLastBattlePc) / FullHealthPercent);
         _regenTimer.Start(Level.Clock.UtcNow(), cTick, Math.Max(regenTime - secondsDone, 0));
+        MarkPackedStateChanged();
         Announce(RegenerationBegan, KJEventId.RegenerationBegan);
     }
 

@@ -202,6 +202,7 @@ public sealed partial class Building : Buildable<BuildingData>, IRotateTowardsPo
     {
         _isLocked = false;
         _attackMode = 0;
+        _settledAt = 0;
         IsCastle = false;
         HitPointsLastBattlePc = FullHealthPercent;
         ResetRegeneration();

@@ -91,6 +91,7 @@ public sealed class Decoration : Buildable<DecorationData>
 
         record.RequireIds();
         _isStashed = record.Require(stash, "stash") == 1;
+        MarkPackedStateChanged();
         DecorationData data = record.GetData<DecorationData>(Assets);
         Restore(record, 0);
         RestorePlacement(placed: !_isStashed);
@@ -107,8 +108,16 @@ public sealed class Decoration : Buildable<DecorationData>
 
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
+        // A decoration announces every change of what it packs, bar the timer of its construction.
+        bool settled = !Timer.IsActive;
+        if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg))
+        {
+            return convertPkg;
+        }
+
         var pkg = (DecorationPkg)base.ToPkg(villagePkg, convertPkg);
         pkg.IsStashed = _isStashed;
+        StampPack(pkg, settled, partsCarryEvents: false);
         return pkg;
     }
 

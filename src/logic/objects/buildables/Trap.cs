@@ -187,11 +187,20 @@ public sealed partial class Trap : Buildable<TrapData>
 
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
+        // Its state, mode and trigger announce every change, and the count to the blast runs only once it is
+        // triggered: until then, and once it is broken, a recycled snapshot that holds its stamp is left as it is.
+        bool settled = !IsTriggered && !Timer.IsActive;
+        if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg))
+        {
+            return convertPkg;
+        }
+
         var pkg = (TrapPkg)base.ToPkg(villagePkg, convertPkg);
         pkg.State = _state;
         pkg.ActionTick = ActionTick;
         pkg.AttackMode = _attackMode;
         pkg.CircleColliderCompPkg = Trigger.ToPkg(pkg, pkg.CircleColliderCompPkg);
+        StampPack(pkg, settled, pkg.CircleColliderCompPkg.HasEvents);
         return pkg;
     }
 

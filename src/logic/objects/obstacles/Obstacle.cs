@@ -24,10 +24,26 @@ public sealed partial class Obstacle : Placeable<ObstacleData>
         set => SetProperty(ref _lootMultiplier, value, KJProperty.LootMultiplier);
     }
 
-    public override Vec2Int MapTile { get; set; } = NotPlacedInMapVec;
+    public override Vec2Int MapTile
+    {
+        get;
+        set
+        {
+            field = value;
+            MarkPackedStateChanged();
+        }
+    } = NotPlacedInMapVec;
 
     /// <summary>Obstacles can be moved in the level editor only.</summary>
-    public bool IsMovable { get; private set; }
+    public bool IsMovable
+    {
+        get;
+        private set
+        {
+            field = value;
+            MarkPackedStateChanged();
+        }
+    }
 
     /// <summary>Clearing has finished. The obstacle stays in the table, inactive, until the next respawn run.</summary>
     public bool IsCleared { get; private set; }
@@ -148,6 +164,14 @@ public sealed partial class Obstacle : Placeable<ObstacleData>
 
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
+        // An obstacle that is not being cleared announces every change of what it packs, and most stand untouched
+        // through a whole battle: a recycled snapshot that holds its stamp is left as it is.
+        bool settled = !IsClearing;
+        if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg))
+        {
+            return convertPkg;
+        }
+
         var pkg = (ObstaclePkg)base.ToPkg(villagePkg, convertPkg);
         pkg.IsClearing = IsClearing;
         pkg.IsClearable = _isClearable;
@@ -160,6 +184,7 @@ public sealed partial class Obstacle : Placeable<ObstacleData>
         pkg.MapTileY = MapTile.y;
         pkg.Placed = Placed;
         pkg.SelectRadius = SelectRadius;
+        StampPack(pkg, settled, partsCarryEvents: false);
         return pkg;
     }
 
