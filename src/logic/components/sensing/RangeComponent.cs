@@ -239,7 +239,7 @@ public sealed class RangeComponent : Component
     /// <summary>The squared radii of the rings, worked out as a point-in-circle test works them out.</summary>
     /// <remarks>
     /// Only units are sensed, and a unit overlaps a ring when its centre does, so one squared distance answers
-    /// the attack and detection rings alike.
+    /// the attack and detection rings alike, and a unit beyond the outer ring's reach along an axis needs none.
     /// </remarks>
     private readonly struct Ring(int maxRange, int minRange, int detectRange)
     {
@@ -249,9 +249,19 @@ public sealed class RangeComponent : Component
         private readonly bool _hasMin = minRange >= 1;
         private readonly bool _detectsAll = detectRange == 0;
 
+        private readonly AxisReach _outer = detectRange == 0
+            ? new AxisReach(maxRange)
+            : AxisReach.Larger(new AxisReach(maxRange), new AxisReach(detectRange));
+
         /// <summary>Whether a unit at the point is in detection range, and whether it is in attack range.</summary>
         public bool Holds(FixVec2 point, FixVec2 centre, out bool inAttackRange)
         {
+            if (_outer.IsBeyond(point, centre))
+            {
+                inAttackRange = false;
+                return _detectsAll;
+            }
+
             Fix squaredDistance = (point - centre).GetSqrMagnitude();
             inAttackRange = InAttackRange(squaredDistance);
             return inAttackRange || InDetectRange(squaredDistance);
