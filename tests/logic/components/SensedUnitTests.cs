@@ -39,6 +39,85 @@ public sealed class SensedUnitTests
         Assert.Equal(default, fight.Attackers.VillageObjects.SensedUnits(unit.KindId).ToArray().ElementAtOrDefault(column));
     }
 
+    /// <summary>
+    /// A scan passes over units that are a ring's radius away along an axis without measuring them; at and around
+    /// every border, and for radii too large to square exactly, its records must be what measuring gives.
+    /// </summary>
+    [Theory]
+    [InlineData(300, 0, 0)]
+    [InlineData(300, 150, 0)]
+    [InlineData(200, 0, 450)]
+    [InlineData(500, 100, 120)]
+    [InlineData(0, 0, 0)]
+    [InlineData(-200, 0, 0)]
+    [InlineData(2896, 0, 0)]
+    [InlineData(2897, 0, 3000)]
+    public void AScanRecordsWhatMeasuringEveryUnitGives(int maxRange, int minRange, int detectRange)
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character sensor = fight.Defender(Skirmish.Sentry);
+        RangeComponent range = sensor.RequireComponent<RangeComponent>();
+        (range.MaxRange, range.MinRange, range.DetectRange) = (maxRange, minRange, detectRange);
+        (range.Ground, range.Air, range.DetectOn) = (true, false, true);
+        foreach ((int x, int y) in BorderPoints(maxRange, minRange, detectRange))
+        {
+            fight.Attacker(Skirmish.Dummy).Transform.Pos = sensor.Transform.Pos + new FixVec2(new Fix(x), new Fix(y));
+        }
+
+        int tick = fight.Battle.Tick + 1;
+        range.Tick(tick);
+
+        VillageObjectCollection watched = fight.Attackers.VillageObjects;
+        foreach (int kind in LogicConstants.UnitKinds)
+        {
+            ReadOnlySpan<SensedUnit> cells = watched.SensedUnits(kind);
+            MemoryRecord[] records = range.KindMemoryRecords(kind);
+            for (int column = 0; column < cells.Length; column++)
+            {
+                MemoryRecord expected = cells[column].IsSensable ? Measured(cells[column]) : default;
+                Assert.Equal(expected, records[column]);
+            }
+        }
+
+        MemoryRecord Measured(SensedUnit unit)
+        {
+            Fix distance = (unit.Position - sensor.Transform.Pos).GetSqrMagnitude();
+            bool inAttackRange = distance < Squared(maxRange) && !(minRange >= 1 && distance < Squared(minRange));
+            bool inDetectRange = inAttackRange || detectRange == 0 || distance < Squared(detectRange);
+            return new MemoryRecord
+            {
+                InAttackRange = inAttackRange,
+                InDetectRange = inDetectRange,
+                Attackable = unit.IsAlive && !unit.IsFlying && !unit.IsStealthy,
+                IsJumping = unit.IsJumping,
+                LastSensedPosition = inDetectRange ? unit.Position : default,
+                TickLastSensed = inDetectRange ? tick : 0,
+            };
+        }
+    }
+
+    private static Fix Squared(int radius) => (Fix)radius * (Fix)radius;
+
+    /// <summary>Raw offsets just inside, on and just outside each radius, along both axes and a diagonal.</summary>
+    private static IEnumerable<(int X, int Y)> BorderPoints(params int[] radii)
+    {
+        foreach (int radius in radii.Where(radius => radius != 0).Select(Math.Abs))
+        {
+            int raw = radius * Fix.ONE_RAW;
+            int diagonal = (int)Math.Round(raw / Math.Sqrt(2));
+            foreach (int step in new[] { -1, 0, 1 })
+            {
+                yield return (raw + step, 0);
+                yield return (0, -raw - step);
+                yield return (diagonal + step, diagonal);
+                yield return (-diagonal, -diagonal - step);
+            }
+        }
+
+        yield return (0, 0);
+        yield return (37 * Fix.ONE_RAW, -80 * Fix.ONE_RAW);
+    }
+
     private static SensedUnit Cell(VillageObject unit) =>
         unit.Village.VillageObjects.SensedUnits(unit.KindId)[unit.ColumnIndex];
 

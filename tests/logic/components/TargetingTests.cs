@@ -187,6 +187,34 @@ public sealed class TargetingTests
         Assert.Equal(770, wounded.HitpointsLost);
     }
 
+    /// <summary>
+    /// Two equally wounded patients, far apart, the healer a little nearer to one of them; the other has a friend
+    /// a splash radius away, give or take the least step, and wins only when that friend counts.
+    /// </summary>
+    [Theory]
+    [InlineData(150, -1, true)]
+    [InlineData(150, 0, false)]
+    [InlineData(150, 1, false)]
+    [InlineData(2896, -1, true)]
+    [InlineData(2896, 0, false)]
+    public void AHealersSplashCountsTheFriendsStrictlyWithinItsRadius(int radius, int step, bool counted)
+    {
+        using var fight = new Skirmish(
+            Skirmish.Tables().AddLike<CharacterData>("Swordsman", "Medic", unit => unit.Damage = -30));
+        Character beside = fight.Attacker(Dummy, -1100, -1100);
+        Character alone = fight.Attacker(Dummy, -1100, 1850);
+        Character friend = fight.Attacker(Dummy);
+        friend.Transform.Pos = beside.Transform.Pos + new FixVec2(new Fix((radius * Fix.ONE_RAW) + step), 0);
+        fight.Hit(alone, 500);
+        fight.Hit(beside, 500);
+        Character medic = fight.Attacker("Medic", -1100, 380);
+        medic.Stats.SetBase(Stat.DamageRadius_now, radius);
+        fight.Run(1);
+        medic.RequireComponent<RangeComponent>().Tick(fight.Battle.Tick);
+
+        Assert.Same(counted ? beside : alone, medic.RequireComponent<UnitTargetComponent>().FindUnitTarget(false));
+    }
+
     [Fact]
     public void ATauntHoldsATroopUntilTheTaunterFalls()
     {

@@ -152,29 +152,33 @@ public sealed class RangeComponent : Component
     {
         FixVec2 position = Transform.Pos;
         var ring = new Ring(_maxRange, _minRange, DetectRange);
+        (bool air, bool ground, int tick) = (_air, _ground, _lastTick);
+        bool alert = false;
         for (int column = 0; column < row.Length; column++)
         {
-            if (row[column].IsSensable && column != self)
+            ref readonly SensedUnit other = ref row[column];
+            if (!other.IsSensable || column == self)
             {
-                Sense(in row[column], position, ring, ref records[column]);
+                continue;
+            }
+
+            ref MemoryRecord record = ref records[column];
+            bool inDetectRange = ring.Holds(other.Position, position, out bool inAttackRange);
+            record.InAttackRange = inAttackRange;
+            record.InDetectRange = inDetectRange;
+            record.Attackable = other.IsAlive && TargetFilter.Reaches(other.IsFlying, air, ground) && !other.IsStealthy;
+            record.IsJumping = other.IsJumping;
+            if (inDetectRange)
+            {
+                alert = true;
+                record.LastSensedPosition = other.Position;
+                record.TickLastSensed = tick;
             }
         }
-    }
 
-    // Only units are sensed, and a unit overlaps a ring when its centre does, so one squared distance answers
-    // the attack and detection rings alike.
-    private void Sense(in SensedUnit other, FixVec2 position, in Ring ring, ref MemoryRecord record)
-    {
-        Fix distance = (other.Position - position).GetSqrMagnitude();
-        record.InAttackRange = ring.InAttackRange(distance);
-        record.InDetectRange = record.InAttackRange || ring.InDetectRange(distance);
-        record.Attackable = other.IsAlive && TargetFilter.Reaches(other.IsFlying, _air, _ground) && !other.IsStealthy;
-        record.IsJumping = other.IsJumping;
-        if (record.InDetectRange)
+        if (alert)
         {
             IsInAlert = true;
-            record.LastSensedPosition = other.Position;
-            record.TickLastSensed = _lastTick;
         }
     }
 
@@ -233,6 +237,10 @@ public sealed class RangeComponent : Component
     }
 
     /// <summary>The squared radii of the rings, worked out as a point-in-circle test works them out.</summary>
+    /// <remarks>
+    /// Only units are sensed, and a unit overlaps a ring when its centre does, so one squared distance answers
+    /// the attack and detection rings alike, and a unit beyond the outer ring's reach along an axis needs none.
+    /// </remarks>
     private readonly struct Ring(int maxRange, int minRange, int detectRange)
     {
         private readonly Fix _maxSquared = Squared(maxRange);
@@ -241,10 +249,28 @@ public sealed class RangeComponent : Component
         private readonly bool _hasMin = minRange >= 1;
         private readonly bool _detectsAll = detectRange == 0;
 
-        public bool InAttackRange(Fix squaredDistance) =>
+        private readonly AxisReach _outer = detectRange == 0
+            ? new AxisReach(maxRange)
+            : AxisReach.Larger(new AxisReach(maxRange), new AxisReach(detectRange));
+
+        /// <summary>Whether a unit at the point is in detection range, and whether it is in attack range.</summary>
+        public bool Holds(FixVec2 point, FixVec2 centre, out bool inAttackRange)
+        {
+            if (_outer.IsBeyond(point, centre))
+            {
+                inAttackRange = false;
+                return _detectsAll;
+            }
+
+            Fix squaredDistance = (point - centre).GetSqrMagnitude();
+            inAttackRange = InAttackRange(squaredDistance);
+            return inAttackRange || InDetectRange(squaredDistance);
+        }
+
+        private bool InAttackRange(Fix squaredDistance) =>
             squaredDistance < _maxSquared && (!_hasMin || !(squaredDistance < _minSquared));
 
-        public bool InDetectRange(Fix squaredDistance) => _detectsAll || squaredDistance < _detectSquared;
+        private bool InDetectRange(Fix squaredDistance) => _detectsAll || squaredDistance < _detectSquared;
 
         private static Fix Squared(int radius)
         {

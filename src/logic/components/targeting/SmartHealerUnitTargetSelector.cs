@@ -25,13 +25,21 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
             Patients.Add((NeedOf(unit), unit.FoodCost, candidate.Transform.Pos));
         }
 
+        if (candidates.Count == 0)
+        {
+            return null;
+        }
+
+        ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients = CollectionsMarshal.AsSpan(Patients);
+        FixVec2 position = Position;
+        int radius = Stats.Get(Stat.DamageRadius_now);
         VillageObject? best = null;
         Fix bestScore = Fix.MinValue;
         int bestDistance = int.MaxValue;
-        for (int index = 0; index < candidates.Count; index++)
+        for (int index = 0; index < patients.Length; index++)
         {
-            Fix score = Score(index);
-            int distance = SquaredDistance(Position, Patients[index].Position);
+            Fix score = Score(patients, index, radius, position);
+            int distance = SquaredDistance(position, patients[index].Position);
             if (score > bestScore || (score == bestScore && distance < bestDistance))
             {
                 (best, bestScore, bestDistance) = (candidates[index], score, distance);
@@ -48,29 +56,29 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
     }
 
     /// <summary>Only friends later in the list count toward a candidate's splash.</summary>
-    private Fix Score(int index)
+    private static Fix Score(
+        ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients, int index, int radius, FixVec2 healer)
     {
-        ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients = CollectionsMarshal.AsSpan(Patients);
         (Fix heal, int food, FixVec2 centre) = patients[index];
-        int radius = Stats.Get(Stat.DamageRadius_now);
         if (radius <= 0)
         {
-            return Total(heal, food, centre);
+            return Total(heal, food, centre, healer);
         }
 
         int reach = radius * radius;
+        var axisReach = new AxisReach(radius);
         foreach (ref readonly (Fix Need, int Food, FixVec2 Position) other in patients[(index + 1)..])
         {
-            if (SquaredDistance(centre, other.Position) < reach)
+            if (!axisReach.IsBeyond(centre, other.Position) && SquaredDistance(centre, other.Position) < reach)
             {
                 heal += other.Need;
                 food += other.Food;
             }
         }
 
-        return Total(heal, food, centre);
+        return Total(heal, food, centre, healer);
     }
 
-    private Fix Total(Fix heal, int food, FixVec2 centre) =>
-        -((Position - centre).GetMagnitude() / Fix.OneHundred) + (Fix)food * FoodWeight + heal;
+    private static Fix Total(Fix heal, int food, FixVec2 centre, FixVec2 healer) =>
+        -((healer - centre).GetMagnitude() / Fix.OneHundred) + (Fix)food * FoodWeight + heal;
 }
