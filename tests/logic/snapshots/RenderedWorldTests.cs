@@ -36,6 +36,7 @@ public class RenderedWorldTests
         var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 10, 10, 24));
         float[] ratios = [0.25f, 0.5f, 1];
         int passedOver = 0;
+        int withEvents = 0;
 
         for (int tick = 0; tick < 900; tick++)
         {
@@ -50,12 +51,20 @@ public class RenderedWorldTests
                 VillageObjectPkg fresh = newer.DeepClone(rendered.VillagePkg, null);
                 VillageObjectPkg.Lerp(older, newer, fresh, ratio);
                 Assert.Equal(Written(fresh), Written(rendered));
+
+                // Its views skip it as resting, so a fresh step must have had nothing for them to hear either.
+                Assert.True(rendered.IsResting);
+                Assert.Null(EventCarrier(fresh));
             }
+
+            Assert.Equal(unchanged.Count, Cells(reader).Count(cell => cell.Rendered.IsResting));
+            withEvents += Cells(reader).Count(cell => EventCarrier(cell.Rendered) is not null);
 
             passedOver += unchanged.Count;
         }
 
         Assert.True(passedOver > 10_000, $"only {passedOver} objects were passed over");
+        Assert.True(withEvents > 0, "no stepped object was seen to carry events");
         Assert.Contains(reader.Village.GetBuildings(), building => building is { IsNullFlag: false, IsDead: true });
     }
 
@@ -221,6 +230,67 @@ public class RenderedWorldTests
         }
 
         return bytes.ToArray();
+    }
+
+    /// <summary>The name of the first part of the object's snapshot, itself included, that carries events.</summary>
+    private static string? EventCarrier(VillageObjectPkg pkg)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var waiting = new Stack<(object Part, string Name)>([(pkg, pkg.GetType().Name)]);
+        while (waiting.TryPop(out var next))
+        {
+            if (!seen.Add(next.Part))
+            {
+                continue;
+            }
+
+            bool carries = next.Part switch
+            {
+                Pkg part => !part.IsNullFlag && part.HasEvents,
+                BuffPkgCollection buffs => buffs.Events.Length > 0 && buffs.Events[0] is not null,
+                _ => false,
+            };
+            if (carries)
+            {
+                return next.Name;
+            }
+
+            foreach (System.Reflection.PropertyInfo property in next.Part.GetType().GetProperties())
+            {
+                if (property.GetIndexParameters().Length > 0
+                    || typeof(VillagePkg).IsAssignableFrom(property.PropertyType)
+                    || (next.Part != pkg && typeof(VillageObjectPkg).IsAssignableFrom(property.PropertyType)))
+                {
+                    continue;
+                }
+
+                bool isPart = typeof(Pkg).IsAssignableFrom(property.PropertyType)
+                    || property.PropertyType == typeof(BuffPkgCollection);
+                bool isPartArray = property.PropertyType.IsArray
+                    && typeof(Pkg).IsAssignableFrom(property.PropertyType.GetElementType());
+                if ((isPart || isPartArray) && ValueOf(property, next.Part) is { } value)
+                {
+                    foreach (object part in value is Array parts ? parts.OfType<object>() : [value])
+                    {
+                        waiting.Push((part, $"{next.Name}.{property.Name}"));
+                    }
+                }
+            }
+        }
+
+        return null;
+
+        static object? ValueOf(System.Reflection.PropertyInfo property, object owner)
+        {
+            try
+            {
+                return property.GetValue(owner);
+            }
+            catch (System.Reflection.TargetInvocationException)
+            {
+                return null;
+            }
+        }
     }
 
     /// <summary>Stepping walks each rendered row only up to its occupied end, so nothing may be shown past it.</summary>

@@ -71,7 +71,16 @@ public sealed class VillageObjectPkgCollection
             for (int column = 0; column < end; column++)
             {
                 VillageObjectPkg rendered = row[column];
-                if (!rendered.IsNullFlag && !rendered.ShowsStateOf(olderRow[column], newerRow[column]))
+                if (rendered.IsNullFlag)
+                {
+                    continue;
+                }
+
+                if (rendered.ShowsStateOf(olderRow[column], newerRow[column]))
+                {
+                    rendered.IsResting = true;
+                }
+                else
                 {
                     VillageObjectPkg.Lerp(olderRow[column], newerRow[column], rendered, t);
                 }
