@@ -17,10 +17,14 @@ public sealed class DrawOrder
     // Room, from the start, for a battle in full swing: the lists then do not grow, by doubling, while troops and
     // effects keep appearing.
     private const int ExpectedItems = 2048;
+    private const int ExpectedContexts = 256;
 
     private readonly List<Entry> _entries = new(ExpectedItems);
     private readonly List<long> _keys = new(ExpectedItems);
     private readonly List<ShownItem> _items = new(ExpectedItems);
+
+    // The contexts of the frame's walk, each kept once and named by its place here, so that an entry stays small.
+    private readonly List<Context> _contexts = new(ExpectedContexts);
     private Matrix3x2? _cameraView;
 
     private enum Band
@@ -34,6 +38,7 @@ public sealed class DrawOrder
     public ReadOnlySpan<ShownItem> Collect()
     {
         _items.Clear();
+        _contexts.Clear();
         _cameraView = Camera.Main?.View;
         var context = new Context
         {
@@ -65,11 +70,12 @@ public sealed class DrawOrder
             var entry = _entries[(int)(_keys[i] & ((1 << IndexBits) - 1))];
             if (entry.Drawable is { } drawable)
             {
-                Emit(drawable, entry.Context);
+                Emit(drawable, CollectionsMarshal.AsSpan(_contexts)[entry.Context]);
             }
             else
             {
-                EmitSorted(entry.Node, entry.Context);
+                // A copy: the group's own walk keeps more contexts, which may move the list.
+                EmitSorted(entry.Node, _contexts[entry.Context]);
             }
         }
 
@@ -94,7 +100,7 @@ public sealed class DrawOrder
 
     private Matrix3x2? ViewOf(Band band) => band == Band.World ? _cameraView : Matrix3x2.Identity;
 
-    private void Gather(Node node, in Context outer)
+    private void Gather(Node node, in Context outer, int outerIndex)
     {
         var parts = node.Parts;
         if (parts.Canvas is { IsRunning: false })
@@ -108,43 +114,51 @@ public sealed class DrawOrder
         }
         else if (parts.SortGroup is { IsRunning: true } group && !outer.IsInCanvas)
         {
-            Add(KeyOf(outer.Band, group.SortingLayer, group.SortingOrder), new Entry(node, null, outer));
+            Add(KeyOf(outer.Band, group.SortingLayer, group.SortingOrder), new Entry(node, null, outerIndex));
         }
         else
         {
-            GatherContent(node, outer);
+            GatherContent(node, outer, outerIndex);
         }
     }
 
     private void GatherContent(Node node, in Context context)
     {
-        AddDrawable(node, context);
+        _contexts.Add(context);
+        GatherContent(node, context, _contexts.Count - 1);
+    }
+
+    private void GatherContent(Node node, in Context context, int contextIndex)
+    {
+        AddDrawable(node, node.OwnDrawable, context, contextIndex);
 
         // The node's walk list already passes over the plain holders and the subtrees that draw nothing.
         foreach (var below in node.DrawWalk)
         {
-            if (below.OpensDrawContext)
+            if (below.OpensContext)
             {
-                Gather(below, context);
+                Gather(below.Node, context, contextIndex);
             }
             else
             {
-                AddDrawable(below, context);
+                AddDrawable(below.Node, below.Drawable, context, contextIndex);
             }
         }
     }
 
-    private void AddDrawable(Node node, in Context context)
+    private void AddDrawable(Node node, Drawable? own, in Context context, int contextIndex)
     {
-        if (node.OwnDrawable is { IsRunning: true, IsEmpty: false } drawable)
+        if (own is { IsRunning: true, IsEmpty: false } drawable)
         {
             if (context.IsInCanvas)
             {
-                Add(context.CanvasKey, new Entry(node, drawable, context));
+                Add(context.CanvasKey, new Entry(node, drawable, contextIndex));
             }
             else if (drawable is WorldDrawable sorted)
             {
-                Add(KeyOf(Band.World, sorted.SortingLayer, sorted.SortingOrder), new Entry(node, drawable, context));
+                Add(
+                    KeyOf(Band.World, sorted.SortingLayer, sorted.SortingOrder),
+                    new Entry(node, drawable, contextIndex));
             }
         }
     }
@@ -177,8 +191,10 @@ public sealed class DrawOrder
         return context;
     }
 
-    /// <summary>A drawable, or without one a sort group whose content is yet to be gathered.</summary>
-    private readonly record struct Entry(Node Node, Drawable? Drawable, Context Context);
+    /// <summary>
+    /// A drawable, or without one a sort group whose content is yet to be gathered, with the place of its context.
+    /// </summary>
+    private readonly record struct Entry(Node Node, Drawable? Drawable, int Context);
 
     /// <summary>What a node inherits from the canvases, faders and masks above it.</summary>
     private struct Context

@@ -9,14 +9,14 @@ public sealed partial class Node
 {
     // A node whose walk list is stale has stale ancestors too, so a fresh node vouches for its whole subtree.
     private bool _isDrawWalkStale = true;
-    private List<Node>? _drawWalk;
+    private List<DrawStop>? _drawWalk;
 
     /// <summary>
     /// The nodes beneath this one, in hierarchy order, that the draw list's walk stops at: each that carries a
     /// drawable and each that sorts, clips, fades or holds a canvas (whose own content is in its own list), reached
     /// through drawn, active holders that have drawables beneath them. Valid after <see cref="RefreshDrawWalk"/>.
     /// </summary>
-    internal ReadOnlySpan<Node> DrawWalk => _drawWalk is null ? [] : CollectionsMarshal.AsSpan(_drawWalk);
+    internal ReadOnlySpan<DrawStop> DrawWalk => _drawWalk is null ? [] : CollectionsMarshal.AsSpan(_drawWalk);
 
     /// <summary>Whether the walk passes by the node's own content: it sorts, clips, fades or holds a canvas.</summary>
     internal bool OpensDrawContext => Parts is not { Canvas: null, Fader: null, Mask: null, SortGroup: null };
@@ -42,13 +42,13 @@ public sealed partial class Node
             _drawWalk ??= [];
             if (child.OpensDrawContext)
             {
-                _drawWalk.Add(child);
+                _drawWalk.Add(new DrawStop(child, child.OwnDrawable, OpensContext: true));
             }
             else
             {
-                if (child.OwnDrawable is not null)
+                if (child.OwnDrawable is { } drawable)
                 {
-                    _drawWalk.Add(child);
+                    _drawWalk.Add(new DrawStop(child, drawable, OpensContext: false));
                 }
 
                 _drawWalk.AddRange(child.DrawWalk);
@@ -65,3 +65,9 @@ public sealed partial class Node
         }
     }
 }
+
+/// <summary>
+/// A stop of a walk list, with what the walk reads of the node there, so that it need not visit the node itself.
+/// Both the drawable and the parts change only together with a call that marks the lists above the node stale.
+/// </summary>
+internal readonly record struct DrawStop(Node Node, Drawable? Drawable, bool OpensContext);
