@@ -69,6 +69,43 @@ public class RenderedWorldTests
     }
 
     [Fact]
+    public void Troops_whose_parts_are_passed_over_for_their_unchanged_state_match_a_fresh_step()
+    {
+        using TestBattle battle = Raid();
+        var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 8, 10, 24));
+        float[] ratios = [0.25f, 0.5f, 1];
+        int partsPassedOver = 0;
+
+        for (int tick = 0; tick < 900; tick++)
+        {
+            if (tick == 300)
+            {
+                battle.DeployHero(0, 10, 20);
+                battle.CastSpell(0, 18, 24);
+            }
+
+            reader.Advance();
+            partsPassedOver += Cells(reader).Count(cell => cell is
+            {
+                Rendered: CharacterPkg { StatsCompPkg: var stats },
+                Older: CharacterPkg { StatsCompPkg: var olderStats },
+                Newer: CharacterPkg { StatsCompPkg: var newerStats },
+            } && stats.ShowsStateOf(olderStats, newerStats));
+            float ratio = ratios[tick % ratios.Length];
+            reader.Render(ratio);
+
+            foreach ((VillageObjectPkg older, VillageObjectPkg newer, VillageObjectPkg rendered) in Cells(reader))
+            {
+                VillageObjectPkg fresh = newer.DeepClone(rendered.VillagePkg, null);
+                VillageObjectPkg.Lerp(older, newer, fresh, ratio);
+                Assert.Equal(Written(fresh), Written(rendered));
+            }
+        }
+
+        Assert.True(partsPassedOver > 1_000, $"only {partsPassedOver} troops' stats were passed over");
+    }
+
+    [Fact]
     public void Troops_that_land_in_a_skipped_snapshot_are_announced_once_and_then_glide()
     {
         using TestBattle battle = Raid();
