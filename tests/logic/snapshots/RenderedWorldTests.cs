@@ -53,11 +53,11 @@ public class RenderedWorldTests
                 Assert.Equal(Written(fresh), Written(rendered));
 
                 // Its views skip it as resting, so a fresh step must have had nothing for them to hear either.
-                Assert.True(rendered.IsResting);
+                Assert.True(IsResting(rendered));
                 Assert.Null(EventCarrier(fresh));
             }
 
-            Assert.Equal(unchanged.Count, Cells(reader).Count(cell => cell.Rendered.IsResting));
+            Assert.Equal(unchanged.Count, Cells(reader).Count(cell => IsResting(cell.Rendered)));
             withEvents += Cells(reader).Count(cell => EventCarrier(cell.Rendered) is not null);
 
             passedOver += unchanged.Count;
@@ -268,6 +268,9 @@ public class RenderedWorldTests
 
         return bytes.ToArray();
     }
+
+    private static bool IsResting(VillageObjectPkg rendered) => rendered.VillagePkg.VillageObjects.IsResting(
+        VillageObjectPkgCollection.GetRowIndex(rendered.Id), VillageObjectPkgCollection.GetColumnIndex(rendered.Id));
 
     /// <summary>The name of the first part of the object's snapshot, itself included, that carries events.</summary>
     private static string? EventCarrier(VillageObjectPkg pkg)

@@ -225,12 +225,6 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
 
     public virtual void SimUpdate(float ratio)
     {
-        // Everything below only hands out the snapshot's events, and a resting snapshot carries none.
-        if (_villageObject.Bound().IsResting)
-        {
-            return;
-        }
-
         ProcessEvents();
         ForEachComponent(ratio, static (component, ratio) => component.SimUpdate(ratio));
     }

@@ -35,12 +35,6 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
 
     public TransformCompPkg TransformComp { get; set; } = new();
 
-    /// <summary>
-    /// Whether the last step of this rendered snapshot passed it over for its unchanged state. It then carries no
-    /// events in any of its parts (a snapshot that carries some is never stamped), so its views have nothing to hear.
-    /// </summary>
-    public bool IsResting { get; internal set; }
-
     public bool Selected => SelectedIndex >= 0;
 
     /// <summary>Whether the snapshot already holds what the object with this stamp would pack into it.</summary>
@@ -60,7 +54,6 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
         r.TakeValues(b);
         r.LerpValues(a, b, t);
         r.FollowComponents(a, b, ComponentStep.Lerping(r, t));
-        r.IsResting = false;
 
         // Between two snapshots of one packed state every ratio gives that state.
         r.PackStamp = a.PackStamp == b.PackStamp ? b.PackStamp : NoPackStamp;
@@ -72,7 +65,6 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
         VillageObjectPkg clone = CastOrCreate(convertPkg);
         DeepClone(clone);
         clone.VillagePkg = villagePkg;
-        clone.IsResting = false;
         clone.TakeValues(this);
         clone.CloneValues(this);
         clone.FollowComponents(this, this, ComponentStep.Cloning(clone));

@@ -14,6 +14,12 @@ public sealed class VillageObjectPkgCollection
     /// </summary>
     private readonly int[] _absentFrom;
 
+    /// <summary>
+    /// Per cell of a rendered table, whether the last step passed its object over for its unchanged state. Kept
+    /// apart from the objects, so that those who only ask need not visit them.
+    /// </summary>
+    private readonly bool[][] _resting;
+
     public VillageObjectPkgCollection()
         : this(VillageObjectCollection.DefaultLengthPerKind)
     {
@@ -24,6 +30,7 @@ public sealed class VillageObjectPkgCollection
         ArgumentNullException.ThrowIfNull(kindLength, nameof(KindLength));
         KindLength = kindLength;
         _absentFrom = new int[kindLength.Length];
+        _resting = [.. kindLength.Select(length => new bool[length])];
         Table =
         [
             AbsentRow<BuildingPkg>(kindLength[BuildingPkg.Kind]),
@@ -67,6 +74,7 @@ public sealed class VillageObjectPkgCollection
             VillageObjectPkg[] row = r.Table[kind];
             VillageObjectPkg[] olderRow = a.Table[kind];
             VillageObjectPkg[] newerRow = b.Table[kind];
+            bool[] resting = r._resting[kind];
             int end = Math.Min(r.OccupiedEnd(kind), row.Length);
             for (int column = 0; column < end; column++)
             {
@@ -76,17 +84,22 @@ public sealed class VillageObjectPkgCollection
                     continue;
                 }
 
-                if (rendered.ShowsStateOf(olderRow[column], newerRow[column]))
-                {
-                    rendered.IsResting = true;
-                }
-                else
+                bool rests = rendered.ShowsStateOf(olderRow[column], newerRow[column]);
+                resting[column] = rests;
+                if (!rests)
                 {
                     VillageObjectPkg.Lerp(olderRow[column], newerRow[column], rendered, t);
                 }
             }
         }
     }
+
+    /// <summary>
+    /// Whether the last step passed the rendered object in this place over for its unchanged state. It then carries no
+    /// events in any of its parts (a snapshot that carries some is never stamped), so its views have nothing to hear.
+    /// </summary>
+    public bool IsResting(int kind, int column) =>
+        (uint)kind < _resting.Length && (uint)column < _resting[kind].Length && _resting[kind][column];
 
     /// <summary>The column of the row from which every cell is known absent.</summary>
     public int OccupiedEnd(int kind) => _absentFrom[kind];
@@ -223,6 +236,7 @@ public sealed class VillageObjectPkgCollection
             {
                 Newer[id].DeepClone(Older.VillagePkg, Older[id]);
                 Newer[id].DeepClone(Rendered.VillagePkg, Rendered[id]);
+                Rendered._resting[GetRowIndex(id)][GetColumnIndex(id)] = false;
                 Older.NoteFilled(id);
                 Rendered.NoteFilled(id);
             }
