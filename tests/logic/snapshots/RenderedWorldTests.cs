@@ -75,6 +75,7 @@ public class RenderedWorldTests
         var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 8, 10, 24));
         float[] ratios = [0.25f, 0.5f, 1];
         int partsPassedOver = 0;
+        int stampedParts = 0;
 
         for (int tick = 0; tick < 900; tick++)
         {
@@ -99,10 +100,19 @@ public class RenderedWorldTests
                 VillageObjectPkg fresh = newer.DeepClone(rendered.VillagePkg, null);
                 VillageObjectPkg.Lerp(older, newer, fresh, ratio);
                 Assert.Equal(Written(fresh), Written(rendered));
+
+                // The views pass over a part shown with a stamp: it must hold no events for them.
+                foreach (CompPkg part in Parts(rendered).Where(part => part.PackStamp != 0))
+                {
+                    string? carrier = EventCarrier(part);
+                    Assert.True(carrier is null, $"{carrier} of {rendered.GetType().Name} has events");
+                    stampedParts++;
+                }
             }
         }
 
         Assert.True(partsPassedOver > 1_000, $"only {partsPassedOver} troops' stats were passed over");
+        Assert.True(stampedParts > 1_000, $"only {stampedParts} parts were shown with a stamp");
     }
 
     [Fact]
@@ -272,8 +282,15 @@ public class RenderedWorldTests
     private static bool IsResting(VillageObjectPkg rendered) => rendered.VillagePkg.VillageObjects.IsResting(
         VillageObjectPkgCollection.GetRowIndex(rendered.Id), VillageObjectPkgCollection.GetColumnIndex(rendered.Id));
 
-    /// <summary>The name of the first part of the object's snapshot, itself included, that carries events.</summary>
-    private static string? EventCarrier(VillageObjectPkg pkg)
+    private static IEnumerable<CompPkg> Parts(VillageObjectPkg pkg) =>
+        pkg.GetType().GetProperties()
+            .Where(property => typeof(CompPkg).IsAssignableFrom(property.PropertyType))
+            .Select(property => property.GetValue(pkg))
+            .OfType<CompPkg>()
+            .Where(part => !part.IsNullFlag);
+
+    /// <summary>The name of the first part of the snapshot, itself included, that carries events.</summary>
+    private static string? EventCarrier(Pkg pkg)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var waiting = new Stack<(object Part, string Name)>([(pkg, pkg.GetType().Name)]);
@@ -299,7 +316,7 @@ public class RenderedWorldTests
             {
                 if (property.GetIndexParameters().Length > 0
                     || typeof(VillagePkg).IsAssignableFrom(property.PropertyType)
-                    || (next.Part != pkg && typeof(VillageObjectPkg).IsAssignableFrom(property.PropertyType)))
+                    || typeof(VillageObjectPkg).IsAssignableFrom(property.PropertyType))
                 {
                     continue;
                 }
