@@ -131,17 +131,25 @@ public sealed class DrawOrder
     private void GatherContent(Node node, in Context context, int contextIndex)
     {
         AddDrawable(node, node.OwnDrawable, context, contextIndex);
+        GatherWalk(node, context, contextIndex);
+    }
 
+    private void GatherWalk(Node node, in Context context, int contextIndex)
+    {
         // The node's walk list already passes over the plain holders and the subtrees that draw nothing.
         foreach (var below in node.DrawWalk)
         {
-            if (below.OpensContext)
+            switch (below.Kind)
             {
-                Gather(below.Node, context, contextIndex);
-            }
-            else
-            {
-                AddDrawable(below.Node, below.Drawable, context, contextIndex);
+                case DrawStopKind.OpensContext:
+                    Gather(below.Node, context, contextIndex);
+                    break;
+                case DrawStopKind.WalksThrough:
+                    GatherWalk(below.Node, context, contextIndex);
+                    break;
+                default:
+                    AddDrawable(below.Node, below.Drawable, context, contextIndex);
+                    break;
             }
         }
     }

@@ -4,17 +4,21 @@ namespace KJGame.Engine;
 
 // The draw list is gathered every frame from a few thousand nodes scattered through memory, most of them plain
 // holders that only pass the walk on. Each node therefore keeps the flat list of nodes beneath it where the walk
-// has something to do, and refreshes it only after the subtree has changed.
+// has something to do, and refreshes it only after the subtree has changed. A holder with a long list of its own is
+// walked through rather than copied in, so that a change deep down costs each ancestor only its own short list.
 public sealed partial class Node
 {
+    private const int LongestCopiedWalk = 32;
+
     // A node whose walk list is stale has stale ancestors too, so a fresh node vouches for its whole subtree.
     private bool _isDrawWalkStale = true;
     private List<DrawStop>? _drawWalk;
 
     /// <summary>
     /// The nodes beneath this one, in hierarchy order, that the draw list's walk stops at: each that carries a
-    /// drawable and each that sorts, clips, fades or holds a canvas (whose own content is in its own list), reached
-    /// through drawn, active holders that have drawables beneath them. Valid after <see cref="RefreshDrawWalk"/>.
+    /// drawable, each that sorts, clips, fades or holds a canvas (whose own content is in its own list), and each
+    /// holder whose own list is walked in its place, reached through drawn, active holders that have drawables beneath
+    /// them. Valid after <see cref="RefreshDrawWalk"/>.
     /// </summary>
     internal ReadOnlySpan<DrawStop> DrawWalk => _drawWalk is null ? [] : CollectionsMarshal.AsSpan(_drawWalk);
 
@@ -42,15 +46,21 @@ public sealed partial class Node
             _drawWalk ??= [];
             if (child.OpensDrawContext)
             {
-                _drawWalk.Add(new DrawStop(child, child.OwnDrawable, OpensContext: true));
+                _drawWalk.Add(new DrawStop(child, child.OwnDrawable, DrawStopKind.OpensContext));
+                continue;
+            }
+
+            if (child.OwnDrawable is { } drawable)
+            {
+                _drawWalk.Add(new DrawStop(child, drawable, DrawStopKind.Draws));
+            }
+
+            if (child.DrawWalk.Length > LongestCopiedWalk)
+            {
+                _drawWalk.Add(new DrawStop(child, null, DrawStopKind.WalksThrough));
             }
             else
             {
-                if (child.OwnDrawable is { } drawable)
-                {
-                    _drawWalk.Add(new DrawStop(child, drawable, OpensContext: false));
-                }
-
                 _drawWalk.AddRange(child.DrawWalk);
             }
         }
@@ -70,4 +80,16 @@ public sealed partial class Node
 /// A stop of a walk list, with what the walk reads of the node there, so that it need not visit the node itself.
 /// Both the drawable and the parts change only together with a call that marks the lists above the node stale.
 /// </summary>
-internal readonly record struct DrawStop(Node Node, Drawable? Drawable, bool OpensContext);
+internal readonly record struct DrawStop(Node Node, Drawable? Drawable, DrawStopKind Kind);
+
+internal enum DrawStopKind
+{
+    /// <summary>The node's own drawable.</summary>
+    Draws,
+
+    /// <summary>A node that sorts, clips, fades or holds a canvas, whose content is gathered in its own context.</summary>
+    OpensContext,
+
+    /// <summary>A holder whose own walk list goes on in this one's place, the holder's drawable aside.</summary>
+    WalksThrough,
+}
