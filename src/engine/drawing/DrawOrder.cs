@@ -50,7 +50,7 @@ public sealed class DrawOrder
             IsInteractable = true,
         };
         SceneTree.Root.RefreshDrawWalk();
-        EmitSorted(SceneTree.Root, context);
+        EmitSorted(SceneTree.Root, Keep(context));
         return CollectionsMarshal.AsSpan(_items);
     }
 
@@ -59,10 +59,13 @@ public sealed class DrawOrder
             + OrderBias) << IndexBits;
 
     /// <summary>Sorts what lies under the root or under one sort group; groups within it recurse.</summary>
-    private void EmitSorted(Node top, in Context context)
+    private void EmitSorted(Node top, int contextIndex)
     {
         var start = _entries.Count;
-        GatherContent(top, context);
+
+        // A copy: gathering keeps more contexts, which may move the list.
+        var context = _contexts[contextIndex];
+        GatherContent(top, context, contextIndex);
         var count = _entries.Count - start;
         CollectionsMarshal.AsSpan(_keys)[start..].Sort();
         for (var i = start; i < start + count; i++)
@@ -74,8 +77,7 @@ public sealed class DrawOrder
             }
             else
             {
-                // A copy: the group's own walk keeps more contexts, which may move the list.
-                EmitSorted(entry.Node, _contexts[entry.Context]);
+                EmitSorted(entry.Node, entry.Context);
             }
         }
 
@@ -110,7 +112,8 @@ public sealed class DrawOrder
 
         if (parts.Canvas is not null || parts.Fader is not null || parts.Mask is not null)
         {
-            GatherContent(node, Narrow(node, outer));
+            var inner = Narrow(node, outer);
+            GatherContent(node, inner, Keep(inner));
         }
         else if (parts.SortGroup is { IsRunning: true } group && !outer.IsInCanvas)
         {
@@ -122,15 +125,19 @@ public sealed class DrawOrder
         }
     }
 
-    private void GatherContent(Node node, in Context context)
+    private int Keep(in Context context)
     {
         _contexts.Add(context);
-        GatherContent(node, context, _contexts.Count - 1);
+        return _contexts.Count - 1;
     }
 
     private void GatherContent(Node node, in Context context, int contextIndex)
     {
-        AddDrawable(node, node.OwnDrawable, context, contextIndex);
+        if (node.OwnDrawable is { } own)
+        {
+            AddDrawable(own, context, contextIndex);
+        }
+
         GatherWalk(node, context, contextIndex);
     }
 
@@ -148,25 +155,25 @@ public sealed class DrawOrder
                     GatherWalk(below.Node, context, contextIndex);
                     break;
                 default:
-                    AddDrawable(below.Node, below.Drawable, context, contextIndex);
+                    AddDrawable(below.Drawable, context, contextIndex);
                     break;
             }
         }
     }
 
-    private void AddDrawable(Node node, Drawable? own, in Context context, int contextIndex)
+    private void AddDrawable(Drawable drawable, in Context context, int contextIndex)
     {
-        if (own is { IsRunning: true, IsEmpty: false } drawable)
+        if (drawable is { IsRunning: true, IsEmpty: false })
         {
             if (context.IsInCanvas)
             {
-                Add(context.CanvasKey, new Entry(node, drawable, contextIndex));
+                Add(context.CanvasKey, new Entry(null, drawable, contextIndex));
             }
             else if (drawable is WorldDrawable sorted)
             {
                 Add(
                     KeyOf(Band.World, sorted.SortingLayer, sorted.SortingOrder),
-                    new Entry(node, drawable, contextIndex));
+                    new Entry(null, drawable, contextIndex));
             }
         }
     }
@@ -202,7 +209,10 @@ public sealed class DrawOrder
     /// <summary>
     /// A drawable, or without one a sort group whose content is yet to be gathered, with the place of its context.
     /// </summary>
-    private readonly record struct Entry(Node Node, Drawable? Drawable, int Context);
+    private readonly record struct Entry(Node? Group, Drawable? Drawable, int Context)
+    {
+        public Node Node => Group ?? throw new InvalidOperationException("A drawable's entry has no group.");
+    }
 
     /// <summary>What a node inherits from the canvases, faders and masks above it.</summary>
     private struct Context

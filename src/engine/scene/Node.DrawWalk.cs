@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace KJGame.Engine;
@@ -46,18 +47,18 @@ public sealed partial class Node
             _drawWalk ??= [];
             if (child.OpensDrawContext)
             {
-                _drawWalk.Add(new DrawStop(child, child.OwnDrawable, DrawStopKind.OpensContext));
+                _drawWalk.Add(new DrawStop(child, DrawStopKind.OpensContext));
                 continue;
             }
 
             if (child.OwnDrawable is { } drawable)
             {
-                _drawWalk.Add(new DrawStop(child, drawable, DrawStopKind.Draws));
+                _drawWalk.Add(new DrawStop(drawable, DrawStopKind.Draws));
             }
 
             if (child.DrawWalk.Length > LongestCopiedWalk)
             {
-                _drawWalk.Add(new DrawStop(child, null, DrawStopKind.WalksThrough));
+                _drawWalk.Add(new DrawStop(child, DrawStopKind.WalksThrough));
             }
             else
             {
@@ -77,10 +78,30 @@ public sealed partial class Node
 }
 
 /// <summary>
-/// A stop of a walk list, with what the walk reads of the node there, so that it need not visit the node itself.
-/// Both the drawable and the parts change only together with a call that marks the lists above the node stale.
+/// A stop of a walk list: a node's drawable, which the walk then need not reach through the node, or the node itself.
+/// A node's drawable and parts change only together with a call that marks the lists above it stale.
 /// </summary>
-internal readonly record struct DrawStop(Node Node, Drawable? Drawable, DrawStopKind Kind);
+internal readonly struct DrawStop
+{
+    // One reference, so that the long lists stay small: the drawable for a stop that draws, the node otherwise.
+    private readonly object _target;
+
+    public DrawStop(Drawable drawable, DrawStopKind kind) => (_target, Kind) = (drawable, kind);
+
+    public DrawStop(Node node, DrawStopKind kind) => (_target, Kind) = (node, kind);
+
+    public DrawStopKind Kind { get; }
+
+    /// <summary>The drawable of a stop that draws.</summary>
+    public Drawable Drawable => Kind == DrawStopKind.Draws
+        ? Unsafe.As<Drawable>(_target)
+        : throw new InvalidOperationException("Only a stop that draws holds a drawable.");
+
+    /// <summary>The node of a stop that does not draw.</summary>
+    public Node Node => Kind != DrawStopKind.Draws
+        ? Unsafe.As<Node>(_target)
+        : throw new InvalidOperationException("A stop that draws holds only its drawable.");
+}
 
 internal enum DrawStopKind
 {

@@ -16,9 +16,10 @@ public sealed class VillageObjectPkgCollection
 
     /// <summary>
     /// Per cell of a rendered table, whether the last step passed its object over for its unchanged state. Kept
-    /// apart from the objects, so that those who only ask need not visit them.
+    /// apart from the objects, so that those who only ask need not visit them; made by the first step, since only
+    /// rendered tables are stepped.
     /// </summary>
-    private readonly bool[][] _resting;
+    private bool[][]? _resting;
 
     public VillageObjectPkgCollection()
         : this(VillageObjectCollection.DefaultLengthPerKind)
@@ -30,7 +31,6 @@ public sealed class VillageObjectPkgCollection
         ArgumentNullException.ThrowIfNull(kindLength, nameof(KindLength));
         KindLength = kindLength;
         _absentFrom = new int[kindLength.Length];
-        _resting = [.. kindLength.Select(length => new bool[length])];
         Table =
         [
             AbsentRow<BuildingPkg>(kindLength[BuildingPkg.Kind]),
@@ -68,13 +68,15 @@ public sealed class VillageObjectPkgCollection
         (r.Events, b.Events) = (b.Events, r.Events);
         b.Events[0] = null;
 
+        bool[][] restingRows = r._resting ??= [.. r.Table.Select(cells => new bool[cells.Length])];
+
         // Every rendered cell past the row's occupied end is absent, so the walk stops there.
         for (int kind = 0; kind < r.Table.Length; kind++)
         {
             VillageObjectPkg[] row = r.Table[kind];
             VillageObjectPkg[] olderRow = a.Table[kind];
             VillageObjectPkg[] newerRow = b.Table[kind];
-            bool[] resting = r._resting[kind];
+            bool[] resting = restingRows[kind];
             int end = Math.Min(r.OccupiedEnd(kind), row.Length);
             for (int column = 0; column < end; column++)
             {
@@ -99,7 +101,8 @@ public sealed class VillageObjectPkgCollection
     /// events in any of its parts (a snapshot that carries some is never stamped), so its views have nothing to hear.
     /// </summary>
     public bool IsResting(int kind, int column) =>
-        (uint)kind < _resting.Length && (uint)column < _resting[kind].Length && _resting[kind][column];
+        _resting is { } resting && (uint)kind < resting.Length && (uint)column < resting[kind].Length
+        && resting[kind][column];
 
     /// <summary>The column of the row from which every cell is known absent.</summary>
     public int OccupiedEnd(int kind) => _absentFrom[kind];
@@ -236,7 +239,7 @@ public sealed class VillageObjectPkgCollection
             {
                 Newer[id].DeepClone(Older.VillagePkg, Older[id]);
                 Newer[id].DeepClone(Rendered.VillagePkg, Rendered[id]);
-                Rendered._resting[GetRowIndex(id)][GetColumnIndex(id)] = false;
+                Rendered._resting?[GetRowIndex(id)][GetColumnIndex(id)] = false;
                 Older.NoteFilled(id);
                 Rendered.NoteFilled(id);
             }
