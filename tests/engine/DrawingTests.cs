@@ -54,8 +54,9 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void The_drawn_list_keeps_up_with_every_kind_of_change_to_the_tree()
     {
+        // Enough nodes that some holders' lists grow long enough to be walked through rather than copied.
         var random = new Random(7);
-        var nodes = Repeat(40, i => i % 3 == 0 ? Dot($"n{i}", "objects", 0).Node : Group($"n{i}"));
+        var nodes = Repeat(160, i => i % 3 == 0 ? Dot($"n{i}", "objects", 0).Node : Group($"n{i}"));
         nodes[0].SetParent(null);
         for (var i = 1; i < nodes.Length; i++)
         {

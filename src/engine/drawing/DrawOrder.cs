@@ -17,10 +17,14 @@ public sealed class DrawOrder
     // Room, from the start, for a battle in full swing: the lists then do not grow, by doubling, while troops and
     // effects keep appearing.
     private const int ExpectedItems = 2048;
+    private const int ExpectedContexts = 256;
 
     private readonly List<Entry> _entries = new(ExpectedItems);
     private readonly List<long> _keys = new(ExpectedItems);
     private readonly List<ShownItem> _items = new(ExpectedItems);
+
+    // The contexts of the frame's walk, each kept once and named by its place here, so that an entry stays small.
+    private readonly List<Context> _contexts = new(ExpectedContexts);
     private Matrix3x2? _cameraView;
 
     private enum Band
@@ -34,6 +38,7 @@ public sealed class DrawOrder
     public ReadOnlySpan<ShownItem> Collect()
     {
         _items.Clear();
+        _contexts.Clear();
         _cameraView = Camera.Main?.View;
         var context = new Context
         {
@@ -45,7 +50,7 @@ public sealed class DrawOrder
             IsInteractable = true,
         };
         SceneTree.Root.RefreshDrawWalk();
-        EmitSorted(SceneTree.Root, context);
+        EmitSorted(SceneTree.Root, Keep(context));
         return CollectionsMarshal.AsSpan(_items);
     }
 
@@ -54,10 +59,13 @@ public sealed class DrawOrder
             + OrderBias) << IndexBits;
 
     /// <summary>Sorts what lies under the root or under one sort group; groups within it recurse.</summary>
-    private void EmitSorted(Node top, in Context context)
+    private void EmitSorted(Node top, int contextIndex)
     {
         var start = _entries.Count;
-        GatherContent(top, context);
+
+        // A copy: gathering keeps more contexts, which may move the list.
+        var context = _contexts[contextIndex];
+        GatherContent(top, context, contextIndex);
         var count = _entries.Count - start;
         CollectionsMarshal.AsSpan(_keys)[start..].Sort();
         for (var i = start; i < start + count; i++)
@@ -65,7 +73,7 @@ public sealed class DrawOrder
             var entry = _entries[(int)(_keys[i] & ((1 << IndexBits) - 1))];
             if (entry.Drawable is { } drawable)
             {
-                Emit(drawable, entry.Context);
+                Emit(drawable, CollectionsMarshal.AsSpan(_contexts)[entry.Context]);
             }
             else
             {
@@ -94,7 +102,7 @@ public sealed class DrawOrder
 
     private Matrix3x2? ViewOf(Band band) => band == Band.World ? _cameraView : Matrix3x2.Identity;
 
-    private void Gather(Node node, in Context outer)
+    private void Gather(Node node, in Context outer, int outerIndex)
     {
         var parts = node.Parts;
         if (parts.Canvas is { IsRunning: false })
@@ -104,47 +112,68 @@ public sealed class DrawOrder
 
         if (parts.Canvas is not null || parts.Fader is not null || parts.Mask is not null)
         {
-            GatherContent(node, Narrow(node, outer));
+            var inner = Narrow(node, outer);
+            GatherContent(node, inner, Keep(inner));
         }
         else if (parts.SortGroup is { IsRunning: true } group && !outer.IsInCanvas)
         {
-            Add(KeyOf(outer.Band, group.SortingLayer, group.SortingOrder), new Entry(node, null, outer));
+            Add(KeyOf(outer.Band, group.SortingLayer, group.SortingOrder), new Entry(node, null, outerIndex));
         }
         else
         {
-            GatherContent(node, outer);
+            GatherContent(node, outer, outerIndex);
         }
     }
 
-    private void GatherContent(Node node, in Context context)
+    private int Keep(in Context context)
     {
-        AddDrawable(node, context);
+        _contexts.Add(context);
+        return _contexts.Count - 1;
+    }
 
+    private void GatherContent(Node node, in Context context, int contextIndex)
+    {
+        if (node.OwnDrawable is { } own)
+        {
+            AddDrawable(own, context, contextIndex);
+        }
+
+        GatherWalk(node, context, contextIndex);
+    }
+
+    private void GatherWalk(Node node, in Context context, int contextIndex)
+    {
         // The node's walk list already passes over the plain holders and the subtrees that draw nothing.
         foreach (var below in node.DrawWalk)
         {
-            if (below.OpensDrawContext)
+            switch (below.Kind)
             {
-                Gather(below, context);
-            }
-            else
-            {
-                AddDrawable(below, context);
+                case DrawStopKind.OpensContext:
+                    Gather(below.Node, context, contextIndex);
+                    break;
+                case DrawStopKind.WalksThrough:
+                    GatherWalk(below.Node, context, contextIndex);
+                    break;
+                default:
+                    AddDrawable(below.Drawable, context, contextIndex);
+                    break;
             }
         }
     }
 
-    private void AddDrawable(Node node, in Context context)
+    private void AddDrawable(Drawable drawable, in Context context, int contextIndex)
     {
-        if (node.OwnDrawable is { IsRunning: true, IsEmpty: false } drawable)
+        if (drawable is { IsRunning: true, IsEmpty: false })
         {
             if (context.IsInCanvas)
             {
-                Add(context.CanvasKey, new Entry(node, drawable, context));
+                Add(context.CanvasKey, new Entry(null, drawable, contextIndex));
             }
             else if (drawable is WorldDrawable sorted)
             {
-                Add(KeyOf(Band.World, sorted.SortingLayer, sorted.SortingOrder), new Entry(node, drawable, context));
+                Add(
+                    KeyOf(Band.World, sorted.SortingLayer, sorted.SortingOrder),
+                    new Entry(null, drawable, contextIndex));
             }
         }
     }
@@ -177,8 +206,13 @@ public sealed class DrawOrder
         return context;
     }
 
-    /// <summary>A drawable, or without one a sort group whose content is yet to be gathered.</summary>
-    private readonly record struct Entry(Node Node, Drawable? Drawable, Context Context);
+    /// <summary>
+    /// A drawable, or without one a sort group whose content is yet to be gathered, with the place of its context.
+    /// </summary>
+    private readonly record struct Entry(Node? Group, Drawable? Drawable, int Context)
+    {
+        public Node Node => Group ?? throw new InvalidOperationException("A drawable's entry has no group.");
+    }
 
     /// <summary>What a node inherits from the canvases, faders and masks above it.</summary>
     private struct Context

@@ -36,6 +36,7 @@ public class RenderedWorldTests
         var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 10, 10, 24));
         float[] ratios = [0.25f, 0.5f, 1];
         int passedOver = 0;
+        int withEvents = 0;
 
         for (int tick = 0; tick < 900; tick++)
         {
@@ -50,13 +51,68 @@ public class RenderedWorldTests
                 VillageObjectPkg fresh = newer.DeepClone(rendered.VillagePkg, null);
                 VillageObjectPkg.Lerp(older, newer, fresh, ratio);
                 Assert.Equal(Written(fresh), Written(rendered));
+
+                // Its views skip it as resting, so a fresh step must have had nothing for them to hear either.
+                Assert.True(IsResting(rendered));
+                Assert.Null(EventCarrier(fresh));
             }
+
+            Assert.Equal(unchanged.Count, Cells(reader).Count(cell => IsResting(cell.Rendered)));
+            withEvents += Cells(reader).Count(cell => EventCarrier(cell.Rendered) is not null);
 
             passedOver += unchanged.Count;
         }
 
         Assert.True(passedOver > 10_000, $"only {passedOver} objects were passed over");
+        Assert.True(withEvents > 0, "no stepped object was seen to carry events");
         Assert.Contains(reader.Village.GetBuildings(), building => building is { IsNullFlag: false, IsDead: true });
+    }
+
+    [Fact]
+    public void Troops_whose_parts_are_passed_over_for_their_unchanged_state_match_a_fresh_step()
+    {
+        using TestBattle battle = Raid();
+        var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 8, 10, 24));
+        float[] ratios = [0.25f, 0.5f, 1];
+        int partsPassedOver = 0;
+        int stampedParts = 0;
+
+        for (int tick = 0; tick < 900; tick++)
+        {
+            if (tick == 300)
+            {
+                battle.DeployHero(0, 10, 20);
+                battle.CastSpell(0, 18, 24);
+            }
+
+            reader.Advance();
+            partsPassedOver += Cells(reader).Count(cell => cell is
+            {
+                Rendered: CharacterPkg { StatsCompPkg: var stats },
+                Older: CharacterPkg { StatsCompPkg: var olderStats },
+                Newer: CharacterPkg { StatsCompPkg: var newerStats },
+            } && stats.ShowsStateOf(olderStats, newerStats));
+            float ratio = ratios[tick % ratios.Length];
+            reader.Render(ratio);
+
+            foreach ((VillageObjectPkg older, VillageObjectPkg newer, VillageObjectPkg rendered) in Cells(reader))
+            {
+                VillageObjectPkg fresh = newer.DeepClone(rendered.VillagePkg, null);
+                VillageObjectPkg.Lerp(older, newer, fresh, ratio);
+                Assert.Equal(Written(fresh), Written(rendered));
+
+                // The views pass over a part shown with a stamp: it must hold no events for them.
+                foreach (CompPkg part in Parts(rendered).Where(part => part.PackStamp != 0))
+                {
+                    string? carrier = EventCarrier(part);
+                    Assert.True(carrier is null, $"{carrier} of {rendered.GetType().Name} has events");
+                    stampedParts++;
+                }
+            }
+        }
+
+        Assert.True(partsPassedOver > 1_000, $"only {partsPassedOver} troops' stats were passed over");
+        Assert.True(stampedParts > 1_000, $"only {stampedParts} parts were shown with a stamp");
     }
 
     [Fact]
@@ -221,6 +277,77 @@ public class RenderedWorldTests
         }
 
         return bytes.ToArray();
+    }
+
+    private static bool IsResting(VillageObjectPkg rendered) => rendered.VillagePkg.VillageObjects.IsResting(
+        VillageObjectPkgCollection.GetRowIndex(rendered.Id), VillageObjectPkgCollection.GetColumnIndex(rendered.Id));
+
+    private static IEnumerable<CompPkg> Parts(VillageObjectPkg pkg) =>
+        pkg.GetType().GetProperties()
+            .Where(property => typeof(CompPkg).IsAssignableFrom(property.PropertyType))
+            .Select(property => property.GetValue(pkg))
+            .OfType<CompPkg>()
+            .Where(part => !part.IsNullFlag);
+
+    /// <summary>The name of the first part of the snapshot, itself included, that carries events.</summary>
+    private static string? EventCarrier(Pkg pkg)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var waiting = new Stack<(object Part, string Name)>([(pkg, pkg.GetType().Name)]);
+        while (waiting.TryPop(out var next))
+        {
+            if (!seen.Add(next.Part))
+            {
+                continue;
+            }
+
+            bool carries = next.Part switch
+            {
+                Pkg part => !part.IsNullFlag && part.HasEvents,
+                BuffPkgCollection buffs => buffs.Events.Length > 0 && buffs.Events[0] is not null,
+                _ => false,
+            };
+            if (carries)
+            {
+                return next.Name;
+            }
+
+            foreach (System.Reflection.PropertyInfo property in next.Part.GetType().GetProperties())
+            {
+                if (property.GetIndexParameters().Length > 0
+                    || typeof(VillagePkg).IsAssignableFrom(property.PropertyType)
+                    || typeof(VillageObjectPkg).IsAssignableFrom(property.PropertyType))
+                {
+                    continue;
+                }
+
+                bool isPart = typeof(Pkg).IsAssignableFrom(property.PropertyType)
+                    || property.PropertyType == typeof(BuffPkgCollection);
+                bool isPartArray = property.PropertyType.IsArray
+                    && typeof(Pkg).IsAssignableFrom(property.PropertyType.GetElementType());
+                if ((isPart || isPartArray) && ValueOf(property, next.Part) is { } value)
+                {
+                    foreach (object part in value is Array parts ? parts.OfType<object>() : [value])
+                    {
+                        waiting.Push((part, $"{next.Name}.{property.Name}"));
+                    }
+                }
+            }
+        }
+
+        return null;
+
+        static object? ValueOf(System.Reflection.PropertyInfo property, object owner)
+        {
+            try
+            {
+                return property.GetValue(owner);
+            }
+            catch (System.Reflection.TargetInvocationException)
+            {
+                return null;
+            }
+        }
     }
 
     /// <summary>Stepping walks each rendered row only up to its occupied end, so nothing may be shown past it.</summary>

@@ -18,6 +18,12 @@ public abstract class ComponentView : NodeComponent
 
     public CompPkg Component => _component.Bound();
 
+    /// <summary>
+    /// Whether the last step showed the component's snapshot unchanged, between two snapshots of one packed state. A
+    /// snapshot stamped so carries no events in any of its parts, so the view has nothing to hand out.
+    /// </summary>
+    protected bool IsResting => Component.PackStamp != VillageObjectPkg.NoPackStamp;
+
     public VillageObjectView VillageObjectView => _parent.Bound();
 
     protected GameSceneView GameScene => _gameScene.Bound();

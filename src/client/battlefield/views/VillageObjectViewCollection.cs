@@ -64,11 +64,17 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
 
     public void SimUpdate(float ratio)
     {
-        foreach (var row in Table)
+        var snapshots = Snapshots;
+        for (var kind = 0; kind < Table.Length; kind++)
         {
-            foreach (var view in row)
+            var row = Table[kind];
+            for (var column = 0; column < row.Length; column++)
             {
-                view?.SimUpdate(ratio);
+                // A view's update only hands out its snapshot's events, and a resting snapshot carries none.
+                if (row[column] is { } view && !snapshots.IsResting(kind, column))
+                {
+                    view.SimUpdate(ratio);
+                }
             }
         }
     }

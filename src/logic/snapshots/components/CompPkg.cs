@@ -12,14 +12,25 @@ public abstract class CompPkg : Pkg
     /// <summary>
     /// The component's pack stamp when the logic filled this snapshot, or <see cref="VillageObjectPkg.NoPackStamp"/>
     /// when the component does not skip refills, when the snapshot carries events, or once anything else has written
-    /// to it. Only the logic's packing reads it.
+    /// to it. In a rendered snapshot it is the stamp of the state that the last step showed, both snapshots having
+    /// held that one state, and otherwise <see cref="VillageObjectPkg.NoPackStamp"/>.
     /// </summary>
     public long PackStamp { get; set; }
+
+    /// <summary>
+    /// Whether stepping this rendered snapshot between the two would change nothing: both hold one packed state, and
+    /// the last step into this one was between that same state too. Neither then carries events.
+    /// </summary>
+    public bool ShowsStateOf(CompPkg? older, CompPkg newer) =>
+        PackStamp != VillageObjectPkg.NoPackStamp && !IsNullFlag && !IsNullOrNullFlag(older)
+        && older.PackStamp == PackStamp && newer.PackStamp == PackStamp;
 
     public static void Lerp(CompPkg a, CompPkg b, CompPkg r, float t)
     {
         Pkg.Lerp(a, b, r, t);
-        r.PackStamp = VillageObjectPkg.NoPackStamp;
+
+        // Between two snapshots of one packed state every ratio gives that state.
+        r.PackStamp = a.PackStamp == b.PackStamp ? b.PackStamp : VillageObjectPkg.NoPackStamp;
         r.ComponentID = b.ComponentID;
         r.Enabled = b.Enabled;
         r.LerpValues(a, b, t);

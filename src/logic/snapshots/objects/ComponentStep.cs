@@ -29,6 +29,11 @@ internal readonly struct ComponentStep
             return target;
         }
 
+        if (_ratio is not null && target is not null && target.ShowsStateOf(older, newer))
+        {
+            return target;
+        }
+
         if (_ratio is null || Pkg.IsNullOrNullFlag(target))
         {
             target = newer.DeepClone(_owner, target);

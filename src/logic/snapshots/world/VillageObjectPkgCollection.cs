@@ -14,6 +14,13 @@ public sealed class VillageObjectPkgCollection
     /// </summary>
     private readonly int[] _absentFrom;
 
+    /// <summary>
+    /// Per cell of a rendered table, whether the last step passed its object over for its unchanged state. Kept
+    /// apart from the objects, so that those who only ask need not visit them; made by the first step, since only
+    /// rendered tables are stepped.
+    /// </summary>
+    private bool[][]? _resting;
+
     public VillageObjectPkgCollection()
         : this(VillageObjectCollection.DefaultLengthPerKind)
     {
@@ -61,23 +68,41 @@ public sealed class VillageObjectPkgCollection
         (r.Events, b.Events) = (b.Events, r.Events);
         b.Events[0] = null;
 
+        bool[][] restingRows = r._resting ??= [.. r.Table.Select(cells => new bool[cells.Length])];
+
         // Every rendered cell past the row's occupied end is absent, so the walk stops there.
         for (int kind = 0; kind < r.Table.Length; kind++)
         {
             VillageObjectPkg[] row = r.Table[kind];
             VillageObjectPkg[] olderRow = a.Table[kind];
             VillageObjectPkg[] newerRow = b.Table[kind];
+            bool[] resting = restingRows[kind];
             int end = Math.Min(r.OccupiedEnd(kind), row.Length);
             for (int column = 0; column < end; column++)
             {
                 VillageObjectPkg rendered = row[column];
-                if (!rendered.IsNullFlag && !rendered.ShowsStateOf(olderRow[column], newerRow[column]))
+                if (rendered.IsNullFlag)
+                {
+                    continue;
+                }
+
+                bool rests = rendered.ShowsStateOf(olderRow[column], newerRow[column]);
+                resting[column] = rests;
+                if (!rests)
                 {
                     VillageObjectPkg.Lerp(olderRow[column], newerRow[column], rendered, t);
                 }
             }
         }
     }
+
+    /// <summary>
+    /// Whether the last step passed the rendered object in this place over for its unchanged state. It then carries no
+    /// events in any of its parts (a snapshot that carries some is never stamped), so its views have nothing to hear.
+    /// </summary>
+    public bool IsResting(int kind, int column) =>
+        _resting is { } resting && (uint)kind < resting.Length && (uint)column < resting[kind].Length
+        && resting[kind][column];
 
     /// <summary>The column of the row from which every cell is known absent.</summary>
     public int OccupiedEnd(int kind) => _absentFrom[kind];
@@ -214,6 +239,7 @@ public sealed class VillageObjectPkgCollection
             {
                 Newer[id].DeepClone(Older.VillagePkg, Older[id]);
                 Newer[id].DeepClone(Rendered.VillagePkg, Rendered[id]);
+                Rendered._resting?[GetRowIndex(id)][GetColumnIndex(id)] = false;
                 Older.NoteFilled(id);
                 Rendered.NoteFilled(id);
             }

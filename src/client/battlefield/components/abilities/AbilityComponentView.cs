@@ -19,6 +19,11 @@ public sealed class AbilityComponentView : ComponentView<AbilityCompPkg>
 
     public override void SimUpdate(float ratio)
     {
+        if (IsResting)
+        {
+            return;
+        }
+
         base.SimUpdate(ratio);
         CompoundAbilityView.SimUpdate();
     }

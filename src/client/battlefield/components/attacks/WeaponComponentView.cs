@@ -15,6 +15,11 @@ public abstract class WeaponComponentView : AttackComponentView
 
     public override void SimUpdate(float ratio)
     {
+        if (IsResting)
+        {
+            return;
+        }
+
         base.SimUpdate(ratio);
         WeaponView? current = Weapons.CurrentWeaponKind switch
         {

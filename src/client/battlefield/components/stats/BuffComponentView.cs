@@ -16,6 +16,11 @@ public sealed class BuffComponentView : ComponentView<BuffCompPkg>
 
     public override void SimUpdate(float ratio)
     {
+        if (IsResting)
+        {
+            return;
+        }
+
         base.SimUpdate(ratio);
         BuffViewCollection.SimUpdate(ratio);
     }
