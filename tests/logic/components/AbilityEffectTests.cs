@@ -249,6 +249,25 @@ public sealed class AbilityEffectTests
     }
 
     [Fact]
+    public void AnAbilityCountsDownWhenStartedAgainAndOnAUnitRecycledWhileOneRan()
+    {
+        using var fight = new Skirmish(With(a =>
+            (a.StartDelayTimeMS, a.TeamBuff, a.TeamBuffRadiusIncludesSelf) = (100, "Pride", true)));
+        Character first = Clicked(fight);
+        first.Click();
+        first.Click();
+        fight.Run(10);
+        Assert.Equal(40, first.Damage);
+
+        fight.Attackers.VillageObjects.Remove(first);
+        Character second = Clicked(fight);
+        Assert.Equal(20, second.Damage);
+        fight.Run(10);
+
+        Assert.Equal(40, second.Damage);
+    }
+
+    [Fact]
     public void ASpellsEquippedAbilityChangesWhatItDoes()
     {
         using var fight = new Skirmish(With(a =>

@@ -129,6 +129,49 @@ public sealed class ComponentLifeTests : IDisposable
     }
 
     [Fact]
+    public void ATelegramReachesTheComponentsThatAnswerAsTheListStandsAfterEachChange()
+    {
+        (Probe a, _, Probe b, _) = (Add("a"), AddQuiet("q"), Add("b"), Add("c"));
+        b.WhenHears = () =>
+        {
+            b.WhenHears = null;
+            Add("d");
+        };
+
+        Owner.SendMessage(KJGameMsgs.Msg_RushHome);
+        Owner.SendMessage(KJGameMsgs.Msg_RushHome);
+        Assert.True(Owner.RemoveComponentImmediateAt(IndexOf(a)));
+        Owner.SendMessage(KJGameMsgs.Msg_RushHome);
+
+        // Taking out "q", which stands before "b", moves "c" to where "b" was: the offer goes on after that and misses it.
+        b.WhenHears = () => Owner.RemoveComponentImmediateAt(IndexOf(Owner.GetComponent<Quiet>()!));
+        Owner.SendMessage(KJGameMsgs.Msg_RushHome);
+
+        Assert.Equal(
+            ["a hears", "b hears", "c hears", "a hears", "b hears", "c hears", "d hears", "b hears", "c hears",
+                "d hears", "b hears", "d hears"],
+            _log);
+    }
+
+    [Fact]
+    public void AChangeToTheOwnerReachesItsWatchersLastAddedFirstAsTheListStandsAfterEachChange()
+    {
+        (Watcher a, _, Watcher b) = (Watch("a"), AddQuiet("q"), Watch("b"));
+        b.WhenSees = () =>
+        {
+            b.WhenSees = null;
+            Watch("c");
+        };
+
+        Owner.Tile = new Vec2Int(1, 1);
+        Owner.Tile = new Vec2Int(2, 2);
+        Assert.True(Owner.RemoveComponentImmediateAt(IndexOf(a)));
+        Owner.Tile = new Vec2Int(3, 3);
+
+        Assert.Equal(["b sees", "a sees", "c sees", "b sees", "a sees", "c sees", "b sees"], _log);
+    }
+
+    [Fact]
     public void ComponentsHearOfADeathBeforeAndAfterTheStatusChangesAndOnlyOnce()
     {
         Add("p");
@@ -164,6 +207,15 @@ public sealed class ComponentLifeTests : IDisposable
                 obj.Transform.Pos, obj.Transform.Z, obj.TickEvents.Count);
     }
 
+    private int IndexOf(Component component) => Owner.Components.ToList().IndexOf(component);
+
+    private Watcher Watch(string name)
+    {
+        Watcher watcher = Owner.AddComponent<Watcher>();
+        watcher.Say = what => _log.Add($"{name} {what}");
+        return watcher;
+    }
+
     private Quiet AddQuiet(string name)
     {
         Quiet quiet = Owner.AddComponent<Quiet>();
@@ -190,13 +242,15 @@ public sealed class ComponentLifeTests : IDisposable
 
         public bool Handles { get; set; }
 
+        public Action? WhenHears { get; set; }
+
         public override void Start() => Say?.Invoke("start");
 
         public override void OnDying() => Say?.Invoke($"dying while {VillageObject.State}");
 
         public override void OnDead() => Say?.Invoke($"dead while {VillageObject.State}");
 
-        public override void ResetComponent() => (Say, WhenTicked, Handles) = (null, null, false);
+        public override void ResetComponent() => (Say, WhenTicked, Handles, WhenHears) = (null, null, false, null);
 
         public override void Tick(int ctick)
         {
@@ -207,7 +261,28 @@ public sealed class ComponentLifeTests : IDisposable
         public override bool HandleMessage(Telegram telegram)
         {
             Say?.Invoke("hears");
+            WhenHears?.Invoke();
             return Handles;
+        }
+    }
+
+    /// <summary>Hears of its owner's property changes, and of nothing else.</summary>
+    private sealed class Watcher : Component
+    {
+        public override string ComponentName => "watcher";
+
+        public override int ComponentID => -3;
+
+        public Action<string>? Say { get; set; }
+
+        public Action? WhenSees { get; set; }
+
+        public override void ResetComponent() => (Say, WhenSees) = (null, null);
+
+        public override void VillageObject_PropertyChanged(object sender, KJPropertyChangedEventArgs args)
+        {
+            Say?.Invoke("sees");
+            WhenSees?.Invoke();
         }
     }
 

@@ -128,6 +128,11 @@ public sealed class Ability : ComponentPart
     /// </summary>
     internal void ResetAbility()
     {
+        if (IsRunning)
+        {
+            _compoundAbility?.AbilityComponent.OnAbilityRunningChanged(false);
+        }
+
         foreach (AbilityTask task in _tasks)
         {
             task.Forget();
@@ -223,6 +228,7 @@ public sealed class Ability : ComponentPart
         if (IsRunning != running)
         {
             IsRunning = running;
+            _compoundAbility?.AbilityComponent.OnAbilityRunningChanged(running);
             OnPropertyChanged(IsRunningChanged[running ? 1 : 0]);
         }
     }

@@ -7,6 +7,10 @@ public sealed class AbilityComponent : StatsAwareComponent
 {
     public const int ID = 24;
 
+    // How many of the abilities run. An ability that does not run does nothing in a tick, so while none runs the tick
+    // has nothing to do. Each ability tells its component when it starts or stops running and when it is reset.
+    private int _runningAbilities;
+
     public AbilityComponent()
     {
         CompoundAbility = new CompoundAbility(this);
@@ -49,7 +53,13 @@ public sealed class AbilityComponent : StatsAwareComponent
 
     public void StopRunningAbilities() => CompoundAbility.Stop();
 
-    public override void Tick(int ctick) => CompoundAbility.Tick();
+    public override void Tick(int ctick)
+    {
+        if (_runningAbilities != 0)
+        {
+            CompoundAbility.Tick();
+        }
+    }
 
     public override bool HandleMessage(Telegram telegram)
     {
@@ -80,8 +90,11 @@ public sealed class AbilityComponent : StatsAwareComponent
         base.ResetComponent();
         CompoundAbility.ResetCompoundAbility();
         CompoundAbility.PushAbilitiesToPool();
+        _runningAbilities = 0;
         AbilityEventsEnabled = true;
     }
+
+    internal void OnAbilityRunningChanged(bool running) => _runningAbilities += running ? 1 : -1;
 
     protected override void Stats_PropertyChanged(object sender, KJPropertyChangedEventArgs args)
     {

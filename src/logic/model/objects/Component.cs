@@ -15,12 +15,23 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     public const byte INTERNAL_STATE_MARKED_FOR_REMOVE = 3;
     public const int DefaultTickEventsCapacity = 4;
 
-    private static readonly ConcurrentDictionary<Type, bool> s_ticks = new();
+    private static readonly ConcurrentDictionary<Type, Hooks> s_hooks = new();
 
     private VillageObject? _villageObject;
     private bool _enabled;
     private long _packStamp = PackStamps.NewLife();
-    private bool? _ticks;
+    private Hooks _hooks;
+
+    /// <summary>The hooks that the class gives a body of its own; the owner passes the others by.</summary>
+    [Flags]
+    internal enum Hooks : byte
+    {
+        /// <summary>Set once the class has been looked at.</summary>
+        Known = 1,
+        Tick = 2,
+        HandleMessage = 4,
+        OwnerPropertyChanged = 8,
+    }
 
     public abstract string ComponentName { get; }
 
@@ -91,15 +102,36 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     internal byte InternalState { get; set; }
 
     /// <summary>Whether the class does anything in <see cref="Tick"/>; the walk of a settled owner skips it if not.</summary>
-    internal bool Ticks => _ticks ??= s_ticks.GetOrAdd(GetType(), OverridesTick);
+    internal bool Ticks => Has(Hooks.Tick);
 
     /// <summary>
     /// The switch as last requested; <see cref="Enabled"/> follows it only while the component is live.
     /// </summary>
     internal bool InternalEnable { get; private set; }
 
-    private static bool OverridesTick(Type type) =>
-        type.GetMethod(nameof(Tick), [typeof(int)])?.DeclaringType != typeof(Component);
+    internal bool Has(Hooks hook)
+    {
+        if (_hooks == 0)
+        {
+            _hooks = s_hooks.GetOrAdd(GetType(), HooksOf);
+        }
+
+        return (_hooks & hook) != 0;
+    }
+
+    private static Hooks HooksOf(Type type)
+    {
+        Hooks hooks = Hooks.Known;
+        hooks |= Overrides(type, nameof(Tick), typeof(int)) ? Hooks.Tick : 0;
+        hooks |= Overrides(type, nameof(HandleMessage), typeof(Telegram)) ? Hooks.HandleMessage : 0;
+        hooks |= Overrides(type, nameof(VillageObject_PropertyChanged), typeof(object), typeof(KJPropertyChangedEventArgs))
+            ? Hooks.OwnerPropertyChanged
+            : 0;
+        return hooks;
+    }
+
+    private static bool Overrides(Type type, string name, params Type[] parameters) =>
+        type.GetMethod(name, parameters)?.DeclaringType != typeof(Component);
 
     public static void FillPool(Type type, int count)
     {

@@ -1,8 +1,12 @@
+using System.Numerics;
+
 namespace KJGame.Logic.Model;
 
 // The walks read the list's length at every step: a component may add others while it runs.
 public abstract partial class VillageObject
 {
+    private const int HookMarks = 64;
+
     private readonly List<Component> _components = new(ComponentArraySize);
 
     // While settled, a tick only has to visit the components that do something in Tick: none waits to start or to
@@ -12,6 +16,15 @@ public abstract partial class VillageObject
     private int[] _tickerPlaces = new int[ComponentArraySize];
     private int _tickerCount;
     private bool _settled;
+
+    // Bit i is set for the component at place i if its class answers telegrams (hearers) or hears the owner's property
+    // changes (watchers). The others answer false and do nothing, so offering a telegram or a change to the marked ones
+    // alone has the effects, in the order, of offering it to every component. The marks hold while the list's version
+    // is the one they were taken at; every addition or removal moves the version on.
+    private ulong _hearers;
+    private ulong _watchers;
+    private int _hooksVersion = -1;
+    private int _listVersion;
 
     /// <summary>In the order they were added, which is the order in which they tick.</summary>
     public IReadOnlyList<Component> Components => _components;
@@ -82,6 +95,7 @@ public abstract partial class VillageObject
         }
 
         _components.RemoveAt(index);
+        _listVersion++;
         Unsettle();
         MarkPackedStateChanged();
         component._Reset();
@@ -116,11 +130,24 @@ public abstract partial class VillageObject
     public virtual bool HandleMessage(Telegram telegram)
     {
         int count = _components.Count;
-        for (int i = 0; i < count && i < _components.Count; i++)
+        if (!MarkHooks())
         {
-            if (_components[i].HandleMessage(telegram))
+            return Offer(telegram, 0, count);
+        }
+
+        int version = _listVersion;
+        for (ulong left = _hearers; left != 0; left &= left - 1)
+        {
+            int place = BitOperations.TrailingZeroCount(left);
+            if (_components[place].HandleMessage(telegram))
             {
                 return true;
+            }
+
+            // Once the list has changed, the offer goes on along it from where it would have.
+            if (_listVersion != version)
+            {
+                return Offer(telegram, place + 1, count);
             }
         }
 
@@ -149,9 +176,26 @@ public abstract partial class VillageObject
     protected override void NotifyListeners(KJPropertyChangedEventArgs args)
     {
         base.NotifyListeners(args);
-        for (int i = _components.Count - 1; i >= 0; i--)
+        if (!MarkHooks())
         {
-            _components[i].VillageObject_PropertyChanged(this, args);
+            TellDownFrom(_components.Count - 1, args);
+            return;
+        }
+
+        int version = _listVersion;
+        ulong left = _watchers;
+        while (left != 0)
+        {
+            int place = HookMarks - 1 - BitOperations.LeadingZeroCount(left);
+            left &= ~(1UL << place);
+            _components[place].VillageObject_PropertyChanged(this, args);
+
+            // Once the list has changed, the news goes on down it from where it would have.
+            if (_listVersion != version)
+            {
+                TellDownFrom(place - 1, args);
+                return;
+            }
         }
     }
 
@@ -267,11 +311,58 @@ public abstract partial class VillageObject
         _tickerCount = 0;
     }
 
+    private bool Offer(Telegram telegram, int first, int count)
+    {
+        for (int i = first; i < count && i < _components.Count; i++)
+        {
+            if (_components[i].HandleMessage(telegram))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Brings the marks of hearers and watchers up to date with the list. False if the list is too long to mark.
+    /// </summary>
+    private bool MarkHooks()
+    {
+        if (_components.Count > HookMarks)
+        {
+            return false;
+        }
+
+        if (_hooksVersion != _listVersion)
+        {
+            (_hearers, _watchers) = (0, 0);
+            for (int i = 0; i < _components.Count; i++)
+            {
+                _hearers |= _components[i].Has(Component.Hooks.HandleMessage) ? 1UL << i : 0;
+                _watchers |= _components[i].Has(Component.Hooks.OwnerPropertyChanged) ? 1UL << i : 0;
+            }
+
+            _hooksVersion = _listVersion;
+        }
+
+        return true;
+    }
+
+    private void TellDownFrom(int last, KJPropertyChangedEventArgs args)
+    {
+        for (int i = last; i >= 0; i--)
+        {
+            _components[i].VillageObject_PropertyChanged(this, args);
+        }
+    }
+
     private Component? PopComponent(Type type) => _village?.Recycler.Pop(type) ?? ComponentPool.Pop(type);
 
     private Component Attach(Component component)
     {
         _components.Add(component);
+        _listVersion++;
         Unsettle();
         MarkPackedStateChanged();
         component._Init(this);
