@@ -32,6 +32,28 @@ public sealed class SpriteSetterTests : AppTest
         Assert.Contains("Kept", warning.Text);
     }
 
+    [Fact]
+    public void Emitters_of_one_name_list_take_what_the_bundle_holds_when_each_is_made_even_after_a_reload()
+    {
+        using var game = Start().UntilLoading();
+        var table = game.Await(game.App.Assets.LoadAssetBundleAsync(TestContent.EditionBundle));
+        string[] names = [TestContent.EditionSprite];
+        var first = Emitter("First", new EmitterStyle()).SpritesFrom(TestContent.EditionBundle, names);
+        var second = Emitter("Second", new EmitterStyle()).SpritesFrom(TestContent.EditionBundle, names);
+        game.Show(Group("Before", first, second));
+        var original = table.RequireSprite(TestContent.EditionSprite);
+
+        table.Load(new MemoryStream(Impostor()));
+        var reloaded = Emitter("Reloaded", new EmitterStyle()).SpritesFrom(TestContent.EditionBundle, names);
+        game.Show(reloaded);
+
+        Assert.Same(original, Assert.Single(second.Sprites));
+        Assert.Same(first.Sprites, second.Sprites);
+        Assert.NotSame(original, table.RequireSprite(TestContent.EditionSprite));
+        Assert.Same(table.RequireSprite(TestContent.EditionSprite), Assert.Single(reloaded.Sprites));
+        Assert.Same(original, Assert.Single(first.Sprites));
+    }
+
     private static Image Picture(string name) => Image(name).Set(image => image.Sprite = StockSprites.SoftDot);
 
     /// <summary>A later bundle with a sprite of the same name, which a lookup by name alone would take.</summary>

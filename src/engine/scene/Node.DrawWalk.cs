@@ -36,15 +36,36 @@ public sealed partial class Node
 
         _isDrawWalkStale = false;
         _drawWalk?.Clear();
+        var length = 0;
         foreach (var child in CollectionsMarshal.AsSpan(_children))
         {
             child.RefreshDrawWalk();
-            if (child.DrawablesInSubtree == 0 || !child.IsDrawn || !child.IsActiveInTree)
+            if (child.IsOnDrawWalk)
+            {
+                length += child.OpensDrawContext ? 1 : (child.OwnDrawable is null ? 0 : 1) + child.DrawWalk.Length;
+            }
+        }
+
+        if (length == 0)
+        {
+            return;
+        }
+
+        // Sized before filling: a new list gets just its length, and a list outgrown by a growing battle at least
+        // doubles, rather than doubling its way up from four as each new troop or effect is added.
+        _drawWalk ??= new List<Node>(length);
+        if (_drawWalk.Capacity < length)
+        {
+            _drawWalk.Capacity = Math.Max(length, _drawWalk.Capacity * 2);
+        }
+
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
+        {
+            if (!child.IsOnDrawWalk)
             {
                 continue;
             }
 
-            _drawWalk ??= [];
             if (child.OpensDrawContext)
             {
                 _drawWalk.Add(new DrawStop(child, DrawStopKind.OpensContext));
@@ -66,6 +87,8 @@ public sealed partial class Node
             }
         }
     }
+
+    private bool IsOnDrawWalk => DrawablesInSubtree != 0 && IsDrawn && IsActiveInTree;
 
     /// <summary>Marks this node's list and those of its ancestors for a refresh before the next walk.</summary>
     private void MarkDrawWalkStale()

@@ -3,8 +3,9 @@ namespace KJGame.Client.Battlefield;
 /// <summary>A part of an effect, made from one level of its row. It may end early with the effect's owner.</summary>
 public abstract class EffectComponent : NodeComponent, IPoolable
 {
-    private readonly EventHandler _parentDiedHandler;
-    private readonly EventHandler _parentSpawnedHandler;
+    // Made when first needed, and then kept for the component's later effects: most never watch their owner.
+    private EventHandler? _parentDiedHandler;
+    private EventHandler? _parentSpawnedHandler;
     private EffectData? _data;
     private Effect? _effect;
     private bool _parentDied;
@@ -12,12 +13,6 @@ public abstract class EffectComponent : NodeComponent, IPoolable
     // What was subscribed to is remembered: by the time of the reset the owner may show another object.
     private VillageObjectView? _watchedOwner;
     private SpawnTroopsComponentView? _watchedSpawner;
-
-    protected EffectComponent()
-    {
-        _parentDiedHandler = (_, _) => OnParentDied();
-        _parentSpawnedHandler = (_, _) => State = EffectState.Completed;
-    }
 
     public EffectState State { get; protected set; }
 
@@ -87,14 +82,14 @@ public abstract class EffectComponent : NodeComponent, IPoolable
         if (data.DestroyWhenParentDies || data.AttachToParent)
         {
             _watchedOwner = owner;
-            owner.Dead += _parentDiedHandler;
+            owner.Dead += _parentDiedHandler ??= (_, _) => OnParentDied();
         }
 
         if (data.DestroyWhenParentSummonTroop)
         {
             _watchedSpawner = owner.GetComponent<SpawnTroopsComponentView>()
                 ?? throw new NullReferenceException("SummonTroopComponentView");
-            _watchedSpawner.StartSpawn += _parentSpawnedHandler;
+            _watchedSpawner.StartSpawn += _parentSpawnedHandler ??= (_, _) => State = EffectState.Completed;
         }
     }
 

@@ -102,7 +102,7 @@ public sealed class ParticleSystemComponent : EffectComponent
 
         var component = template.Instantiate<ParticleSystemComponent>(parent);
         component._name = name;
-        component._emitters = [.. component.Node.AllInChildren<Emitter>()];
+        component._emitters = component.Node.AllInChildren<Emitter>();
         component._startLocalScale = component.Node.LocalScale;
         component._startLocalRotation = component.Node.Rotation;
         return component;

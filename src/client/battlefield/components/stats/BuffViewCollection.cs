@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 
 namespace KJGame.Client.Battlefield;
 
@@ -7,7 +8,10 @@ public sealed class BuffViewCollection(BuffComponentView buffCompView) : ICollec
 {
     public const int ArraySize = 32;
 
-    private readonly BuffView?[] _buffs = new BuffView?[ArraySize];
+    private const int FirstRoom = 4;
+
+    // Slots up to the highest one used so far: most objects carry no buff, or one or two in the first slots.
+    private BuffView?[] _buffs = [];
     private readonly BuffComponentView _buffCompView =
         buffCompView ?? throw new NullReferenceException(nameof(BuffComponentView));
 
@@ -19,7 +23,8 @@ public sealed class BuffViewCollection(BuffComponentView buffCompView) : ICollec
 
     private BuffPkgCollection Buffs => _buffCollection.Bound();
 
-    public BuffView? this[int slot] => _buffs[slot];
+    public BuffView? this[int slot] =>
+        (uint)slot < ArraySize ? slot < _buffs.Length ? _buffs[slot] : null : throw new IndexOutOfRangeException();
 
     public void Init(BuffPkgCollection? buffCollection) =>
         _buffCollection = buffCollection ?? throw new NullReferenceException(nameof(BuffPkgCollection));
@@ -66,6 +71,12 @@ public sealed class BuffViewCollection(BuffComponentView buffCompView) : ICollec
         }
 
         Remove(slot);
+        if (slot >= _buffs.Length)
+        {
+            var room = (int)BitOperations.RoundUpToPowerOf2((uint)slot + 1);
+            Array.Resize(ref _buffs, Math.Min(ArraySize, Math.Max(FirstRoom, room)));
+        }
+
         item.ColumnIndex = slot;
         _buffs[slot] = item;
         Count++;
@@ -73,7 +84,7 @@ public sealed class BuffViewCollection(BuffComponentView buffCompView) : ICollec
 
     public bool Remove(int index)
     {
-        if (index is < 0 or >= ArraySize || _buffs[index] is not { } view)
+        if (index < 0 || index >= _buffs.Length || _buffs[index] is not { } view)
         {
             return false;
         }
@@ -97,7 +108,11 @@ public sealed class BuffViewCollection(BuffComponentView buffCompView) : ICollec
 
     public bool Contains(BuffView item) => item.ColumnIndex is >= 0 and < ArraySize;
 
-    public void CopyTo(BuffView[] array, int arrayIndex) => Array.Copy(_buffs, 0, array, arrayIndex, ArraySize);
+    public void CopyTo(BuffView[] array, int arrayIndex)
+    {
+        Array.Copy(_buffs, 0, array, arrayIndex, _buffs.Length);
+        Array.Clear(array, arrayIndex + _buffs.Length, ArraySize - _buffs.Length);
+    }
 
     public IEnumerator<BuffView> GetEnumerator() => _buffs.OfType<BuffView>().GetEnumerator();
 
@@ -111,7 +126,7 @@ public sealed class BuffViewCollection(BuffComponentView buffCompView) : ICollec
             {
                 Remove(slot);
             }
-            else if (_buffs[slot] is null)
+            else if (this[slot] is null)
             {
                 AddIfPresent(slot);
             }
