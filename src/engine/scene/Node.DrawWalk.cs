@@ -42,7 +42,7 @@ public sealed partial class Node
             child.RefreshDrawWalk();
             if (child.IsOnDrawWalk)
             {
-                length += child.OpensDrawContext ? 1 : (child.OwnDrawable is null ? 0 : 1) + child.DrawWalk.Length;
+                length += child.OpensDrawContext ? 1 : (child.OwnDrawable is null ? 0 : 1) + StopsTaken(child.DrawWalk);
             }
         }
 
@@ -53,7 +53,7 @@ public sealed partial class Node
 
         // Sized before filling: a new list gets just its length, and a list outgrown by a growing battle at least
         // doubles, rather than doubling its way up from four as each new troop or effect is added.
-        _drawWalk ??= new List<Node>(length);
+        _drawWalk ??= new List<DrawStop>(length);
         if (_drawWalk.Capacity < length)
         {
             _drawWalk.Capacity = Math.Max(length, _drawWalk.Capacity * 2);
@@ -87,6 +87,9 @@ public sealed partial class Node
             }
         }
     }
+
+    /// <summary>How many stops a child's walk list adds to its parent's: itself, or one stop that walks through it.</summary>
+    private static int StopsTaken(ReadOnlySpan<DrawStop> walk) => walk.Length > LongestCopiedWalk ? 1 : walk.Length;
 
     private bool IsOnDrawWalk => DrawablesInSubtree != 0 && IsDrawn && IsActiveInTree;
 
