@@ -40,6 +40,63 @@ public sealed class SensedUnitTests
     }
 
     /// <summary>
+    /// A sensor looks for targets only among the columns where it may hold an attackable record; through a raid,
+    /// with units landing, dying and leaving the table, it must find what a walk over every record finds.
+    /// </summary>
+    [Fact]
+    public void EverySensorFindsWhatWalkingAllItsRecordsFinds()
+    {
+        using TestBattle raid = RaidTests.NewRaid();
+        RaidTests.Attack(raid);
+        var found = new VillageObject?[LogicConstants.UnitKinds.Sum(LogicConstants.GetMaxCapacityPerKind)];
+        int compared = 0;
+        raid.RunUntil(() =>
+        {
+            foreach (RangeComponent range in Sensors(raid.Attacker.Village).Concat(Sensors(raid.Defender.Village)))
+            {
+                VillageObject[] expected = range.LastTick == 0 ? [] : AttackableByRecord(range);
+                Assert.Equal(expected.Take(1), found.AsSpan(0, range.GetAttacableOpponents(found.AsSpan(0, 1), false)).ToArray());
+                Assert.Equal(expected, found.AsSpan(0, range.GetAttacableOpponents(found, false)).ToArray());
+                compared += expected.Length;
+            }
+
+            return raid.Field.IsMatchOver;
+        });
+        Assert.True(compared > 0);
+    }
+
+    /// <summary>Writes from outside the scan, on cells the scan passes over, count as much as the scan's own.</summary>
+    [Fact]
+    public void ARecordMadeAttackableOutsideTheScanIsFound()
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character sensor = fight.Defender(Skirmish.Sentry);
+        RangeComponent range = sensor.RequireComponent<RangeComponent>();
+        (range.MaxRange, range.Ground, range.Air, range.DetectOn) = (300, true, false, true);
+        Character near = fight.Attacker(Skirmish.Dummy);
+        Character ignored = fight.Attacker(Skirmish.Dummy);
+        Character far = fight.Attacker(Skirmish.Dummy);
+        ignored.IgnoreMeInBattle = true;
+        var found = new VillageObject?[8];
+
+        int tick = fight.Battle.Tick + 1;
+        range.Tick(tick++);
+        Assert.Equal([near, far], found.AsSpan(0, range.GetAttacableOpponents(found, false)).ToArray());
+
+        range.SetAttacable(ignored, true);
+        range.Tick(tick++);
+        Assert.Equal([near, ignored, far], found.AsSpan(0, range.GetAttacableOpponents(found, false)).ToArray());
+
+        range.RemoveVillageObjectFromMemory(near);
+        range.RemoveVillageObjectFromMemory(far.Id);
+        Assert.Equal([ignored], found.AsSpan(0, range.GetAttacableOpponents(found, false)).ToArray());
+
+        range.Clear();
+        range.SetAttacable(far, true);
+        Assert.Equal([far], found.AsSpan(0, range.GetAttacableOpponents(found, false)).ToArray());
+    }
+
+    /// <summary>
     /// A scan passes over units that are a ring's radius away along an axis without measuring them; at and around
     /// every border, and for radii too large to square exactly, its records must be what measuring gives.
     /// </summary>
@@ -71,7 +128,7 @@ public sealed class SensedUnitTests
         foreach (int kind in LogicConstants.UnitKinds)
         {
             ReadOnlySpan<SensedUnit> cells = watched.SensedUnits(kind);
-            MemoryRecord[] records = range.KindMemoryRecords(kind);
+            ReadOnlySpan<MemoryRecord> records = range.KindMemoryRecords(kind);
             for (int column = 0; column < cells.Length; column++)
             {
                 MemoryRecord expected = cells[column].IsSensable ? Measured(cells[column]) : default;
@@ -116,6 +173,42 @@ public sealed class SensedUnitTests
 
         yield return (0, 0);
         yield return (37 * Fix.ONE_RAW, -80 * Fix.ONE_RAW);
+    }
+
+    private static IEnumerable<RangeComponent> Sensors(Village village)
+    {
+        VillageObjectCollection table = village.VillageObjects;
+        for (int kind = 0; kind < LogicConstants.VillageObjectKindArraySize; kind++)
+        {
+            foreach (VillageObject? owner in table.GetRow(kind).Take(table.OccupiedLength(kind)))
+            {
+                if (owner?.GetComponent<RangeComponent>() is { } range)
+                {
+                    yield return range;
+                }
+            }
+        }
+    }
+
+    /// <summary>The units whose records say they can be hit, in table order.</summary>
+    private static VillageObject[] AttackableByRecord(RangeComponent range)
+    {
+        VillageObjectCollection watched = (range.DetectFriends ? range.Level : range.Level.Opponent).Village.VillageObjects;
+        var units = new List<VillageObject>();
+        foreach (int kind in LogicConstants.UnitKinds)
+        {
+            VillageObject?[] row = watched.GetRow(kind);
+            ReadOnlySpan<MemoryRecord> records = range.KindMemoryRecords(kind);
+            for (int column = 0; column < watched.OccupiedLength(kind); column++)
+            {
+                if (records[column].Attackable && row[column] is { } unit)
+                {
+                    units.Add(unit);
+                }
+            }
+        }
+
+        return [.. units];
     }
 
     private static SensedUnit Cell(VillageObject unit) =>
