@@ -10,9 +10,11 @@ public sealed class RangeComponent : Component
 
     private readonly UnitMarks<MemoryRecord> _records = new();
 
-    // Per kind, a stretch of columns outside which no record is attackable; a walk over the records looks only
-    // inside it. Every write that can make a record attackable widens it, and a full walk narrows it again.
+    // Per kind, a stretch of columns outside which no record is attackable, and one outside which none is also in
+    // detection or attack range; a walk over the records looks only inside the one its question needs. Every write
+    // that can bring a record into one widens it, and a walk that reads the whole stretch narrows it again.
     private readonly Stretch[] _attackable = [Stretch.Empty, Stretch.Empty];
+    private readonly Stretch[] _inRange = [Stretch.Empty, Stretch.Empty];
     private readonly KJPropertyChangedEventHandler _onStatsChanged;
     private StatsComponent? _stats;
     private int _minRange;
@@ -75,7 +77,7 @@ public sealed class RangeComponent : Component
         {
             int kind = DetectKinds[index];
             int self = watched.ColumnOf(VillageObject, kind);
-            Scan(watched.SensedUnits(kind), self, _records.OfKind(kind), ref _attackable[index]);
+            Scan(watched.SensedUnits(kind), self, _records.OfKind(kind), index);
         }
     }
 
@@ -96,17 +98,22 @@ public sealed class RangeComponent : Component
 
     public bool IsJumping(VillageObject unit) => RecordOf(unit).IsJumping;
 
-    public void SetInAttackRange(VillageObject target, bool value) => _records[target].InAttackRange = value;
+    public void SetInAttackRange(VillageObject target, bool value)
+    {
+        _records[target].InAttackRange = value;
+        Widen(target, value);
+    }
 
-    public void SetInDetectRange(VillageObject target, bool value) => _records[target].InDetectRange = value;
+    public void SetInDetectRange(VillageObject target, bool value)
+    {
+        _records[target].InDetectRange = value;
+        Widen(target, value);
+    }
 
     public void SetAttacable(VillageObject target, bool value)
     {
         _records[target].Attackable = value;
-        if (value)
-        {
-            _attackable[IndexOfKind(target.KindId)].Widen(target.ColumnIndex, target.ColumnIndex);
-        }
+        Widen(target, value);
     }
 
     public ReadOnlySpan<MemoryRecord> KindMemoryRecords(int kind) => _records.OfKind(kind);
@@ -127,6 +134,7 @@ public sealed class RangeComponent : Component
     {
         _records.Clear();
         _attackable.AsSpan().Fill(Stretch.Empty);
+        _inRange.AsSpan().Fill(Stretch.Empty);
     }
 
     public override bool HandleMessage(Telegram telegram)
@@ -168,14 +176,15 @@ public sealed class RangeComponent : Component
     private MemoryRecord RecordOf(VillageObject unit) => unit.ColumnIndex < 0 ? default : _records[unit];
 
     /// <param name="self">The owner's own cell in the row, which it never senses, or -1.</param>
-    /// <param name="attackable">The kind's stretch of attackable records, widened to what the scan finds.</param>
-    private void Scan(ReadOnlySpan<SensedUnit> row, int self, MemoryRecord[] records, ref Stretch attackable)
+    /// <param name="index">The kind's place in the stretches, which are widened to what the scan finds.</param>
+    private void Scan(ReadOnlySpan<SensedUnit> row, int self, MemoryRecord[] records, int index)
     {
         FixVec2 position = Transform.Pos;
         var ring = new Ring(_maxRange, _minRange, DetectRange);
         (bool air, bool ground, int tick) = (_air, _ground, _lastTick);
         bool alert = false;
-        (int first, int last) = (int.MaxValue, -1);
+        // Only whether the row now holds any is noted: that is cheaper here than where, and a walk finds where.
+        (bool anyAttackable, bool anyInRange) = (false, false);
         for (int column = 0; column < row.Length; column++)
         {
             ref readonly SensedUnit other = ref row[column];
@@ -190,11 +199,8 @@ public sealed class RangeComponent : Component
             record.InDetectRange = inDetectRange;
             bool isAttackable = other.IsAlive && TargetFilter.Reaches(other.IsFlying, air, ground) && !other.IsStealthy;
             record.Attackable = isAttackable;
-            if (isAttackable)
-            {
-                first = Math.Min(first, column);
-                last = column;
-            }
+            anyAttackable |= isAttackable;
+            anyInRange |= isAttackable & inDetectRange; // a unit in attack range is in detection range too
 
             record.IsJumping = other.IsJumping;
             if (inDetectRange)
@@ -210,9 +216,14 @@ public sealed class RangeComponent : Component
             IsInAlert = true;
         }
 
-        if (last >= 0)
+        if (anyAttackable)
         {
-            attackable.Widen(first, last);
+            _attackable[index].Widen(0, row.Length - 1);
+        }
+
+        if (anyInRange)
+        {
+            _inRange[index].Widen(0, row.Length - 1);
         }
     }
 
@@ -230,14 +241,15 @@ public sealed class RangeComponent : Component
             int kind = DetectKinds[index];
             ReadOnlySpan<VillageObject?> row = Occupied(watched, kind);
             MemoryRecord[] records = _records.OfKind(kind);
-            ref Stretch attackable = ref _attackable[index];
-            int end = Math.Min(attackable.End, row.Length);
+            ref Stretch stretch = ref inDetectRange || inAttackRange ? ref _inRange[index] : ref _attackable[index];
+            int end = Math.Min(stretch.End, row.Length);
             (int first, int last) = (int.MaxValue, -1);
-            int column = attackable.Start;
+            int column = stretch.Start;
             for (; column < end && count < container.Length; column++)
             {
                 ref readonly MemoryRecord record = ref records[column];
-                if (!record.Attackable)
+                if (!record.Attackable
+                    || ((inDetectRange || inAttackRange) && !record.InDetectRange && !record.InAttackRange))
                 {
                     continue;
                 }
@@ -252,19 +264,29 @@ public sealed class RangeComponent : Component
 
             if (column >= end)
             {
-                attackable.NarrowTo(first, last, end);
+                stretch.NarrowTo(first, last, end);
             }
         }
 
         return count;
     }
 
-    /// <summary>Whether an attackable record passes the filters.</summary>
+    /// <summary>Whether an attackable record, in some range when a filter asks for one, passes the filters.</summary>
     private bool Qualifies(in MemoryRecord record, bool inDetectRange, bool inAttackRange)
     {
         bool remembered = record.TickLastSensed > 0 && _lastTick - record.TickLastSensed <= _forgetTicks;
         return (!inDetectRange || (record.InDetectRange && remembered))
             && (!inAttackRange || (record.InAttackRange && remembered));
+    }
+
+    private void Widen(VillageObject target, bool value)
+    {
+        if (value)
+        {
+            int index = IndexOfKind(target.KindId);
+            _attackable[index].Widen(target.ColumnIndex, target.ColumnIndex);
+            _inRange[index].Widen(target.ColumnIndex, target.ColumnIndex);
+        }
     }
 
     private bool IsWatchedUnit(int id) =>
