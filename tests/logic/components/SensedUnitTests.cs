@@ -40,6 +40,82 @@ public sealed class SensedUnitTests
     }
 
     /// <summary>
+    /// A sensor looks for targets only among the columns where it may hold a record that answers the question; through
+    /// a raid, with units landing, dying and leaving the table, it must find what a walk over every record finds.
+    /// </summary>
+    [Fact]
+    public void EverySensorFindsWhatWalkingAllItsRecordsFinds()
+    {
+        using TestBattle raid = RaidTests.NewRaid();
+        RaidTests.Attack(raid);
+        int forgetTicks = TimeUtils.ToTick(raid.Assets.Global("FORGET_TARGET_TIME").NumberValue);
+        var found = new VillageObject?[LogicConstants.UnitKinds.Sum(LogicConstants.GetMaxCapacityPerKind)];
+        var compared = new int[3];
+        raid.RunUntil(() =>
+        {
+            foreach (RangeComponent range in Sensors(raid.Attacker.Village).Concat(Sensors(raid.Defender.Village)))
+            {
+                for (int question = 0; question < 3; question++)
+                {
+                    (bool inDetectRange, bool inAttackRange) = (question == 1, question == 2);
+                    VillageObject[] expected = range.LastTick == 0
+                        ? []
+                        : ByRecord(range, record => Qualifies(range, record, inDetectRange, inAttackRange, forgetTicks));
+                    Assert.Equal(expected.Take(1), Ask(range, question, found.AsSpan(0, 1)));
+                    Assert.Equal(expected, Ask(range, question, found));
+                    compared[question] += expected.Length;
+                }
+            }
+
+            return raid.Field.IsMatchOver;
+        });
+        Assert.All(compared, total => Assert.True(total > 0));
+    }
+
+    /// <summary>Writes from outside the scan, on cells the scan passes over, count as much as the scan's own.</summary>
+    [Fact]
+    public void ARecordChangedOutsideTheScanIsFound()
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character sensor = fight.Defender(Skirmish.Sentry);
+        RangeComponent range = sensor.RequireComponent<RangeComponent>();
+        (range.MaxRange, range.DetectRange, range.Ground, range.Air, range.DetectOn) = (300, 400, true, false, true);
+        Character near = fight.Attacker(Skirmish.Dummy);
+        Character ignored = fight.Attacker(Skirmish.Dummy);
+        Character far = fight.Attacker(Skirmish.Dummy, 1000, 0);
+        ignored.IgnoreMeInBattle = true;
+        var found = new VillageObject?[8];
+        const int all = 0, inDetectRange = 1, inAttackRange = 2;
+
+        int tick = fight.Battle.Tick + 1;
+        range.Tick(tick++);
+        Assert.Equal([near, far], Ask(range, all, found));
+        Assert.Equal([near], Ask(range, inAttackRange, found));
+
+        range.SetAttacable(ignored, true);
+        range.Tick(tick++);
+        Assert.Equal([near, ignored, far], Ask(range, all, found));
+        Assert.Equal([near], Ask(range, inAttackRange, found));
+
+        // Out of range it is still remembered, and an order to attack it puts it back in attack range.
+        Skirmish.Move(near, 1000, 0);
+        Skirmish.Move(far, 350, 0);
+        range.Tick(tick++);
+        Assert.Equal([far], Ask(range, inDetectRange, found));
+        Assert.Empty(Ask(range, inAttackRange, found));
+        range.SetInAttackRange(near, true);
+        Assert.Equal([near], Ask(range, inAttackRange, found));
+
+        range.RemoveVillageObjectFromMemory(near);
+        range.RemoveVillageObjectFromMemory(far.Id);
+        Assert.Equal([ignored], Ask(range, all, found));
+
+        range.Clear();
+        range.SetAttacable(far, true);
+        Assert.Equal([far], Ask(range, all, found));
+    }
+
+    /// <summary>
     /// A scan passes over units that are a ring's radius away along an axis without measuring them; at and around
     /// every border, and for radii too large to square exactly, its records must be what measuring gives.
     /// </summary>
@@ -71,7 +147,7 @@ public sealed class SensedUnitTests
         foreach (int kind in LogicConstants.UnitKinds)
         {
             ReadOnlySpan<SensedUnit> cells = watched.SensedUnits(kind);
-            MemoryRecord[] records = range.KindMemoryRecords(kind);
+            ReadOnlySpan<MemoryRecord> records = range.KindMemoryRecords(kind);
             for (int column = 0; column < cells.Length; column++)
             {
                 MemoryRecord expected = cells[column].IsSensable ? Measured(cells[column]) : default;
@@ -116,6 +192,57 @@ public sealed class SensedUnitTests
 
         yield return (0, 0);
         yield return (37 * Fix.ONE_RAW, -80 * Fix.ONE_RAW);
+    }
+
+    private static IEnumerable<RangeComponent> Sensors(Village village)
+    {
+        VillageObjectCollection table = village.VillageObjects;
+        for (int kind = 0; kind < LogicConstants.VillageObjectKindArraySize; kind++)
+        {
+            foreach (VillageObject? owner in table.GetRow(kind).Take(table.OccupiedLength(kind)))
+            {
+                if (owner?.GetComponent<RangeComponent>() is { } range)
+                {
+                    yield return range;
+                }
+            }
+        }
+    }
+
+    /// <summary>Asks for every unit, those in detection range, or those in attack range.</summary>
+    private static VillageObject?[] Ask(RangeComponent range, int question, Span<VillageObject?> container) =>
+        container[..(question == 2
+            ? range.GetAttacableOpponentsInAttackRange(container)
+            : range.GetAttacableOpponents(container, inDetectRange: question == 1))].ToArray();
+
+    private static bool Qualifies(
+        RangeComponent range, MemoryRecord record, bool inDetectRange, bool inAttackRange, int forgetTicks)
+    {
+        bool remembered = record.TickLastSensed > 0 && range.LastTick - record.TickLastSensed <= forgetTicks;
+        return record.Attackable
+            && (!inDetectRange || (record.InDetectRange && remembered))
+            && (!inAttackRange || (record.InAttackRange && remembered));
+    }
+
+    /// <summary>The units whose records pass the filter, in table order.</summary>
+    private static VillageObject[] ByRecord(RangeComponent range, Func<MemoryRecord, bool> passes)
+    {
+        VillageObjectCollection watched = (range.DetectFriends ? range.Level : range.Level.Opponent).Village.VillageObjects;
+        var units = new List<VillageObject>();
+        foreach (int kind in LogicConstants.UnitKinds)
+        {
+            VillageObject?[] row = watched.GetRow(kind);
+            ReadOnlySpan<MemoryRecord> records = range.KindMemoryRecords(kind);
+            for (int column = 0; column < watched.OccupiedLength(kind); column++)
+            {
+                if (passes(records[column]) && row[column] is { } unit)
+                {
+                    units.Add(unit);
+                }
+            }
+        }
+
+        return [.. units];
     }
 
     private static SensedUnit Cell(VillageObject unit) =>

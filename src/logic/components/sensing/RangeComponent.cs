@@ -9,6 +9,12 @@ public sealed class RangeComponent : Component
     private static readonly int[] DetectKinds = LogicConstants.UnitKinds;
 
     private readonly UnitMarks<MemoryRecord> _records = new();
+
+    // Per kind, a stretch of columns outside which no record is attackable, and one outside which none is also in
+    // detection or attack range; a walk over the records looks only inside the one its question needs. Every write
+    // that can bring a record into one widens it, and a walk that reads the whole stretch narrows it again.
+    private readonly Stretch[] _attackable = [Stretch.Empty, Stretch.Empty];
+    private readonly Stretch[] _inRange = [Stretch.Empty, Stretch.Empty];
     private readonly KJPropertyChangedEventHandler _onStatsChanged;
     private StatsComponent? _stats;
     private int _minRange;
@@ -44,6 +50,9 @@ public sealed class RangeComponent : Component
     /// <summary>True from the first time any unit was detected.</summary>
     public bool IsInAlert { get; private set; }
 
+    /// <summary>The tick it was last ticked on; until then, 0, and it reports no units.</summary>
+    public int LastTick => _lastTick;
+
     private Level WatchedLevel => DetectFriends ? Level : Level.Opponent;
 
     public static int IndexOfKind(int kind) => Array.IndexOf(DetectKinds, kind);
@@ -64,9 +73,11 @@ public sealed class RangeComponent : Component
         }
 
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
-        foreach (int kind in DetectKinds)
+        for (int index = 0; index < DetectKinds.Length; index++)
         {
-            Scan(watched.SensedUnits(kind), watched.ColumnOf(VillageObject, kind), _records.OfKind(kind));
+            int kind = DetectKinds[index];
+            int self = watched.ColumnOf(VillageObject, kind);
+            Scan(watched.SensedUnits(kind), self, _records.OfKind(kind), index);
         }
     }
 
@@ -87,13 +98,25 @@ public sealed class RangeComponent : Component
 
     public bool IsJumping(VillageObject unit) => RecordOf(unit).IsJumping;
 
-    public void SetInAttackRange(VillageObject target, bool value) => _records[target].InAttackRange = value;
+    public void SetInAttackRange(VillageObject target, bool value)
+    {
+        _records[target].InAttackRange = value;
+        Widen(target, value);
+    }
 
-    public void SetInDetectRange(VillageObject target, bool value) => _records[target].InDetectRange = value;
+    public void SetInDetectRange(VillageObject target, bool value)
+    {
+        _records[target].InDetectRange = value;
+        Widen(target, value);
+    }
 
-    public void SetAttacable(VillageObject target, bool value) => _records[target].Attackable = value;
+    public void SetAttacable(VillageObject target, bool value)
+    {
+        _records[target].Attackable = value;
+        Widen(target, value);
+    }
 
-    public MemoryRecord[] KindMemoryRecords(int kind) => _records.OfKind(kind);
+    public ReadOnlySpan<MemoryRecord> KindMemoryRecords(int kind) => _records.OfKind(kind);
 
     /// <summary>Fills the container, in table order, and returns how many it wrote.</summary>
     public int GetAttacableOpponents(Span<VillageObject?> container, bool inDetectRange) =>
@@ -107,7 +130,12 @@ public sealed class RangeComponent : Component
     public void RemoveVillageObjectFromMemory(int id) =>
         _records.OfKind(VillageObjectCollection.GetRowIndex(id))[VillageObjectCollection.GetColumnIndex(id)] = default;
 
-    public void Clear() => _records.Clear();
+    public void Clear()
+    {
+        _records.Clear();
+        _attackable.AsSpan().Fill(Stretch.Empty);
+        _inRange.AsSpan().Fill(Stretch.Empty);
+    }
 
     public override bool HandleMessage(Telegram telegram)
     {
@@ -148,12 +176,15 @@ public sealed class RangeComponent : Component
     private MemoryRecord RecordOf(VillageObject unit) => unit.ColumnIndex < 0 ? default : _records[unit];
 
     /// <param name="self">The owner's own cell in the row, which it never senses, or -1.</param>
-    private void Scan(ReadOnlySpan<SensedUnit> row, int self, MemoryRecord[] records)
+    /// <param name="index">The kind's place in the stretches, which are widened to what the scan finds.</param>
+    private void Scan(ReadOnlySpan<SensedUnit> row, int self, MemoryRecord[] records, int index)
     {
         FixVec2 position = Transform.Pos;
         var ring = new Ring(_maxRange, _minRange, DetectRange);
         (bool air, bool ground, int tick) = (_air, _ground, _lastTick);
         bool alert = false;
+        // Only whether the row now holds any is noted: that is cheaper here than where, and a walk finds where.
+        (bool anyAttackable, bool anyInRange) = (false, false);
         for (int column = 0; column < row.Length; column++)
         {
             ref readonly SensedUnit other = ref row[column];
@@ -166,7 +197,11 @@ public sealed class RangeComponent : Component
             bool inDetectRange = ring.Holds(other.Position, position, out bool inAttackRange);
             record.InAttackRange = inAttackRange;
             record.InDetectRange = inDetectRange;
-            record.Attackable = other.IsAlive && TargetFilter.Reaches(other.IsFlying, air, ground) && !other.IsStealthy;
+            bool isAttackable = other.IsAlive && TargetFilter.Reaches(other.IsFlying, air, ground) && !other.IsStealthy;
+            record.Attackable = isAttackable;
+            anyAttackable |= isAttackable;
+            anyInRange |= isAttackable & inDetectRange; // a unit in attack range is in detection range too
+
             record.IsJumping = other.IsJumping;
             if (inDetectRange)
             {
@@ -180,6 +215,16 @@ public sealed class RangeComponent : Component
         {
             IsInAlert = true;
         }
+
+        if (anyAttackable)
+        {
+            _attackable[index].Widen(0, row.Length - 1);
+        }
+
+        if (anyInRange)
+        {
+            _inRange[index].Widen(0, row.Length - 1);
+        }
     }
 
     private int Collect(Span<VillageObject?> container, bool inDetectRange, bool inAttackRange)
@@ -191,28 +236,57 @@ public sealed class RangeComponent : Component
 
         int count = 0;
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
-        foreach (int kind in DetectKinds)
+        for (int index = 0; index < DetectKinds.Length && count < container.Length; index++)
         {
+            int kind = DetectKinds[index];
             ReadOnlySpan<VillageObject?> row = Occupied(watched, kind);
             MemoryRecord[] records = _records.OfKind(kind);
-            for (int column = 0; column < row.Length && count < container.Length; column++)
+            ref Stretch stretch = ref inDetectRange || inAttackRange ? ref _inRange[index] : ref _attackable[index];
+            int end = Math.Min(stretch.End, row.Length);
+            (int first, int last) = (int.MaxValue, -1);
+            int column = stretch.Start;
+            for (; column < end && count < container.Length; column++)
             {
-                if (Qualifies(in records[column], inDetectRange, inAttackRange) && row[column] is { } unit)
+                ref readonly MemoryRecord record = ref records[column];
+                if (!record.Attackable
+                    || ((inDetectRange || inAttackRange) && !record.InDetectRange && !record.InAttackRange))
+                {
+                    continue;
+                }
+
+                first = Math.Min(first, column);
+                last = column;
+                if (Qualifies(in record, inDetectRange, inAttackRange) && row[column] is { } unit)
                 {
                     container[count++] = unit;
                 }
+            }
+
+            if (column >= end)
+            {
+                stretch.NarrowTo(first, last, end);
             }
         }
 
         return count;
     }
 
+    /// <summary>Whether an attackable record, in some range when a filter asks for one, passes the filters.</summary>
     private bool Qualifies(in MemoryRecord record, bool inDetectRange, bool inAttackRange)
     {
         bool remembered = record.TickLastSensed > 0 && _lastTick - record.TickLastSensed <= _forgetTicks;
-        return record.Attackable
-            && (!inDetectRange || (record.InDetectRange && remembered))
+        return (!inDetectRange || (record.InDetectRange && remembered))
             && (!inAttackRange || (record.InAttackRange && remembered));
+    }
+
+    private void Widen(VillageObject target, bool value)
+    {
+        if (value)
+        {
+            int index = IndexOfKind(target.KindId);
+            _attackable[index].Widen(target.ColumnIndex, target.ColumnIndex);
+            _inRange[index].Widen(target.ColumnIndex, target.ColumnIndex);
+        }
     }
 
     private bool IsWatchedUnit(int id) =>
@@ -276,6 +350,37 @@ public sealed class RangeComponent : Component
         {
             Fix value = radius;
             return value * value;
+        }
+    }
+
+    /// <summary>The columns from <see cref="Start"/> up to, not including, <see cref="End"/>.</summary>
+    private struct Stretch
+    {
+        public static readonly Stretch Empty = new() { Start = int.MaxValue, End = 0 };
+
+        public int Start;
+        public int End;
+
+        public void Widen(int first, int last)
+        {
+            Start = Math.Min(Start, first);
+            End = Math.Max(End, last + 1);
+        }
+
+        /// <summary>After a walk that read every record from the start up to <paramref name="read"/>.</summary>
+        /// <param name="first">The first attackable column it met, or <see cref="int.MaxValue"/>.</param>
+        /// <param name="last">The last attackable column it met, or -1.</param>
+        public void NarrowTo(int first, int last, int read)
+        {
+            if (End > read)
+            {
+                // Records past the walk are unread: only the start moves, up to the first attackable one.
+                Start = Math.Max(Start, Math.Min(first, read));
+            }
+            else
+            {
+                (Start, End) = last < 0 ? (int.MaxValue, 0) : (first, last + 1);
+            }
         }
     }
 }
