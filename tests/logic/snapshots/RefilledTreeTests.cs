@@ -13,6 +13,20 @@ public class RefilledTreeTests
     private static readonly AssetManager SlowCry =
         StandardTables.Create().Change<AbilityData>("War Cry", cry => cry.StartDelayTimeMS = 1000).Load();
 
+    // A mortar that carries ammo and taunts, and a scout tower turned into a shaker that slams the ground around it.
+    private static readonly AssetManager ArmedTables = StandardTables.Create()
+        .Change<BuildingData>("Mortar", mortar =>
+        {
+            (mortar.AmmoCount, mortar.AmmoCooldown, mortar.AmmoCharges) = (3, 2000, 1);
+            (mortar.TauntRadius, mortar.TauntCooldownMS) = (500, 1000);
+        })
+        .Change<BuildingData>("Scout Tower", shaker =>
+        {
+            (shaker.DefenderCharacter, shaker.DefenderCount, shaker.Projectile) = (null, 0, null);
+            (shaker.SelfAsAoeCenter, shaker.AttackRange, shaker.DamageRadius) = (true, 500, 300);
+        })
+        .Load();
+
     public static TheoryData<string> Changes => ["hit", "selected", "shape", "inactive", "regenerating", "buffed", "upgrading"];
 
     [Theory]
@@ -119,6 +133,64 @@ public class RefilledTreeTests
         Assert.True(buffed > 0 && running > 0, $"Units buffed {buffed} times, abilities running {running} times.");
     }
 
+    public static TheoryData<string> DefenceChanges => ["range", "reloaded", "taunt", "destroyed"];
+
+    [Theory]
+    [MemberData(nameof(DefenceChanges))]
+    public void A_tree_refilled_later_shows_what_changed_in_an_idle_defence(string change)
+    {
+        using TestHome home = new LevelBuilder(ArmedTables).Castle().Building("Mortar", 10, 10).Home();
+        Building tower = home.Village.VillageObjects.OfType<Building>().First(building => building.TauntComp is not null);
+        (SimPkg older, SimPkg newer) = (Pack(home, null), Pack(home, null));
+        Pack(home, older);
+        Pack(home, newer);
+        Assert.NotEqual(VillageObjectPkg.NoPackStamp, BuildingIn(newer, tower).PackStamp);
+
+        ChangeDefence(home, tower, change, (older, newer));
+        Pack(home, newer);
+        Pack(home, older);
+
+        using var processor = new PkgProcessor();
+        SimPkg fresh = home.Simulation.ToPkg(null);
+        Assert.Equal(processor.Checksum(fresh), processor.Checksum(older));
+        Assert.Equal(Defence(BuildingIn(fresh, tower)), Defence(BuildingIn(older, tower)));
+    }
+
+    [Fact]
+    public void Trees_in_rotation_match_a_fresh_tree_while_defences_wait_and_after_they_fall()
+    {
+        using TestBattle battle = new(
+            new LevelBuilder(ArmedTables).Castle().Building("Ground Turret", 12, 20).Building("Scout Tower", 12, 27)
+                .Building("Mortar", 36, 36),
+            new LevelBuilder(ArmedTables).Castle().Resources(food: 400).Troop("Swordsman").Hero("Warlord"));
+        using var processor = new PkgProcessor();
+        SimPkg?[] rotation = new SimPkg?[3];
+        Building turret = battle.Defender.Village.VillageObjects.OfType<Building>()
+            .First(building => building.AttackComp is TurretComponent && building.TauntComp is null);
+        Building far = battle.Defender.Village.VillageObjects.OfType<Building>()
+            .First(building => building.TauntComp is not null);
+        (int idleKept, int deadKept) = (0, 0);
+        battle.DeployTroops(0, 20, 9, 24);
+        battle.DeployHero(0, 9, 22);
+        for (int tick = 0; tick < 1200; tick++)
+        {
+            battle.RunTicks(1);
+            SimPkg tree = rotation[tick % rotation.Length] = battle.Simulation.ToPkg(rotation[tick % rotation.Length]);
+            idleKept += BuildingIn(tree, far).PackStamp != VillageObjectPkg.NoPackStamp ? 1 : 0;
+            deadKept += turret.IsDead && BuildingIn(tree, turret).PackStamp != VillageObjectPkg.NoPackStamp ? 1 : 0;
+            if (tick % FreshTreeEvery != 0)
+            {
+                continue;
+            }
+
+            SimPkg fresh = battle.Simulation.ToPkg(null);
+            Assert.Equal(processor.Checksum(fresh), processor.Checksum(tree));
+            Assert.Equal(Defences(fresh), Defences(tree));
+        }
+
+        Assert.True(idleKept > 0 && deadKept > 0, $"Idle tower kept {idleKept} times, fallen turret {deadKept} times.");
+    }
+
     [Fact]
     public void A_wall_hands_an_event_to_one_tree_only()
     {
@@ -153,6 +225,21 @@ public class RefilledTreeTests
             .Concat(village.GetObstacles().Where(obstacle => !obstacle.IsNullFlag).Select(obstacle =>
                 $"{obstacle.Id}:{obstacle.Active}/{obstacle.IsDead}/{obstacle.TileX},{obstacle.TileY}/{obstacle.Data?.Id}")));
     }
+
+    /// <summary>What the defences' snapshots hold, the checksum's share and the rest.</summary>
+    private static string Defences(SimPkg tree) => string.Join(
+        ' ',
+        tree.BattleField.Defender.Village.GetBuildings().Where(building => !building.IsNullFlag).Select(Defence));
+
+    private static string Defence(BuildingPkg building) =>
+        $"{building.Id}:{building.IsDead}/{building.Active}/"
+        + $"{Switches(building.RangeCompPkg, building.BuildingTargetCompPkg, building.TauntCompPkg, building.TurretCompPkg,
+            building.EarthShakerCompPkg, building.AmmoCompPkg, building.AmmoCollectorCompPkg)}/"
+        + $"{building.RangeCompPkg?.MinRange}-{building.RangeCompPkg?.MaxRange}/{building.RangeCompPkg?.Sensing}/"
+        + $"{building.BuildingTargetCompPkg?.TargetId}/{building.EarthShakerCompPkg?.Z}/"
+        + $"{building.AmmoCompPkg?.Amount}of{building.AmmoCompPkg?.Capacity}/{building.AmmoCollectorCompPkg?.IsProducingAmmo}/"
+        + $"{building.TauntCompPkg?.CircleCollider.Radius}/{building.TauntCompPkg?.CircleCollider.Sensing}/"
+        + $"{building.TauntCompPkg?.CircleCollider.Enabled}";
 
     /// <summary>The attacker's troops and heroes, by the parts of their snapshots that may skip a refill.</summary>
     private static IEnumerable<(int Id, StatsCompPkg Stats, BuffCompPkg Buffs, WeaponCompPkg Weapon, AbilityCompPkg Ability)>
@@ -201,6 +288,35 @@ public class RefilledTreeTests
     private static BuildingPkg WallIn(SimPkg tree, Building wall) =>
         Array.Find(tree.BattleField.Defender.Village.GetBuildings(), building => building.Id == wall.Id)
         ?? throw new InvalidOperationException("The wall is not in the tree.");
+
+    private static BuildingPkg BuildingIn(SimPkg tree, Building building) =>
+        Array.Find(tree.BattleField.Defender.Village.GetBuildings(), pkg => pkg.Id == building.Id)
+        ?? throw new InvalidOperationException("The building is not in the tree.");
+
+    /// <param name="trees">The trees in rotation, which a silent change must reach when they already hold another value.</param>
+    private static void ChangeDefence(TestHome home, Building tower, string change, (SimPkg Older, SimPkg Newer) trees)
+    {
+        switch (change)
+        {
+            case "range":
+                tower.RangeComp!.MaxRange += 100;
+                break;
+            case "reloaded":
+                // Filling up is silent, so the trees first have to hold a spent tower.
+                AmmoComponent ammo = tower.RequireComponent<AmmoComponent>();
+                ammo.Amount -= 1;
+                Pack(home, trees.Newer);
+                Pack(home, trees.Older);
+                ammo.SetAmmo();
+                break;
+            case "taunt":
+                tower.TauntComp!.CircleCollider.Radius += 100;
+                break;
+            case "destroyed":
+                tower.SetDead();
+                break;
+        }
+    }
 
     private static void Change(TestHome home, Building wall, string change)
     {

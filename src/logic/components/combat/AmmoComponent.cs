@@ -51,6 +51,7 @@ public sealed class AmmoComponent : Component
         int count = new AttackModeData((Building)VillageObject).AmmoCount;
         _capacity = count == 0 ? int.MaxValue : count;
         _amount = _capacity;
+        MarkPackedStateChanged();
     }
 
     public AmmoCompPkg ToPkg(VillageObjectPkg villageObjectPkg, AmmoCompPkg? convertPkg)

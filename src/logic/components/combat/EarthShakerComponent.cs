@@ -26,8 +26,19 @@ public sealed class EarthShakerComponent : StrikingTowerComponent
 
     public override string ComponentName => "earth_shaker_comp";
 
-    /// <summary>The height of the weight.</summary>
-    public int Z { get; private set; }
+    /// <summary>The height of the weight. The snapshot holds it, so a move counts as a change to the snapshot.</summary>
+    public int Z
+    {
+        get;
+        private set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkPackedStateChanged();
+            }
+        }
+    }
 
     public override bool IsActionFrameCancelable => Mode.DamageRadius == 0;
 

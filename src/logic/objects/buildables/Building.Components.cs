@@ -37,18 +37,23 @@ public sealed partial class Building
     private bool IsAltMode => _attackMode != 0;
 
     /// <summary>
-    /// Whether the snapshot follows from the pack stamp alone: no timer runs, no buff or stat modifier acts, and
-    /// the building has none of the parts that aim, shoot, store or produce, whose snapshots move on by themselves.
-    /// Most walls and many other buildings stand like that for a whole battle. The building's own fields come first,
-    /// so that one with such parts is ruled out without a look at other objects.
+    /// Whether the snapshot follows from the pack stamp alone: no timer runs, no buff or stat modifier acts, the
+    /// building has none of the parts that store or produce, whose snapshots move on by themselves, and a defence
+    /// has no target. Most walls and many other buildings stand like that for a whole battle, and so do defences
+    /// while nobody is in reach and once they are destroyed. The building's own fields come first, so that one with
+    /// such parts is ruled out without a look at other objects.
     /// </summary>
+    /// <remarks>
+    /// A defence's range, taunt, attack, chain, ammo and reload parts announce every change of what they pack. The
+    /// target's id does not: a target that leaves the table and comes back takes a new id unannounced. With no
+    /// target the id is 0, and taking one is announced.
+    /// </remarks>
     private bool IsSettled =>
         ResourceAmountComp is null && ResourceCapacityComp is null && _resourceLootComp is null
         && _resourceProductionComp is null && _unitUpgradeComp is null
-        && RangeComp is null && TargetComp is null && TauntComp is null && AttackComp is null
-        && _chainLightningComp is null && _ammoComp is null && _ammoCollectorComp is null
         && !Timer.IsActive && !_regenTimer.IsActive
         && _statsComp is { HasNoModifiers: true }
+        && (TargetComp is null || !TargetComp.IsTargetPresent)
         && (_buffComp is null || _buffComp.Buffs.IsEmptyAndQuiet);
 
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
@@ -82,7 +87,14 @@ public sealed partial class Building
     /// </summary>
     private static bool CarriesEvents(BuildingPkg pkg) =>
         pkg.HasEvents || pkg.TransformComp.HasEvents || pkg.StatsComp.HasEvents || pkg.BuffComp.HasEvents
-        || pkg.TargetedCompPkg?.HasEvents == true;
+        || pkg.TargetedCompPkg?.HasEvents == true || DefenceCarriesEvents(pkg);
+
+    private static bool DefenceCarriesEvents(BuildingPkg pkg) =>
+        pkg.RangeCompPkg?.HasEvents == true || pkg.BuildingTargetCompPkg?.HasEvents == true
+        || pkg.TauntCompPkg is { } taunt && (taunt.HasEvents || taunt.CircleCollider?.HasEvents == true)
+        || pkg.TurretCompPkg?.HasEvents == true || pkg.EarthShakerCompPkg?.HasEvents == true
+        || pkg.MeleeTowerCompPkg?.HasEvents == true || pkg.ChainLightningCompPkg?.HasEvents == true
+        || pkg.AmmoCompPkg?.HasEvents == true || pkg.AmmoCollectorCompPkg?.HasEvents == true;
 
     private BuildingPkg PackAll(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
