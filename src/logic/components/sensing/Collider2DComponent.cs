@@ -96,8 +96,8 @@ public abstract class Collider2DComponent : Component
 
             // Only the occupied part of the row can hold a unit. Nothing but a probe's enter, stay or exit can
             // change the table or this area, so both are taken again after each: a unit that one brings in is
-            // still probed, as it was when the whole row was walked. A unit that is neither inside nor touching
-            // would be told nothing, so it is passed over unvisited.
+            // still probed, as it was when the whole row was walked. A unit that would be told nothing, being
+            // neither inside nor touching, or inside and touching with stays unannounced, is passed over unvisited.
             ReadOnlySpan<SensedUnit> units = watched.SensedUnits(kind);
             TriggerArea area = Area();
             for (int column = 0; column < units.Length; column++)
@@ -108,7 +108,7 @@ public abstract class Collider2DComponent : Component
                 }
 
                 bool inside = units[column].IsAlive && area.Contains(units[column].Position);
-                if (inside || touching[column])
+                if (inside != touching[column] || (inside && TriggerStayEnabled))
                 {
                     Probe(row[column]!, inside);
                     units = watched.SensedUnits(kind);
