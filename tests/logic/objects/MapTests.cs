@@ -38,6 +38,34 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void The_version_rises_only_when_a_placement_leaves_a_cell_otherwise()
+    {
+        var map = new Map();
+        var wall = new Decoration();
+        map.Place(10, 10, 3, 3, 2, 2, Map.WallHeight, Map.WallCost, wall);
+        int placed = map.Version;
+
+        map.Place(10, 10, 3, 3, 2, 2, Map.WallHeight, Map.WallCost, wall);
+        Assert.Equal(placed, map.Version);
+
+        (int X, int Y, int Size, int Collision, ushort Z, ushort Cost, VillageObject? Occupant)[] changes =
+        [
+            (10, 10, 3, 2, Map.WallHeight, (ushort)(Map.WallCost - 1), wall),
+            (10, 10, 3, 2, 0, Map.WallCost, wall),
+            (10, 10, 3, 2, Map.WallHeight, Map.WallCost, new Decoration()),
+            (10, 10, 3, 0, Map.WallHeight, Map.WallCost, wall),
+            (11, 10, 3, 2, Map.WallHeight, Map.WallCost, wall),
+        ];
+        foreach ((int x, int y, int size, int collision, ushort z, ushort cost, VillageObject? occupant) in changes)
+        {
+            map.Place(10, 10, 3, 3, 2, 2, Map.WallHeight, Map.WallCost, wall);
+            int before = map.Version;
+            map.Place(x, y, size, size, collision, collision, z, cost, occupant);
+            Assert.True(map.Version > before, $"{x} {collision} {z} {cost}");
+        }
+    }
+
+    [Fact]
     public void Positions_truncate_toward_zero_into_tiles()
     {
         Assert.Equal(new Vec2Int(0, 2), Map.PosToTile(new FixVec2(-50, 250)));

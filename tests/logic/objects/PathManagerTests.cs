@@ -53,6 +53,39 @@ public sealed class PathManagerTests
         return $"{guardId} {battle.Outcome} {battle.Field.DeterministicRandom.Next(int.MaxValue)}";
     }
 
+    [Fact]
+    public void A_search_asked_again_is_answered_anew_once_the_grid_has_changed()
+    {
+        using TestBattle battle = Arena.Open();
+        Character troop = battle.Put("Swordsman", 550, 550);
+        PathPlannerComponent planner = Planner(troop);
+        Map map = battle.Field.Map;
+        List<FixVec2> open = Answer(battle, planner);
+
+        Assert.Equal(open, Answer(battle, planner));
+
+        // A wall across the straight way, and open again with nothing else changed.
+        map.Place(7, 0, 1, 9, 2, 18, 0, Map.NotWalkableCost, null);
+        List<FixVec2> walled = Answer(battle, planner);
+        map.Place(7, 0, 1, 9, 0, 0, 0, 0, null);
+        Assert.NotEqual(open, walled);
+        Assert.Contains(walled, point => Map.PosToTile(point).y >= 9);
+        Assert.Equal(open, Answer(battle, planner));
+
+        int version = map.Version;
+        troop.AABBox2DPassable = !troop.AABBox2DPassable;
+        Assert.True(map.Version > version);
+    }
+
+    private static List<FixVec2> Answer(TestBattle battle, PathPlannerComponent planner)
+    {
+        planner.ClearSearches();
+        planner.RequestPathToPosition(Goal);
+        battle.Field.PathManager.UpdateSearches();
+        Assert.True(planner.RequestReady);
+        return [.. planner.SearchData!.Path];
+    }
+
     private static Character AddVillager(TestBattle battle)
     {
         Village village = battle.Defender.Village;

@@ -93,15 +93,24 @@ public sealed class PathPlannerComponent : Component
         return LogicUtils.IsUnitKind(target.KindId) ? target.Transform.Pos : throw new NotImplementedException();
     }
 
-    /// <summary>Runs the oldest request and answers the owner at once. Only the path manager calls this.</summary>
-    public bool Search(PathFinder<VillageObject> aStarSearch)
+    /// <summary>
+    /// Runs the oldest request, or recalls the answer to the same request on the same grid, and answers the owner at
+    /// once. Only the path manager calls this.
+    /// </summary>
+    public bool Search(PathFinder<VillageObject> aStarSearch, PathMemo memo)
     {
         SearchData request = _requests.Dequeue();
         SearchData = request;
-        List<Location>? tiles = FindTiles(aStarSearch, request);
+        int weightedTileCost = PrepareSearch(request);
+        RangeComponent? range = _targetComp?.Range;
+        var query = new PathQuery(
+            request.SourceTile, request.DestTile, request.Target, IsFlying, (ushort)weightedTileCost,
+            range is not null, range?.MaxRange ?? 0, range?.MinRange ?? 0);
+        bool found = memo.TryRecall(query, out ReadOnlySpan<Location> tiles, out int cost)
+            || SearchAnew(aStarSearch, memo, request, query, weightedTileCost, out tiles, out cost);
         _completed.Push(request);
         RequestReady = true;
-        if (tiles is null)
+        if (!found)
         {
             VillageObject.SendMessage(
                 request.IsCostRequest ? KJGameMsgs.Msg_NoCostAvailable : KJGameMsgs.Msg_NoPathAvailable);
@@ -109,7 +118,7 @@ public sealed class PathPlannerComponent : Component
             return false;
         }
 
-        request.PathCost = aStarSearch.GetPathCost();
+        request.PathCost = cost;
         if (!CanTraverseWalls && !IsFlying && !IsJumper)
         {
             DiscountWalls(request, tiles);
@@ -277,7 +286,8 @@ public sealed class PathPlannerComponent : Component
         return Queued;
     }
 
-    private List<Location>? FindTiles(PathFinder<VillageObject> aStarSearch, SearchData request)
+    /// <summary>Sets the goal test up for the request, and returns the cost that replaces weighted tiles'.</summary>
+    private int PrepareSearch(SearchData request)
     {
         if (request.Target is { } target)
         {
@@ -290,8 +300,14 @@ public sealed class PathPlannerComponent : Component
         _unenterableDestination = besideCounts ? request.DestTile : Map.NoTile;
 
         // Zero leaves each weighted tile its own cost.
-        int weightedTileCost = IsJumper ? Map.WallJumpCost : IsFlying ? Map.GroundCost : 0;
-        return aStarSearch.FindPath(
+        return IsJumper ? Map.WallJumpCost : IsFlying ? Map.GroundCost : 0;
+    }
+
+    private bool SearchAnew(
+        PathFinder<VillageObject> aStarSearch, PathMemo memo, SearchData request, in PathQuery query,
+        int weightedTileCost, out ReadOnlySpan<Location> tiles, out int cost)
+    {
+        List<Location>? found = aStarSearch.FindPath(
             request.SourceTile.x,
             request.SourceTile.y,
             request.DestTile.x,
@@ -299,6 +315,16 @@ public sealed class PathPlannerComponent : Component
             request.Target is null ? null : _goalTest,
             IsFlying,
             (ushort)weightedTileCost);
+        if (found is null)
+        {
+            tiles = default;
+            cost = 0;
+            return false;
+        }
+
+        cost = aStarSearch.GetPathCost();
+        tiles = memo.Remember(query, found, cost);
+        return true;
     }
 
     /// <summary>
@@ -314,11 +340,11 @@ public sealed class PathPlannerComponent : Component
             && IsValidTileForOwner(x, y));
 
     /// <summary>Takes most of one wall's cost off, so that a target behind a wall can compete with one in the open.</summary>
-    private void DiscountWalls(SearchData request, List<Location> tiles)
+    private void DiscountWalls(SearchData request, ReadOnlySpan<Location> tiles)
     {
         int walls = 0;
         int totalCost = 0;
-        for (int i = tiles.Count - 1; i >= 0; i--)
+        for (int i = tiles.Length - 1; i >= 0; i--)
         {
             TNode<VillageObject> cell = Grid[tiles[i].X, tiles[i].Y];
             if (cell.ExtraInfo is Building { IsAlive: true, IsWall: true } wall)
@@ -336,12 +362,12 @@ public sealed class PathPlannerComponent : Component
         }
     }
 
-    private void WritePath(SearchData request, List<Location> tiles)
+    private void WritePath(SearchData request, ReadOnlySpan<Location> tiles)
     {
         request.Path.Add(Transform.Pos);
 
         // The path finder lists the goal first.
-        for (int i = tiles.Count - 1; i >= 0; i--)
+        for (int i = tiles.Length - 1; i >= 0; i--)
         {
             request.Path.Add(Map.TileToPos(tiles[i].X, tiles[i].Y));
         }

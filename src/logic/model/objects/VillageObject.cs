@@ -115,7 +115,21 @@ public abstract partial class VillageObject : ModelObject
     }
 
     /// <summary>Units may pass through the object's box.</summary>
-    public bool AABBox2DPassable { get; set; }
+    public bool AABBox2DPassable
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                if (HasVillage && Level.HasBattleField)
+                {
+                    BattleField.Map.PassabilityChanged();
+                }
+            }
+        }
+    }
 
     /// <summary>In world units. Despite the name it is the side of <see cref="AABBox2D"/>.</summary>
     public int BoundingRadius { get; set; }

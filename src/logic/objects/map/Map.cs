@@ -36,6 +36,12 @@ public sealed class Map
     /// <summary>The cells, indexed [column, row].</summary>
     public TNode<VillageObject>[,] Grid { get; } = new TNode<VillageObject>[TILES_X, TILES_Y];
 
+    /// <summary>
+    /// Rises whenever a cell comes out with another cost, height or occupant, and whenever an object opens or closes
+    /// its box to units: while it holds, a path search across the grid finds what it found before.
+    /// </summary>
+    public int Version { get; private set; }
+
     public static Vec2Int PosToTile(FixVec2 pos) => PosToTile(pos.X, pos.Y);
 
     /// <summary>Truncates toward zero, so the first tile outside the lower edges still counts as tile 0.</summary>
@@ -94,6 +100,7 @@ public sealed class Map
 
     public bool Clear()
     {
+        Version++;
         for (int x = 0; x < TILES_X; x++)
         {
             for (int y = 0; y < TILES_Y; y++)
@@ -118,6 +125,17 @@ public sealed class Map
         int tileX, int tileY, int width, int height, int collW, int collH, ushort z, ushort collisionCost,
         VillageObject? villageObject)
     {
+        // The core can only be centred when its width has the parity of the footprint's.
+        int shrink = (collW / 2 + width) & 1;
+        int coreWidth = collW / 2 - shrink;
+        int coreHeight = collH / 2 - shrink;
+        int coreX = tileX + width / 2 - coreWidth / 2;
+        int coreY = tileY + height / 2 - coreHeight / 2;
+        if (Changes())
+        {
+            Version++;
+        }
+
         for (int x = tileX; x < tileX + width; x++)
         {
             for (int y = tileY; y < tileY + height; y++)
@@ -129,12 +147,6 @@ public sealed class Map
             }
         }
 
-        // The core can only be centred when its width has the parity of the footprint's.
-        int shrink = (collW / 2 + width) & 1;
-        int coreWidth = collW / 2 - shrink;
-        int coreHeight = collH / 2 - shrink;
-        int coreX = tileX + width / 2 - coreWidth / 2;
-        int coreY = tileY + height / 2 - coreHeight / 2;
         for (int x = coreX; x < coreX + coreWidth; x++)
         {
             for (int y = coreY; y < coreY + coreHeight; y++)
@@ -156,7 +168,49 @@ public sealed class Map
             Console.WriteLine($"VillageObject tile is outside grid bounds, at: ({tileX},{tileY})");
             return false;
         }
+
+        bool InFootprint(int x, int y) => x >= tileX && x < tileX + width && y >= tileY && y < tileY + height;
+
+        bool InCore(int x, int y) => x >= coreX && x < coreX + coreWidth && y >= coreY && y < coreY + coreHeight;
+
+        // Whether the writes below leave any cell other than it was.
+        bool Changes()
+        {
+            for (int x = tileX; x < tileX + width; x++)
+            {
+                for (int y = tileY; y < tileY + height; y++)
+                {
+                    if (!InsideMap(x, y))
+                    {
+                        continue;
+                    }
+
+                    TNode<VillageObject> cell = Grid[x, y];
+                    ushort cost = InCore(x, y) ? collisionCost : GroundCost;
+                    if (cell.Cost != cost || cell.Z != z || !ReferenceEquals(cell.ExtraInfo, villageObject))
+                    {
+                        return true;
+                    }
+                }
+            }
+
+            for (int x = coreX; x < coreX + coreWidth; x++)
+            {
+                for (int y = coreY; y < coreY + coreHeight; y++)
+                {
+                    if (InsideMap(x, y) && !InFootprint(x, y) && Grid[x, y].Cost != collisionCost)
+                    {
+                        return true;
+                    }
+                }
+            }
+
+            return false;
+        }
     }
+
+    /// <summary>Tells the searches that an object on the grid has opened or closed its box to units.</summary>
+    internal void PassabilityChanged() => Version++;
 
     /// <summary>The occupant of a tile; nobody stands outside the grid.</summary>
     public VillageObject? GetVillageObjectAt(int tileX, int tileY) =>

@@ -9,6 +9,7 @@ public sealed class PathManager
 
     private readonly uint _numSearchCyclesPerUpdate;
     private readonly PathFinder<VillageObject> _search;
+    private readonly PathMemo _memo;
     private readonly List<PathPlannerComponent> _waiting = new(128);
 
     // Villagers, builders and campers wander at random. In the same queue they would delay a troop's answer by a
@@ -23,6 +24,7 @@ public sealed class PathManager
             SearchLimit = int.MaxValue,
             HeuristicEstimate = HeuristicWeight,
         };
+        _memo = new PathMemo(battleField.Map);
     }
 
     public int GetNumActiveSearches() => _waiting.Count + _waitingCosmetic.Count;
@@ -54,6 +56,7 @@ public sealed class PathManager
     {
         _waiting.Clear();
         _waitingCosmetic.Clear();
+        _memo.Clear();
     }
 
     private void Serve(List<PathPlannerComponent> queue)
@@ -68,7 +71,7 @@ public sealed class PathManager
                 planner.IsPlanning = false;
             }
 
-            planner.Search(_search);
+            planner.Search(_search, _memo);
         }
     }
 }

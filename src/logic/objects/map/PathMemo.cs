@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+
+namespace KJGame.Logic.Objects;
+
+/// <summary>
+/// The paths found since the grid last changed, by what was asked. Units weighing the same targets from the same
+/// tiles ask again and again; while the grid holds, the search would find the same tiles at the same cost.
+/// </summary>
+public sealed class PathMemo(Map map)
+{
+    // Past these the memo starts again, so that a grid that stays unchanged for long cannot make it grow unbounded.
+    private const int MaxPaths = 512;
+    private const int MaxTiles = 16384;
+
+    private readonly Dictionary<PathQuery, Entry> _entries = new(MaxPaths);
+    private readonly List<Location> _tiles = new(MaxTiles);
+    private int _version = map.Version;
+
+    /// <summary>The tiles, goal first, and the cost found for the same query on the grid as it stands.</summary>
+    /// <remarks>The tiles are valid until the next path is remembered.</remarks>
+    public bool TryRecall(in PathQuery query, out ReadOnlySpan<Location> tiles, out int cost)
+    {
+        Forget();
+        if (_entries.TryGetValue(query, out Entry entry))
+        {
+            tiles = CollectionsMarshal.AsSpan(_tiles).Slice(entry.Start, entry.Count);
+            cost = entry.Cost;
+            return true;
+        }
+
+        tiles = default;
+        cost = 0;
+        return false;
+    }
+
+    /// <summary>Keeps what a search found, and hands back the kept copy of its tiles.</summary>
+    public ReadOnlySpan<Location> Remember(in PathQuery query, List<Location> tiles, int cost)
+    {
+        Forget();
+        if (_entries.Count == MaxPaths || _tiles.Count + tiles.Count > MaxTiles)
+        {
+            Clear();
+        }
+
+        int start = _tiles.Count;
+        _tiles.AddRange(tiles);
+        _entries[query] = new Entry(start, tiles.Count, cost);
+        return CollectionsMarshal.AsSpan(_tiles).Slice(start, tiles.Count);
+    }
+
+    public void Clear()
+    {
+        _entries.Clear();
+        _tiles.Clear();
+    }
+
+    private void Forget()
+    {
+        if (_version != map.Version)
+        {
+            _version = map.Version;
+            Clear();
+        }
+    }
+
+    private readonly record struct Entry(int Start, int Count, int Cost);
+}
+
+/// <summary>
+/// Everything a path search reads apart from the grid: the ends and, for a search toward a target, what decides
+/// whether a tile is close enough to attack it from.
+/// </summary>
+public readonly struct PathQuery(
+    Vec2Int source, Vec2Int destination, VillageObject? target, bool flying, ushort weightedTileCost,
+    bool hasRange, int maxRange, int minRange) : IEquatable<PathQuery>
+{
+    private readonly Vec2Int _source = source;
+    private readonly Vec2Int _destination = destination;
+    private readonly VillageObject? _target = target;
+    private readonly int _targetId = target?.Id ?? 0;
+    private readonly FixVec2 _targetPos = target?.Transform.Pos ?? default;
+    private readonly FixRect _targetBox = target?.AABBox2D ?? default;
+    private readonly bool _flying = flying;
+    private readonly ushort _weightedTileCost = weightedTileCost;
+    private readonly bool _hasRange = hasRange;
+    private readonly int _maxRange = maxRange;
+    private readonly int _minRange = minRange;
+
+    public bool Equals(PathQuery other) =>
+        _source == other._source
+        && _destination == other._destination
+        && ReferenceEquals(_target, other._target)
+        && _targetId == other._targetId
+        && _targetPos == other._targetPos
+        && _targetBox == other._targetBox
+        && _flying == other._flying
+        && _weightedTileCost == other._weightedTileCost
+        && _hasRange == other._hasRange
+        && _maxRange == other._maxRange
+        && _minRange == other._minRange;
+
+    public override bool Equals(object? obj) => obj is PathQuery other && Equals(other);
+
+    public override int GetHashCode() =>
+        HashCode.Combine(_source, _destination, _targetId, _targetPos, _maxRange, _minRange, _weightedTileCost);
+
+    public static bool operator ==(PathQuery left, PathQuery right) => left.Equals(right);
+
+    public static bool operator !=(PathQuery left, PathQuery right) => !left.Equals(right);
+}
