@@ -35,8 +35,12 @@ public sealed class SensedUnitTests
         AssertRowsMatch(fight.Attackers);
 
         int column = unit.ColumnIndex;
+        unit.IgnoreMeInBattle = false;
+        FixVec2 at = unit.Transform.Pos;
+        Assert.True(fight.Attackers.VillageObjects.MayHoldUnitWithin(at.X, at.Y, at.X, at.Y));
         fight.Attackers.VillageObjects.Remove(unit);
         Assert.Equal(default, fight.Attackers.VillageObjects.SensedUnits(unit.KindId).ToArray().ElementAtOrDefault(column));
+        Assert.False(fight.Attackers.VillageObjects.MayHoldUnitWithin(at.X - 1000, at.Y - 1000, at.X + 1000, at.Y + 1000));
     }
 
     /// <summary>
@@ -260,6 +264,11 @@ public sealed class SensedUnitTests
             {
                 SensedUnit expected = row[column] is { } unit ? AsSensed(unit) : default;
                 Assert.Equal(expected, column < sensed.Length ? sensed[column] : default);
+
+                // Trigger areas skip their scan when the squares say that no unit is near; they must never miss one.
+                FixVec2 at = expected.Position;
+                Assert.True(
+                    !(expected.IsSensable && expected.IsAlive) || table.MayHoldUnitWithin(at.X, at.Y, at.X, at.Y));
             }
         }
     }

@@ -26,7 +26,7 @@ public sealed class CircleCollider2DComponent : Collider2DComponent
         _radius = 0;
     }
 
-    protected override TriggerArea Area() => TriggerArea.Circle(Transform.Pos, (Fix)(_radius * _radius));
+    protected override TriggerArea Area() => TriggerArea.Circle(Transform.Pos, _radius);
 
     public CircleCollider2DCompPkg ToPkg(VillageObjectPkg villageObjectPkg, CircleCollider2DCompPkg? convertPkg)
     {

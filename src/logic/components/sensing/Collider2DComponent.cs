@@ -8,6 +8,7 @@ public abstract class Collider2DComponent : Component
     private readonly UnitMarks<bool> _touching = new();
     private readonly TickRegulator _everyTick = new(0);
     private TickRegulator? _tickRegulator;
+    private int _touchingCount;
     private bool _detectOn;
 
     public abstract int KindId { get; }
@@ -48,9 +49,9 @@ public abstract class Collider2DComponent : Component
 
     public abstract bool IsTouching(Collider2DComponent collider);
 
-    public void Add(VillageObject collider) => _touching[collider] = true;
+    public void Add(VillageObject collider) => Mark(collider, true);
 
-    public void Remove(VillageObject collider) => _touching[collider] = false;
+    public void Remove(VillageObject collider) => Mark(collider, false);
 
     public bool Contains(VillageObject collider) =>
         collider.HasVillage && (collider.Level.AttackerRole == Level.AttackerRole) == TriggersFriends && _touching[collider];
@@ -87,6 +88,13 @@ public abstract class Collider2DComponent : Component
 
     public void RunOverlap()
     {
+        // With nothing marked as touching, only a unit inside would be told anything, and none can be inside an
+        // area whose squares hold no unit at all.
+        if (_touchingCount == 0 && !Area().MayHoldUnitOf(Watched))
+        {
+            return;
+        }
+
         foreach (int kind in ColliderKinds)
         {
             VillageObjectCollection watched = Watched;
@@ -125,6 +133,7 @@ public abstract class Collider2DComponent : Component
         _detectOn = false;
         _tickRegulator = null;
         _touching.Clear();
+        _touchingCount = 0;
     }
 
     /// <summary>The area as it stands now, to test many points against.</summary>
@@ -134,6 +143,16 @@ public abstract class Collider2DComponent : Component
         unit.IsSensable
         && (unit.TriggersTraps || !IsTrapTrigger)
         && TargetFilter.Reaches(unit.IsFlying, TriggersAir, TriggersGround);
+
+    private void Mark(VillageObject collider, bool touching)
+    {
+        ref bool mark = ref _touching[collider];
+        if (mark != touching)
+        {
+            mark = touching;
+            _touchingCount += touching ? 1 : -1;
+        }
+    }
 
     private void Probe(VillageObject unit, bool inside)
     {
@@ -157,19 +176,45 @@ public abstract class Collider2DComponent : Component
     /// <summary>A circle or a rectangle, fixed at the moment it was taken.</summary>
     protected readonly struct TriggerArea
     {
+        // Up to this radius its square stays in range, and a point inside lies less than the radius off the centre
+        // along either axis. A wider circle is taken to reach everywhere.
+        private const int BoundedRadius = 2000;
+
         private readonly FixVec2 _centre;
         private readonly Fix _radiusSquared;
         private readonly FixRect _box;
         private readonly bool _isBox;
 
-        private TriggerArea(FixVec2 centre, Fix radiusSquared, FixRect box, bool isBox) =>
-            (_centre, _radiusSquared, _box, _isBox) = (centre, radiusSquared, box, isBox);
+        // Every point inside lies within these, edges included.
+        private readonly Fix _minX;
+        private readonly Fix _minY;
+        private readonly Fix _maxX;
+        private readonly Fix _maxY;
 
-        public static TriggerArea Circle(FixVec2 centre, Fix radiusSquared) => new(centre, radiusSquared, default, false);
+        private TriggerArea(FixVec2 centre, Fix radiusSquared, FixRect box, bool isBox, FixVec2 min, FixVec2 max) =>
+            (_centre, _radiusSquared, _box, _isBox, _minX, _minY, _maxX, _maxY) =
+                (centre, radiusSquared, box, isBox, min.X, min.Y, max.X, max.Y);
 
-        public static TriggerArea Box(FixRect box) => new(default, default, box, true);
+        public static TriggerArea Circle(FixVec2 centre, int radius)
+        {
+            bool bounded = radius is >= 0 and <= BoundedRadius;
+            FixVec2 reach = new(radius, radius);
+            return new(
+                centre,
+                (Fix)(radius * radius),
+                default,
+                false,
+                bounded ? centre - reach : new FixVec2(Fix.MinValue, Fix.MinValue),
+                bounded ? centre + reach : new FixVec2(Fix.MaxValue, Fix.MaxValue));
+        }
+
+        public static TriggerArea Box(FixRect box) => new(default, default, box, true, box.min, box.max);
 
         public bool Contains(FixVec2 point) =>
             _isBox ? _box.Contains(point) : (_centre - point).GetSqrMagnitude() < _radiusSquared;
+
+        /// <summary>False only when no live, sensable unit of the table can be inside.</summary>
+        public bool MayHoldUnitOf(VillageObjectCollection table) =>
+            table.MayHoldUnitWithin(_minX, _minY, _maxX, _maxY);
     }
 }

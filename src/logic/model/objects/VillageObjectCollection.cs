@@ -44,6 +44,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     // Per unit row, what sensors read of each cell's unit; empty for the other kinds. Every write to one of the
     // traits or to the position of an occupant comes through here, so a cell always matches its unit.
     private readonly SensedUnit[][] _sensed;
+
+    // Where the live units of the sensed rows stand, square by square; it follows every write to them.
+    private readonly SensedCells _sensedCells = new();
     private int _lastTick;
 
     public VillageObjectCollection()
@@ -148,6 +151,13 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     /// </summary>
     public ReadOnlySpan<SensedUnit> SensedUnits(int kind) =>
         _sensed[kind].AsSpan(0, Math.Min(_occupiedEnd[kind], _sensed[kind].Length));
+
+    /// <summary>
+    /// Whether a live, sensable unit of the table may stand within the bounds, edges included. A no is certain; a yes
+    /// only says that one stands nearby.
+    /// </summary>
+    public bool MayHoldUnitWithin(Fix minX, Fix minY, Fix maxX, Fix maxY) =>
+        _sensedCells.AnyWithin(minX, minY, maxX, maxY);
 
     /// <summary>The cell the object holds in the kind's row of this table, or -1.</summary>
     public int ColumnOf(VillageObject obj, int kind) =>
@@ -384,7 +394,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         if (IsSensedOccupant(obj))
         {
             ref SensedUnit cell = ref _sensed[obj.KindId][obj.ColumnIndex];
-            cell = cell with { Flags = obj.SensedTraits() };
+            Write(ref cell, cell with { Flags = obj.SensedTraits() });
         }
     }
 
@@ -393,8 +403,14 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         if (IsSensedOccupant(obj))
         {
             ref SensedUnit cell = ref _sensed[obj.KindId][obj.ColumnIndex];
-            cell = cell with { Position = obj.Transform.Pos };
+            Write(ref cell, cell with { Position = obj.Transform.Pos });
         }
+    }
+
+    private void Write(ref SensedUnit cell, SensedUnit value)
+    {
+        _sensedCells.Replace(cell, value);
+        cell = value;
     }
 
     private bool IsSensedOccupant(VillageObject obj) =>
@@ -425,7 +441,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         row[column] = null;
         if (column < _sensed[kind].Length)
         {
-            _sensed[kind][column] = default;
+            Write(ref _sensed[kind][column], default);
         }
 
         ref int end = ref _occupiedEnd[kind];
