@@ -56,12 +56,16 @@ public sealed class MapTests
             (10, 10, 3, 0, Map.WallHeight, Map.WallCost, wall),
             (11, 10, 3, 2, Map.WallHeight, Map.WallCost, wall),
         ];
+        var told = new List<TileBox>();
+        map.Changed += told.Add;
         foreach ((int x, int y, int size, int collision, ushort z, ushort cost, VillageObject? occupant) in changes)
         {
             map.Place(10, 10, 3, 3, 2, 2, Map.WallHeight, Map.WallCost, wall);
             int before = map.Version;
+            told.Clear();
             map.Place(x, y, size, size, collision, collision, z, cost, occupant);
             Assert.True(map.Version > before, $"{x} {collision} {z} {cost}");
+            Assert.Equal([new TileBox(x, y, x + size - 1, y + size - 1)], told);
         }
     }
 

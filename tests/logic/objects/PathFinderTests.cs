@@ -65,6 +65,34 @@ public sealed class PathFinderTests
         Assert.Equal((1482, 15), (finder.GetPathCost(), path.Count));
     }
 
+    /// <summary>A path may be reused while every tile its search read holds; no other tile may change it.</summary>
+    [Fact]
+    public void No_tile_outside_what_a_search_read_changes_what_it_finds()
+    {
+        _map.Place(10, 6, 1, 12, 2, 24, 0, Map.NotWalkableCost, null);
+        _map.Place(14, 10, 2, 2, 4, 4, Map.WallHeight, Map.WallCost, null);
+        string Find() => $"{string.Join(' ', _finder.FindPath(6, 10, 18, 12, null, false, 0)!)} {_finder.GetPathCost()}";
+        string found = Find();
+        TileBox read = _finder.ReadTiles;
+        Assert.True(read.MaxX - read.MinX < Map.TILES_X - 1, $"{read}");
+
+        for (int x = 0; x < Map.TILES_X; x++)
+        {
+            for (int y = 0; y < Map.TILES_Y; y++)
+            {
+                if (read.Overlaps(TileBox.Of(x, y)))
+                {
+                    continue;
+                }
+
+                ushort cost = _map.Grid[x, y].Cost;
+                _map.Grid[x, y].Cost = cost == Map.GroundCost ? (ushort)1 : Map.GroundCost;
+                Assert.Equal(found, Find());
+                _map.Grid[x, y].Cost = cost;
+            }
+        }
+    }
+
     [Fact]
     public void The_goal_test_ends_a_search_early_and_is_forgotten_by_the_next()
     {

@@ -94,8 +94,8 @@ public sealed class PathPlannerComponent : Component
     }
 
     /// <summary>
-    /// Runs the oldest request, or recalls the answer to the same request on the same grid, and answers the owner at
-    /// once. Only the path manager calls this.
+    /// Runs the oldest request, or recalls the answer to the same request while the tiles it read hold, and answers
+    /// the owner at once. Only the path manager calls this.
     /// </summary>
     public bool Search(PathFinder<VillageObject> aStarSearch, PathMemo memo)
     {
@@ -322,8 +322,9 @@ public sealed class PathPlannerComponent : Component
             return false;
         }
 
+        // The goal test was set up from the destination's cell as well.
         cost = aStarSearch.GetPathCost();
-        tiles = memo.Remember(query, found, cost);
+        tiles = memo.Remember(query, found, cost, aStarSearch.ReadTiles.Including(request.DestTile.x, request.DestTile.y));
         return true;
     }
 

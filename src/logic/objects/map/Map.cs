@@ -42,6 +42,9 @@ public sealed class Map
     /// </summary>
     public int Version { get; private set; }
 
+    /// <summary>Tells, with each rise of the version, the tiles that may have changed.</summary>
+    public event Action<TileBox>? Changed;
+
     public static Vec2Int PosToTile(FixVec2 pos) => PosToTile(pos.X, pos.Y);
 
     /// <summary>Truncates toward zero, so the first tile outside the lower edges still counts as tile 0.</summary>
@@ -100,7 +103,7 @@ public sealed class Map
 
     public bool Clear()
     {
-        Version++;
+        OnChanged(TileBox.Everything);
         for (int x = 0; x < TILES_X; x++)
         {
             for (int y = 0; y < TILES_Y; y++)
@@ -133,7 +136,10 @@ public sealed class Map
         int coreY = tileY + height / 2 - coreHeight / 2;
         if (Changes())
         {
-            Version++;
+            var footprint = new TileBox(tileX, tileY, tileX + width - 1, tileY + height - 1);
+            OnChanged(coreWidth > 0 && coreHeight > 0
+                ? footprint.Including(new TileBox(coreX, coreY, coreX + coreWidth - 1, coreY + coreHeight - 1))
+                : footprint);
         }
 
         for (int x = tileX; x < tileX + width; x++)
@@ -210,7 +216,13 @@ public sealed class Map
     }
 
     /// <summary>Tells the searches that an object on the grid has opened or closed its box to units.</summary>
-    internal void PassabilityChanged() => Version++;
+    internal void PassabilityChanged() => OnChanged(TileBox.Everything);
+
+    private void OnChanged(TileBox tiles)
+    {
+        Version++;
+        Changed?.Invoke(tiles);
+    }
 
     /// <summary>The occupant of a tile; nobody stands outside the grid.</summary>
     public VillageObject? GetVillageObjectAt(int tileX, int tileY) =>

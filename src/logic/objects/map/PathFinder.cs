@@ -34,6 +34,9 @@ public sealed class PathFinder<T>
     private int _goalIndex;
     private bool _stop;
 
+    // The tiles that the running search has taken from its open list.
+    private TileBox _taken;
+
     public PathFinder(TNode<T>[,]? grid, ushort standardCost)
     {
         _grid = grid ?? throw new Exception("Grid cannot be null");
@@ -65,6 +68,12 @@ public sealed class PathFinder<T>
     public int SearchLimit { get; set; } = 2000;
 
     public bool Stopped { get; private set; } = true;
+
+    /// <summary>
+    /// The tiles whose cells the last search read: those it took from the open list, which it tested as goals, and
+    /// their neighbours, whose costs it weighed. A change elsewhere leaves what it found as it was.
+    /// </summary>
+    public TileBox ReadTiles => _taken.Widened();
 
     /// <summary>Searches from start to end, or to the first tile that the goal test accepts.</summary>
     /// <param name="altForNotStantardCost">When not 0, replaces the cost of every weighted tile.</param>
@@ -104,6 +113,7 @@ public sealed class PathFinder<T>
         _closeNodeValue += 2;
         _open.Clear();
         _path.Clear();
+        _taken = TileBox.Of(startX, startY);
 
         // The marks have just risen, so this would mean that they wrapped round into an old search's.
         if (_matrix[IndexOf(endX, endY)].Status == _closeNodeValue)
@@ -140,6 +150,7 @@ public sealed class PathFinder<T>
             }
 
             (int y, int x) = Math.DivRem(index, _gridX);
+            _taken = _taken.Including(x, y);
             if (query.SatisfiesNode?.Invoke(x, y) == true || index == _goalIndex)
             {
                 _matrix[index].Status = _closeNodeValue;

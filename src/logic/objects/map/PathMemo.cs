@@ -3,10 +3,11 @@ using System.Runtime.InteropServices;
 namespace KJGame.Logic.Objects;
 
 /// <summary>
-/// The paths found since the grid last changed, by what was asked. Units weighing the same targets from the same
-/// tiles ask again and again; while the grid holds, the search would find the same tiles at the same cost.
+/// The paths found on the grid as it stands, by what was asked. Units weighing the same targets from the same tiles ask
+/// again and again; while none of the tiles that a search read has changed, it would find the same tiles at the same
+/// cost.
 /// </summary>
-public sealed class PathMemo(Map map)
+public sealed class PathMemo
 {
     // Past these the memo starts again, so that a grid that stays unchanged for long cannot make it grow unbounded.
     private const int MaxPaths = 512;
@@ -14,13 +15,13 @@ public sealed class PathMemo(Map map)
 
     private readonly Dictionary<PathQuery, Entry> _entries = new(MaxPaths);
     private readonly List<Location> _tiles = new(MaxTiles);
-    private int _version = map.Version;
+
+    public PathMemo(Map map) => map.Changed += Forget;
 
     /// <summary>The tiles, goal first, and the cost found for the same query on the grid as it stands.</summary>
     /// <remarks>The tiles are valid until the next path is remembered.</remarks>
     public bool TryRecall(in PathQuery query, out ReadOnlySpan<Location> tiles, out int cost)
     {
-        Forget();
         if (_entries.TryGetValue(query, out Entry entry))
         {
             tiles = CollectionsMarshal.AsSpan(_tiles).Slice(entry.Start, entry.Count);
@@ -33,10 +34,11 @@ public sealed class PathMemo(Map map)
         return false;
     }
 
-    /// <summary>Keeps what a search found, and hands back the kept copy of its tiles.</summary>
-    public ReadOnlySpan<Location> Remember(in PathQuery query, List<Location> tiles, int cost)
+    /// <summary>
+    /// Keeps what a search found, with the tiles whose cells it read, and hands back the kept copy of its tiles.
+    /// </summary>
+    public ReadOnlySpan<Location> Remember(in PathQuery query, List<Location> tiles, int cost, TileBox read)
     {
-        Forget();
         if (_entries.Count == MaxPaths || _tiles.Count + tiles.Count > MaxTiles)
         {
             Clear();
@@ -44,7 +46,7 @@ public sealed class PathMemo(Map map)
 
         int start = _tiles.Count;
         _tiles.AddRange(tiles);
-        _entries[query] = new Entry(start, tiles.Count, cost);
+        _entries[query] = new Entry(start, tiles.Count, cost, read);
         return CollectionsMarshal.AsSpan(_tiles).Slice(start, tiles.Count);
     }
 
@@ -54,16 +56,25 @@ public sealed class PathMemo(Map map)
         _tiles.Clear();
     }
 
-    private void Forget()
+    // Drops every path whose search read one of the changed tiles. Their tiles stay in the store until it is cleared.
+    private void Forget(TileBox changed)
     {
-        if (_version != map.Version)
+        if (changed == TileBox.Everything)
         {
-            _version = map.Version;
             Clear();
+            return;
+        }
+
+        foreach ((PathQuery query, Entry entry) in _entries)
+        {
+            if (entry.Read.Overlaps(changed))
+            {
+                _entries.Remove(query);
+            }
         }
     }
 
-    private readonly record struct Entry(int Start, int Count, int Cost);
+    private readonly record struct Entry(int Start, int Count, int Cost, TileBox Read);
 }
 
 /// <summary>
