@@ -14,7 +14,7 @@ public sealed class CompAbilityView : NodeComponent, IPoolable
         var view = Pool.Pop() ?? ComponentTemplates.Instantiate<CompAbilityView>(assets);
         view._abilityPkg = abilityPkg;
         view._compoundAbilityView = compoundAbilityView;
-        view.Node.SetParent(compoundAbilityView);
+        view.Node.SetParent(compoundAbilityView.AbilityComponentView);
         return view;
     }
 
