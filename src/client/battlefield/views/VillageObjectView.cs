@@ -22,8 +22,9 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
 
     // Kept in a list rather than a multicast delegate, which would be made anew at every subscription: effects
     // subscribe and leave many times over a battle. A death is announced by walking the live list, so a watcher
-    // only takes note of it: none may subscribe or leave while the announcement runs.
-    private readonly List<EventHandler> _deadHandlers = [];
+    // only takes note of it: none may subscribe or leave while the announcement runs. The list is made with the first
+    // watcher, for most objects die unwatched.
+    private List<EventHandler>? _deadHandlers;
     private VillageObjectPkg? _villageObject;
     private VillageView? _villageView;
     private int _lastSelectedIndex = NotSelected;
@@ -36,13 +37,13 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
         {
             if (value is not null)
             {
-                _deadHandlers.Add(value);
+                (_deadHandlers ??= []).Add(value);
             }
         }
 
         remove
         {
-            if (value is not null && _deadHandlers.LastIndexOf(value) is >= 0 and var index)
+            if (value is not null && _deadHandlers?.LastIndexOf(value) is >= 0 and var index)
             {
                 _deadHandlers.RemoveAt(index);
             }
@@ -166,7 +167,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
         sprite.Color = ColorLib.VillageObjectSprite;
         sprite.Sprite = null;
         sprite.ResetMovieClips();
-        _deadHandlers.Clear();
+        _deadHandlers?.Clear();
     }
 
     public void PushToPool()
@@ -293,9 +294,12 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
     public virtual void OnDead()
     {
         _components.ForEach(static component => component.OnDead());
-        for (var i = 0; i < _deadHandlers.Count; i++)
+        if (_deadHandlers is { } watchers)
         {
-            _deadHandlers[i](this, EventArgs.Empty);
+            for (var i = 0; i < watchers.Count; i++)
+            {
+                watchers[i](this, EventArgs.Empty);
+            }
         }
     }
 
