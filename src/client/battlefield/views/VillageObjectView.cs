@@ -8,7 +8,9 @@ namespace KJGame.Client.Battlefield;
 /// What is seen of one object of a village. A view is made once, and then bound to one object's snapshot after another;
 /// in between it waits in the pool of its kind.
 /// </summary>
-public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeComponent
+/// <param name="sprite">The object's main sprite.</param>
+/// <param name="componentRoom">How many component views a kind's object has at most, as far as is known.</param>
+public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? componentRoom = null) : NodeComponent
 {
     public const int NotSelected = -1;
 
@@ -18,7 +20,9 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
 
     private static readonly List<Node> TopElements = new(4);
 
-    private readonly List<ComponentView> _components = new(12);
+    private const int UsualComponentRoom = 12;
+
+    private readonly List<ComponentView> _components = new(componentRoom ?? UsualComponentRoom);
 
     // Kept in a list rather than a multicast delegate, which would be made anew at every subscription: effects
     // subscribe and leave many times over a battle. A death is announced by walking the live list, so a watcher
@@ -58,7 +62,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
     public ExportSpriteRenderer ExportSpriteRenderer => sprite;
 
     /// <summary>The node that the component views hang under.</summary>
-    public Node ComponentsTransform { get; } = Group("Components");
+    public Node ComponentsTransform { get; } = ComponentsGroup(componentRoom);
 
     public IReadOnlyList<ComponentView> Components => _components;
 
@@ -395,6 +399,13 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
         IsoPos = Transformation.TwoDToIso(transform.PosX, transform.PosY, transform.Z);
     }
 
+    private static Node ComponentsGroup(int? room)
+    {
+        var group = Group("Components");
+        group.MakeRoomForChildren(room ?? 0);
+        return group;
+    }
+
     private static VillageObjectView Create(int kind, GameSceneView gameScene)
     {
         var view = gameScene.Assets.BundleTable.Require(VillageObjectViewCollection.Kind2Bundle(kind))
@@ -412,7 +423,8 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
 }
 
 /// <summary>The view of an object whose data row is of a known kind.</summary>
-public abstract class VillageObjectView<TCsvData>(ExportSpriteRenderer sprite) : VillageObjectView(sprite)
+public abstract class VillageObjectView<TCsvData>(ExportSpriteRenderer sprite, int? componentRoom = null)
+    : VillageObjectView(sprite, componentRoom)
     where TCsvData : CsvData
 {
     public override VillageObjectPkg<TCsvData> VillageObject => (VillageObjectPkg<TCsvData>)base.VillageObject;
