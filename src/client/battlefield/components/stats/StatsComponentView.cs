@@ -70,7 +70,11 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
 
     public bool DamageReductionEnabled { get => _tints[DamageReduction].IsEnabled; set => _tints[DamageReduction].IsEnabled = value; }
 
-    public static Node Build(StatsComponentView view) => Group(nameof(StatsComponentView), view.HitpointsBar);
+    /// <summary>
+    /// The view rides on its health bar's node, which is placed at the object's top whenever the object is: a node
+    /// of its own would only hold the bar, for every object that a battle brings on.
+    /// </summary>
+    public static INodeHolder Build(StatsComponentView view) => view.HitpointsBar;
 
     public static StatsComponentView GetInstance(StatsCompPkg stats, VillageObjectView parentView) =>
         Bind<StatsComponentView>(ID, stats, parentView);
