@@ -150,6 +150,18 @@ public sealed partial class Node(string name) : INodeHolder
         RefreshActivity();
     }
 
+    /// <summary>
+    /// Has a node without children yet keep room for so many at first, for one whose number of children is known. The
+    /// list grows as usual beyond it.
+    /// </summary>
+    public void MakeRoomForChildren(int count)
+    {
+        if (_children is null && count > 0)
+        {
+            _children = new List<Node>(count);
+        }
+    }
+
     public void MoveToFirst() => SiblingIndex = 0;
 
     public void MoveToLast() => SiblingIndex = (Parent?.ChildCount ?? 1) - 1;

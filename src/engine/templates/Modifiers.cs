@@ -12,9 +12,11 @@ public static class Modifiers
         /// <summary>Appends children.</summary>
         public T Containing(params IEnumerable<INodeHolder?> children)
         {
-            // Most callers hand over an array: walked as one, it needs no enumerator object.
+            // Most callers hand over an array: walked as one, it needs no enumerator object, and its length is the
+            // room that the node's list of children needs.
             if (children is INodeHolder?[] array)
             {
+                self.Node.MakeRoomForChildren(array.Length);
                 foreach (var child in array)
                 {
                     child?.Node.SetParent(self);

@@ -32,7 +32,7 @@ public static class ComponentTemplates
         Add<TauntComponentView>(Buildings);
 
         Add<AnimationComponentView>(Characters);
-        Add<AbilityComponentView>(Characters, AbilityComponentView.Build);
+        Add<AbilityComponentView>(Characters);
         Add<CompAbilityView>(Characters);
         Add<UnitTargetComponentView>(Characters);
         Add<CharWeaponComponentView>(Characters, WeaponComponentView.Build);

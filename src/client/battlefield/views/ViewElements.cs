@@ -14,11 +14,7 @@ internal static class ViewElements
     public static ExportSpriteRenderer ObjectSprite(string name, int shapes = 1, int clips = 0)
     {
         var renderer = ExportRenderer(name, shapes, clips).With(new SortGroup());
-        foreach (var chunk in renderer.Node.AllInChildren<WorldSprite>())
-        {
-            chunk.Material = Material.Doubled;
-        }
-
+        DoubleTheLight(renderer.Node);
         renderer.Color = ColorLib.VillageObjectSprite;
         return renderer;
     }
@@ -34,4 +30,18 @@ internal static class ViewElements
     /// <summary>The export of that name; none without a name, or when the bundle lacks it.</summary>
     public static ExportSprite? Export(this VeyraAssetManager assets, string? bundle, string? name) =>
         name is null ? null : assets.BundleTable.Get(bundle)?.ExportSprite(name);
+
+    // Walked by hand rather than gathered: the array of a search would be one more object for every view made.
+    private static void DoubleTheLight(Node node)
+    {
+        if (node.Find<WorldSprite>() is { } chunk)
+        {
+            chunk.Material = Material.Doubled;
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            DoubleTheLight(node.Child(i));
+        }
+    }
 }

@@ -8,7 +8,9 @@ namespace KJGame.Client.Battlefield;
 /// What is seen of one object of a village. A view is made once, and then bound to one object's snapshot after another;
 /// in between it waits in the pool of its kind.
 /// </summary>
-public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeComponent
+/// <param name="sprite">The object's main sprite.</param>
+/// <param name="componentRoom">How many component views a kind's object has at most, as far as is known.</param>
+public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? componentRoom = null) : NodeComponent
 {
     public const int NotSelected = -1;
 
@@ -18,12 +20,15 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
 
     private static readonly List<Node> TopElements = new(4);
 
-    private readonly List<ComponentView> _components = new(12);
+    private const int UsualComponentRoom = 12;
+
+    private readonly List<ComponentView> _components = new(componentRoom ?? UsualComponentRoom);
 
     // Kept in a list rather than a multicast delegate, which would be made anew at every subscription: effects
     // subscribe and leave many times over a battle. A death is announced by walking the live list, so a watcher
-    // only takes note of it: none may subscribe or leave while the announcement runs.
-    private readonly List<EventHandler> _deadHandlers = [];
+    // only takes note of it: none may subscribe or leave while the announcement runs. The list is made with the first
+    // watcher, for most objects die unwatched.
+    private List<EventHandler>? _deadHandlers;
     private VillageObjectPkg? _villageObject;
     private VillageView? _villageView;
     private int _lastSelectedIndex = NotSelected;
@@ -36,13 +41,13 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
         {
             if (value is not null)
             {
-                _deadHandlers.Add(value);
+                (_deadHandlers ??= []).Add(value);
             }
         }
 
         remove
         {
-            if (value is not null && _deadHandlers.LastIndexOf(value) is >= 0 and var index)
+            if (value is not null && _deadHandlers?.LastIndexOf(value) is >= 0 and var index)
             {
                 _deadHandlers.RemoveAt(index);
             }
@@ -57,7 +62,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
     public ExportSpriteRenderer ExportSpriteRenderer => sprite;
 
     /// <summary>The node that the component views hang under.</summary>
-    public Node ComponentsTransform { get; } = Group("Components");
+    public Node ComponentsTransform { get; } = ComponentsGroup(componentRoom);
 
     public IReadOnlyList<ComponentView> Components => _components;
 
@@ -166,7 +171,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
         sprite.Color = ColorLib.VillageObjectSprite;
         sprite.Sprite = null;
         sprite.ResetMovieClips();
-        _deadHandlers.Clear();
+        _deadHandlers?.Clear();
     }
 
     public void PushToPool()
@@ -293,9 +298,12 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
     public virtual void OnDead()
     {
         _components.ForEach(static component => component.OnDead());
-        for (var i = 0; i < _deadHandlers.Count; i++)
+        if (_deadHandlers is { } watchers)
         {
-            _deadHandlers[i](this, EventArgs.Empty);
+            for (var i = 0; i < watchers.Count; i++)
+            {
+                watchers[i](this, EventArgs.Empty);
+            }
         }
     }
 
@@ -391,6 +399,13 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
         IsoPos = Transformation.TwoDToIso(transform.PosX, transform.PosY, transform.Z);
     }
 
+    private static Node ComponentsGroup(int? room)
+    {
+        var group = Group("Components");
+        group.MakeRoomForChildren(room ?? 0);
+        return group;
+    }
+
     private static VillageObjectView Create(int kind, GameSceneView gameScene)
     {
         var view = gameScene.Assets.BundleTable.Require(VillageObjectViewCollection.Kind2Bundle(kind))
@@ -408,7 +423,8 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite) : NodeCompo
 }
 
 /// <summary>The view of an object whose data row is of a known kind.</summary>
-public abstract class VillageObjectView<TCsvData>(ExportSpriteRenderer sprite) : VillageObjectView(sprite)
+public abstract class VillageObjectView<TCsvData>(ExportSpriteRenderer sprite, int? componentRoom = null)
+    : VillageObjectView(sprite, componentRoom)
     where TCsvData : CsvData
 {
     public override VillageObjectPkg<TCsvData> VillageObject => (VillageObjectPkg<TCsvData>)base.VillageObject;

@@ -1,5 +1,3 @@
-using static KJGame.Engine.Elements;
-
 namespace KJGame.Client.Battlefield;
 
 /// <summary>Shows the abilities of a character, a hero or a spell.</summary>
@@ -7,12 +5,11 @@ public sealed class AbilityComponentView : ComponentView<AbilityCompPkg>
 {
     public const int ID = 24;
 
+    public AbilityComponentView() => CompoundAbilityView = new CompoundAbilityView(this);
+
     public override int ComponentID => ID;
 
-    public CompoundAbilityView CompoundAbilityView { get; } = Group("Abilities").As<CompoundAbilityView>();
-
-    public static Node Build(AbilityComponentView view) =>
-        Group(nameof(AbilityComponentView), view.CompoundAbilityView);
+    public CompoundAbilityView CompoundAbilityView { get; }
 
     public static AbilityComponentView GetInstance(AbilityCompPkg ability, VillageObjectView parentView) =>
         Bind<AbilityComponentView>(ID, ability, parentView);
@@ -41,5 +38,5 @@ public sealed class AbilityComponentView : ComponentView<AbilityCompPkg>
         return hasLeft;
     }
 
-    protected override void OnBound() => CompoundAbilityView.Init(this, Component.CompoundAbilityPkg);
+    protected override void OnBound() => CompoundAbilityView.SetAbilities(Component.CompoundAbilityPkg);
 }

@@ -5,11 +5,8 @@ public sealed class CompAbilityView : NodeComponent, IPoolable
 {
     private static readonly PoolView<CompAbilityView> Pool = new(32);
 
-    private readonly KJEventHandler _abilityEvent;
     private CompoundAbilityView? _compoundAbilityView;
     private AbilityPkg? _abilityPkg;
-
-    public CompAbilityView() => _abilityEvent = Ability_Event;
 
     public static CompAbilityView GetInstance(AbilityPkg abilityPkg, CompoundAbilityView compoundAbilityView)
     {
@@ -17,11 +14,17 @@ public sealed class CompAbilityView : NodeComponent, IPoolable
         var view = Pool.Pop() ?? ComponentTemplates.Instantiate<CompAbilityView>(assets);
         view._abilityPkg = abilityPkg;
         view._compoundAbilityView = compoundAbilityView;
-        view.Node.SetParent(compoundAbilityView);
+        view.Node.SetParent(compoundAbilityView.AbilityComponentView);
         return view;
     }
 
-    public void SimUpdate() => Pkg.HandleEvents(_abilityPkg.Bound(), _abilityEvent);
+    public void SimUpdate()
+    {
+        foreach (var e in SnapshotEvents.Of(_abilityPkg.Bound()))
+        {
+            Ability_Event(e);
+        }
+    }
 
     public void ResetAbility()
     {
@@ -33,7 +36,7 @@ public sealed class CompAbilityView : NodeComponent, IPoolable
 
     public void ClearedFromPool() => Node.Destroy();
 
-    private void Ability_Event(Pkg sender, KJEvent e)
+    private void Ability_Event(KJEvent e)
     {
         var data = _abilityPkg?.Data;
         var effect = e.id switch

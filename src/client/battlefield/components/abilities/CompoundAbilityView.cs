@@ -1,17 +1,17 @@
 namespace KJGame.Client.Battlefield;
 
-/// <summary>Holds a view for each of the abilities that make up a compound ability.</summary>
-public sealed class CompoundAbilityView : NodeComponent
+/// <summary>
+/// Holds a view for each of the abilities that make up a compound ability. It draws nothing and needs no node: the
+/// ability views hang under the ability component's own.
+/// </summary>
+public sealed class CompoundAbilityView(AbilityComponentView owner)
 {
-    private readonly List<CompAbilityView> _abilitiesView = new(2);
+    private const int FirstRoom = 2;
 
-    public AbilityComponentView AbilityComponentView { get => field.Bound(); private set; }
+    // Made with the first ability, for many units have none.
+    private List<CompAbilityView>? _abilitiesView;
 
-    public void Init(AbilityComponentView owner, CompoundAbilityPkg compound)
-    {
-        AbilityComponentView = owner;
-        SetAbilities(compound);
-    }
+    public AbilityComponentView AbilityComponentView => owner;
 
     public void SetAbilities(CompoundAbilityPkg compound)
     {
@@ -22,17 +22,17 @@ public sealed class CompoundAbilityView : NodeComponent
                 break;
             }
 
-            _abilitiesView.Add(CompAbilityView.GetInstance(ability, this));
+            (_abilitiesView ??= new(FirstRoom)).Add(CompAbilityView.GetInstance(ability, this));
         }
     }
 
-    public void SimUpdate() => _abilitiesView.ForEach(static view => view.SimUpdate());
+    public void SimUpdate() => _abilitiesView?.ForEach(static view => view.SimUpdate());
 
-    public void ResetAbility() => _abilitiesView.ForEach(static view => view.ResetAbility());
+    public void ResetAbility() => _abilitiesView?.ForEach(static view => view.ResetAbility());
 
     public void PushToPool()
     {
-        _abilitiesView.ForEach(static view => view.PushToPool());
-        _abilitiesView.Clear();
+        _abilitiesView?.ForEach(static view => view.PushToPool());
+        _abilitiesView?.Clear();
     }
 }

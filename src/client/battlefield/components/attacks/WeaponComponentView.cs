@@ -10,8 +10,7 @@ public abstract class WeaponComponentView : AttackComponentView
 
     private WeaponCompPkg Weapons => (WeaponCompPkg)Component;
 
-    public static Node Build(WeaponComponentView view) =>
-        Group(view.GetType().Name).With(view._meleeWeaponView, view._projectileWeaponView);
+    public static Node Build(WeaponComponentView view) => Group(view.GetType().Name);
 
     public override void SimUpdate(float ratio)
     {

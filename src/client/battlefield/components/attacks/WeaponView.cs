@@ -1,13 +1,10 @@
 namespace KJGame.Client.Battlefield;
 
-/// <summary>Receives the events of one of a unit's weapons.</summary>
-public abstract class WeaponView : NodeComponent
+/// <summary>Receives the events of one of a unit's weapons. It has nothing to draw, and so needs no node.</summary>
+public abstract class WeaponView
 {
-    private readonly KJEventHandler _weaponEvent;
     private WeaponPkg? _weapon;
     private WeaponComponentView? _weaponCompView;
-
-    protected WeaponView() => _weaponEvent = (_, e) => Weapon_Event(e);
 
     protected WeaponPkg Weapon => _weapon.Bound();
 
@@ -19,7 +16,13 @@ public abstract class WeaponView : NodeComponent
         _weaponCompView = owner;
     }
 
-    public void SimUpdate(float ratio) => Pkg.HandleEvents(Weapon, _weaponEvent);
+    public void SimUpdate(float ratio)
+    {
+        foreach (var e in SnapshotEvents.Of(Weapon))
+        {
+            Weapon_Event(e);
+        }
+    }
 
     public void ResetWeapon() => _weapon = null;
 

@@ -7,11 +7,8 @@ public sealed class BuffView : NodeComponent, IPoolable
 
     private static readonly PoolView<BuffView> Pool = new(32);
 
-    private readonly KJEventHandler _buffEvent;
     private BuffComponentView? _buffComponentView;
     private BuffPkg? _buffPkg;
-
-    public BuffView() => _buffEvent = Buff_Event;
 
     public BuffPkg Buff => _buffPkg.Bound();
 
@@ -33,7 +30,13 @@ public sealed class BuffView : NodeComponent, IPoolable
         Node.SetParent(buffComponentView);
     }
 
-    public void SimUpdate(float ratio) => Pkg.HandleEvents(Buff, _buffEvent);
+    public void SimUpdate(float ratio)
+    {
+        foreach (var e in SnapshotEvents.Of(Buff))
+        {
+            Buff_Event(e);
+        }
+    }
 
     public void ResetBuff()
     {
@@ -46,7 +49,7 @@ public sealed class BuffView : NodeComponent, IPoolable
 
     public void ClearedFromPool() => Node.Destroy();
 
-    private void Buff_Event(Pkg sender, KJEvent e)
+    private void Buff_Event(KJEvent e)
     {
         var effect = e.id switch
         {

@@ -10,9 +10,13 @@ public sealed class HitpointsBarView : NodeComponent
     public const float FadeOutDelay = 2.5f;
     public const float OffsetY = 0.1f;
 
-    private readonly WorldSprite _iconSprite = WorldSprite("Icon").Offset(-0.33f, 0).Disabled();
+    private const float IconOffsetX = -0.33f;
+
     private readonly WorldSprite _hpbarSprite = WorldSprite("HitpointsBar").Shaded(Material.Doubled).Disabled();
     private StatsComponentView? _statsView;
+
+    // Only a defender's troops wear a badge, so the badge is made for the first that is given one.
+    private WorldSprite? _iconSprite;
     private ShapeSprite[] _shapeSprites = [];
     private float _alpha;
     private float _delay;
@@ -42,7 +46,7 @@ public sealed class HitpointsBarView : NodeComponent
 
     private StatsComponentView StatsView => _statsView.Bound();
 
-    public static INodeHolder Build(HitpointsBarView view) => view._hpbarSprite.Containing(view._iconSprite);
+    public static INodeHolder Build(HitpointsBarView view) => view._hpbarSprite;
 
     /// <summary>The frame for some health. Frame 0 is the empty bar, which nothing that lives may show.</summary>
     public static int FrameFor(int hitpoints, int maximum, int frameCount) =>
@@ -52,7 +56,6 @@ public sealed class HitpointsBarView : NodeComponent
     {
         _statsView = statsView;
         _hpbarSprite.Sorted(VeyraInternalConstants.IsoLayer.WorldUIStr, 0);
-        _iconSprite.Sorted(VeyraInternalConstants.IsoLayer.WorldUIStr, 1);
         _shapeSprites = assets.BundleTable.Require(UiTemplates.Bundle).RequireExport("hitpoints_bar")
             .MovieClips[0].Shapes;
     }
@@ -74,8 +77,13 @@ public sealed class HitpointsBarView : NodeComponent
 
     public void SetIcon(Sprite? sprite)
     {
-        _iconSprite.Sprite = sprite;
-        _iconSprite.Enabled = sprite is not null;
+        if (sprite is not null || _iconSprite is not null)
+        {
+            var icon = _iconSprite ??= MakeIcon();
+            icon.Sprite = sprite;
+            icon.Enabled = sprite is not null;
+        }
+
         _dirty = true;
     }
 
@@ -94,12 +102,21 @@ public sealed class HitpointsBarView : NodeComponent
         _dirty = false;
         _alpha = _delay = 0;
         _active = true;
-        _hpbarSprite.Sprite = _iconSprite.Sprite = null;
+        _hpbarSprite.Sprite = null;
+        _iconSprite?.Sprite = null;
         SetEnabled(false);
     }
 
     private static float RatioOf(int hitpoints, int maximum) =>
         maximum > 0 ? Math.Clamp((float)hitpoints / maximum, 0, 1) : 0;
+
+    private WorldSprite MakeIcon()
+    {
+        var icon = WorldSprite("Icon").Offset(IconOffsetX, 0).Disabled()
+            .Sorted(VeyraInternalConstants.IsoLayer.WorldUIStr, 1);
+        icon.Node.SetParent(_hpbarSprite);
+        return icon;
+    }
 
     private void Refresh()
     {
@@ -129,12 +146,12 @@ public sealed class HitpointsBarView : NodeComponent
     private void UpdateColor()
     {
         _hpbarSprite.Color = Color.WithAlpha(_alpha);
-        _iconSprite.Alpha = _alpha;
+        _iconSprite?.Alpha = _alpha;
     }
 
     private void SetEnabled(bool enabled)
     {
         _hpbarSprite.Enabled = enabled && _active;
-        _iconSprite.Enabled = enabled && _active && _iconSprite.Sprite is not null;
+        _iconSprite?.Enabled = enabled && _active && _iconSprite.Sprite is not null;
     }
 }

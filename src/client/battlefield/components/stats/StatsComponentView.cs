@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using KJGame.Logic.Components;
 using static KJGame.Client.Battlefield.StatusTint.Rhythm;
 using static KJGame.Engine.Elements;
@@ -9,21 +10,40 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
 {
     public const int ID = 10;
 
-    private readonly StatusTint _burn = new(Stat.Burn_now, Color.FromBytes(255, 235, 4), 2, Flash);
-    private readonly StatusTint _freeze = new(Stat.Freeze_now, new(0.45f, 0.67f, 0.85f), 1, Held);
-    private readonly StatusTint _acid = new(Stat.Acid_now, new(0.65f, 0.415f, 0), 3, Flash);
-    private readonly StatusTint _taunt = new(Stat.Taunt_now, new(0.4f, 0.08f, 0.36f), 1.5f, Held);
-    private readonly StatusTint _stealth = new(Stat.Stealth_now, new(0.675f, 0.675f, 0.675f, 0.675f), 1, Held);
-    private readonly StatusTint _damage = new(Stat.Damage_now, new(0.75f, 0.75f, 0.75f), 2, Pulsing);
-    private readonly StatusTint _resurrect = new(Stat.Resurrect_now, new(0.61f, 0.3f, 1), 2, Solid);
-    private readonly StatusTint _damageReduction =
-        new(Stat.DamageReduction_now, new(0.375f, 0.375f, 0.375f), 1.5f, Pulsing);
+    private const int Burn = 0;
+    private const int Freeze = 1;
+    private const int Acid = 2;
+    private const int Taunt = 3;
+    private const int Stealth = 4;
+    private const int Damage = 5;
+    private const int Resurrect = 6;
+    private const int DamageReduction = 7;
+    private const int TintCount = 8;
 
-    private readonly StatusTint[] _tints;
+    // In the order of the slots above, which is also the order in which the running tints are mixed.
+    private static readonly StatusTint.Look[] Looks =
+    [
+        new(Stat.Burn_now, Color.FromBytes(255, 235, 4), 2, Flash),
+        new(Stat.Freeze_now, new(0.45f, 0.67f, 0.85f), 1, Held),
+        new(Stat.Acid_now, new(0.65f, 0.415f, 0), 3, Flash),
+        new(Stat.Taunt_now, new(0.4f, 0.08f, 0.36f), 1.5f, Held),
+        new(Stat.Stealth_now, new(0.675f, 0.675f, 0.675f, 0.675f), 1, Held),
+        new(Stat.Damage_now, new(0.75f, 0.75f, 0.75f), 2, Pulsing),
+        new(Stat.Resurrect_now, new(0.61f, 0.3f, 1), 2, Solid),
+        new(Stat.DamageReduction_now, new(0.375f, 0.375f, 0.375f), 1.5f, Pulsing),
+    ];
+
+    // Held in the view itself: a view is made for every unit that a battle brings on.
+    private Tints _tints;
     private bool _isTinting;
 
-    public StatsComponentView() =>
-        _tints = [_burn, _freeze, _acid, _taunt, _stealth, _damage, _resurrect, _damageReduction];
+    public StatsComponentView()
+    {
+        for (var i = 0; i < TintCount; i++)
+        {
+            _tints[i] = new StatusTint(Looks[i]);
+        }
+    }
 
     public override int ComponentID => ID;
 
@@ -34,23 +54,27 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
     /// <summary>The master switch of the tints.</summary>
     public bool EffectsEnabled { get; set; } = true;
 
-    public bool BurnEnabled { get => _burn.IsEnabled; set => _burn.IsEnabled = value; }
+    public bool BurnEnabled { get => _tints[Burn].IsEnabled; set => _tints[Burn].IsEnabled = value; }
 
-    public bool AcidEnabled { get => _acid.IsEnabled; set => _acid.IsEnabled = value; }
+    public bool AcidEnabled { get => _tints[Acid].IsEnabled; set => _tints[Acid].IsEnabled = value; }
 
-    public bool FreezeEnabled { get => _freeze.IsEnabled; set => _freeze.IsEnabled = value; }
+    public bool FreezeEnabled { get => _tints[Freeze].IsEnabled; set => _tints[Freeze].IsEnabled = value; }
 
-    public bool TauntEnabled { get => _taunt.IsEnabled; set => _taunt.IsEnabled = value; }
+    public bool TauntEnabled { get => _tints[Taunt].IsEnabled; set => _tints[Taunt].IsEnabled = value; }
 
-    public bool StealthEnabled { get => _stealth.IsEnabled; set => _stealth.IsEnabled = value; }
+    public bool StealthEnabled { get => _tints[Stealth].IsEnabled; set => _tints[Stealth].IsEnabled = value; }
 
-    public bool DamageEnabled { get => _damage.IsEnabled; set => _damage.IsEnabled = value; }
+    public bool DamageEnabled { get => _tints[Damage].IsEnabled; set => _tints[Damage].IsEnabled = value; }
 
-    public bool ResurrectEnabled { get => _resurrect.IsEnabled; set => _resurrect.IsEnabled = value; }
+    public bool ResurrectEnabled { get => _tints[Resurrect].IsEnabled; set => _tints[Resurrect].IsEnabled = value; }
 
-    public bool DamageReductionEnabled { get => _damageReduction.IsEnabled; set => _damageReduction.IsEnabled = value; }
+    public bool DamageReductionEnabled { get => _tints[DamageReduction].IsEnabled; set => _tints[DamageReduction].IsEnabled = value; }
 
-    public static Node Build(StatsComponentView view) => Group(nameof(StatsComponentView), view.HitpointsBar);
+    /// <summary>
+    /// The view rides on its health bar's node, which is placed at the object's top whenever the object is: a node
+    /// of its own would only hold the bar, for every object that a battle brings on.
+    /// </summary>
+    public static INodeHolder Build(StatsComponentView view) => view.HitpointsBar;
 
     public static StatsComponentView GetInstance(StatsCompPkg stats, VillageObjectView parentView) =>
         Bind<StatsComponentView>(ID, stats, parentView);
@@ -92,7 +116,7 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
         base.ResetComponent();
         HitpointsBar.Reset();
         EffectsEnabled = true;
-        foreach (var tint in _tints)
+        foreach (ref var tint in (Span<StatusTint>)_tints)
         {
             tint.Time = 0;
             tint.IsEnabled = true;
@@ -104,13 +128,13 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
         EffectsEnabled = VillageObjectView.VillageObject.VillagePkg.LevelPkg.State
             is LevelState.PreAttack or LevelState.Attack;
         _isTinting = Stats.Is(Stat.Resurrect_now);
-        _resurrect.Time = _isTinting ? 1 : 0;
+        _tints[Resurrect].Time = _isTinting ? 1 : 0;
     }
 
     private void TriggerTint(KJPropertyChangedEventArgs<int> change)
     {
         var stat = (Stat)(change.PropertyName - KJProperty.Hitpoints_max);
-        foreach (var tint in _tints)
+        foreach (ref var tint in (Span<StatusTint>)_tints)
         {
             if (tint.Stat == stat)
             {
@@ -125,7 +149,7 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
     {
         var sum = default(Color);
         var count = 0;
-        foreach (var tint in _tints)
+        foreach (ref var tint in (Span<StatusTint>)_tints)
         {
             if (tint.IsRunning)
             {
@@ -139,5 +163,12 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
         {
             VillageObjectView.ExportSpriteRenderer.Color = sum * (1f / count);
         }
+    }
+
+    /// <summary>One tint for each slot.</summary>
+    [InlineArray(TintCount)]
+    private struct Tints
+    {
+        private StatusTint _first;
     }
 }

@@ -2,10 +2,18 @@ using KJGame.Logic.Components;
 
 namespace KJGame.Client.Battlefield;
 
-/// <summary>One status effect's tint of a sprite: a timer that counts down from 1, and the colour it yields.</summary>
-public sealed class StatusTint(Stat stat, Color color, float speed, StatusTint.Rhythm rhythm)
+/// <summary>
+/// One status effect's tint of a sprite: a timer that counts down from 1, and the colour it yields. A value, so that
+/// an object's tints live inside its stats view: the look is shared, and only the timer and the switch are its own.
+/// </summary>
+public struct StatusTint(StatusTint.Look look)
 {
     private const int PulseSteps = 60;
+
+    public StatusTint(Stat stat, Color color, float speed, Rhythm rhythm)
+        : this(new Look(stat, color, speed, rhythm))
+    {
+    }
 
     /// <summary>How a tint's timer runs.</summary>
     public enum Rhythm
@@ -23,19 +31,19 @@ public sealed class StatusTint(Stat stat, Color color, float speed, StatusTint.R
         Solid,
     }
 
-    public Stat Stat => stat;
+    public readonly Stat Stat => look.Stat;
 
     public bool IsEnabled { get; set; } = true;
 
     public float Time { get; set; }
 
-    public bool IsRunning => Time > 0;
+    public readonly bool IsRunning => Time > 0;
 
     /// <summary>Starts the tint when its stat has risen, unless it is running already.</summary>
     public void OnStatChanged(int previous, int current)
     {
         // Damage rises from nothing when a weapon is first set up, which is no boost.
-        var isBoost = previous < current && (stat != Stat.Damage_now || previous != 0);
+        var isBoost = previous < current && (look.Stat != Stat.Damage_now || previous != 0);
         if (IsEnabled && !IsRunning && isBoost)
         {
             Time = 1;
@@ -45,7 +53,8 @@ public sealed class StatusTint(Stat stat, Color color, float speed, StatusTint.R
     /// <summary>Moves the timer on and gives the sprite's colour for this frame.</summary>
     public Color Step(float dt, StatsCompPkg stats)
     {
-        var left = Time - speed * dt;
+        var (stat, rhythm) = (look.Stat, look.Rhythm);
+        var left = Time - look.Speed * dt;
         Time = rhythm switch
         {
             Rhythm.Held when stats.Is(stat) => 1,
@@ -59,10 +68,13 @@ public sealed class StatusTint(Stat stat, Color color, float speed, StatusTint.R
             Rhythm.Solid => float.Ceiling(Time),
             _ => 1 - Pulse(Time),
         };
-        return Color.Lerp(VeyraInternalConstants.ColorLib.VillageObjectSprite, color, mix);
+        return Color.Lerp(VeyraInternalConstants.ColorLib.VillageObjectSprite, look.Color, mix);
     }
 
     /// <summary>A triangle: 1 at both ends of the timer's range and 0 halfway.</summary>
     private static float Pulse(float time) =>
         Math.Abs(PulseSteps - (int)(time * 2 * PulseSteps) % (2 * PulseSteps)) / (float)PulseSteps;
+
+    /// <summary>What a tint looks like and how it runs, the same for every object.</summary>
+    public sealed record Look(Stat Stat, Color Color, float Speed, Rhythm Rhythm);
 }

@@ -4,12 +4,16 @@ using static KJGame.Stage.VeyraInternalConstants;
 namespace KJGame.Client.Battlefield;
 
 /// <summary>A figure that moves about the field. Its animation component chooses the frames that it shows.</summary>
-public abstract class UnitView<TCsvData>() : VillageObjectView<TCsvData>(ViewElements.ObjectSprite(SpriteName, 1, 1))
+public abstract class UnitView<TCsvData>()
+    : VillageObjectView<TCsvData>(ViewElements.ObjectSprite(SpriteName, 1, 1), ComponentRoom)
     where TCsvData : CsvData, IUnitData
 {
     public const float JumpMinScaleY = 0.7f;
     public const float JumpMaxScaleY = 1.2f;
     public const float RecoverFromJumpTime = 0.5f;
+
+    // Room for the views that units share, their weapon and hitpoints taker, and one more of their own.
+    private const int ComponentRoom = 8;
 
     private const string GenericDieEffectName = "Generic Die";
     private const string EndBattleDieEffectName = "End Battle Die";
