@@ -44,6 +44,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     // Per unit row, what sensors read of each cell's unit; empty for the other kinds. Every write to one of the
     // traits or to the position of an occupant comes through here, so a cell always matches its unit.
     private readonly SensedUnit[][] _sensed;
+    private readonly SensedIndex?[] _sensedIndex;
     private int _lastTick;
 
     public VillageObjectCollection()
@@ -61,6 +62,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         [
             .. lengthPerKind.Select((length, kind) => new SensedUnit[LogicUtils.IsUnitKind(kind) ? length : 0]),
         ];
+        _sensedIndex =
+            [.. lengthPerKind.Select((length, kind) => LogicUtils.IsUnitKind(kind) ? new SensedIndex(length) : null)];
 
         // Each row is an array of its kind's class, so that GetRow<T> hands it out without a copy.
         _table =
@@ -148,6 +151,10 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     /// </summary>
     public ReadOnlySpan<SensedUnit> SensedUnits(int kind) =>
         _sensed[kind].AsSpan(0, Math.Min(_occupiedEnd[kind], _sensed[kind].Length));
+
+    /// <summary>The bit sets that follow the sensed cells of a unit row.</summary>
+    internal SensedIndex SensedIndexOf(int kind) =>
+        _sensedIndex[kind] ?? throw new ArgumentOutOfRangeException(nameof(kind), kind, "Only units are sensed.");
 
     /// <summary>The cell the object holds in the kind's row of this table, or -1.</summary>
     public int ColumnOf(VillageObject obj, int kind) =>
@@ -385,6 +392,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         {
             ref SensedUnit cell = ref _sensed[obj.KindId][obj.ColumnIndex];
             cell = cell with { Flags = obj.SensedTraits() };
+            _sensedIndex[obj.KindId]!.SetTraits(obj.ColumnIndex, cell.Flags);
         }
     }
 
@@ -394,6 +402,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         {
             ref SensedUnit cell = ref _sensed[obj.KindId][obj.ColumnIndex];
             cell = cell with { Position = obj.Transform.Pos };
+            _sensedIndex[obj.KindId]!.Place(obj.ColumnIndex, cell.Position);
         }
     }
 
@@ -426,6 +435,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         if (column < _sensed[kind].Length)
         {
             _sensed[kind][column] = default;
+            _sensedIndex[kind]!.SetTraits(column, SensedUnit.Traits.None);
+            _sensedIndex[kind]!.Place(column, default);
         }
 
         ref int end = ref _occupiedEnd[kind];
