@@ -77,11 +77,22 @@ public sealed class RangeComponent : Component
         }
 
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
+        var sight = new Sight(Transform.Pos, new Ring(_maxRange, _minRange, DetectRange), _air, _ground);
+        bool alert = false;
         for (int index = 0; index < DetectKinds.Length; index++)
         {
             int kind = DetectKinds[index];
-            int self = watched.ColumnOf(VillageObject, kind);
-            Scan(watched.SensedUnits(kind), watched.SensedIndexOf(kind), self, _records[index]);
+            ReadOnlySpan<SensedUnit> row = watched.SensedUnits(kind);
+            if (!row.IsEmpty)
+            {
+                int self = watched.ColumnOf(VillageObject, kind);
+                alert |= Scan(row, watched.SensedIndexOf(kind), self, _records[index], in sight);
+            }
+        }
+
+        if (alert)
+        {
+            IsInAlert = true;
         }
     }
 
@@ -197,12 +208,10 @@ public sealed class RangeComponent : Component
         unit.ColumnIndex >= 0 && Facts.Has(FactsOf(unit).Word(fact), unit.ColumnIndex);
 
     /// <param name="self">The owner's own cell in the row, which it never senses, or -1.</param>
-    private void Scan(ReadOnlySpan<SensedUnit> row, SensedIndex index, int self, KindRecords records)
+    /// <returns>Whether it found any unit in detection range.</returns>
+    private bool Scan(ReadOnlySpan<SensedUnit> row, SensedIndex index, int self, KindRecords records, in Sight sight)
     {
-        FixVec2 position = Transform.Pos;
-        var ring = new Ring(_maxRange, _minRange, DetectRange);
-        (bool reachesFlyers, bool reachesWalkers) =
-            (TargetFilter.Reaches(true, _air, _ground), TargetFilter.Reaches(false, _air, _ground));
+        (FixVec2 position, Ring ring) = (sight.Position, sight.Ring);
         int tick = _lastTick;
         bool alert = false;
         for (int word = 0; word << 6 < row.Length; word++)
@@ -212,7 +221,7 @@ public sealed class RangeComponent : Component
             int first = word << 6;
             ulong scanned = index.With(SensedUnit.Traits.Sensable, word) & ~(self >> 6 == word ? 1UL << self : 0);
             ulong flying = index.With(SensedUnit.Traits.Flying, word);
-            ulong reachable = (reachesFlyers ? flying : 0) | (reachesWalkers ? ~flying : 0);
+            ulong reachable = (sight.ReachesFlyers ? flying : 0) | (sight.ReachesWalkers ? ~flying : 0);
             var found = new Facts
             {
                 Attackable = scanned & reachable & index.With(SensedUnit.Traits.Alive, word)
@@ -240,10 +249,7 @@ public sealed class RangeComponent : Component
             alert |= found.InDetectRange != 0;
         }
 
-        if (alert)
-        {
-            IsInAlert = true;
-        }
+        return alert;
     }
 
     private int Collect(Span<VillageObject?> container, bool inDetectRange, bool inAttackRange)
@@ -308,6 +314,15 @@ public sealed class RangeComponent : Component
         {
             MinRange = _stats.Get(Stat.MinAttackRange_now);
         }
+    }
+
+    /// <summary>What a scan needs to know of its sensor, worked out once a tick.</summary>
+    private readonly struct Sight(FixVec2 position, Ring ring, bool air, bool ground)
+    {
+        public readonly FixVec2 Position = position;
+        public readonly Ring Ring = ring;
+        public readonly bool ReachesFlyers = TargetFilter.Reaches(true, air, ground);
+        public readonly bool ReachesWalkers = TargetFilter.Reaches(false, air, ground);
     }
 
     /// <summary>The squared radii of the rings, worked out as a point-in-circle test works them out.</summary>
