@@ -15,7 +15,10 @@ public sealed class BuildingTargetSelector(UnitTargetComponent targetComp, int s
         TargetRanking.Limit = Formula == ScoreFormula.ClossestTarget ? size : 1;
         PreferredTargetFound = false;
         PreferredTargetComponent preferences = targetComp.PreferredTargetComp;
-        foreach (Building? building in targetComp.BattleField.Defender.Village.GetBuildings())
+        // Cells past the last occupied one are all empty.
+        VillageObjectCollection table = targetComp.BattleField.Defender.Village.VillageObjects;
+        Building?[] buildings = table.GetRow<Building>();
+        foreach (Building? building in buildings.AsSpan(0, table.OccupiedLength(VillageObjectKind.Building)))
         {
             if (building is not { IsAlive: true, IgnoreMeInBattle: false })
             {
