@@ -10,11 +10,6 @@ public sealed class RangeComponent : Component
 
     private static readonly int[] DetectKinds = LogicConstants.UnitKinds;
 
-    // Per pair of height switches (air, ground), a bit for every combination of a unit's traits that makes it
-    // attackable: alive, of a height the switches let through and not stealthy.
-    private static readonly ulong[] AttackableTraits = [.. Enumerable.Range(0, 4).Select(switches =>
-        AttackableTraitsFor(air: (switches & 2) != 0, ground: (switches & 1) != 0))];
-
     // Per detect kind, what is known of each column of the watched table.
     private readonly KindRecords[] _records =
         [.. DetectKinds.Select(kind => new KindRecords(LogicConstants.GetMaxCapacityPerKind(kind)))];
@@ -179,21 +174,6 @@ public sealed class RangeComponent : Component
     // A row is an array of its kind's class, which a span of the base class may read but not write.
     private static ReadOnlySpan<VillageObject?> Occupied(VillageObjectCollection table, int kind) =>
         new(table.GetRow(kind), 0, table.OccupiedLength(kind));
-
-    private static ulong AttackableTraitsFor(bool air, bool ground)
-    {
-        ulong attackable = 0;
-        for (int traits = 0; traits < 64; traits++)
-        {
-            var unit = new SensedUnit(default, (SensedUnit.Traits)traits);
-            if (unit.IsAlive && TargetFilter.Reaches(unit.IsFlying, air, ground) && !unit.IsStealthy)
-            {
-                attackable |= 1UL << traits;
-            }
-        }
-
-        return attackable;
-    }
 
     private KindRecords RecordsOf(int kind) => _records[kind switch
     {

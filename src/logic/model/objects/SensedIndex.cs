@@ -9,7 +9,7 @@ namespace KJGame.Logic.Model;
 /// </summary>
 internal sealed class SensedIndex
 {
-    /// <summary>A stripe is 256 world units wide; those beyond the last take in everything farther out.</summary>
+    /// <summary>A stripe is 256 world units wide; the first and the last also take in everything beyond them.</summary>
     private const int StripeShift = 8 + Fix.FRACTIONAL_BITS;
 
     private const int StripeCount = 64;
