@@ -16,9 +16,9 @@ public sealed class BuildingTargetSelector(UnitTargetComponent targetComp, int s
         PreferredTargetFound = false;
         PreferredTargetComponent preferences = targetComp.PreferredTargetComp;
         // Cells past the last occupied one are all empty.
-        VillageObjectCollection table = targetComp.BattleField.Defender.Village.VillageObjects;
-        Building?[] buildings = table.GetRow<Building>();
-        foreach (Building? building in buildings.AsSpan(0, table.OccupiedLength(VillageObjectKind.Building)))
+        Village village = targetComp.BattleField.Defender.Village;
+        int occupied = village.VillageObjects.OccupiedLength(VillageObjectKind.Building);
+        foreach (Building? building in village.GetBuildings().AsSpan(0, occupied))
         {
             if (building is not { IsAlive: true, IgnoreMeInBattle: false })
             {
