@@ -76,6 +76,51 @@ public sealed class SensedUnitTests
         Assert.All(compared, total => Assert.True(total > 0));
     }
 
+    /// <summary>
+    /// A scan reads traits from bit sets and measures only the units in the stripes of the map around it; through a
+    /// raid, with units moving, landing, dying and leaving the table, it must record what measuring every unit gives.
+    /// </summary>
+    [Fact]
+    public void EveryScanThroughARaidRecordsWhatMeasuringGives()
+    {
+        using TestBattle raid = RaidTests.NewRaid();
+        RaidTests.Attack(raid);
+        int measured = 0;
+        raid.RunUntil(() =>
+        {
+            foreach (RangeComponent range in Sensors(raid.Attacker.Village).Concat(Sensors(raid.Defender.Village)))
+            {
+                if (!range.DetectOn || range.LastTick == 0)
+                {
+                    continue;
+                }
+
+                MemoryRecord[][] before = [.. LogicConstants.UnitKinds.Select(range.KindMemoryRecords)];
+                range.Tick(range.LastTick);
+                VillageObjectCollection watched = (range.DetectFriends ? range.Level : range.Level.Opponent)
+                    .Village.VillageObjects;
+                for (int index = 0; index < LogicConstants.UnitKinds.Length; index++)
+                {
+                    int kind = LogicConstants.UnitKinds[index];
+                    ReadOnlySpan<SensedUnit> cells = watched.SensedUnits(kind);
+                    MemoryRecord[] records = range.KindMemoryRecords(kind);
+                    int self = watched.ColumnOf(range.VillageObject, kind);
+                    for (int column = 0; column < records.Length; column++)
+                    {
+                        // A cell without a unit to sense, or the sensor's own, keeps what it held.
+                        bool sensed = column < cells.Length && cells[column].IsSensable && column != self;
+                        MemoryRecord old = before[index][column];
+                        Assert.Equal(sensed ? Measured(range, cells[column], old) : old, records[column]);
+                        measured += sensed ? 1 : 0;
+                    }
+                }
+            }
+
+            return raid.Field.IsMatchOver;
+        });
+        Assert.True(measured > 0);
+    }
+
     /// <summary>Writes from outside the scan, on cells the scan passes over, count as much as the scan's own.</summary>
     [Fact]
     public void ARecordChangedOutsideTheScanIsFound()
@@ -177,6 +222,24 @@ public sealed class SensedUnitTests
     }
 
     private static Fix Squared(int radius) => (Fix)radius * (Fix)radius;
+
+    /// <summary>The record that measuring the unit gives a sensor, which keeps when it last sensed one it does not.</summary>
+    private static MemoryRecord Measured(RangeComponent range, SensedUnit unit, MemoryRecord before)
+    {
+        Fix distance = (unit.Position - range.Transform.Pos).GetSqrMagnitude();
+        bool inAttackRange = distance < Squared(range.MaxRange)
+            && !(range.MinRange >= 1 && distance < Squared(range.MinRange));
+        bool inDetectRange = inAttackRange || range.DetectRange == 0 || distance < Squared(range.DetectRange);
+        return new MemoryRecord
+        {
+            InAttackRange = inAttackRange,
+            InDetectRange = inDetectRange,
+            Attackable = unit.IsAlive && TargetFilter.Reaches(unit.IsFlying, range.Air, range.Ground) && !unit.IsStealthy,
+            IsJumping = unit.IsJumping,
+            LastSensedPosition = inDetectRange ? unit.Position : before.LastSensedPosition,
+            TickLastSensed = inDetectRange ? range.LastTick : before.TickLastSensed,
+        };
+    }
 
     /// <summary>Raw offsets just inside, on and just outside each radius, along both axes and a diagonal.</summary>
     private static IEnumerable<(int X, int Y)> BorderPoints(params int[] radii)

@@ -16,6 +16,12 @@ internal readonly struct AxisReach
     public AxisReach(int radius) =>
         _raw = radius is >= 0 and <= LargestExactRadius ? (long)radius << Fix.FRACTIONAL_BITS : long.MaxValue;
 
+    /// <summary>Whether it rejects anything at all.</summary>
+    public bool IsBounded => _raw != long.MaxValue;
+
+    /// <summary>The radius as a raw value, when bounded.</summary>
+    public long Raw => _raw;
+
     public static AxisReach Larger(AxisReach a, AxisReach b) => a._raw >= b._raw ? a : b;
 
     public bool IsBeyond(FixVec2 a, FixVec2 b) =>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace KJGame.Logic.Components;
 
 /// <summary>The senses of a defence or unit: each tick it notes which units of the watched side it sees and can hit.</summary>
@@ -8,13 +10,10 @@ public sealed class RangeComponent : Component
 
     private static readonly int[] DetectKinds = LogicConstants.UnitKinds;
 
-    private readonly UnitMarks<MemoryRecord> _records = new();
+    // Per detect kind, what is known of each column of the watched table.
+    private readonly KindRecords[] _records =
+        [.. DetectKinds.Select(kind => new KindRecords(LogicConstants.GetMaxCapacityPerKind(kind)))];
 
-    // Per kind, a stretch of columns outside which no record is attackable, and one outside which none is also in
-    // detection or attack range; a walk over the records looks only inside the one its question needs. Every write
-    // that can bring a record into one widens it, and a walk that reads the whole stretch narrows it again.
-    private readonly Stretch[] _attackable = [Stretch.Empty, Stretch.Empty];
-    private readonly Stretch[] _inRange = [Stretch.Empty, Stretch.Empty];
     private readonly KJPropertyChangedEventHandler _onStatsChanged;
     private StatsComponent? _stats;
     private int _minRange;
@@ -73,18 +72,29 @@ public sealed class RangeComponent : Component
         }
 
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
+        var sight = new Sight(Transform.Pos, new Ring(_maxRange, _minRange, DetectRange), _air, _ground);
+        bool alert = false;
         for (int index = 0; index < DetectKinds.Length; index++)
         {
             int kind = DetectKinds[index];
-            int self = watched.ColumnOf(VillageObject, kind);
-            Scan(watched.SensedUnits(kind), self, _records.OfKind(kind), index);
+            ReadOnlySpan<SensedUnit> row = watched.SensedUnits(kind);
+            if (!row.IsEmpty)
+            {
+                int self = watched.ColumnOf(VillageObject, kind);
+                alert |= Scan(row, watched.SensedIndexOf(kind), self, _records[index], in sight);
+            }
+        }
+
+        if (alert)
+        {
+            IsInAlert = true;
         }
     }
 
     public bool InAttackRange(VillageObject opponent) =>
         opponent.KindId == VillageObjectKind.Building
             ? InAttackRange(opponent, Transform.Pos)
-            : RecordOf(opponent).InAttackRange;
+            : Knows(opponent, Fact.InAttackRange);
 
     public bool InAttackRange(VillageObject opponent, FixVec2 altPos) =>
         opponent.VillageObjectOverlaps(altPos, _maxRange, _minRange);
@@ -92,31 +102,23 @@ public sealed class RangeComponent : Component
     public bool IsAttacable(VillageObject villageObject) =>
         villageObject is Building building
             ? building.IsAlive && !building.StatsComp.Is(Stat.Stealth_now)
-            : RecordOf(villageObject).Attackable;
+            : Knows(villageObject, Fact.Attackable);
 
-    public bool InDetectRange(VillageObject unit) => RecordOf(unit).InDetectRange;
+    public bool InDetectRange(VillageObject unit) => Knows(unit, Fact.InDetectRange);
 
-    public bool IsJumping(VillageObject unit) => RecordOf(unit).IsJumping;
+    public bool IsJumping(VillageObject unit) => Knows(unit, Fact.Jumping);
 
-    public void SetInAttackRange(VillageObject target, bool value)
-    {
-        _records[target].InAttackRange = value;
-        Widen(target, value);
-    }
+    public void SetInAttackRange(VillageObject target, bool value) =>
+        Facts.Assign(ref FactsOf(target).InAttackRange, target.ColumnIndex, value);
 
-    public void SetInDetectRange(VillageObject target, bool value)
-    {
-        _records[target].InDetectRange = value;
-        Widen(target, value);
-    }
+    public void SetInDetectRange(VillageObject target, bool value) =>
+        Facts.Assign(ref FactsOf(target).InDetectRange, target.ColumnIndex, value);
 
-    public void SetAttacable(VillageObject target, bool value)
-    {
-        _records[target].Attackable = value;
-        Widen(target, value);
-    }
+    public void SetAttacable(VillageObject target, bool value) =>
+        Facts.Assign(ref FactsOf(target).Attackable, target.ColumnIndex, value);
 
-    public ReadOnlySpan<MemoryRecord> KindMemoryRecords(int kind) => _records.OfKind(kind);
+    /// <summary>The records of the kind's columns, one by one, as of now.</summary>
+    public MemoryRecord[] KindMemoryRecords(int kind) => RecordsOf(kind).ToRecords();
 
     /// <summary>Fills the container, in table order, and returns how many it wrote.</summary>
     public int GetAttacableOpponents(Span<VillageObject?> container, bool inDetectRange) =>
@@ -125,16 +127,17 @@ public sealed class RangeComponent : Component
     public int GetAttacableOpponentsInAttackRange(Span<VillageObject?> container) =>
         Collect(container, inDetectRange: false, inAttackRange: true);
 
-    public void RemoveVillageObjectFromMemory(VillageObject unit) => _records[unit] = default;
+    public void RemoveVillageObjectFromMemory(VillageObject unit) => RecordsOf(unit.KindId).Forget(unit.ColumnIndex);
 
     public void RemoveVillageObjectFromMemory(int id) =>
-        _records.OfKind(VillageObjectCollection.GetRowIndex(id))[VillageObjectCollection.GetColumnIndex(id)] = default;
+        RecordsOf(VillageObjectCollection.GetRowIndex(id)).Forget(VillageObjectCollection.GetColumnIndex(id));
 
     public void Clear()
     {
-        _records.Clear();
-        _attackable.AsSpan().Fill(Stretch.Empty);
-        _inRange.AsSpan().Fill(Stretch.Empty);
+        foreach (KindRecords records in _records)
+        {
+            records.Clear();
+        }
     }
 
     public override bool HandleMessage(Telegram telegram)
@@ -172,59 +175,61 @@ public sealed class RangeComponent : Component
     private static ReadOnlySpan<VillageObject?> Occupied(VillageObjectCollection table, int kind) =>
         new(table.GetRow(kind), 0, table.OccupiedLength(kind));
 
+    private KindRecords RecordsOf(int kind) => _records[kind switch
+    {
+        VillageObjectKind.Character or VillageObjectKind.Hero => IndexOfKind(kind),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Only units are sensed."),
+    }];
+
+    private ref Facts FactsOf(VillageObject unit) => ref RecordsOf(unit.KindId).Words[unit.ColumnIndex >> 6];
+
     /// <summary>A target may have left the table since it was chosen; nothing is known of it then.</summary>
-    private MemoryRecord RecordOf(VillageObject unit) => unit.ColumnIndex < 0 ? default : _records[unit];
+    private bool Knows(VillageObject unit, Fact fact) =>
+        unit.ColumnIndex >= 0 && Facts.Has(FactsOf(unit).Word(fact), unit.ColumnIndex);
 
     /// <param name="self">The owner's own cell in the row, which it never senses, or -1.</param>
-    /// <param name="index">The kind's place in the stretches, which are widened to what the scan finds.</param>
-    private void Scan(ReadOnlySpan<SensedUnit> row, int self, MemoryRecord[] records, int index)
+    /// <returns>Whether it found any unit in detection range.</returns>
+    private bool Scan(ReadOnlySpan<SensedUnit> row, SensedIndex index, int self, KindRecords records, in Sight sight)
     {
-        FixVec2 position = Transform.Pos;
-        var ring = new Ring(_maxRange, _minRange, DetectRange);
-        (bool air, bool ground, int tick) = (_air, _ground, _lastTick);
+        (FixVec2 position, Ring ring) = (sight.Position, sight.Ring);
+        int tick = _lastTick;
         bool alert = false;
-        // Only whether the row now holds any is noted: that is cheaper here than where, and a walk finds where.
-        (bool anyAttackable, bool anyInRange) = (false, false);
-        for (int column = 0; column < row.Length; column++)
+        for (int word = 0; word << 6 < row.Length; word++)
         {
-            ref readonly SensedUnit other = ref row[column];
-            if (!other.IsSensable || column == self)
+            // The traits say at once what a scan finds for the cells of a word; of those in range, only the units
+            // in the stripes around the owner can be, and those alone are measured.
+            int first = word << 6;
+            ulong scanned = index.With(SensedUnit.Traits.Sensable, word) & ~(self >> 6 == word ? 1UL << self : 0);
+            ulong flying = index.With(SensedUnit.Traits.Flying, word);
+            ulong reachable = (sight.ReachesFlyers ? flying : 0) | (sight.ReachesWalkers ? ~flying : 0);
+            var found = new Facts
             {
-                continue;
+                Attackable = scanned & reachable & index.With(SensedUnit.Traits.Alive, word)
+                    & ~index.With(SensedUnit.Traits.Stealthy, word),
+                Jumping = scanned & index.With(SensedUnit.Traits.Jumping, word),
+                InDetectRange = ring.DetectsAll ? scanned : 0,
+            };
+            for (ulong near = scanned & index.Around(position, ring.Outer, word); near != 0; near &= near - 1)
+            {
+                int offset = BitOperations.TrailingZeroCount(near);
+                ulong bit = 1UL << offset;
+                bool inDetectRange = ring.Holds(row[first + offset].Position, position, out bool inAttackRange);
+                found.InAttackRange |= inAttackRange ? bit : 0;
+                found.InDetectRange = inDetectRange ? found.InDetectRange | bit : found.InDetectRange & ~bit;
             }
 
-            ref MemoryRecord record = ref records[column];
-            bool inDetectRange = ring.Holds(other.Position, position, out bool inAttackRange);
-            record.InAttackRange = inAttackRange;
-            record.InDetectRange = inDetectRange;
-            bool isAttackable = other.IsAlive && TargetFilter.Reaches(other.IsFlying, air, ground) && !other.IsStealthy;
-            record.Attackable = isAttackable;
-            anyAttackable |= isAttackable;
-            anyInRange |= isAttackable & inDetectRange; // a unit in attack range is in detection range too
-
-            record.IsJumping = other.IsJumping;
-            if (inDetectRange)
+            for (ulong detected = found.InDetectRange; detected != 0; detected &= detected - 1)
             {
-                alert = true;
-                record.LastSensedPosition = other.Position;
-                record.TickLastSensed = tick;
+                int column = first + BitOperations.TrailingZeroCount(detected);
+                records.TickLastSensed[column] = tick;
+                records.LastSensedPosition[column] = row[column].Position;
             }
+
+            records.Words[word].Overwrite(scanned, in found);
+            alert |= found.InDetectRange != 0;
         }
 
-        if (alert)
-        {
-            IsInAlert = true;
-        }
-
-        if (anyAttackable)
-        {
-            _attackable[index].Widen(0, row.Length - 1);
-        }
-
-        if (anyInRange)
-        {
-            _inRange[index].Widen(0, row.Length - 1);
-        }
+        return alert;
     }
 
     private int Collect(Span<VillageObject?> container, bool inDetectRange, bool inAttackRange)
@@ -236,58 +241,39 @@ public sealed class RangeComponent : Component
 
         int count = 0;
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
+        bool mustRemember = inDetectRange || inAttackRange;
         for (int index = 0; index < DetectKinds.Length && count < container.Length; index++)
         {
             int kind = DetectKinds[index];
             ReadOnlySpan<VillageObject?> row = Occupied(watched, kind);
-            MemoryRecord[] records = _records.OfKind(kind);
-            ref Stretch stretch = ref inDetectRange || inAttackRange ? ref _inRange[index] : ref _attackable[index];
-            int end = Math.Min(stretch.End, row.Length);
-            (int first, int last) = (int.MaxValue, -1);
-            int column = stretch.Start;
-            for (; column < end && count < container.Length; column++)
+            KindRecords records = _records[index];
+            for (int first = 0; first < row.Length && count < container.Length; first += 64)
             {
-                ref readonly MemoryRecord record = ref records[column];
-                if (!record.Attackable
-                    || ((inDetectRange || inAttackRange) && !record.InDetectRange && !record.InAttackRange))
+                ref readonly Facts facts = ref records.Words[first >> 6];
+                ulong candidates = facts.Attackable
+                    & (inDetectRange ? facts.InDetectRange : ulong.MaxValue)
+                    & (inAttackRange ? facts.InAttackRange : ulong.MaxValue);
+                for (; candidates != 0 && count < container.Length; candidates &= candidates - 1)
                 {
-                    continue;
-                }
+                    int column = first + BitOperations.TrailingZeroCount(candidates);
+                    if (column >= row.Length)
+                    {
+                        break;
+                    }
 
-                first = Math.Min(first, column);
-                last = column;
-                if (Qualifies(in record, inDetectRange, inAttackRange) && row[column] is { } unit)
-                {
-                    container[count++] = unit;
+                    if ((!mustRemember || Remembers(records.TickLastSensed[column])) && row[column] is { } unit)
+                    {
+                        container[count++] = unit;
+                    }
                 }
-            }
-
-            if (column >= end)
-            {
-                stretch.NarrowTo(first, last, end);
             }
         }
 
         return count;
     }
 
-    /// <summary>Whether an attackable record, in some range when a filter asks for one, passes the filters.</summary>
-    private bool Qualifies(in MemoryRecord record, bool inDetectRange, bool inAttackRange)
-    {
-        bool remembered = record.TickLastSensed > 0 && _lastTick - record.TickLastSensed <= _forgetTicks;
-        return (!inDetectRange || (record.InDetectRange && remembered))
-            && (!inAttackRange || (record.InAttackRange && remembered));
-    }
-
-    private void Widen(VillageObject target, bool value)
-    {
-        if (value)
-        {
-            int index = IndexOfKind(target.KindId);
-            _attackable[index].Widen(target.ColumnIndex, target.ColumnIndex);
-            _inRange[index].Widen(target.ColumnIndex, target.ColumnIndex);
-        }
-    }
+    private bool Remembers(int tickLastSensed) =>
+        tickLastSensed > 0 && _lastTick - tickLastSensed <= _forgetTicks;
 
     private bool IsWatchedUnit(int id) =>
         (id >= LogicConstants.AttackerIdBase) == (Level.AttackerRole == DetectFriends)
@@ -310,6 +296,15 @@ public sealed class RangeComponent : Component
         }
     }
 
+    /// <summary>What a scan needs to know of its sensor, worked out once a tick.</summary>
+    private readonly struct Sight(FixVec2 position, Ring ring, bool air, bool ground)
+    {
+        public readonly FixVec2 Position = position;
+        public readonly Ring Ring = ring;
+        public readonly bool ReachesFlyers = TargetFilter.Reaches(true, air, ground);
+        public readonly bool ReachesWalkers = TargetFilter.Reaches(false, air, ground);
+    }
+
     /// <summary>The squared radii of the rings, worked out as a point-in-circle test works them out.</summary>
     /// <remarks>
     /// Only units are sensed, and a unit overlaps a ring when its centre does, so one squared distance answers
@@ -323,14 +318,18 @@ public sealed class RangeComponent : Component
         private readonly bool _hasMin = minRange >= 1;
         private readonly bool _detectsAll = detectRange == 0;
 
-        private readonly AxisReach _outer = detectRange == 0
+        /// <summary>Every unit counts as detected.</summary>
+        public bool DetectsAll => _detectsAll;
+
+        /// <summary>Beyond this along either axis, a unit is in no ring.</summary>
+        public AxisReach Outer { get; } = detectRange == 0
             ? new AxisReach(maxRange)
             : AxisReach.Larger(new AxisReach(maxRange), new AxisReach(detectRange));
 
         /// <summary>Whether a unit at the point is in detection range, and whether it is in attack range.</summary>
         public bool Holds(FixVec2 point, FixVec2 centre, out bool inAttackRange)
         {
-            if (_outer.IsBeyond(point, centre))
+            if (Outer.IsBeyond(point, centre))
             {
                 inAttackRange = false;
                 return _detectsAll;
@@ -353,34 +352,97 @@ public sealed class RangeComponent : Component
         }
     }
 
-    /// <summary>The columns from <see cref="Start"/> up to, not including, <see cref="End"/>.</summary>
-    private struct Stretch
+    private enum Fact
     {
-        public static readonly Stretch Empty = new() { Start = int.MaxValue, End = 0 };
+        Attackable,
+        InAttackRange,
+        InDetectRange,
+        Jumping,
+    }
 
-        public int Start;
-        public int End;
+    /// <summary>One yes-or-no fact per column for 64 columns of a row, a bit for each.</summary>
+    private struct Facts
+    {
+        public ulong Attackable;
+        public ulong InAttackRange;
+        public ulong InDetectRange;
+        public ulong Jumping;
 
-        public void Widen(int first, int last)
+        public readonly ulong Word(Fact fact) => fact switch
         {
-            Start = Math.Min(Start, first);
-            End = Math.Max(End, last + 1);
+            Fact.Attackable => Attackable,
+            Fact.InAttackRange => InAttackRange,
+            Fact.InDetectRange => InDetectRange,
+            _ => Jumping,
+        };
+
+        public static bool Has(ulong word, int column) => ((word >> column) & 1) != 0;
+
+        public static void Assign(ref ulong word, int column, bool value)
+        {
+            ulong bit = 1UL << column;
+            word = value ? word | bit : word & ~bit;
         }
 
-        /// <summary>After a walk that read every record from the start up to <paramref name="read"/>.</summary>
-        /// <param name="first">The first attackable column it met, or <see cref="int.MaxValue"/>.</param>
-        /// <param name="last">The last attackable column it met, or -1.</param>
-        public void NarrowTo(int first, int last, int read)
+        /// <summary>Takes the columns that were looked at from what was found, and keeps the others.</summary>
+        public void Overwrite(ulong scanned, in Facts found)
         {
-            if (End > read)
+            ulong kept = ~scanned;
+            Attackable = (Attackable & kept) | found.Attackable;
+            InAttackRange = (InAttackRange & kept) | found.InAttackRange;
+            InDetectRange = (InDetectRange & kept) | found.InDetectRange;
+            Jumping = (Jumping & kept) | found.Jumping;
+        }
+
+        public void Forget(int column)
+        {
+            ulong kept = ~(1UL << column);
+            Attackable &= kept;
+            InAttackRange &= kept;
+            InDetectRange &= kept;
+            Jumping &= kept;
+        }
+    }
+
+    /// <summary>What a sensor knows of each column of one kind's row, as of its last scan.</summary>
+    private sealed class KindRecords(int capacity)
+    {
+        public readonly Facts[] Words = new Facts[(capacity + 63) / 64];
+        public readonly int[] TickLastSensed = new int[capacity];
+        public readonly FixVec2[] LastSensedPosition = new FixVec2[capacity];
+
+        public void Forget(int column)
+        {
+            Words[column >> 6].Forget(column);
+            TickLastSensed[column] = 0;
+            LastSensedPosition[column] = default;
+        }
+
+        public void Clear()
+        {
+            Array.Clear(Words);
+            Array.Clear(TickLastSensed);
+            Array.Clear(LastSensedPosition);
+        }
+
+        public MemoryRecord[] ToRecords()
+        {
+            var records = new MemoryRecord[capacity];
+            for (int column = 0; column < capacity; column++)
             {
-                // Records past the walk are unread: only the start moves, up to the first attackable one.
-                Start = Math.Max(Start, Math.Min(first, read));
+                ref readonly Facts facts = ref Words[column >> 6];
+                records[column] = new MemoryRecord
+                {
+                    TickLastSensed = TickLastSensed[column],
+                    LastSensedPosition = LastSensedPosition[column],
+                    Attackable = Facts.Has(facts.Attackable, column),
+                    InAttackRange = Facts.Has(facts.InAttackRange, column),
+                    InDetectRange = Facts.Has(facts.InDetectRange, column),
+                    IsJumping = Facts.Has(facts.Jumping, column),
+                };
             }
-            else
-            {
-                (Start, End) = last < 0 ? (int.MaxValue, 0) : (first, last + 1);
-            }
+
+            return records;
         }
     }
 }

@@ -15,7 +15,10 @@ public sealed class BuildingTargetSelector(UnitTargetComponent targetComp, int s
         TargetRanking.Limit = Formula == ScoreFormula.ClossestTarget ? size : 1;
         PreferredTargetFound = false;
         PreferredTargetComponent preferences = targetComp.PreferredTargetComp;
-        foreach (Building? building in targetComp.BattleField.Defender.Village.GetBuildings())
+        // Cells past the last occupied one are all empty.
+        Village village = targetComp.BattleField.Defender.Village;
+        int occupied = village.VillageObjects.OccupiedLength(VillageObjectKind.Building);
+        foreach (Building? building in village.GetBuildings().AsSpan(0, occupied))
         {
             if (building is not { IsAlive: true, IgnoreMeInBattle: false })
             {

@@ -16,6 +16,9 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 
     private static List<(Fix Need, int Food, FixVec2 Position)> Patients => t_patients ??= [];
 
+    [ThreadStatic]
+    private static Splash[]? t_splashes;
+
     protected override VillageObject? Choose(List<VillageObject> candidates)
     {
         Patients.Clear();
@@ -31,22 +34,41 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         }
 
         ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients = CollectionsMarshal.AsSpan(Patients);
-        FixVec2 position = Position;
+        Span<Splash> splashes = Splashes(patients.Length);
         int radius = Stats.Get(Stat.DamageRadius_now);
-        VillageObject? best = null;
-        Fix bestScore = Fix.MinValue;
-        int bestDistance = int.MaxValue;
+        int top = 0;
         for (int index = 0; index < patients.Length; index++)
         {
-            Fix score = Score(patients, index, radius, position);
-            int distance = SquaredDistance(position, patients[index].Position);
-            if (score > bestScore || (score == bestScore && distance < bestDistance))
+            splashes[index] = SplashAt(patients, index, radius);
+            top = splashes[index].Bound > splashes[top].Bound ? index : top;
+        }
+
+        // What a heal is worth where the healer stands bounds a candidate's score, which the way there only
+        // lessens: one whose bound falls short of a score already found cannot win, and the way to it is not
+        // measured. The one with the highest bound is scored first. The best is the highest score, of equals the
+        // nearest, of those the first.
+        FixVec2 position = Position;
+        int best = top;
+        Fix bestScore = splashes[top].Score(patients[top].Position, position);
+        int bestDistance = SquaredDistance(position, patients[top].Position);
+        for (int index = 0; index < patients.Length; index++)
+        {
+            if (index == top || splashes[index].Bound < bestScore)
             {
-                (best, bestScore, bestDistance) = (candidates[index], score, distance);
+                continue;
+            }
+
+            Fix score = splashes[index].Score(patients[index].Position, position);
+            int distance = SquaredDistance(position, patients[index].Position);
+            bool wins = score > bestScore
+                || (score == bestScore && (distance < bestDistance || (distance == bestDistance && index < best)));
+            if (wins)
+            {
+                (best, bestScore, bestDistance) = (index, score, distance);
             }
         }
 
-        return best;
+        return candidates[best];
     }
 
     private static Fix NeedOf(IUnit unit)
@@ -55,14 +77,23 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         return (Fix.One - health) * (Fix)unit.FoodCost * WoundWeight;
     }
 
+    private static Span<Splash> Splashes(int count)
+    {
+        if (t_splashes is null || t_splashes.Length < count)
+        {
+            t_splashes = new Splash[Math.Max(count, 2 * (t_splashes?.Length ?? 16))];
+        }
+
+        return t_splashes.AsSpan(0, count);
+    }
+
     /// <summary>Only friends later in the list count toward a candidate's splash.</summary>
-    private static Fix Score(
-        ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients, int index, int radius, FixVec2 healer)
+    private static Splash SplashAt(ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients, int index, int radius)
     {
         (Fix heal, int food, FixVec2 centre) = patients[index];
         if (radius <= 0)
         {
-            return Total(heal, food, centre, healer);
+            return Splash.Of(heal, food);
         }
 
         int reach = radius * radius;
@@ -76,9 +107,16 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
             }
         }
 
-        return Total(heal, food, centre, healer);
+        return Splash.Of(heal, food);
     }
 
-    private static Fix Total(Fix heal, int food, FixVec2 centre, FixVec2 healer) =>
-        -((healer - centre).GetMagnitude() / Fix.OneHundred) + (Fix)food * FoodWeight + heal;
+    /// <summary>What healing the friends around a candidate is worth.</summary>
+    /// <param name="Bound">The score at no distance; a distance only lowers it, rounding and saturation included.</param>
+    private readonly record struct Splash(Fix Heal, int Food, Fix Bound)
+    {
+        public static Splash Of(Fix heal, int food) => new(heal, food, ((Fix)food * FoodWeight) + heal);
+
+        public Fix Score(FixVec2 centre, FixVec2 healer) =>
+            -((healer - centre).GetMagnitude() / Fix.OneHundred) + (Fix)Food * FoodWeight + Heal;
+    }
 }

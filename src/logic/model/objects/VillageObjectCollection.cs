@@ -44,6 +44,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     // Per unit row, what sensors read of each cell's unit; empty for the other kinds. Every write to one of the
     // traits or to the position of an occupant comes through here, so a cell always matches its unit.
     private readonly SensedUnit[][] _sensed;
+    private readonly SensedIndex?[] _sensedIndex;
 
     // Where the live units of the sensed rows stand, square by square; it follows every write to them.
     private readonly SensedCells _sensedCells = new();
@@ -64,6 +65,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         [
             .. lengthPerKind.Select((length, kind) => new SensedUnit[LogicUtils.IsUnitKind(kind) ? length : 0]),
         ];
+        _sensedIndex =
+            [.. lengthPerKind.Select((length, kind) => LogicUtils.IsUnitKind(kind) ? new SensedIndex(length) : null)];
 
         // Each row is an array of its kind's class, so that GetRow<T> hands it out without a copy.
         _table =
@@ -158,6 +161,10 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     /// </summary>
     public bool MayHoldUnitWithin(Fix minX, Fix minY, Fix maxX, Fix maxY) =>
         _sensedCells.AnyWithin(minX, minY, maxX, maxY);
+
+    /// <summary>The bit sets that follow the sensed cells of a unit row.</summary>
+    internal SensedIndex SensedIndexOf(int kind) =>
+        _sensedIndex[kind] ?? throw new ArgumentOutOfRangeException(nameof(kind), kind, "Only units are sensed.");
 
     /// <summary>The cell the object holds in the kind's row of this table, or -1.</summary>
     public int ColumnOf(VillageObject obj, int kind) =>
@@ -395,6 +402,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         {
             ref SensedUnit cell = ref _sensed[obj.KindId][obj.ColumnIndex];
             Write(ref cell, cell with { Flags = obj.SensedTraits() });
+            _sensedIndex[obj.KindId]!.SetTraits(obj.ColumnIndex, cell.Flags);
         }
     }
 
@@ -404,6 +412,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         {
             ref SensedUnit cell = ref _sensed[obj.KindId][obj.ColumnIndex];
             Write(ref cell, cell with { Position = obj.Transform.Pos });
+            _sensedIndex[obj.KindId]!.Place(obj.ColumnIndex, cell.Position);
         }
     }
 
@@ -442,6 +451,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         if (column < _sensed[kind].Length)
         {
             Write(ref _sensed[kind][column], default);
+            _sensedIndex[kind]!.SetTraits(column, SensedUnit.Traits.None);
+            _sensedIndex[kind]!.Place(column, default);
         }
 
         ref int end = ref _occupiedEnd[kind];

@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace KJGame.Logic.Model;
+
+/// <summary>
+/// Bit sets over the cells of one unit row, 64 cells to a word, that follow the row's sensed cells: one per trait,
+/// and one per stripe of the map along either axis for the cells whose unit stands in it. A sensor reads the traits
+/// of a whole word of cells at once, and measures only the units in the stripes that its reach touches.
+/// </summary>
+internal sealed class SensedIndex
+{
+    /// <summary>A stripe is 256 world units wide; the first and the last also take in everything beyond them.</summary>
+    private const int StripeShift = 8 + Fix.FRACTIONAL_BITS;
+
+    private const int StripeCount = 64;
+
+    /// <summary>One for each flag of <see cref="SensedUnit.Traits"/>.</summary>
+    private const int TraitCount = 6;
+
+    private readonly int _words;
+    private readonly ulong[] _traits;
+    private readonly ulong[] _alongX;
+    private readonly ulong[] _alongY;
+    private readonly byte[] _stripeX;
+    private readonly byte[] _stripeY;
+
+    public SensedIndex(int length)
+    {
+        _words = (length + 63) / 64;
+        _traits = new ulong[TraitCount * _words];
+        _alongX = new ulong[StripeCount * _words];
+        _alongY = new ulong[StripeCount * _words];
+        _stripeX = new byte[length];
+        _stripeY = new byte[length];
+
+        // Every cell stands somewhere: an empty one where its default position puts it.
+        for (int column = 0; column < length; column++)
+        {
+            Place(column, default, force: true);
+        }
+    }
+
+    /// <summary>The cells of the word whose units have the trait, which is a single flag.</summary>
+    public ulong With(SensedUnit.Traits trait, int word) =>
+        _traits[(BitOperations.TrailingZeroCount((uint)trait) * _words) + word];
+
+    /// <summary>
+    /// The cells of the word whose units may lie closer to the centre than the reach along both axes; every unit
+    /// that does is among them.
+    /// </summary>
+    public ulong Around(FixVec2 centre, AxisReach reach, int word)
+    {
+        if (!reach.IsBounded)
+        {
+            return ulong.MaxValue;
+        }
+
+        return Within(_alongX, centre.X.Raw, reach.Raw, word) & Within(_alongY, centre.Y.Raw, reach.Raw, word);
+    }
+
+    internal void SetTraits(int column, SensedUnit.Traits traits)
+    {
+        (int word, ulong bit) = (column >> 6, 1UL << column);
+        for (int trait = 0; trait < TraitCount; trait++)
+        {
+            ref ulong cells = ref _traits[(trait * _words) + word];
+            cells = ((int)traits & (1 << trait)) != 0 ? cells | bit : cells & ~bit;
+        }
+    }
+
+    internal void Place(int column, FixVec2 position) => Place(column, position, force: false);
+
+    private static int StripeOf(long raw) => (int)Math.Clamp(raw >> StripeShift, 0, StripeCount - 1);
+
+    private static void Move(ulong[] stripes, int words, int column, ref byte stripe, int to, bool force)
+    {
+        if (stripe == to && !force)
+        {
+            return;
+        }
+
+        (int word, ulong bit) = (column >> 6, 1UL << column);
+        stripes[(stripe * words) + word] &= ~bit;
+        stripes[(to * words) + word] |= bit;
+        stripe = (byte)to;
+    }
+
+    /// <summary>The cells of the word in the stripes that the open stretch of the reach around the centre touches.</summary>
+    private ulong Within(ulong[] stripes, int centre, long reach, int word)
+    {
+        ulong cells = 0;
+        int last = StripeOf(centre + reach - 1);
+        for (int stripe = StripeOf(centre - reach + 1); stripe <= last; stripe++)
+        {
+            cells |= stripes[(stripe * _words) + word];
+        }
+
+        return cells;
+    }
+
+    private void Place(int column, FixVec2 position, bool force)
+    {
+        Move(_alongX, _words, column, ref _stripeX[column], StripeOf(position.X.Raw), force);
+        Move(_alongY, _words, column, ref _stripeY[column], StripeOf(position.Y.Raw), force);
+    }
+}
