@@ -191,6 +191,35 @@ public class RefilledTreeTests
         Assert.True(idleKept > 0 && deadKept > 0, $"Idle tower kept {idleKept} times, fallen turret {deadKept} times.");
     }
 
+    public static TheoryData<string> EconomyChanges => ["stock", "capacity", "loot", "rate", "collected"];
+
+    [Theory]
+    [MemberData(nameof(EconomyChanges))]
+    public void A_tree_refilled_later_shows_what_changed_in_a_storage_or_producer_that_stood_still(string change)
+    {
+        using TestHome home = new LevelBuilder().Castle().Building("Gold Vault", 10, 10)
+            .Building("Gold Extractor", 16, 10).Resources(gold: 900).Home();
+        home.Skip(TimeSpan.FromHours(1));
+        Building vault = home.Village.First<Building>("Gold Vault");
+        Building producer = home.Village.First<Building>("Gold Extractor");
+        (SimPkg older, SimPkg newer) = (Pack(home, null), Pack(home, null));
+        Pack(home, older);
+        Pack(home, newer);
+        Assert.NotEqual(VillageObjectPkg.NoPackStamp, BuildingIn(newer, vault).PackStamp);
+        Assert.NotEqual(VillageObjectPkg.NoPackStamp, BuildingIn(newer, producer).PackStamp);
+
+        ChangeEconomy(home, change == "rate" || change == "collected" ? producer : vault, change);
+        Pack(home, newer);
+        Pack(home, older);
+
+        using var processor = new PkgProcessor();
+        SimPkg fresh = home.Simulation.ToPkg(null);
+        Assert.Equal(processor.Checksum(fresh), processor.Checksum(older));
+        Assert.Equal(
+            [Economy(BuildingIn(fresh, vault)), Economy(BuildingIn(fresh, producer))],
+            [Economy(BuildingIn(older, vault)), Economy(BuildingIn(older, producer))]);
+    }
+
     [Fact]
     public void A_wall_hands_an_event_to_one_tree_only()
     {
@@ -240,6 +269,21 @@ public class RefilledTreeTests
         + $"{building.AmmoCompPkg?.Amount}of{building.AmmoCompPkg?.Capacity}/{building.AmmoCollectorCompPkg?.IsProducingAmmo}/"
         + $"{building.TauntCompPkg?.CircleCollider.Radius}/{building.TauntCompPkg?.CircleCollider.Sensing}/"
         + $"{building.TauntCompPkg?.CircleCollider.Enabled}";
+
+    /// <summary>What the snapshot of a building that stores or produces holds of its resources.</summary>
+    private static string Economy(BuildingPkg building)
+    {
+        static string Values<T>(SlotCollectionPkg<T>? slots, Func<T, int> value)
+            where T : SlotPkg, new() =>
+            slots is null ? "-" : string.Join(',', slots.Slots.Select(slot => slot.IsNullFlag ? "_" : $"{slot.Id}={value(slot)}"));
+
+        ResourceProductionCompPkg? production = building.ResourceProductionComp;
+        return $"{building.Id}:{Values(building.ResourceAmountComp?.ResourcesAmount, slot => slot.Amount)}/"
+            + $"{Values(building.ResourceCapacityComp?.ResourcesCapacity, slot => slot.Capacity)}/"
+            + $"{Values(building.ResourceLootComp?.StartingLootAmount, slot => slot.Amount)}/"
+            + $"{production?.ResProductionSlot.Id}={production?.ResProductionSlot.ProductionPerHour}/"
+            + $"{production?.CollectCoolDownUnixTimeStamp}/{production?.SignalEnabled}/{production?.IsProducing}";
+    }
 
     /// <summary>The attacker's troops and heroes, by the parts of their snapshots that may skip a refill.</summary>
     private static IEnumerable<(int Id, StatsCompPkg Stats, BuffCompPkg Buffs, WeaponCompPkg Weapon, AbilityCompPkg Ability)>
@@ -314,6 +358,29 @@ public class RefilledTreeTests
                 break;
             case "destroyed":
                 tower.SetDead();
+                break;
+        }
+    }
+
+    private static void ChangeEconomy(TestHome home, Building building, string change)
+    {
+        int gold = home.Assets.Id<ResourceData>(ResourceNames.Gold);
+        switch (change)
+        {
+            case "stock":
+                building.RequireComponent<ResourceAmountComponent>().Deposit(gold, 123);
+                break;
+            case "capacity":
+                building.RequireComponent<ResourceCapacityComponent>().SetCapacitySlot(gold, 4321);
+                break;
+            case "loot":
+                building.RequireComponent<ResourceLootComponent>().CalculateResourceLoot(gold, 50, 50, 100);
+                break;
+            case "rate":
+                building.RequireComponent<ResourceProductionComponent>().ResProductionSlot.ProductionPerHour += 60;
+                break;
+            case "collected":
+                building.RequireComponent<ResourceProductionComponent>().Collect(home.Tick);
                 break;
         }
     }
