@@ -71,11 +71,12 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         get => _enabled;
         set
         {
+            bool wasOn = InternalEnable;
             InternalEnable = value;
 
-            // A component that was switched off before its first tick now has to start; a started one is checked
-            // at every tick anyway.
-            if (value && InternalState == INTERNAL_STATE_AWAKED)
+            // A component that was switched off before its first tick now has to start, and the walk of a settled
+            // owner, which leaves out the components that are off, has to be noted down again.
+            if (value != wasOn || (value && InternalState == INTERNAL_STATE_AWAKED))
             {
                 _villageObject?.Unsettle();
             }
