@@ -221,6 +221,35 @@ public class RefilledTreeTests
     }
 
     [Fact]
+    public void A_tree_refilled_later_shows_a_research_begin_and_end_in_a_laboratory()
+    {
+        using TestHome home = new LevelBuilder().Castle().Building("Workshop", 10, 5).Troop("Swordsman")
+            .Resources(gold: 1000, gems: 50).Home();
+        Building lab = home.Village.First<Building>("Workshop");
+        (SimPkg older, SimPkg newer) = (Pack(home, null), Pack(home, null));
+        Pack(home, older);
+        Pack(home, newer);
+        Assert.NotEqual(VillageObjectPkg.NoPackStamp, BuildingIn(newer, lab).PackStamp);
+
+        using var processor = new PkgProcessor();
+        var research = new UpgradeUnitCommand
+        {
+            BuildingGameID = lab.Id,
+            UnitDataId = home.Assets.Id<CharacterData>("Swordsman"),
+        };
+        foreach (Command command in new Command[] { research, new CancelUnitUpgradeCommand { VillageObjectID = lab.Id } })
+        {
+            home.Execute(command);
+            Pack(home, newer);
+            Pack(home, older);
+
+            SimPkg fresh = home.Simulation.ToPkg(null);
+            Assert.Equal(processor.Checksum(fresh), processor.Checksum(older));
+            Assert.Equal(Research(BuildingIn(fresh, lab)), Research(BuildingIn(older, lab)));
+        }
+    }
+
+    [Fact]
     public void A_wall_hands_an_event_to_one_tree_only()
     {
         using TestHome home = WalledHome();
@@ -284,6 +313,12 @@ public class RefilledTreeTests
             + $"{production?.ResProductionSlot.Id}={production?.ResProductionSlot.ProductionPerHour}/"
             + $"{production?.CollectCoolDownUnixTimeStamp}/{production?.SignalEnabled}/{production?.IsProducing}";
     }
+
+    private static string Research(BuildingPkg lab) =>
+        lab.UnitUpgradeComp is { } research
+            ? $"{research.IsUpgrading}/{research.CsvData?.Id}/{research.DataUpgradeLevel}/{research.SpeedUpCost}/"
+                + $"{research.Timer.Duration}/{research.IsResearchAvailable}"
+            : "-";
 
     /// <summary>The attacker's troops and heroes, by the parts of their snapshots that may skip a refill.</summary>
     private static IEnumerable<(int Id, StatsCompPkg Stats, BuffCompPkg Buffs, WeaponCompPkg Weapon, AbilityCompPkg Ability)>

@@ -37,11 +37,11 @@ public sealed partial class Building
     private bool IsAltMode => _attackMode != 0;
 
     /// <summary>
-    /// Whether the snapshot follows from the pack stamp alone: no timer runs, no buff or stat modifier acts, the
-    /// building does not upgrade units, whose snapshot moves on by itself, and a defence has no target. Most walls,
-    /// storages and many other buildings stand like that for a whole battle, and so do defences while nobody is in
-    /// reach and once they are destroyed. The building's own fields come first, so that one with such parts is ruled
-    /// out without a look at other objects.
+    /// Whether the snapshot follows from the pack stamp alone: no timer runs, the research of a laboratory among
+    /// them, no buff or stat modifier acts, and a defence has no target. Most walls, storages and many other
+    /// buildings stand like that for a whole battle, and so do defences while nobody is in reach and once they are
+    /// destroyed. The building's own fields come first, so that one with such parts is ruled out without a look at
+    /// other objects.
     /// </summary>
     /// <remarks>
     /// A defence's range, taunt, attack, chain, ammo and reload parts announce every change of what they pack. The
@@ -49,8 +49,7 @@ public sealed partial class Building
     /// target the id is 0, and taking one is announced.
     /// </remarks>
     private bool IsSettled =>
-        _unitUpgradeComp is null
-        && !Timer.IsActive && !_regenTimer.IsActive
+        !Timer.IsActive && !_regenTimer.IsActive && _unitUpgradeComp is not { IsUpgrading: true }
         && _statsComp is { HasNoModifiers: true }
         && (TargetComp is null || !TargetComp.IsTargetPresent)
         && (_buffComp is null || _buffComp.Buffs.IsEmptyAndQuiet);
