@@ -27,6 +27,10 @@ public class RefilledTreeTests
         })
         .Load();
 
+    // Rage that stacks, so that one object can hold it in several slots.
+    private static readonly AssetManager StackedRage =
+        StandardTables.Create().Change<BuffData>("Rage", rage => rage.Stackable = true).Load();
+
     public static TheoryData<string> Changes => ["hit", "selected", "shape", "inactive", "regenerating", "buffed", "upgrading"];
 
     [Theory]
@@ -250,6 +254,32 @@ public class RefilledTreeTests
     }
 
     [Fact]
+    public void A_refilled_tree_drops_each_buff_that_ended_whatever_its_slot()
+    {
+        using TestHome home = new LevelBuilder(StackedRage).Castle().Walls(10, 10, 13, 13).Home();
+        BuffComponent buffs = FirstWall(home).RequireComponent<BuffComponent>();
+        for (int added = 0; added < 3; added++)
+        {
+            Assert.NotNull(buffs.TryAddBuff("Rage"));
+        }
+
+        SimPkg tree = Pack(home, null);
+        Pack(home, tree);
+
+        foreach (int slot in new[] { 1, 2, 0 })
+        {
+            Buff ending = buffs.Buffs[slot] ?? throw new InvalidOperationException($"No buff in slot {slot}.");
+            buffs.RemoveBuff(ending, ending.Crc);
+            Pack(home, tree);
+
+            SimPkg fresh = home.Simulation.ToPkg(null);
+            Assert.Equal(Shown(WallIn(fresh, FirstWall(home))), Shown(WallIn(tree, FirstWall(home))));
+        }
+
+        Assert.Equal("", Shown(WallIn(tree, FirstWall(home))));
+    }
+
+    [Fact]
     public void A_wall_hands_an_event_to_one_tree_only()
     {
         using TestHome home = WalledHome();
@@ -313,6 +343,11 @@ public class RefilledTreeTests
             + $"{production?.ResProductionSlot.Id}={production?.ResProductionSlot.ProductionPerHour}/"
             + $"{production?.CollectCoolDownUnixTimeStamp}/{production?.SignalEnabled}/{production?.IsProducing}";
     }
+
+    /// <summary>The slots whose buffs the snapshot shows.</summary>
+    private static string Shown(BuildingPkg building) => string.Join(
+        ',',
+        Enumerable.Range(0, BuffPkgCollection.BuffArraySize).Where(slot => !building.BuffComp.BuffCollection[slot].IsNullFlag));
 
     private static string Research(BuildingPkg lab) =>
         lab.UnitUpgradeComp is { } research
