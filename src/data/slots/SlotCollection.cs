@@ -33,6 +33,12 @@ public class SlotCollection<T> : ICollection<T>
 
     public int Count => _slots.Count;
 
+    /// <summary>
+    /// Moves on whenever the collection's snapshot would change; <see cref="SlotCollectionPkg.NoPackStamp"/> for good
+    /// once a slot is shared with another collection, for then its changes reach neither.
+    /// </summary>
+    public long PackStamp => _packStamp.IsTracked ? _packStamp.Value : SlotCollectionPkg.NoPackStamp;
+
     public bool IsReadOnly => false;
 
     /// <summary>While this is on, additions and removals are queued for the next snapshot.</summary>
@@ -159,7 +165,7 @@ public class SlotCollection<T> : ICollection<T>
         where TSlotPkg : SlotPkg, new()
     {
         pkg ??= new SlotCollectionPkg<TSlotPkg>();
-        if (_packStamp.IsTracked && pkg.PackStamp == _packStamp.Value)
+        if (IsHeldBy(pkg))
         {
             return pkg;
         }
@@ -183,6 +189,12 @@ public class SlotCollection<T> : ICollection<T>
         pkg.PackStamp = _packStamp.IsTracked && !carriesEvents ? _packStamp.Value : SlotCollectionPkg.NoPackStamp;
         return pkg;
     }
+
+    /// <summary>
+    /// Whether the snapshot holds the collection as it is now and carries no events, so that filling it again would
+    /// change nothing.
+    /// </summary>
+    public bool IsHeldBy(SlotCollectionPkg pkg) => _packStamp.IsTracked && pkg.PackStamp == _packStamp.Value;
 
     public Enumerator GetEnumerator() => new(_slots);
 

@@ -88,6 +88,32 @@ public sealed class ComponentLifeTests : IDisposable
     }
 
     [Fact]
+    public void ASwitchDuringTheWalkOfASettledOwnerCountsForTheComponentsWhoseTurnIsStillToCome()
+    {
+        (Probe switcher, Probe later) = (Add("switcher"), Add("later"));
+        Owner.Tick(0);
+
+        // The addition makes the owner note its walk down again while the later one is off.
+        later.Enabled = false;
+        AddQuiet("quiet");
+        Owner.Tick(1);
+        Owner.Tick(2);
+        _log.Clear();
+
+        switcher.WhenTicked = () => later.Enabled = true;
+        Owner.Tick(3);
+        switcher.WhenTicked = () => later.Enabled = false;
+        Owner.Tick(4);
+        switcher.WhenTicked = null;
+        Owner.Tick(5);
+        later.Enabled = true;
+        Owner.Tick(6);
+
+        Assert.Equal(
+            ["switcher tick", "later tick", "switcher tick", "switcher tick", "switcher tick", "later tick"], _log);
+    }
+
+    [Fact]
     public void AHandleRemovesItsComponentButNotTheSameInstanceInALaterLife()
     {
         Probe probe = Add("first life");

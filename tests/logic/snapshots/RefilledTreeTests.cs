@@ -27,6 +27,10 @@ public class RefilledTreeTests
         })
         .Load();
 
+    // Rage that stacks, so that one object can hold it in several slots.
+    private static readonly AssetManager StackedRage =
+        StandardTables.Create().Change<BuffData>("Rage", rage => rage.Stackable = true).Load();
+
     public static TheoryData<string> Changes => ["hit", "selected", "shape", "inactive", "regenerating", "buffed", "upgrading"];
 
     [Theory]
@@ -191,6 +195,90 @@ public class RefilledTreeTests
         Assert.True(idleKept > 0 && deadKept > 0, $"Idle tower kept {idleKept} times, fallen turret {deadKept} times.");
     }
 
+    public static TheoryData<string> EconomyChanges => ["stock", "capacity", "loot", "rate", "collected"];
+
+    [Theory]
+    [MemberData(nameof(EconomyChanges))]
+    public void A_tree_refilled_later_shows_what_changed_in_a_storage_or_producer_that_stood_still(string change)
+    {
+        using TestHome home = new LevelBuilder().Castle().Building("Gold Vault", 10, 10)
+            .Building("Gold Extractor", 16, 10).Resources(gold: 900).Home();
+        home.Skip(TimeSpan.FromHours(1));
+        Building vault = home.Village.First<Building>("Gold Vault");
+        Building producer = home.Village.First<Building>("Gold Extractor");
+        (SimPkg older, SimPkg newer) = (Pack(home, null), Pack(home, null));
+        Pack(home, older);
+        Pack(home, newer);
+        Assert.NotEqual(VillageObjectPkg.NoPackStamp, BuildingIn(newer, vault).PackStamp);
+        Assert.NotEqual(VillageObjectPkg.NoPackStamp, BuildingIn(newer, producer).PackStamp);
+
+        ChangeEconomy(home, change == "rate" || change == "collected" ? producer : vault, change);
+        Pack(home, newer);
+        Pack(home, older);
+
+        using var processor = new PkgProcessor();
+        SimPkg fresh = home.Simulation.ToPkg(null);
+        Assert.Equal(processor.Checksum(fresh), processor.Checksum(older));
+        Assert.Equal(
+            [Economy(BuildingIn(fresh, vault)), Economy(BuildingIn(fresh, producer))],
+            [Economy(BuildingIn(older, vault)), Economy(BuildingIn(older, producer))]);
+    }
+
+    [Fact]
+    public void A_tree_refilled_later_shows_a_research_begin_and_end_in_a_laboratory()
+    {
+        using TestHome home = new LevelBuilder().Castle().Building("Workshop", 10, 5).Troop("Swordsman")
+            .Resources(gold: 1000, gems: 50).Home();
+        Building lab = home.Village.First<Building>("Workshop");
+        (SimPkg older, SimPkg newer) = (Pack(home, null), Pack(home, null));
+        Pack(home, older);
+        Pack(home, newer);
+        Assert.NotEqual(VillageObjectPkg.NoPackStamp, BuildingIn(newer, lab).PackStamp);
+
+        using var processor = new PkgProcessor();
+        var research = new UpgradeUnitCommand
+        {
+            BuildingGameID = lab.Id,
+            UnitDataId = home.Assets.Id<CharacterData>("Swordsman"),
+        };
+        foreach (Command command in new Command[] { research, new CancelUnitUpgradeCommand { VillageObjectID = lab.Id } })
+        {
+            home.Execute(command);
+            Pack(home, newer);
+            Pack(home, older);
+
+            SimPkg fresh = home.Simulation.ToPkg(null);
+            Assert.Equal(processor.Checksum(fresh), processor.Checksum(older));
+            Assert.Equal(Research(BuildingIn(fresh, lab)), Research(BuildingIn(older, lab)));
+        }
+    }
+
+    [Fact]
+    public void A_refilled_tree_drops_each_buff_that_ended_whatever_its_slot()
+    {
+        using TestHome home = new LevelBuilder(StackedRage).Castle().Walls(10, 10, 13, 13).Home();
+        BuffComponent buffs = FirstWall(home).RequireComponent<BuffComponent>();
+        for (int added = 0; added < 3; added++)
+        {
+            Assert.NotNull(buffs.TryAddBuff("Rage"));
+        }
+
+        SimPkg tree = Pack(home, null);
+        Pack(home, tree);
+
+        foreach (int slot in new[] { 1, 2, 0 })
+        {
+            Buff ending = buffs.Buffs[slot] ?? throw new InvalidOperationException($"No buff in slot {slot}.");
+            buffs.RemoveBuff(ending, ending.Crc);
+            Pack(home, tree);
+
+            SimPkg fresh = home.Simulation.ToPkg(null);
+            Assert.Equal(Shown(WallIn(fresh, FirstWall(home))), Shown(WallIn(tree, FirstWall(home))));
+        }
+
+        Assert.Equal("", Shown(WallIn(tree, FirstWall(home))));
+    }
+
     [Fact]
     public void A_wall_hands_an_event_to_one_tree_only()
     {
@@ -240,6 +328,32 @@ public class RefilledTreeTests
         + $"{building.AmmoCompPkg?.Amount}of{building.AmmoCompPkg?.Capacity}/{building.AmmoCollectorCompPkg?.IsProducingAmmo}/"
         + $"{building.TauntCompPkg?.CircleCollider.Radius}/{building.TauntCompPkg?.CircleCollider.Sensing}/"
         + $"{building.TauntCompPkg?.CircleCollider.Enabled}";
+
+    /// <summary>What the snapshot of a building that stores or produces holds of its resources.</summary>
+    private static string Economy(BuildingPkg building)
+    {
+        static string Values<T>(SlotCollectionPkg<T>? slots, Func<T, int> value)
+            where T : SlotPkg, new() =>
+            slots is null ? "-" : string.Join(',', slots.Slots.Select(slot => slot.IsNullFlag ? "_" : $"{slot.Id}={value(slot)}"));
+
+        ResourceProductionCompPkg? production = building.ResourceProductionComp;
+        return $"{building.Id}:{Values(building.ResourceAmountComp?.ResourcesAmount, slot => slot.Amount)}/"
+            + $"{Values(building.ResourceCapacityComp?.ResourcesCapacity, slot => slot.Capacity)}/"
+            + $"{Values(building.ResourceLootComp?.StartingLootAmount, slot => slot.Amount)}/"
+            + $"{production?.ResProductionSlot.Id}={production?.ResProductionSlot.ProductionPerHour}/"
+            + $"{production?.CollectCoolDownUnixTimeStamp}/{production?.SignalEnabled}/{production?.IsProducing}";
+    }
+
+    /// <summary>The slots whose buffs the snapshot shows.</summary>
+    private static string Shown(BuildingPkg building) => string.Join(
+        ',',
+        Enumerable.Range(0, BuffPkgCollection.BuffArraySize).Where(slot => !building.BuffComp.BuffCollection[slot].IsNullFlag));
+
+    private static string Research(BuildingPkg lab) =>
+        lab.UnitUpgradeComp is { } research
+            ? $"{research.IsUpgrading}/{research.CsvData?.Id}/{research.DataUpgradeLevel}/{research.SpeedUpCost}/"
+                + $"{research.Timer.Duration}/{research.IsResearchAvailable}"
+            : "-";
 
     /// <summary>The attacker's troops and heroes, by the parts of their snapshots that may skip a refill.</summary>
     private static IEnumerable<(int Id, StatsCompPkg Stats, BuffCompPkg Buffs, WeaponCompPkg Weapon, AbilityCompPkg Ability)>
@@ -314,6 +428,29 @@ public class RefilledTreeTests
                 break;
             case "destroyed":
                 tower.SetDead();
+                break;
+        }
+    }
+
+    private static void ChangeEconomy(TestHome home, Building building, string change)
+    {
+        int gold = home.Assets.Id<ResourceData>(ResourceNames.Gold);
+        switch (change)
+        {
+            case "stock":
+                building.RequireComponent<ResourceAmountComponent>().Deposit(gold, 123);
+                break;
+            case "capacity":
+                building.RequireComponent<ResourceCapacityComponent>().SetCapacitySlot(gold, 4321);
+                break;
+            case "loot":
+                building.RequireComponent<ResourceLootComponent>().CalculateResourceLoot(gold, 50, 50, 100);
+                break;
+            case "rate":
+                building.RequireComponent<ResourceProductionComponent>().ResProductionSlot.ProductionPerHour += 60;
+                break;
+            case "collected":
+                building.RequireComponent<ResourceProductionComponent>().Collect(home.Tick);
                 break;
         }
     }

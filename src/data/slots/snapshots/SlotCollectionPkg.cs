@@ -4,7 +4,7 @@ namespace KJGame.Data;
 public abstract class SlotCollectionPkg
 {
     /// <summary>Matches no collection's stamp.</summary>
-    internal const long NoPackStamp = 0;
+    public const long NoPackStamp = 0;
 
     public abstract int KindId { get; }
 

@@ -276,10 +276,12 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         return false;
     }
 
+    // The research packed is not announced, so these two tell the stamp themselves.
     private void UpdateData(int dataId, int level)
     {
         Data = UpgradeOf(dataId).GetRow(dataId)[level];
         _dataUpgradeLevel = level;
+        MarkPackedStateChanged();
     }
 
     private void ClearResearch()
@@ -287,6 +289,7 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         Timer.Reset();
         Data = null;
         _dataUpgradeLevel = 0;
+        MarkPackedStateChanged();
     }
 
     private void ResumeUntil(int endUnixTime)

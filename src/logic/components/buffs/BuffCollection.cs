@@ -157,16 +157,22 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
             return;
         }
 
+        // The snapshot's count is that of the slots it shows, so the walk can stop once it has met every buff and
+        // every slot that the snapshot still shows: the slots after those are absent on both sides.
+        (int buffsLeft, int shownLeft) = (Count, pkg.Count);
         pkg.Count = Count;
-        for (int slot = 0; slot < _buffs.Length; slot++)
+        for (int slot = 0; (buffsLeft > 0 || shownLeft > 0) && slot < _buffs.Length; slot++)
         {
+            BuffPkg shown = pkg.Buffs[slot];
+            shownLeft -= shown.IsNullFlag ? 0 : 1;
             if (_buffs[slot] is { } buff)
             {
-                pkg.Buffs[slot] = buff.ToPkg(pkg.BuffComponent, pkg.Buffs[slot]);
+                buffsLeft--;
+                pkg.Buffs[slot] = buff.ToPkg(pkg.BuffComponent, shown);
             }
             else
             {
-                pkg.Buffs[slot].IsNullFlag = true;
+                shown.IsNullFlag = true;
             }
         }
     }

@@ -5,6 +5,8 @@ public sealed class ResourceAmountComponent : BuildingComponent
 {
     public const int ID = 2;
 
+    private long _slotsSeen;
+
     public override int ComponentID => ID;
 
     public override string ComponentName => "res_amount";
@@ -16,6 +18,9 @@ public sealed class ResourceAmountComponent : BuildingComponent
 
     /// <summary>The village's scratch value while it spreads a balance over the storages.</summary>
     public int DepositTmp { get; set; }
+
+    /// <summary>Whether the stamp follows all that the snapshot holds, once brought up to date with the slots.</summary>
+    internal bool FollowsPack => FollowSlots(ResourcesAmount.PackStamp, ref _slotsSeen);
 
     public override void Awake()
     {
@@ -44,13 +49,20 @@ public sealed class ResourceAmountComponent : BuildingComponent
         ResourcesAmount.IsTickEventsQueueEnabled = false;
         IsAvatarAmount = false;
         DepositTmp = 0;
+        _slotsSeen = 0;
     }
 
     public ResourceAmountCompPkg ToPkg(VillageObjectPkg villageObjectPkg, ResourceAmountCompPkg? convertPkg)
     {
+        if (FollowsPack && HoldsCurrentPack(convertPkg, villageObjectPkg))
+        {
+            return convertPkg;
+        }
+
         ResourceAmountCompPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
         pkg.IsAvatarAmount = IsAvatarAmount;
         pkg.ResourcesAmount = ResourcesAmount.ToPkg(pkg.ResourcesAmount);
+        StampPack(pkg, carriesEvents: !ResourcesAmount.IsHeldBy(pkg.ResourcesAmount));
         return pkg;
     }
 

@@ -6,6 +6,7 @@ public sealed class ResourceCapacityComponent : BuildingComponent
     public const int ID = 1;
 
     private bool _isListeningAvatar;
+    private long _slotsSeen;
 
     public override int ComponentID => ID;
 
@@ -15,6 +16,9 @@ public sealed class ResourceCapacityComponent : BuildingComponent
 
     /// <summary>True for a storage, false for a producer.</summary>
     public bool IsAvatarCapacity { get; private set; }
+
+    /// <summary>Whether the stamp follows all that the snapshot holds, once brought up to date with the slots.</summary>
+    internal bool FollowsPack => FollowSlots(ResourcesCapacity.PackStamp, ref _slotsSeen);
 
     public override void Awake()
     {
@@ -71,13 +75,20 @@ public sealed class ResourceCapacityComponent : BuildingComponent
         ListenForAvatar(false);
         IsAvatarCapacity = false;
         Parent.ConstructionFinished -= OnConstructionFinished;
+        _slotsSeen = 0;
     }
 
     public ResourceCapacityCompPkg ToPkg(VillageObjectPkg villageObjectPkg, ResourceCapacityCompPkg? convertPkg)
     {
+        if (FollowsPack && HoldsCurrentPack(convertPkg, villageObjectPkg))
+        {
+            return convertPkg;
+        }
+
         ResourceCapacityCompPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
         pkg.IsAvatarCapacity = IsAvatarCapacity;
         pkg.ResourcesCapacity = ResourcesCapacity.ToPkg(pkg.ResourcesCapacity);
+        StampPack(pkg, carriesEvents: !ResourcesCapacity.IsHeldBy(pkg.ResourcesCapacity));
         return pkg;
     }
 

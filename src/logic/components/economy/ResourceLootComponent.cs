@@ -14,6 +14,7 @@ public sealed class ResourceLootComponent : BuildingComponent
     private bool _getsLootOnDestruction;
     private int _extraLootOnDestructionId;
     private int _extraLootOnDestructionAmount;
+    private long _slotsSeen;
 
     public event EventHandler<StealResourceEventArgs>? ResourceStolen;
 
@@ -28,6 +29,9 @@ public sealed class ResourceLootComponent : BuildingComponent
 
     /// <summary>True for a storage, false for a producer.</summary>
     public bool IsAvatarAmount { get; private set; }
+
+    /// <summary>Whether the stamp follows all that the snapshot holds, once brought up to date with the slots.</summary>
+    internal bool FollowsPack => FollowSlots(StartingLootAmount.PackStamp, ref _slotsSeen);
 
     private ResourceAmountComponent AmountComp => _amountComp ?? throw NotAttached();
 
@@ -73,16 +77,24 @@ public sealed class ResourceLootComponent : BuildingComponent
         _extraLootOnDestructionId = 0;
         _extraLootOnDestructionAmount = 0;
         _extraLootOnDestructionArgs.Reset();
+        _slotsSeen = 0;
         ResourceStolen = null;
         ExtraLootOnDestruction = null;
     }
 
     public ResourceLootCompPkg ToPkg(VillageObjectPkg villageObjectPkg, ResourceLootCompPkg? convertPkg)
     {
+        // A snapshot that holds the current pack carries no events, and so no arguments to recycle.
+        if (FollowsPack && HoldsCurrentPack(convertPkg, villageObjectPkg))
+        {
+            return convertPkg;
+        }
+
         RecycleStealArgs(convertPkg?.Events);
         ResourceLootCompPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
         pkg.IsAvatarAmount = IsAvatarAmount;
         pkg.StartingLootAmount = StartingLootAmount.ToPkg(pkg.StartingLootAmount);
+        StampPack(pkg, carriesEvents: !StartingLootAmount.IsHeldBy(pkg.StartingLootAmount));
         return pkg;
     }
 

@@ -21,6 +21,8 @@ public sealed class ResourceProductionComponent : BuildingComponent
     private ResourceAmountComponent? _amountComp;
     private ResourceCapacityComponent? _capacityComp;
     private ResourceProductionSlot? _resProductionSlot;
+    private LoneSlotStamp? _slotStamp;
+    private long _slotSeen;
 
     // While the owner is being upgraded: when the new level would be full, counted from the planned end.
     private int _prodTimeEndCache;
@@ -72,7 +74,21 @@ public sealed class ResourceProductionComponent : BuildingComponent
         private set => SetProperty(ref _signalFullState, value, KJProperty.SignalFullState);
     }
 
-    public int CollectCoolDownSignalUnixTimeStamp { get; private set; }
+    public int CollectCoolDownSignalUnixTimeStamp
+    {
+        get;
+        private set
+        {
+            field = value;
+            MarkPackedStateChanged();
+        }
+    }
+
+    /// <summary>
+    /// Whether the stamp follows all that the snapshot holds, once brought up to date with the slot. The stock that
+    /// production fills lies in the amount component, and each of the other values announces its changes.
+    /// </summary>
+    internal bool FollowsPack => FollowSlots(_slotStamp?.Value ?? SlotCollectionPkg.NoPackStamp, ref _slotSeen);
 
     /// <summary>When the stock will be full; 0 while not producing.</summary>
     public int ProductionTEndUnixTimestamp => IsProducing ? _timer.EndTime : 0;
@@ -125,6 +141,7 @@ public sealed class ResourceProductionComponent : BuildingComponent
         {
             IsTickEventsQueueEnabled = IsTickEventsQueueEnabled,
         };
+        _slotStamp = new LoneSlotStamp(_resProductionSlot);
         IsProductionEnabled = Level.IsHomeState;
     }
 
@@ -280,6 +297,8 @@ public sealed class ResourceProductionComponent : BuildingComponent
         _amountComp = null;
         _capacityComp = null;
         _resProductionSlot = null;
+        _slotStamp = null;
+        _slotSeen = 0;
         _timer.Reset();
         _prodTimeEndCache = 0;
         _tmpAmount = 0;
@@ -292,12 +311,18 @@ public sealed class ResourceProductionComponent : BuildingComponent
 
     public ResourceProductionCompPkg ToPkg(VillageObjectPkg villageObjectPkg, ResourceProductionCompPkg? convertPkg)
     {
+        if (FollowsPack && HoldsCurrentPack(convertPkg, villageObjectPkg))
+        {
+            return convertPkg;
+        }
+
         ResourceProductionCompPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
         pkg.ResProductionSlot = ResProductionSlot.ToPkg(pkg.ResProductionSlot);
         pkg.CollectCoolDownUnixTimeStamp = CollectCoolDownSignalUnixTimeStamp;
         pkg.SignalEnabled = SignalEnabled;
         pkg.SignalFullState = SignalFullState;
         pkg.IsProducing = IsProducing;
+        StampPack(pkg, carriesEvents: pkg.ResProductionSlot.HasEvents);
         return pkg;
     }
 

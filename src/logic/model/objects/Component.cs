@@ -71,11 +71,12 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         get => _enabled;
         set
         {
+            bool wasOn = InternalEnable;
             InternalEnable = value;
 
-            // A component that was switched off before its first tick now has to start; a started one is checked
-            // at every tick anyway.
-            if (value && InternalState == INTERNAL_STATE_AWAKED)
+            // A component that was switched off before its first tick now has to start, and the walk of a settled
+            // owner, which leaves out the components that are off, has to be noted down again.
+            if (value != wasOn || (value && InternalState == INTERNAL_STATE_AWAKED))
             {
                 _villageObject?.Unsettle();
             }
@@ -233,6 +234,22 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// </summary>
     protected bool HoldsCurrentPack([NotNullWhen(true)] CompPkg? convertPkg, VillageObjectPkg villageObjectPkg) =>
         convertPkg is not null && convertPkg.HoldsPackOf(_packStamp, villageObjectPkg);
+
+    /// <summary>
+    /// Moves the stamp on if the stamp of slots that the snapshot holds has moved since <paramref name="seen"/>, so that
+    /// the component's stamp follows them too; false while no stamp follows those slots. Slots tell their own stamp
+    /// alone, so this has to run before any look at whether a snapshot holds the current pack.
+    /// </summary>
+    protected bool FollowSlots(long slotsStamp, ref long seen)
+    {
+        if (slotsStamp != seen)
+        {
+            seen = slotsStamp;
+            MarkPackedStateChanged();
+        }
+
+        return slotsStamp != SlotCollectionPkg.NoPackStamp;
+    }
 
     /// <summary>Lets a later refill of this snapshot be skipped while the stamp holds, unless it carries events.</summary>
     protected void StampPack(CompPkg pkg, bool carriesEvents) =>

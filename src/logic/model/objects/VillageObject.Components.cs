@@ -9,9 +9,10 @@ public abstract partial class VillageObject
 
     private readonly List<Component> _components = new(ComponentArraySize);
 
-    // While settled, a tick only has to visit the components that do something in Tick: none waits to start or to
-    // leave, and the list has not changed since they were noted down with their places in it. Attaching, removing,
-    // marking for removal and enabling a component unsettle the object, and its next walk visits every component.
+    // While settled, a tick only has to visit the components that do something in Tick and are switched on: none
+    // waits to start or to leave, and the list has not changed since they were noted down with their places in it.
+    // Attaching, removing, marking for removal and switching a component on or off unsettle the object, and its next
+    // walk visits every component.
     private Component[] _tickers = new Component[ComponentArraySize];
     private int[] _tickerPlaces = new int[ComponentArraySize];
     private int _tickerCount;
@@ -268,7 +269,7 @@ public abstract partial class VillageObject
         Settle();
     }
 
-    /// <summary>Notes down the ticking components, unless one still waits to start or to leave.</summary>
+    /// <summary>Notes down the ticking components that are on, unless one still waits to start or to leave.</summary>
     private void Settle()
     {
         ClearTickers();
@@ -284,7 +285,7 @@ public abstract partial class VillageObject
 
         for (int i = 0; i < _components.Count; i++)
         {
-            if (_components[i].Ticks)
+            if (_components[i] is { Ticks: true, InternalEnable: true })
             {
                 AddTicker(_components[i], i);
             }

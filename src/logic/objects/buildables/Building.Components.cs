@@ -37,11 +37,11 @@ public sealed partial class Building
     private bool IsAltMode => _attackMode != 0;
 
     /// <summary>
-    /// Whether the snapshot follows from the pack stamp alone: no timer runs, no buff or stat modifier acts, the
-    /// building has none of the parts that store or produce, whose snapshots move on by themselves, and a defence
-    /// has no target. Most walls and many other buildings stand like that for a whole battle, and so do defences
-    /// while nobody is in reach and once they are destroyed. The building's own fields come first, so that one with
-    /// such parts is ruled out without a look at other objects.
+    /// Whether the snapshot follows from the pack stamp alone: no timer runs, the research of a laboratory among
+    /// them, no buff or stat modifier acts, and a defence has no target. Most walls, storages and many other
+    /// buildings stand like that for a whole battle, and so do defences while nobody is in reach and once they are
+    /// destroyed. The building's own fields come first, so that one with such parts is ruled out without a look at
+    /// other objects.
     /// </summary>
     /// <remarks>
     /// A defence's range, taunt, attack, chain, ammo and reload parts announce every change of what they pack. The
@@ -49,9 +49,7 @@ public sealed partial class Building
     /// target the id is 0, and taking one is announced.
     /// </remarks>
     private bool IsSettled =>
-        ResourceAmountComp is null && ResourceCapacityComp is null && _resourceLootComp is null
-        && _resourceProductionComp is null && _unitUpgradeComp is null
-        && !Timer.IsActive && !_regenTimer.IsActive
+        !Timer.IsActive && !_regenTimer.IsActive && _unitUpgradeComp is not { IsUpgrading: true }
         && _statsComp is { HasNoModifiers: true }
         && (TargetComp is null || !TargetComp.IsTargetPresent)
         && (_buffComp is null || _buffComp.Buffs.IsEmptyAndQuiet);
@@ -60,7 +58,7 @@ public sealed partial class Building
     {
         // The snapshot trees are refilled in rotation, so the one at hand holds a tick a few ticks back. When the
         // building has not changed since, that snapshot is still right, and packing it again would only cost.
-        bool settled = _settledAt == PackStamp || IsSettled;
+        bool settled = EconomyFollowsPack() && (_settledAt == PackStamp || IsSettled);
         if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg))
         {
             return convertPkg;
@@ -87,7 +85,25 @@ public sealed partial class Building
     /// </summary>
     private static bool CarriesEvents(BuildingPkg pkg) =>
         pkg.HasEvents || pkg.TransformComp.HasEvents || pkg.StatsComp.HasEvents || pkg.BuffComp.HasEvents
-        || pkg.TargetedCompPkg?.HasEvents == true || DefenceCarriesEvents(pkg);
+        || pkg.TargetedCompPkg?.HasEvents == true || DefenceCarriesEvents(pkg) || EconomyCarriesEvents(pkg);
+
+    /// <summary>
+    /// The parts that store and produce stamp their snapshots unless these carry events, their own or their slots'.
+    /// </summary>
+    private static bool EconomyCarriesEvents(BuildingPkg pkg) =>
+        Unstamped(pkg.ResourceAmountComp) || Unstamped(pkg.ResourceCapacityComp) || Unstamped(pkg.ResourceLootComp)
+        || Unstamped(pkg.ResourceProductionComp);
+
+    private static bool Unstamped(CompPkg? part) =>
+        part is { IsNullFlag: false, PackStamp: VillageObjectPkg.NoPackStamp };
+
+    /// <summary>
+    /// Brings the stamp up to date with the slots of the parts that store and produce, which tell only their own
+    /// stamps; false if one of them has slots that no stamp follows. All are asked, so that each catches up.
+    /// </summary>
+    private bool EconomyFollowsPack() =>
+        (ResourceAmountComp?.FollowsPack ?? true) & (ResourceCapacityComp?.FollowsPack ?? true)
+        & (_resourceLootComp?.FollowsPack ?? true) & (_resourceProductionComp?.FollowsPack ?? true);
 
     private static bool DefenceCarriesEvents(BuildingPkg pkg) =>
         pkg.RangeCompPkg?.HasEvents == true || pkg.BuildingTargetCompPkg?.HasEvents == true
