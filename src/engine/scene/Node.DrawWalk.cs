@@ -26,6 +26,16 @@ public sealed partial class Node
     /// <summary>Whether the walk passes by the node's own content: it sorts, clips, fades or holds a canvas.</summary>
     internal bool OpensDrawContext => Parts is not { Canvas: null, Fader: null, Mask: null, SortGroup: null };
 
+    /// <summary>
+    /// Makes room in the node's walk list for so many stops at once, for a holder whose content grows as a battle
+    /// does: its list then does not double its way up, leaving each outgrown copy behind.
+    /// </summary>
+    public void ReserveDrawWalk(int stops)
+    {
+        _drawWalk ??= new List<DrawStop>(stops);
+        _drawWalk.Capacity = Math.Max(_drawWalk.Capacity, stops);
+    }
+
     /// <summary>Brings the walk lists of every stale node in the subtree up to date.</summary>
     internal void RefreshDrawWalk()
     {
