@@ -12,27 +12,31 @@ public sealed class SetParticleSystemSpritesOnLoad : SpriteSetter
 
     public string[] ExportNames { get; set; } = [];
 
-    protected override void SetSprites(AssetBundleTable bundle)
+    /// <summary>The bundle's sprites of those names, in their order, as an emitter of that name list shows them.</summary>
+    public static Sprite?[] SpritesOf(AssetBundleTable bundle, string[] exportNames)
     {
-        if (!Shared.TryGetValue(ExportNames, out var sprites) || !HoldsNow(sprites, bundle))
+        if (!Shared.TryGetValue(exportNames, out var sprites) || !HoldsNow(sprites, bundle, exportNames))
         {
-            sprites = new Sprite?[ExportNames.Length];
+            sprites = new Sprite?[exportNames.Length];
             for (var i = 0; i < sprites.Length; i++)
             {
-                sprites[i] = bundle.Sprite(ExportNames[i]);
+                sprites[i] = bundle.Sprite(exportNames[i]);
             }
 
-            Shared.AddOrUpdate(ExportNames, sprites);
+            Shared.AddOrUpdate(exportNames, sprites);
         }
 
-        Node.Get<Emitter>().Sprites = sprites;
+        return sprites;
     }
 
-    private bool HoldsNow(Sprite?[] sprites, AssetBundleTable bundle)
+    protected override void SetSprites(AssetBundleTable bundle) =>
+        Node.Get<Emitter>().Sprites = SpritesOf(bundle, ExportNames);
+
+    private static bool HoldsNow(Sprite?[] sprites, AssetBundleTable bundle, string[] exportNames)
     {
         for (var i = 0; i < sprites.Length; i++)
         {
-            if (sprites[i] != bundle.Sprite(ExportNames[i]))
+            if (sprites[i] != bundle.Sprite(exportNames[i]))
             {
                 return false;
             }

@@ -13,7 +13,10 @@ public sealed partial class Node
 
     // A node whose walk list is stale has stale ancestors too, so a fresh node vouches for its whole subtree.
     private bool _isDrawWalkStale = true;
-    private List<DrawStop>? _drawWalk;
+
+    // An array and its filled length rather than a list: every node that has something drawn beneath it keeps one.
+    private DrawStop[]? _drawWalk;
+    private int _drawWalkLength;
 
     /// <summary>
     /// The nodes beneath this one, in hierarchy order, that the draw list's walk stops at: each that carries a
@@ -21,10 +24,22 @@ public sealed partial class Node
     /// holder whose own list is walked in its place, reached through drawn, active holders that have drawables beneath
     /// them. Valid after <see cref="RefreshDrawWalk"/>.
     /// </summary>
-    internal ReadOnlySpan<DrawStop> DrawWalk => _drawWalk is null ? [] : CollectionsMarshal.AsSpan(_drawWalk);
+    internal ReadOnlySpan<DrawStop> DrawWalk => _drawWalk.AsSpan(0, _drawWalkLength);
 
     /// <summary>Whether the walk passes by the node's own content: it sorts, clips, fades or holds a canvas.</summary>
     internal bool OpensDrawContext => Parts is not { Canvas: null, Fader: null, Mask: null, SortGroup: null };
+
+    /// <summary>
+    /// Makes room in the node's walk list for so many stops at once, for a holder whose content grows as a battle
+    /// does: its list then does not double its way up, leaving each outgrown copy behind.
+    /// </summary>
+    public void ReserveDrawWalk(int stops)
+    {
+        if ((_drawWalk?.Length ?? 0) < stops)
+        {
+            Array.Resize(ref _drawWalk, stops);
+        }
+    }
 
     /// <summary>Brings the walk lists of every stale node in the subtree up to date.</summary>
     internal void RefreshDrawWalk()
@@ -35,7 +50,10 @@ public sealed partial class Node
         }
 
         _isDrawWalkStale = false;
-        _drawWalk?.Clear();
+
+        // What the list held before is cleared as a list would clear it, so that it keeps no removed node alive.
+        var previous = _drawWalk.AsSpan(0, _drawWalkLength);
+        _drawWalkLength = 0;
         var length = 0;
         foreach (var child in CollectionsMarshal.AsSpan(_children))
         {
@@ -48,17 +66,23 @@ public sealed partial class Node
 
         if (length == 0)
         {
+            previous.Clear();
             return;
         }
 
         // Sized before filling: a new list gets just its length, and a list outgrown by a growing battle at least
         // doubles, rather than doubling its way up from four as each new troop or effect is added.
-        _drawWalk ??= new List<DrawStop>(length);
-        if (_drawWalk.Capacity < length)
+        if (_drawWalk is null)
         {
-            _drawWalk.Capacity = Math.Max(length, _drawWalk.Capacity * 2);
+            _drawWalk = new DrawStop[length];
+        }
+        else if (_drawWalk.Length < length)
+        {
+            _drawWalk = new DrawStop[Math.Max(length, _drawWalk.Length * 2)];
         }
 
+        var walk = _drawWalk.AsSpan();
+        var filled = 0;
         foreach (var child in CollectionsMarshal.AsSpan(_children))
         {
             if (!child.IsOnDrawWalk)
@@ -68,24 +92,32 @@ public sealed partial class Node
 
             if (child.OpensDrawContext)
             {
-                _drawWalk.Add(new DrawStop(child, DrawStopKind.OpensContext));
+                walk[filled++] = new DrawStop(child, DrawStopKind.OpensContext);
                 continue;
             }
 
             if (child.OwnDrawable is { } drawable)
             {
-                _drawWalk.Add(new DrawStop(drawable, DrawStopKind.Draws));
+                walk[filled++] = new DrawStop(drawable, DrawStopKind.Draws);
             }
 
             if (child.DrawWalk.Length > LongestCopiedWalk)
             {
-                _drawWalk.Add(new DrawStop(child, DrawStopKind.WalksThrough));
+                walk[filled++] = new DrawStop(child, DrawStopKind.WalksThrough);
             }
             else
             {
-                _drawWalk.AddRange(child.DrawWalk);
+                child.DrawWalk.CopyTo(walk[filled..]);
+                filled += child.DrawWalk.Length;
             }
         }
+
+        if (filled < previous.Length)
+        {
+            walk[filled..previous.Length].Clear();
+        }
+
+        _drawWalkLength = filled;
     }
 
     /// <summary>How many stops a child's walk list adds to its parent's: itself, or one stop that walks through it.</summary>

@@ -259,24 +259,31 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         private const int LargerSizesTried = 2;
 
         [ThreadStatic]
-        private static Stack<Particle[]>[]? t_spare;
+        private static List<Particle[]>[]? t_spare;
 
-        private static Stack<Particle[]>[] Spare => t_spare ??= Elements.Repeat(Sizes, _ => new Stack<Particle[]>());
+        private static List<Particle[]>[] Spare => t_spare ??= Elements.Repeat(Sizes, _ => new List<Particle[]>());
 
-        /// <summary>A spare array of at least that many particles, or else a new one of just that many.</summary>
+        /// <summary>
+        /// A spare array of at least that many particles, the latest given back first, or else a new one of just that
+        /// many.
+        /// </summary>
         public static Particle[] Take(int capacity)
         {
             var size = BitOperations.Log2((uint)capacity);
-            if (Spare[size].TryPeek(out var room) && room.Length >= capacity)
+            var stock = Spare[size];
+            for (var i = stock.Count - 1; i >= 0; i--)
             {
-                return Spare[size].Pop();
+                if (stock[i].Length >= capacity)
+                {
+                    return TakeAt(stock, i);
+                }
             }
 
             for (var larger = size + 1; larger <= Math.Min(size + LargerSizesTried, Sizes - 1); larger++)
             {
-                if (Spare[larger].TryPop(out room))
+                if (Spare[larger].Count > 0)
                 {
-                    return room;
+                    return TakeAt(Spare[larger], Spare[larger].Count - 1);
                 }
             }
 
@@ -287,8 +294,17 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         {
             if (room.Length > 0)
             {
-                Spare[BitOperations.Log2((uint)room.Length)].Push(room);
+                Spare[BitOperations.Log2((uint)room.Length)].Add(room);
             }
+        }
+
+        // The last takes the place of the one taken: the order within a stock decides nothing but the search.
+        private static Particle[] TakeAt(List<Particle[]> stock, int index)
+        {
+            var room = stock[index];
+            stock[index] = stock[^1];
+            stock.RemoveAt(stock.Count - 1);
+            return room;
         }
     }
 

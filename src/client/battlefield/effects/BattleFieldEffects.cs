@@ -12,6 +12,9 @@ public sealed class BattleFieldEffects : NodeComponent
 
     public const int MaxRows = 2048;
 
+    // The emitters running at once in a battle in full swing, each a stop of the walk that gathers what is drawn.
+    private const int ExpectedEmitters = 1024;
+
     private readonly List<Effect> _effects = new(512);
     private readonly byte[] _effectPlayingCount = new byte[MaxRows];
     private CsvDataRowCollection<EffectData>? _effectsRowCollection;
@@ -40,6 +43,7 @@ public sealed class BattleFieldEffects : NodeComponent
     {
         BattleField = battleField;
         SimulationSpeed = 1;
+        Node.ReserveDrawWalk(ExpectedEmitters);
     }
 
     public void OnEnter()

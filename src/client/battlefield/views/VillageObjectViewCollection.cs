@@ -10,6 +10,9 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
 
     private const string NoView = "Village Object cannot be NULL";
 
+    // The parts that a village's views draw in a battle in full swing, each a stop of the walk that gathers them.
+    private const int ExpectedDrawStops = 1024;
+
     private static readonly string[] KindExportName =
     [
         nameof(BuildingView), nameof(CharacterView), nameof(ProjectileView), nameof(ObstacleView),
@@ -44,6 +47,7 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
             ? LogicConstants.AttackerVillageObjectKindLength
             : LogicConstants.DefenderVillageObjectKindLength;
         Table = [.. lengths.Select(length => new VillageObjectView?[length])];
+        Node.ReserveDrawWalk(ExpectedDrawStops);
         model.CollectionEventHandler += NotifyCollectionChanged;
     }
 

@@ -34,16 +34,29 @@ internal sealed record ParticleLayer(EmitterStyle Style, params string[] Sprites
 
     public Emitter Build(string name)
     {
-        var emitter = Emitter(name, Style, _spriteNames);
-        if (_spriteNames.Length > 0)
-        {
-            // The interface bundle has sprites of some of these names too.
-            emitter.SpritesFrom(ComponentTemplates.Buildings, _spriteNames);
-        }
-
+        var emitter = WithSprites(name);
         emitter.InWorldSpace = true;
         emitter.MaxParticles = Style.Burst + (int)float.Ceiling(Style.Rate * Style.Life.Max) + (Style.Rate > 0 ? 1 : 0);
         emitter.Node.LocalPosition = Offset.WithZ();
         return LiesFlat ? emitter.Scale(1, ParticleTemplates.GroundSquash) : emitter;
+    }
+
+    // The interface bundle has sprites of some of these names too, so they come from the effects' own bundle. It is
+    // loaded whenever the game plays an effect, and then the emitter takes them at once, with no setter left on it.
+    private Emitter WithSprites(string name)
+    {
+        if (_spriteNames.Length == 0)
+        {
+            return Emitter(name, Style);
+        }
+
+        if (VeyraAssetManager.Current?.BundleTable.Get(ComponentTemplates.Buildings) is { } bundle)
+        {
+            var emitter = Emitter(name, Style);
+            emitter.Sprites = SetParticleSystemSpritesOnLoad.SpritesOf(bundle, _spriteNames);
+            return emitter;
+        }
+
+        return Emitter(name, Style, _spriteNames).SpritesFrom(ComponentTemplates.Buildings, _spriteNames);
     }
 }

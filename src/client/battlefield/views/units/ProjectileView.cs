@@ -7,8 +7,11 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
 {
     private const float HalfTurn = 180;
 
-    private readonly ExportSpriteRenderer _shadow =
-        ViewElements.ObjectSprite("ShadowExportSpriteRenderer", 1, 1).Sorted(IsoLayer.ObjectsStr);
+    // The shadow's place among the root's children: right after the missile, as the draw order's ties want it.
+    private const int ShadowPlace = 1;
+
+    // Made when the view first shows a missile with a shadow: most kinds have none, and a view is kept for good.
+    private ExportSpriteRenderer? _shadow;
 
     private readonly List<Emitter> _trailEmitters = [];
     private (string Name, Emitter Root)? _trail;
@@ -19,7 +22,9 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
 
     private bool HasShadow => Data.ShadowSWF is not null;
 
-    public static Node Build(ProjectileView view) => view.Assemble(view._shadow);
+    private ExportSpriteRenderer Shadow => _shadow ??= MakeShadow();
+
+    public static Node Build(ProjectileView view) => view.Assemble();
 
     public static ProjectileView GetInstance(ProjectilePkg projectile, VillageView villageView)
     {
@@ -62,7 +67,15 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
     public override void SetSprites()
     {
         ExportSpriteRenderer.Sprite = Assets.Export(Data.SWF, Data.ExportName);
-        _shadow.Sprite = HasShadow ? Assets.Export(Data.ShadowSWF, Data.ShadowExportName) : null;
+        if (HasShadow)
+        {
+            Shadow.Sprite = Assets.Export(Data.ShadowSWF, Data.ShadowExportName);
+        }
+        else
+        {
+            _shadow?.Sprite = null;
+        }
+
         base.SetSprites();
     }
 
@@ -84,8 +97,8 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
         UpdateSortingOrderFromPosition();
         if (HasShadow)
         {
-            var ground = _shadow.Node.Position;
-            _shadow.SortingOrder = GetMapSortingOrderIso(ground.X, ground.Y, 0);
+            var ground = Shadow.Node.Position;
+            Shadow.SortingOrder = GetMapSortingOrderIso(ground.X, ground.Y, 0);
         }
 
         UpdateParticleSystemSortingOrder();
@@ -109,7 +122,7 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
 
     public override void ResetVillageObject()
     {
-        _shadow.Sprite = null;
+        _shadow?.Sprite = null;
         ResetLocalScale();
         ExportSpriteRenderer.Node.Rotation = 0;
         ExportSpriteRenderer.FlipX = false;
@@ -128,7 +141,7 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
         if (HasShadow)
         {
             var transform = VillageObject.TransformComp;
-            _shadow.Node.Position = Transformation.TwoDToIso(transform.PosX, transform.PosY);
+            Shadow.Node.Position = Transformation.TwoDToIso(transform.PosX, transform.PosY);
         }
 
         UpdateOrientation();
@@ -150,6 +163,14 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
         {
             ExportSpriteRenderer.FlipX = isMirrored;
         }
+    }
+
+    private ExportSpriteRenderer MakeShadow()
+    {
+        var shadow = ViewElements.ObjectSprite("ShadowExportSpriteRenderer", 1, 1).Sorted(IsoLayer.ObjectsStr);
+        shadow.Node.SetParent(this);
+        shadow.Node.SiblingIndex = ShadowPlace;
+        return shadow;
     }
 
     private void PlayHitEffect(string? hitEffect, int targetId) => Effects.Play(hitEffect, FindView(targetId) ?? this);
