@@ -29,6 +29,19 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_group_of_one_shows_it_in_the_groups_place_and_passes_by_what_draws_nothing()
+    {
+        Group("scene",
+            Dot("1 before", "objects", 10),
+            Group("lamp", Dot("2 lamp", "objects", -900)).With(new SortGroup()).Sorted("objects", 20),
+            Group("bare", Dot("bare", "objects", 0).Set(dot => dot.Sprite = null)).With(new SortGroup()),
+            Group("flat", Box("flat", Color.Red)).With(new SortGroup()),
+            Dot("3 after", "objects", 30)).SetParent(null);
+
+        Assert.Equal(["1 before", "2 lamp", "3 after"], DrawnNames());
+    }
+
+    [Fact]
     public void A_drawable_is_drawn_however_it_comes_into_a_subtree_and_not_after_it_leaves()
     {
         var inner = Group("inner");
