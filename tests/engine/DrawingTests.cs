@@ -29,6 +29,19 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_group_of_one_shows_it_in_the_groups_place_and_passes_by_what_draws_nothing()
+    {
+        Group("scene",
+            Dot("1 before", "objects", 10),
+            Group("lamp", Dot("2 lamp", "objects", -900)).With(new SortGroup()).Sorted("objects", 20),
+            Group("bare", Dot("bare", "objects", 0).Set(dot => dot.Sprite = null)).With(new SortGroup()),
+            Group("flat", Box("flat", Color.Red)).With(new SortGroup()),
+            Dot("3 after", "objects", 30)).SetParent(null);
+
+        Assert.Equal(["1 before", "2 lamp", "3 after"], DrawnNames());
+    }
+
+    [Fact]
     public void A_drawable_is_drawn_however_it_comes_into_a_subtree_and_not_after_it_leaves()
     {
         var inner = Group("inner");
@@ -64,6 +77,7 @@ public sealed class DrawingTests : EngineTest
         }
 
         nodes[4].With(new SortGroup()).Sorted("objects", 0);
+        var canvas = nodes[5].With(new Canvas(CanvasKind.World)).Sorted("objects", 0).Get<Canvas>();
         for (var change = 0; change < 400; change++)
         {
             var (node, other) = (nodes[random.Next(1, nodes.Length)], nodes[random.Next(nodes.Length)]);
@@ -72,7 +86,7 @@ public sealed class DrawingTests : EngineTest
                 continue;
             }
 
-            switch (random.Next(10))
+            switch (random.Next(11))
             {
                 case 0:
                     node.Active = !node.Active;
@@ -96,10 +110,36 @@ public sealed class DrawingTests : EngineTest
                 case 8 when random.Next(4) == 0:
                     node.DestroyNow();
                     break;
+                case 9 when node.Find<WorldSprite>() is { } sprite:
+                    sprite.Enabled = !sprite.Enabled;
+                    break;
+                case 9:
+                    canvas.Enabled = !canvas.Enabled;
+                    break;
             }
 
             Assert.Equal(ShownInHierarchyOrder(nodes[0]), DrawnNames());
         }
+    }
+
+    [Fact]
+    public void A_drawable_or_canvas_switched_off_is_passed_by_and_drawn_again_once_switched_on()
+    {
+        var dot = Dot("dot", "objects", 0);
+        var canvas = WorldCanvas("bar", new(10), Box("box", Color.Red)).Sorted("objects", 0);
+        var holder = Group("holder", dot, canvas);
+        holder.SetParent(null);
+        Assert.Equal(["dot", "box"], DrawnNames());
+
+        dot.Enabled = canvas.Enabled = false;
+        Assert.Empty(DrawnNames());
+
+        // A change elsewhere in the subtree has the walk lists rebuilt while the two are off.
+        Dot("late", "objects", 0).Node.SetParent(holder);
+        Assert.Equal(["late"], DrawnNames());
+
+        dot.Enabled = canvas.Enabled = true;
+        Assert.Equal(["dot", "box", "late"], DrawnNames());
     }
 
     [Theory]
@@ -241,7 +281,7 @@ public sealed class DrawingTests : EngineTest
 
     private static IEnumerable<string> Shown(Node node)
     {
-        if (!node.IsActiveInTree || !node.IsDrawn)
+        if (!node.IsActiveInTree || !node.IsDrawn || node.Find<Canvas>() is { Enabled: false })
         {
             return [];
         }

@@ -74,6 +74,14 @@ public sealed class Canvas(CanvasKind kind) : NodeComponent
 
     private protected override void OnAttached() => FitDisplay();
 
+    private protected override void OnSwitched()
+    {
+        if (IsAttached)
+        {
+            Node.MarkDrawWalkStale();
+        }
+    }
+
     private void FitDisplay()
     {
         if (!FillsDisplay || !IsAttached)

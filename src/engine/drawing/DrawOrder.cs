@@ -75,6 +75,15 @@ public sealed class DrawOrder
             {
                 Emit(drawable, CollectionsMarshal.AsSpan(_contexts)[entry.Context]);
             }
+            else if (LoneDrawable(entry.Node) is { } lone)
+            {
+                // Most groups are an object's sprite with a single chunk: there is nothing to sort. A group sorts
+                // only outside canvases, where only world drawables are shown.
+                if (lone is WorldDrawable { IsRunning: true, IsEmpty: false })
+                {
+                    Emit(lone, CollectionsMarshal.AsSpan(_contexts)[entry.Context]);
+                }
+            }
             else
             {
                 EmitSorted(entry.Node, entry.Context);
@@ -84,6 +93,10 @@ public sealed class DrawOrder
         _entries.RemoveRange(start, count);
         _keys.RemoveRange(start, count);
     }
+
+    /// <summary>The drawable of a group whose content is that one drawable alone.</summary>
+    private static Drawable? LoneDrawable(Node group) =>
+        group.OwnDrawable is null && group.DrawWalk is [{ Kind: DrawStopKind.Draws } only] ? only.Drawable : null;
 
     private void Emit(Drawable drawable, in Context context)
     {

@@ -20,4 +20,12 @@ public abstract class Drawable : NodeComponent
     internal virtual bool IsEmpty => false;
 
     internal abstract void Paint(Painter painter);
+
+    private protected override void OnSwitched()
+    {
+        if (IsAttached)
+        {
+            Node.MarkDrawWalkStale();
+        }
+    }
 }

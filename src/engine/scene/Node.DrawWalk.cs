@@ -20,9 +20,9 @@ public sealed partial class Node
 
     /// <summary>
     /// The nodes beneath this one, in hierarchy order, that the draw list's walk stops at: each that carries a
-    /// drawable, each that sorts, clips, fades or holds a canvas (whose own content is in its own list), and each
-    /// holder whose own list is walked in its place, reached through drawn, active holders that have drawables beneath
-    /// them. Valid after <see cref="RefreshDrawWalk"/>.
+    /// running drawable, each that sorts, clips, fades or holds a running canvas (whose own content is in its own
+    /// list), and each holder whose own list is walked in its place, reached through drawn, active holders that have
+    /// running drawables beneath them. Valid after <see cref="RefreshDrawWalk"/>.
     /// </summary>
     internal ReadOnlySpan<DrawStop> DrawWalk => _drawWalk.AsSpan(0, _drawWalkLength);
 
@@ -60,7 +60,7 @@ public sealed partial class Node
             child.RefreshDrawWalk();
             if (child.IsOnDrawWalk)
             {
-                length += child.OpensDrawContext ? 1 : (child.OwnDrawable is null ? 0 : 1) + StopsTaken(child.DrawWalk);
+                length += child.OpensDrawContext ? 1 : (child.DrawsItself ? 1 : 0) + StopsTaken(child.DrawWalk);
             }
         }
 
@@ -96,9 +96,9 @@ public sealed partial class Node
                 continue;
             }
 
-            if (child.OwnDrawable is { } drawable)
+            if (child.DrawsItself)
             {
-                walk[filled++] = new DrawStop(drawable, DrawStopKind.Draws);
+                walk[filled++] = new DrawStop(child.OwnDrawable!, DrawStopKind.Draws);
             }
 
             if (child.DrawWalk.Length > LongestCopiedWalk)
@@ -123,10 +123,16 @@ public sealed partial class Node
     /// <summary>How many stops a child's walk list adds to its parent's: itself, or one stop that walks through it.</summary>
     private static int StopsTaken(ReadOnlySpan<DrawStop> walk) => walk.Length > LongestCopiedWalk ? 1 : walk.Length;
 
-    private bool IsOnDrawWalk => DrawablesInSubtree != 0 && IsDrawn && IsActiveInTree;
+    // A switched-off drawable or canvas shows nothing; a village keeps hundreds of them, hidden bars and icons and
+    // captions, which the walk would otherwise visit every frame only to pass them by.
+    private bool DrawsItself => OwnDrawable is { IsRunning: true };
+
+    private bool IsOnDrawWalk =>
+        DrawablesInSubtree != 0 && IsDrawn && IsActiveInTree && Parts.Canvas is not { IsRunning: false }
+        && (DrawsItself || DrawWalk.Length != 0);
 
     /// <summary>Marks this node's list and those of its ancestors for a refresh before the next walk.</summary>
-    private void MarkDrawWalkStale()
+    internal void MarkDrawWalkStale()
     {
         for (var node = this; node is { _isDrawWalkStale: false }; node = node.Parent)
         {
@@ -137,7 +143,8 @@ public sealed partial class Node
 
 /// <summary>
 /// A stop of a walk list: a node's drawable, which the walk then need not reach through the node, or the node itself.
-/// A node's drawable and parts change only together with a call that marks the lists above it stale.
+/// A node's drawable and parts change, and a drawable or canvas is switched, only together with a call that marks the
+/// lists above it stale.
 /// </summary>
 internal readonly struct DrawStop
 {

@@ -75,6 +75,30 @@ public class SlotFollowingTests
         Assert.Equal([10, 11, 12], Shown);
     }
 
+    [Fact]
+    public void After_quiet_ticks_each_change_still_reaches_the_view_once()
+    {
+        _view.GetSlot(0)?.OnEvent += (_, e) => _heard.Add($"{e.AsPropertyArgs.PropertyName}");
+        for (var quiet = 0; quiet < 3; quiet++)
+        {
+            Tick();
+            Render();
+        }
+
+        _deck[0].UnitId = 20;
+        Tick();
+        Render();
+        Render();
+        Tick();
+        Render();
+        _deck.Remove(_deck[1]);
+        Tick();
+        Render();
+
+        Assert.Equal(["UnitID", "Remove 1"], _heard);
+        Assert.Equal([20, null], Shown);
+    }
+
     private void Tick() => (_older, _newer) = (_newer, _deck.ToPkg(_older));
 
     private void Render()

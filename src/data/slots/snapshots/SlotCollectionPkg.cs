@@ -10,7 +10,8 @@ public abstract class SlotCollectionPkg
 
     /// <summary>
     /// The collection's pack stamp when it filled this snapshot, or <see cref="NoPackStamp"/> when the snapshot
-    /// carries events, which must be handed over only once, or was changed since by anything but the collection.
+    /// carries events, which must be handed over only once, or was changed since by anything but the collection. A
+    /// rendered snapshot carries the stamp of the newer snapshot that it was last stepped to.
     /// </summary>
     internal long PackStamp { get; set; }
 }
@@ -56,9 +57,18 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
         CopyEventsTo(b, r);
     }
 
-    /// <summary>Synchronises the collection and then steps each slot that the newer snapshot still has.</summary>
+    /// <summary>
+    /// Synchronises the collection and then steps each slot that the newer snapshot still has. A slot takes the newer
+    /// values whatever the ratio, so a rendered snapshot that already holds the newer one's packed state is left as
+    /// it is: it took that state from a snapshot that carried no events, and the newer carries none either.
+    /// </summary>
     public static void Lerp(SlotCollectionPkg<T> a, SlotCollectionPkg<T> b, SlotCollectionPkg<T> r, float t)
     {
+        if (b.PackStamp != NoPackStamp && r.PackStamp == b.PackStamp)
+        {
+            return;
+        }
+
         Sync(a, b, r);
         r.CatchUpWith(b);
         for (int i = 0; i < r.Count; i++)
@@ -72,6 +82,8 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
                 r[i].Events[0] = default;
             }
         }
+
+        r.PackStamp = b.PackStamp;
     }
 
     /// <summary>The first entry with this key, even an absent one.</summary>

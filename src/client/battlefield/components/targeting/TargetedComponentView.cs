@@ -16,6 +16,10 @@ public sealed class TargetedComponentView : ComponentView<TargetedCompPkg>
 
     private float _disableSpriteRendererUnixTime;
 
+    // Whether the marker's clip plays, kept here so that the frame's update of hundreds of buildings whose marker
+    // rests need not reach into the renderer's parts to find out.
+    private bool _isMarkerPlaying;
+
     public override int ComponentID => ID;
 
     private MovieClipSpriteRenderer MovieClip => _spriteRenderer.GetMovieClip(0);
@@ -52,7 +56,7 @@ public sealed class TargetedComponentView : ComponentView<TargetedCompPkg>
 
     public override void UpdateView(float dt)
     {
-        if (!MovieClip.IsPlaying)
+        if (!_isMarkerPlaying)
         {
             return;
         }
@@ -76,9 +80,10 @@ public sealed class TargetedComponentView : ComponentView<TargetedCompPkg>
     private void ShowMarker(MovieClipSprite clip)
     {
         _disableSpriteRendererUnixTime = (float)FrameClock.RealTime + clip.Duration;
-        if (!MovieClip.IsPlaying)
+        if (!_isMarkerPlaying)
         {
             MovieClip.GotoAndPlay(0);
+            _isMarkerPlaying = true;
             _spriteRenderer.Enabled = true;
         }
         else if (MovieClip.CurrentFrame >= SettledFrame)
@@ -91,6 +96,6 @@ public sealed class TargetedComponentView : ComponentView<TargetedCompPkg>
     private void StopAndDisable()
     {
         _spriteRenderer.Enabled = false;
-        MovieClip.IsPlaying = false;
+        MovieClip.IsPlaying = _isMarkerPlaying = false;
     }
 }

@@ -25,6 +25,10 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
     private readonly ExportSpriteRenderer _upgradeSignal =
         ViewElements.ObjectSprite("UpgradeSignalExportSpriteRenderer", 1, 1);
 
+    // Whether the scaffold or the upgrade signal shows an export. Most objects show neither, and the frame's update
+    // then need not reach into those renderers, which would find no clip to play.
+    private bool _hasOverlays;
+
     public override BuildablePkg<TCsvData> VillageObject => (BuildablePkg<TCsvData>)base.VillageObject;
 
     protected override TCsvData Data => VillageObject.CurrentData;
@@ -84,14 +88,19 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
         _constructingBarView.Reset();
         base.ResetVillageObject();
         _upgradeSignal.Sprite = _scaffold.Sprite = null;
+        _hasOverlays = false;
         _upgradeSignal.Enabled = _scaffold.Enabled = false;
     }
 
     public override void UpdateView(float dt)
     {
         base.UpdateView(dt);
-        _scaffold.UpdateView(dt);
-        _upgradeSignal.UpdateView(dt);
+        if (_hasOverlays)
+        {
+            _scaffold.UpdateView(dt);
+            _upgradeSignal.UpdateView(dt);
+        }
+
         _buildableArrowsView.UpdateView(dt);
         _constructingBarView.UpdateView(dt);
     }
@@ -156,6 +165,7 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
         base.SetSprites();
         _upgradeSignal.Sprite = Assets.Export(SWF, UpgradeSignalExportName);
         _scaffold.Sprite = Assets.Export(SWF, ExportNameBuildAnim);
+        _hasOverlays = _upgradeSignal.Sprite is not null || _scaffold.Sprite is not null;
     }
 
     public override void UpdateSortingLayer() =>
