@@ -46,8 +46,9 @@ public sealed partial class Character
             return convertPkg;
         }
 
+        // An unsettled unit's snapshot takes no stamp in any case, so its parts need not be asked for events.
         CharacterPkg pkg = PackAll(villagePkg, convertPkg);
-        StampPack(pkg, settled, CarriesEvents(pkg));
+        StampPack(pkg, settled, settled && CarriesEvents(pkg));
         return pkg;
     }
 
