@@ -41,7 +41,8 @@ public sealed partial class Character
         // still right. Stepping the views replays the buffs that come on the older tree's buff part, which then loses
         // its stamp: the unit's is no proof of that part's contents any more.
         bool settled = IsSettled;
-        if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg) && !Unstamped(((CharacterPkg)convertPkg).BuffCompPkg))
+        if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg)
+            && !Unstamped(((CharacterPkg)convertPkg).BuffCompPkg))
         {
             return convertPkg;
         }
@@ -62,7 +63,8 @@ public sealed partial class Character
         || Unstamped(pkg.TeleportCompPkg) || Unstamped(pkg.SpawnTroopsCompPkg) || Unstamped(pkg.TakeHitpointsCompPkg)
         || Speaks(pkg.AnimationCompPkg) || Speaks(pkg.SteeringComp) || Speaks(pkg.UnitTargetCompPkg);
 
-    private static bool Unstamped(CompPkg part) => part is { IsNullFlag: false, PackStamp: VillageObjectPkg.NoPackStamp };
+    private static bool Unstamped(CompPkg part) =>
+        part is { IsNullFlag: false, PackStamp: VillageObjectPkg.NoPackStamp };
 
     private static bool Speaks(CompPkg part) => part is { IsNullFlag: false, HasEvents: true };
 
