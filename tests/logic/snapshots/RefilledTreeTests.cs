@@ -279,6 +279,81 @@ public class RefilledTreeTests
         Assert.Equal("", Shown(WallIn(tree, FirstWall(home))));
     }
 
+    public static TheoryData<string> FallenTroopChanges => ["none", "moved", "woken", "event"];
+
+    [Theory]
+    [MemberData(nameof(FallenTroopChanges))]
+    public void A_tree_refilled_later_leaves_a_fallen_troop_as_it_is_until_it_changes(string change)
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character fallen = FallenTroop(fight);
+        (SimPkg older, SimPkg newer) = (Pack(fight.Battle, null), Pack(fight.Battle, null));
+        Pack(fight.Battle, older);
+        Pack(fight.Battle, newer);
+        Assert.NotEqual(VillageObjectPkg.NoPackStamp, UnitIn(older, fallen).PackStamp);
+
+        // Every refill writes the jump's progress, so this mark shows whether the snapshot was refilled.
+        UnitIn(older, fallen).JumpTime = UntouchedMark;
+        switch (change)
+        {
+            case "moved":
+                Skirmish.Move(fallen, 40, -40);
+                break;
+            case "woken":
+                fallen.AnimationComp.Enabled = true;
+                break;
+            case "event":
+                fallen.QueueEvent(KJEventId.ActionFrame);
+                break;
+        }
+
+        Pack(fight.Battle, newer);
+        Pack(fight.Battle, older);
+
+        SimPkg fresh = fight.Battle.Simulation.ToPkg(null);
+        Assert.Equal(change == "none", UnitIn(older, fallen).JumpTime == UntouchedMark);
+        Assert.Equal(change == "event", UnitIn(newer, fallen).HasEvents);
+        Assert.False(UnitIn(older, fallen).HasEvents);
+        if (change != "none")
+        {
+            Assert.Equal(Shown(UnitIn(fresh, fallen)), Shown(UnitIn(older, fallen)));
+        }
+    }
+
+    public static TheoryData<string> StepWrites => ["copied in", "buff replayed"];
+
+    [Theory]
+    [MemberData(nameof(StepWrites))]
+    public void A_tree_that_a_step_wrote_to_is_refilled_for_a_fallen_troop(string write)
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character fallen = FallenTroop(fight);
+        Character standing = fight.Attacker(Skirmish.Dummy, 300, 300);
+        (SimPkg older, SimPkg newer) = (Pack(fight.Battle, null), Pack(fight.Battle, null));
+        Pack(fight.Battle, older);
+        Assert.NotNull(standing.Buffs.TryAddBuff("Rage"));
+        Pack(fight.Battle, newer);
+        Assert.NotEqual(VillageObjectPkg.NoPackStamp, UnitIn(older, fallen).PackStamp);
+
+        // Stepping writes the newer tree into the older one: an object that came in is copied to its place, and the
+        // buffs that came are replayed on the older part. Here both land on the fallen troop's snapshot.
+        CharacterPkg written = UnitIn(older, fallen);
+        if (write == "copied in")
+        {
+            UnitIn(newer, standing).DeepClone(written.VillagePkg, written);
+        }
+        else
+        {
+            CompPkg.Lerp(written.BuffCompPkg, UnitIn(newer, standing).BuffCompPkg, new BuffCompPkg(), 0.5f);
+        }
+
+        Assert.NotEqual(Shown(UnitIn(newer, fallen)), Shown(written));
+        Pack(fight.Battle, older);
+
+        SimPkg fresh = fight.Battle.Simulation.ToPkg(null);
+        Assert.Equal(Shown(UnitIn(fresh, fallen)), Shown(UnitIn(older, fallen)));
+    }
+
     [Fact]
     public void A_wall_hands_an_event_to_one_tree_only()
     {
@@ -388,15 +463,39 @@ public class RefilledTreeTests
         return switches.ToString();
     }
 
+    private const float UntouchedMark = -7;
+
+    /// <summary>A troop that fell and lies still, with its death handed over to a snapshot.</summary>
+    private static Character FallenTroop(Skirmish fight)
+    {
+        Character fallen = fight.Attacker(Skirmish.Dummy);
+        fight.Run(1);
+        fight.Kill(fallen);
+        fight.Run(2);
+        Assert.True(fallen.IsDead);
+        Pack(fight.Battle, null);
+        return fallen;
+    }
+
+    private static CharacterPkg UnitIn(SimPkg tree, Character unit) =>
+        tree.BattleField.Attacker.Village.GetCharacters().Single(pkg => !pkg.IsNullFlag && pkg.Id == unit.Id);
+
+    /// <summary>What a unit's snapshot shows, the checksum's share and the rest.</summary>
+    private static string Shown(CharacterPkg unit) =>
+        $"{unit.Id}:{unit.IsDead}/{unit.TransformComp.PosX},{unit.TransformComp.PosY}/{unit.JumpTime}/"
+        + $"{unit.AnimationCompPkg.Enabled}/{unit.AnimationCompPkg.StateTime}/{unit.AnimationCompPkg.Data?.Name}/"
+        + $"{unit.StatsCompPkg.Enabled}/{unit.BuffCompPkg.BuffCollection.Count}/"
+        + string.Concat(unit.BuffCompPkg.BuffCollection.Buffs.Select(buff => buff.IsNullFlag ? '-' : '+'));
+
     private static TestHome WalledHome() => new LevelBuilder().Castle().Walls(10, 10, 13, 13).Home();
 
     private static Building FirstWall(TestHome home) =>
         home.Village.VillageObjects.OfType<Building>().First(building => building.IsWall);
 
-    private static SimPkg Pack(TestHome home, SimPkg? tree)
+    private static SimPkg Pack(TestWorld world, SimPkg? tree)
     {
-        home.RunTicks(1);
-        return home.Simulation.ToPkg(tree);
+        world.RunTicks(1);
+        return world.Simulation.ToPkg(tree);
     }
 
     private static BuildingPkg WallIn(SimPkg tree, Building wall) =>

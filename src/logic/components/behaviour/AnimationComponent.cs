@@ -27,7 +27,24 @@ public sealed class AnimationComponent : StatsAwareComponent
     /// <summary>The variant that is playing.</summary>
     public AnimationData? Data { get; private set; }
 
-    public bool Paused { get; set; }
+    public bool Paused
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                OnPackedStateChanged();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the clock stands: paused or switched off. What the snapshot holds then changes only with a new
+    /// animation, which moves the stamp.
+    /// </summary>
+    internal bool IsStill => Paused || !InternalEnable;
 
     /// <summary>Picks variants with the cosmetic random source, leaving the battle's sequence alone.</summary>
     public bool DontUseFixedRandom { get; set; }
@@ -47,6 +64,7 @@ public sealed class AnimationComponent : StatsAwareComponent
         HasActionFrame = hasActionFrame;
         _actionTick = hasActionFrame ? ActionTickOf(data) : null;
         _continueWithIdleTick = data.ContinueWithIdle ? TimeUtils.ToTick((Fix)data.FrameCount / (Fix)data.FPS) : null;
+        MarkPackedStateChanged();
     }
 
     public override void Tick(int ctick)

@@ -51,7 +51,18 @@ public sealed class SteeringComponent : Component
     public List<FixVec2> Path => WaypointsPath.Waypoints;
 
     /// <summary>The direction of motion, of unit length while moving.</summary>
-    public FixVec2 Heading { get; set; }
+    public FixVec2 Heading
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                OnPackedStateChanged();
+            }
+        }
+    }
 
     /// <summary>Forces do not move a unit without mass.</summary>
     public int Mass { get; set; }

@@ -21,7 +21,54 @@ public sealed partial class Character
     /// <summary>The character's spare lives. No role comes with any.</summary>
     public ResurrectComponent? ResurrectComponent => GetComponent<ResurrectComponent>();
 
+    /// <summary>
+    /// Whether the snapshot follows from the pack stamp alone: the animation's clock stands, the unit is not jumping,
+    /// has no target and no buffs. Dead troops and defenders waiting in their towers stand like that, often for most
+    /// of a battle.
+    /// </summary>
+    /// <remarks>
+    /// The stats, weapon, ability and other parts that skip refills announce every change of what they pack, and so
+    /// do the transform, the steering and a standing animation. Without a target the id is 0, and taking one is
+    /// announced. The jump's clock runs only while jumping.
+    /// </remarks>
+    private bool IsSettled =>
+        AnimationComp.IsStill && !IsJumping && TargetComp is not { IsTargetPresent: true }
+        && (BuffComponent is null || BuffComponent.Buffs.IsEmptyAndQuiet);
+
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
+    {
+        // The snapshot trees are refilled in rotation; a settled unit's recycled snapshot that holds its stamp is
+        // still right. Stepping the views replays the buffs that come on the older tree's buff part, which then loses
+        // its stamp: the unit's is no proof of that part's contents any more.
+        bool settled = IsSettled;
+        if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg)
+            && !Unstamped(((CharacterPkg)convertPkg).BuffCompPkg))
+        {
+            return convertPkg;
+        }
+
+        // An unsettled unit's snapshot takes no stamp in any case, so its parts need not be asked for events.
+        CharacterPkg pkg = PackAll(villagePkg, convertPkg);
+        StampPack(pkg, settled, settled && CarriesEvents(pkg));
+        return pkg;
+    }
+
+    /// <summary>
+    /// Whether a part carries events. The parts that skip refills stamp their snapshots unless these carry some; the
+    /// others are asked.
+    /// </summary>
+    private static bool CarriesEvents(CharacterPkg pkg) =>
+        Unstamped(pkg.StatsCompPkg) || Unstamped(pkg.AbilityCompPkg) || Unstamped(pkg.BuffCompPkg)
+        || Unstamped(pkg.WeaponCompPkg) || Unstamped(pkg.DieDamageCompPkg) || Unstamped(pkg.FowarderDamageComp)
+        || Unstamped(pkg.TeleportCompPkg) || Unstamped(pkg.SpawnTroopsCompPkg) || Unstamped(pkg.TakeHitpointsCompPkg)
+        || Speaks(pkg.AnimationCompPkg) || Speaks(pkg.SteeringComp) || Speaks(pkg.UnitTargetCompPkg);
+
+    private static bool Unstamped(CompPkg part) =>
+        part is { IsNullFlag: false, PackStamp: VillageObjectPkg.NoPackStamp };
+
+    private static bool Speaks(CompPkg part) => part is { IsNullFlag: false, HasEvents: true };
+
+    private CharacterPkg PackAll(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
         var pkg = (CharacterPkg)base.ToPkg(villagePkg, convertPkg);
         pkg.AbilityCompPkg = AbilityComp?.ToPkg(pkg, pkg.AbilityCompPkg) ?? pkg.AbilityCompPkg.Absent();

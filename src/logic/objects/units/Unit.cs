@@ -26,6 +26,7 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
         {
             field = value;
             OnSensedTraitsChanged();
+            MarkPackedStateChanged();
         }
     }
 

@@ -64,6 +64,9 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
     {
         VillageObjectPkg clone = CastOrCreate(convertPkg);
         DeepClone(clone);
+
+        // A copy stands for no packed state: the logic must fill it again, however the stamp it had compares.
+        clone.PackStamp = NoPackStamp;
         clone.VillagePkg = villagePkg;
         clone.TakeValues(this);
         clone.CloneValues(this);
