@@ -60,6 +60,7 @@ internal sealed class SensedIndex
 
     internal void SetTraits(int column, SensedUnit.Traits traits)
     {
+        // A shift of a 64-bit value takes its count modulo 64: the bit is the column's place within its word.
         (int word, ulong bit) = (column >> 6, 1UL << column);
         for (int trait = 0; trait < TraitCount; trait++)
         {
