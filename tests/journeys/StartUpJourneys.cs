@@ -1,4 +1,5 @@
 using KJGame.App.Tests;
+using KJGame.Client.Battlefield;
 using KJGame.Desktop;
 using KJGame.Desktop.Tests;
 using KJGame.Veyra;
@@ -69,9 +70,22 @@ public class StartUpJourneys
         game.UntilHome().CheckNothingIsMissing();
 
         Assert.Equal(hard, game.Scene != before);
+        CheckViewsAreReadyForTheFullestBattle(game);
         game.Until(() => before.Scheduler.Interpolator.IsRunning != hard);
         game.Tap("Visit");
         game.UntilIn(GameSceneModel.State.Visit);
+    }
+
+    /// <summary>Every kind has, pooled or on show, as many views as the fullest of battles can use.</summary>
+    private static void CheckViewsAreReadyForTheFullestBattle(Game game)
+    {
+        var village = game.Scene.View.BattleField.DefLevelView.VillageView.VillageObjects;
+        for (var kind = 0; kind < VillageObjectCollection.TotalKindCount; kind++)
+        {
+            Assert.True(
+                VillageObjectViewPool.KindCount(kind) + village.CountKind(kind) >= LogicConstants.GetMaxCapacityPerKind(kind),
+                $"Kind {kind} has too few views ready.");
+        }
     }
 
     [Fact]

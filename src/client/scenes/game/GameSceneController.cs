@@ -91,7 +91,22 @@ public sealed class GameSceneController : KJSceneController
         var view = template.Instantiate<GameSceneView>(null);
         var model = new GameSceneModel(app);
         view.VillageSceneViewContructor(model);
-        return new GameSceneController(model, view, app);
+        var scene = new GameSceneController(model, view, app);
+        FillViewPools(view);
+        return scene;
+    }
+
+    /// <summary>
+    /// Makes, while the game loads, the object views that the fullest of battles needs, so that troops, shots and
+    /// spells that appear in a battle take ready views instead of being built from their templates mid-fight. The
+    /// pools are static: a scene built again after they were emptied fills them again.
+    /// </summary>
+    private static void FillViewPools(GameSceneView view)
+    {
+        var steps = VillageView.FillPoolUntilMax(view);
+        while (steps.MoveNext())
+        {
+        }
     }
 
     /// <summary>Only for the home-data handlers, between leaving the scene and entering it again.</summary>
