@@ -221,6 +221,75 @@ public sealed class SensedUnitTests
         }
     }
 
+    /// <summary>
+    /// A trigger area looks only at the touching units and at those in the stripes of the map its bounds touch; with
+    /// units on and around every edge, one stripe's border among them, then moved a little, killed and sent away, it
+    /// must touch what testing every unit's position gives.
+    /// </summary>
+    [Fact]
+    public void ATriggerAreaTouchesWhatTestingEveryUnitGives()
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character owner = fight.Defender(Skirmish.Sentry);
+
+        // The box's low edges lie on the border between two stripes, which are 256 world units wide.
+        owner.Transform.Pos = new FixVec2(1024 + 50, 1024 + 50);
+        BoxCollider2DComponent box = owner.AddComponent<BoxCollider2DComponent>();
+        box.Size = new FixVec2(100, 100);
+        CircleCollider2DComponent circle = owner.AddComponent<CircleCollider2DComponent>();
+        circle.Radius = 300;
+        Collider2DComponent[] areas = [box, circle];
+        foreach (Collider2DComponent area in areas)
+        {
+            (area.IsTrigger, area.TriggerStayEnabled, area.DetectOn) = (true, false, true);
+        }
+
+        int[] offsets = [.. new[] { 50, 300 }.SelectMany(radius => new[] { -1, 0, 1 }
+            .SelectMany(step => new[] { (radius * Fix.ONE_RAW) + step, (-radius * Fix.ONE_RAW) + step }))];
+        var units = new List<Character>();
+        foreach (int x in offsets)
+        {
+            foreach (int y in offsets.Append(0))
+            {
+                Character unit = fight.Attacker(Skirmish.Dummy);
+                unit.Transform.Pos = owner.Transform.Pos + new FixVec2(new Fix(x), new Fix(y));
+                units.Add(unit);
+            }
+        }
+
+        Assert.True(Touching() > 0);
+        foreach (Character unit in units)
+        {
+            unit.Transform.Pos += new FixVec2(new Fix(1), new Fix(-1));
+        }
+
+        foreach (Character unit in units.Where((_, index) => index % 3 == 0))
+        {
+            fight.Kill(unit);
+        }
+
+        Assert.True(Touching() > 0);
+        foreach (Character unit in units)
+        {
+            unit.Transform.Pos += new FixVec2(2000, 2000);
+        }
+
+        Assert.Equal(0, Touching());
+
+        // Runs both areas, checks every unit, and counts what touches either.
+        int Touching()
+        {
+            foreach (Collider2DComponent area in areas)
+            {
+                area.RunOverlap();
+                Assert.All(units, unit =>
+                    Assert.Equal(unit.IsAlive && area.OverlapPoint(unit.Transform.Pos), area.Contains(unit)));
+            }
+
+            return units.Count(unit => areas.Any(area => area.Contains(unit)));
+        }
+    }
+
     private static Fix Squared(int radius) => (Fix)radius * (Fix)radius;
 
     /// <summary>The record that measuring the unit gives a sensor, which keeps when it last sensed one it does not.</summary>

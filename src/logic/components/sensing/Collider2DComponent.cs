@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace KJGame.Logic.Components;
 
 /// <summary>An area around its owner that tells it when a unit of the watched side enters, stays and leaves.</summary>
@@ -6,6 +8,11 @@ public abstract class Collider2DComponent : Component
     private static readonly int[] ColliderKinds = LogicConstants.UnitKinds;
 
     private readonly UnitMarks<bool> _touching = new();
+
+    // The same marks again per collider kind, 64 cells to a word, so that a run finds a word's touching units at once.
+    private readonly ulong[][] _touchingWords =
+        [.. ColliderKinds.Select(kind => new ulong[(LogicConstants.GetMaxCapacityPerKind(kind) + 63) / 64])];
+
     private readonly TickRegulator _everyTick = new(0);
     private TickRegulator? _tickRegulator;
     private int _touchingCount;
@@ -95,32 +102,45 @@ public abstract class Collider2DComponent : Component
             return;
         }
 
-        foreach (int kind in ColliderKinds)
+        for (int index = 0; index < ColliderKinds.Length; index++)
         {
+            int kind = ColliderKinds[index];
             VillageObjectCollection watched = Watched;
             VillageObject?[] row = watched.GetRow(kind);
             bool[] touching = _touching.OfKind(kind);
             int self = watched.ColumnOf(VillageObject, kind);
 
             // Only the occupied part of the row can hold a unit. Nothing but a probe's enter, stay or exit can
-            // change the table or this area, so both are taken again after each: a unit that one brings in is
-            // still probed, as it was when the whole row was walked. A unit that would be told nothing, being
-            // neither inside nor touching, or inside and touching with stays unannounced, is passed over unvisited.
+            // change the table or this area, so both are taken again after each, and so are the cells of the word
+            // still to visit: a unit that one brings in is still probed, as it was when the whole row was walked. A
+            // unit that would be told nothing, being neither inside nor touching, or inside and touching with stays
+            // unannounced, is passed over unvisited; one outside the stripes of the area's bounds cannot be inside.
             ReadOnlySpan<SensedUnit> units = watched.SensedUnits(kind);
+            SensedIndex cells = watched.SensedIndexOf(kind);
             TriggerArea area = Area();
-            for (int column = 0; column < units.Length; column++)
+            for (int word = 0; word << 6 < units.Length; word++)
             {
-                if (column == self || !Counts(units[column]))
+                ulong due = Due(cells, area, _touchingWords[index], self, word);
+                while (due != 0)
                 {
-                    continue;
-                }
+                    int offset = BitOperations.TrailingZeroCount(due);
+                    int column = (word << 6) + offset;
+                    due &= due - 1;
+                    if (column >= units.Length || !Counts(units[column]))
+                    {
+                        continue;
+                    }
 
-                bool inside = units[column].IsAlive && area.Contains(units[column].Position);
-                if (inside != touching[column] || (inside && TriggerStayEnabled))
-                {
-                    Probe(row[column]!, inside);
-                    units = watched.SensedUnits(kind);
-                    area = Area();
+                    bool inside = units[column].IsAlive && area.Contains(units[column].Position);
+                    if (inside != touching[column] || (inside && TriggerStayEnabled))
+                    {
+                        Probe(row[column]!, inside);
+                        units = watched.SensedUnits(kind);
+                        area = Area();
+
+                        // Two shifts, as one by 64 would shift by nothing: past the last cell, none is left.
+                        due = Due(cells, area, _touchingWords[index], self, word) & (ulong.MaxValue << offset << 1);
+                    }
                 }
             }
         }
@@ -133,11 +153,25 @@ public abstract class Collider2DComponent : Component
         _detectOn = false;
         _tickRegulator = null;
         _touching.Clear();
+        foreach (ulong[] words in _touchingWords)
+        {
+            Array.Clear(words);
+        }
+
         _touchingCount = 0;
     }
 
     /// <summary>The area as it stands now, to test many points against.</summary>
     protected abstract TriggerArea Area();
+
+    /// <summary>
+    /// The cells of the word that a run must look at: every touching one, and every live, sensable one that may be
+    /// inside; never the owner's own.
+    /// </summary>
+    private static ulong Due(SensedIndex cells, in TriggerArea area, ulong[] touching, int self, int word) =>
+        ((cells.With(SensedUnit.Traits.Sensable, word) & cells.With(SensedUnit.Traits.Alive, word)
+            & area.MayHoldCellsOf(cells, word)) | touching[word])
+        & ~(self >> 6 == word ? 1UL << self : 0);
 
     private bool Counts(in SensedUnit unit) =>
         unit.IsSensable
@@ -151,6 +185,10 @@ public abstract class Collider2DComponent : Component
         {
             mark = touching;
             _touchingCount += touching ? 1 : -1;
+            // A 64-bit shift takes its count modulo 64: the bit is the column's place within its word.
+            (int word, ulong bit) = (collider.ColumnIndex >> 6, 1UL << collider.ColumnIndex);
+            ref ulong cells = ref _touchingWords[IndexOfKind(collider.KindId)][word];
+            cells = touching ? cells | bit : cells & ~bit;
         }
     }
 
@@ -216,5 +254,8 @@ public abstract class Collider2DComponent : Component
         /// <summary>False only when no live, sensable unit of the table can be inside.</summary>
         public bool MayHoldUnitOf(VillageObjectCollection table) =>
             table.MayHoldUnitWithin(_minX, _minY, _maxX, _maxY);
+
+        /// <summary>The cells of the word whose units may be inside; every one that is is among them.</summary>
+        internal ulong MayHoldCellsOf(SensedIndex cells, int word) => cells.Within(_minX, _minY, _maxX, _maxY, word);
     }
 }

@@ -58,6 +58,13 @@ internal sealed class SensedIndex
         return Within(_alongX, centre.X.Raw, reach.Raw, word) & Within(_alongY, centre.Y.Raw, reach.Raw, word);
     }
 
+    /// <summary>
+    /// The cells of the word whose units may stand within the bounds, edges included; every unit that does is among
+    /// them, as its stripes lie between those of the bounds.
+    /// </summary>
+    public ulong Within(Fix minX, Fix minY, Fix maxX, Fix maxY, int word) =>
+        Between(_alongX, minX.Raw, maxX.Raw, word) & Between(_alongY, minY.Raw, maxY.Raw, word);
+
     internal void SetTraits(int column, SensedUnit.Traits traits)
     {
         // A shift of a 64-bit value takes its count modulo 64: the bit is the column's place within its word.
@@ -87,11 +94,15 @@ internal sealed class SensedIndex
     }
 
     /// <summary>The cells of the word in the stripes that the open stretch of the reach around the centre touches.</summary>
-    private ulong Within(ulong[] stripes, int centre, long reach, int word)
+    private ulong Within(ulong[] stripes, int centre, long reach, int word) =>
+        Between(stripes, centre - reach + 1, centre + reach - 1, word);
+
+    /// <summary>The cells of the word in the stripes from the one of the low raw value to that of the high one.</summary>
+    private ulong Between(ulong[] stripes, long low, long high, int word)
     {
         ulong cells = 0;
-        int last = StripeOf(centre + reach - 1);
-        for (int stripe = StripeOf(centre - reach + 1); stripe <= last; stripe++)
+        int last = StripeOf(high);
+        for (int stripe = StripeOf(low); stripe <= last; stripe++)
         {
             cells |= stripes[(stripe * _words) + word];
         }
