@@ -213,6 +213,31 @@ public class BattleFieldJourneys
         }
     }
 
+    [Fact]
+    public void AnAbilityViewMadeAheadOfNeedTakesPooledAbilitiesWithoutMakingAnything()
+    {
+        using var game = Game.AtHome();
+        var owner = FreshMissileViews(game, 1)[0];
+        var abilities = new AbilityCompPkg();
+        ComponentView.FillPool(
+            typeof(AbilityComponentView), 2, ComponentTemplates.Characters, nameof(AbilityComponentView), game.Scene.View);
+
+        // The first view makes the views of its two abilities and hands them back; the second takes them.
+        var first = AbilityComponentView.GetInstance(abilities, owner);
+        first.CompoundAbilityView.PushToPool();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = AbilityComponentView.GetInstance(abilities, owner);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        foreach (var view in (AbilityComponentView[])[first, second])
+        {
+            view.ResetComponent();
+            view.PushToPool();
+        }
+
+        VillageObjectViewPool.Push(owner);
+    }
+
     /// <summary>Missile views newly made for the pool, as loading makes them, and taken out of it.</summary>
     private static List<ProjectileView> FreshMissileViews(Game game, int count)
     {
