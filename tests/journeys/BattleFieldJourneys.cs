@@ -185,6 +185,71 @@ public class BattleFieldJourneys
         }
     }
 
+    [Fact]
+    public void AMissileViewMadeAheadOfNeedShowsItsFirstMissileAndShadowWithoutMakingAnything()
+    {
+        using var game = Game.AtHome();
+        var assets = game.App.Assets;
+        var missile = assets.Rows<ProjectileData>().Select(row => row.First).First(row => row.ShadowSWF is not null);
+        var sprite = assets.BundleTable.Require(missile.SWF).RequireExport(missile.ExportName);
+        var shadow = assets.BundleTable.Require(missile.ShadowSWF).RequireExport(missile.ShadowExportName);
+
+        // The first view pays for whatever showing these sprites costs once; the second is the one that matters.
+        var views = FreshMissileViews(game, 2);
+        long[] made = [.. views.Select(Show)];
+        Assert.Equal(0, made[1]);
+        views.ForEach(VillageObjectViewPool.Push);
+
+        long Show(ProjectileView view)
+        {
+            var shadowRenderer = view.Node.Children.Single(child => child.Name == "ShadowExportSpriteRenderer")
+                .Find<ExportSpriteRenderer>().Bound();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            view.ExportSpriteRenderer.Sprite = sprite;
+            shadowRenderer.Sprite = shadow;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            view.ExportSpriteRenderer.Sprite = shadowRenderer.Sprite = null;
+            return bytes;
+        }
+    }
+
+    [Fact]
+    public void AnAbilityViewMadeAheadOfNeedTakesPooledAbilitiesWithoutMakingAnything()
+    {
+        using var game = Game.AtHome();
+        var owner = FreshMissileViews(game, 1)[0];
+        var abilities = new AbilityCompPkg();
+        ComponentView.FillPool(
+            typeof(AbilityComponentView), 2, ComponentTemplates.Characters, nameof(AbilityComponentView), game.Scene.View);
+
+        // The first view makes the views of its two abilities and hands them back; the second takes them.
+        var first = AbilityComponentView.GetInstance(abilities, owner);
+        first.CompoundAbilityView.PushToPool();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = AbilityComponentView.GetInstance(abilities, owner);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        foreach (var view in (AbilityComponentView[])[first, second])
+        {
+            view.ResetComponent();
+            view.PushToPool();
+        }
+
+        VillageObjectViewPool.Push(owner);
+    }
+
+    /// <summary>Missile views newly made for the pool, as loading makes them, and taken out of it.</summary>
+    private static List<ProjectileView> FreshMissileViews(Game game, int count)
+    {
+        const int kind = ProjectilePkg.Kind;
+        var fill = VillageObjectView.FillPoolUntilMax(kind, VillageObjectViewPool.KindCount(kind) + count, game.Scene.View);
+        while (fill.MoveNext())
+        {
+        }
+
+        return [.. Enumerable.Range(0, count).Select(_ => (ProjectileView)VillageObjectViewPool.Pop(kind).Bound())];
+    }
+
     private static void AttackTheTutorialVillage(Game game)
     {
         var village = game.App.Assets.Rows<NpcData>().First(row => row.First.Tutorial);

@@ -139,7 +139,11 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
     }
 
     /// <summary>Runs once, when the view has been made.</summary>
-    public virtual void Constructor(GameSceneView gameScene) => GameScene = gameScene;
+    public virtual void Constructor(GameSceneView gameScene)
+    {
+        GameScene = gameScene;
+        PrepareSpriteParts(sprite);
+    }
 
     public virtual void FilledToPool(GameSceneView gameSceneView)
     {
@@ -397,6 +401,28 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
     {
         var transform = VillageObject.TransformComp;
         IsoPos = Transformation.TwoDToIso(transform.PosX, transform.PosY, transform.Z);
+    }
+
+    /// <summary>
+    /// A renderer sorts its children into shapes, movie clips and chunks when it is first asked about them. Asking each
+    /// renderer of the tree for its bounds does that now, while the view is made (or pooled ahead of need), rather than
+    /// for the first object that the view shows. The sorting depends only on children that each renderer took note of
+    /// when it was made, so it comes out the same whenever it is done; the bounds themselves are read and dropped.
+    /// </summary>
+    protected static void PrepareSpriteParts(INodeHolder renderer) => PrepareSpriteParts(renderer.Node);
+
+    // Walked by hand rather than gathered: a search's array would be one more object for every view made.
+    private static void PrepareSpriteParts(Node node)
+    {
+        if (node.Find<TextureObjectSpriteRenderer>() is { } renderer)
+        {
+            _ = renderer.Bounds;
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            PrepareSpriteParts(node.Child(i));
+        }
     }
 
     private static Node ComponentsGroup(int? room)

@@ -11,6 +11,17 @@ public sealed class AbilityComponentView : ComponentView<AbilityCompPkg>
 
     public CompoundAbilityView CompoundAbilityView { get; }
 
+    /// <summary>
+    /// Makes room for the views of a compound's abilities while the view is made (or pooled ahead of need), rather
+    /// than for the first unit with an ability: a view is kept for good.
+    /// </summary>
+    public override void Constructor(GameSceneView gameScene)
+    {
+        base.Constructor(gameScene);
+        Node.MakeRoomForChildren(CompoundAbilityView.FirstRoom);
+        CompoundAbilityView.MakeRoom();
+    }
+
     public static AbilityComponentView GetInstance(AbilityCompPkg ability, VillageObjectView parentView) =>
         Bind<AbilityComponentView>(ID, ability, parentView);
 

@@ -6,9 +6,10 @@ namespace KJGame.Client.Battlefield;
 /// </summary>
 public sealed class CompoundAbilityView(AbilityComponentView owner)
 {
-    private const int FirstRoom = 2;
+    /// <summary>A compound of most units has one or two abilities.</summary>
+    public const int FirstRoom = 2;
 
-    // Made with the first ability, for many units have none.
+    // Made with the view that owns it, or else with the first ability.
     private List<CompAbilityView>? _abilitiesView;
 
     public AbilityComponentView AbilityComponentView => owner;
@@ -25,6 +26,9 @@ public sealed class CompoundAbilityView(AbilityComponentView owner)
             (_abilitiesView ??= new(FirstRoom)).Add(CompAbilityView.GetInstance(ability, this));
         }
     }
+
+    /// <summary>Makes the list of ability views now rather than with the first ability.</summary>
+    public void MakeRoom() => _abilitiesView ??= new(FirstRoom);
 
     public void SimUpdate() => _abilitiesView?.ForEach(static view => view.SimUpdate());
 

@@ -10,10 +10,12 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
     // The shadow's place among the root's children: right after the missile, as the draw order's ties want it.
     private const int ShadowPlace = 1;
 
-    // Made when the view first shows a missile with a shadow: most kinds have none, and a view is kept for good.
+    // A trail is one emitter or two: the room is made with the view, which is kept for good.
+    private const int TrailRoom = 2;
+
     private ExportSpriteRenderer? _shadow;
 
-    private readonly List<Emitter> _trailEmitters = [];
+    private readonly List<Emitter> _trailEmitters = new(TrailRoom);
     private (string Name, Emitter Root)? _trail;
 
     public override int KindId => ProjectilePkg.Kind;
@@ -22,9 +24,21 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
 
     private bool HasShadow => Data.ShadowSWF is not null;
 
-    private ExportSpriteRenderer Shadow => _shadow ??= MakeShadow();
+    private ExportSpriteRenderer Shadow => _shadow.Bound();
 
     public static Node Build(ProjectileView view) => view.Assemble();
+
+    /// <summary>
+    /// The shadow is made with the view, while the pools are filled, rather than for the first missile with a shadow:
+    /// a view is kept for good. Without a sprite it draws nothing, and it takes the same place among the root's
+    /// children either way.
+    /// </summary>
+    public override void Constructor(GameSceneView gameScene)
+    {
+        base.Constructor(gameScene);
+        _shadow = MakeShadow();
+        PrepareSpriteParts(_shadow);
+    }
 
     public static ProjectileView GetInstance(ProjectilePkg projectile, VillageView villageView)
     {
