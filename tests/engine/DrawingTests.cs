@@ -142,6 +142,50 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(["dot", "box", "late"], DrawnNames());
     }
 
+    [Fact]
+    public void Things_out_of_a_pool_for_the_first_time_take_the_walk_room_of_those_put_back_and_draw_their_own()
+    {
+        var world = Group("world");
+        var pool = Group("pool");
+        world.SetParent(null);
+        pool.SetParent(null);
+        pool.Active = false;
+        var effects = Repeat(12, i => Group(
+            $"e{i}",
+            Group($"e{i} body", Dot($"e{i} a", "objects", 0), Dot($"e{i} b", "objects", 0)),
+            Dot($"e{i} c", "objects", 0)));
+        foreach (var effect in effects)
+        {
+            effect.SetParent(pool);
+        }
+
+        ShowInTurn(0, 2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ShowInTurn(2, effects.Length);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The first is put back and its room taken by the second; shown again, it must not write into that room.
+        effects[0].SetParent(world);
+        Assert.Equal(ShownInHierarchyOrder(world), DrawnNames());
+        effects[0].SetParent(pool);
+        Game.Host.Compose();
+        effects[1].SetParent(world);
+        Game.Host.Compose();
+        effects[0].SetParent(world);
+        Assert.Equal(["e1 a", "e1 b", "e1 c", "e0 a", "e0 b", "e0 c"], DrawnNames());
+
+        void ShowInTurn(int first, int end)
+        {
+            for (var i = first; i < end; i++)
+            {
+                effects[i].SetParent(world);
+                Game.Host.Compose();
+                effects[i].SetParent(pool);
+                Game.Host.Compose();
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(DrawBatch.MaxTextures, 1)]

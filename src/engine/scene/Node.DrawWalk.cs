@@ -18,6 +18,9 @@ public sealed partial class Node
     private DrawStop[]? _drawWalk;
     private int _drawWalkLength;
 
+    // A list sized on purpose stays with its node even when empty, rather than going back to the spares.
+    private bool _keepsDrawWalk;
+
     /// <summary>
     /// The nodes beneath this one, in hierarchy order, that the draw list's walk stops at: each that carries a
     /// running drawable, each that sorts, clips, fades or holds a running canvas (whose own content is in its own
@@ -39,6 +42,8 @@ public sealed partial class Node
         {
             Array.Resize(ref _drawWalk, stops);
         }
+
+        _keepsDrawWalk = true;
     }
 
     /// <summary>Brings the walk lists of every stale node in the subtree up to date.</summary>
@@ -67,18 +72,20 @@ public sealed partial class Node
         if (length == 0)
         {
             previous.Clear();
+            GiveBackDrawWalk();
             return;
         }
 
-        // Sized before filling: a new list gets just its length, and a list outgrown by a growing battle at least
-        // doubles, rather than doubling its way up from four as each new troop or effect is added.
-        if (_drawWalk is null)
+        // Sized before filling, so that a list outgrown by a growing battle is replaced once rather than doubling its
+        // way up as each new troop or effect is added. The outgrown array is cleared before it goes to the spares,
+        // and the new one comes cleared, so nothing past the filled length needs clearing below.
+        if ((_drawWalk?.Length ?? 0) < length)
         {
-            _drawWalk = new DrawStop[length];
-        }
-        else if (_drawWalk.Length < length)
-        {
-            _drawWalk = new DrawStop[Math.Max(length, _drawWalk.Length * 2)];
+            previous.Clear();
+            var replacedLength = _drawWalk?.Length ?? 0;
+            GiveBackDrawWalk();
+            _drawWalk = DrawWalkArrays.Take(length, replacedLength);
+            previous = default;
         }
 
         var walk = _drawWalk.AsSpan();
@@ -118,6 +125,16 @@ public sealed partial class Node
         }
 
         _drawWalkLength = filled;
+    }
+
+    /// <summary>Hands the emptied array on to the spares, where no other node can still be reading it.</summary>
+    private void GiveBackDrawWalk()
+    {
+        // The node no longer refers to an array it gave back, so two nodes never share one.
+        if (!_keepsDrawWalk && DrawWalkArrays.TryGiveBack(_drawWalk))
+        {
+            _drawWalk = null;
+        }
     }
 
     /// <summary>How many stops a child's walk list adds to its parent's: itself, or one stop that walks through it.</summary>

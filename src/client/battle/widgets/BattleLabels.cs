@@ -1,3 +1,4 @@
+using System.Globalization;
 using static KJGame.Stage.VeyraInternalConstants;
 
 namespace KJGame.Client.Battle;
@@ -8,8 +9,21 @@ public static class BattleLabels
     public static void SetNumber(this Label label, int number, string prefix = "", string suffix = "")
     {
         Span<char> text = stackalloc char[24];
-        text.TryWrite(System.Globalization.CultureInfo.InvariantCulture, $"{prefix}{number}{suffix}", out var length);
-        label.SetText(text[..length]);
+        label.SetText(text[..Write(text, number, prefix, suffix)]);
+    }
+
+    // The parts one after the other, as an interpolated string would write them, and nothing if they do not fit; by
+    // hand, as writing an interpolated string into the span with a culture allocates.
+    private static int Write(Span<char> text, int number, string prefix, string suffix)
+    {
+        if (!prefix.TryCopyTo(text)
+            || !number.TryFormat(text[prefix.Length..], out var digits, provider: CultureInfo.InvariantCulture)
+            || !suffix.TryCopyTo(text[(prefix.Length + digits)..]))
+        {
+            return 0;
+        }
+
+        return prefix.Length + digits + suffix.Length;
     }
 
     /// <summary>White, or red to signal a shortage or a loss.</summary>

@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace KJGame.Engine;
+
+/// <summary>
+/// The arrays of the nodes' walk lists that have fallen empty, kept for the next node whose list needs room. Pooled
+/// views and effects leave the walk as they go back to their pools and join it as others come out, many of them for
+/// the first time: handing the room on spares each newcomer its own array.
+/// </summary>
+internal static class DrawWalkArrays
+{
+    // Short lists only, in sizes that are powers of two: the long ones belong to the few holders of a whole battle.
+    private const int LongestPooled = 64;
+    private const int Sizes = 7; // 1, 2, 4 and so on up to the longest
+
+    // Beyond as many spare arrays of one size as a battle in full swing hands back, the rest are left to the collector.
+    private const int MostKeptOfEachSize = 1024;
+    private const int FirstRoomOfEachSize = 64;
+
+    // One store for each thread, as the scene tree that fills it is the main thread's.
+    [ThreadStatic]
+    private static Stack<DrawStop[]>[]? t_spares;
+
+    /// <summary>
+    /// An array with room for so many stops, cleared; a size that is pooled is rounded up to a power of two. An array
+    /// too long to pool is at least twice the one it replaces, so that a growing list does not creep up.
+    /// </summary>
+    public static DrawStop[] Take(int stops, int replacedLength)
+    {
+        if (stops > LongestPooled)
+        {
+            return new DrawStop[Math.Max(stops, replacedLength * 2)];
+        }
+
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)stops);
+        return SparesOf(size).TryPop(out var spare) ? spare : new DrawStop[size];
+    }
+
+    /// <summary>
+    /// Takes back an array that its node no longer uses, which must be cleared; false if it is not of a pooled size or
+    /// enough of its size are spare, and the node had better keep it.
+    /// </summary>
+    public static bool TryGiveBack(DrawStop[]? array)
+    {
+        if (array is not { Length: <= LongestPooled } || !BitOperations.IsPow2(array.Length))
+        {
+            return false;
+        }
+
+        var spares = SparesOf(array.Length);
+        if (spares.Count >= MostKeptOfEachSize)
+        {
+            return false;
+        }
+
+        spares.Push(array);
+        return true;
+    }
+
+    private static Stack<DrawStop[]> SparesOf(int size)
+    {
+        var spares = t_spares ??= CreateStores();
+        return spares[BitOperations.Log2((uint)size)];
+    }
+
+    private static Stack<DrawStop[]>[] CreateStores()
+    {
+        var stores = new Stack<DrawStop[]>[Sizes];
+        for (var i = 0; i < Sizes; i++)
+        {
+            stores[i] = new Stack<DrawStop[]>(FirstRoomOfEachSize);
+        }
+
+        return stores;
+    }
+}
