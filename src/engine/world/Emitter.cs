@@ -313,8 +313,8 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         // Stock i holds arrays of 2^i to 2^(i+1) - 1 particles.
         private const int Sizes = 32;
 
-        // Beyond four times the room asked for, an array is left for an emitter that needs it.
-        private const int LargerSizesTried = 2;
+        // Beyond the next size up, an array is left for an emitter that needs it.
+        private const int LargerSizesTried = 1;
 
         [ThreadStatic]
         private static List<T[]>[]? t_spare;
@@ -322,26 +322,27 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         private static List<T[]>[] Spare => t_spare ??= Elements.Repeat(Sizes, _ => new List<T[]>());
 
         /// <summary>
-        /// A spare array of at least that many particles, the latest given back first, or else a new one of just that
-        /// many.
+        /// The shortest spare array of at least that many particles in the nearest size that has one, so that longer
+        /// ones stay for those that need them, or else a new one of just that many.
         /// </summary>
         public static T[] Take(int capacity)
         {
             var size = BitOperations.Log2((uint)capacity);
-            var stock = Spare[size];
-            for (var i = stock.Count - 1; i >= 0; i--)
+            for (var tried = size; tried <= Math.Min(size + LargerSizesTried, Sizes - 1); tried++)
             {
-                if (stock[i].Length >= capacity)
+                var stock = Spare[tried];
+                var best = -1;
+                for (var i = 0; i < stock.Count; i++)
                 {
-                    return TakeAt(stock, i);
+                    if (stock[i].Length >= capacity && (best < 0 || stock[i].Length < stock[best].Length))
+                    {
+                        best = i;
+                    }
                 }
-            }
 
-            for (var larger = size + 1; larger <= Math.Min(size + LargerSizesTried, Sizes - 1); larger++)
-            {
-                if (Spare[larger].Count > 0)
+                if (best >= 0)
                 {
-                    return TakeAt(Spare[larger], Spare[larger].Count - 1);
+                    return TakeAt(stock, best);
                 }
             }
 
