@@ -307,6 +307,29 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void Particles_left_in_the_world_each_stay_where_they_were_born_while_their_emitter_moves_on()
+    {
+        var trail = Emitter("trail", new EmitterStyle { Burst = 1, Duration = 0.5f, Loops = true, Life = 10 })
+            .Set(trail => trail.InWorldSpace = true);
+        trail.Node.SetParent(null);
+        trail.Play();
+        var born = Game.Frames().Host.Compose().Vertices[0].Position;
+
+        // The second is born elsewhere while the first lives; the last, once they have all gone, anywhere.
+        trail.Offset(1, 0);
+        Game.Seconds(0.6f);
+        trail.Offset(1, 0);
+        var vertices = Game.Frames().Host.Compose().Vertices;
+        Assert.Equal(8, vertices.Length);
+        AssertNear(born, vertices[0].Position);
+        AssertNear(born + new Vector2(108, 0), vertices[4].Position);
+
+        trail.Clear();
+        Game.Seconds(0.5f);
+        AssertNear(born + new Vector2(216, 0), Game.Frames().Host.Compose().Vertices[0].Position);
+    }
+
+    [Fact]
     public void A_flat_mesh_takes_its_height_from_the_z_scale_and_a_hole_leaves_only_its_circle_open()
     {
         var range = WorldMesh("range", Mesh.Disc()).Set(mesh => mesh.LiesFlat = true);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace KJGame.Engine;
 
 /// <summary>
@@ -12,6 +14,12 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     // from which the next emitter to start takes it, whatever its template.
     private Particle[] _particles = [];
     private int _count;
+
+    // Where the living particles were born, when they were all born in one place, as they are for an emitter that
+    // bursts once or stands still. Only an emitter that moves while its particles live keeps a birth place for each,
+    // in room of its own beside the particles, until they have all died.
+    private Matrix3x2 _space;
+    private Matrix3x2[]? _spaces;
     private bool _isEmitting;
     private bool _isBurstDue;
     private float _time;
@@ -81,18 +89,20 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         }
 
         var toDisplay = InWorldSpace ? painter.View : painter.Transform;
-        foreach (ref var particle in _particles.AsSpan(0, _count))
+        var particles = _particles.AsSpan(0, _count);
+        for (var i = 0; i < particles.Length; i++)
         {
+            ref var particle = ref particles[i];
+            var space = _spaces is null ? _space : _spaces[i];
             var age = particle.Age / particle.Life;
             var sprite = SpriteAt(style.Animates ? age : particle.Pick);
             var scale = particle.Size * float.Lerp(1, style.Growth, age) / sprite.Bounds.Width;
             var angle = particle.Rotation + (style.FacesMotion ? particle.Velocity.Angle() : 0);
             painter.Transform = Matrix3x2.CreateScale(scale, scale * style.Aspect)
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(angle))
-                * particle.Space
+                * space
                 * toDisplay;
-            painter.Transform.Translation = Vector2.Transform(
-                Vector2.Transform(particle.Position, particle.Space), toDisplay);
+            painter.Transform.Translation = Vector2.Transform(Vector2.Transform(particle.Position, space), toDisplay);
             painter.Sprite(sprite, ColorAt(age) * Color);
         }
     }
@@ -143,21 +153,27 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     {
         var keptSpeed = MathF.Exp(-Style.Drag * dt);
         var particles = _particles.AsSpan(0, _count);
+        var spaces = _spaces;
         var alive = 0;
-        foreach (ref var particle in particles)
+        for (var i = 0; i < particles.Length; i++)
         {
+            ref var particle = ref particles[i];
             particle.Age += dt;
             particle.Velocity = particle.Velocity * keptSpeed - new Vector2(0, Style.Gravity * dt);
             particle.Position += particle.Velocity * dt;
             particle.Rotation += particle.Spin * dt;
             if (particle.Age < particle.Life)
             {
+                if (spaces is not null)
+                {
+                    spaces[alive] = spaces[i];
+                }
+
                 particles[alive++] = particle;
             }
         }
 
-        _count = alive;
-        GiveBackRoomIfStopped();
+        SetCount(alive);
     }
 
     private void Emit(float dt)
@@ -175,7 +191,8 @@ public sealed class Emitter : WorldDrawable, IFrameListener
             if (_count < MaxParticles)
             {
                 EnsureRoom(_count + 1);
-                _particles[_count++] = NewParticle();
+                var space = InWorldSpace ? Node.LocalToWorld : Matrix3x2.Identity;
+                Add(NewParticle(), space);
             }
         }
 
@@ -194,11 +211,52 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         GiveBackRoomIfStopped();
     }
 
-    private void RemoveParticles()
+    private void RemoveParticles() => SetCount(0);
+
+    private void SetCount(int count)
     {
-        _count = 0;
+        _count = count;
+        if (count == 0 && _spaces is not null)
+        {
+            RoomStock<Matrix3x2>.GiveBack(_spaces);
+            _spaces = null;
+        }
+
         GiveBackRoomIfStopped();
     }
+
+    // The space is compared bit for bit, so a particle is drawn through exactly the matrix it was born with.
+    private void Add(in Particle particle, in Matrix3x2 space)
+    {
+        if (_spaces is null && _count > 0 && !IsSame(space, _space))
+        {
+            _spaces = RoomStock<Matrix3x2>.Take(_particles.Length);
+            _spaces.AsSpan(0, _count).Fill(_space);
+        }
+
+        if (_spaces is null)
+        {
+            _space = space;
+        }
+        else
+        {
+            if (_spaces.Length == _count)
+            {
+                var room = RoomStock<Matrix3x2>.Take(_particles.Length);
+                _spaces.AsSpan(0, _count).CopyTo(room);
+                RoomStock<Matrix3x2>.GiveBack(_spaces);
+                _spaces = room;
+            }
+
+            _spaces[_count] = space;
+        }
+
+        _particles[_count++] = particle;
+    }
+
+    private static bool IsSame(in Matrix3x2 a, in Matrix3x2 b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in a))
+            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in b)));
 
     private void EnsureRoom(int capacity)
     {
@@ -207,9 +265,9 @@ public sealed class Emitter : WorldDrawable, IFrameListener
             return;
         }
 
-        var room = ParticleStock.Take(capacity);
+        var room = RoomStock<Particle>.Take(capacity);
         _particles.AsSpan(0, _count).CopyTo(room);
-        ParticleStock.GiveBack(_particles);
+        RoomStock<Particle>.GiveBack(_particles);
         _particles = room;
     }
 
@@ -217,14 +275,13 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     {
         if (IsStopped && _particles.Length > 0)
         {
-            ParticleStock.GiveBack(_particles);
+            RoomStock<Particle>.GiveBack(_particles);
             _particles = [];
         }
     }
 
     private Particle NewParticle() => new()
     {
-        Space = InWorldSpace ? Node.LocalToWorld : Matrix3x2.Identity,
         Position = Chance.InUnitCircle() * Style.Area,
         Velocity = Vectors.Direction(Style.Direction.Draw()) * Style.Speed.Draw() * new Vector2(1, Style.Flatten),
         Life = MathF.Max(Style.Life.Draw(), float.Epsilon),
@@ -247,50 +304,52 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     }
 
     /// <summary>
-    /// The thread's spare particle arrays, by their power of two, so that one that a finished emitter gave back fits
-    /// many others. What an array held before is never read: an emitter reads only the particles it wrote.
+    /// The thread's spare arrays of particles or of their birth places, by their power of two, so that one that a
+    /// finished emitter gave back fits many others. What an array held before is never read: an emitter reads only
+    /// what it wrote.
     /// </summary>
-    private static class ParticleStock
+    private static class RoomStock<T>
     {
         // Stock i holds arrays of 2^i to 2^(i+1) - 1 particles.
         private const int Sizes = 32;
 
-        // Beyond four times the room asked for, an array is left for an emitter that needs it.
-        private const int LargerSizesTried = 2;
+        // Beyond the next size up, an array is left for an emitter that needs it.
+        private const int LargerSizesTried = 1;
 
         [ThreadStatic]
-        private static List<Particle[]>[]? t_spare;
+        private static List<T[]>[]? t_spare;
 
-        private static List<Particle[]>[] Spare => t_spare ??= Elements.Repeat(Sizes, _ => new List<Particle[]>());
+        private static List<T[]>[] Spare => t_spare ??= Elements.Repeat(Sizes, _ => new List<T[]>());
 
         /// <summary>
-        /// A spare array of at least that many particles, the latest given back first, or else a new one of just that
-        /// many.
+        /// The shortest spare array of at least that many particles in the nearest size that has one, so that longer
+        /// ones stay for those that need them, or else a new one of just that many.
         /// </summary>
-        public static Particle[] Take(int capacity)
+        public static T[] Take(int capacity)
         {
             var size = BitOperations.Log2((uint)capacity);
-            var stock = Spare[size];
-            for (var i = stock.Count - 1; i >= 0; i--)
+            for (var tried = size; tried <= Math.Min(size + LargerSizesTried, Sizes - 1); tried++)
             {
-                if (stock[i].Length >= capacity)
+                var stock = Spare[tried];
+                var best = -1;
+                for (var i = 0; i < stock.Count; i++)
                 {
-                    return TakeAt(stock, i);
+                    if (stock[i].Length >= capacity && (best < 0 || stock[i].Length < stock[best].Length))
+                    {
+                        best = i;
+                    }
+                }
+
+                if (best >= 0)
+                {
+                    return TakeAt(stock, best);
                 }
             }
 
-            for (var larger = size + 1; larger <= Math.Min(size + LargerSizesTried, Sizes - 1); larger++)
-            {
-                if (Spare[larger].Count > 0)
-                {
-                    return TakeAt(Spare[larger], Spare[larger].Count - 1);
-                }
-            }
-
-            return new Particle[capacity];
+            return new T[capacity];
         }
 
-        public static void GiveBack(Particle[] room)
+        public static void GiveBack(T[] room)
         {
             if (room.Length > 0)
             {
@@ -299,7 +358,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         }
 
         // The last takes the place of the one taken: the order within a stock decides nothing but the search.
-        private static Particle[] TakeAt(List<Particle[]> stock, int index)
+        private static T[] TakeAt(List<T[]> stock, int index)
         {
             var room = stock[index];
             stock[index] = stock[^1];
@@ -310,9 +369,6 @@ public sealed class Emitter : WorldDrawable, IFrameListener
 
     private struct Particle
     {
-        /// <summary>Where the emitter stood at birth, for a particle that is left behind in the world.</summary>
-        public Matrix3x2 Space;
-
         public Vector2 Position;
         public Vector2 Velocity;
         public float Age;

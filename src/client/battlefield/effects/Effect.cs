@@ -11,7 +11,10 @@ public sealed class Effect : NodeComponent, IPoolable
     /// <summary>For each row, the unpaused time from which it may start a sound again.</summary>
     private static readonly float[] NextSoundAvailablePlay = new float[BattleFieldEffects.MaxRows];
 
-    private readonly EffectComponent?[] _components = new EffectComponent?[ComponentArraySize];
+    // Most effects are a particle system or two and a sound: room for more, up to the most, is made as they come.
+    private const int UsualComponents = 4;
+
+    private EffectComponent?[] _components = new EffectComponent?[UsualComponents];
     private int _freeComponentIndex;
     private CsvDataRow<EffectData>? _row;
     private VillageView? _villageView;
@@ -120,14 +123,22 @@ public sealed class Effect : NodeComponent, IPoolable
         }
     }
 
-    public void AddComponent(EffectComponent component) => _components[_freeComponentIndex++] = component;
+    public void AddComponent(EffectComponent component)
+    {
+        if (_freeComponentIndex == _components.Length && _components.Length < ComponentArraySize)
+        {
+            Array.Resize(ref _components, Math.Min(2 * _components.Length, ComponentArraySize));
+        }
 
-    public EffectComponent? GetComponent(int index) => _components[index];
+        _components[_freeComponentIndex++] = component;
+    }
+
+    public EffectComponent? GetComponent(int index) => Slot(index);
 
     /// <returns>Whether a component was there.</returns>
     public bool RemoveComponent(int index)
     {
-        if (_components[index] is not { } component)
+        if (Slot(index) is not { } component)
         {
             return false;
         }
@@ -155,6 +166,10 @@ public sealed class Effect : NodeComponent, IPoolable
     }
 
     public void ClearedFromPool() => Node.Destroy();
+
+    // A slot that has not been made yet is an empty one.
+    private EffectComponent? Slot(int index) =>
+        index < _components.Length || index >= ComponentArraySize ? _components[index] : null;
 
     /// <summary>Picks at random among the levels over which the sound changes; null when none has a sound.</summary>
     public static EffectData? ChooseSoundLevel(ReadOnlySpan<EffectData> levels)
