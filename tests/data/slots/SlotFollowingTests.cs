@@ -70,9 +70,19 @@ public class SlotFollowingTests
 
         Tick();
         Render();
+        PkgHandler<UnitDeckSlotPkg> added = _view.GetSlot(2)!;
+        added.OnEvent += (_, e) => _heard.Add($"{e.AsPropertyArgs.PropertyName}");
+        Render();
+        Tick();
+        Render();
+        _deck[2].UnitId = 22;
+        Tick();
+        Render();
 
-        Assert.Equal(["Add 2"], _heard);
-        Assert.Equal([10, 11, 12], Shown);
+        // Announced once, and the slot keeps the handler that the view subscribed to.
+        Assert.Equal(["Add 2", "UnitID"], _heard);
+        Assert.Same(added, _view.GetSlot(2));
+        Assert.Equal([10, 11, 22], Shown);
     }
 
     [Fact]

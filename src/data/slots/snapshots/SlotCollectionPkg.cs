@@ -83,7 +83,9 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
             }
         }
 
-        r.PackStamp = b.PackStamp;
+        // Changes made up for here are the rendered snapshot's own, so it must not pass for the newer one's packed
+        // state until the next step has handed them over; otherwise it would announce them at every frame.
+        r.PackStamp = r.ChangeAt(0) is null ? b.PackStamp : NoPackStamp;
     }
 
     /// <summary>The first entry with this key, even an absent one.</summary>
