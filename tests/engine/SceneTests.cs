@@ -210,6 +210,11 @@ public sealed class SceneTests : EngineTest
         Assert.Equal([last], components);
         Assert.Null(node.Find<WorldSprite>());
         Assert.Same(last, node.Get<Probe>());
+        var roomy = Group("roomy");
+        var sole = roomy.Add(new Probe(Heard));
+        roomy.MakeRoomForComponents(3);
+        Assert.Equal<NodeComponent>([sole, roomy.Add(new WorldSprite())], roomy.Components);
+
         Assert.Null(node.Tag);
         node.Tag = "marked";
         Assert.Equal("marked", node.Tag);

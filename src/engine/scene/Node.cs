@@ -177,6 +177,19 @@ public sealed partial class Node(string name) : INodeHolder
         }
     }
 
+    /// <summary>
+    /// Has a node that carries at most one component yet keep room for so many at first, for one whose number of
+    /// components is known, so that its array does not double its way up. It grows as usual beyond it.
+    /// </summary>
+    public void MakeRoomForComponents(int count)
+    {
+        if (_components is null && count > 1)
+        {
+            _components = new NodeComponent[count];
+            _components[0] = _firstComponent;
+        }
+    }
+
     public void MoveToFirst() => SiblingIndex = 0;
 
     public void MoveToLast() => SiblingIndex = (Parent?.ChildCount ?? 1) - 1;
