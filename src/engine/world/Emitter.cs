@@ -166,8 +166,11 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     /// before it is read and grows should a long frame emit more, so its size never changes what is drawn.
     /// </summary>
     private int FirstRoom => Style is { Loops: false, Duration: > 0 } style
-        ? Math.Min(MaxParticles, style.Burst + (style.Rate > 0 ? (int)float.Ceiling(style.Rate * style.Duration) + 1 : 0))
+        ? Math.Min(MaxParticles, style.Burst + RatedInOneCycle(style))
         : MaxParticles;
+
+    private static int RatedInOneCycle(EmitterStyle style) =>
+        style.Rate > 0 ? (int)float.Ceiling(style.Rate * style.Duration) + 1 : 0;
 
     private void Move(float dt)
     {
