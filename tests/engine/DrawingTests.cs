@@ -256,6 +256,26 @@ public sealed class DrawingTests : EngineTest
         Assert.True(sparks.IsStopped);
     }
 
+    // An emitter that runs one cycle makes room at first for what that cycle emits at its pace; a frame that runs
+    // long past the cycle's end owes more, which must still all be born, up to the cap.
+    [Theory]
+    [InlineData(1 / 60f, 5)]
+    [InlineData(1 / 3f, 16)]
+    [InlineData(3, 40)]
+    public void A_single_cycle_emits_all_that_its_frames_owe_even_past_its_first_room(float frame, int born)
+    {
+        var spray = Emitter("spray", new EmitterStyle { Rate = 50, Duration = 0.1f, Life = 10 });
+        spray.MaxParticles = 40;
+
+        spray.Play();
+        for (var elapsed = 0f; elapsed < 0.1f; elapsed += frame)
+        {
+            spray.OnFrame(frame);
+        }
+
+        Assert.Equal(born, spray.ParticleCount);
+    }
+
     [Fact]
     public void Emitters_that_take_turns_with_particle_room_show_only_their_own_living_particles()
     {

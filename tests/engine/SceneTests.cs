@@ -183,6 +183,43 @@ public sealed class SceneTests : EngineTest
         Assert.Empty(children);
     }
 
+
+    // A node keeps a sole component apart from the array that holds two or more, so each move between them is tried.
+    [Fact]
+    public void A_sole_component_is_found_let_go_and_stays_first_when_others_come()
+    {
+        var node = Group("node");
+        var components = node.Components;
+        var first = node.Add(new Probe(Heard));
+        Assert.Same(first, node.Get<Probe>());
+        Assert.Equal([first], components);
+
+        first.DestroyNow();
+        Assert.Empty(components);
+        Assert.Null(node.Find<Probe>());
+
+        var again = node.Add(new Probe(Heard));
+        var drawn = node.Add(new WorldSprite());
+        var last = node.Add(new Probe(Heard));
+        Assert.Equal<NodeComponent>([again, drawn, last], components);
+        Assert.Same(again, node.Get<Probe>());
+
+        again.DestroyNow();
+        Assert.Same(drawn, node.Find<WorldSprite>());
+        drawn.DestroyNow();
+        Assert.Equal([last], components);
+        Assert.Null(node.Find<WorldSprite>());
+        Assert.Same(last, node.Get<Probe>());
+        var roomy = Group("roomy");
+        var sole = roomy.Add(new Probe(Heard));
+        roomy.MakeRoomForComponents(3);
+        Assert.Equal<NodeComponent>([sole, roomy.Add(new WorldSprite())], roomy.Components);
+
+        Assert.Null(node.Tag);
+        node.Tag = "marked";
+        Assert.Equal("marked", node.Tag);
+        Assert.Equal(Vector2.Zero, node.Rect.Size);
+    }
     [Fact]
     public void Taking_a_part_off_a_node_undoes_what_it_did()
     {

@@ -6,7 +6,18 @@ namespace KJGame.Engine;
 /// </summary>
 public sealed class Speaker : NodeComponent, IFrameListener
 {
-    private readonly List<Playback> _playbacks = [];
+    private readonly List<Playback> _playbacks;
+
+    public Speaker()
+        : this(playbackRoom: 0)
+    {
+    }
+
+    /// <param name="playbackRoom">
+    /// How many clips it is made ready to sound at once: one for a speaker that only ever plays its own clip, since
+    /// <see cref="Play"/> ends the one before. Room for more is made as they come.
+    /// </param>
+    public Speaker(int playbackRoom) => _playbacks = new List<Playback>(playbackRoom);
 
     public SoundClip? Clip { get; set; }
 

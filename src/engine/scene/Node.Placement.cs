@@ -2,7 +2,8 @@ namespace KJGame.Engine;
 
 // Every node has a rectangle. World objects leave it at size zero, where anchors and pivot have no effect and the
 // anchored position is simply the local position. Such a node, which most of them are, keeps no shape of its own:
-// the shape is made the first time anchors, pivot or size differ from the defaults.
+// the shape is made the first time anchors, pivot or size differ from the defaults, or when the node is given
+// something else that only interface nodes use (see NodeExtras).
 public sealed partial class Node
 {
     private static readonly Vector2 Middle = new(0.5f);
@@ -10,7 +11,7 @@ public sealed partial class Node
     // The rectangle of a node without a shape, as the shape's defaults give it under any parent.
     private static readonly Rect PointRect = new(-Vector2.Zero * Middle, Vector2.Zero);
 
-    private RectShape? _shape;
+    private NodeExtras? _extras;
     private Vector2 _anchoredPosition;
     private Vector3 _localScale = Vector3.One;
     private float _depth;
@@ -23,12 +24,12 @@ public sealed partial class Node
     /// <summary>The lower left anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMin
     {
-        get => _shape?.AnchorMin ?? Middle;
+        get => _extras?.AnchorMin ?? Middle;
         set
         {
             if (AnchorMin != value)
             {
-                Shape.AnchorMin = value;
+                Extras.AnchorMin = value;
                 OnResized();
             }
         }
@@ -37,12 +38,12 @@ public sealed partial class Node
     /// <summary>The upper right anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMax
     {
-        get => _shape?.AnchorMax ?? Middle;
+        get => _extras?.AnchorMax ?? Middle;
         set
         {
             if (AnchorMax != value)
             {
-                Shape.AnchorMax = value;
+                Extras.AnchorMax = value;
                 OnResized();
             }
         }
@@ -51,12 +52,12 @@ public sealed partial class Node
     /// <summary>The node's origin, as fractions of its rectangle. Changing it keeps the anchored position.</summary>
     public Vector2 Pivot
     {
-        get => _shape?.Pivot ?? Middle;
+        get => _extras?.Pivot ?? Middle;
         set
         {
             if (Pivot != value)
             {
-                Shape.Pivot = value;
+                Extras.Pivot = value;
                 OnResized();
             }
         }
@@ -76,7 +77,7 @@ public sealed partial class Node
     /// <summary>How much larger the rectangle is than the span of its anchors: its size when they coincide.</summary>
     public Vector2 SizeDelta
     {
-        get => _shape?.SizeDelta ?? Vector2.Zero;
+        get => _extras?.SizeDelta ?? Vector2.Zero;
         set
         {
             if (OwnSize != value)
@@ -128,7 +129,7 @@ public sealed partial class Node
         get
         {
             Refresh();
-            return _shape?.Rect ?? PointRect;
+            return _extras?.Rect ?? PointRect;
         }
     }
 
@@ -199,17 +200,17 @@ public sealed partial class Node
     /// </summary>
     internal Vector2 OwnSize
     {
-        get => _shape?.OwnSize ?? Vector2.Zero;
+        get => _extras?.OwnSize ?? Vector2.Zero;
         private set
         {
             if (OwnSize != value)
             {
-                Shape.OwnSize = value;
+                Extras.OwnSize = value;
             }
         }
     }
 
-    private RectShape Shape => _shape ??= new RectShape();
+    private NodeExtras Extras => _extras ??= new NodeExtras();
 
     // A screen canvas is placed on the display, whatever it hangs under.
     private bool IsOnDisplay => Parts.Canvas is { FillsDisplay: true };
@@ -289,7 +290,7 @@ public sealed partial class Node
     {
         if (SizeDelta != sizeDelta)
         {
-            Shape.SizeDelta = sizeDelta;
+            Extras.SizeDelta = sizeDelta;
             OnResized();
         }
     }
@@ -300,7 +301,7 @@ public sealed partial class Node
         LayoutPass.Request(this);
         foreach (var child in ChildList)
         {
-            if (child._shape is { } shape && shape.AnchorMin != shape.AnchorMax)
+            if (child._extras is { } shape && shape.AnchorMin != shape.AnchorMax)
             {
                 child.OnResized();
             }
@@ -330,7 +331,7 @@ public sealed partial class Node
     {
         Parent?.Refresh();
         var parentRect = ParentRect;
-        if (_shape is { } shape)
+        if (_extras is { } shape)
         {
             var size = parentRect.Size * (shape.AnchorMax - shape.AnchorMin) + shape.SizeDelta;
             shape.Rect = new Rect(-size * shape.Pivot, size);
@@ -347,8 +348,12 @@ public sealed partial class Node
         _isStale = false;
     }
 
-    /// <summary>The anchors, pivot and size of a node whose rectangle is not the default point, and its cache.</summary>
-    private sealed class RectShape
+    /// <summary>
+    /// What only some nodes, mostly those of the interface, need: the anchors, pivot and size of a rectangle that is
+    /// not the default point, with its cache, and the tag and the view of the components. Its defaults give the
+    /// rectangle of a node that has none, so making it for the tag alone changes no placement.
+    /// </summary>
+    private sealed class NodeExtras
     {
         public Vector2 AnchorMin = Middle;
         public Vector2 AnchorMax = Middle;
@@ -358,5 +363,9 @@ public sealed partial class Node
 
         // Derived, like the node's matrix; made valid with the node's next refresh.
         public Rect Rect = PointRect;
+
+        public string? Tag;
+
+        public ComponentView? ComponentView;
     }
 }

@@ -14,18 +14,30 @@ public sealed partial class Node(string name) : INodeHolder
 
     private List<Node>? _children;
 
-    // The components fill the front of an array that starts at two and doubles, which is all most nodes need.
+    // A node with one component, which most are, keeps it in a field of its own. With the second the components move
+    // to the front of an array that starts at two and doubles; the field then still names the first until it leaves,
+    // so that a walk over the one component that began before the move reads what it would have read in an array.
     private const int FirstComponentRoom = 2;
-    private NodeComponent[] _components = [];
+    private NodeComponent _firstComponent = null!;
+    private NodeComponent[]? _components;
     private int _componentCount;
-    private ComponentView? _componentView;
 
     private bool _active = true;
 
     public string Name { get; set; } = name;
 
     /// <summary>A free label by which other code may recognise the node.</summary>
-    public string? Tag { get; set; }
+    public string? Tag
+    {
+        get => _extras?.Tag;
+        set
+        {
+            if (value is not null || _extras is not null)
+            {
+                Extras.Tag = value;
+            }
+        }
+    }
 
     public Node? Parent { get; private set; }
 
@@ -35,7 +47,7 @@ public sealed partial class Node(string name) : INodeHolder
     public int ChildCount => ChildList.Count;
 
     /// <summary>The components in the order they were added; a live view, as is <see cref="Children"/>.</summary>
-    public IReadOnlyList<NodeComponent> Components => _componentView ??= new ComponentView(this);
+    public IReadOnlyList<NodeComponent> Components => Extras.ComponentView ??= new ComponentView(this);
 
     /// <summary>The node's own switch. An inactive node hides and stops everything beneath it.</summary>
     public bool Active
@@ -95,7 +107,10 @@ public sealed partial class Node(string name) : INodeHolder
     // The lists themselves, so that the engine's own walks allocate no enumerator. Never change them from outside.
     internal List<Node> ChildList => _children ?? NoChildren;
 
-    internal ReadOnlySpan<NodeComponent> ComponentSpan => _components.AsSpan(0, _componentCount);
+    internal ReadOnlySpan<NodeComponent> ComponentSpan =>
+        _components is { } components ? components.AsSpan(0, _componentCount)
+        : _componentCount == 0 ? default
+        : new ReadOnlySpan<NodeComponent>(ref _firstComponent);
 
     /// <summary>The one component that draws the node, if any.</summary>
     internal Drawable? OwnDrawable { get; private set; }
@@ -159,6 +174,19 @@ public sealed partial class Node(string name) : INodeHolder
         if (_children is null && count > 0)
         {
             _children = new List<Node>(count);
+        }
+    }
+
+    /// <summary>
+    /// Has a node that carries at most one component yet keep room for so many at first, for one whose number of
+    /// components is known, so that its array does not double its way up. It grows as usual beyond it.
+    /// </summary>
+    public void MakeRoomForComponents(int count)
+    {
+        if (_components is null && count > 1)
+        {
+            _components = new NodeComponent[count];
+            _components[0] = _firstComponent;
         }
     }
 
@@ -326,12 +354,25 @@ public sealed partial class Node(string name) : INodeHolder
 
     internal void Remove(NodeComponent component)
     {
-        var index = Array.IndexOf(_components, component, 0, _componentCount);
-        if (index >= 0)
+        if (_components is { } components)
         {
-            _componentCount--;
-            Array.Copy(_components, index + 1, _components, index, _componentCount - index);
-            _components[_componentCount] = null!;
+            var index = Array.IndexOf(components, component, 0, _componentCount);
+            if (index >= 0)
+            {
+                _componentCount--;
+                Array.Copy(components, index + 1, components, index, _componentCount - index);
+                components[_componentCount] = null!;
+            }
+        }
+        else if (_componentCount == 1 && _firstComponent == component)
+        {
+            _componentCount = 0;
+        }
+
+        // A removed component is no longer held, as an array's emptied slot holds none.
+        if (_firstComponent == component)
+        {
+            _firstComponent = null!;
         }
 
         OnComponentsChanged();
@@ -339,9 +380,21 @@ public sealed partial class Node(string name) : INodeHolder
 
     private void AppendComponent(NodeComponent component)
     {
-        if (_componentCount == _components.Length)
+        if (_components is null && _componentCount == 0)
         {
-            Array.Resize(ref _components, Math.Max(FirstComponentRoom, _componentCount * 2));
+            _firstComponent = component;
+            _componentCount = 1;
+            return;
+        }
+
+        if (_components is null)
+        {
+            _components = new NodeComponent[FirstComponentRoom];
+            _components[0] = _firstComponent;
+        }
+        else if (_componentCount == _components.Length)
+        {
+            Array.Resize(ref _components, _componentCount * 2);
         }
 
         _components[_componentCount++] = component;
@@ -425,14 +478,14 @@ public sealed partial class Node(string name) : INodeHolder
 
         public NodeComponent this[int index] =>
             (uint)index < (uint)node._componentCount
-                ? node._components[index]
+                ? node.ComponentSpan[index]
                 : throw new ArgumentOutOfRangeException(nameof(index));
 
         public IEnumerator<NodeComponent> GetEnumerator()
         {
             for (var i = 0; i < node._componentCount; i++)
             {
-                yield return node._components[i];
+                yield return this[i];
             }
         }
 

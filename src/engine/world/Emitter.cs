@@ -25,6 +25,9 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     private float _time;
     private float _owed;
 
+    // The two settings share a byte with the state above: every emitter of every effect that a battle adds has them.
+    private Switches _switches;
+
     public EmitterStyle Style { get; set; } = PlainStyle;
 
     /// <summary>The pictures to show. With none, particles are soft dots.</summary>
@@ -36,10 +39,18 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     public float Speed { get; set; } = 1;
 
     /// <summary>Particles stay where they were born when the node moves on; otherwise they move with it.</summary>
-    public bool InWorldSpace { get; set; }
+    public bool InWorldSpace
+    {
+        get => (_switches & Switches.InWorldSpace) != 0;
+        set => _switches = value ? _switches | Switches.InWorldSpace : _switches & ~Switches.InWorldSpace;
+    }
 
     /// <summary>Plays whenever the emitter starts running.</summary>
-    public bool PlaysAtOnce { get; set; }
+    public bool PlaysAtOnce
+    {
+        get => (_switches & Switches.PlaysAtOnce) != 0;
+        set => _switches = value ? _switches | Switches.PlaysAtOnce : _switches & ~Switches.PlaysAtOnce;
+    }
 
     public int ParticleCount => _count;
 
@@ -139,7 +150,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         if (!IsPaused && !_isEmitting)
         {
             // The room for the most particles at once, in one go rather than doubling up to it.
-            EnsureRoom(MaxParticles);
+            EnsureRoom(FirstRoom);
             _isEmitting = true;
             _isBurstDue = true;
             _time = -Style.Delay;
@@ -148,6 +159,18 @@ public sealed class Emitter : WorldDrawable, IFrameListener
 
         IsPaused = false;
     }
+
+    /// <summary>
+    /// The most particles that can live at once: the cap, or fewer when a cycle that does not repeat cannot emit so
+    /// many, a burst and its rate over the cycle, with one more for a frame that ends past it. The room is written
+    /// before it is read and grows should a long frame emit more, so its size never changes what is drawn.
+    /// </summary>
+    private int FirstRoom => Style is { Loops: false, Duration: > 0 } style
+        ? Math.Min(MaxParticles, style.Burst + RatedInOneCycle(style))
+        : MaxParticles;
+
+    private static int RatedInOneCycle(EmitterStyle style) =>
+        style.Rate > 0 ? (int)float.Ceiling(style.Rate * style.Duration) + 1 : 0;
 
     private void Move(float dt)
     {
@@ -365,6 +388,13 @@ public sealed class Emitter : WorldDrawable, IFrameListener
             stock.RemoveAt(stock.Count - 1);
             return room;
         }
+    }
+
+    [Flags]
+    private enum Switches : byte
+    {
+        InWorldSpace = 1,
+        PlaysAtOnce = 2,
     }
 
     private struct Particle

@@ -35,12 +35,13 @@ public sealed class ComponentViewTests
     public void A_flash_is_not_restarted_while_it_runs_and_ends_on_the_resting_colour()
     {
         var stats = new StatsCompPkg();
-        var burn = new StatusTint(Stat.Burn_now, Color.White, speed: 2, StatusTint.Rhythm.Flash);
+        var look = new StatusTint.Look(Stat.Burn_now, Color.White, Speed: 2, StatusTint.Rhythm.Flash);
+        var burn = new StatusTint();
 
-        burn.OnStatChanged(0, 1);
-        Assert.Equal(Color.White, burn.Step(0.25f, stats));
-        burn.OnStatChanged(1, 2);
-        Assert.Equal(Resting, burn.Step(0.25f, stats));
+        burn.OnStatChanged(look, 0, 1);
+        Assert.Equal(Color.White, burn.Step(look, 0.25f, stats));
+        burn.OnStatChanged(look, 1, 2);
+        Assert.Equal(Resting, burn.Step(look, 0.25f, stats));
         Assert.False(burn.IsRunning);
     }
 
@@ -52,14 +53,15 @@ public sealed class ComponentViewTests
     {
         const int current = StatsCompPkg.StatLen + (int)Stat.Freeze_now;
         var stats = new StatsCompPkg { Base_DerivedStats = { [current] = 1 } };
-        var tint = new StatusTint(Stat.Freeze_now, Color.White, speed: 1, rhythm);
+        var look = new StatusTint.Look(Stat.Freeze_now, Color.White, Speed: 1, rhythm);
+        var tint = new StatusTint();
 
-        tint.OnStatChanged(0, 1);
-        tint.Step(1, stats);
+        tint.OnStatChanged(look, 0, 1);
+        tint.Step(look, 1, stats);
         Assert.True(tint.IsRunning);
 
         stats.Base_DerivedStats[current] = 0;
-        Assert.Equal(Resting, tint.Step(1, stats));
+        Assert.Equal(Resting, tint.Step(look, 1, stats));
         Assert.False(tint.IsRunning);
     }
 }

@@ -12,7 +12,6 @@ public sealed class ParticleSystemComponent : EffectComponent
     private int _maxParticlesSave;
     private bool _isAttachedToParent;
     private Vector3 _startLocalOffset;
-    private Vector3 _targetedEndOffset;
     private Vector3 _startLocalScale;
     private float _startLocalRotation;
 
@@ -60,7 +59,7 @@ public sealed class ParticleSystemComponent : EffectComponent
     {
         base.ResetComponent();
         _startDelaySeconds = _simulationSpeed = 0;
-        _startLocalOffset = _targetedEndOffset = default;
+        _startLocalOffset = default;
         Node.LocalScale = _startLocalScale;
         Node.Rotation = _startLocalRotation;
         foreach (var emitter in _emitters)
@@ -113,7 +112,6 @@ public sealed class ParticleSystemComponent : EffectComponent
         InitEffectComponent(data, parent);
         _isAttachedToParent = data.AttachToParent;
         _startLocalOffset = Transformation.LocalTwoDToIso(data.StartX, data.StartY, data.StartZ);
-        _targetedEndOffset = Transformation.LocalTwoDToIso(0, 0, data.TargetedEndZ);
         _startDelaySeconds = data.EmitterDelayMs / 1000f;
         _simulationSpeed = parent.Player.SimulationSpeed;
         PlaceAt(parent.Owner.Bound());
@@ -151,12 +149,14 @@ public sealed class ParticleSystemComponent : EffectComponent
         SetSortingFromPosition();
     }
 
-    // A targeted template is one unit long, so its length is its horizontal scale.
+    // A targeted template is one unit long, so its length is its horizontal scale. The end's height is worked out
+    // here rather than kept: few levels aim, and it is the same for every frame of one.
     private void UpdateTargeted()
     {
         if (Data.Targeted && Effect.Target is { } target)
         {
-            var span = (target.IsoPos + _targetedEndOffset - Node.Position).XY();
+            var endOffset = Transformation.LocalTwoDToIso(0, 0, Data.TargetedEndZ);
+            var span = (target.IsoPos + endOffset - Node.Position).XY();
             Node.LocalScale = Node.LocalScale with { X = span.FastMagnitude() };
             Node.Rotation = span.Angle();
         }

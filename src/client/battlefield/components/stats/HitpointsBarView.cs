@@ -12,7 +12,9 @@ public sealed class HitpointsBarView : NodeComponent
 
     private const float IconOffsetX = -0.33f;
 
-    private readonly WorldSprite _hpbarSprite = WorldSprite("HitpointsBar").Shaded(Material.Doubled).Disabled();
+    // Its node carries the sprite, this bar and the stats view that rides on it, and room is made for all three.
+    private readonly WorldSprite _hpbarSprite = WorldSprite("HitpointsBar").Shaded(Material.Doubled).Disabled()
+        .Set(static sprite => sprite.Node.MakeRoomForComponents(3));
     private StatsComponentView? _statsView;
 
     // Only a defender's troops wear a badge, so the badge is made for the first that is given one.

@@ -39,9 +39,9 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
 
     public StatsComponentView()
     {
-        for (var i = 0; i < TintCount; i++)
+        foreach (ref var tint in (Span<StatusTint>)_tints)
         {
-            _tints[i] = new StatusTint(Looks[i]);
+            tint = new StatusTint();
         }
     }
 
@@ -134,11 +134,12 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
     private void TriggerTint(KJPropertyChangedEventArgs<int> change)
     {
         var stat = (Stat)(change.PropertyName - KJProperty.Hitpoints_max);
-        foreach (ref var tint in (Span<StatusTint>)_tints)
+        for (var slot = 0; slot < TintCount; slot++)
         {
-            if (tint.Stat == stat)
+            if (Looks[slot].Stat == stat)
             {
-                tint.OnStatChanged(change.PreviousValue, change.CurrentValue);
+                ref var tint = ref _tints[slot];
+                tint.OnStatChanged(Looks[slot], change.PreviousValue, change.CurrentValue);
                 _isTinting |= tint.IsRunning;
             }
         }
@@ -149,11 +150,12 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
     {
         var sum = default(Color);
         var count = 0;
-        foreach (ref var tint in (Span<StatusTint>)_tints)
+        for (var slot = 0; slot < TintCount; slot++)
         {
+            ref var tint = ref _tints[slot];
             if (tint.IsRunning)
             {
-                sum += tint.Step(dt, Stats);
+                sum += tint.Step(Looks[slot], dt, Stats);
                 count++;
             }
         }

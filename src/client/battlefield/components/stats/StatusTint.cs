@@ -4,16 +4,12 @@ namespace KJGame.Client.Battlefield;
 
 /// <summary>
 /// One status effect's tint of a sprite: a timer that counts down from 1, and the colour it yields. A value, so that
-/// an object's tints live inside its stats view: the look is shared, and only the timer and the switch are its own.
+/// an object's tints live inside its stats view. Only the timer and the switch are its own: the look, the same for
+/// every object, is handed in by the view, which keeps it for each of its slots.
 /// </summary>
-public struct StatusTint(StatusTint.Look look)
+public struct StatusTint()
 {
     private const int PulseSteps = 60;
-
-    public StatusTint(Stat stat, Color color, float speed, Rhythm rhythm)
-        : this(new Look(stat, color, speed, rhythm))
-    {
-    }
 
     /// <summary>How a tint's timer runs.</summary>
     public enum Rhythm
@@ -31,8 +27,6 @@ public struct StatusTint(StatusTint.Look look)
         Solid,
     }
 
-    public readonly Stat Stat => look.Stat;
-
     public bool IsEnabled { get; set; } = true;
 
     public float Time { get; set; }
@@ -40,7 +34,7 @@ public struct StatusTint(StatusTint.Look look)
     public readonly bool IsRunning => Time > 0;
 
     /// <summary>Starts the tint when its stat has risen, unless it is running already.</summary>
-    public void OnStatChanged(int previous, int current)
+    public void OnStatChanged(Look look, int previous, int current)
     {
         // Damage rises from nothing when a weapon is first set up, which is no boost.
         var isBoost = previous < current && (look.Stat != Stat.Damage_now || previous != 0);
@@ -51,7 +45,7 @@ public struct StatusTint(StatusTint.Look look)
     }
 
     /// <summary>Moves the timer on and gives the sprite's colour for this frame.</summary>
-    public Color Step(float dt, StatsCompPkg stats)
+    public Color Step(Look look, float dt, StatsCompPkg stats)
     {
         var (stat, rhythm) = (look.Stat, look.Rhythm);
         var left = Time - look.Speed * dt;
