@@ -238,6 +238,30 @@ public class BattleFieldJourneys
         VillageObjectViewPool.Push(owner);
     }
 
+    [Fact]
+    public void ABuffViewMadeAheadOfNeedTakesItsFirstBuffWithoutMakingAnything()
+    {
+        using var game = Game.AtHome();
+        ComponentView.FillPool(
+            typeof(BuffComponentView), 2, ComponentTemplates.Buildings, nameof(BuffComponentView), game.Scene.View);
+        var views = Enumerable.Range(0, 2)
+            .Select(_ => (BuffComponentView)ComponentViewPool.Pop(BuffComponentView.ID).Bound()).ToArray();
+
+        // The first view walks the way once; the second finds its buff view, its slots and its node's room all made.
+        BuffView.GetInstance(new BuffPkg(), views[0]);
+        var snapshot = new BuffPkg();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var buff = BuffView.GetInstance(snapshot, views[1]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(buff, views[1].BuffViewCollection[0]);
+
+        foreach (var view in views)
+        {
+            view.BuffViewCollection.Clear();
+            ComponentViewPool.Push(view);
+        }
+    }
+
     /// <summary>Missile views newly made for the pool, as loading makes them, and taken out of it.</summary>
     private static List<ProjectileView> FreshMissileViews(Game game, int count)
     {

@@ -25,6 +25,17 @@ public sealed class BuffComponentView : ComponentView<BuffCompPkg>
         BuffViewCollection.SimUpdate(ratio);
     }
 
+    // A battle in full swing buffs many of the units that loading prepared for: a view made ahead of need brings a buff
+    // view along and makes room for its first buffs now, rather than mid-fight. A buff view lets go of all it held when
+    // it is pooled, so one made for the pool is bound just as one made on demand; and the room is only what the first
+    // buff would have made.
+    public override void FilledToPool()
+    {
+        BuffView.FillPool(GameScene.Assets);
+        BuffViewCollection.MakeFirstRoom();
+        Node.MakeRoomForChildren(BuffViewCollection.FirstRoom);
+    }
+
     public override void ResetComponent()
     {
         base.ResetComponent();

@@ -22,6 +22,9 @@ public sealed class BuffView : NodeComponent, IPoolable
         return view;
     }
 
+    /// <summary>Makes a view ahead of need and pools it.</summary>
+    public static void FillPool(VeyraAssetManager assets) => Pool.Push(ComponentTemplates.Instantiate<BuffView>(assets));
+
     public void InitBuffView(BuffPkg buffPkg, BuffComponentView buffComponentView)
     {
         _buffPkg = buffPkg;

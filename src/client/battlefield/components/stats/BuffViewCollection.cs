@@ -8,9 +8,11 @@ public sealed class BuffViewCollection(BuffComponentView buffCompView) : ICollec
 {
     public const int ArraySize = 32;
 
-    private const int FirstRoom = 4;
+    /// <summary>The slots made for the first buff, and the buff views that the owner's node has room for at first.</summary>
+    public const int FirstRoom = 4;
 
-    // Slots up to the highest one used so far: most objects carry no buff, or one or two in the first slots.
+    // Slots up to the highest one used so far, or the first few for a view made ahead of need: most objects carry no
+    // buff, or one or two in the first slots.
     private BuffView?[] _buffs = [];
     private readonly BuffComponentView _buffCompView =
         buffCompView ?? throw new NullReferenceException(nameof(BuffComponentView));
@@ -28,6 +30,15 @@ public sealed class BuffViewCollection(BuffComponentView buffCompView) : ICollec
 
     public void Init(BuffPkgCollection? buffCollection) =>
         _buffCollection = buffCollection ?? throw new NullReferenceException(nameof(BuffPkgCollection));
+
+    /// <summary>Makes the slots that the first buff would make, ahead of need.</summary>
+    public void MakeFirstRoom()
+    {
+        if (_buffs.Length == 0)
+        {
+            _buffs = new BuffView?[FirstRoom];
+        }
+    }
 
     public void SimUpdate(float ratio)
     {
