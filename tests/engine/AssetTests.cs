@@ -147,6 +147,39 @@ public sealed class AssetTests : EngineTest
         Assert.Throws<InvalidDataException>(() => new SoundClip("cut short", ogg[..^4]));
     }
 
+    [Fact]
+    public void A_speakers_one_shots_outlast_its_own_clip_and_each_replay_of_it_until_it_stops()
+    {
+        var speaker = Node.Create("speaker").Add(new Speaker { Clip = ClipOf(seconds: 1), IsMuted = true });
+
+        speaker.Play();
+        speaker.PlayOnce(ClipOf(seconds: 2));
+        Game.Seconds(1.2f);
+        Assert.True(speaker.IsPlaying);
+        speaker.Play();
+        Game.Seconds(0.9f);
+        Assert.True(speaker.IsPlaying);
+
+        speaker.PlayOnce(ClipOf(seconds: 2));
+        speaker.Clip = null;
+        speaker.Play();
+        Assert.True(speaker.IsPlaying);
+        Game.Seconds(2.1f);
+        Assert.False(speaker.IsPlaying);
+
+        speaker.PlayOnce(ClipOf(seconds: 2));
+        speaker.Stop();
+        Assert.False(speaker.IsPlaying);
+    }
+
+    /// <summary>A clip of a hundred samples a second, which only says how long it is.</summary>
+    private static SoundClip ClipOf(byte seconds)
+    {
+        byte[] hundredSamplesASecond = [.. "OggS\0\u0001vorbis"u8, 0, 0, 0, 0, 1, 100, 0, 0, 0];
+        byte[] length = [(byte)(seconds * 100), 0, 0, 0, 0, 0, 0, 0];
+        return new($"{seconds} s", [.. hundredSamplesASecond, .. "OggS\0\0"u8, .. length]);
+    }
+
     private static byte[] SampleBundle()
     {
         var writer = new BundleWriter();

@@ -6,18 +6,15 @@ namespace KJGame.Engine;
 /// </summary>
 public sealed class Speaker : NodeComponent, IFrameListener
 {
-    private readonly List<Playback> _playbacks;
+    // The speaker's own clip sounds alone, so it is kept in fields rather than in a list: most speakers never play a
+    // one-shot, and then make none. Every voice is adjusted and ended on its own, so which is walked first makes no
+    // difference to what is heard.
+    private IVoice? _voice;
+    private float _secondsLeft;
+    private bool _isSounding;
 
-    public Speaker()
-        : this(playbackRoom: 0)
-    {
-    }
-
-    /// <param name="playbackRoom">
-    /// How many clips it is made ready to sound at once: one for a speaker that only ever plays its own clip, since
-    /// <see cref="Play"/> ends the one before. Room for more is made as they come.
-    /// </param>
-    public Speaker(int playbackRoom) => _playbacks = new List<Playback>(playbackRoom);
+    // Made with the first one-shot.
+    private List<Playback>? _oneShots;
 
     public SoundClip? Clip { get; set; }
 
@@ -34,18 +31,32 @@ public sealed class Speaker : NodeComponent, IFrameListener
 
     public bool IsPaused { get; private set; }
 
-    public bool IsPlaying => !IsPaused && _playbacks.Count > 0;
+    public bool IsPlaying => !IsPaused && (_isSounding || _oneShots is { Count: > 0 });
 
     /// <summary>Plays <see cref="Clip"/> from its start, in place of the one before, once the speaker runs.</summary>
     public void Play()
     {
-        End(static playback => !playback.IsOneShot);
+        EndOwnClip();
         IsPaused = false;
-        Start(Clip, isOneShot: false, 1);
+        if (Clip is { } clip)
+        {
+            _voice = GameHost.Current?.Backend.CreateVoice(clip, Loops);
+            _secondsLeft = Loops ? float.PositiveInfinity : clip.Length;
+            _isSounding = true;
+        }
     }
 
     /// <summary>Plays a clip over whatever is sounding. Null plays nothing.</summary>
-    public void PlayOnce(SoundClip? clip, float volume = 1) => Start(clip, isOneShot: true, volume);
+    public void PlayOnce(SoundClip? clip, float volume = 1)
+    {
+        if (clip is null || !IsRunning)
+        {
+            return;
+        }
+
+        var voice = GameHost.Current?.Backend.CreateVoice(clip, loops: false);
+        (_oneShots ??= []).Add(new Playback(voice, volume, clip.Length));
+    }
 
     public void Pause() => IsPaused = true;
 
@@ -53,47 +64,59 @@ public sealed class Speaker : NodeComponent, IFrameListener
 
     public void Stop()
     {
-        End(static _ => true);
+        EndOwnClip();
+        EndOneShots(static _ => true);
         IsPaused = false;
     }
 
     public void OnFrame(float dt)
     {
-        for (var i = 0; i < _playbacks.Count; i++)
+        var elapsed = IsPaused ? 0 : dt * Pitch;
+        if (_isSounding)
         {
-            var playback = _playbacks[i];
-            playback.Voice?.Adjust(IsMuted ? 0 : Maths.Clamp01(Volume * playback.Volume), Pitch, IsPaused);
-            _playbacks[i] = playback with { SecondsLeft = playback.SecondsLeft - (IsPaused ? 0 : dt * Pitch) };
+            _voice?.Adjust(IsMuted ? 0 : Maths.Clamp01(Volume), Pitch, IsPaused);
+            _secondsLeft -= elapsed;
+            if (_secondsLeft <= 0)
+            {
+                EndOwnClip();
+            }
         }
 
-        End(static playback => playback.SecondsLeft <= 0);
-    }
-
-    protected override void OnHalt() => Stop();
-
-    private void Start(SoundClip? clip, bool isOneShot, float volume)
-    {
-        if (clip is null || (isOneShot && !IsRunning))
+        if (_oneShots is not { Count: > 0 } oneShots)
         {
             return;
         }
 
-        var loops = Loops && !isOneShot;
-        var voice = GameHost.Current?.Backend.CreateVoice(clip, loops);
-        _playbacks.Add(new Playback(voice, isOneShot, volume, loops ? float.PositiveInfinity : clip.Length));
+        for (var i = 0; i < oneShots.Count; i++)
+        {
+            var playback = oneShots[i];
+            playback.Voice?.Adjust(IsMuted ? 0 : Maths.Clamp01(Volume * playback.Volume), Pitch, IsPaused);
+            oneShots[i] = playback with { SecondsLeft = playback.SecondsLeft - elapsed };
+        }
+
+        EndOneShots(static playback => playback.SecondsLeft <= 0);
     }
 
-    private void End(Predicate<Playback> ends)
+    protected override void OnHalt() => Stop();
+
+    private void EndOwnClip()
     {
-        for (var i = _playbacks.Count - 1; i >= 0; i--)
+        _voice?.Dispose();
+        _voice = null;
+        _isSounding = false;
+    }
+
+    private void EndOneShots(Predicate<Playback> ends)
+    {
+        for (var i = (_oneShots?.Count ?? 0) - 1; i >= 0; i--)
         {
-            if (ends(_playbacks[i]))
+            if (ends(_oneShots![i]))
             {
-                _playbacks[i].Voice?.Dispose();
-                _playbacks.RemoveAt(i);
+                _oneShots[i].Voice?.Dispose();
+                _oneShots.RemoveAt(i);
             }
         }
     }
 
-    private readonly record struct Playback(IVoice? Voice, bool IsOneShot, float Volume, float SecondsLeft);
+    private readonly record struct Playback(IVoice? Voice, float Volume, float SecondsLeft);
 }

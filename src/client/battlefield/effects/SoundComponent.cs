@@ -7,8 +7,7 @@ public sealed class SoundComponent : EffectComponent
 
     private static readonly PoolView<SoundComponent> Pool = new(8);
 
-    // An effect's sound is one clip, which each play replaces: the speaker never sounds two at once.
-    private readonly Speaker _audioSource = new(playbackRoom: 1);
+    private readonly Speaker _audioSource = new();
     private readonly Action<SoundClip?> _asyncClipCompleted;
     private bool _soundLoaded;
     private int _startVolume;
