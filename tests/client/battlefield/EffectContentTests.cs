@@ -61,6 +61,24 @@ public sealed class EffectContentTests : IDisposable
         Assert.Null(Effect.ChooseSoundLevel([new EffectData()]));
     }
 
+    [Fact]
+    public void An_effect_keeps_its_most_parts_in_order_and_passes_a_pause_to_each()
+    {
+        var effect = new Node(Effect.DefaultName).Add<Effect>();
+        var sounds = Enumerable.Range(0, Effect.ComponentArraySize).Select(_ => SoundComponent.GetInstance()).ToList();
+        sounds.ForEach(effect.AddComponent);
+
+        effect.SetPaused(true);
+
+        Assert.Equal(sounds, Enumerable.Range(0, Effect.ComponentArraySize).Select(effect.GetComponent));
+        Assert.All(sounds, sound => Assert.True(sound.Node.Get<Speaker>().IsPaused));
+        Assert.True(effect.RemoveComponent(Effect.ComponentArraySize - 1));
+        Assert.False(effect.RemoveComponent(Effect.ComponentArraySize - 1));
+        effect.ResetEffect();
+        Assert.All(Enumerable.Range(0, Effect.ComponentArraySize), i => Assert.Null(effect.GetComponent(i)));
+        Assert.Throws<IndexOutOfRangeException>(() => effect.GetComponent(Effect.ComponentArraySize));
+    }
+
     public void Dispose()
     {
         _tables.Dispose();

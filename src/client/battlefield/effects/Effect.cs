@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace KJGame.Client.Battlefield;
 
 /// <summary>One running row of the effects table: its shakes, its particle systems and at most one sound.</summary>
@@ -11,10 +13,12 @@ public sealed class Effect : NodeComponent, IPoolable
     /// <summary>For each row, the unpaused time from which it may start a sound again.</summary>
     private static readonly float[] NextSoundAvailablePlay = new float[BattleFieldEffects.MaxRows];
 
-    // Most effects are a particle system or two and a sound: room for more, up to the most, is made as they come.
+    // Most effects are a particle system or two and a sound. Their slots lie in the effect itself, which spares every
+    // effect an array of its own; the slots beyond them are made for the first row that asks for more, and kept.
     private const int UsualComponents = 4;
 
-    private EffectComponent?[] _components = new EffectComponent?[UsualComponents];
+    private UsualSlots _usualComponents;
+    private EffectComponent?[]? _moreComponents;
     private int _freeComponentIndex;
     private CsvDataRow<EffectData>? _row;
     private VillageView? _villageView;
@@ -82,12 +86,12 @@ public sealed class Effect : NodeComponent, IPoolable
         var isRunning = false;
         for (var i = 0; i < _freeComponentIndex; i++)
         {
-            if (_components[i]?.UpdateEffect(dt) == EffectState.Completed)
+            if (SlotAt(i)?.UpdateEffect(dt) == EffectState.Completed)
             {
                 RemoveComponent(i);
             }
 
-            isRunning |= _components[i] is not null;
+            isRunning |= SlotAt(i) is not null;
         }
 
         return State = isRunning ? EffectState.Running : EffectState.Completed;
@@ -101,49 +105,49 @@ public sealed class Effect : NodeComponent, IPoolable
         }
 
         IsPaused = paused;
-        foreach (var component in _components)
+        for (var i = 0; i < _freeComponentIndex; i++)
         {
-            component?.SetPause(paused);
+            SlotAt(i)?.SetPause(paused);
         }
     }
 
     public void SimulationSpeed(float speed)
     {
-        foreach (var component in _components)
+        for (var i = 0; i < _freeComponentIndex; i++)
         {
-            component?.SimulationSpeed(speed);
+            SlotAt(i)?.SimulationSpeed(speed);
         }
     }
 
     public void MuteSounds(bool mute)
     {
-        foreach (var component in _components)
+        for (var i = 0; i < _freeComponentIndex; i++)
         {
-            (component as SoundComponent)?.Mute(mute);
+            (SlotAt(i) as SoundComponent)?.Mute(mute);
         }
     }
 
     public void AddComponent(EffectComponent component)
     {
-        if (_freeComponentIndex == _components.Length && _components.Length < ComponentArraySize)
+        if (_freeComponentIndex == UsualComponents)
         {
-            Array.Resize(ref _components, Math.Min(2 * _components.Length, ComponentArraySize));
+            _moreComponents ??= new EffectComponent?[ComponentArraySize - UsualComponents];
         }
 
-        _components[_freeComponentIndex++] = component;
+        Slot(_freeComponentIndex++) = component;
     }
 
-    public EffectComponent? GetComponent(int index) => Slot(index);
+    public EffectComponent? GetComponent(int index) => SlotAt(index);
 
     /// <returns>Whether a component was there.</returns>
     public bool RemoveComponent(int index)
     {
-        if (Slot(index) is not { } component)
+        if (SlotAt(index) is not { } component)
         {
             return false;
         }
 
-        _components[index] = null;
+        Slot(index) = null;
         component.ResetComponent();
         component.PushToPool();
         return true;
@@ -168,8 +172,18 @@ public sealed class Effect : NodeComponent, IPoolable
     public void ClearedFromPool() => Node.Destroy();
 
     // A slot that has not been made yet is an empty one.
-    private EffectComponent? Slot(int index) =>
-        index < _components.Length || index >= ComponentArraySize ? _components[index] : null;
+    private EffectComponent? SlotAt(int index) =>
+        index is >= UsualComponents and < ComponentArraySize && _moreComponents is null ? null : Slot(index);
+
+    private ref EffectComponent? Slot(int index)
+    {
+        if (index < UsualComponents)
+        {
+            return ref _usualComponents[index];
+        }
+
+        return ref (_moreComponents ?? throw new IndexOutOfRangeException())[index - UsualComponents];
+    }
 
     /// <summary>Picks at random among the levels over which the sound changes; null when none has a sound.</summary>
     public static EffectData? ChooseSoundLevel(ReadOnlySpan<EffectData> levels)
@@ -245,5 +259,12 @@ public sealed class Effect : NodeComponent, IPoolable
             sound.InitSoundComponent(level, this);
             AddComponent(sound);
         }
+    }
+
+    /// <summary>The slots of the usual components, in place.</summary>
+    [InlineArray(UsualComponents)]
+    private struct UsualSlots
+    {
+        private EffectComponent? _first;
     }
 }
