@@ -12,14 +12,22 @@ public sealed partial class Node
     private const int LongestCopiedWalk = 32;
 
     // A node whose walk list is stale has stale ancestors too, so a fresh node vouches for its whole subtree.
-    private bool _isDrawWalkStale = true;
+    private bool IsDrawWalkStale
+    {
+        get => Has(Switches.DrawWalkStale);
+        set => Turn(Switches.DrawWalkStale, value);
+    }
 
     // An array and its filled length rather than a list: every node that has something drawn beneath it keeps one.
     private DrawStop[]? _drawWalk;
     private int _drawWalkLength;
 
     // A list sized on purpose stays with its node even when empty, rather than going back to the spares.
-    private bool _keepsDrawWalk;
+    private bool KeepsDrawWalk
+    {
+        get => Has(Switches.KeepsDrawWalk);
+        set => Turn(Switches.KeepsDrawWalk, value);
+    }
 
     /// <summary>
     /// The nodes beneath this one, in hierarchy order, that the draw list's walk stops at: each that carries a
@@ -43,18 +51,18 @@ public sealed partial class Node
             Array.Resize(ref _drawWalk, stops);
         }
 
-        _keepsDrawWalk = true;
+        KeepsDrawWalk = true;
     }
 
     /// <summary>Brings the walk lists of every stale node in the subtree up to date.</summary>
     internal void RefreshDrawWalk()
     {
-        if (!_isDrawWalkStale)
+        if (!IsDrawWalkStale)
         {
             return;
         }
 
-        _isDrawWalkStale = false;
+        IsDrawWalkStale = false;
 
         // What the list held before is cleared as a list would clear it, so that it keeps no removed node alive.
         var previous = _drawWalk.AsSpan(0, _drawWalkLength);
@@ -131,7 +139,7 @@ public sealed partial class Node
     private void GiveBackDrawWalk()
     {
         // The node no longer refers to an array it gave back, so two nodes never share one.
-        if (!_keepsDrawWalk && DrawWalkArrays.TryGiveBack(_drawWalk))
+        if (!KeepsDrawWalk && DrawWalkArrays.TryGiveBack(_drawWalk))
         {
             _drawWalk = null;
         }
@@ -151,9 +159,9 @@ public sealed partial class Node
     /// <summary>Marks this node's list and those of its ancestors for a refresh before the next walk.</summary>
     internal void MarkDrawWalkStale()
     {
-        for (var node = this; node is { _isDrawWalkStale: false }; node = node.Parent)
+        for (var node = this; node is { IsDrawWalkStale: false }; node = node.Parent)
         {
-            node._isDrawWalkStale = true;
+            node.IsDrawWalkStale = true;
         }
     }
 }

@@ -18,7 +18,6 @@ public sealed partial class Node
     private float _rotation;
 
     // Derived on demand. While a node is stale, so is everything beneath it.
-    private bool _isStale = true;
     private Matrix3x2 _localToWorld;
 
     /// <summary>The lower left anchor, as fractions of the parent's rectangle.</summary>
@@ -212,6 +211,12 @@ public sealed partial class Node
 
     private NodeExtras Extras => _extras ??= new NodeExtras();
 
+    private bool IsStale
+    {
+        get => Has(Switches.Stale);
+        set => Turn(Switches.Stale, value);
+    }
+
     // A screen canvas is placed on the display, whatever it hangs under.
     private bool IsOnDisplay => Parts.Canvas is { FillsDisplay: true };
 
@@ -264,12 +269,12 @@ public sealed partial class Node
 
     internal void MarkStale()
     {
-        if (_isStale)
+        if (IsStale)
         {
             return;
         }
 
-        _isStale = true;
+        IsStale = true;
         foreach (var child in ChildList)
         {
             child.MarkStale();
@@ -321,7 +326,7 @@ public sealed partial class Node
 
     private void Refresh()
     {
-        if (_isStale)
+        if (IsStale)
         {
             Recompute();
         }
@@ -345,7 +350,7 @@ public sealed partial class Node
 
         local.Translation = AnchorPointIn(parentRect) + _anchoredPosition;
         _localToWorld = SpaceParent is { } parent ? local * parent._localToWorld : local;
-        _isStale = false;
+        IsStale = false;
     }
 
     /// <summary>
@@ -367,5 +372,7 @@ public sealed partial class Node
         public string? Tag;
 
         public ComponentView? ComponentView;
+
+        public EngineParts Parts = EngineParts.None;
     }
 }

@@ -20,9 +20,10 @@ public sealed partial class Node(string name) : INodeHolder
     private const int FirstComponentRoom = 2;
     private NodeComponent _firstComponent = null!;
     private NodeComponent[]? _components;
-    private int _componentCount;
+    private ushort _componentCount;
 
-    private bool _active = true;
+    // The node's switches share a byte: a battle makes a node for every emitter, effect and sound that it adds.
+    private Switches _switches = Switches.Active | Switches.Drawn | Switches.Stale | Switches.DrawWalkStale;
 
     public string Name { get; set; } = name;
 
@@ -52,12 +53,12 @@ public sealed partial class Node(string name) : INodeHolder
     /// <summary>The node's own switch. An inactive node hides and stops everything beneath it.</summary>
     public bool Active
     {
-        get => _active;
+        get => Has(Switches.Active);
         set
         {
-            if (_active != value)
+            if (Active != value)
             {
-                _active = value;
+                Turn(Switches.Active, value);
                 LayoutPass.Request(Parent);
                 RefreshActivity();
             }
@@ -65,23 +66,31 @@ public sealed partial class Node(string name) : INodeHolder
     }
 
     /// <summary>Whether the node is in the scene with its own switch and those of all its ancestors on.</summary>
-    public bool IsActiveInTree { get; private set; }
+    public bool IsActiveInTree
+    {
+        get => Has(Switches.ActiveInTree);
+        private set => Turn(Switches.ActiveInTree, value);
+    }
 
     /// <summary>False has drawing and the pointer pass by the node and all beneath it, which keep running.</summary>
     public bool IsDrawn
     {
-        get;
+        get => Has(Switches.Drawn);
         set
         {
-            if (field != value)
+            if (IsDrawn != value)
             {
-                field = value;
+                Turn(Switches.Drawn, value);
                 MarkDrawWalkStale();
             }
         }
-    } = true;
+    }
 
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed
+    {
+        get => Has(Switches.Destroyed);
+        private set => Turn(Switches.Destroyed, value);
+    }
 
     /// <summary>The place among the parent's children. Later siblings are drawn on top and laid out last.</summary>
     public int SiblingIndex
@@ -115,7 +124,8 @@ public sealed partial class Node(string name) : INodeHolder
     /// <summary>The one component that draws the node, if any.</summary>
     internal Drawable? OwnDrawable { get; private set; }
 
-    internal EngineParts Parts { get; private set; } = EngineParts.None;
+    // Kept with the extras: only interface nodes and a few holders have any, and they mostly have extras already.
+    internal EngineParts Parts => _extras?.Parts ?? EngineParts.None;
 
     /// <summary>
     /// The drawables on this node and beneath it, active or not. The draw list's walk passes by a subtree that has
@@ -280,7 +290,7 @@ public sealed partial class Node(string name) : INodeHolder
         var children = ChildList;
         for (var i = 0; found is null && i < children.Count; i++)
         {
-            found = includeInactive || children[i]._active ? children[i].FindInChildren<T>(includeInactive) : null;
+            found = includeInactive || children[i].Active ? children[i].FindInChildren<T>(includeInactive) : null;
         }
 
         return found;
@@ -313,7 +323,7 @@ public sealed partial class Node(string name) : INodeHolder
 
         foreach (var child in ChildList)
         {
-            if (includeInactive || child._active)
+            if (includeInactive || child.Active)
             {
                 child.CollectInChildren(found, includeInactive);
             }
@@ -350,6 +360,10 @@ public sealed partial class Node(string name) : INodeHolder
 
     public override string ToString() => Path;
 
+    private bool Has(Switches switches) => (_switches & switches) != 0;
+
+    private void Turn(Switches switches, bool on) => _switches = on ? _switches | switches : _switches & ~switches;
+
     internal static Node CreateRoot() => new("Scene") { IsActiveInTree = true };
 
     internal void Remove(NodeComponent component)
@@ -380,6 +394,11 @@ public sealed partial class Node(string name) : INodeHolder
 
     private void AppendComponent(NodeComponent component)
     {
+        if (_componentCount == ushort.MaxValue)
+        {
+            throw new InvalidOperationException($"The node {Name} cannot carry more than {ushort.MaxValue} components.");
+        }
+
         if (_components is null && _componentCount == 0)
         {
             _firstComponent = component;
@@ -394,7 +413,7 @@ public sealed partial class Node(string name) : INodeHolder
         }
         else if (_componentCount == _components.Length)
         {
-            Array.Resize(ref _components, _componentCount * 2);
+            Array.Resize(ref _components, Math.Min(_componentCount * 2, ushort.MaxValue));
         }
 
         _components[_componentCount++] = component;
@@ -404,7 +423,10 @@ public sealed partial class Node(string name) : INodeHolder
     {
         var hadDrawable = OwnDrawable is not null;
         OwnDrawable = EngineParts.DrawableOf(ComponentSpan);
-        Parts = EngineParts.Of(ComponentSpan, Parts);
+        if (EngineParts.Of(ComponentSpan, Parts) is var parts && parts != Parts)
+        {
+            Extras.Parts = parts;
+        }
         if (hadDrawable != OwnDrawable is not null)
         {
             CountDrawables(hadDrawable ? -1 : 1);
@@ -454,7 +476,7 @@ public sealed partial class Node(string name) : INodeHolder
 
     private void SpreadActivity(List<NodeComponent> pending)
     {
-        var isActive = _active && !IsDestroyed && Parent is { IsActiveInTree: true };
+        var isActive = Active && !IsDestroyed && Parent is { IsActiveInTree: true };
         if (isActive == IsActiveInTree)
         {
             return;
@@ -490,5 +512,17 @@ public sealed partial class Node(string name) : INodeHolder
         }
 
         System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    [Flags]
+    private enum Switches : byte
+    {
+        Active = 1,
+        ActiveInTree = 2,
+        Drawn = 4,
+        Destroyed = 8,
+        Stale = 16,
+        DrawWalkStale = 32,
+        KeepsDrawWalk = 64,
     }
 }

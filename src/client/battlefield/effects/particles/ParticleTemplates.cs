@@ -28,13 +28,14 @@ public static class ParticleTemplates
 
     private static Node Build(ParticleLayer[] layers, string[] names)
     {
-        var root = layers[0].Build(names[0]);
-        var children = new INodeHolder?[layers.Length - 1];
+        // The other layers hang straight under the root, in their order, with no list of them made on the way.
+        var root = layers[0].Build(names[0]).Node;
+        root.MakeRoomForChildren(layers.Length - 1);
         for (var i = 1; i < layers.Length; i++)
         {
-            children[i - 1] = layers[i].Build(names[i]);
+            layers[i].Build(names[i]).Node.SetParent(root);
         }
 
-        return root.Containing(children).Node.With(new ParticleSystemComponent());
+        return root.With(new ParticleSystemComponent());
     }
 }
