@@ -350,6 +350,29 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_looping_emitter_that_outgrows_its_first_room_keeps_every_particle_where_it_was_born()
+    {
+        // A tenth of a second apart, each born a tenth of a unit further on: the room of 10 must grow twice, to 40.
+        var trail = Emitter("trail", new EmitterStyle { Burst = 1, Duration = 0.1f, Loops = true, Life = 10 })
+            .Set(trail => (trail.InWorldSpace, trail.MaxParticles) = (true, 40));
+        trail.Node.SetParent(null);
+        trail.Play();
+        var born = Game.Frames().Host.Compose().Vertices[0].Position;
+        for (var i = 1; i < 30; i++)
+        {
+            trail.Offset(0.1f, 0);
+            Game.Seconds(0.1f);
+        }
+
+        var vertices = Game.Frames().Host.Compose().Vertices;
+        Assert.InRange(vertices.Length / 4, 30, 40);
+        for (var i = 0; i < 30; i++)
+        {
+            AssertNear(born + new Vector2(10.8f * i, 0), vertices[4 * i].Position);
+        }
+    }
+
+    [Fact]
     public void A_flat_mesh_takes_its_height_from_the_z_scale_and_a_hole_leaves_only_its_circle_open()
     {
         var range = WorldMesh("range", Mesh.Disc()).Set(mesh => mesh.LiesFlat = true);

@@ -149,7 +149,6 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     {
         if (!IsPaused && !_isEmitting)
         {
-            // The room for the most particles at once, in one go rather than doubling up to it.
             EnsureRoom(FirstRoom);
             _isEmitting = true;
             _isBurstDue = true;
@@ -161,13 +160,22 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     }
 
     /// <summary>
-    /// The most particles that can live at once: the cap, or fewer when a cycle that does not repeat cannot emit so
-    /// many, a burst and its rate over the cycle, with one more for a frame that ends past it. The room is written
-    /// before it is read and grows should a long frame emit more, so its size never changes what is drawn.
+    /// The room that an emitter starts with. One that ends by itself takes, in one go, the most particles that can
+    /// live at once: the cap, or fewer when a cycle that does not repeat cannot emit so many, a burst and its rate over
+    /// the cycle, with one more for a frame that ends past it. One that loops runs for as long as its owner wants,
+    /// which is mostly shorter than its particles live (a trail's shot lands before the first of them dies), so it
+    /// starts with a quarter of the cap, or its burst, and doubles up to the cap as its particles need. The room is
+    /// written before it is read and grows whenever more are born, so its size never changes what is drawn.
     /// </summary>
-    private int FirstRoom => Style is { Loops: false, Duration: > 0 } style
-        ? Math.Min(MaxParticles, style.Burst + RatedInOneCycle(style))
-        : MaxParticles;
+    private int FirstRoom => Style switch
+    {
+        { Loops: false, Duration: > 0 } style => Math.Min(MaxParticles, style.Burst + RatedInOneCycle(style)),
+        { Loops: true } style => Math.Min(MaxParticles, Math.Max(style.Burst, MaxParticles / LoopingRoomShare)),
+        _ => MaxParticles,
+    };
+
+    // The share of its cap with which a looping emitter starts.
+    private const int LoopingRoomShare = 4;
 
     private static int RatedInOneCycle(EmitterStyle style) =>
         style.Rate > 0 ? (int)float.Ceiling(style.Rate * style.Duration) + 1 : 0;
@@ -281,6 +289,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in a))
             .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in b)));
 
+    // A room that is outgrown doubles, up to the cap, so that a growing emitter does not trade rooms at every birth.
     private void EnsureRoom(int capacity)
     {
         if (_particles.Length >= capacity)
@@ -288,7 +297,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
             return;
         }
 
-        var room = RoomStock<Particle>.Take(capacity);
+        var room = RoomStock<Particle>.Take(Math.Max(capacity, Math.Min(2 * _particles.Length, MaxParticles)));
         _particles.AsSpan(0, _count).CopyTo(room);
         RoomStock<Particle>.GiveBack(_particles);
         _particles = room;
