@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace KJGame.Engine;
 
@@ -68,7 +67,7 @@ public sealed partial class Node
         var previous = _drawWalk.AsSpan(0, _drawWalkLength);
         _drawWalkLength = 0;
         var length = 0;
-        foreach (var child in CollectionsMarshal.AsSpan(_children))
+        foreach (var child in ChildList)
         {
             child.RefreshDrawWalk();
             if (child.IsOnDrawWalk)
@@ -98,7 +97,7 @@ public sealed partial class Node
 
         var walk = _drawWalk.AsSpan();
         var filled = 0;
-        foreach (var child in CollectionsMarshal.AsSpan(_children))
+        foreach (var child in ChildList)
         {
             if (!child.IsOnDrawWalk)
             {

@@ -373,6 +373,8 @@ public sealed partial class Node
 
         public ComponentView? ComponentView;
 
+        public ChildView? ChildView;
+
         public EngineParts Parts = EngineParts.None;
     }
 }

@@ -8,11 +8,13 @@ namespace KJGame.Engine;
 /// </summary>
 public sealed partial class Node(string name) : INodeHolder
 {
-    // Most nodes are leaves: the list of children is made with the first child or when someone asks to see it, and
-    // until then this empty one, which is never changed, stands in for the engine's own walks.
-    private static readonly List<Node> NoChildren = [];
-
-    private List<Node>? _children;
+    // Most nodes are leaves: the array of children is made with the first child, or with the room asked for, and then
+    // doubles as a list's would. The count is kept beside it rather than in a list object of its own: every effect,
+    // emitter and view that a battle adds has children, and so would make one.
+    private const int FirstChildRoom = 4;
+    private const int MostChildren = ushort.MaxValue;
+    private Node[]? _children;
+    private ushort _childCount;
 
     // A node with one component, which most are, keeps it in a field of its own. With the second the components move
     // to the front of an array that starts at two and doubles; the field then still names the first until it leaves,
@@ -20,7 +22,7 @@ public sealed partial class Node(string name) : INodeHolder
     private const int FirstComponentRoom = 2;
     private NodeComponent _firstComponent = null!;
     private NodeComponent[]? _components;
-    private ushort _componentCount;
+    private byte _componentCount;
 
     // The node's switches share a byte: a battle makes a node for every emitter, effect and sound that it adds.
     private Switches _switches = Switches.Active | Switches.Drawn | Switches.Stale | Switches.DrawWalkStale;
@@ -42,12 +44,12 @@ public sealed partial class Node(string name) : INodeHolder
 
     public Node? Parent { get; private set; }
 
-    /// <summary>A live view of the children. Asking for it makes the list of a leaf, so that it can follow.</summary>
-    public IReadOnlyList<Node> Children => _children ??= [];
+    /// <summary>The children in their order; a live view, as is <see cref="Components"/>.</summary>
+    public IReadOnlyList<Node> Children => Extras.ChildView ??= new ChildView(this);
 
-    public int ChildCount => ChildList.Count;
+    public int ChildCount => _childCount;
 
-    /// <summary>The components in the order they were added; a live view, as is <see cref="Children"/>.</summary>
+    /// <summary>The components in the order they were added; a live view.</summary>
     public IReadOnlyList<NodeComponent> Components => Extras.ComponentView ??= new ComponentView(this);
 
     /// <summary>The node's own switch. An inactive node hides and stops everything beneath it.</summary>
@@ -95,13 +97,13 @@ public sealed partial class Node(string name) : INodeHolder
     /// <summary>The place among the parent's children. Later siblings are drawn on top and laid out last.</summary>
     public int SiblingIndex
     {
-        get => Parent?.ChildList.IndexOf(this) ?? 0;
+        get => Parent is { _children: { } siblings } parent ? Array.IndexOf(siblings, this, 0, parent._childCount) : 0;
         set
         {
-            if (Parent is { _children: { } siblings } parent && SiblingIndex != value)
+            if (Parent is { } parent && SiblingIndex != value)
             {
-                siblings.Remove(this);
-                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                parent.RemoveChild(this);
+                parent.InsertChild(Math.Clamp(value, 0, parent._childCount), this);
                 parent.MarkDrawWalkStale();
                 LayoutPass.Request(parent);
             }
@@ -113,8 +115,8 @@ public sealed partial class Node(string name) : INodeHolder
 
     Node INodeHolder.Node => this;
 
-    // The lists themselves, so that the engine's own walks allocate no enumerator. Never change them from outside.
-    internal List<Node> ChildList => _children ?? NoChildren;
+    // The children themselves, so that the engine's own walks allocate no enumerator. Never change them from outside.
+    internal ReadOnlySpan<Node> ChildList => new(_children, 0, _childCount);
 
     internal ReadOnlySpan<NodeComponent> ComponentSpan =>
         _components is { } components ? components.AsSpan(0, _componentCount)
@@ -162,7 +164,7 @@ public sealed partial class Node(string name) : INodeHolder
         var (position, rotation, scale) = keepWorld ? (Position, WorldRotation, WorldScale) : default;
         Detach();
         Parent = target;
-        (target._children ??= []).Add(this);
+        target.InsertChild(target._childCount, this);
         target.CountDrawables(DrawablesInSubtree);
         target.MarkDrawWalkStale();
         OnResized();
@@ -177,13 +179,13 @@ public sealed partial class Node(string name) : INodeHolder
 
     /// <summary>
     /// Has a node without children yet keep room for so many at first, for one whose number of children is known. The
-    /// list grows as usual beyond it.
+    /// room grows as usual beyond it.
     /// </summary>
     public void MakeRoomForChildren(int count)
     {
         if (_children is null && count > 0)
         {
-            _children = new List<Node>(count);
+            _children = new Node[Math.Min(count, MostChildren)];
         }
     }
 
@@ -207,7 +209,8 @@ public sealed partial class Node(string name) : INodeHolder
     /// <summary>Whether this is <paramref name="ancestor"/> or lies beneath it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
-    public Node Child(int index) => ChildList[index];
+    public Node Child(int index) =>
+        (uint)index < _childCount ? _children![index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>The descendant at a path such as "Container/Icon", active or not; it must exist.</summary>
     public Node Child(string path) =>
@@ -235,7 +238,17 @@ public sealed partial class Node(string name) : INodeHolder
     }
 
     /// <summary>This node and everything beneath it, in hierarchy order.</summary>
-    public IEnumerable<Node> Subtree() => ChildList.SelectMany(child => child.Subtree()).Prepend(this);
+    public IEnumerable<Node> Subtree()
+    {
+        yield return this;
+        for (var i = 0; i < _childCount; i++)
+        {
+            foreach (var node in _children![i].Subtree())
+            {
+                yield return node;
+            }
+        }
+    }
 
     public T Add<T>()
         where T : NodeComponent, new() => Add(new T());
@@ -288,7 +301,7 @@ public sealed partial class Node(string name) : INodeHolder
     {
         var found = Find<T>();
         var children = ChildList;
-        for (var i = 0; found is null && i < children.Count; i++)
+        for (var i = 0; found is null && i < children.Length; i++)
         {
             found = includeInactive || children[i].Active ? children[i].FindInChildren<T>(includeInactive) : null;
         }
@@ -348,17 +361,51 @@ public sealed partial class Node(string name) : INodeHolder
             component.End();
         }
 
-        while (_children is { Count: > 0 } children)
+        while (_childCount > 0)
         {
-            var child = children[^1];
+            var child = _children![_childCount - 1];
             child.DestroyNow();
-            children.Remove(child);
+            RemoveChild(child);
         }
 
         Detach();
     }
 
     public override string ToString() => Path;
+
+    private void InsertChild(int index, Node child)
+    {
+        if (_childCount == MostChildren)
+        {
+            throw new InvalidOperationException($"The node {Name} cannot have more than {MostChildren} children.");
+        }
+
+        if (_children is null)
+        {
+            _children = new Node[FirstChildRoom];
+        }
+        else if (_childCount == _children.Length)
+        {
+            Array.Resize(ref _children, Math.Min(2 * _childCount, MostChildren));
+        }
+
+        Array.Copy(_children, index, _children, index + 1, _childCount - index);
+        _children[index] = child;
+        _childCount++;
+    }
+
+    private void RemoveChild(Node child)
+    {
+        var index = _children is null ? -1 : Array.IndexOf(_children, child, 0, _childCount);
+        if (index < 0)
+        {
+            return;
+        }
+
+        _childCount--;
+        Array.Copy(_children!, index + 1, _children!, index, _childCount - index);
+        _children![_childCount] = null!;
+    }
 
     private bool Has(Switches switches) => (_switches & switches) != 0;
 
@@ -394,9 +441,9 @@ public sealed partial class Node(string name) : INodeHolder
 
     private void AppendComponent(NodeComponent component)
     {
-        if (_componentCount == ushort.MaxValue)
+        if (_componentCount == byte.MaxValue)
         {
-            throw new InvalidOperationException($"The node {Name} cannot carry more than {ushort.MaxValue} components.");
+            throw new InvalidOperationException($"The node {Name} cannot carry more than {byte.MaxValue} components.");
         }
 
         if (_components is null && _componentCount == 0)
@@ -413,7 +460,7 @@ public sealed partial class Node(string name) : INodeHolder
         }
         else if (_componentCount == _components.Length)
         {
-            Array.Resize(ref _components, Math.Min(_componentCount * 2, ushort.MaxValue));
+            Array.Resize(ref _components, Math.Min(_componentCount * 2, byte.MaxValue));
         }
 
         _components[_componentCount++] = component;
@@ -449,7 +496,7 @@ public sealed partial class Node(string name) : INodeHolder
     private void Detach()
     {
         Parent?.CountDrawables(-DrawablesInSubtree);
-        Parent?._children?.Remove(this);
+        Parent?.RemoveChild(this);
         Parent?.MarkDrawWalkStale();
         LayoutPass.Request(Parent);
         Parent = null;
@@ -491,6 +538,24 @@ public sealed partial class Node(string name) : INodeHolder
         }
 
         pending.AddRange(ComponentSpan);
+    }
+
+    /// <summary>A live, read-only view of a node's children, made the first time someone asks for it.</summary>
+    private sealed class ChildView(Node node) : IReadOnlyList<Node>
+    {
+        public int Count => node._childCount;
+
+        public Node this[int index] => node.Child(index);
+
+        public IEnumerator<Node> GetEnumerator()
+        {
+            for (var i = 0; i < node._childCount; i++)
+            {
+                yield return node._children![i];
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     /// <summary>A live, read-only view of a node's components, made the first time someone asks for it.</summary>
