@@ -1,4 +1,5 @@
 using KJGame.Client.Battlefield;
+using KJGame.Logic.Components;
 using KJGame.Stage;
 using KJGame.UI;
 
@@ -262,6 +263,50 @@ public class BattleFieldJourneys
         }
     }
 
+    [Fact]
+    public void AStatusTintStartsOnlyWhileItsOwnSwitchIsOnAndAResetTurnsEverySwitchBackOn()
+    {
+        using var game = Game.AtHome();
+        var view = FreshStatsView(game);
+        (Func<bool> IsOn, Action<bool> Turn)[] switches =
+        [
+            (() => view.BurnEnabled, on => view.BurnEnabled = on),
+            (() => view.FreezeEnabled, on => view.FreezeEnabled = on),
+            (() => view.AcidEnabled, on => view.AcidEnabled = on),
+            (() => view.TauntEnabled, on => view.TauntEnabled = on),
+            (() => view.StealthEnabled, on => view.StealthEnabled = on),
+            (() => view.DamageEnabled, on => view.DamageEnabled = on),
+            (() => view.ResurrectEnabled, on => view.ResurrectEnabled = on),
+            (() => view.DamageReductionEnabled, on => view.DamageReductionEnabled = on),
+        ];
+        for (var off = 0; off < switches.Length; off++)
+        {
+            switches[off].Turn(false);
+            Assert.Equal(Enumerable.Range(0, switches.Length).Select(i => i != off), switches.Select(s => s.IsOn()));
+            switches[off].Turn(true);
+        }
+
+        var renderer = view.VillageObjectView.ExportSpriteRenderer;
+        var resting = renderer.Color;
+        view.EffectsEnabled = true;
+        view.BurnEnabled = false;
+        view.Compnent_Event(Rise(Stat.Burn_now));
+        view.UpdateView(0.1f);
+        Assert.Equal(resting, renderer.Color);
+        view.Compnent_Event(Rise(Stat.Freeze_now));
+        view.UpdateView(0.1f);
+        Assert.NotEqual(resting, renderer.Color);
+
+        foreach (var (_, turn) in switches)
+        {
+            turn(false);
+        }
+
+        view.ResetComponent();
+        Assert.All(switches, s => Assert.True(s.IsOn()));
+        view.PushToPool();
+    }
+
     /// <summary>Missile views newly made for the pool, as loading makes them, and taken out of it.</summary>
     private static List<ProjectileView> FreshMissileViews(Game game, int count)
     {
@@ -273,6 +318,19 @@ public class BattleFieldJourneys
 
         return [.. Enumerable.Range(0, count).Select(_ => (ProjectileView)VillageObjectViewPool.Pop(kind).Bound())];
     }
+
+    /// <summary>A stats view newly made for the pool, bound to a snapshot of its own on a building of the village.</summary>
+    private static StatsComponentView FreshStatsView(Game game)
+    {
+        var building = ViewsOf(game).VillageObjects.OfType<BuildingView>().First();
+        ComponentView.FillPool(
+            typeof(StatsComponentView), 1, ComponentTemplates.Buildings, nameof(StatsComponentView), game.Scene.View);
+        return StatsComponentView.GetInstance(new StatsCompPkg(), building);
+    }
+
+    /// <summary>A stat's change from nothing to one.</summary>
+    private static KJEvent Rise(Stat stat) => new(
+        KJEventId.PropertyChanged, new KJPropertyChangedEventArgs<int>(KJProperty.Hitpoints_max + (int)stat, 0, 1));
 
     private static void AttackTheTutorialVillage(Game game)
     {

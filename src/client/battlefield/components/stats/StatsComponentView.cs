@@ -37,13 +37,8 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
     private Tints _tints;
     private bool _isTinting;
 
-    public StatsComponentView()
-    {
-        foreach (ref var tint in (Span<StatusTint>)_tints)
-        {
-            tint = new StatusTint();
-        }
-    }
+    // One bit for each slot whose switch is off, so that the switches, all on, take one byte that starts at zero.
+    private byte _tintsSwitchedOff;
 
     public override int ComponentID => ID;
 
@@ -54,21 +49,21 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
     /// <summary>The master switch of the tints.</summary>
     public bool EffectsEnabled { get; set; } = true;
 
-    public bool BurnEnabled { get => _tints[Burn].IsEnabled; set => _tints[Burn].IsEnabled = value; }
+    public bool BurnEnabled { get => IsSwitchedOn(Burn); set => Switch(Burn, value); }
 
-    public bool AcidEnabled { get => _tints[Acid].IsEnabled; set => _tints[Acid].IsEnabled = value; }
+    public bool AcidEnabled { get => IsSwitchedOn(Acid); set => Switch(Acid, value); }
 
-    public bool FreezeEnabled { get => _tints[Freeze].IsEnabled; set => _tints[Freeze].IsEnabled = value; }
+    public bool FreezeEnabled { get => IsSwitchedOn(Freeze); set => Switch(Freeze, value); }
 
-    public bool TauntEnabled { get => _tints[Taunt].IsEnabled; set => _tints[Taunt].IsEnabled = value; }
+    public bool TauntEnabled { get => IsSwitchedOn(Taunt); set => Switch(Taunt, value); }
 
-    public bool StealthEnabled { get => _tints[Stealth].IsEnabled; set => _tints[Stealth].IsEnabled = value; }
+    public bool StealthEnabled { get => IsSwitchedOn(Stealth); set => Switch(Stealth, value); }
 
-    public bool DamageEnabled { get => _tints[Damage].IsEnabled; set => _tints[Damage].IsEnabled = value; }
+    public bool DamageEnabled { get => IsSwitchedOn(Damage); set => Switch(Damage, value); }
 
-    public bool ResurrectEnabled { get => _tints[Resurrect].IsEnabled; set => _tints[Resurrect].IsEnabled = value; }
+    public bool ResurrectEnabled { get => IsSwitchedOn(Resurrect); set => Switch(Resurrect, value); }
 
-    public bool DamageReductionEnabled { get => _tints[DamageReduction].IsEnabled; set => _tints[DamageReduction].IsEnabled = value; }
+    public bool DamageReductionEnabled { get => IsSwitchedOn(DamageReduction); set => Switch(DamageReduction, value); }
 
     /// <summary>
     /// The view rides on its health bar's node, which is placed at the object's top whenever the object is: a node
@@ -116,10 +111,10 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
         base.ResetComponent();
         HitpointsBar.Reset();
         EffectsEnabled = true;
+        _tintsSwitchedOff = 0;
         foreach (ref var tint in (Span<StatusTint>)_tints)
         {
             tint.Time = 0;
-            tint.IsEnabled = true;
         }
     }
 
@@ -139,11 +134,20 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
             if (Looks[slot].Stat == stat)
             {
                 ref var tint = ref _tints[slot];
-                tint.OnStatChanged(Looks[slot], change.PreviousValue, change.CurrentValue);
+                if (IsSwitchedOn(slot))
+                {
+                    tint.OnStatChanged(Looks[slot], change.PreviousValue, change.CurrentValue);
+                }
+
                 _isTinting |= tint.IsRunning;
             }
         }
     }
+
+    private bool IsSwitchedOn(int slot) => (_tintsSwitchedOff & (1 << slot)) == 0;
+
+    private void Switch(int slot, bool on) =>
+        _tintsSwitchedOff = (byte)(on ? _tintsSwitchedOff & ~(1 << slot) : _tintsSwitchedOff | (1 << slot));
 
     // A tint's last step gives the base colour, so nothing needs restoring once all have ended.
     private void UpdateTint(float dt)

@@ -4,10 +4,10 @@ namespace KJGame.Client.Battlefield;
 
 /// <summary>
 /// One status effect's tint of a sprite: a timer that counts down from 1, and the colour it yields. A value, so that
-/// an object's tints live inside its stats view. Only the timer and the switch are its own: the look, the same for
-/// every object, is handed in by the view, which keeps it for each of its slots.
+/// an object's tints live inside its stats view. Only the timer is its own: the look, the same for every object, is
+/// handed in by the view, which keeps it for each of its slots, and so does the view with the tint's switch.
 /// </summary>
-public struct StatusTint()
+public struct StatusTint
 {
     private const int PulseSteps = 60;
 
@@ -27,8 +27,6 @@ public struct StatusTint()
         Solid,
     }
 
-    public bool IsEnabled { get; set; } = true;
-
     public float Time { get; set; }
 
     public readonly bool IsRunning => Time > 0;
@@ -38,7 +36,7 @@ public struct StatusTint()
     {
         // Damage rises from nothing when a weapon is first set up, which is no boost.
         var isBoost = previous < current && (look.Stat != Stat.Damage_now || previous != 0);
-        if (IsEnabled && !IsRunning && isBoost)
+        if (!IsRunning && isBoost)
         {
             Time = 1;
         }
