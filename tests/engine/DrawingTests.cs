@@ -186,6 +186,57 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_newcomer_without_a_spare_of_its_size_takes_a_longer_one_put_back_and_draws_only_its_own()
+    {
+        var allocated = -1L;
+        string[] drawn = [];
+        Exception? failure = null;
+
+        // On a thread of its own, whose spares begin empty: the pair finds none of its size.
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                ShowPairInRoomOfThree();
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Null(failure);
+        Assert.Equal(0, allocated);
+
+        // The pair's room held three stops before; only its own two are drawn.
+        Assert.Equal(["2 a", "2 b"], drawn);
+
+        void ShowPairInRoomOfThree()
+        {
+            var pool = Group("pool");
+            pool.SetParent(null);
+            pool.Active = false;
+            var stage = Group("stage");
+            stage.SetParent(null);
+            var three = Group("three", Dot("3 a", "objects", 0), Dot("3 b", "objects", 0), Dot("3 c", "objects", 0));
+            three.SetParent(stage);
+            var pair = Group("pair", Dot("2 a", "objects", 0), Dot("2 b", "objects", 0));
+            pair.SetParent(pool);
+            Game.Host.Compose();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            three.SetParent(pool);
+            Game.Host.Compose();
+            pair.SetParent(stage);
+            Game.Host.Compose();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            drawn = DrawnNames();
+        }
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(DrawBatch.MaxTextures, 1)]

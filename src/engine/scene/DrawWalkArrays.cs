@@ -13,17 +13,24 @@ internal static class DrawWalkArrays
     private const int LongestPooled = 64;
     private const int Sizes = 7; // 1, 2, 4 and so on up to the longest
 
+    // A list finding no spare of its size takes one of the next size up before a new one: the spares of some sizes
+    // run into the hundreds while those of the size below run out, as a battle's newcomers take them.
+    private const int LargerSizesTried = 1;
+
     // Beyond as many spare arrays of one size as a battle in full swing hands back, the rest are left to the collector.
+    // The room at first is about as many spares of one size as such a battle holds at once; the sizes that a village
+    // hands back by the hundred while loading grow theirs then.
     private const int MostKeptOfEachSize = 1024;
-    private const int FirstRoomOfEachSize = 64;
+    private const int FirstRoomOfEachSize = 128;
 
     // One store for each thread, as the scene tree that fills it is the main thread's.
     [ThreadStatic]
     private static Stack<DrawStop[]>[]? t_spares;
 
     /// <summary>
-    /// An array with room for so many stops, cleared; a size that is pooled is rounded up to a power of two. An array
-    /// too long to pool is at least twice the one it replaces, so that a growing list does not creep up.
+    /// An array with room for so many stops, cleared; a size that is pooled is rounded up to a power of two, or is a
+    /// spare of a larger pooled size. An array too long to pool is at least twice the one it replaces, so that a
+    /// growing list does not creep up.
     /// </summary>
     public static DrawStop[] Take(int stops, int replacedLength)
     {
@@ -32,8 +39,19 @@ internal static class DrawWalkArrays
             return new DrawStop[Math.Max(stops, replacedLength * 2)];
         }
 
+        // A longer spare is as good as a new array: it came back cleared, and a node reads its list only up to the
+        // length that it filled, never up to the array's.
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)stops);
-        return SparesOf(size).TryPop(out var spare) ? spare : new DrawStop[size];
+        var largestTried = Math.Min(size << LargerSizesTried, LongestPooled);
+        for (var tried = size; tried <= largestTried; tried <<= 1)
+        {
+            if (SparesOf(tried).TryPop(out var spare))
+            {
+                return spare;
+            }
+        }
+
+        return new DrawStop[size];
     }
 
     /// <summary>

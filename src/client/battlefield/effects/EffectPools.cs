@@ -3,8 +3,10 @@ namespace KJGame.Client.Battlefield;
 /// <summary>The idle effects.</summary>
 public static class EffectPool
 {
-    private static readonly StackPool<Effect> Effects = new(128);
-    private static readonly PoolHolder Holder = new("s_EffectViewPool");
+    private const int Capacity = 128;
+
+    private static readonly StackPool<Effect> Effects = new(Capacity);
+    private static readonly PoolHolder Holder = new("s_EffectViewPool", Capacity);
 
     public static int TotalCount => Effects.Count;
 
@@ -22,7 +24,13 @@ public static class EffectPool
 /// <summary>The idle particle components of effects, by template name.</summary>
 public static class ParticleSystemComponentPool
 {
-    private static readonly NamedPool<ParticleSystemComponent> Components = new("s_ParticleSystemComponentPool");
+    private const int PoolArraySize = 2048;
+
+    // The idle components of every template at once as a battle in full swing leaves them behind.
+    private const int ExpectedIdle = 512;
+
+    private static readonly NamedPool<ParticleSystemComponent> Components =
+        new("s_ParticleSystemComponentPool", PoolArraySize, ExpectedIdle);
 
     public static void Push(string name, ParticleSystemComponent partSystem) => Components.Push(name, partSystem);
 
@@ -34,7 +42,12 @@ public static class ParticleSystemComponentPool
 /// <summary>The idle trails of projectiles, by template name.</summary>
 public static class ParticleSystemPool
 {
-    private static readonly NamedPool<Emitter> Trails = new("s_ParticleSystemPool");
+    private const int PoolArraySize = 32;
+
+    // The idle trails of every template at once as a battle in full swing leaves them behind.
+    private const int ExpectedIdle = 64;
+
+    private static readonly NamedPool<Emitter> Trails = new("s_ParticleSystemPool", PoolArraySize, ExpectedIdle);
 
     public static void Push(string name, Emitter partSystem) => Trails.Push(name, partSystem);
 

@@ -1,13 +1,16 @@
 namespace KJGame.Client.Battlefield;
 
 /// <summary>Idle instances of templates, hidden under one holder, in a stack for each template name.</summary>
-internal sealed class NamedPool<T>(string holderName) : GenericPool
+/// <param name="holderName">The name of the node that holds the idle instances.</param>
+/// <param name="names">How many template names the pool keeps room for, so that its table does not grow in battle.</param>
+/// <param name="holderRoom">How many idle instances of all names together the holder keeps room for.</param>
+internal sealed class NamedPool<T>(string holderName, int names, int holderRoom) : GenericPool
     where T : class, INodeHolder
 {
     private const int StackCapacity = 4;
 
-    private readonly Dictionary<string, Stack<T>> _pools = [];
-    private readonly PoolHolder _holder = new(holderName);
+    private readonly Dictionary<string, Stack<T>> _pools = new(names);
+    private readonly PoolHolder _holder = new(holderName, holderRoom);
 
     public override int Count => _pools.Values.Sum(pool => pool.Count);
 

@@ -44,13 +44,16 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
         src.Events[0] = null;
     }
 
-    /// <summary>Replays the newer snapshot's additions and removals on the older and the rendered one.</summary>
-    public static void Sync(SlotCollectionPkg<T> a, SlotCollectionPkg<T> b, SlotCollectionPkg<T> r)
+    /// <summary>
+    /// Replays the newer snapshot's additions and removals on the rendered one. The older one is left as the logic
+    /// filled it: a step never reads its slots, as they take the newer values, and its stamp, of the state before these
+    /// changes, can never match its collection again, so the logic fills it in full when it comes round.
+    /// </summary>
+    public static void Sync(SlotCollectionPkg<T> b, SlotCollectionPkg<T> r)
     {
         ChangeList.DropShortLived(b.Events);
         for (int i = 0; b.ChangeAt(i) is { } change; i++)
         {
-            a.Replay(change.Action, change.Index, b);
             r.Replay(change.Action, change.Index, b);
         }
 
@@ -69,7 +72,7 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
             return;
         }
 
-        Sync(a, b, r);
+        Sync(b, r);
         r.CatchUpWith(b);
         for (int i = 0; i < r.Count; i++)
         {

@@ -36,7 +36,8 @@ public sealed class CompoundAbilityPkg : Pkg
             return;
         }
 
-        var resized = new AbilityPkg[count];
+        // The empty list is the shared one: with no entry it has nothing that one snapshot could write for another.
+        AbilityPkg[] resized = count == 0 ? [] : new AbilityPkg[count];
         for (int i = 0; i < count; i++)
         {
             resized[i] = i < Abilities.Length ? Abilities[i] : new AbilityPkg();
