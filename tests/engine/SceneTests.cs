@@ -184,6 +184,32 @@ public sealed class SceneTests : EngineTest
     }
 
 
+    [Fact]
+    public void A_full_node_refuses_one_more_component_or_child_and_leaves_both_as_they_were()
+    {
+        var crowded = Group("crowded");
+        for (var i = 0; i < byte.MaxValue; i++)
+        {
+            crowded.Add(new Probe(Heard));
+        }
+
+        for (var i = 0; i < ushort.MaxValue; i++)
+        {
+            Group($"child {i}").SetParent(crowded);
+        }
+
+        var component = new Probe(Heard);
+        var child = Group("late", Group("grandchild"));
+        var home = Group("home", child);
+        Assert.Contains("255 components", Assert.Throws<InvalidOperationException>(() => crowded.Add(component)).Message);
+        Assert.Contains("65535 children", Assert.Throws<InvalidOperationException>(() => child.SetParent(crowded)).Message);
+
+        Assert.False(component.IsAttached);
+        Assert.Equal((home, 1), (child.Parent, home.ChildCount));
+        Assert.Equal((byte.MaxValue, ushort.MaxValue), (crowded.Components.Count, crowded.ChildCount));
+        Assert.Equal("child 65534", crowded.Child(ushort.MaxValue - 1).Name);
+    }
+
     // A node keeps a sole component apart from the array that holds two or more, so each move between them is tried.
     [Fact]
     public void A_sole_component_is_found_let_go_and_stays_first_when_others_come()

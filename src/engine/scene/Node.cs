@@ -20,6 +20,7 @@ public sealed partial class Node(string name) : INodeHolder
     // to the front of an array that starts at two and doubles; the field then still names the first until it leaves,
     // so that a walk over the one component that began before the move reads what it would have read in an array.
     private const int FirstComponentRoom = 2;
+    private const int MostComponents = byte.MaxValue;
     private NodeComponent _firstComponent = null!;
     private NodeComponent[]? _components;
     private byte _componentCount;
@@ -161,6 +162,11 @@ public sealed partial class Node(string name) : INodeHolder
             throw new InvalidOperationException($"'{Path}' cannot become a child of '{target.Path}'.");
         }
 
+        if (target._childCount == MostChildren)
+        {
+            throw new InvalidOperationException($"'{target.Path}' cannot have more than {MostChildren} children.");
+        }
+
         var (position, rotation, scale) = keepWorld ? (Position, WorldRotation, WorldScale) : default;
         Detach();
         Parent = target;
@@ -260,6 +266,11 @@ public sealed partial class Node(string name) : INodeHolder
         if (component is Drawable && OwnDrawable is { } other)
         {
             throw new InvalidOperationException($"'{Path}' already draws with its {other.GetType().Name}.");
+        }
+
+        if (_componentCount == MostComponents)
+        {
+            throw new InvalidOperationException($"'{Path}' cannot carry more than {MostComponents} components.");
         }
 
         component.AttachTo(this);
@@ -373,13 +384,9 @@ public sealed partial class Node(string name) : INodeHolder
 
     public override string ToString() => Path;
 
+    // The callers have made sure that there is room for one more.
     private void InsertChild(int index, Node child)
     {
-        if (_childCount == MostChildren)
-        {
-            throw new InvalidOperationException($"The node {Name} cannot have more than {MostChildren} children.");
-        }
-
         if (_children is null)
         {
             _children = new Node[FirstChildRoom];
@@ -439,13 +446,9 @@ public sealed partial class Node(string name) : INodeHolder
         OnComponentsChanged();
     }
 
+    // The caller has made sure that there is room for one more.
     private void AppendComponent(NodeComponent component)
     {
-        if (_componentCount == byte.MaxValue)
-        {
-            throw new InvalidOperationException($"The node {Name} cannot carry more than {byte.MaxValue} components.");
-        }
-
         if (_components is null && _componentCount == 0)
         {
             _firstComponent = component;
@@ -460,7 +463,7 @@ public sealed partial class Node(string name) : INodeHolder
         }
         else if (_componentCount == _components.Length)
         {
-            Array.Resize(ref _components, Math.Min(_componentCount * 2, byte.MaxValue));
+            Array.Resize(ref _components, Math.Min(_componentCount * 2, MostComponents));
         }
 
         _components[_componentCount++] = component;
