@@ -10,7 +10,13 @@ public sealed class GameServer : IDisposable
     public const int MajorVersion = 1;
     public const int MinorVersion = 0;
 
-    private const int MaxConnections = 256;
+    // A refused game is told with a plain close, once it has closed its end too; a flood of them is not waited for.
+    private const int MaxTurningAway = 64;
+
+    private static readonly TimeSpan s_turnAwayLimit = TimeSpan.FromSeconds(1);
+
+    // Whatever a turned-away peer sent lands here unread, from any number of sockets at once.
+    private static readonly byte[] s_scrap = new byte[1024];
 
     /// <summary>The longest message a client has reason to send is a battle result of a few kilobytes.</summary>
     private const int MaxMessageBytes = 256 * 1024;
@@ -19,14 +25,19 @@ public sealed class GameServer : IDisposable
     private readonly ConcurrentDictionary<Connection, Task> _sessions = new();
     private readonly CancellationTokenSource _stopping = new();
     private readonly KeyPair _keys;
+    private readonly TimeProvider _connectionClock;
+    private readonly Doors _doors;
     private readonly TcpListener _listener;
     private readonly Lazy<World> _world;
     private readonly Task _accepting;
+    private int _turningAway;
 
     private GameServer(ServerOptions options)
     {
         Directory.CreateDirectory(options.DataFolder);
         _keys = ServerKeys.LoadOrCreate(options.DataFolder);
+        _connectionClock = options.ConnectionClock;
+        _doors = new Doors(options.Limits, options.ConnectionClock);
         _listener = new TcpListener(options.Address, options.Port);
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
@@ -40,6 +51,9 @@ public sealed class GameServer : IDisposable
     public byte[] PublicKey => _keys.PublicKey;
 
     internal World World => _world.Value;
+
+    /// <summary>The connections that hold a place, logged in or not.</summary>
+    internal int Connections => _doors.Inside;
 
     /// <summary>Returns as soon as it listens; the tables and the database open while the first client starts up.</summary>
     public static GameServer Start(ServerOptions options) => new(options);
@@ -110,13 +124,90 @@ public sealed class GameServer : IDisposable
             _sessions.TryRemove(finished, out _);
         }
 
-        if (_sessions.Count >= MaxConnections)
+        if (PeerOf(socket) is not { } peer || _doors.Open(peer) is not { } pass)
         {
+            TurnAway(socket);
+            return;
+        }
+
+        var connection = new Connection(socket, _transport, _keys, pass, _connectionClock);
+        _sessions[connection] = Task.Run(() => Reception.ServeAsync(connection, _world));
+    }
+
+    private static IPAddress? PeerOf(Socket socket)
+    {
+        try
+        {
+            return (socket.RemoteEndPoint as IPEndPoint)?.Address;
+        }
+        catch (SocketException)
+        {
+            // The peer has gone again.
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Closes the way a server that had nothing to say does. A socket closed with unread bytes in it is reset instead,
+    /// and a game reports that as a lost connection, so what it sent is read and dropped first.
+    /// </summary>
+    private void TurnAway(Socket socket)
+    {
+        try
+        {
+            Discard(socket);
+            socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (SocketException)
+        {
+            // The peer has reset it already.
             socket.Dispose();
             return;
         }
 
-        var connection = new Connection(socket, _transport, _keys);
-        _sessions[connection] = Task.Run(() => Reception.ServeAsync(connection, _world));
+        // The game closes its end when it sees the close; a flood that does not is not waited for.
+        if (Interlocked.Increment(ref _turningAway) > MaxTurningAway)
+        {
+            Interlocked.Decrement(ref _turningAway);
+            Discard(socket);
+            socket.Dispose();
+            return;
+        }
+
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                using var patience = new CancellationTokenSource(s_turnAwayLimit);
+                while (await socket.ReceiveAsync(s_scrap, patience.Token) > 0)
+                {
+                    // What the game sends goes unread.
+                }
+            }
+            catch (Exception failure) when (failure is SocketException or OperationCanceledException)
+            {
+                // It did not close its end in time, or has reset it.
+            }
+            finally
+            {
+                socket.Dispose();
+                Interlocked.Decrement(ref _turningAway);
+            }
+        });
+    }
+
+    private static void Discard(Socket socket)
+    {
+        try
+        {
+            while (socket.Available > 0 && socket.Receive(s_scrap) > 0)
+            {
+                // Dropped.
+            }
+        }
+        catch (SocketException)
+        {
+            // Reset by the peer: nothing is left to read.
+        }
     }
 }

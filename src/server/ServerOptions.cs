@@ -20,6 +20,14 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Times each connection's login and silence, and each address's new accounts. Apart from <see cref="Clock"/>, so that
+    /// moving the date ends nobody's session.
+    /// </summary>
+    public TimeProvider ConnectionClock { get; init; } = TimeProvider.System;
+
+    public ServerLimits Limits { get; init; } = new();
+
     /// <summary>Accepts the commands of the developer menus, which give things away.</summary>
     public bool Developer { get; init; }
 }

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace KJGame.Server.Tests;
 
 /// <summary>Gives a test a server of its own on the game's real content, with a clock that moves only when told.</summary>
@@ -5,8 +7,15 @@ public abstract class ServerTest : IDisposable
 {
     private readonly List<TestClient> _clients = [];
 
-    protected ServerTest() => Server = GameServer.Start(
-        new ServerOptions { DataFolder = Folder, Content = Content, Port = 0, Clock = Clock });
+    protected ServerTest(ServerLimits? limits = null) => Server = GameServer.Start(new ServerOptions
+    {
+        DataFolder = Folder,
+        Content = Content,
+        Port = 0,
+        Clock = Clock,
+        ConnectionClock = Timers,
+        Limits = limits ?? new(),
+    });
 
     internal static IPackagedFiles Content { get; } = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "rules"));
 
@@ -18,6 +27,9 @@ public abstract class ServerTest : IDisposable
 
     private protected ManualClock Clock { get; } = new();
 
+    /// <summary>Times the connections: a session's time-outs wait for it, and not for the date.</summary>
+    private protected ManualTimers Timers { get; } = new();
+
     public void Dispose()
     {
         _clients.ForEach(client => client.Dispose());
@@ -26,11 +38,19 @@ public abstract class ServerTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private protected TestClient Connect(byte[]? serverKey = null)
+    private protected TestClient Connect(byte[]? serverKey = null) => Connect(IPAddress.Loopback, serverKey);
+
+    /// <param name="from">One of this machine's loopback addresses, which stands for another household.</param>
+    private protected TestClient Connect(IPAddress from, byte[]? serverKey = null)
     {
-        _clients.Add(new TestClient(Server.Port, serverKey ?? Server.PublicKey));
+        _clients.Add(new TestClient(Server.Port, serverKey ?? Server.PublicKey, from));
         return _clients[^1];
     }
+
+    /// <summary>Waits until the server holds this many connections: it counts a closed one out a moment after the close.</summary>
+    private protected void UntilConnections(int count) => Assert.True(
+        SpinWait.SpinUntil(() => Server.Connections == count, TimeSpan.FromSeconds(30)),
+        $"The server holds {Server.Connections} connections, not {count}.");
 
     private protected TestClient LogInAgain(TestClient client) => Connect().LogIn(client.Id, client.Token);
 

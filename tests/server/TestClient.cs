@@ -12,16 +12,24 @@ internal sealed class TestClient : IDisposable
     private readonly BlockingCollection<Message> _inbox = [];
     private readonly NetworkManagerAsync _transport;
 
-    public TestClient(int port, byte[] serverKey)
+    public TestClient(int port, byte[] serverKey, IPAddress? from = null)
     {
+        Socket.Bind(new IPEndPoint(from ?? IPAddress.Loopback, 0));
         Socket.Connect(IPAddress.Loopback, port);
         _transport = new NetworkManagerAsync(Socket, new MessageProcessorNaCl(Crypto8.GenerateKeyPair(), serverKey));
         _transport.MessageReceived += (_, frame) => _inbox.Add(frame.Message ?? new UnknownMessage());
-        _transport.Disconnected += (_, _) => _inbox.CompleteAdding();
+        _transport.Disconnected += (_, ending) =>
+        {
+            Ending = ending.Error;
+            _inbox.CompleteAdding();
+        };
         _transport.StartReceive();
     }
 
     public Socket Socket { get; } = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+
+    /// <summary>How the server ended the connection: success for a plain close, or the reset.</summary>
+    public SocketError? Ending { get; private set; }
 
     public long Id { get; private set; }
 

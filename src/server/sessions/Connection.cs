@@ -17,20 +17,26 @@ internal sealed class Connection
         Channels.Channel.CreateUnbounded<MessageReceivedEventArgs>();
     private readonly Socket _socket;
     private readonly NetworkManagerAsync _transport;
+    private readonly TimeProvider _clock;
     private Task _lastSend = Task.CompletedTask;
     private int _queuedBytes;
     private volatile bool _isLoggedIn;
 
-    public Connection(Socket socket, NetworkManagerAsyncSettings settings, KeyPair keys)
+    public Connection(Socket socket, NetworkManagerAsyncSettings settings, KeyPair keys, Doors.Pass pass, TimeProvider clock)
     {
         _socket = socket;
+        _clock = clock;
+        Pass = pass;
         _transport = new NetworkManagerAsync(socket, settings, new MessageProcessorNaCl(keys));
         _transport.MessageReceived += (_, frame) => Enqueue(frame);
         _transport.Disconnected += (_, _) => StopReceiving();
         _transport.Error += (_, _) => StopReceiving();
     }
 
-    public bool IsLoggedIn { get => _isLoggedIn; set => _isLoggedIn = value; }
+    public bool IsLoggedIn => _isLoggedIn;
+
+    /// <summary>Its place among its address's connections; given back once the socket is closed.</summary>
+    public Doors.Pass Pass { get; }
 
     public void Start()
     {
@@ -38,11 +44,17 @@ internal sealed class Connection
         _transport.StartReceive();
     }
 
+    public void LogIn()
+    {
+        _isLoggedIn = true;
+        Pass.LoggedIn();
+    }
+
     /// <summary>The next message; none once the connection has ended and its queue is empty.</summary>
     /// <exception cref="TimeoutException">Nothing came in time.</exception>
     public async Task<Message?> ReceiveAsync(TimeSpan limit)
     {
-        if (!await _inbox.Reader.WaitToReadAsync().AsTask().WaitAsync(limit) || !_inbox.Reader.TryRead(out var frame))
+        if (!await _inbox.Reader.WaitToReadAsync().AsTask().WaitAsync(limit, _clock) || !_inbox.Reader.TryRead(out var frame))
         {
             return null;
         }
@@ -71,22 +83,25 @@ internal sealed class Connection
 
     public void StopReceiving() => _inbox.Writer.TryComplete();
 
-    /// <summary>Gives the last words a moment to leave, then closes the socket.</summary>
+    /// <summary>Gives the last words a moment to leave, then closes the socket and gives back its pass.</summary>
     public async Task CloseAsync()
     {
         StopReceiving();
-        await Task.WhenAny(_lastSend, Task.Delay(s_flushLimit));
-        _transport.Dispose();
         try
         {
+            await Task.WhenAny(_lastSend, Task.Delay(s_flushLimit));
+            _transport.Dispose();
             _socket.Shutdown(SocketShutdown.Both);
         }
         catch (SocketException)
         {
             // The peer has reset the connection already.
         }
-
-        _socket.Dispose();
+        finally
+        {
+            _socket.Dispose();
+            Pass.Dispose();
+        }
     }
 
     private static int Weight(MessageReceivedEventArgs frame) => frame.Header.Length + QueueEntryBytes;

@@ -51,7 +51,7 @@ internal static class Reception
             World world = opening.Value;
             lock (world.Gate)
             {
-                if (Objection(world, login) is not { } reason)
+                if (Objection(world, connection, login) is not { } reason)
                 {
                     return Admit(connection, world, login.UserId);
                 }
@@ -68,8 +68,10 @@ internal static class Reception
         return null;
     }
 
-    private static LoginFailureReason? Objection(World world, LoginRequestMessage login) =>
-        login.UserId == 0 || world.Credentials.Accepts(login.UserId, login.UserToken) ? null
+    // A new account that the address may not make is a village that cannot be stored, which the game offers to try again.
+    private static LoginFailureReason? Objection(World world, Connection connection, LoginRequestMessage login) =>
+        login.UserId == 0 ? (connection.Pass.TakeNewAccount() ? null : LoginFailureReason.MysqlInsertUpdateLevelFail)
+        : world.Credentials.Accepts(login.UserId, login.UserToken) ? null
         : world.Accounts.Find(login.UserId) is null ? LoginFailureReason.UserLevelNotFound
         : LoginFailureReason.InvalidCredentials;
 
@@ -97,7 +99,7 @@ internal static class Reception
         welcome.SocialId = world.Credentials.UserOf(SignInService.PlayService, id)
             ?? world.Credentials.UserOf(SignInService.GameCentre, id);
         connection.Send(welcome);
-        connection.IsLoggedIn = true;
+        connection.LogIn();
 
         world.Online.GetValueOrDefault(id)?.Supersede();
         return world.Online[id] = new Session(world, connection, id);
