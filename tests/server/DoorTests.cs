@@ -36,6 +36,31 @@ public sealed class DoorTests : ServerTest
         }
     }
 
+    [Fact]
+    public void ASilentConnectionIsClosedWhetherLoggedInOrNotAndKeepAlivesKeepOneOpen()
+    {
+        TestClient talker = Connect().LogIn();
+        TestClient silent = Connect().LogIn();
+        using Socket idle = IdleSocket(IPAddress.Loopback);
+        Timers.UntilArmed(3);
+
+        Timers.Advance(TimeSpan.FromSeconds(30));
+        Assert.True(IsClosedPlainly(idle));
+        for (int second = 35; second <= 90; second += 5)
+        {
+            Timers.Advance(TimeSpan.FromSeconds(5));
+            talker.Ask<KeepAliveResponseMessage>(new KeepAliveRequestMessage());
+            if (second == 55)
+            {
+                UntilConnections(2);
+            }
+        }
+
+        Assert.Equal(DisconnectReason.UserInactive, silent.Expect<DisconnectedMessage>().Reason);
+        silent.ExpectClose();
+        talker.GoHome();
+    }
+
     [Theory]
     [InlineData("203.0.113.9", "203.0.113.9")]
     [InlineData("::ffff:203.0.113.9", "203.0.113.9")]

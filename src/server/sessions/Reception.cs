@@ -3,8 +3,11 @@ namespace KJGame.Server;
 /// <summary>Sees a connection from its handshake, through the login, to its end.</summary>
 internal static class Reception
 {
+    // As long as a game waits for each answer of its login.
     private static readonly TimeSpan s_loginLimit = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan s_silenceLimit = TimeSpan.FromMinutes(10);
+
+    // A game in play sends a keep-alive every 5 s, and gives up by itself after 30 s without an answer.
+    private static readonly TimeSpan s_silenceLimit = 2 * s_loginLimit;
 
     /// <summary>Never fails: whatever goes wrong ends this one connection.</summary>
     public static async Task ServeAsync(Connection connection, Lazy<World> world)
