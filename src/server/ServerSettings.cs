@@ -5,7 +5,10 @@ namespace KJGame.Server;
 
 /// <summary>The part of the game's settings file that a server running by itself goes by.</summary>
 internal sealed record ServerSettings(
-    string ServerHost = "127.0.0.1", int ServerPort = ServerOptions.DefaultPort, bool Developer = false)
+    string ServerHost = "127.0.0.1",
+    int ServerPort = ServerOptions.DefaultPort,
+    bool Developer = false,
+    ServerLimits? ServerLimits = null)
 {
     public static ServerOptions Read()
     {
@@ -23,16 +26,18 @@ internal sealed record ServerSettings(
                 : Dns.GetHostAddresses(settings.ServerHost)[0],
             Port = settings.ServerPort,
             Developer = settings.Developer,
+            Limits = settings.ServerLimits ?? new(),
         };
     }
 
-    private static ServerSettings Load(string path)
+    internal static ServerSettings Load(string path)
     {
         try
         {
-            return File.Exists(path)
+            ServerSettings settings = File.Exists(path)
                 ? JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(path), JsonSerializerOptions.Web) ?? new()
                 : new();
+            return settings.ServerLimits?.FindFault() is { } fault ? throw new JsonException($"\"serverLimits\": {fault}.") : settings;
         }
         catch (JsonException failure)
         {

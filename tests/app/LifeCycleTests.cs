@@ -132,6 +132,15 @@ public sealed class LifeCycleTests : AppTest
     }
 
     [Fact]
+    public void The_limits_of_a_server_run_alone_may_stand_in_the_games_settings()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Join(DataFolder, DeploymentSettings.FileName), """{ "serverLimits": { "connections": 5 } }""");
+
+        Assert.True(DeploymentSettings.Load(DataFolder).StartLocalServer);
+    }
+
+    [Fact]
     public void A_first_start_killed_while_writing_the_settings_does_not_stop_the_next()
     {
         var file = Path.Join(DataFolder, DeploymentSettings.FileName);

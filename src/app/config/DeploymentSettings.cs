@@ -34,6 +34,13 @@ public sealed record DeploymentSettings
     /// </summary>
     public IReadOnlyList<string> PublicIpEndpoints { get; init; } = [];
 
+    /// <summary>
+    /// The limits of the server when it runs alone, which reads and checks them itself; the game's own server, which
+    /// serves only this game, keeps its defaults.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public JsonElement? ServerLimits { get; init; }
+
     /// <summary>Reads the settings of a data folder. If it has none, the defaults are written there.</summary>
     /// <exception cref="InvalidDataException">The file is faulty; the message says how.</exception>
     public static DeploymentSettings Load(string dataFolder)
