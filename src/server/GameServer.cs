@@ -19,6 +19,7 @@ public sealed class GameServer : IDisposable
     private readonly ConcurrentDictionary<Connection, Task> _sessions = new();
     private readonly CancellationTokenSource _stopping = new();
     private readonly KeyPair _keys;
+    private readonly Database _database;
     private readonly TcpListener _listener;
     private readonly Lazy<World> _world;
     private readonly Task _accepting;
@@ -27,10 +28,20 @@ public sealed class GameServer : IDisposable
     {
         Directory.CreateDirectory(options.DataFolder);
         _keys = ServerKeys.LoadOrCreate(options.DataFolder);
-        _listener = new TcpListener(options.Address, options.Port);
-        _listener.Start();
+        _database = new Database(options.DataFolder);
+        try
+        {
+            _listener = new TcpListener(options.Address, options.Port);
+            _listener.Start();
+        }
+        catch
+        {
+            _database.Dispose();
+            throw;
+        }
+
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        _world = new Lazy<World>(() => new World(options));
+        _world = new Lazy<World>(() => new World(options, _database));
         _accepting = Task.WhenAll(Task.Run(OpenWorld), Task.Run(AcceptAsync));
     }
 
@@ -67,10 +78,7 @@ public sealed class GameServer : IDisposable
         }
 
         Task.WaitAll(_sessions.Values);
-        if (_world.IsValueCreated)
-        {
-            World.Dispose();
-        }
+        _database.Dispose();
 
         _transport.Dispose();
     }
