@@ -198,6 +198,18 @@ public sealed class LifeCycleTests : AppTest
         Assert.Equal(json, File.ReadAllText(file));
     }
 
+    [Theory]
+    [InlineData(true, -1, "between 0 and 65535; 0 lets the server pick a free port.")]
+    [InlineData(false, 0, "between 1 and 65535.")]
+    public void The_port_is_refused_with_the_range_that_holds_for_it(bool localServer, int port, string says)
+    {
+        var key = Convert.ToBase64String(new byte[Crypto8.KeyLength]);
+        var file = Path.Join(DataFolder, DeploymentSettings.FileName);
+        File.WriteAllText(file, $$"""{ "startLocalServer": {{(localServer ? "true" : "false")}}, "serverPort": {{port}}, "serverPublicKey": "{{key}}" }""");
+
+        Assert.EndsWith(says, Assert.Throws<InvalidDataException>(() => DeploymentSettings.Load(DataFolder)).Message);
+    }
+
     [Fact]
     public void A_first_start_killed_while_writing_the_settings_does_not_stop_the_next()
     {
