@@ -52,7 +52,10 @@ public sealed class GameServer : IDisposable
 
     internal World World => _world.Value;
 
-    /// <summary>Returns as soon as it listens; the tables and the database open while the first client starts up.</summary>
+    /// <summary>
+    /// Returns as soon as it listens, its key and database open; the tables load while the first client starts up.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The key or the database cannot be used; the message names the file.</exception>
     public static GameServer Start(ServerOptions options) => new(options);
 
     /// <summary>Ends every session once it has worked off the messages it had received.</summary>
