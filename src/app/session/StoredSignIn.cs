@@ -39,7 +39,7 @@ public sealed class StoredSignIn
 
         session.SecurePreferences = StoreOf(device.Id);
         var lostFile = preferences.IsUnreadable ? preferences.FilePath
-            : session.SecurePreferences.HasUnreadableEntries() ? device.File
+            : session.SecurePreferences.HasUnreadableEntries() ? device.FilePath
             : null;
         var found = new StoredSignIn(device, preferences, lostFile);
         if (lostFile is null)
@@ -48,7 +48,8 @@ public sealed class StoredSignIn
         }
         else
         {
-            EngineLog.Error($"The sign-in kept on this computer cannot be read, because '{lostFile}' is missing or damaged.");
+            EngineLog.Error(
+                $"The sign-in kept on this computer cannot be read, because '{lostFile}' is missing or damaged.");
         }
 
         return found;

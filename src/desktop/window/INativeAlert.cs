@@ -1,6 +1,6 @@
 namespace KJGame.Desktop;
 
-/// <summary>Tells the player something through the desktop itself, before there is a game window to show it in.</summary>
+/// <summary>Tells the player something through the desktop itself, before there is a game window to show it.</summary>
 internal interface INativeAlert
 {
     /// <summary>Shows the message until the player closes it.</summary>

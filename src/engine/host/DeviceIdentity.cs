@@ -10,7 +10,7 @@ public sealed class DeviceIdentity
 
     public DeviceIdentity(string file)
     {
-        File = file;
+        FilePath = file;
         var (live, liveIsDamaged) = Read(file);
         var (copy, copyIsDamaged) = Read(PrivateFile.CopyOf(file));
         Found = [.. new[] { live, copy }.OfType<string>().Distinct()];
@@ -19,7 +19,7 @@ public sealed class DeviceIdentity
     }
 
     /// <summary>The file that holds the identifier.</summary>
-    public string File { get; }
+    public string FilePath { get; }
 
     /// <summary>The identifiers that the file and its copy hold, the file's first; empty at a first start.</summary>
     public IReadOnlyList<string> Found { get; }
@@ -41,14 +41,14 @@ public sealed class DeviceIdentity
             throw new ArgumentException($"'{id}' is not a device identifier.", nameof(id));
         }
 
-        foreach (var path in (string[])[File, PrivateFile.CopyOf(File)])
+        foreach (var path in (string[])[FilePath, PrivateFile.CopyOf(FilePath)])
         {
             if (PrivateFile.TryRead(path)?.Trim() == id)
             {
                 continue;
             }
 
-            if (System.IO.File.Exists(path))
+            if (File.Exists(path))
             {
                 EngineLog.Warning($"The device identifier '{path}' was set aside as '{PrivateFile.SetAside(path)}'.");
             }
@@ -62,7 +62,7 @@ public sealed class DeviceIdentity
     /// <summary>The identifier a file holds; none and not damaged when the file is missing.</summary>
     private static (string? Id, bool IsDamaged) Read(string path)
     {
-        if (!System.IO.File.Exists(path))
+        if (!File.Exists(path))
         {
             return (null, false);
         }
