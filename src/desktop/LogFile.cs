@@ -1,20 +1,36 @@
 namespace KJGame.Desktop;
 
-/// <summary>Writes the engine's log to a file for as long as it exists. The last run's log is kept beside it.</summary>
+/// <summary>
+/// Writes the engine's log to a file for as long as it exists. The last run's log is kept beside it. A log that cannot
+/// be written goes to the standard error instead, since the game can play on without it.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
+    public const string FileName = "veyra.log";
+
     private readonly Lock _sync = new();
-    private StreamWriter? _writer;
+    private readonly bool _isFile;
+    private TextWriter? _writer;
 
     public LogFile(string folder)
     {
-        var path = Path.Combine(folder, "veyra.log");
-        if (File.Exists(path))
+        var path = Path.Combine(folder, FileName);
+        try
         {
-            File.Move(path, Path.Combine(folder, "veyra.previous.log"), overwrite: true);
+            if (File.Exists(path))
+            {
+                File.Move(path, Path.Combine(folder, "veyra.previous.log"), overwrite: true);
+            }
+
+            _writer = new StreamWriter(path) { AutoFlush = true };
+            _isFile = true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log '{path}' cannot be written, and goes here instead: {error.Message}");
+            _writer = Console.Error;
         }
 
-        _writer = new StreamWriter(path) { AutoFlush = true };
         EngineLog.Logged += Write;
     }
 
@@ -23,7 +39,11 @@ internal sealed class LogFile : IDisposable
         EngineLog.Logged -= Write;
         lock (_sync)
         {
-            _writer?.Dispose();
+            if (_isFile)
+            {
+                _writer?.Dispose();
+            }
+
             _writer = null;
         }
     }

@@ -19,14 +19,23 @@ internal static class Program
         catch (Exception error)
             when (error is NoDisplayException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(error.Message);
-            return 1;
+            return Stop(error.Message);
         }
         catch (SocketException error)
         {
-            Console.Error.WriteLine($"The local server cannot listen. Is {Title} running already? {error.Message}");
-            return 1;
+            return Stop($"The local server cannot listen. Is {Title} running already? {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// Says why the game cannot go on, on the standard error and, for a player who started it from an icon, in an
+    /// alert of the desktop's own.
+    /// </summary>
+    private static int Stop(string message)
+    {
+        Console.Error.WriteLine(message);
+        NativeAlerts.ForThisMachine().Show(Title, message);
+        return 1;
     }
 
     private static void Play(string contentFolder, string dataFolder)

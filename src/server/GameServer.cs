@@ -27,6 +27,7 @@ public sealed class GameServer : IDisposable
     private readonly KeyPair _keys;
     private readonly TimeProvider _connectionClock;
     private readonly Doors _doors;
+    private readonly Database _database;
     private readonly TcpListener _listener;
     private readonly Lazy<World> _world;
     private readonly Task _accepting;
@@ -38,10 +39,20 @@ public sealed class GameServer : IDisposable
         _keys = ServerKeys.LoadOrCreate(options.DataFolder);
         _connectionClock = options.ConnectionClock;
         _doors = new Doors(options.Limits, options.ConnectionClock);
-        _listener = new TcpListener(options.Address, options.Port);
-        _listener.Start();
+        _database = new Database(options.DataFolder);
+        try
+        {
+            _listener = new TcpListener(options.Address, options.Port);
+            _listener.Start();
+        }
+        catch
+        {
+            _database.Dispose();
+            throw;
+        }
+
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        _world = new Lazy<World>(() => new World(options));
+        _world = new Lazy<World>(() => new World(options, _database));
         _accepting = Task.WhenAll(Task.Run(OpenWorld), Task.Run(AcceptAsync));
     }
 
@@ -55,7 +66,10 @@ public sealed class GameServer : IDisposable
     /// <summary>The connections that hold a place, logged in or not.</summary>
     internal int Connections => _doors.Inside;
 
-    /// <summary>Returns as soon as it listens; the tables and the database open while the first client starts up.</summary>
+    /// <summary>
+    /// Returns as soon as it listens, its key and database open; the tables load while the first client starts up.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The key or the database cannot be used; the message names the file.</exception>
     public static GameServer Start(ServerOptions options) => new(options);
 
     /// <summary>Ends every session once it has worked off the messages it had received.</summary>
@@ -81,10 +95,7 @@ public sealed class GameServer : IDisposable
         }
 
         Task.WaitAll(_sessions.Values);
-        if (_world.IsValueCreated)
-        {
-            World.Dispose();
-        }
+        _database.Dispose();
 
         _transport.Dispose();
     }

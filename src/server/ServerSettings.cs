@@ -15,7 +15,13 @@ internal sealed record ServerSettings(
         string folder = Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
             "Veyra");
-        ServerSettings settings = Load(Path.Combine(folder, "settings.json"));
+        string path = Path.Combine(folder, "settings.json");
+        ServerSettings settings = Load(path);
+        if (PortSetting.Fault(settings.ServerPort, mayPickAny: true) is { } fault)
+        {
+            throw new InvalidDataException($"{path} cannot be used: {fault}");
+        }
+
         return new ServerOptions
         {
             // The same world as the server that the game starts inside itself.

@@ -2,13 +2,14 @@ namespace KJGame.Server;
 
 /// <summary>Everything that the sessions share: the tables, the stored players and who is online or under attack.</summary>
 /// <remarks>All of it is used under <see cref="Gate"/>. Battles are simulated outside it.</remarks>
-internal sealed class World : IDisposable
+internal sealed class World
 {
-    public World(ServerOptions options)
+    /// <param name="database">Opened beforehand, so that a file that cannot be used stops the server at its start.</param>
+    public World(ServerOptions options, Database database)
     {
         Options = options;
         Assets = GameTables.LoadPresent(options.Content);
-        Database = new Database(options.DataFolder);
+        Database = database;
         Accounts = new AccountStore(Database);
         Battles = new BattleStore(Database);
         Matches = new MatchStore(Database);
@@ -72,6 +73,4 @@ internal sealed class World : IDisposable
     }
 
     public void Save(Player player) => Accounts.Update(player.Avatar, player.IsComputer ? null : player.ToBytes());
-
-    public void Dispose() => Database.Dispose();
 }

@@ -27,6 +27,73 @@ public sealed class LifeCycleTests : AppTest
     }
 
     [Theory]
+    [InlineData("device-id", null)]
+    [InlineData("device-id", "")]
+    [InlineData("device-id", "3f2a9c")]
+    [InlineData("device-id", "0123456789abcdef0123456789abcdef")]
+    [InlineData("device-id.backup", "3f2a9c")]
+    [InlineData("preferences.json", null)]
+    [InlineData("preferences.json", "{ \"config:mas")]
+    [InlineData("preferences.json.backup", "null")]
+    public void The_sign_in_survives_damage_to_any_one_of_its_files(string file, string? damage)
+    {
+        using (Start().UntilLoading())
+        {
+        }
+
+        var path = Path.Join(DataFolder, file);
+        if (damage is null)
+        {
+            File.Delete(path);
+        }
+        else
+        {
+            File.WriteAllText(path, damage);
+        }
+
+        using var second = Start().UntilLoading();
+
+        var login = Server.Received<LoginRequestMessage>()[1];
+        Assert.Equal((ScriptedServer.NewUserId, ScriptedServer.NewUserToken), (login.UserId, login.UserToken));
+        Assert.False(SystemAlert.IsAnyShowing);
+    }
+
+    [Theory]
+    [InlineData("device-id")]
+    [InlineData("preferences.json")]
+    public void A_sign_in_that_cannot_be_read_is_told_and_nothing_new_starts_without_the_players_word(string file)
+    {
+        using (Start().UntilLoading())
+        {
+        }
+
+        string[] damaged = [Path.Join(DataFolder, file), Path.Join(DataFolder, file + ".backup")];
+        Array.ForEach(damaged, path => File.WriteAllText(path, "damaged"));
+
+        using (var refused = Start())
+        {
+            Assert.Contains(damaged[0], refused.Alert().Message);
+            refused.Tap(refused.App.Locales.GetTextTID("TID_BUTTON_EXIT"));
+            Assert.True(refused.Host.IsQuitting);
+        }
+
+        Assert.Single(Server.Received<LoginRequestMessage>());
+        Assert.All(damaged, path => Assert.Equal("damaged", File.ReadAllText(path)));
+
+        using (var agreed = Start())
+        {
+            agreed.Alert();
+            agreed.Tap(agreed.App.Locales.GetTextTID("TID_ERROR_POP_UP_SIGN_IN_LOST_BUTTON"));
+            agreed.UntilLoading();
+        }
+
+        Assert.Equal(0, Server.Received<LoginRequestMessage>()[1].UserId);
+        Assert.Equal(damaged.Length, Directory.GetFiles(DataFolder, "*.corrupt*").Length);
+        using var third = Start().UntilLoading();
+        Assert.Equal(ScriptedServer.NewUserToken, Server.Received<LoginRequestMessage>()[2].UserToken);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_restart_waits_for_the_loading_scene_and_only_a_hard_one_drops_the_assets(bool hard)
@@ -129,6 +196,18 @@ public sealed class LifeCycleTests : AppTest
 
         Assert.Contains(file, Assert.Throws<InvalidDataException>(() => DeploymentSettings.Load(DataFolder)).Message);
         Assert.Equal(json, File.ReadAllText(file));
+    }
+
+    [Theory]
+    [InlineData(true, -1, "between 0 and 65535; 0 lets the server pick a free port.")]
+    [InlineData(false, 0, "between 1 and 65535.")]
+    public void The_port_is_refused_with_the_range_that_holds_for_it(bool localServer, int port, string says)
+    {
+        var key = Convert.ToBase64String(new byte[Crypto8.KeyLength]);
+        var file = Path.Join(DataFolder, DeploymentSettings.FileName);
+        File.WriteAllText(file, $$"""{ "startLocalServer": {{(localServer ? "true" : "false")}}, "serverPort": {{port}}, "serverPublicKey": "{{key}}" }""");
+
+        Assert.EndsWith(says, Assert.Throws<InvalidDataException>(() => DeploymentSettings.Load(DataFolder)).Message);
     }
 
     [Fact]

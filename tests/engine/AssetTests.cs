@@ -9,6 +9,8 @@ public sealed class AssetTests : EngineTest
 
     private static string PreferencesFile => Path.Combine(Machine.DataFolder, "test.json");
 
+    private static string DeviceIdFile => Path.Combine(Machine.DataFolder, "test-id");
+
     [Fact]
     public void A_bundle_gives_back_what_was_written_and_lends_its_sprites_to_templates_while_loaded()
     {
@@ -97,20 +99,96 @@ public sealed class AssetTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("file", null)]
+    [InlineData("file", "{\"token\": \"cut sho")]
+    [InlineData("file", "null")]
+    [InlineData("file", "{\"token\": 7}")]
+    [InlineData("copy", null)]
+    [InlineData("copy", "\0\0\0")]
+    public void Damage_to_the_preferences_or_their_copy_loses_nothing_and_keeps_what_was_damaged(
+        string damaged, string? text)
+    {
+        var saved = new Preferences(PreferencesFile);
+        saved.SetString("token", "secret");
+        saved.Save();
+        Damage(damaged == "file" ? PreferencesFile : CopyOf(PreferencesFile), text);
+
+        var reread = new Preferences(PreferencesFile);
+        reread.Save();
+
+        Assert.False(reread.IsUnreadable);
+        Assert.Equal("secret", reread.GetString("token"));
+        Assert.All(
+            (string[])[PreferencesFile, CopyOf(PreferencesFile)],
+            file => Assert.Equal("secret", new Preferences(file).GetString("token")));
+        Assert.Equal(
+            damaged == "file" && text is not null ? [text] : [],
+            Directory.GetFiles(Machine.DataFolder, "*.corrupt*").Select(File.ReadAllText));
+    }
+
     [Fact]
-    public void Corrupt_preferences_are_set_aside_each_time_and_reported()
+    public void Preferences_of_which_neither_copy_can_be_read_are_left_as_they_are_until_started_afresh()
     {
         string[] corrupt = ["{\"token\": \"cut sho", "null"];
-        foreach (var text in corrupt)
-        {
-            File.WriteAllText(PreferencesFile, text);
-            var preferences = new Preferences(PreferencesFile);
-            preferences.SetInt("fresh", 1);
-            preferences.Save();
-        }
+        File.WriteAllText(PreferencesFile, corrupt[0]);
+        File.WriteAllText(CopyOf(PreferencesFile), corrupt[1]);
 
-        Assert.Equal(corrupt, Directory.GetFiles(Machine.DataFolder, "*.corrupt*").Order().Select(File.ReadAllText));
-        Assert.Equal(2, Game.Log.Count(entry => entry.Kind == LogKind.Error));
+        var preferences = new Preferences(PreferencesFile);
+        preferences.SetInt("fresh", 1);
+        preferences.Save();
+
+        Assert.True(preferences.IsUnreadable);
+        Assert.Equal(corrupt, (string[])[File.ReadAllText(PreferencesFile), File.ReadAllText(CopyOf(PreferencesFile))]);
+        Assert.Single(Game.Log, entry => entry.Kind == LogKind.Error);
+
+        preferences.StartAfresh();
+        preferences.Save();
+
+        Assert.Equal(1, new Preferences(PreferencesFile).GetInt("fresh"));
+        Assert.Equal(corrupt.Order(), Directory.GetFiles(Machine.DataFolder, "*.corrupt*").Select(File.ReadAllText).Order());
+    }
+
+    [Theory]
+    [InlineData("file", null)]
+    [InlineData("file", "")]
+    [InlineData("file", "3f2a9c")]
+    [InlineData("file", "\u00ff\u00fe garbage")]
+    [InlineData("copy", null)]
+    [InlineData("copy", "3f2a9c")]
+    public void The_device_identifier_survives_damage_to_its_file_or_its_copy(string damaged, string? text)
+    {
+        var first = new DeviceIdentity(DeviceIdFile);
+        Assert.Equal((0, false, false), (first.Found.Count, first.IsDamaged, File.Exists(DeviceIdFile)));
+        first.Keep(first.Id);
+        Damage(damaged == "file" ? DeviceIdFile : CopyOf(DeviceIdFile), text);
+
+        var later = new DeviceIdentity(DeviceIdFile);
+        later.Keep(later.Id);
+
+        Assert.Equal([first.Id], later.Found);
+        Assert.Equal(text is not null, later.IsDamaged);
+        Assert.Equal((first.Id, first.Id), (File.ReadAllText(DeviceIdFile), File.ReadAllText(CopyOf(DeviceIdFile))));
+        Assert.Equal(
+            text is null ? [] : [text],
+            Directory.GetFiles(Machine.DataFolder, "*.corrupt*").Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_device_identifier_that_cannot_be_read_is_replaced_only_when_a_new_one_is_kept()
+    {
+        File.WriteAllText(DeviceIdFile, "");
+        File.WriteAllText(CopyOf(DeviceIdFile), "truncated");
+
+        var identity = new DeviceIdentity(DeviceIdFile);
+
+        Assert.Equal((0, true), (identity.Found.Count, identity.IsDamaged));
+        Assert.Equal(("", "truncated"), (File.ReadAllText(DeviceIdFile), File.ReadAllText(CopyOf(DeviceIdFile))));
+
+        identity.Keep(identity.Id);
+
+        Assert.Equal([identity.Id], new DeviceIdentity(DeviceIdFile).Found);
+        Assert.Equal(2, Directory.GetFiles(Machine.DataFolder, "*.corrupt*").Length);
     }
 
     [Fact]
@@ -187,5 +265,20 @@ public sealed class AssetTests : EngineTest
         writer.AddSprite(new SpriteRecord("coin", "page", new Rect(0, 0, 8, 4), new(2, -1), 4, new Insets(1, 0, 2, 0)));
         writer.AddFile("sheet.tex", [1, 2, 3]);
         return writer.ToBytes();
+    }
+
+    private static string CopyOf(string file) => file + ".backup";
+
+    /// <summary>Deletes the file when there is no text, as a player or a sync tool might.</summary>
+    private static void Damage(string file, string? text)
+    {
+        if (text is null)
+        {
+            File.Delete(file);
+        }
+        else
+        {
+            File.WriteAllText(file, text);
+        }
     }
 }

@@ -28,6 +28,36 @@ public class StartUpJourneys
         StartForTheFirstTime(game, "window-first-start");
     }
 
+    [Theory]
+    [InlineData("device-id")]
+    [InlineData("preferences.json")]
+    public void AVillageOutlivesDamageToEitherFileOfItsSignIn(string file)
+    {
+        using var game = Game.AtHome(new Account { IsRich = true });
+        var id = game.Avatar.Id;
+        var castles = game.Buildings("Castle").Length;
+
+        game.Restart(folder => File.WriteAllText(Path.Combine(folder, file), "damaged")).UntilHome();
+
+        Assert.Equal(id, game.Avatar.Id);
+        Assert.Equal(castles, game.Buildings("Castle").Length);
+        Assert.False(SystemAlert.IsAnyShowing);
+    }
+
+    [Fact]
+    public void ASignInThatCannotBeReadIsToldAndANewVillageWaitsForThePlayersWord()
+    {
+        using var game = Game.AtHome();
+        LoseTheSignIn(game, "sign-in-lost");
+    }
+
+    [WindowFact]
+    public void ASignInThatCannotBeReadIsToldInTheRealWindow()
+    {
+        using var game = new Game(() => new WindowBackend("Veyra")).LogInAs(new Account()).UntilHome();
+        LoseTheSignIn(game, "window-sign-in-lost");
+    }
+
     [Fact]
     public void AVillageWithNothingGoingOnIsOnlyAskedToComeBack()
     {
@@ -194,6 +224,26 @@ public class StartUpJourneys
     [InlineData(1e9, 1_892_160_000)]
     public void OfflineTimeBecomesTicksThatFitTheCounter(double seconds, int ticks) =>
         Assert.Equal(ticks, GameSceneModel.OfflineTicks(TimeSpan.FromSeconds(seconds), nextTick: 3));
+
+    /// <summary>Damages the device identifier and its copy, and starts a new village only once the player says so.</summary>
+    private static void LoseTheSignIn(Game game, string name)
+    {
+        var id = game.Avatar.Id;
+        string[] damaged = ["device-id", "device-id.backup"];
+
+        game.Restart(folder => Array.ForEach(damaged, file => File.WriteAllText(Path.Combine(folder, file), "?")));
+        game.Until(() => SystemAlert.IsAnyShowing).Frames(2);
+        game.CheckScreen(name);
+        Assert.Equal(game.Text("TID_ERROR_POP_UP_SIGN_IN_LOST_TITLE"), SystemAlert.Top?.Title);
+        Assert.True(game.Sees(game.Text("TID_BUTTON_EXIT")));
+        Assert.NotNull(game.OnServer(world => world.Accounts.Find(id)));
+        Assert.Equal(KJApplicationState.Unhealthy, game.App.State);
+
+        game.Tap(game.Text("TID_ERROR_POP_UP_SIGN_IN_LOST_BUTTON"));
+        game.UntilHome();
+
+        Assert.NotEqual(id, game.Avatar.Id);
+    }
 
     private static void StartForTheFirstTime(Game game, string name)
     {

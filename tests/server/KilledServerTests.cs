@@ -41,6 +41,25 @@ public sealed class KilledServerTests : IDisposable
         Assert.Contains(avatar.ResourcesAmount, slot => slot.Amount == avatar.Gems);
     }
 
+    [LinuxFact]
+    public void AServerAloneRefusesAPortOutOfRangeWithTheGamesWords()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;
+        string settings = Path.Combine(folder, "settings.json");
+        File.WriteAllText(settings, """{ "serverPort": 99999 }""");
+        var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location]) { RedirectStandardError = true };
+        start.Environment["XDG_DATA_HOME"] = _dataHome;
+
+        using Process server = Assert.IsType<Process>(Process.Start(start));
+        string error = server.StandardError.ReadToEnd();
+        server.WaitForExit();
+
+        Assert.Equal(1, server.ExitCode);
+        Assert.Equal(
+            $"The server could not start: {settings} cannot be used: {PortSetting.Fault(99999, mayPickAny: true)}",
+            error.Trim());
+    }
+
     private static void AddGems(TestClient client, int times)
     {
         for (int i = 0; i < times; i++)

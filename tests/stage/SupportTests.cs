@@ -31,6 +31,17 @@ public sealed class SupportTests
     }
 
     [Fact]
+    public void EntriesKeptUnderAnotherDevicesKeyAreToldApartFromPlainAndOwnOnes()
+    {
+        using var game = new GameDriver();
+        Machine.Preferences.SetInt("config:privacy-policy-accepted", 1);
+        new SecurePreferences("device", encryptKeys: true).SetString("local-session:user-token", "secret");
+
+        Assert.False(new SecurePreferences("device", encryptKeys: true).HasUnreadableEntries());
+        Assert.True(new SecurePreferences("lost device", encryptKeys: true).HasUnreadableEntries());
+    }
+
+    [Fact]
     public void LanguagesMapToTheirCodesAndUnknownOnesToEnglish()
     {
         Assert.Equal("zh-Hant", SystemLanguage.ChineseTraditional.GetISO());

@@ -90,9 +90,9 @@ public sealed record DeploymentSettings
     private string? FindFault()
     {
         // To the local server, port 0 means any free one.
-        if (ServerPort < (StartLocalServer ? 0 : 1) || ServerPort > ushort.MaxValue)
+        if (PortSetting.Fault(ServerPort, mayPickAny: StartLocalServer) is { } fault)
         {
-            return $"\"serverPort\" must lie between 1 and {ushort.MaxValue}.";
+            return fault;
         }
 
         if (string.IsNullOrWhiteSpace(ServerHost))

@@ -24,6 +24,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     private bool _rebootHard;
     private Task _rebootTask = Task.CompletedTask;
     private Task _startUp = Task.CompletedTask;
+    private StoredSignIn? _signIn;
 
     private KJVeyraApplication(AppOptions options)
     {
@@ -148,8 +149,10 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         NotificationManager.Initialize(Channel);
         NotificationManager.DismissAllNotifications();
 
+        // The identifier that the device record carries is the one that unlocks the stored sign-in.
+        Session.SetPlayerDataKey(_config.CurrentPlayer);
+        _signIn = StoredSignIn.Find(Session, Machine.Device, Machine.Preferences);
         var device = LocalDevice.Describe();
-        Session.SecurePreferences = new SecurePreferences(Machine.DeviceId, encryptKeys: true);
         Session.Set(device);
         Assets.UseLowResolutionAssetBundles = LocalDevice.NeedsLowResolution(device);
     }
@@ -298,7 +301,18 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     {
         Session.SetPlayerDataKey(_config.CurrentPlayer);
         Session.LoadPlayerData(_config);
-        if (isConnected)
+        if (_signIn is { LostFile: { } lostFile } signIn)
+        {
+            // A login now would make a new account, and leave the old village without a way back to it.
+            State = KJApplicationState.Unhealthy;
+            _client.Disconnect();
+            NativeDialogsUtils.ShowSignInLostAlertDialog(this, lostFile, () =>
+            {
+                signIn.StartAfresh();
+                Reboot(hard: false);
+            });
+        }
+        else if (isConnected)
         {
             _client.Login(Session.UserId, Session.UserToken);
             _maintenance.Start();

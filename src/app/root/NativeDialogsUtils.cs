@@ -61,6 +61,22 @@ public static class NativeDialogsUtils
     public static SystemAlert ShowDownloadAssetsOutOfSpaceErrorAlertDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_DOWNLOAD_ASSETS_OUT_OF_SPACE_ERROR", button: "TID_BUTTON_EXIT");
 
+    /// <summary>
+    /// Offers a new village, or to quit and leave every file as it is, when the sign-in kept in a file cannot be read.
+    /// </summary>
+    public static SystemAlert ShowSignInLostAlertDialog(KJVeyraApplication app, string file, Action startAnew) =>
+        app.NativeAlertDialog = new SystemAlert(
+                app.Text("TID_ERROR_POP_UP_SIGN_IN_LOST_TITLE"),
+                // The path goes in after the escapes, which a Windows path could otherwise seem to hold.
+                app.Locales.BuildTID("TID_ERROR_POP_UP_SIGN_IN_LOST").EscapeChars().Replace("<file>", file))
+            .AddButton(app.Text("TID_ERROR_POP_UP_SIGN_IN_LOST_BUTTON"), () =>
+            {
+                app.NativeAlertDialog = null;
+                startAnew();
+            })
+            .AddButton(app.Text("TID_BUTTON_EXIT"), app.Exit)
+            .Show();
+
     /// <summary>In English, since the texts may be what failed to load.</summary>
     public static SystemAlert ShowStartUpFailedAlertDialog(KJVeyraApplication app, Exception error) =>
         ShowQuestionDialog_ReloadOnClick_NothingOnBg(app, "The game could not start", error.Message, "Try again");

@@ -64,6 +64,10 @@ public sealed class LocalSession(IClient client) : Session
 
     public long BattleLogPlayingIdTmp { get; set; }
 
+    /// <summary>Whether the store holds an account of the current player, before anything has been loaded.</summary>
+    public bool HasStoredSignIn =>
+        ReadText(UserTokenKey) is { Length: > 0 } || ReadNumber(UserIdLowerKey) != 0 || ReadNumber(UserIdUpperKey) != 0;
+
     public void SetPlayerDataKey(string? key) => CustomPlayerKey = key;
 
     public string PlayerKeyOf(string key) => CustomPlayerKey is null ? key : $"{CustomPlayerKey}:{key}";

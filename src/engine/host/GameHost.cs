@@ -9,6 +9,7 @@ namespace KJGame.Engine;
 public sealed class GameHost : IDisposable
 {
     private const string PreferencesFile = "preferences.json";
+    private const string DeviceIdFile = "device-id";
     private const int MinimisedPollMilliseconds = 50;
     private const double LowMemoryShare = 0.95;
 
@@ -37,6 +38,7 @@ public sealed class GameHost : IDisposable
         Package = new PackagedFiles(packageFolder);
         DataFolder = Directory.CreateDirectory(dataFolder).FullName;
         Preferences = new Preferences(Path.Combine(DataFolder, PreferencesFile));
+        Device = new DeviceIdentity(Path.Combine(DataFolder, DeviceIdFile));
         _painter = new Painter(_drawList);
         Current = this;
         SynchronizationContext.SetSynchronizationContext(_context);
@@ -54,6 +56,8 @@ public sealed class GameHost : IDisposable
     public string DataFolder { get; }
 
     public Preferences Preferences { get; }
+
+    public DeviceIdentity Device { get; }
 
     /// <summary>No frame runs while the window is minimised.</summary>
     public bool IsPaused { get; private set; }

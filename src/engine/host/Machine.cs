@@ -9,8 +9,6 @@ public static class Machine
     /// <summary>The largest sheet a bundle may hold; every card that can open the window takes it.</summary>
     public const int MaxTextureSize = 4096;
 
-    private const string DeviceIdFile = "device-id";
-
     public static PackagedFiles Package => Host.Package;
 
     /// <summary>The folder for everything the game writes.</summary>
@@ -25,19 +23,10 @@ public static class Machine
     }
 
     /// <summary>A random identifier made at the first start. It outlives the deletion of all preferences.</summary>
-    public static string DeviceId
-    {
-        get
-        {
-            var file = Path.Combine(DataFolder, DeviceIdFile);
-            if (!File.Exists(file))
-            {
-                PrivateFile.Write(file, Guid.NewGuid().ToString("N"));
-            }
+    public static DeviceIdentity Device => Host.Device;
 
-            return File.ReadAllText(file).Trim();
-        }
-    }
+    /// <inheritdoc cref="DeviceIdentity.Id"/>
+    public static string DeviceId => Device.Id;
 
     public static string DeviceModel => $"Desktop {RuntimeInformation.OSArchitecture}";
 

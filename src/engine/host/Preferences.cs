@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace KJGame.Engine;
 
 /// <summary>
-/// Small values kept between runs, in one file. The host saves them when the game is minimised or quits. Safe on any
-/// thread.
+/// Small values kept between runs, in one file with a last good copy beside it. The host saves them when the game is
+/// minimised or quits. Safe on any thread.
 /// </summary>
 public sealed class Preferences
 {
@@ -16,21 +16,65 @@ public sealed class Preferences
     private readonly Dictionary<string, string> _values;
     private bool _hasChanges;
 
-    /// <summary>Reads the file if there is one. A corrupt file is renamed and reported, never overwritten.</summary>
+    /// <summary>
+    /// Reads the file, or its last good copy when the file is missing or damaged. A damaged file is set aside and
+    /// reported, never overwritten. When neither can be read, both are left as they are and nothing is saved until
+    /// <see cref="StartAfresh"/>.
+    /// </summary>
     public Preferences(string file)
     {
         _file = file;
-        try
+        var copy = PrivateFile.CopyOf(file);
+        var (values, fault) = Read(file);
+        if (values is not null)
         {
-            _values = File.Exists(file)
-                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))
-                    ?? throw new JsonException("It holds no values.")
-                : [];
+            _values = values;
+
+            // A copy that is missing, damaged or behind is brought up to date by the next save.
+            _hasChanges = PrivateFile.TryRead(copy) != PrivateFile.TryRead(file);
+            return;
         }
-        catch (JsonException error)
+
+        (values, var copyFault) = Read(copy);
+        if (values is not null)
         {
-            _values = [];
-            EngineLog.Error($"The preferences are corrupt and were set aside as '{SetAside(file)}': {error.Message}");
+            _values = values;
+            _hasChanges = true;
+            EngineLog.Warning(fault is null
+                ? $"The preferences '{file}' were missing and have been read from their last good copy."
+                : $"The preferences '{file}' are damaged ({fault}) and have been read from their last good copy; "
+                    + $"the damaged file was set aside as '{PrivateFile.SetAside(file)}'.");
+            return;
+        }
+
+        _values = [];
+        if (fault is not null || copyFault is not null)
+        {
+            IsUnreadable = true;
+            EngineLog.Error(
+                $"The preferences '{file}' cannot be read, nor their last good copy, and are left as they are: "
+                + (fault ?? copyFault));
+        }
+    }
+
+    /// <summary>
+    /// Whether preferences were kept here but neither the file nor its copy can be read. They are then empty, and
+    /// nothing is saved until <see cref="StartAfresh"/>.
+    /// </summary>
+    public bool IsUnreadable { get; private set; }
+
+    /// <summary>The file they are kept in.</summary>
+    public string FilePath => _file;
+
+    /// <summary>The names of all the values, as they are at this moment.</summary>
+    public IReadOnlyList<string> Keys
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return [.. _values.Keys];
+            }
         }
     }
 
@@ -54,26 +98,59 @@ public sealed class Preferences
 
     public void DeleteAll() => Change(values => values.Clear());
 
-    /// <summary>Writes the file, if anything has changed.</summary>
+    /// <summary>Writes the file and its copy, if anything has changed and the old ones have not been left unread.</summary>
     public void Save()
     {
         lock (_lock)
         {
-            if (_hasChanges)
+            if (_hasChanges && !IsUnreadable)
             {
-                PrivateFile.Write(_file, JsonSerializer.Serialize(_values, Indented));
+                PrivateFile.WriteWithCopy(_file, JsonSerializer.Serialize(_values, Indented));
                 _hasChanges = false;
             }
         }
     }
 
-    private static string SetAside(string file)
+    /// <summary>Sets the unreadable file and copy aside, so that these preferences, empty, can be saved.</summary>
+    public void StartAfresh()
     {
-        var aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{file}.corrupt{number}")
-            .First(name => !File.Exists(name));
-        File.Move(file, aside);
-        return aside;
+        lock (_lock)
+        {
+            if (!IsUnreadable)
+            {
+                return;
+            }
+
+            foreach (var path in (string[])[_file, PrivateFile.CopyOf(_file)])
+            {
+                if (File.Exists(path))
+                {
+                    EngineLog.Warning($"The unreadable preferences '{path}' were set aside as '{PrivateFile.SetAside(path)}'.");
+                }
+            }
+
+            IsUnreadable = false;
+            _hasChanges = true;
+        }
+    }
+
+    /// <summary>The values of a file; none and no fault when it is missing, none and the fault when it is damaged.</summary>
+    private static (Dictionary<string, string>? Values, string? Fault) Read(string file)
+    {
+        try
+        {
+            if (!File.Exists(file))
+            {
+                return (null, null);
+            }
+
+            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file));
+            return values is null ? (null, "it holds no values") : (values, null);
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return (null, error.Message);
+        }
     }
 
     private string? Find(string key)

@@ -2,9 +2,17 @@ using System.Text;
 
 namespace KJGame.Engine;
 
-/// <summary>Writes files that only their owner may read.</summary>
+/// <summary>
+/// Writes files that only their owner may read, keeps a last good copy beside those that must survive damage, and sets
+/// aside, rather than overwrites, a file that cannot be read.
+/// </summary>
 internal static class PrivateFile
 {
+    private const string CopyExtension = ".backup";
+
+    /// <summary>Where the last good copy of a file lies.</summary>
+    public static string CopyOf(string path) => path + CopyExtension;
+
     /// <summary>Replaces the file in one step: a crash leaves either the old text or the new.</summary>
     public static void Write(string path, string text)
     {
@@ -23,5 +31,37 @@ internal static class PrivateFile
         }
 
         File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Writes the file and then its copy, each in one step, so that at every moment at least one of them is whole.
+    /// </summary>
+    public static void WriteWithCopy(string path, string text)
+    {
+        Write(path, text);
+        Write(CopyOf(path), text);
+    }
+
+    /// <summary>The file's text; null when it is missing or cannot be read.</summary>
+    public static string? TryRead(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Renames the file to the first free name that ends in ".corrupt" and a number, and returns that name.</summary>
+    public static string SetAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{path}.corrupt{number}")
+            .First(name => !File.Exists(name));
+        File.Move(path, aside);
+        return aside;
     }
 }

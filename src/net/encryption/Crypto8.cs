@@ -57,6 +57,10 @@ public sealed class Crypto8 : MessageCrypto
         return new KeyPair([.. pair.PublicKey], [.. pair.PrivateKey]);
     }
 
+    /// <summary>Whether the public key is the one that belongs to the private key.</summary>
+    public static bool AreAPair(byte[] publicKey, byte[] privateKey) =>
+        privateKey.Length == KeyLength && ScalarMult.Base(privateKey).AsSpan().SequenceEqual(publicKey);
+
     public static byte[] GenerateNonce() => SodiumCore.GetRandomBytes(NonceLength);
 
     public void UpdateSharedKey(byte[] publicKey)

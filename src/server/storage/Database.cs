@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace KJGame.Server;
 
@@ -33,6 +34,7 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection _connection;
     private SqliteTransaction? _transaction;
 
+    /// <exception cref="InvalidDataException">The file cannot be used; the message names it.</exception>
     public Database(string folder)
     {
         string path = Path.Combine(folder, FileName);
@@ -46,11 +48,22 @@ internal sealed class Database : IDisposable
         {
             _connection.Open();
             Execute(Schema);
+
+            // A file that cannot be written opens all the same, and would fail only at the first change.
+            if (raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
+            {
+                throw Unusable(path, "it cannot be written");
+            }
         }
         catch (SqliteException failure)
         {
             _connection.Dispose();
-            throw new InvalidDataException($"The database '{path}' cannot be opened: {failure.Message}", failure);
+            throw Unusable(path, failure.Message.TrimEnd('.'), failure);
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
         }
     }
 
@@ -102,6 +115,11 @@ internal sealed class Database : IDisposable
     }
 
     public void Dispose() => _connection.Dispose();
+
+    private static InvalidDataException Unusable(string path, string reason, Exception? cause = null) => new(
+        $"The server's database '{path}' cannot be used: {reason}. It is kept as it is: put a good copy in its place, "
+        + "or move it away to start a new world.",
+        cause);
 
     private object? Scalar(string sql, object?[] values)
     {

@@ -5,6 +5,7 @@ internal static class ServerKeys
 {
     public const string FileName = "server.key";
 
+    /// <exception cref="InvalidDataException">The key cannot be used; the message names the file.</exception>
     public static KeyPair LoadOrCreate(string folder)
     {
         string path = Path.Combine(folder, FileName);
@@ -13,11 +14,29 @@ internal static class ServerKeys
             Create(path);
         }
 
-        byte[] keys = File.ReadAllBytes(path);
-        return keys.Length == 2 * Crypto8.KeyLength
-            ? new KeyPair(keys[..Crypto8.KeyLength], keys[Crypto8.KeyLength..])
-            : throw new InvalidDataException($"The server's key '{path}' is damaged. Delete it to have a new one made.");
+        byte[] keys = Read(path);
+        var pair = new KeyPair(keys[..Math.Min(keys.Length, Crypto8.KeyLength)], keys[Math.Min(keys.Length, Crypto8.KeyLength)..]);
+        return keys.Length == 2 * Crypto8.KeyLength && Crypto8.AreAPair(pair.PublicKey, pair.PrivateKey)
+            ? pair
+            : throw Unusable(path, $"it is not a {2 * Crypto8.KeyLength}-byte key pair whose halves belong together");
     }
+
+    private static byte[] Read(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(path, failure.Message);
+        }
+    }
+
+    // Every client that trusts this server knows the public half: a new key would shut them out.
+    private static InvalidDataException Unusable(string path, string reason) => new(
+        $"The server's key '{path}' cannot be used: {reason}. It is kept as it is: put a good copy in its place, "
+        + "or move it away to have a new key made, which the clients then need.");
 
     private static void Create(string path)
     {

@@ -12,6 +12,7 @@ namespace KJGame.Stage;
 public sealed class SecurePreferences
 {
     private const int KeyLength = 8;
+    private const int BlockLength = 8;
 
     private readonly byte[] _key;
     private readonly bool _encryptKeys;
@@ -75,6 +76,12 @@ public sealed class SecurePreferences
         return int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
     }
 
+    /// <summary>
+    /// Whether the preferences hold entries with enciphered names that this key cannot read: entries kept under
+    /// another secure key, such as a device identifier that has been lost.
+    /// </summary>
+    public bool HasUnreadableEntries() => _encryptKeys && Machine.Preferences.Keys.Any(IsEncipheredByAnother);
+
     /// <summary>The name under which a key is stored.</summary>
     public string ToKey(string key) => _encryptKeys ? Encrypt(key) : key;
 
@@ -91,6 +98,26 @@ public sealed class SecurePreferences
 
         // A wrong key leaves valid padding once in 256 times, but hardly ever valid text as well.
         return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(plain);
+    }
+
+    // Plain names hold a colon, which Base64 does not.
+    private bool IsEncipheredByAnother(string name)
+    {
+        var bytes = new byte[name.Length];
+        if (!Convert.TryFromBase64String(name, bytes, out var length) || length == 0 || length % BlockLength != 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            Decrypt(name);
+            return false;
+        }
+        catch (Exception error) when (error is CryptographicException or DecoderFallbackException)
+        {
+            return true;
+        }
     }
 
     private DES CreateCipher()

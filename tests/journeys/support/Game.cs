@@ -127,6 +127,19 @@ public sealed class Game : GameDriver
         return UntilHome();
     }
 
+    /// <summary>Quits client and server, lets something befall the data folder meanwhile, and starts both again.</summary>
+    public Game Restart(Action<string> meanwhile)
+    {
+        ReplaceHost(_newBackend, () =>
+        {
+            _launcher.Dispose();
+            meanwhile(Host.DataFolder);
+        });
+        _launcher = NewLauncher();
+        App = WithPatientKeepAlive(_launcher.StartClient());
+        return this;
+    }
+
     /// <summary>Runs the simulation several times faster than real time until a condition holds.</summary>
     public Game Hurry(Func<bool> until, [CallerArgumentExpression(nameof(until))] string what = "")
     {

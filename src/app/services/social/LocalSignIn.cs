@@ -40,6 +40,9 @@ public sealed class LocalSignIn(string service) : ISocial
     private Preferences LoadOrCreateIdentity()
     {
         var identity = new Preferences(Path.Join(Machine.DataFolder, $"{service}-identity"));
+
+        // The bound village is still reached from the game's own sign-in; what cannot be read is set aside.
+        identity.StartAfresh();
         if (!identity.Has(TokenKey))
         {
             identity.SetString(IdKey, $"{service}-{Guid.NewGuid():N}");

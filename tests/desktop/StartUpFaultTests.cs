@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using KJGame.App;
+
+namespace KJGame.Desktop.Tests;
+
+/// <summary>What a player who starts the built game from an icon is told when a file keeps it from starting.</summary>
+public sealed class StartUpFaultTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("veyra-fault-");
+
+    private string Data => Path.Combine(_home.FullName, "Veyra");
+
+    private string AlertLog => Path.Combine(_home.FullName, "alert.txt");
+
+    public void Dispose() => _home.Delete(recursive: true);
+
+    [LinuxX64Fact]
+    public void A_faulty_file_is_one_line_on_the_standard_error_and_the_same_in_a_desktop_alert()
+    {
+        (string File, string Text, string Says)[] faults =
+        [
+            (DeploymentSettings.FileName, "", DeploymentSettings.FileName),
+            (DeploymentSettings.FileName, """{ "developer": "yes" }""", "developer"),
+            (DeploymentSettings.FileName, """{ "serverPort": 99999 }""", "between 0 and 65535; 0 lets the server pick"),
+            ("server/server.key", "short", "server.key' cannot be used"),
+            ("server/server.db", "not a database, not at all", "server.db' cannot be used"),
+        ];
+        var tools = FakeDialogTool();
+
+        foreach (var (file, text, says) in faults)
+        {
+            File.Delete(AlertLog);
+            var path = Path.Combine(Data, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text);
+
+            var (exitCode, error) = RunGame(display: ":77", path: tools);
+
+            Assert.Equal(1, exitCode);
+            var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains(says, line);
+            Assert.Equal(["--error", "--no-markup", "--title=Veyra", $"--text={line}"], File.ReadAllLines(AlertLog));
+            Assert.Equal(text, File.ReadAllText(path));
+            File.Delete(path);
+        }
+    }
+
+    [LinuxX64Fact]
+    public void Without_a_display_the_fault_is_only_written_and_nothing_waits_for_an_answer()
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, DeploymentSettings.FileName), "{ not json");
+
+        var (exitCode, error) = RunGame(display: null, path: FakeDialogTool());
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(DeploymentSettings.FileName, error);
+        Assert.False(File.Exists(AlertLog));
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_opened_goes_to_the_standard_error_and_the_game_plays_on()
+    {
+        Directory.CreateDirectory(Path.Combine(_home.FullName, LogFile.FileName));
+        var before = Console.Error;
+        var error = new StringWriter();
+        Console.SetError(error);
+        try
+        {
+            using (new LogFile(_home.FullName))
+            {
+                EngineLog.Info("The village is loaded.");
+            }
+
+            EngineLog.Info("After the log was closed.");
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Contains(Path.Combine(_home.FullName, LogFile.FileName), error.ToString());
+        Assert.Contains("The village is loaded.", error.ToString());
+        Assert.DoesNotContain("After the log", error.ToString());
+    }
+
+    /// <summary>A folder whose "zenity" notes what it was asked to show, and closes at once.</summary>
+    private string FakeDialogTool()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_home.FullName, "tools")).FullName;
+        var tool = Path.Combine(folder, "zenity");
+        File.WriteAllText(tool, $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{AlertLog}'\n");
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(tool, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        return $"{folder}{Path.PathSeparator}{Environment.GetEnvironmentVariable("PATH")}";
+    }
+
+    private (int ExitCode, string Error) RunGame(string? display, string path)
+    {
+        var start = new ProcessStartInfo(Executable) { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.Environment["XDG_DATA_HOME"] = _home.FullName;
+        start.Environment["PATH"] = path;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
+        else
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        using var game = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        var error = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(Patience))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail("The game waited instead of ending.");
+        }
+
+        return (game.ExitCode, error.Result);
+    }
+
+    private static string Executable => Path.Combine(
+        GameDriver.RepositoryRoot,
+        "artifacts",
+        "bin",
+        "KJGame.Desktop",
+        new DirectoryInfo(AppContext.BaseDirectory).Name,
+        "KJGame.Desktop");
+}
