@@ -29,7 +29,7 @@ public sealed class ClientTimeTests : ServerTest
     }
 
     [Fact]
-    public void AFairClientAtItsOwnPaceIsFollowedWhereverItsDateJumps()
+    public void AClientAtAFairPaceIsFollowedUpToTheAllowanceWhateverTheServersDateDoes()
     {
         TestClient client = LogInGrown(castleLevel: 2);
         int tick = 0;
@@ -47,6 +47,9 @@ public sealed class ClientTimeTests : ServerTest
         tick += FairTicks(TimeSpan.FromSeconds(10));
         client.Send(new NewShopItemsSeenCommand(), tick);
         client.StoredAvatar();
+
+        client.Send(new NewShopItemsSeenCommand(), tick + FairTicks(TickLimit.Slack + TimeSpan.FromSeconds(1)));
+        client.Expect<OutOfSyncServerMessage>();
     }
 
     [Theory]
@@ -64,7 +67,11 @@ public sealed class ClientTimeTests : ServerTest
 
         client.Send(forged switch
         {
-            "raid move" => new CommandMessage { Tick = FairTicks(TimeSpan.FromSeconds(2)) + MinuteOfTicks, Commands = [new PlaceCharacterCommand { X = 12, Y = 10, Amount = 1 }] },
+            "raid move" => new CommandMessage
+            {
+                Tick = FairTicks(TimeSpan.FromSeconds(2)) + MinuteOfTicks,
+                Commands = [new PlaceCharacterCommand { X = 12, Y = 10, Amount = 1 }],
+            },
             "raid result" => new MatchMakingResultsClientMessage { BattleTicks = int.MaxValue },
             _ => new NpcResultsClientMessage { BattleDuration = TimeSpan.FromHours(1) },
         });
