@@ -63,6 +63,7 @@ public sealed class BattleTests : ServerTest
         TestClient client = LogInGrown(castleLevel: 2);
         client.Send(new MatchmakingCommand());
         client.Expect<EnemyHomeDataMessage>();
+        Clock.Advance(TimeSpan.FromSeconds(10));
         client.Send(new PlaceCharacterCommand { X = 10, Y = 10, Amount = 1 }, tick: 600);
 
         client.Send(new MatchMakingResultsClientMessage { Stars = 3, OverallDamage = 100, DefAvatarGoldStolen = 99_999, BattleTicks = 5 });
@@ -222,6 +223,9 @@ public sealed class BattleTests : ServerTest
     {
         var battle = new Battle(Assets, Clock, client.Expect<EnemyHomeDataMessage>());
         new ScriptedAttacker(battle, new Random(1)).Fight();
+
+        // The client sends it all once its battle is over, which takes as long on the server's clock.
+        Clock.Advance(TimeSpan.FromSeconds(battle.Tick / (double)TimeUtils.TicksPerSecond));
         foreach (Command command in battle.Commands)
         {
             client.Send(command, command.Tick);

@@ -83,8 +83,21 @@ public abstract class ServerTest : IDisposable
     private protected sealed class ManualClock : TimeProvider
     {
         private long _ticks = new DateTime(2027, 3, 10, 12, 0, 0, DateTimeKind.Utc).Ticks;
+        private long _elapsed;
 
-        public void Advance(TimeSpan time) => Interlocked.Add(ref _ticks, time.Ticks);
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        /// <summary>Lets time pass.</summary>
+        public void Advance(TimeSpan time)
+        {
+            Interlocked.Add(ref _elapsed, time.Ticks);
+            Skip(time);
+        }
+
+        /// <summary>Moves the date alone, as when a machine's clock is set.</summary>
+        public void Skip(TimeSpan time) => Interlocked.Add(ref _ticks, time.Ticks);
+
+        public override long GetTimestamp() => Interlocked.Read(ref _elapsed);
 
         public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref _ticks), TimeSpan.Zero);
     }

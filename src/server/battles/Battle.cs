@@ -129,6 +129,9 @@ public sealed class Battle
         Finish(Field.BattleTicksElapsed);
     }
 
+    /// <summary>The tick at which the fighting will have lasted this long, unless the battle ends first.</summary>
+    public long TickWhenFought(long battleTicks) => Tick + Math.Max(0, battleTicks - Field.BattleTicksElapsed);
+
     /// <summary>What the attacker has taken of a resource.</summary>
     public int Loot(string resource) =>
         Attacker.BattleStatistics.Loot.GetSlot(LogicUtils.ResourceName2Id(Attacker.Assets, resource))?.Amount ?? 0;

@@ -4,12 +4,16 @@ namespace KJGame.Server;
 internal sealed class Match
 {
     private readonly World _world;
+
+    /// <summary>How far the attacker's ticks may have come since the battle was sent.</summary>
+    private readonly TickLimit _clock;
     private int _chargedFood;
     private bool _hasWornShield;
 
     public Match(World world, EnemyHomeDataMessage start)
     {
         _world = world;
+        _clock = new TickLimit(world.Clock);
         Battle = new Battle(world.Assets, world.Clock, start);
         _chargedFood = Food;
         if (IsRaid)
@@ -44,6 +48,7 @@ internal sealed class Match
 
     public void Execute(Command command, int tick)
     {
+        _clock.Check(tick, command.ToString() ?? "A move");
         Battle.RunTo(tick);
         try
         {
@@ -53,6 +58,21 @@ internal sealed class Match
         {
             throw new RefusedException($"{command} was refused: {refusal.Message}", refusal);
         }
+    }
+
+    /// <summary>Fights on for as long as the attacker says the raid lasted, but no further than the clock allows.</summary>
+    public void Finish(MatchMakingResultsClientMessage result)
+    {
+        _clock.Check(Battle.TickWhenFought(result.BattleTicks), "The raid's result");
+        Battle.Finish(result.BattleTicks);
+    }
+
+    /// <summary>The same for a campaign battle, whose result has the length in whole seconds.</summary>
+    public void Finish(NpcResultsClientMessage result)
+    {
+        long seconds = (long)Math.Clamp(result.BattleDuration.TotalSeconds, 0, int.MaxValue);
+        _clock.Check(Battle.TickWhenFought(seconds * TimeUtils.TicksPerSecond), "The campaign battle's result");
+        Battle.Finish(result);
     }
 
     /// <summary>Takes from the attacker's village what the battle has cost since the last call.</summary>

@@ -7,6 +7,9 @@ internal sealed class Session(World world, Connection connection, long playerId)
     /// <summary>The village at the client's own ticks, while the player is at home.</summary>
     private Player? _home;
 
+    /// <summary>How far the client's ticks may have come since <see cref="_home"/> was sent at tick 0.</summary>
+    private TickLimit? _homeClock;
+
     private Match? _match;
     private long _lastOpponent;
     private bool _isSuperseded;
@@ -77,10 +80,10 @@ internal sealed class Session(World world, Connection connection, long playerId)
                 Array.ForEach(commands.Commands, command => Execute(command, commands.Tick));
                 break;
             case MatchMakingResultsClientMessage result:
-                FinishMatch(battle => battle.Finish(result.BattleTicks));
+                FinishMatch(match => match.Finish(result));
                 break;
             case NpcResultsClientMessage result:
-                FinishMatch(battle => battle.Finish(result));
+                FinishMatch(match => match.Finish(result));
                 break;
             default:
                 Exclusively(() => Answer(message));
@@ -143,6 +146,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
         // Both ends start again at tick 0 from the very same bytes. Damage and new raids are shown only this once.
         byte[] home = player.ToBytes();
         _home = Player.Restore(world.Assets, world.Clock, home);
+        _homeClock = new TickLimit(world.Clock);
         _home.Village.ResetBuildingsHitPointsLastBattlePc();
         _home.Level.DateLastSession = world.Now;
         world.Save(_home);
@@ -186,6 +190,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
 
     private void ExecuteInVillage(List<Command> steps, int tick)
     {
+        _homeClock?.Check(tick, "A command");
         _home?.FollowTo(tick);
         EnemyHomeDataMessage? battle = null;
         Change(player =>
@@ -223,7 +228,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
         Send(start);
     }
 
-    private void FinishMatch(Action<Battle> finish)
+    private void FinishMatch(Action<Match> finish)
     {
         // Without a single deploy there was no battle.
         if (_match is not { Battle.Field.AttackStarted: true } match)
@@ -231,7 +236,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
             return;
         }
 
-        finish(match.Battle);
+        finish(match);
         Exclusively(() =>
         {
             world.Database.InTransaction(() =>
@@ -248,6 +253,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
     private void Leave()
     {
         _home = null;
+        _homeClock = null;
         if (_match is not { } match)
         {
             return;
