@@ -1,4 +1,6 @@
 using KJGame.App.Tests;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 
 namespace KJGame.Journeys.Tests;
 
@@ -53,26 +55,14 @@ public class ConnectionJourneys
     public void AServerThatDiesIsToldAsLostAtOnceAndTheReconnectionShowsTheVillageItHas(string screen)
     {
         using var game = Game.AtHome(Raider, throughRelay: true);
-        var button = game.PointOf(GoTo(game, screen));
-        var before = Screen(game);
+        DieAndComeBack(game, screen);
+    }
 
-        game.Relay!.Kill();
-
-        game.Seconds(0.5f);
-        Assert.Equal(game.Text("TID_ERROR_POP_UP_CONNECTION_LOST_TITLE"), SystemAlert.Top?.Title);
-        game.CheckScreen($"server-died-{screen.ToLowerInvariant()}");
-
-        // The alert takes the tap on a button that would have gone on playing.
-        game.TapAt(button).Seconds(0.5f);
-        Assert.Equal(before, Screen(game));
-
-        game.Relay.Revive();
-        game.Tap(game.Text("TID_ERROR_POP_UP_CONNECTION_LOST_BUTTON"));
-        game.UntilHome();
-        var stored = game.Stored().Avatar;
-        Assert.Equal(
-            (stored.GetResourceAmount(ResourceNames.Gold), stored.GetResourceAmount(ResourceNames.Stones)),
-            (game.Gold, game.Stones));
+    [WindowFact]
+    public void AServerThatDiesIsToldAsLostAtOnceInTheRealWindow()
+    {
+        using var game = new Game(() => new WindowBackend("Veyra"), throughRelay: true);
+        DieAndComeBack(game.LogInAs(Raider).UntilHome(), "Home", window: true);
     }
 
     [Fact]
@@ -94,6 +84,31 @@ public class ConnectionJourneys
         game.UntilHome();
         Assert.Equal(gold, game.Gold);
         Assert.Equal(layout, game.Layout());
+    }
+
+    /// <summary>Kills the server on a screen, tries to play on, and reconnects once it is back.</summary>
+    private static void DieAndComeBack(Game game, string screen, bool window = false)
+    {
+        var button = game.PointOf(GoTo(game, screen));
+        var before = Screen(game);
+
+        game.Relay!.Kill();
+
+        game.Seconds(0.5f);
+        Assert.Equal(game.Text("TID_ERROR_POP_UP_CONNECTION_LOST_TITLE"), SystemAlert.Top?.Title);
+        game.CheckScreen($"{(window ? "window-" : "")}server-died-{screen.ToLowerInvariant()}");
+
+        // The alert takes the tap on a button that would have gone on playing.
+        game.TapAt(button).Seconds(0.5f);
+        Assert.Equal(before, Screen(game));
+
+        game.Relay.Revive();
+        game.Tap(game.Text("TID_ERROR_POP_UP_CONNECTION_LOST_BUTTON"));
+        game.UntilHome();
+        var stored = game.Stored().Avatar;
+        Assert.Equal(
+            (stored.GetResourceAmount(ResourceNames.Gold), stored.GetResourceAmount(ResourceNames.Stones)),
+            (game.Gold, game.Stones));
     }
 
     /// <summary>A player with an army, who has won enough of the campaign to raid other players.</summary>
