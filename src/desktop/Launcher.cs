@@ -38,14 +38,21 @@ public sealed class Launcher : IDisposable
 
     public GameServer? Server { get; }
 
+    /// <summary>What a client is given: the local server's address and key, if one was started.</summary>
+    public DeploymentSettings Settings => _settings;
+
     /// <summary>Puts a client into the scene of the running host. It starts with the next frame.</summary>
-    public KJVeyraApplication StartClient()
+    public KJVeyraApplication StartClient() => StartClient(_settings);
+
+    /// <summary>Puts a client that plays with other settings into the scene, as one that reaches the server another way.</summary>
+    public KJVeyraApplication StartClient(DeploymentSettings settings)
     {
+        ArgumentNullException.ThrowIfNull(settings);
         ClientTemplates.Register();
-        DeveloperTools.Install(_settings.Developer);
-        var options = new AppOptions { Scenes = new SceneHost(), Clock = _clock, Settings = _settings };
+        DeveloperTools.Install(settings.Developer);
+        var options = new AppOptions { Scenes = new SceneHost(), Clock = _clock, Settings = settings };
         var app = KJVeyraApplication.Create(options);
-        if (_settings.Developer)
+        if (settings.Developer)
         {
             DeveloperTools.Equip(app);
         }

@@ -82,15 +82,26 @@ public sealed class SessionTests : AppTest
         Assert.Null(game.App.Client.NetworkManagerAsync);
     }
 
-    [Fact]
-    public void An_undecodable_message_is_logged_and_the_game_goes_on()
+    [Theory]
+    [InlineData("a body that does not open")]
+    [InlineData("a newer version")]
+    public void An_unreadable_message_is_logged_by_name_and_the_game_goes_on(string fault)
     {
         using var game = Start().UntilLoading();
 
-        Server.SendRaw(Frame(24101, 50));
+        if (fault == "a newer version")
+        {
+            Server.Send(new OutOfSyncServerMessage { Version = 1 });
+        }
+        else
+        {
+            Server.SendRaw(Frame(new OutOfSyncServerMessage().Id, 50));
+        }
 
-        game.Until(
-            () => game.Log.Any(entry => entry.Text.StartsWith("Message 24101 could not", StringComparison.Ordinal)));
+        game.Until(() => game.Log.Any(entry => entry.Text.StartsWith(
+            "Message 24013 (OutOfSyncServerMessage) could not be decoded", StringComparison.Ordinal)));
+        game.Frames(5);
+        Assert.False(SystemAlert.IsAnyShowing);
         Assert.Equal(KJApplicationState.Running, game.App.State);
     }
 
@@ -110,20 +121,30 @@ public sealed class SessionTests : AppTest
         Assert.Equal("Connection lost", SystemAlert.Top?.Title);
     }
 
-    [Fact]
-    public void A_clean_close_is_silent_until_there_is_something_to_send()
+    [Theory]
+    [InlineData("nothing", "Connection lost")]
+    [InlineData("a server error", "Server busy")]
+    [InlineData("a login elsewhere", "Playing elsewhere")]
+    public void A_clean_close_after_the_login_is_told_at_once_unless_the_server_said_why(string said, string title)
     {
         using var game = Start().UntilLoading();
         var client = game.App.Client;
-        game.Until(() => Server.Received<AppsflyerConversionDataMessage>().Length == 1);
         game.Until(() => client.KeepAliveState == KeepAliveState.SendKeepAlive);
+        Assert.True(client.CanSend);
+        Server.Send(said switch
+        {
+            "a server error" => new ServerErrorMessage { ErrorCode = ServerErrorErrorCode.ServiceUnavailable },
+            "a login elsewhere" => new DisconnectedMessage { Reason = DisconnectReason.LoggedFromAnotherDevice },
+            _ => new KeepAliveResponseMessage(),
+        });
+
         Server.CloseCleanly();
-        game.Until(() => client.State == ClientState.Disconnected).Frames(5);
-        Assert.False(SystemAlert.IsAnyShowing);
 
-        client.SendMessage(new KeepAliveRequestMessage());
-
-        Assert.Equal("Connection lost", game.Alert().Title);
+        game.Until(() => client.State == ClientState.Disconnected).Frames(2);
+        Assert.False(client.CanSend);
+        Assert.Equal(title, SystemAlert.Top?.Title);
+        game.Frames(5);
+        Assert.Equal(title, SystemAlert.Top?.Title);
     }
 
     [Theory]

@@ -36,4 +36,12 @@ public interface IClient : IMessageSender, INotifyPropertyChanged
     /// connection meanwhile, even cleanly, the player is told that it is lost.
     /// </summary>
     IDisposable AwaitAnswer();
+
+    /// <summary>
+    /// Marks the wait for what the game needs before it can be played (the own home, say) until the result is
+    /// disposed. That is the end of the login: unless it comes within the login time-out, the login has failed, the
+    /// log names what is missing, and the player is offered the retry.
+    /// </summary>
+    /// <param name="missing">Names what has not come yet, when asked at the time-out.</param>
+    IDisposable AwaitLoginAnswer(Func<string> missing);
 }

@@ -31,7 +31,11 @@ public sealed class VeyraClient : IClient, IDisposable
     private volatile bool _isLoginUnanswered;
     private volatile bool _hasHandshakeFailed;
     private volatile bool _wasSendRefused;
+    private volatile bool _hasLoggedIn;
     private volatile bool _disposed;
+    private volatile string? _unreadable;
+    private bool _wasClosedCleanly;
+    private LoginAnswer? _loginAnswer;
     private int _answersAwaited;
 
     public VeyraClient(KJVeyraApplication app)
@@ -60,6 +64,9 @@ public sealed class VeyraClient : IClient, IDisposable
 
     public bool HandsShaking => State == ClientState.HandsShaking;
 
+    /// <summary>False from the moment the connection is gone, before the player has been told.</summary>
+    public bool CanSend => State == ClientState.LoggedIn && NetworkManagerAsync is not null && !_wasSendRefused;
+
     public ClientState State
     {
         get => _clientState;
@@ -72,6 +79,7 @@ public sealed class VeyraClient : IClient, IDisposable
             else if (value != ClientState.Disconnected)
             {
                 _isLoginUnanswered = false;
+                _hasLoggedIn |= value == ClientState.LoggedIn;
             }
 
             _clientState = value;
@@ -107,7 +115,8 @@ public sealed class VeyraClient : IClient, IDisposable
 
         _disconnectedEventArgs = null;
         _networkManagerErrorEventArgs = null;
-        _isLoginUnanswered = _hasHandshakeFailed = _wasSendRefused = false;
+        _isLoginUnanswered = _hasHandshakeFailed = _wasSendRefused = _hasLoggedIn = false;
+        _unreadable = null;
         try
         {
             var pause = TimeSpan.FromMilliseconds(Configuration.RetryIntervalMS);
@@ -163,6 +172,12 @@ public sealed class VeyraClient : IClient, IDisposable
         return new AwaitedAnswer(this);
     }
 
+    public IDisposable AwaitLoginAnswer(Func<string> missing)
+    {
+        var seconds = Configuration.RequestTimeOutMS / MillisecondsPerSecond;
+        return _loginAnswer = new LoginAnswer(this, missing, AwaitAnswer(), seconds);
+    }
+
     public void Update(float dt)
     {
         if (_wasSendRefused)
@@ -178,7 +193,11 @@ public sealed class VeyraClient : IClient, IDisposable
                 StepLoginTimeOut(dt);
                 break;
             case ClientState.LoggedIn:
-                StepKeepAlive();
+                if (!HasLoginAnswerTimedOut(dt))
+                {
+                    StepKeepAlive();
+                }
+
                 break;
             case ClientState.Disconnected:
                 ReportTransportFailure();
@@ -277,7 +296,14 @@ public sealed class VeyraClient : IClient, IDisposable
 
         if (received.Message is not { } message)
         {
-            EngineLog.Warning($"Message {received.Header.Id} could not be decoded: {received.Exception?.Message}");
+            ReportUnreadable(received.Header, received.Exception?.Message);
+        }
+        else if (received.Header.Version > message.Version)
+        {
+            // Its fields may have been moved or changed in meaning: read as this version, they would be guesswork.
+            ReportUnreadable(
+                received.Header,
+                $"it is of version {received.Header.Version}, and this client reads version {message.Version}");
         }
         else if (!HandsShaking)
         {
@@ -311,6 +337,37 @@ public sealed class VeyraClient : IClient, IDisposable
             Volatile.Write(ref _networkManagerErrorEventArgs, error);
             Disconnect();
         }
+    }
+
+    private void ReportUnreadable(MessageHeader header, string? reason)
+    {
+        var name = MessageFactory.TryCreate(header.Id, out var known) ? known.GetType().Name : "unknown";
+        var report = $"Message {header.Id} ({name}) could not be decoded: {reason}";
+        _unreadable = report;
+        EngineLog.Warning(report);
+    }
+
+    /// <summary>Fails the login when what it awaits has not come in time; returns whether it did.</summary>
+    private bool HasLoginAnswerTimedOut(float dt)
+    {
+        if (_loginAnswer is not { } wait)
+        {
+            return false;
+        }
+
+        wait.SecondsLeft -= dt;
+        if (wait.SecondsLeft > 0)
+        {
+            return false;
+        }
+
+        _loginAnswer = null;
+        var seconds = Configuration.RequestTimeOutMS / MillisecondsPerSecond;
+        var unread = _unreadable is { } unreadable ? $" The last message that could not be read: {unreadable}" : "";
+        EngineLog.Error($"The login failed: no {wait.Missing} came within {seconds} s.{unread}");
+        Disconnect();
+        NativeDialogsUtils.ShowLoginFailedAlertDialog(_app);
+        return true;
     }
 
     private void StepLoginTimeOut(float dt)
@@ -370,6 +427,11 @@ public sealed class VeyraClient : IClient, IDisposable
             {
                 NativeDialogsUtils.ShowConnectionErrorAlertDialog(_app);
             }
+            else
+            {
+                // Told after the messages that came before the close, which may explain it with alerts of their own.
+                _wasClosedCleanly = true;
+            }
         }
         else if (Interlocked.Exchange(ref _networkManagerErrorEventArgs, null) is not null)
         {
@@ -378,15 +440,18 @@ public sealed class VeyraClient : IClient, IDisposable
     }
 
     /// <summary>
-    /// A clean close is no error until something depends on the connection: a login, a send, a keep-alive in
-    /// flight or another answer awaited. An answer awaited later, on the closed connection, is lost as well.
+    /// A clean close says nothing of its own. It is lost play when the server closes a connection that had logged
+    /// in: the player must not go on doing what the server would never learn of. Before that, it is an error once
+    /// something depends on the connection: a login, a send, a keep-alive in flight or another answer awaited. An
+    /// answer awaited later, on the closed connection, is lost as well.
     /// </summary>
     private void ReportSilentClose()
     {
         var (wasLoggingIn, wasSending) = (_isLoginUnanswered, _wasSendRefused);
+        var wasPlaying = _wasClosedCleanly && _hasLoggedIn;
         var isAwaiting = Volatile.Read(ref _answersAwaited) > 0
             || KeepAliveState is KeepAliveState.WaitingKeepAliveResponse or KeepAliveState.keepAliveTimmingOut;
-        _isLoginUnanswered = _wasSendRefused = false;
+        _isLoginUnanswered = _wasSendRefused = _wasClosedCleanly = false;
         if (_app.NativeAlertDialog is not null || _app.State != KJApplicationState.Running)
         {
             return;
@@ -396,9 +461,28 @@ public sealed class VeyraClient : IClient, IDisposable
         {
             NativeDialogsUtils.ShowLoginFailedAlertDialog(_app);
         }
-        else if (wasSending || isAwaiting)
+        else if (wasPlaying || wasSending || isAwaiting)
         {
             NativeDialogsUtils.ShowConnectionLostAlertDialog(_app);
+        }
+    }
+
+    /// <summary>The wait that ends the login, and the time it has left.</summary>
+    private sealed class LoginAnswer(VeyraClient client, Func<string> missing, IDisposable awaited, float seconds)
+        : IDisposable
+    {
+        public float SecondsLeft { get; set; } = seconds;
+
+        public string Missing => missing();
+
+        public void Dispose()
+        {
+            if (client._loginAnswer == this)
+            {
+                client._loginAnswer = null;
+            }
+
+            awaited.Dispose();
         }
     }
 

@@ -89,7 +89,10 @@ public sealed class Scheduler : IDisposable
         }
     }
 
-    /// <summary>Takes the command over: once it has run, it is cleared and pooled.</summary>
+    /// <summary>
+    /// Takes the command over: once it has run, it is cleared and pooled. One for the server that can no longer reach
+    /// it is dropped at once, as it would be undone at the next login.
+    /// </summary>
     public void ScheduleAtTick(Command cmd, long who, int tick, bool sendMsgOverNetwork)
     {
         lock (_sync)
@@ -101,9 +104,18 @@ public sealed class Scheduler : IDisposable
                     + $"Next simulation tick is '{_nextSimTick}' ");
             }
 
+            var isForServer = sendMsgOverNetwork && !WorkingOffline;
+            if (isForServer && _networkManager is { CanSend: false })
+            {
+                Console.WriteLine($"Command '{cmd}' is dropped: the server cannot be told of it.");
+                cmd.ResetCommand();
+                cmd.PushToPool();
+                return;
+            }
+
             cmd.Tick = tick;
             _cmdQueue.Enqueue(new PlayerCmd(cmd, who));
-            if (sendMsgOverNetwork && !WorkingOffline)
+            if (isForServer)
             {
                 _commandMsg.Commands[0] = cmd;
                 _commandMsg.Tick = tick;

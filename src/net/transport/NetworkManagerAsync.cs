@@ -106,6 +106,8 @@ public class NetworkManagerAsync : IMessageSender, IDisposable
 
     public Task<bool> SendMessageAsync(Message message) => SendMessage(message);
 
+    bool IMessageSender.CanSend => !IsDisposed;
+
     void IMessageSender.SendMessage(Message message) => SendMessage(message);
 
     /// <summary>Completes with the next message. There is one waiter at a time; a new call replaces it.</summary>

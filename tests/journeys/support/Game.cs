@@ -14,17 +14,28 @@ public sealed class Game : GameDriver
     private Launcher _launcher;
 
     /// <summary>A first start on this machine, of which no frame has run yet.</summary>
-    public Game(Func<IBackend>? newBackend = null, bool developer = false)
+    /// <param name="newBackend">Makes the backend of each start; headless by default.</param>
+    /// <param name="developer">Whether the debug menus and the level editor are there.</param>
+    /// <param name="server">A server elsewhere to play on, in place of a local one.</param>
+    /// <param name="throughRelay">Whether the client reaches the local server through a <see cref="Relay"/>.</param>
+    public Game(
+        Func<IBackend>? newBackend = null,
+        bool developer = false,
+        DeploymentSettings? server = null,
+        bool throughRelay = false)
         : base(newBackend?.Invoke(), ContentFolder)
     {
         _newBackend = newBackend ?? (() => new HeadlessBackend());
-        _settings = new DeploymentSettings { ServerPort = 0, Developer = developer };
+        _settings = server is null
+            ? new DeploymentSettings { ServerPort = 0, Developer = developer }
+            : server with { StartLocalServer = false, Developer = developer };
         FramePace = TimeSpan.FromMilliseconds(3);
         // Waits end as soon as their condition holds; this long only so that a busy machine, running several test
         // processes at once, fails no journey by slowness alone.
         Patience = TimeSpan.FromSeconds(60);
         _launcher = NewLauncher();
-        App = WithPatientKeepAlive(_launcher.StartClient());
+        Relay = throughRelay ? new Relay(_launcher.Settings.ServerPort) : null;
+        App = WithPatientKeepAlive(StartClient());
     }
 
     /// <summary>
@@ -41,6 +52,9 @@ public sealed class Game : GameDriver
     public static string ContentFolder => Path.Combine(RepositoryRoot, "artifacts", "content");
 
     public JourneyClock Clock { get; } = new();
+
+    /// <summary>What stands between client and server, when the game was asked to go through one.</summary>
+    internal Relay? Relay { get; }
 
     public KJVeyraApplication App { get; private set; }
 
@@ -68,9 +82,9 @@ public sealed class Game : GameDriver
     internal World World => (_launcher.Server ?? throw new DriverException("There is no server.")).World;
 
     /// <summary>Starts the game as a prepared player, and waits until the home village takes input.</summary>
-    public static Game AtHome(Account? account = null, bool developer = false)
+    public static Game AtHome(Account? account = null, bool developer = false, bool throughRelay = false)
     {
-        var game = new Game(developer: developer);
+        var game = new Game(developer: developer, throughRelay: throughRelay);
         try
         {
             return game.LogInAs(account ?? new Account()).UntilHome();
@@ -123,7 +137,8 @@ public sealed class Game : GameDriver
             OnServer(world => Save(world, id, change));
         }
 
-        App = WithPatientKeepAlive(_launcher.StartClient());
+        Relay?.ServerPort = _launcher.Settings.ServerPort;
+        App = WithPatientKeepAlive(StartClient());
         return UntilHome();
     }
 
@@ -194,6 +209,7 @@ public sealed class Game : GameDriver
     {
         // The client goes first, the data folder last.
         Host.Dispose();
+        Relay?.Dispose();
         _launcher.Dispose();
         base.Dispose(disposing);
     }
@@ -207,6 +223,10 @@ public sealed class Game : GameDriver
     }
 
     private Launcher NewLauncher() => new(_settings, ContentFolder, Host.DataFolder, Clock);
+
+    private KJVeyraApplication StartClient() => Relay is { } relay
+        ? _launcher.StartClient(_launcher.Settings with { ServerPort = relay.Port })
+        : _launcher.StartClient();
 
     private int Amount(string resource) =>
         Level.Avatar.ResourcesAmount.GetSlot(ResourceData.Get(App.Assets, resource).Id)?.Pkg.Amount ?? 0;

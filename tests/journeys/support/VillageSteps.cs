@@ -90,6 +90,8 @@ public static class VillageSteps
     {
         public List<int> Ids { get; } = [];
 
+        public bool CanSend => server.CanSend;
+
         public void SendMessage(Message message)
         {
             if (message is CommandMessage { Commands: { } commands })

@@ -81,6 +81,22 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal((2, 2), (sent.Tick, Assert.IsType<NewShopItemsSeenCommand>(Assert.Single(sent.Commands)).Tick));
     }
 
+    [Fact]
+    public void ACommandForAServerThatCannotBeReachedIsDroppedAndLocalOnesStillRun()
+    {
+        var server = new Inbox { CanSend = false };
+        _scheduler.NetworkManagerAsync = server;
+
+        _scheduler.ScheduleNextTick(new Probe(_ => _ran.Add("for the server")), Player, sendMsgOverNetwork: true);
+        _scheduler.ScheduleNextTick(new Probe(_ => _ran.Add("local")), Player, sendMsgOverNetwork: false);
+        _scheduler.WorkingOffline = true;
+        _scheduler.ScheduleNextTick(new Probe(_ => _ran.Add("offline")), Player, sendMsgOverNetwork: true);
+        Step(2);
+
+        Assert.Equal(["local", "offline"], _ran);
+        Assert.Empty(server.Messages);
+    }
+
     [Theory]
     [InlineData(1f, 4)]
     [InlineData(0.5f, 2)]
@@ -143,6 +159,8 @@ public sealed class SchedulerTests : IDisposable
     private sealed class Inbox : IMessageSender
     {
         public List<CommandMessage> Messages { get; } = [];
+
+        public bool CanSend { get; init; } = true;
 
         public void SendMessage(Message message) => Messages.Add(((CommandMessage)message).OverTheWire());
     }

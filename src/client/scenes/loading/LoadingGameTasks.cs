@@ -88,7 +88,7 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
         var answer = new HomeDataAnswer();
         var attackListener = new Subscriptions();
         MatchMakingServerMessage? underAttack = null;
-        var awaiting = App.Client.AwaitAnswer();
+        var awaiting = App.Client.AwaitLoginAnswer(() => answer.MissingOfOwnHome);
         try
         {
             answer.ListenForOwnHome(messages);

@@ -14,6 +14,9 @@ public sealed class HomeDataAnswer
     /// <summary>The own home is complete with its avatar stream; every other village comes in one message.</summary>
     public bool IsComplete => LevelMsg is OwnHomeDataMessage ? StreamAvatarMsg is not null : LevelMsg is not null;
 
+    /// <summary>The name of the message that the own home still lacks.</summary>
+    public string MissingOfOwnHome => LevelMsg is OwnHomeDataMessage ? nameof(AvatarStreamMessage) : nameof(OwnHomeDataMessage);
+
     /// <summary>Set once the player has given up and asked for home: any other village that comes is dropped.</summary>
     public bool IsReturningHome { get; set; }
 
