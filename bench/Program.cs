@@ -15,7 +15,9 @@ internal static class Program
         for (var at = 0; at < args.Length; at++)
         {
             var isOption = args[at] is "--inputs" or "--seed" or "--pace";
-            if (isOption && at + 1 < args.Length && int.TryParse(args[at + 1], out var value) && value >= 0)
+            // A frame needs some real time: the client counts its keep-alive in frames, the server on the wall clock.
+            var least = args[at] == "--pace" ? 1 : 0;
+            if (isOption && at + 1 < args.Length && int.TryParse(args[at + 1], out var value) && value >= least)
             {
                 (inputs, seed, pace) = args[at] switch
                 {
