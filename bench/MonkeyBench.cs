@@ -15,6 +15,12 @@ namespace KJGame.Bench;
 /// and dropped connections, for a new player and for an advanced one in turn. After every burst it looks for the way
 /// home as a player would, with the back key, the alerts' first buttons and the buttons that lead home.
 /// </summary>
+/// <remarks>
+/// Frames run on game time, but the server and the workers answer on the wall clock, so a slower or faster machine
+/// sees their answers land between other inputs. What such an answer may do to the interface, such as clearing the
+/// windows just before a tap, is therefore also one of the inputs, so that the seed alone decides whether a tap meets
+/// a window on its way out.
+/// </remarks>
 internal static class MonkeyBench
 {
     public const int UsualInputs = 200_000;
@@ -24,19 +30,22 @@ internal static class MonkeyBench
     private const float StepSeconds = 0.5f;
 
     private static readonly TimeSpan WayHomePatience = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan FramePace = TimeSpan.FromMilliseconds(2);
+    private static readonly TimeSpan UsualFramePace = TimeSpan.FromMilliseconds(2);
 
     // What leads home from a mode or a dialog, front to back.
     private static readonly string[] s_wayHome = ["ResultHome", "ReturnHome", "OkButton", "Yes", "CloseButton"];
 
     private static readonly Key[] s_keys = [Key.Back, Key.Enter, Key.Backspace, Key.Left, Key.Right, Key.Paste];
 
-    public static void Run(int inputs, int seed)
+    /// <param name="pace">The least real time of a frame, in milliseconds: larger stands for a faster machine,
+    /// on which the other threads answer within fewer frames.</param>
+    public static void Run(int inputs, int seed, int? pace = null)
     {
         var tally = new Tally();
+        var framePace = pace is { } milliseconds ? TimeSpan.FromMilliseconds(milliseconds) : UsualFramePace;
         for (var session = seed; tally.Inputs < inputs; session++)
         {
-            new Session(session, Math.Min(InputsPerSession, inputs - tally.Inputs), tally).Play();
+            new Session(session, Math.Min(InputsPerSession, inputs - tally.Inputs), tally, framePace).Play();
         }
 
         Figures.Print("inputs", tally.Inputs);
@@ -58,7 +67,7 @@ internal static class MonkeyBench
     }
 
     /// <summary>One game from a first start, on a fresh data folder and a fresh server, for a number of inputs.</summary>
-    private sealed class Session(int seed, int inputs, Tally tally)
+    private sealed class Session(int seed, int inputs, Tally tally, TimeSpan framePace)
     {
         private readonly Random _random = new(seed);
         private readonly JourneyClock _clock = new();
@@ -85,7 +94,7 @@ internal static class MonkeyBench
         private void Play(string content, string data)
         {
             var launcher = new Launcher(new DeploymentSettings { ServerPort = 0 }, content, data, _clock);
-            var game = new GameDriver(new HeadlessBackend(), content, data) { FramePace = FramePace };
+            var game = new GameDriver(new HeadlessBackend(), content, data) { FramePace = framePace };
             try
             {
                 var app = launcher.StartClient();
@@ -206,8 +215,11 @@ internal static class MonkeyBench
                 case < 86:
                     game.Scroll(AnyPoint(), _random.Next(-3, 4));
                     break;
-                case < 92:
+                case < 91:
                     game.Seconds(_random.NextSingle());
+                    break;
+                case < 92:
+                    TapAgainAsTheWindowsClose(game, app);
                     break;
                 case < 95:
                     _clock.Skip(TimeSpan.FromMinutes(_random.Next(1, 12 * 60)));
@@ -233,6 +245,23 @@ internal static class MonkeyBench
             {
                 game.TapAt(point);
             }
+        }
+
+        /// <summary>
+        /// Taps something, and presses it again; while the finger is down an answer closes every window, as an
+        /// accepted name does, so that the second tap ends while they are closing.
+        /// </summary>
+        private void TapAgainAsTheWindowsClose(GameDriver game, KJVeyraApplication app)
+        {
+            var pressables = game.Sight.Pressables;
+            if (pressables.Count == 0 || game.Sight.Reach(pressables[_random.Next(pressables.Count)]) is not { } point)
+            {
+                return;
+            }
+
+            game.TapAt(point).Press(point).Frames();
+            (app.Director.RunningScene as GameSceneController)?.Windows.RemoveAll();
+            game.Release().Frames();
         }
 
         /// <summary>Answers alerts, closes dialogs and leaves modes until the home village is in view.</summary>

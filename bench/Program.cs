@@ -11,13 +11,20 @@ internal static class Program
     private static int Main(string[] args)
     {
         var names = new List<string>();
-        var (inputs, seed) = (MonkeyBench.UsualInputs, 1);
+        var (inputs, seed, pace) = (MonkeyBench.UsualInputs, 1, (int?)null);
         for (var at = 0; at < args.Length; at++)
         {
-            var isOption = args[at] is "--inputs" or "--seed";
-            if (isOption && at + 1 < args.Length && int.TryParse(args[at + 1], out var value) && value >= 0)
+            var isOption = args[at] is "--inputs" or "--seed" or "--pace";
+            // A frame needs some real time: the client counts its keep-alive in frames, the server on the wall clock.
+            var least = args[at] == "--pace" ? 1 : 0;
+            if (isOption && at + 1 < args.Length && int.TryParse(args[at + 1], out var value) && value >= least)
             {
-                (inputs, seed) = args[at] == "--inputs" ? (value, seed) : (inputs, value);
+                (inputs, seed, pace) = args[at] switch
+                {
+                    "--inputs" => (value, seed, pace),
+                    "--seed" => (inputs, value, pace),
+                    _ => (inputs, seed, value),
+                };
                 at++;
             }
             else if (!isOption && s_names.Contains(args[at]))
@@ -26,7 +33,7 @@ internal static class Program
             }
             else
             {
-                Console.Error.WriteLine($"Usage: bench [{string.Join("] [", s_names)}] [--inputs N] [--seed S]");
+                Console.Error.WriteLine($"Usage: bench [{string.Join("] [", s_names)}] [--inputs N] [--seed S] [--pace MS]");
                 return 2;
             }
         }
@@ -38,7 +45,7 @@ internal static class Program
             {
                 "battle" => BattleBench.Run,
                 "frame" => FrameBench.Run,
-                "monkey" => () => MonkeyBench.Run(inputs, seed),
+                "monkey" => () => MonkeyBench.Run(inputs, seed, pace),
                 "soak" => SoakBench.Run,
                 _ => StartUpBench.Run,
             };

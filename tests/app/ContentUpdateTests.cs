@@ -157,6 +157,67 @@ public sealed class ContentUpdateTests : AppTest
         Assert.Empty(Directory.GetFiles(cache.RootDir, "*", SearchOption.AllDirectories));
     }
 
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("garbled")]
+    public void A_damaged_cached_bundle_is_dropped_and_the_start_goes_on_with_the_package(string damage)
+    {
+        using (var first = Start().UntilLoading())
+        {
+            using var font = File.OpenRead(Path.Join(Package.Root, "ab/font.ab"));
+            first.App.Assets.ContentCache.WriteStream("ab/font.ab", font, compressed: false);
+        }
+
+        Damage("ab/font.ab", damage);
+        using var game = Start().UntilLoading();
+
+        Assert.False(SystemAlert.IsAnyShowing);
+        Assert.Contains(game.Log, entry => entry.Kind == LogKind.Warning && entry.Text.Contains("'ab/font.ab'"));
+        Assert.False(game.App.Assets.ContentCache.Exists("ab/font.ab"));
+    }
+
+    [Fact]
+    public void A_damaged_download_gives_way_to_the_package_and_is_fetched_again_at_the_next_start()
+    {
+        RefuseAllBut(_newer.Fingerprint);
+        using (var game = Start())
+        {
+            game.Until(() => game.ContentSync is not null);
+            Download(game, _newer.Fingerprint);
+            game.App.Configuration.MasterHash = _newer.Fingerprint.MasterHash;
+            game.App.Configuration.Save();
+            game.App.Reboot(hard: true);
+            Assert.Equal(2, TestContent.LoadEdition(game.UntilLoading()));
+        }
+
+        Damage(TestContent.EditionBundle, "garbled");
+        using (var game = Start().UntilLoading())
+        {
+            Assert.Equal(1, TestContent.LoadEdition(game));
+            Assert.Contains(game.Log, entry => entry.Text.Contains(TestContent.EditionBundle));
+        }
+
+        _http.Requested.Clear();
+        using var next = Start();
+        next.Until(() => next.ContentSync is not null);
+        Download(next, _newer.Fingerprint);
+        Assert.Equal([TestContent.EditionBundle], _http.Requested);
+    }
+
+    private void Damage(string path, string damage)
+    {
+        var file = Path.Join(DataFolder, AssetManager.CacheFolderName, path);
+        var content = File.ReadAllBytes(file);
+        if (damage == "cut short")
+        {
+            File.WriteAllBytes(file, content[..(content.Length / 2)]);
+            return;
+        }
+
+        content[content.Length / 2] ^= 0xff;
+        File.WriteAllBytes(file, content);
+    }
+
     private void RefuseAllBut(Fingerprint current) => Server.OnLogin = login =>
     {
         if (login.MasterHash == current.MasterHash)

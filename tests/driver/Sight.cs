@@ -10,6 +10,10 @@ public sealed class Sight
 
     public IReadOnlyList<string> Texts => [.. Labels.Select(label => label.PlainText)];
 
+    /// <summary>Every node that takes presses or taps and shows something, buttons without a label included.</summary>
+    public IReadOnlyList<Node> Pressables =>
+        [.. Items().Where(IsVisible).Select(item => HandlerOf(item.Drawable.Node)).OfType<Node>().Distinct()];
+
     /// <summary>The topmost visible node with that text, that name or a path with that ending.</summary>
     public Node? Find(string target) => Matches(target, Items().Where(IsVisible)).FirstOrDefault();
 

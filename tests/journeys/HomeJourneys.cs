@@ -40,6 +40,21 @@ public class HomeJourneys
     }
 
     [Fact]
+    public void ATapOnABubbleThatTheGameIsClosingDoesNothing()
+    {
+        using var game = Game.AtHome();
+        var text = game.Text(ResourceData.Get(game.App.Assets, ResourceNames.Gold).MaxCapacityTID ?? "");
+        var icon = game.PointOf("Gold/IconButton");
+        game.TapAt(icon).Until(() => game.Sees(text));
+
+        // While the finger is down on the icon again, an answer from the server closes every window.
+        game.Press(icon).Frames();
+        game.Scene.Windows.RemoveAll();
+        game.Release().Until(() => !game.Scene.Windows.IsAnyActive);
+        Assert.False(game.Sees(text));
+    }
+
+    [Fact]
     public void SpendingCountsDownAndALevelUpPlaysEvenWhenTheBarDoesNotWrap()
     {
         using var game = Game.AtHome(new Account { IsRich = true });

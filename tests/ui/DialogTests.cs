@@ -110,6 +110,25 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void ATapThatWouldShowAWindowOnItsWayOutDoesNothing()
+    {
+        var dialog = _game.Open(_game.Dialog("Leaving"));
+        var again = _game.Show(Kit.Button("Again"));
+        again.onClick.AddListener(dialog.Show);
+
+        // Something else, such as a server's answer, clears the stack just before the tap lands.
+        _game.Windows.RemoveAll();
+        Assert.True(dialog.IsRemoving);
+        again.OnPress(new PointerEvent());
+        again.OnRelease(new PointerEvent());
+
+        _game.Until(() => dialog.IsReseted);
+        Assert.False(_game.Windows.IsAnyActive);
+        Assert.Same(dialog, _game.Open(_game.Dialog("Next")));
+        Assert.True(_game.Sees("Next") && !_game.Sees("Leaving"));
+    }
+
+    [Fact]
     public void AWindowOpensAfterItsLayoutFramesTurnsBackWhileClosingAndIsRemovedOnce()
     {
         var dialog = _game.Dialog("Steps");

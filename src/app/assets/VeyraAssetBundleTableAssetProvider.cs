@@ -76,7 +76,16 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
         var compressed = cacheCommand == AssetBundleCacheCommand.CacheCompressed;
         if (FindCached(path) is { } record)
         {
-            return record.Compressed == compressed || await RecompressCachedAsync(path, compressed);
+            if (record.Compressed == compressed)
+            {
+                return true;
+            }
+
+            // The copy is read whole to be rewritten anyway; one that is damaged makes way for the package's.
+            if (IsIntact(path, await Task.Run(() => ContentCache.Verify(path))))
+            {
+                return await RecompressCachedAsync(path, compressed);
+            }
         }
 
         if (!Assets.Files.Exists(path))
@@ -123,7 +132,7 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
         var table = new AssetBundleTable(path);
         try
         {
-            using var file = Open(path);
+            using var file = await OpenAsync(path, token);
             await table.LoadAsync(file, token);
             Tables.Add(table);
             return table;
@@ -135,8 +144,17 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
         }
     }
 
+    /// <summary>
+    /// Opens the cached copy of a bundle when it is still what its record says, and the package's copy otherwise.
+    /// </summary>
     private Stream Open(string path) =>
-        FindCached(path) is null ? Assets.Files.OpenRead(path) : ContentCache.OpenRead(path);
+        IsIntact(path, ContentCache.Verify(path)) ? ContentCache.OpenRead(path) : Assets.Files.OpenRead(path);
+
+    /// <summary>As <see cref="Open"/>, with the file read against its digest on a worker.</summary>
+    private async Task<Stream> OpenAsync(string path, CancellationToken token) =>
+        IsIntact(path, await Task.Run(() => ContentCache.Verify(path), token))
+            ? ContentCache.OpenRead(path)
+            : Assets.Files.OpenRead(path);
 
     /// <summary>The record of a cached bundle. One that has lost its file is dropped.</summary>
     private AssetCachedFileInfo? FindCached(string path)
@@ -151,8 +169,28 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
             return record;
         }
 
-        ContentCache.Delete(path);
+        Dropped(path, CachedFileCheck.Missing);
         return null;
+    }
+
+    /// <summary>Whether a check found the cached copy good; a bad one has been dropped and is said so.</summary>
+    private bool IsIntact(string path, CachedFileCheck check)
+    {
+        if (check is CachedFileCheck.Missing or CachedFileCheck.Damaged)
+        {
+            Dropped(path, check);
+        }
+
+        return check == CachedFileCheck.Intact;
+    }
+
+    private void Dropped(string path, CachedFileCheck check)
+    {
+        ContentCache.Delete(path);
+        var what = check == CachedFileCheck.Missing ? "had lost its file" : "no longer matched its digest";
+        var instead = Assets.Files.Exists(path) ? "the package's copy is used" : "the package has no copy";
+        EngineLog.Warning($"The cached bundle '{path}' {what} and was dropped; {instead}.");
+        assets.OnCachedFileDropped(path);
     }
 
     private async Task<bool> RecompressCachedAsync(string path, bool compressed)

@@ -32,6 +32,9 @@ public sealed class VeyraAssetManager : AssetManager
     /// <summary>The manager that was created last, or null before the first and after it is disposed.</summary>
     public static VeyraAssetManager? Current => _default;
 
+    /// <summary>Raised on the main thread with the path of a cached file that was found damaged and dropped.</summary>
+    public event Action<string>? CachedFileDropped;
+
     public AssetBundleTableCollection BundleTable => _bundleProvider.Tables;
 
     public AssetCache ContentCache => Cache ?? throw new InvalidOperationException("The cache is not there yet.");
@@ -102,6 +105,8 @@ public sealed class VeyraAssetManager : AssetManager
             Directory.Delete(ContentCache.RootDir, recursive: true);
         }
     }
+
+    internal void OnCachedFileDropped(string path) => CachedFileDropped?.Invoke(path);
 
     protected override void RegisterProviders()
     {

@@ -40,6 +40,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         _localization = new Localization(SystemLanguage.English, Clock);
         _maintenance = new Maintenance(this);
         Assets = new VeyraAssetManager();
+        Assets.CachedFileDropped += ForgetDownloadedContent;
         Sounds = new Sounds(Assets, _config);
         IAP = new IAP(new LocalStore(_localization, Machine.Preferences));
         NotificationManager = new NotificationManager(Clock);
@@ -286,6 +287,20 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         {
             Assets.DropCache();
             _config.MasterHash = _config.PackagedHash = packagedHash;
+            _config.Save();
+        }
+    }
+
+    /// <summary>
+    /// A dropped file may have come with a download. Claiming no more than the package's content makes the next
+    /// login ask for the download again, which fetches whatever the cache no longer holds.
+    /// </summary>
+    private void ForgetDownloadedContent(string path)
+    {
+        if (_config.MasterHash != _config.PackagedHash)
+        {
+            EngineLog.Info($"The content is to be downloaded again at the next start, for '{path}'.");
+            _config.MasterHash = _config.PackagedHash;
             _config.Save();
         }
     }

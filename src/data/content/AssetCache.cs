@@ -46,6 +46,30 @@ public sealed class AssetCache
     public FileStream OpenRead(string path) => new(Locate(path), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
 
     /// <summary>
+    /// Compares a cached file with the digest of its record. A file that is gone, or whose content is no longer what
+    /// was recorded (cut short by a crash, garbled on the disk), is dropped together with its record, so that the
+    /// package's copy or a new download takes its place. Costs one reading of the file: call it when the file is
+    /// about to be used, not on every look-up.
+    /// </summary>
+    public CachedFileCheck Verify(string path)
+    {
+        if (!TryReadInfo(path, out var record))
+        {
+            return CachedFileCheck.NotCached;
+        }
+
+        var check = HashOfPresent(path) is not { } hash ? CachedFileCheck.Missing
+            : hash == record.Hash ? CachedFileCheck.Intact
+            : CachedFileCheck.Damaged;
+        if (check != CachedFileCheck.Intact)
+        {
+            Delete(path);
+        }
+
+        return check;
+    }
+
+    /// <summary>
     /// Stores the rest of a stream. A copy that breaks off, or whose digest is not the expected one, leaves the
     /// earlier file and its record as they were.
     /// </summary>
@@ -108,6 +132,18 @@ public sealed class AssetCache
     }
 
     private static string InfoPath(string path) => Path.ChangeExtension(path, InfoExt);
+
+    private string? HashOfPresent(string path)
+    {
+        try
+        {
+            return ContentHash.OfFile(Locate(path));
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
 
     private static void DeleteIfPresent(string fullPath)
     {

@@ -58,6 +58,10 @@ public class WindowController : IPoolable, IDisposable
             return new WindowController(model, WindowView.GetInstance(model, manager.WindowsManagerView), manager);
         });
 
+    /// <summary>
+    /// Opens the window, or brings it back while it closes. A window on its way to the pool stays on its way: the
+    /// tap or timer that asks for it has met it during its closing transition, and its owner has let go of it.
+    /// </summary>
     public void Show()
     {
         if (IsReseted)
@@ -67,7 +71,7 @@ public class WindowController : IPoolable, IDisposable
 
         if (IsRemoving)
         {
-            throw new InvalidOperationException("Windows is removing, can't be shown.");
+            return;
         }
 
         WindowsManager.PushActive(this);

@@ -42,6 +42,32 @@ public sealed class AssetCacheTests : IDisposable
     }
 
     [Theory]
+    [InlineData("as written", "abc", CachedFileCheck.Intact)]
+    [InlineData("cut short", "ab", CachedFileCheck.Damaged)]
+    [InlineData("garbled", "abd", CachedFileCheck.Damaged)]
+    [InlineData("deleted", null, CachedFileCheck.Missing)]
+    public void A_cached_file_is_checked_against_its_record_and_a_bad_one_dropped(
+        string _, string? content, CachedFileCheck expected)
+    {
+        var file = _folder["cache/ab/x.ab"];
+        if (content is null)
+        {
+            File.Delete(file);
+        }
+        else
+        {
+            File.WriteAllText(file, content);
+        }
+
+        Assert.Equal(expected, _cache.Verify("ab/x.ab"));
+
+        var isKept = expected == CachedFileCheck.Intact;
+        Assert.Equal(isKept, _cache.Exists("ab/x.ab"));
+        Assert.Equal(isKept, File.Exists(file));
+        Assert.Equal(CachedFileCheck.NotCached, _cache.Verify("ab/never.ab"));
+    }
+
+    [Theory]
     [InlineData("../outside.ab")]
     [InlineData("ab/../../cache-too/x.ab")]
     [InlineData("/outside.ab")]

@@ -90,6 +90,25 @@ public class MissionFaultJourneys
         game.Back().Until(() => !game.Scene.Windows.IsAnyActive);
     }
 
+    [Fact]
+    public void ANameTheServerTookBeforeTheGameWasKilledIsNotAskedForAgain()
+    {
+        using var game = Game.AtHome(new Account { IsPastTutorial = false, With = AllTutorialBut("Choose Name") });
+        game.Hear(Tid + "NAME_1").PickName("Chief");
+
+        // The game goes before its mission is done, as soon as the server has the name.
+        game.Until(() => game.Stored().Avatar.Name == "Chief", "the server to take the name");
+        game.Relaunch();
+
+        game.UntilSaid(Tid + "NAME_2").Pause().CheckScreen("mission-name-resumed");
+        Assert.False(game.Scene.Windows.IsAnyActive);
+        game.TapOn().Pause(1);
+        Assert.False(game.Sees("ConfirmName"));
+        var name = game.App.Assets.Row<MissionData>("Choose Name").Id;
+        game.Until(() => game.Stored().Avatar.MissionProgess.Any(slot => slot.Id == name), "the mission stored");
+        Assert.Equal(("Chief", 1), (game.Avatar.Name, game.Avatar.NameChangedCount));
+    }
+
     // The tutorial's missions, in the order of their rows at the top of the table.
     private static readonly string[] Tutorial =
         ["Welcome", "Build Turret", "Defend Village", "Attack Camp", "Open Storylines", "Upgrade Castle", "Choose Name"];

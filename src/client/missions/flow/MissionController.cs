@@ -170,7 +170,7 @@ public sealed partial class MissionController
             return;
         }
 
-        if (Data.ChangeName)
+        if (Data.ChangeName && !IsNameChosen)
         {
             ChangeName();
             return;
@@ -207,6 +207,12 @@ public sealed partial class MissionController
 
     private bool IsSpeechSettled => Speech.IsPlaying || Speech.IsStopped;
 
+    /// <summary>
+    /// The server holds the name once it has taken it, even when the game went before the mission was done: the
+    /// question is not asked again, which would cost the player the one rename of the week.
+    /// </summary>
+    private bool IsNameChosen => Level.Avatar.NameChangedCount > 0;
+
     private void PlayStep()
     {
         if (Model.StepLevel < 0 || Model.Level is null)
@@ -222,6 +228,12 @@ public sealed partial class MissionController
 
         if (line.Step == 1 && !StartGuide(line))
         {
+            return;
+        }
+
+        if (line.ChangeName && IsNameChosen)
+        {
+            StepLevelFoward();
             return;
         }
 
