@@ -43,6 +43,38 @@ public class GameView : NodeComponent
     {
     }
 
+    /// <summary>
+    /// Adds where the mode's buttons and widgets on show lie, in display pixels: the places that nothing of the
+    /// world's own interface should be put under.
+    /// </summary>
+    public void CollectFixedAreas(List<Rect> areas)
+    {
+        if (_canvas.Enabled)
+        {
+            CollectFixedAreas(Node, areas);
+        }
+    }
+
+    // Walked by hand: a search would allocate its list at every frame of a shown ring.
+    private static void CollectFixedAreas(Node node, List<Rect> areas)
+    {
+        if (!node.Active)
+        {
+            return;
+        }
+
+        if (node.Find<SimpleButton>() is not null || node.Find<WidgetView>() is not null)
+        {
+            areas.Add(node.WorldRect);
+            return;
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            CollectFixedAreas(node.Child(i), areas);
+        }
+    }
+
     protected virtual void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)
     {
         if (args.PropertyName == nameof(GameModel.Active))
