@@ -82,8 +82,9 @@ public sealed class VillageObjectButtonsView : NodeComponent
         Vector2 reach = _activeViews[0].Reach(_activeViews.Count) + new Vector2(EdgeMargin);
         BattleFieldCamera camera = GroupView.BattleField.WorldCamera;
         Rect view = camera.Bounds;
-        Rect room = Rect.FromCorners(view.Min + reach, new Vector2(view.Max.X - reach.X, float.MaxValue));
-        Vector2 near = Vector2.Clamp(place.XY(), room.Min, room.Max);
+        float x = Math.Max(view.X + reach.X, Math.Min(view.Max.X - reach.X, place.X));
+        var near = new Vector2(x, Math.Max(view.Y + reach.Y, place.Y));
+        Rect room = Rect.FromCorners(view.Min + reach, new Vector2(view.Max.X - reach.X, view.Max.Y));
         Vector2 clear = ClearOfFixedAreas(near, reach, room, camera);
         return new Vector3(clear, place.Z);
     }
@@ -120,7 +121,7 @@ public sealed class VillageObjectButtonsView : NodeComponent
                 float y = j < 0 ? centre.Y : LevelOf(_fixedAreas[j / 2], j % 2 == 0, reach);
                 var candidate = new Vector2(x, y);
                 float distance = Vector2.DistanceSquared(candidate, centre);
-                if (distance < bestDistance && room.Contains(candidate) && IsClear(candidate, reach))
+                if (distance < bestDistance && IsWithin(room, candidate) && IsClear(candidate, reach))
                 {
                     (best, bestDistance) = (candidate, distance);
                 }
@@ -136,6 +137,9 @@ public sealed class VillageObjectButtonsView : NodeComponent
 
     /// <summary>The centre that puts the ring, which hangs below it, just above an area, or just below it.</summary>
     private static float LevelOf(Rect area, bool above, Vector2 reach) => above ? area.Max.Y + reach.Y : area.Min.Y;
+
+    private static bool IsWithin(Rect room, Vector2 point) =>
+        point.X >= room.X && point.X <= room.Max.X && point.Y >= room.Y && point.Y <= room.Max.Y;
 
     private bool IsClear(Vector2 centre, Vector2 reach)
     {

@@ -7,6 +7,9 @@ namespace KJGame.Client.Scenes;
 /// </summary>
 public class GameView : NodeComponent
 {
+    // The largest share of the display that one button or widget of the mode can cover.
+    private const float LargestFixedShare = 0.25f;
+
     private readonly Canvas _canvas = new();
     private GameModel? _model;
 
@@ -65,7 +68,13 @@ public class GameView : NodeComponent
 
         if (node.Find<SimpleButton>() is not null || node.Find<WidgetView>() is not null)
         {
-            areas.Add(node.WorldRect);
+            // A catcher of taps across the screen, as a speech has, is no control to keep clear of.
+            Rect area = node.WorldRect;
+            if (area.Width * area.Height < Display.Width * Display.Height * LargestFixedShare)
+            {
+                areas.Add(area);
+            }
+
             return;
         }
 
