@@ -178,9 +178,12 @@ public class AttackJourneys
         var stones = game.Stones;
 
         game.FindOpponent();
+        var available = game.Scene.BattleField.Model.Defender.BattleStatistics.Pkg.Loot;
+        var gold = LogicUtils.ResourceName2Id(game.App.Assets, ResourceNames.Gold);
+        var offered = available.GetSlot(gold)!.Amount;
         var tile = game.LandingTile;
         game.Deploy("Beast0", tile).Deploy("Hero0", tile).Deploy("Troop0", tile, 10).Deploy("Troop1", tile, 10);
-        game.Hurry(() => game.Score.Score >= 25);
+        game.Hurry(() => offered - available.GetSlot(gold)!.Amount > 3 * GoldRoom);
         game.GiveUp().Seconds(0.5f);
         game.CheckScreen(window ? "window-attack-result-vaults-full" : "attack-result-vaults-full");
         var shown = (Gold: game.Figure("GainedLoot/Gold/Amount"), Stones: game.Figure("GainedLoot/Stones/Amount"));
