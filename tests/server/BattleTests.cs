@@ -161,7 +161,11 @@ public sealed class BattleTests : ServerTest
         Assert.True(log.LogCreated > client.Home.LastSessionDate);
         Assert.Contains("\"hp\"", client.Home.OwnVillageData?.VillageJson);
         Assert.Equal(log.OverallDamage >= Server.World.Global("LOW_SHIELD_DESTROY_LIMIT"), client.Avatar.ShieldEndTime > Clock.UtcNow());
-        Assert.Equal((log.Stars, log.OverallDamage, log.LootGold), Outcome(Replay(client, log)));
+        // The defender's log tells what the village lost, which the raider may not all have had room for.
+        Battle replayed = Replay(client, log);
+        Assert.Equal(
+            (log.Stars, log.OverallDamage, log.LootGold), Outcome(replayed) with { Gold = replayed.Lost(ResourceNames.Gold) });
+        Assert.True(replayed.Loot(ResourceNames.Gold) <= log.LootGold);
 
         Assert.False(Assert.Single(client.GoHome().Logs).LogCreated > client.Home.LastSessionDate);
         Assert.DoesNotContain("\"hp\"", client.Home.OwnVillageData?.VillageJson);

@@ -1,6 +1,8 @@
 using KJGame.Client.Battle;
 using KJGame.Client.Battlefield;
 using KJGame.Client.Editing;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 using KJGame.Stage;
 
 namespace KJGame.Journeys.Tests;
@@ -65,6 +67,13 @@ public class AttackJourneys
         game.Tap("ReturnHome");
         Assert.Empty(game.UntilHome().Scene.BattleField.View.AtkLevelView.VillageView.VillageObjects);
     }
+
+    [Fact]
+    public void ARaidIntoNearlyFullVaultsShowsAndLogsOnlyTheLootThatFitted() => RaidIntoNearlyFullVaults(window: false);
+
+    [WindowFact]
+    public void ARaidIntoNearlyFullVaultsShowsOnlyTheLootThatFittedInTheRealWindow() =>
+        RaidIntoNearlyFullVaults(window: true);
 
     [Fact]
     public void WinningTheThirdCampaignVillageUnlocksMultiplayer()
@@ -145,6 +154,49 @@ public class AttackJourneys
         game.CheckScreen("attack-unopposed").Tap("ReturnHome");
 
         Assert.Equal(SpendingMoney - cost, game.UntilHome().Gold);
+    }
+
+    /// <summary>
+    /// Room for 1,000 gold once the raid is paid for, and for 100 stones: far less than a third of a village holds.
+    /// </summary>
+    private static void RaidIntoNearlyFullVaults(bool window)
+    {
+        const int GoldRoom = 1000;
+        const int StonesRoom = 100;
+        var account = Raider(castle: 8) with
+        {
+            With = Raider(castle: 8).With + (player =>
+            {
+                var avatar = player.Avatar;
+                var cost = LogicUtils.GetAttackCost(avatar.Assets, avatar);
+                player.Give(ResourceNames.Gold, avatar.GetResourceCapacity(ResourceNames.Gold) - GoldRoom + cost - Gold(avatar));
+                player.Give(ResourceNames.Stones, -StonesRoom);
+            }),
+        };
+        using var game = window ? new Game(() => new WindowBackend("Veyra")) : new Game();
+        game.LogInAs(account).UntilHome();
+        var stones = game.Stones;
+
+        game.FindOpponent();
+        var available = game.Scene.BattleField.Model.Defender.BattleStatistics.Pkg.Loot;
+        var gold = LogicUtils.ResourceName2Id(game.App.Assets, ResourceNames.Gold);
+        var offered = available.GetSlot(gold)!.Amount;
+        var tile = game.LandingTile;
+        game.Deploy("Beast0", tile).Deploy("Hero0", tile).Deploy("Troop0", tile, 10).Deploy("Troop1", tile, 10);
+        game.Hurry(() => offered - available.GetSlot(gold)!.Amount > 3 * GoldRoom);
+        game.GiveUp().Seconds(0.5f);
+        game.CheckScreen(window ? "window-attack-result-vaults-full" : "attack-result-vaults-full");
+        var shown = (Gold: game.Figure("GainedLoot/Gold/Amount"), Stones: game.Figure("GainedLoot/Stones/Amount"));
+        game.Tap("ResultHome");
+        game.UntilHome();
+
+        var attack = Assert.Single(game.OnServer(world => world.Battles.Attacks(game.App.Session.UserId, most: 5)));
+        var defence = Assert.Single(game.OnServer(world => world.Battles.Defences(attack.UserId, most: 5)));
+        Assert.Equal((GoldRoom, game.Stones - stones), shown);
+        Assert.Equal(shown, (attack.LootGold, attack.LootStones));
+        Assert.True(shown.Stones <= StonesRoom);
+        Assert.True(defence.LootGold > GoldRoom, "The defender has lost all that was taken, kept or not.");
+        Assert.Equal(game.Stored().Avatar.GetResourceCapacity(ResourceNames.Gold), game.Gold);
     }
 
     /// <summary>A player with a full army, and room in the vaults for the loot.</summary>

@@ -52,7 +52,10 @@ public class CampaignJourneys
         Assert.False(game.Sees("AvailableLoot") || game.Sees("BattleButton"));
     }
 
-    /// <summary>A player with a full army but no food, who has won the first villages of the campaign.</summary>
+    /// <summary>
+    /// A player with a full army but no food, who has won the first villages of the campaign, and room in the vaults
+    /// for all that a village holds: what the village loses is then what the player gains.
+    /// </summary>
     private static Account Raider(int villagesWon) => new()
     {
         Castle = 5,
@@ -61,6 +64,7 @@ public class CampaignJourneys
         With = player =>
         {
             player.Give(ResourceNames.Food, -player.Avatar.GetResourceAmount(ResourceNames.Food));
+            player.Give(ResourceNames.Gold, -player.Avatar.GetResourceAmount(ResourceNames.Gold));
             player.Avatar.FoodGiftsLeft = 1;
             player.Avatar.NpcStars =
                 [.. player.Level.Assets.Rows<NpcData>().Take(villagesWon).Select(row => new NpcStarSlot(row.Id, 1))];

@@ -96,6 +96,10 @@ public class TutorialJourneys
         game.Hear(Tid + "CASTLE_1").UntilSaid(Tid + "CASTLE_2").UntilPointing().CheckScreen("tutorial-castle");
         game.Select(game.Buildings("Castle")[0]);
         game.TapContextButtonWhenShown(ContextButtonId.Upgrade).Pause().CheckScreen("tutorial-upgrade-dialog");
+
+        // The hand points at the price button from beside it, and leaves the price in view.
+        var (hand, button) = (game.Find("Instructor/Figure"), game.Find("UpgradeButton"));
+        Assert.False(hand.WorldRect.Overlaps(button.WorldRect), $"The hand {hand.WorldRect} covers {button.WorldRect}.");
         game.Tap("UpgradeButton");
         game.Until(() => game.Buildings("Castle")[0].IsConstructing);
         game.Settle();

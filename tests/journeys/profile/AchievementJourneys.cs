@@ -118,6 +118,22 @@ public class AchievementJourneys
     private static AchievementData Row(Game game, string name) =>
         game.App.Assets.Rows<AchievementData>().Require(name).First;
 
+    [Fact]
+    public void AStorylineTaskOfADefenceShowsTheDefenceWithItsGun()
+    {
+        using var game = Game.AtHome();
+        game.Tap("Achievements").Until(() => game.Sees(game.Text("TID_STORYLINE_LOGS_TITLE"))).Seconds(1);
+        game.CheckScreen("storyline-pictures");
+
+        var dialog = (KJGame.UI.DialogController)game.Scene.Windows.Top!;
+        var entries = dialog.Contents.OfType<StorylinesController>().Single().View.EntryViews;
+        var turret = entries.Single(entry => entry.Model.Data.Name == "Task Ground Turret");
+        var building = game.App.Assets.Row<BuildingData>("Ground Turret").First;
+        Assert.True(turret.BuildingPicture.Node.IsActiveInTree);
+        Assert.Same(game.App.Assets.BundleTable.Get(building.SWF)?.ExportSprite(building.ExportName), turret.BuildingPicture.Sprite);
+        Assert.False(turret.ExportImage.Enabled);
+    }
+
     private static void Complete(Player player, string achievement)
     {
         var data = player.Level.Assets.Rows<AchievementData>().Require(achievement).First;

@@ -136,6 +136,22 @@ public class BuildingJourneys
     }
 
     [Fact]
+    public void AFinishNowQuestionLeftOpenUntilTheWorkIsDoneGoesAwayAndChargesNothing()
+    {
+        using var game = Game.AtHome(new Account { IsRich = true });
+        Buy(game, "Ground Turret", new(28, 20));
+        game.Until(() => game.Buildings("Ground Turret") is [{ IsConstructing: true }]);
+        var (gems, sent) = (game.Gems, game.RecordSentCommands());
+
+        game.TapContextButton(ContextButtonId.FinishNow).Until(() => game.Sees(PriceButton));
+        game.Hurry(() => game.Buildings("Ground Turret") is [{ IsConstructing: false }]).Seconds(0.5f);
+
+        Assert.False(game.Scene.Windows.IsAnyActive);
+        Assert.Empty(sent);
+        Assert.Equal(gems, game.Gems);
+    }
+
+    [Fact]
     public void AStashedDecorationComesBackFreeOfChargeWhereItIsPut()
     {
         using var game = Game.AtHome(new Account { IsRich = true });

@@ -60,6 +60,19 @@ public sealed class AvatarTests : IDisposable
         Assert.Equal((200, 180), (_home.Food, Avatar.BattleFoodAmount));
     }
 
+    [Theory]
+    [InlineData(3000, 3000, 4000)]
+    [InlineData(6000, 4000, 5000)]
+    public void LootCountsForTheBattleOnlyAsFarAsTheStoragesHoldIt(int stolen, int counted, int held)
+    {
+        int gold = _home.Assets.Id<ResourceData>("Gold");
+        _home.Level.BattleStatistics.Loot.Add(new ResourceAmountSlot(gold, 0));
+
+        Avatar.AddResourceStolen(gold, stolen);
+
+        Assert.Equal((held, counted), (_home.Gold, _home.Level.BattleStatistics.Loot.GetSlot(gold)!.Amount));
+    }
+
     [Fact]
     public void AProfileRefusesBadValuesAndKeepsTheOldOnes()
     {

@@ -21,12 +21,12 @@ public sealed class FinishNowButtonController(VillageObjectButton model, Village
         if (target is ObstaclePkg obstacle)
         {
             DialogUtils.ShowSpeedUpClearingDialog(
-                Scene, obstacle.Data?.TID, CostOf(target), () => Finish(target), ReleaseRing);
+                Scene, obstacle.Data?.TID, () => CostNow(target), () => Finish(target), ReleaseRing);
         }
         else if (target is IBuildablePkg buildable)
         {
             DialogUtils.ShowSpeedUpUpgradeDialog(
-                Scene, target.Row?.TID, buildable.UpgradeLevel, CostOf(target), () => Finish(target), ReleaseRing);
+                Scene, target.Row?.TID, buildable.UpgradeLevel, () => CostNow(target), () => Finish(target), ReleaseRing);
         }
 
         ReportClick();
@@ -38,12 +38,14 @@ public sealed class FinishNowButtonController(VillageObjectButton model, Village
 
     private int CostOf(VillageObjectPkg obj) => PkgLogicUtils.GetSpeedUpCost(Scene.Assets, obj);
 
+    /// <summary>What finishing costs at this moment; nothing once the job has ended by itself.</summary>
+    private int CostNow(VillageObjectPkg target) => !target.IsNullFlag && IsWorkedOn(target) ? CostOf(target) : 0;
+
     private void ReleaseRing() => Ring.SetButtonsInteractuable(true);
 
     private void Finish(VillageObjectPkg target)
     {
-        // The job may have ended by itself while the question was open.
-        int cost = !target.IsNullFlag && IsWorkedOn(target) ? CostOf(target) : 0;
+        int cost = CostNow(target);
         if (cost <= 0)
         {
             ReleaseRing();

@@ -27,8 +27,10 @@ public sealed class InstructorController(InstructorView view)
     /// <summary>Stands beside a target, by an offset given in fractions of the target's size.</summary>
     public void SetPosition(INodeHolder target, Vector2 offsetPercentage, bool targetInWorldSpace)
     {
+        // From the middle of the target, wherever its pivot lies: a button pinned by its corner has its position
+        // there, and an offset of half its size would put the tip on the middle of its price.
         Node node = target.Node;
-        Vector2 position = node.Position.XY();
+        Vector2 position = node.WorldRect.Center;
         Vector2 size = node.Size * node.WorldScale.XY();
         PointFrom(mirror =>
         {

@@ -126,7 +126,10 @@ public sealed partial class Avatar
         FreeGems += gems;
     }
 
-    /// <summary>Takes in loot. What the storages cannot hold is lost, but still counts for the battle.</summary>
+    /// <summary>
+    /// Takes in loot. What the storages cannot hold is lost: the battle's loot counts only what was kept, so that the
+    /// result, the attack log and the player's stores tell the same figure. Stolen food still feeds the army in full.
+    /// </summary>
     public void AddResourceStolen(int resourceId, int amount)
     {
         if (amount < 0)
@@ -142,7 +145,7 @@ public sealed partial class Avatar
         ResourceData data = FindResource(resourceId);
         int kept = data.IsMaxCapped ? Math.Min(amount, GetFreeCapacity(resourceId)) : amount;
         GetOrAddAmountSlot(resourceId).Amount += kept;
-        Level.BattleStatistics.Loot.GetSlot(resourceId)?.Amount += amount;
+        Level.BattleStatistics.Loot.GetSlot(resourceId)?.Amount += kept;
         if (data.IsDeployResource)
         {
             BattleFoodAmount += amount;

@@ -42,8 +42,11 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
         Scene.PlayTapSound();
         (UnitUpgradeCompPkg research, LevelModel level) = (Model.UnitUpgradeComponent, Model.Level);
         var command = new SpeedUpUnitUpgradeCommand { VillageObjectID = Model.ResearchLab.Id };
+        CsvData? askedAbout = research.CsvData;
         DialogUtils.ShowSpeedUpArmyDialog(
-            Scene, Model.ItemTID, research.DataUpgradeLevel, research.SpeedUpCost, WhileStillRunning(FinishNow));
+            Scene, Model.ItemTID, research.DataUpgradeLevel, CostNow, WhileStillRunning(FinishNow));
+
+        int CostNow() => research.IsUpgrading && research.CsvData == askedAbout ? research.SpeedUpCost : 0;
 
         void FinishNow()
         {
