@@ -60,7 +60,7 @@ internal static class FrameBench
     }
 
     /// <summary>Puts the reference battle into the server as a raid of this player's, and says which log it is.</summary>
-    private static long Store(GameServer server, long player)
+    public static long Store(GameServer server, long player)
     {
         Battle battle = ReferenceBattle.Fight();
         World world = server.World;
@@ -72,7 +72,7 @@ internal static class FrameBench
         }
     }
 
-    private static GameSceneController WaitFor(GameHost host, KJVeyraApplication app, GameSceneModel.State mode)
+    public static GameSceneController WaitFor(GameHost host, KJVeyraApplication app, GameSceneModel.State mode)
     {
         for (int frame = 0; frame < SetUpFrameLimit; frame++)
         {

@@ -3,17 +3,25 @@ using KJGame.App;
 using KJGame.Client.Scenes;
 using KJGame.Desktop;
 using KJGame.Engine;
+using KJGame.Net;
 
 namespace KJGame.Bench;
 
 /// <summary>
-/// Times a first start in the real window, from the start of the process to a home village that takes input. Run it
-/// by itself, and on a display.
+/// Times a first start in the real window, from the start of the process to a home village that takes input, says
+/// where the memory of the home village goes, and then replays the reference battle to its end to see what memory it
+/// adds. Run it by itself, and on a display.
 /// </summary>
 internal static class StartUpBench
 {
     private const float FrameSeconds = 1 / 60f;
     private const int FramesAtHome = 120;
+    // The fastest that the replay's speed button offers; each step of speed holds more snapshots in the queue.
+    private const float ReplaySpeed = 4;
+
+    // Long frames draw fewer pictures of the replay; the snapshots and views that it holds are the same.
+    private const float ReplayFrameSeconds = 1 / 10f;
+    private const int ReplayFrameLimit = 60 * 60;
     private const double BytesPerMegabyte = 1 << 20;
 
     public static void Run()
@@ -33,7 +41,8 @@ internal static class StartUpBench
     {
         using var launcher =
             new Launcher(new DeploymentSettings { ServerPort = 0 }, content, data, TimeProvider.System);
-        using var host = new GameHost(new WindowBackend("Veyra"), content, data);
+        var window = new WindowBackend("Veyra");
+        using var host = new GameHost(window, content, data);
         KJVeyraApplication app = launcher.StartClient();
         app.Configuration.PrivacyPolicyAccepted = true;
         while (app.Director.RunningScene is not GameSceneController)
@@ -50,11 +59,66 @@ internal static class StartUpBench
 
         process.Refresh();
         Figures.Print("peak_rss_mb", process.PeakWorkingSet64 / BytesPerMegabyte);
+        PrintWhereMemoryGoes(window, process);
+
+        ReplayReferenceBattle(host, app, launcher.Server!);
+        process.Refresh();
+        Figures.Print("peak_rss_battle_mb", process.PeakWorkingSet64 / BytesPerMegabyte);
+        PrintFreshLoads(content);
     }
 
-    private static void Frame(GameHost host, KJVeyraApplication app)
+    /// <summary>The memory of the home village: textures, the managed heap and the native rest.</summary>
+    private static void PrintWhereMemoryGoes(WindowBackend window, Process process)
     {
-        host.Step(FrameSeconds);
+        var (card, pixels, encoded) = window.TextureBytes;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GCMemoryInfo heap = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        process.Refresh();
+        Figures.Print("rss_home_mb", process.WorkingSet64 / BytesPerMegabyte);
+        Figures.Print("texture_card_mb", card / BytesPerMegabyte);
+        Figures.Print("texture_pixels_held_mb", pixels / BytesPerMegabyte);
+        Figures.Print("texture_files_held_mb", encoded / BytesPerMegabyte);
+        Figures.Print("managed_heap_mb", heap.HeapSizeBytes / BytesPerMegabyte);
+        Figures.Print("managed_committed_mb", heap.TotalCommittedBytes / BytesPerMegabyte);
+        Figures.Print(
+            "native_rest_mb", (process.WorkingSet64 - heap.TotalCommittedBytes - card) / BytesPerMegabyte);
+    }
+
+    private static void ReplayReferenceBattle(GameHost host, KJVeyraApplication app, GameServer server)
+    {
+        var scene = (GameSceneController)app.Director.RunningScene!;
+        long log = FrameBench.Store(server, app.Session.UserId);
+        scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = log });
+        FrameBench.WaitFor(host, app, GameSceneModel.State.Replay);
+        scene.Scheduler.Interpolator.SimulationSpeed = ReplaySpeed;
+        for (int frame = 0; frame < ReplayFrameLimit && IsReplaying(scene); frame++)
+        {
+            Frame(host, app, ReplayFrameSeconds);
+        }
+    }
+
+    private static bool IsReplaying(GameSceneController scene) =>
+        scene.Model.VillageState == GameSceneModel.State.Replay;
+
+    /// <summary>What a fresh copy of the tables, and the reference battle's field, hold on the managed heap.</summary>
+    private static void PrintFreshLoads(string content)
+    {
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        AssetManager tables = GameTables.LoadPresent(new FolderFiles(content));
+        long loaded = GC.GetTotalMemory(forceFullCollection: true);
+        Figures.Print("tables_each_mb", (loaded - before) / BytesPerMegabyte);
+        GC.KeepAlive(tables);
+
+        _ = ReferenceBattle.Tables;
+        before = GC.GetTotalMemory(forceFullCollection: true);
+        Battle battle = ReferenceBattle.Fight();
+        Figures.Print("battle_field_mb", (GC.GetTotalMemory(forceFullCollection: true) - before) / BytesPerMegabyte);
+        GC.KeepAlive(battle);
+    }
+
+    private static void Frame(GameHost host, KJVeyraApplication app, float seconds = FrameSeconds)
+    {
+        host.Step(seconds);
         host.Draw();
         if (app.State == KJApplicationState.Unhealthy)
         {

@@ -36,6 +36,18 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
+    public void A_bundles_pages_keep_their_files_and_no_pixels_until_a_caller_keeps_them()
+    {
+        var page = Bundle.Read(BundleName, new MemoryStream(SampleBundle())).Sprites["coin"].Texture;
+
+        Assert.True(page.EncodedBytes > 0);
+        Assert.Equal(Color.Red, page.Decode()[5, 1]);
+        Assert.Equal(0, page.HeldPixelBytes);
+        Assert.Equal(Color.Red, page.Bitmap[5, 1]);
+        Assert.Equal(page.Width * page.Height * Bitmap.BytesPerPixel, page.HeldPixelBytes);
+    }
+
+    [Fact]
     public void However_a_bundle_is_damaged_the_error_names_it()
     {
         var sound = SampleBundle();

@@ -77,6 +77,13 @@ internal sealed class TextureUploader : IDisposable
         }
     }
 
+    /// <summary>The bytes that the card holds for the textures it has, every reduced size included.</summary>
+    public long CardBytes => _copies.Sum(copy => copy.CardBytes);
+
+    /// <summary>The bytes that the textures known to the card keep in memory besides: pixels, then files.</summary>
+    public (long Pixels, long Encoded) HeldBytes =>
+        (_copies.Sum(copy => copy.Texture.HeldPixelBytes), _copies.Sum(copy => (long)copy.Texture.EncodedBytes));
+
     /// <summary>The card's name for a texture; that of a transparent one where there is none to show.</summary>
     public uint IdOf(Texture? texture) => texture?.BackendCopy is Copy { Id: not 0 } copy ? copy.Id : _blank.Id;
 
@@ -114,6 +121,10 @@ internal sealed class TextureUploader : IDisposable
 
         public uint Id { get; private set; }
 
+        public long CardBytes { get; private set; }
+
+        public Texture Texture => texture;
+
         public bool IsPending => _pixels is not null;
 
         public bool Matches(Texture current) => current.Revision == _revision && current.Repeats == _repeats;
@@ -132,6 +143,7 @@ internal sealed class TextureUploader : IDisposable
                 }
 
                 SetSampling(chain.Levels);
+                CardBytes = Id == 0 ? 0 : (long)chain.Pixels.Length * sizeof(uint);
             }
 
             _pixels = null;
@@ -141,6 +153,7 @@ internal sealed class TextureUploader : IDisposable
         {
             Rlgl.UnloadTexture(Id);
             Id = 0;
+            CardBytes = 0;
             _pixels = null;
             texture.BackendCopy = null;
             registry.Remove(this);

@@ -39,6 +39,16 @@ public sealed class WindowBackend : IBackend
 
     public bool HasSoftwareDriver => Drivers.DrawsOnProcessor;
 
+    /// <summary>The bytes of texture pixels on the graphics card, and those its textures keep in memory.</summary>
+    public (long Card, long HeldPixels, long HeldEncoded) TextureBytes
+    {
+        get
+        {
+            var (pixels, encoded) = _textures.HeldBytes;
+            return (_textures.CardBytes, pixels, encoded);
+        }
+    }
+
     public string Clipboard
     {
         get => Raylib.GetClipboardText_() ?? "";

@@ -65,7 +65,7 @@ public sealed class Bundle
         foreach (var (page, width, height) in index.Pages)
         {
             var png = ReadEntry(zip, BundleIndex.PageEntry(page));
-            _textures.Add(page, new Texture(page, width, height, () => DecodePage(page, png)));
+            _textures.Add(page, new Texture(page, width, height, () => DecodePage(page, png), png.Length));
         }
 
         foreach (var record in index.Sprites)

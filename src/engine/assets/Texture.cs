@@ -11,14 +11,16 @@ public sealed class Texture : IDisposable
     public Texture(string name, Bitmap bitmap)
         : this(name, bitmap.Width, bitmap.Height, () => bitmap)
     {
+        _bitmap = bitmap;
     }
 
-    internal Texture(string name, int width, int height, Func<Bitmap> source)
+    internal Texture(string name, int width, int height, Func<Bitmap> source, int encodedBytes = 0)
     {
         Name = name;
         Width = width;
         Height = height;
         _source = source;
+        EncodedBytes = encodedBytes;
     }
 
     /// <summary>One white pixel, for plain colours.</summary>
@@ -47,13 +49,19 @@ public sealed class Texture : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>The bytes of decoded pixels that this texture keeps in memory.</summary>
+    public long HeldPixelBytes => _bitmap?.Pixels.Length ?? 0;
+
+    /// <summary>The bytes of the PNG or JPEG file that this texture keeps, to decode when asked.</summary>
+    public int EncodedBytes { get; }
+
     /// <summary>A texture from the bytes of a PNG or JPEG file.</summary>
     /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
     public static Texture FromEncoded(string name, byte[] encoded)
     {
         var info = ImageInfo.FromStream(new MemoryStream(encoded))
             ?? throw new InvalidDataException($"'{name}' is neither a PNG nor a JPEG picture.");
-        return new Texture(name, info.Width, info.Height, () => Bitmap.Decode(encoded));
+        return new Texture(name, info.Width, info.Height, () => Bitmap.Decode(encoded), encoded.Length);
     }
 
     /// <summary>The pixels, without keeping them if they had to be decoded. Safe on any thread.</summary>
