@@ -91,6 +91,19 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void ADialogGrowsFlatFromHalfItsSizeAndTakesTapsOnceGrown()
+    {
+        var dialog = _game.Open(_game.Dialog("Growing"));
+        var animation = new DialogAnimation();
+        animation.Update(dialog.View, 0.5f);
+        Assert.Equal((new Vector3(0.75f, 0.75f, 0), 0.5f), (dialog.View.Container.LocalScale, dialog.View.Fader.Alpha));
+
+        animation.Update(dialog.View, 1);
+        Assert.Equal(new Vector3(1, 1, 0), dialog.View.Container.LocalScale);
+        _game.Tap("CloseButton").Until(() => dialog.IsReseted);
+    }
+
+    [Fact]
     public void APageSharedByTwoTabsIsShownAndPooledOnce()
     {
         var (dialog, page) = (_game.Dialog("Shop"), _game.Page("Shared"));
