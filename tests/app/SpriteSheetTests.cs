@@ -70,6 +70,20 @@ public sealed class SpriteSheetTests : IDisposable
         Assert.Equal(Rect.FromCenter(Display.Size / 2, new Vector2(100, 200)), shown[1].Node.WorldRect);
     }
 
+    [Fact]
+    public void An_image_scaled_by_the_fit_rule_stays_centred_and_the_offset_adds_to_its_scale()
+    {
+        var image = _game.Show(SheetElements.ExportPicture("Mill"));
+        image.SetIsPausedFromClip(true);
+
+        // 72.5 over the longer side of a 50 by 100 picture, and the offset on top.
+        image.ShowScaled(Mill(), 0.25f);
+
+        Assert.Equal(new Vector3(0.975f, 0.975f, 0), image.Node.LocalScale);
+        var roof = image.Node.AllInChildren<Image>().Single(part => part.Sprite?.Name == "roof");
+        Assert.Equal(Display.Size / 2, roof.Node.WorldRect.Center);
+    }
+
     private static ExportSprite Mill()
     {
         var sheet = new TextureObjectSheet();

@@ -108,6 +108,25 @@ public sealed class ActionTests
         Assert.Equal(0, _node.Rotation, 3);
     }
 
+    public static TheoryData<string> ActionsWithoutAReverse() =>
+        ["scale to", "rotate to", "fade to", "tint to", "zoom to", "sequence holding a scale to"];
+
+    [Theory]
+    [MemberData(nameof(ActionsWithoutAReverse))]
+    public void AskingAnActionWithoutAReverseForOneIsRefusedAsNotImplemented(string name)
+    {
+        CCActionInterval action = name switch
+        {
+            "scale to" => CCScaleTo.GetInstance(0.1f, 2),
+            "rotate to" => CCRotateTo.GetInstance(0.1f, 90),
+            "fade to" => CCFadeTo.GetInstance(0.1f, 0.5f),
+            "tint to" => CCTintTo.GetInstance(0.1f, 1, 0, 0, 1),
+            "zoom to" => CCZoomTo.GetInstance(0.1f, 3),
+            _ => CCSequence.GetInstance(Move(1, 0), CCScaleTo.GetInstance(0.1f, 2)),
+        };
+        Assert.Throws<NotImplementedException>(() => action.Reverse());
+    }
+
     [Fact]
     public void AWrapperWithoutATargetLogsItsOwnLineAndStartsNothing()
     {

@@ -64,6 +64,46 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void TabsKeepClearOfTheTabsBarsTemplateOffsetsAndGetThemBackOnReset()
+    {
+        var (inset, reach) = (new Vector2(40, 6), new Vector2(-20, -4));
+        Templates.Add<DialogView>(UiTemplates.Bundle, "InsetTabsDialogView", view =>
+        {
+            var root = DialogView.Build(view);
+            view.ActionBar.TabsBar.Node.SetOffsets(inset, reach);
+            return root;
+        });
+        var windows = _game.NewStack();
+        windows.Configuration.DialogExportName = "InsetTabsDialogView";
+        var dialog = DialogController.GetInstance("Army", windows);
+        var bar = dialog.View.ActionBar;
+        var tabs = Repeat(3, i => _game.AddTab(dialog, $"Tab {i}", _game.Page($"Page {i}")));
+        dialog.ActionBar.SetTabSizePercentage(new Vector2(100, 25));
+
+        var width = (bar.TabsBar.Node.Width - inset.X - 2 * bar.TabsBar.Spacing) / 3;
+        var depth = 25 * (bar.Node.Height + reach.X) / 100 / 2;
+        Assert.Equal(width, tabs[0].Model.Size.X, 3);
+        Assert.Equal(new Vector2(inset.X, -depth), bar.TabsBar.Node.OffsetMin);
+        Assert.Equal(depth + dialog.BottomDefaultOffsetMaxY, dialog.Model.BottomOffsetMaxY, 3);
+
+        dialog.ActionBar.ResetActionBar();
+        Assert.Equal((inset, reach), (bar.TabsBar.Node.OffsetMin, bar.TabsBar.Node.OffsetMax));
+    }
+
+    [Fact]
+    public void ADialogGrowsFlatFromHalfItsSizeAndTakesTapsOnceGrown()
+    {
+        var dialog = _game.Open(_game.Dialog("Growing"));
+        var animation = new DialogAnimation();
+        animation.Update(dialog.View, 0.5f);
+        Assert.Equal((new Vector3(0.75f, 0.75f, 0), 0.5f), (dialog.View.Container.LocalScale, dialog.View.Fader.Alpha));
+
+        animation.Update(dialog.View, 1);
+        Assert.Equal(new Vector3(1, 1, 0), dialog.View.Container.LocalScale);
+        _game.Tap("CloseButton").Until(() => dialog.IsReseted);
+    }
+
+    [Fact]
     public void APageSharedByTwoTabsIsShownAndPooledOnce()
     {
         var (dialog, page) = (_game.Dialog("Shop"), _game.Page("Shared"));

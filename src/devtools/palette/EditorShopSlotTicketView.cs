@@ -7,7 +7,8 @@ namespace KJGame.DevTools;
 public sealed class EditorShopSlotTicketView : NodeComponent, IPoolable
 {
     private const int PoolCapacity = 2;
-    private static readonly Vector2 PictureBox = new(128, 128);
+    /// <summary>Larger than a slot's: the dragged picture stands out.</summary>
+    private const float PictureFitOffset = 0.275f;
     private static readonly StackPool<EditorShopSlotTicketView> Pool = new(PoolCapacity);
 
     private readonly ExportImage _picture = ExportPicture("ExportImage");
@@ -67,7 +68,7 @@ public sealed class EditorShopSlotTicketView : NodeComponent, IPoolable
 
     private void Refresh(ILocales locales)
     {
-        _picture.ShowFitted(PictureOf(Slot), PictureBox);
+        _picture.ShowScaled(PictureOf(Slot), PictureFitOffset);
         LevelText.Text = locales.GetTextTID("TID_LEVEL_NUM")
             ?.Replace("<number>", (Slot.UpgradeLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }

@@ -10,7 +10,7 @@ public abstract class EditorShopSlotView : NodeComponent, IPoolable
 {
     public static readonly Vector2 SlotSize = new(150, 170);
 
-    protected static readonly Vector2 PictureBox = new(122, 122);
+    protected const float PictureFitOffset = 0.25f;
 
     private static readonly KindPoolView<EditorShopSlotView> Pool = new(EditorShopSlot.KindCapacity);
 
@@ -110,9 +110,9 @@ public abstract class EditorShopSlotView<T> : EditorShopSlotView
     }
 
     protected override void UpdateFields() =>
-        Picture.ShowFitted(EditorShopSlotTicketView.PictureOf(Slot), PictureBox);
+        Picture.ShowScaled(EditorShopSlotTicketView.PictureOf(Slot), PictureFitOffset);
 
-    protected override void ClearFields() => Picture.ShowFitted(null, PictureBox);
+    protected override void ClearFields() => Picture.ShowScaled(null, PictureFitOffset);
 }
 
 /// <summary>A card with the picture of the slot's object and its level.</summary>

@@ -40,7 +40,7 @@ public class CCActionInterval : CCFiniteTimeAction
         Update(Elapsed / Duration);
     }
 
-    public override CCActionInterval Reverse() => throw new NotSupportedException($"{GetType().Name} has no reverse.");
+    public override CCActionInterval Reverse() => throw new NotImplementedException($"{GetType().Name} has no reverse.");
 
     public override void ResetAction()
     {

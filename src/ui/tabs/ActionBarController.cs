@@ -191,13 +191,14 @@ public sealed class ActionBarController : IDisposable
         }
 
         var share = Model.TabSizePercentage / Percent;
-        var width = share.X * (View.TabsBar.Node.Width - View.TabsBar.Spacing * (shown - 1)) / shown;
+        var (inset, reach) = (View.DefaultTabsBarOffsetMin.X, View.DefaultTabsBarOffsetMax.X);
+        var width = share.X * (View.TabsBar.Node.Width - inset - View.TabsBar.Spacing * (shown - 1)) / shown;
         foreach (var tab in _tabs)
         {
             tab.SetSize(new Vector2(width, 0));
         }
 
-        var depth = share.Y * View.Node.Height / 2;
+        var depth = share.Y * (View.Node.Height + reach) / 2;
         View.SetTabsDepth(depth);
         Dialog.SetBottomOffsetMaxY(depth + Dialog.BottomDefaultOffsetMaxY);
     }

@@ -40,6 +40,11 @@ public sealed class ActionBarView : NodeComponent
 
     public SimpleButton BackButton { get; } = Kit.BackButton();
 
+    /// <summary>The tabs bar's offsets as its template left them; the tabs' sizing starts from them.</summary>
+    public Vector2 DefaultTabsBarOffsetMin { get; private set; }
+
+    public Vector2 DefaultTabsBarOffsetMax { get; private set; }
+
     public static Node Build(ActionBarView view) =>
         Panel("ActionBarView",
                 view.TitleBar.Stretch(-HeaderReach, HeaderTop, -HeaderReach, -HeaderDrop).Containing(
@@ -58,6 +63,8 @@ public sealed class ActionBarView : NodeComponent
     {
         Model = model;
         Dialog = dialog;
+        DefaultTabsBarOffsetMin = TabsBar.Node.OffsetMin;
+        DefaultTabsBarOffsetMax = TabsBar.Node.OffsetMax;
         model.PropertyChanged += Model_PropertyChanged;
     }
 
@@ -79,9 +86,9 @@ public sealed class ActionBarView : NodeComponent
     public void AddTab(TabView tab) => tab.Node.SetParent(TabsBar);
 
     /// <summary>Lets the tabs hang that much lower than the bar.</summary>
-    public void SetTabsDepth(float depth) => TabsBar.Node.OffsetMin = new Vector2(0, -depth);
+    public void SetTabsDepth(float depth) => TabsBar.Node.OffsetMin = DefaultTabsBarOffsetMin.WithY(-depth);
 
-    public void ResetActionBar() => SetTabsDepth(0);
+    public void ResetActionBar() => TabsBar.Node.SetOffsets(DefaultTabsBarOffsetMin, DefaultTabsBarOffsetMax);
 
     private void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args) => Init();
 }

@@ -199,6 +199,44 @@ public class AttackJourneys
         Assert.Equal(game.Stored().Avatar.GetResourceCapacity(ResourceNames.Gold), game.Gold);
     }
 
+    [Fact]
+    public void AStarFliesInAtItsOwnSizeAndTheVictoryTrumpetsWaitHalfGrownThenRestAlongTheRibbon() =>
+        Fanfare(Game.AtHome(Raider(castle: 5)), "");
+
+    [WindowFact]
+    public void AStarAndTheVictoryTrumpetsPlayInTheRealWindow() =>
+        Fanfare(new Game(() => new WindowBackend("Veyra")).LogInAs(Raider(castle: 5)).UntilHome(), "window-");
+
+    private static void Fanfare(Game game, string screens)
+    {
+        using var _ = game;
+        AttackCampaign(game, village: 2);
+
+        // A template may give the stars a size of their own: the flight is measured in it.
+        const float OwnSize = 0.8f;
+        var star = game.Attack.ToolsView.OverallStarsView.Stars[0];
+        star.Node.Scale(OwnSize);
+        game.Deploy("Hero0", game.LandingTile).Hurry(() => game.Score.Stars > 0);
+        var largest = 0f;
+        bool Grown() => (largest = Math.Max(largest, star.Node.LocalScale.X)) >= 1.9f * OwnSize;
+        game.Until(Grown).Screenshot(screens + "star-held");
+        game.Until(() => Grown() && !star.IsAnimating);
+        Assert.Equal(OwnSize, star.Node.LocalScale.X, 3);
+        Assert.InRange(largest, 2 * OwnSize, 2.75f * OwnSize + 0.001f);
+
+        game.Tap("Surrender").Tap("Yes");
+        game.Hurry(() => game.Sees("ResultHome"));
+        var trumpets = SceneTree.Root.AllInChildren<EndBattleTrumpetView>();
+        Assert.Equal(4, trumpets.Length);
+        Assert.All(trumpets, trumpet => Assert.Equal(0.5f, trumpet.Image.Node.LocalScale.X));
+        game.Seconds(0.6f).Screenshot(screens + "victory-trumpets-waiting");
+
+        // Mirrored by their nodes, the left pair swings and sways as the right pair's reflection.
+        game.Seconds(2.5f);
+        game.CheckScreen(screens + "victory-trumpets");
+        Assert.All(trumpets, trumpet => Assert.InRange(trumpet.Image.Node.Rotation, -5, 5));
+    }
+
     /// <summary>A player with a full army, and room in the vaults for the loot.</summary>
     private static Account Raider(int castle, int villagesWon = 3) => new()
     {

@@ -1,4 +1,6 @@
 using KJGame.Client.Editing;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 using KJGame.DevTools;
 
 namespace KJGame.Journeys.Tests;
@@ -108,6 +110,16 @@ public class EditorJourneys
         Assert.Equal(2, game.Buildings("Castle").Single().UpgradeLevel);
     }
 
+    [WindowFact]
+    public void ThePaletteAndADraggedTicketShowInTheRealWindow()
+    {
+        using var game = new Game(() => new WindowBackend("Veyra"), developer: true).LogInAs(new Account()).UntilHome();
+        game.Tap("MenuButton").Tap("Editor");
+        game.UntilIn(GameSceneModel.State.Editor).Tap("AddRemove").Until(() => Editor(game).IsEditorMode);
+        game.Settle().CheckScreen("window-editor-palette");
+        DragIn(game, "Castle", Middle, screens: "window-");
+    }
+
     [Fact]
     public void APaletteDragScrollsSidewaysCreatesNothingBelowTheLineAndReplacesAnUnconfirmedObject()
     {
@@ -212,17 +224,24 @@ public class EditorJourneys
         view.Node.WorldRect.Min.X > 0 && view.Node.WorldRect.Max.X < Display.Width;
 
     /// <summary>Drags a level of a building up out of the palette and onto a tile.</summary>
-    private static Game DragIn(Game game, string building, Vec2Int tile, int level = 0)
+    private static Game DragIn(Game game, string building, Vec2Int tile, int level = 0, string screens = "")
     {
         EditorShopSlotController slot = Editor(game).ShopController.EditorSlots
             .First(it => it.Slot is BuildingEditorShopSlot shop && shop.Data.Name == building && shop.UpgradeLevel == level);
         Assert.True(IsOnScreen(slot.View), $"The slot of {building} is out of sight.");
         var from = slot.View.Node.WorldRect.Center;
         game.LookAt(tile).Press(from).MoveTo(from + new Vector2(0, 60)).Frames(2);
-        game.CheckScreen("editor-ticket");
+        game.CheckScreen(screens + "editor-ticket");
+
+        // The ticket shows the slot's picture by the same offset rule, a little more generous.
+        var ticket = SceneTree.Root.AllInChildren<EditorShopSlotTicketView>().Single();
+        Assert.Equal(0.275f - 0.25f, Picture(ticket) - Picture(slot.View), 4);
         game.MoveTo(from + new Vector2(0, 300)).MoveTo(game.PointOf(tile)).Release();
         return game.Settle();
     }
+
+    private static float Picture(NodeComponent card) =>
+        card.Node.AllInChildren<ExportImage>().Single().Node.LocalScale.X;
 
     private static int StoredBuildings(Game game, int dataId) =>
         game.Stored().Level.Village.GetBuildings().Count(building => building?.DataId == dataId);

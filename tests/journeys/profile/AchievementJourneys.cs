@@ -37,6 +37,23 @@ public class AchievementJourneys
     }
 
     [Fact]
+    public void AchievementEntriesKeepTheirDesignedProportionsAcrossTheContentsWidth()
+    {
+        using var game = Game.AtHome();
+        game.Tap("Achievements").Until(() => game.Sees(game.Text("TID_STORYLINE_LOGS_TITLE")));
+        game.Tap(game.Text("TID_ACHIEVEMENT_LOGS_TITLE")).Seconds(1);
+        var entry = SceneTree.Root.AllInChildren<AchievementEntryView>().First().Node;
+        var (width, proportion) = (entry.Width, entry.Width / entry.Height);
+
+        ((UI.DialogController)game.Scene.Windows.Top!).Maximize();
+        game.Seconds(0.5f);
+        game.CheckScreen("achievements-maximized");
+
+        Assert.True(entry.Width > width, "The dialog is wider.");
+        Assert.Equal(proportion, entry.Width / entry.Height, 2);
+    }
+
+    [Fact]
     public void TheAchievementsTabGlidesToTheFirstClaimableEntryAndCarriesTheHomeBadge()
     {
         using var game = Game.AtHome(new Account { With = player => Complete(player, "Crowned 1") });

@@ -103,6 +103,11 @@ public class LeagueJourneys
         OpenTrophies(game);
         game.Until(() => game.Sees(game.Text("TID_LEAGUE_PROMOTION_MESSAGE"))).Seconds(3);
         game.CheckScreen(screens + "promotion");
+
+        // Mirrored by their nodes, the left pair swings in as the right pair's reflection and rests along it.
+        var trumpets = SceneTree.Root.AllInChildren<LeagueTrumpetView>();
+        Assert.Equal(4, trumpets.Length);
+        Assert.All(trumpets, trumpet => Assert.InRange(trumpet.Image.Node.Rotation, -5, 5));
         game.Tap("InfoButton").Until(() => game.Sees(game.Text("TID_CHALLENGER_RULES"))).Seconds(0.5f);
         game.CheckScreen(screens + "promotion-rules");
         game.Tap("ConfirmButton").Until(() => game.Sees(game.Text("TID_CURRENT_MEDALS_LABEL")));

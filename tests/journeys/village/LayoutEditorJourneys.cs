@@ -1,4 +1,6 @@
 using KJGame.Client.Editing;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 
 namespace KJGame.Journeys.Tests;
 
@@ -67,6 +69,33 @@ public class LayoutEditorJourneys
             game.Village.GetBuildings().Where(it => !it.IsNullFlag),
             building => Assert.True(building is { Active: true, Placed: true, IsValidTile: true }));
         Assert.Equal(before, game.Relaunch().Layout());
+    }
+
+    [Fact]
+    public void ADraggedSlotRisesAsALargerPictureOfItsObject() =>
+        TicketRises(Game.AtHome(new Account { Castle = 6 }), "");
+
+    [WindowFact]
+    public void ADraggedSlotRisesAsALargerPictureInTheRealWindow() =>
+        TicketRises(new Game(() => new WindowBackend("Veyra")).LogInAs(new Account { Castle = 6 }).UntilHome(), "window-");
+
+    private static void TicketRises(Game game, string screens)
+    {
+        using var _ = game;
+        OpenAndRemoveAll(game).CheckScreen(screens + "layout-palette");
+        var castle = game.App.Assets.Row<BuildingData>("Castle").Id;
+        var slot = game.Selection.LayoutEditor.Palette.Slots.First(it => it.Model.DataId == castle).View;
+        var from = slot.Node.WorldRect.Center;
+        game.Press(from).MoveTo(from + new Vector2(0, 60)).Frames(2);
+        game.CheckScreen(screens + "layout-ticket");
+
+        // The same offset rule for both, the ticket's a little more generous.
+        var ticket = SceneTree.Root.AllInChildren<LayoutEditorSlotTicketView>().Single();
+        Assert.Equal(0.275f - 0.2375f, Picture(ticket) - Picture(slot), 4);
+        game.Release();
+        game.Settle();
+
+        static float Picture(NodeComponent card) => card.Node.AllInChildren<ExportImage>().Single().Node.LocalScale.X;
     }
 
     private static Game OpenAndRemoveAll(Game game)

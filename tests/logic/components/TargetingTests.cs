@@ -161,6 +161,22 @@ public sealed class TargetingTests
     }
 
     [Fact]
+    public void BeingTargetedIsToldOnTheTargetedPartOfTheSnapshotWhereTheBuildingsMarkerReadsIt()
+    {
+        using Skirmish fight = Among(village => village.Building("Mortar", 30, 10));
+        Building mortar = fight.Defenders.First<Building>("Mortar");
+        var targeted = mortar.RequireComponent<TargetedComponent>();
+        mortar.IsTickEventsQueueEnabled = targeted.IsTickEventsQueueEnabled = true;
+
+        Assert.Equal("Mortar", FirstTargetOf(fight, fight.Attacker("Brute")));
+
+        // The marker's view listens to the component's events, not to the building's.
+        Assert.Contains(KJEventId.SenderFirstTimeBeginTargeting, targeted.TickEvents.Select(e => e.id));
+        Assert.Contains(KJEventId.BeginTargeted, targeted.TickEvents.Select(e => e.id));
+        Assert.DoesNotContain(mortar.TickEvents, e => e.id is >= KJEventId.BeginTargeted and <= KJEventId.SenderFirstTimeBeginTargeting);
+    }
+
+    [Fact]
     public void AHeroThatFollowsTheCrowdPassesANearerBuilding()
     {
         using Skirmish fight = Among(

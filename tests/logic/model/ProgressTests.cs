@@ -65,13 +65,24 @@ public sealed class ProgressTests : IDisposable
         _home.Avatar.NewStorylineSeen = true;
         Achievements.Set("upgrade", 3, "Gold Extractor");
         Assert.Throws<InvalidOperationException>(Storyline.Claim);
+        int miner = _home.Assets.Id<AchievementData>("Miner");
         if (oneClaimedBefore)
         {
-            Achievements.Claim(_home.Assets.Id<AchievementData>("Miner"));
+            Achievements.Claim(miner);
         }
 
         Achievements.Add("clear_obstacles", 2, "Tree");
         Assert.Equal(Storyline.State.Completed, Storyline.Status);
+        if (oneClaimedBefore)
+        {
+            // Only a forged command claims a storyline's achievement alone. The storyline's claim then stops at it,
+            // with those before it in the table claimed.
+            var refusal = Assert.Throws<InvalidOperationException>(Storyline.Claim);
+            Assert.Equal($"Achievement with data id '{miner}' has already been claimed.", refusal.Message);
+            Assert.Equal(("Settling In", 3 + 4), (Storyline.Data?.Name, _home.Gems));
+            return;
+        }
+
         Storyline.Claim();
 
         Assert.Equal(3 + 4 + 20, _home.Gems);

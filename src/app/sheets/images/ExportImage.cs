@@ -53,21 +53,23 @@ public sealed class ExportImage : CompositeImage
     /// <summary>Shows an export as large as it fits into a box around the centre of this image's rectangle.</summary>
     public void ShowFitted(ExportSprite? export, Vector2 box)
     {
-        Sprite = export;
-        EnableIfSpriteNotNull();
-        UpdateSortingOrderFromPivot();
-        SetNativeSize();
-        SpriteToRectTransformPivot();
-        if (export is null || CoveredArea(export) is not { Width: > 0, Height: > 0 } area)
+        if (ShowCentred(export) is { } area)
         {
-            return;
+            var scale = Math.Min(box.X / area.Width, box.Y / area.Height);
+            Node.LocalScale = new Vector3(scale, scale, 1);
         }
+    }
 
-        var scale = Math.Min(box.X / area.Width, box.Y / area.Height);
-        Node.LocalScale = new Vector3(scale, scale, 1);
-        foreach (var child in Children)
+    /// <summary>
+    /// Shows an export around the centre of this image's rectangle at the fit scale with the given offset
+    /// (<see cref="TextureObjectImage.SetMultiplicativeInverseLocalScale"/>): the offset enlarges small pictures
+    /// more than big ones, which may then reach past a card's edge.
+    /// </summary>
+    public void ShowScaled(ExportSprite? export, float offset)
+    {
+        if (ShowCentred(export) is not null)
         {
-            child.Node.AnchoredPosition = -area.Center;
+            SetMultiplicativeInverseLocalScale(offset);
         }
     }
 
@@ -102,6 +104,28 @@ public sealed class ExportImage : CompositeImage
     }
 
     /// <summary>What all the frames of an export cover in the interface, in pixels around its origin.</summary>
+    /// <summary>Shows an export at its native size with the middle of what it covers on this image's pivot.</summary>
+    /// <returns>The covered area, or null when there is nothing to show.</returns>
+    private Rect? ShowCentred(ExportSprite? export)
+    {
+        Sprite = export;
+        EnableIfSpriteNotNull();
+        UpdateSortingOrderFromPivot();
+        SetNativeSize();
+        SpriteToRectTransformPivot();
+        if (export is null || CoveredArea(export) is not { Width: > 0, Height: > 0 } area)
+        {
+            return null;
+        }
+
+        foreach (var child in Children)
+        {
+            child.Node.AnchoredPosition = -area.Center;
+        }
+
+        return area;
+    }
+
     private static Rect CoveredArea(ExportSprite export)
     {
         var areas = export.Shapes

@@ -6,7 +6,7 @@ namespace KJGame.Client.Battle;
 /// </summary>
 public sealed class BattleLogDialog(GameSceneController scene)
 {
-    private static readonly Vector2 TabSizePercentage = new(50, 25);
+    private static readonly Vector2 TabSizePercentage = new(100, 25);
 
     private DialogController? _dialog;
 

@@ -11,6 +11,9 @@ public sealed class EndBattleTrumpetView : TrumpetView
     private const float SwingDegrees = 110;
     private const float SwingShareOfScreen = 0.08f;
 
+    /// <summary>Half grown and turned away behind the ribbon while the stars have their moment.</summary>
+    private const float VictoryStartScale = 0.5f;
+
     private static readonly Vector2 ThrownFrom = new(500, 750);
 
     public static Node Build(EndBattleTrumpetView view) => Group("Trumpet", view.Image);
@@ -18,11 +21,10 @@ public sealed class EndBattleTrumpetView : TrumpetView
     protected override CCFiniteTimeAction GetVictoryAnim()
     {
         var start = new Vector2(SwingShareOfScreen * Display.Width, 0);
-        Image.Rotate(SwingDegrees).Scale(0).Node.AnchoredPosition = start;
+        Image.Rotate(SwingDegrees).Scale(VictoryStartScale).Node.AnchoredPosition = start;
         var swing = CCEaseBackOut.GetInstance(CCRotateBy.GetInstance(0.4125f, -SwingDegrees));
         return CCSequence.GetInstance(
             CCDelayTime.GetInstance(Delay),
-            CCScaleTo.GetInstance(0, 0.5f),
             CCParallel.GetInstance(
                 CCMoveBy.GetInstance(0.275f, -start, localPosition: true),
                 CCScaleTo.GetInstance(0.34375f, 1),

@@ -24,6 +24,7 @@ public sealed class GainAmountTextView : NodeComponent
     private readonly Canvas _canvasUI = WorldCanvas(nameof(GainAmountTextView), Vector2.Zero).Disabled();
     private readonly Action _resetAction;
     private ILocales? _locales;
+    private float _startScale = 1;
     private VillageObjectView? _villageObject;
 
     public GainAmountTextView() => _resetAction = Reset;
@@ -35,6 +36,7 @@ public sealed class GainAmountTextView : NodeComponent
     public void GainAmountTextConstructor(GameSceneView gameScene)
     {
         _locales = gameScene.Locales;
+        _startScale = _amountText.Node.LocalScale.X;
         _canvasUI.SortingLayer = VeyraInternalConstants.IsoLayer.WorldUI;
         _canvasUI.SortingOrder = SortingOrder;
     }
@@ -84,11 +86,7 @@ public sealed class GainAmountTextView : NodeComponent
         StopActions();
         SetPosition();
         _amountText.Node.LocalScale = Vector3.Zero;
-        var rise = CCSequence.GetInstance(
-            CCScaleTo.GetInstance(GrowSeconds, Overshoot),
-            CCScaleTo.GetInstance(SettleSeconds, 1),
-            CCMoveBy.GetInstance(RiseSeconds, new Vector2(0, RiseHeight), localPosition: true),
-            CCCallFunc.GetInstance(_resetAction));
+        var rise = Rise(_startScale, _resetAction);
         var fade = CCSequence.GetInstance(
             CCFadeIn.GetInstance(FadeInSeconds),
             CCDelayTime.GetInstance(HoldSeconds),
@@ -97,6 +95,17 @@ public sealed class GainAmountTextView : NodeComponent
         Actions.AddAction(fade, _amountText);
         _canvasUI.Enabled = true;
     }
+
+    /// <summary>
+    /// Grows the label past the size its template gave it and back, then lets it rise. The template's scale counts, so
+    /// that a larger label pops as much larger.
+    /// </summary>
+    public static CCSequence Rise(float startScale, Action then) =>
+        CCSequence.GetInstance(
+            CCScaleTo.GetInstance(GrowSeconds, Overshoot * startScale),
+            CCScaleTo.GetInstance(SettleSeconds, startScale),
+            CCMoveBy.GetInstance(RiseSeconds, new Vector2(0, RiseHeight), localPosition: true),
+            CCCallFunc.GetInstance(then));
 
     public void Reset()
     {

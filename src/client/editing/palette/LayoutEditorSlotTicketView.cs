@@ -5,6 +5,8 @@ namespace KJGame.Client.Editing;
 /// <summary>The copy of a slot's card that rises with the finger until it becomes an object.</summary>
 public sealed class LayoutEditorSlotTicketView : NodeComponent, IPoolable
 {
+    private const float PictureFitOffset = 0.275f;
+
     private static readonly KindPoolView<LayoutEditorSlotTicketView> Pool = new(1);
 
     private readonly SlotCard _card = new();
@@ -20,7 +22,7 @@ public sealed class LayoutEditorSlotTicketView : NodeComponent, IPoolable
         ticket.Node.SetParent(slotView.LayoutEditorView);
         ticket.SetStartScale(slotView.Node.LocalScale);
         ticket.SetStartSize(slotView.Node.Size);
-        ticket._card.Show((ObjectLayoutEditorSlot)slotView.Slot);
+        ticket._card.Show((ObjectLayoutEditorSlot)slotView.Slot, PictureFitOffset);
         ticket.SetStartPosition(slotView.Node.WorldRect.Center, slotView.LayoutEditorView.TransformationLine);
         return ticket;
     }

@@ -5,6 +5,8 @@ namespace KJGame.Client.Editing;
 /// <summary>The card of a slot that holds objects: their picture, number and level.</summary>
 public abstract class ObjectLayoutEditorSlotView : LayoutEditorSlotView
 {
+    private const float PictureFitOffset = 0.2375f;
+
     private readonly SlotCard _card = new();
     private readonly Label _amountText = Label("AmountText", Theme.Text).AlignRight().OneLine();
 
@@ -19,7 +21,7 @@ public abstract class ObjectLayoutEditorSlotView : LayoutEditorSlotView
 
     protected override void UpdateFields()
     {
-        _card.Show((ObjectLayoutEditorSlot)Slot);
+        _card.Show((ObjectLayoutEditorSlot)Slot, PictureFitOffset);
         _card.LevelBadge.Node.Active = Slot.Enabled;
         _amountText.Enabled = Slot.Enabled;
         _amountText.Text = KJGameVeyraUtils.XNumberString(Slot.Amount);

@@ -6,8 +6,6 @@ namespace KJGame.Client.Editing;
 /// <summary>The face shared by a slot and its ticket: the object's picture and its level.</summary>
 internal sealed class SlotCard
 {
-    private static readonly Vector2 PictureBox = new(122, 122);
-
     private readonly ExportImage _picture = ExportPicture("ExportImage");
 
     public SlotCard() =>
@@ -21,9 +19,10 @@ internal sealed class SlotCard
 
     private Label LevelText { get; } = Label("LevelText", Theme.Small);
 
-    public void Show(ObjectLayoutEditorSlot slot)
+    /// <param name="fitOffset">How much more than fitting the picture is enlarged: a ticket is shown larger.</param>
+    public void Show(ObjectLayoutEditorSlot slot, float fitOffset)
     {
-        _picture.ShowFitted(slot.Picture, PictureBox);
+        _picture.ShowScaled(slot.Picture, fitOffset);
         LevelText.Text = KJGameVeyraUtils.NumberString(slot.UpgradeLevel + 1);
     }
 }

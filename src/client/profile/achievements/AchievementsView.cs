@@ -5,7 +5,11 @@ namespace KJGame.Client.Profile;
 /// <summary>A scrolling column of achievement cards, in table order; only each chain's level on show is drawn.</summary>
 public sealed class AchievementsView : KJGameDialogContentView<AchievementsModel>
 {
-    private readonly LineLayout _entries = Column("Entries", Theme.Gap).StretchAcross().Size(0, 0);
+    /// <summary>An entry as designed, across the content of a dialog of the default size.</summary>
+    private static readonly Vector2 DesignedEntry = new(1292, AchievementEntryView.EntryHeight);
+
+    private readonly CellLayout _entries =
+        Grid("Entries", DesignedEntry, Theme.Gap).Columns(1).Size(0, 0);
     private readonly ScrollArea _scroll;
     private readonly ScrollRectAnimate _animator = new();
 
@@ -36,7 +40,18 @@ public sealed class AchievementsView : KJGameDialogContentView<AchievementsModel
     public override void UpdateView(float dt)
     {
         base.UpdateView(dt);
+        KeepEntryProportions();
         _animator.UpdateScroll(dt);
+    }
+
+    /// <summary>Entries span the content's width, and keep their designed proportions at any width.</summary>
+    private void KeepEntryProportions()
+    {
+        var width = _entries.Node.Width;
+        if (width > 0)
+        {
+            _entries.CellSize = new Vector2(width, width / (DesignedEntry.X / DesignedEntry.Y));
+        }
     }
 
     public override void ResetContentArea()

@@ -8,6 +8,9 @@ public static class ShopDialogs
     /// <summary>The tabs of the home's shop take the shop tab's tall template.</summary>
     private const int ShopTabKind = 1;
 
+    /// <summary>The whole width, and twice the bar's height for the icons above the names.</summary>
+    private static readonly Vector2 TabSizePercentage = new(100, 200);
+
     /// <summary>The home's shop: buildings and traps, decorations, treasure, offers and gems, on the first tab.</summary>
     public static DialogController ShowHomeShop(GameSceneController scene, LevelModel level)
     {
@@ -33,6 +36,7 @@ public static class ShopDialogs
         AddTab(scene, bar, ShopCategories.Treasure, treasure, null);
         AddTab(scene, bar, ShopCategories.Offer, offers, null).Model.Enabled = offers.IsAnyActive;
         AddTab(scene, bar, ShopCategories.Billing, BillingShopController.GetInstance(scene, level), null);
+        bar.SetTabSizePercentage(TabSizePercentage);
         dialog.Show();
         return dialog;
     }

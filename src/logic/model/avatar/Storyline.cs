@@ -47,7 +47,8 @@ public sealed class Storyline(Level level, Achievements achievements) : ModelObj
     {
         StorylineData data = Data ?? throw new InvalidOperationException("There is no storyline to claim.");
         ThrowIfNotClaimable(data);
-        foreach (AchievementData achievement in AchievementsOf(data).Where(each => !achievements.IsClaimed(each.Id)))
+        // In row order. None of them can have been claimed alone: the achievements list leaves them out.
+        foreach (AchievementData achievement in AchievementsOf(data))
         {
             achievements.Claim(achievement.Id);
         }

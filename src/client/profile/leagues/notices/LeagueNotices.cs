@@ -6,6 +6,8 @@ namespace KJGame.Client.Profile;
 /// </summary>
 public static class LeagueNotices
 {
+    private static readonly Vector2 TabSizePercentage = new(75, 25);
+
     public static DialogController ShowTrophiesDialog(GameSceneController gameScene, LevelModel level)
     {
         var avatar = level.Avatar;
@@ -25,6 +27,7 @@ public static class LeagueNotices
         bar.SelectTab(leaguesTab);
         PushNotice(gameScene, dialog, avatar);
         dialog.Center();
+        bar.SetTabSizePercentage(TabSizePercentage);
         dialog.RemoveOnCloseAndBackgroundClick();
         dialog.Show();
         return dialog;
