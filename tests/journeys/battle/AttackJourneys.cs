@@ -95,6 +95,22 @@ public class AttackJourneys
         game.UntilHome();
     }
 
+    /// <summary>The hint speaks of a red zone: the zone is drawn red, and tapping it again and again says so once.</summary>
+    [Fact]
+    public void TapsOnTheRedZoneOfARaidGiveOneRefusalAtATime()
+    {
+        using var game = Game.AtHome(Raider(castle: 3));
+        game.FindOpponent().Until(() => game.Sees(game.Text("TID_PLACEMENT_HINT")));
+        game.LookAt(game.Village.Castle.Bound().Tile);
+        for (var tap = 0; tap < 4; tap++)
+        {
+            game.TapAt(Display.Size / 2).Seconds(0.2f);
+        }
+
+        game.CheckScreen("attack-red-zone");
+        Assert.Single(game.Sight.Texts, text => text == game.Text("TID_INVALID_PLACEMENT"));
+    }
+
     [Fact]
     public void ACampaignBattleGivenUpInMidPlunderPaysWhatItShowed()
     {
