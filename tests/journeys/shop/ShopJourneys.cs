@@ -214,6 +214,27 @@ public class ShopJourneys
         return game;
     }
 
+    /// <summary>The buildings tab counts what the castle allows anew, until the player has looked.</summary>
+    [Fact]
+    public void TheBuildingsTabTellsOfWhatIsNewOnlyUntilItHasBeenSeen()
+    {
+        using var game = Game.AtHome();
+        Assert.False(game.Avatar.NewShopItemsSeen);
+        OpenShop(game).CheckScreen("shop-badge-unseen");
+        Assert.True(game.Sees("TabBadgeView/Text"));
+        game.Until(() => game.Avatar.NewShopItemsSeen);
+
+        foreach (var tab in (string[])["Treasure", "Buildings"])
+        {
+            OpenShop(game, tab);
+            Assert.False(game.Sees("TabBadgeView/Text"), $"The badge is still on show after the {tab} tab was opened.");
+        }
+
+        game.CheckScreen("shop-badge-seen");
+        OpenShop(game.Relaunch());
+        Assert.False(game.Sees("TabBadgeView/Text"));
+    }
+
     internal static Game OpenShop(Game game, string tab)
     {
         OpenShop(game).Tap(tab);
