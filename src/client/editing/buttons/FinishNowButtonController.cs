@@ -8,11 +8,22 @@ public sealed class FinishNowButtonController(VillageObjectButton model, Village
 
     public override void Update(float dt) => OnShow();
 
-    public override void SimUpdate(float ratio) => RefreshWhenJobEnds();
+    private readonly OpenQuestion _question = new();
+    private VillageObjectPkg? _askedAbout;
+
+    public override void SimUpdate(float ratio)
+    {
+        WithdrawWhenJobEnds();
+        RefreshWhenJobEnds();
+    }
 
     protected override void OnShow() => ShowCost(ResourceNames.Gems, CostOf(FirstVillageObject));
 
-    protected override void OnHide() => ReleaseRing();
+    protected override void OnHide()
+    {
+        _question.Withdraw();
+        ReleaseRing();
+    }
 
     protected override void Click()
     {
@@ -20,16 +31,27 @@ public sealed class FinishNowButtonController(VillageObjectButton model, Village
         VillageObjectPkg target = FirstVillageObject;
         if (target is ObstaclePkg obstacle)
         {
-            DialogUtils.ShowSpeedUpClearingDialog(
-                Scene, obstacle.Data?.TID, CostOf(target), () => Finish(target), ReleaseRing);
+            _question.Ask(DialogUtils.ShowSpeedUpClearingDialog(
+                Scene, obstacle.Data?.TID, CostOf(target), () => Finish(target), ReleaseRing));
         }
         else if (target is IBuildablePkg buildable)
         {
-            DialogUtils.ShowSpeedUpUpgradeDialog(
-                Scene, target.Row?.TID, buildable.UpgradeLevel, CostOf(target), () => Finish(target), ReleaseRing);
+            _question.Ask(DialogUtils.ShowSpeedUpUpgradeDialog(
+                Scene, target.Row?.TID, buildable.UpgradeLevel, CostOf(target), () => Finish(target), ReleaseRing));
         }
 
+        _askedAbout = target;
         ReportClick();
+    }
+
+    /// <summary>A job that ends by itself takes its question with it: there is nothing left to pay for.</summary>
+    private void WithdrawWhenJobEnds()
+    {
+        if (_question.IsOpen && _askedAbout is { } asked && (asked.IsNullFlag || !IsWorkedOn(asked)))
+        {
+            _question.Withdraw();
+            ReleaseRing();
+        }
     }
 
     private static bool IsWorkedOn(VillageObjectPkg obj) =>

@@ -11,35 +11,34 @@ public static partial class DialogUtils
     // Levels are stored from 0 and shown from 1, and the prompt names the one being built.
     private const int ShownNextLevelOffset = 2;
 
-    public static void ShowSpeedUpUpgradeDialog(
+    public static AlertDialogController ShowSpeedUpUpgradeDialog(
         GameSceneController gameScene, string? itemTID, int upgradeLevel, int cost,
         Action? onSuccess, Action? onCancel = null)
     {
         if (upgradeLevel != NotBuiltLevel)
         {
-            ShowSpeedUpArmyDialog(gameScene, itemTID, upgradeLevel, cost, onSuccess, onCancel);
-            return;
+            return ShowSpeedUpArmyDialog(gameScene, itemTID, upgradeLevel, cost, onSuccess, onCancel);
         }
 
         string message =
             Fill(gameScene, "TID_POPUP_SPEED_UP_CONSTRUCTION").Item(Text(gameScene, itemTID)).Number(cost).Text();
-        AskForGems(gameScene, "TID_POPUP_HEADER_ABOUT_TO_SPEED_UP", message, cost, onSuccess, onCancel);
+        return AskForGems(gameScene, "TID_POPUP_HEADER_ABOUT_TO_SPEED_UP", message, cost, onSuccess, onCancel);
     }
 
-    public static void ShowSpeedUpArmyDialog(
+    public static AlertDialogController ShowSpeedUpArmyDialog(
         GameSceneController gameScene, string? itemTID, int upgradeLevel, int cost,
         Action? onSuccess, Action? onCancel = null)
     {
         string message = Fill(gameScene, "TID_POPUP_SPEED_UP_UPGRADE")
             .Item(Text(gameScene, itemTID)).Number(cost).Level(upgradeLevel + ShownNextLevelOffset).Text();
-        AskForGems(gameScene, "TID_POPUP_HEADER_ABOUT_TO_SPEED_UP", message, cost, onSuccess, onCancel);
+        return AskForGems(gameScene, "TID_POPUP_HEADER_ABOUT_TO_SPEED_UP", message, cost, onSuccess, onCancel);
     }
 
-    public static void ShowSpeedUpClearingDialog(
+    public static AlertDialogController ShowSpeedUpClearingDialog(
         GameSceneController gameScene, string? itemTID, int cost, Action? onSuccess, Action? onCancel = null)
     {
         string text = Fill(gameScene, "TID_POPUP_SPEED_UP_CLEARING").Item(Text(gameScene, itemTID)).Number(cost).Text();
-        ShowPrice(gameScene, text, text, HurryPicture, cost, GemIcon(gameScene), onSuccess, onCancel);
+        return ShowPrice(gameScene, text, text, HurryPicture, cost, GemIcon(gameScene), onSuccess, onCancel);
     }
 
     public static void ShowSpeedUpFoodDialog(
@@ -91,19 +90,19 @@ public static partial class DialogUtils
     public static void ShowBillingDialog(GameSceneController gameScene, LevelModel level) =>
         ShopDialogs.ShowGemShop(gameScene, level);
 
-    private static void AskForGems(
+    private static AlertDialogController AskForGems(
         GameSceneController gameScene, string titleTID, string? message, int cost,
         Action? onSuccess, Action? onCancel, string picture = HurryPicture) =>
         ShowPrice(
             gameScene, Text(gameScene, titleTID), message, picture, cost, GemIcon(gameScene), onSuccess, onCancel);
 
-    private static void ShowPrice(
+    private static AlertDialogController ShowPrice(
         GameSceneController gameScene, string? title, string? message, string? picture, int cost, Sprite? icon,
         Action? onSuccess, Action? onCancel)
     {
         AlertDialogController dialog = CreateAlert(gameScene, title, message);
         ((MessageController)dialog.Contents[0]).SetIcon(picture is null ? null : Bundles.Sprite(picture));
-        ShowWithOneButton(dialog, KJGameVeyraUtils.NumberString(cost), icon, onSuccess, onCancel);
+        return ShowWithOneButton(dialog, KJGameVeyraUtils.NumberString(cost), icon, onSuccess, onCancel);
     }
 
     private static Sprite? GemIcon(GameSceneController gameScene)
