@@ -44,7 +44,8 @@ public sealed class WorkingVillageObjectComponent : Component
             VillageObject?[] row = goObstacle ? Village.GetObstacles() : Village.GetBuildings();
             if (row[Random.Next(row.Length)] is { Active: true } candidate
                 && OffersWork(candidate)
-                && !Village.RecentWorkplaces.Contains(candidate.Id))
+                && !Village.RecentWorkplaces.Contains(candidate.Id)
+                && CanReachDoorOf(candidate))
             {
                 Village.RecentWorkplaces.Add(candidate.Id);
                 SetWorkingVillageObject(candidate);
@@ -68,6 +69,11 @@ public sealed class WorkingVillageObjectComponent : Component
     }
 
     public override void ResetComponent() => SetWorkingVillageObject(null);
+
+    private bool CanReachDoorOf(VillageObject candidate) =>
+        candidate is not IPlaceable placeable
+        || Village.VillagerReach.Reaches(
+            BattleField.Map, Map.PosToTile(Transform.Pos), Map.PosToTile(placeable.SpawnPoint));
 
     private bool ShouldGoObstacle() => Random.Next(0, 2) == 0;
 
