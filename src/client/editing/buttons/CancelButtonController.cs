@@ -24,12 +24,6 @@ public sealed class CancelButtonController(VillageObjectButton model, VillageObj
         RefreshWhenJobEnds();
     }
 
-    protected override void OnHide()
-    {
-        _question.Withdraw();
-        base.OnHide();
-    }
-
     protected override void Click()
     {
         VillageObjectPkg target = FirstVillageObject;

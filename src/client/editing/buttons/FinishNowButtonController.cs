@@ -19,11 +19,8 @@ public sealed class FinishNowButtonController(VillageObjectButton model, Village
 
     protected override void OnShow() => ShowCost(ResourceNames.Gems, CostOf(FirstVillageObject));
 
-    protected override void OnHide()
-    {
-        _question.Withdraw();
-        ReleaseRing();
-    }
+    // The ring may hide while the question stays, as the tutorial has it do while it points at the answer.
+    protected override void OnHide() => ReleaseRing();
 
     protected override void Click()
     {
