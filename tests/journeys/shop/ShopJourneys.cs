@@ -40,9 +40,10 @@ public class ShopJourneys
         game.TapContextButton(ContextButtonId.Buy).Settle();
         Assert.Single(game.Buildings("Gold Vault"), it => it.IsConstructing || it.UpgradeLevel >= 0);
 
-        // Once built, the vault is capped: it moves behind what can still be built and says why.
+        // Once built, the vault is capped: it moves behind what can still be built and says why. The shop has been
+        // looked in, so its tab no longer announces anything new.
         OpenShop(game);
-        Assert.True(game.Sees("23"), "The tab's badge did not count the new vault.");
+        Assert.False(game.Sees("TabBadgeView/Text"));
         game.Tap("Gold Vault").Frames(2);
         var reason = game.Text("TID_UPGRADE_CASTLE_TO_UNLOCK_MORE").Replace("<number>", "3");
         game.Until(() => game.Sight.Texts.Count(text => text == reason) == 2);
