@@ -15,13 +15,16 @@ public sealed class CancelButtonController(VillageObjectButton model, VillageObj
 
     public override void SimUpdate(float ratio)
     {
-        // A job that ends by itself leaves nothing to call off.
-        if (_question.IsOpen && _askedAbout is { } asked && !IsRunning(asked))
-        {
-            _question.Withdraw();
-        }
-
+        WithdrawWhenJobEnds();
         RefreshWhenJobEnds();
+    }
+
+    // The ring hides when the job ends, before this button hears of it; it also hides while the tutorial points at
+    // the answer, and the question then stays.
+    protected override void OnHide()
+    {
+        WithdrawWhenJobEnds();
+        base.OnHide();
     }
 
     protected override void Click()
@@ -41,6 +44,15 @@ public sealed class CancelButtonController(VillageObjectButton model, VillageObj
 
         _askedAbout = target;
         ReportClick();
+    }
+
+    /// <summary>A job that ends by itself leaves nothing to call off.</summary>
+    private void WithdrawWhenJobEnds()
+    {
+        if (_question.IsOpen && _askedAbout is { } asked && !IsRunning(asked))
+        {
+            _question.Withdraw();
+        }
     }
 
     private static bool IsRunning(VillageObjectPkg target) =>

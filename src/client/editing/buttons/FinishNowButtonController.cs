@@ -19,8 +19,13 @@ public sealed class FinishNowButtonController(VillageObjectButton model, Village
 
     protected override void OnShow() => ShowCost(ResourceNames.Gems, CostOf(FirstVillageObject));
 
-    // The ring may hide while the question stays, as the tutorial has it do while it points at the answer.
-    protected override void OnHide() => ReleaseRing();
+    // The ring hides when the job ends, before this button hears of it; it also hides while the tutorial points at
+    // the answer, and the question then stays.
+    protected override void OnHide()
+    {
+        WithdrawWhenJobEnds();
+        ReleaseRing();
+    }
 
     protected override void Click()
     {
