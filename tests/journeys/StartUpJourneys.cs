@@ -21,6 +21,25 @@ public class StartUpJourneys
         Assert.Equal(id, game.Avatar.Id);
     }
 
+    [Fact]
+    public void TermsThatNoBrowserOpensAreNamedBeforeThePolicyIsAskedAgain()
+    {
+        using var game = new Game();
+        ((HeadlessBackend)game.Host.Backend).HasBrowser = false;
+        game.Until(() => game.Sees("100%") && SystemAlert.IsAnyShowing);
+        game.Tap(game.Text("TID_INITIAL_PRIVACY_POLICY_TERMS_BUTTON"));
+
+        string notice = game.Text("TID_BROWSER_PAGE_NOT_OPENED")
+            .Replace("<item>", game.App.Assets.ClientGlobal("TERMS_OF_USE_URL").TextValue, StringComparison.Ordinal);
+        game.Until(() => game.Sight.Texts.Contains(notice)).Seconds(0.6f);
+        Assert.DoesNotContain(game.Text("TID_INITIAL_PRIVACY_POLICY_TITLE"), game.Sight.Texts);
+        game.CheckScreen("terms-not-opened").Tap(game.Text("TID_BUTTON_OK"));
+
+        game.Until(() => SystemAlert.Top?.Title == game.Text("TID_INITIAL_PRIVACY_POLICY_TITLE"));
+        game.Tap(game.Text("TID_BUTTON_OK"));
+        game.UntilHome();
+    }
+
     [WindowFact]
     public void TheFirstStartLeadsHomeInTheRealWindow()
     {

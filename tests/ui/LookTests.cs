@@ -92,6 +92,33 @@ public sealed class LookTests : IDisposable
     }
 
     [Fact]
+    public void AToastStillOnShowIsStartedAgainInPlaceOfAnother()
+    {
+        var view = _game.Show(Embed<AlertMessagesView>(AlertMessagesView.Build));
+        var toasts = new AlertMessagesController(new AlertMessagesModel(), view);
+        view.Init(toasts.Model);
+        _game.FrameStarting += () => view.UpdateView(GameDriver.FrameSeconds);
+        toasts.NegativeMsg("You cannot deploy troops on the red area!");
+        toasts.PositiveMsg("Layout saved!");
+        _game.Seconds(1);
+        for (var tap = 0; tap < 4; tap++)
+        {
+            toasts.NegativeMsg("You cannot deploy troops on the red area!");
+        }
+
+        // Only the colour of a refusal makes it the same refusal.
+        toasts.PositiveMsg("You cannot deploy troops on the red area!");
+        _game.Frames();
+
+        var showing = view.StackedMessages.Where(slot => slot.LifeTime > 0).ToArray();
+        Assert.Equal(3, showing.Length);
+        var refusal = Assert.Single(showing, slot => slot.Text.Color == VeyraInternalConstants.ColorLib.DarkRed);
+        Assert.True(refusal.LifeTime > AlertMessagesModel.StandDuration - 0.5f, $"{refusal.LifeTime}");
+        _game.Seconds(AlertMessagesModel.StandDuration - 0.5f);
+        Assert.True(_game.Sees("You cannot deploy troops on the red area!") && !_game.Sees("Layout saved!"));
+    }
+
+    [Fact]
     public void AToastModelDropsItsListenersOnceWhenDisposed()
     {
         using var model = new AlertMessagesModel();

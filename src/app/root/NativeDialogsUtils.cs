@@ -160,6 +160,13 @@ public static class NativeDialogsUtils
             .AddButton(app.Text("TID_INITIAL_PRIVACY_POLICY_TERMS_BUTTON"), onTermsOfUse)
             .Show();
 
+    /// <summary>Names the address of a page that no browser opened; the button goes back to where the player was.</summary>
+    public static SystemAlert ShowPageNotOpenedAlertDialog(
+        KJVeyraApplication app, string title, string address, Action onClose) =>
+        new SystemAlert(title, app.Locales.BuildTID("TID_BROWSER_PAGE_NOT_OPENED").Item(address).Text())
+            .AddButton(app.Text("TID_BUTTON_OK"), onClose)
+            .Show();
+
     public static string? BannedReasonTID(BannedReason reason) => reason switch
     {
         BannedReason.GeneralViolation => "TID_ERROR_POP_UP_TEMPORARILY_BANNED_REASON_GENERAL_VIOLATION",

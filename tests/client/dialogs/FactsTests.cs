@@ -18,6 +18,8 @@ public class FactsTests
         new() { Name = "TID_DAMAGE_RADIUS", EN = "Damage radius" },
         new() { Name = "TID_EFFECT_RADIUS", EN = "Effect radius" },
         new() { Name = "TID_SPELL_RADIUS", EN = "Radius" },
+        new() { Name = "TID_MOVEMENT_SPEED", EN = "Movement speed" },
+        new() { Name = "TID_NUMBER_TILES_PER_SECOND", EN = "<number> tiles/s" },
     ];
 
     [Theory]
@@ -34,6 +36,18 @@ public class FactsTests
         var bar = Bars(new CharacterFacts(page), page).Single();
 
         Assert.Equal((now, next, 60, text), (bar.Value, bar.NextValue, bar.MaxValue, bar.Text));
+    }
+
+    [Theory]
+    [InlineData(200, "2 tiles/s")]
+    [InlineData(150, "1.5 tiles/s")]
+    public void AUnitsMovementSpeedReadsInTilesASecond(int speed, string text)
+    {
+        var tables = Tables().Add(new CharacterData { Name = "Spearman", Speed = speed });
+        var page = Page(tables, "Spearman", new CharacterPkg());
+        new CharacterFacts(page).Write();
+
+        Assert.Contains((text, "Movement speed"), Details(page));
     }
 
     [Theory]

@@ -46,6 +46,8 @@ public class AttackJourneys
         game.Scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = log.LogId });
         game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Tap("Speed").Until(() => game.Sees("x4.0"));
         game.Hurry(() => game.Score.Score >= 8).CheckScreen("replay");
+        Assert.True(game.Sees(game.Text("TID_REPLAY_ARMY_LEFT")), "The replay's army strip has lost its title.");
+        Assert.False(game.Sees(game.Text("TID_AVAILABLE_FOR_DEPLOY")), "A replay offers to deploy.");
 
         // The back key neither leaves a replay nor closes its result, and the end button is never offered.
         game.Back().Frames(3);
@@ -102,6 +104,22 @@ public class AttackJourneys
         game.CheckScreen("battle-choice").Tap("Multiplayer");
         game.UntilIn(GameSceneModel.State.Attack).Tap("ReturnHome");
         game.UntilHome();
+    }
+
+    /// <summary>The hint speaks of a red zone: the zone is drawn red, and tapping it again and again says so once.</summary>
+    [Fact]
+    public void TapsOnTheRedZoneOfARaidGiveOneRefusalAtATime()
+    {
+        using var game = Game.AtHome(Raider(castle: 3));
+        game.FindOpponent().Until(() => game.Sees(game.Text("TID_PLACEMENT_HINT")));
+        game.LookAt(game.Village.Castle.Bound().Tile);
+        for (var tap = 0; tap < 4; tap++)
+        {
+            game.TapAt(Display.Size / 2).Seconds(0.2f);
+        }
+
+        game.CheckScreen("attack-red-zone");
+        Assert.Single(game.Sight.Texts, text => text == game.Text("TID_INVALID_PLACEMENT"));
     }
 
     [Fact]

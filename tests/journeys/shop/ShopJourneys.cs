@@ -40,9 +40,10 @@ public class ShopJourneys
         game.TapContextButton(ContextButtonId.Buy).Settle();
         Assert.Single(game.Buildings("Gold Vault"), it => it.IsConstructing || it.UpgradeLevel >= 0);
 
-        // Once built, the vault is capped: it moves behind what can still be built and says why.
+        // Once built, the vault is capped: it moves behind what can still be built and says why. The shop has been
+        // looked in, so its tab no longer announces anything new.
         OpenShop(game);
-        Assert.True(game.Sees("23"), "The tab's badge did not count the new vault.");
+        Assert.False(game.Sees("TabBadgeView/Text"));
         game.Tap("Gold Vault").Frames(2);
         var reason = game.Text("TID_UPGRADE_CASTLE_TO_UNLOCK_MORE").Replace("<number>", "3");
         game.Until(() => game.Sight.Texts.Count(text => text == reason) == 2);
@@ -212,6 +213,27 @@ public class ShopJourneys
         var point = game.PointOf(target);
         game.Press(point).Release().Press(point).Release().Frames(2);
         return game;
+    }
+
+    /// <summary>The buildings tab counts what the castle allows anew, until the player has looked.</summary>
+    [Fact]
+    public void TheBuildingsTabTellsOfWhatIsNewOnlyUntilItHasBeenSeen()
+    {
+        using var game = Game.AtHome();
+        Assert.False(game.Avatar.NewShopItemsSeen);
+        OpenShop(game).CheckScreen("shop-badge-unseen");
+        Assert.True(game.Sees("TabBadgeView/Text"));
+        game.Until(() => game.Avatar.NewShopItemsSeen);
+
+        foreach (var tab in (string[])["Treasure", "Buildings"])
+        {
+            OpenShop(game, tab);
+            Assert.False(game.Sees("TabBadgeView/Text"), $"The badge is still on show after the {tab} tab was opened.");
+        }
+
+        game.CheckScreen("shop-badge-seen");
+        OpenShop(game.Relaunch());
+        Assert.False(game.Sees("TabBadgeView/Text"));
     }
 
     internal static Game OpenShop(Game game, string tab)

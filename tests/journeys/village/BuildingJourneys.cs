@@ -135,6 +135,26 @@ public class BuildingJourneys
         Assert.Equal(gems, game.Gems);
     }
 
+    /// <summary>An upgrade that finishes by itself takes the question about it along, and nothing is sent.</summary>
+    [Theory]
+    [InlineData(ContextButtonId.FinishNow, PriceButton)]
+    [InlineData(ContextButtonId.Cancel, "Yes")]
+    public void AQuestionAboutAnUpgradeThatEndsByItselfIsTakenBack(int button, string answer)
+    {
+        using var game = Game.AtHome();
+        var extractor = game.Buildings("Gold Extractor")[0];
+        game.Execute(new UpgradeBuildableCommand { BuildableGameID = extractor.Id });
+        var sent = game.RecordSentCommands();
+
+        game.Select(extractor).TapContextButton(button).Seconds(0.4f);
+        Assert.True(game.Sees(answer));
+        game.Hurry(() => extractor is { IsConstructing: false, UpgradeLevel: 1 }).Hurry(0.5).Seconds(0.5f);
+
+        game.CheckScreen($"question-after-upgrade-{button}");
+        Assert.False(game.Scene.Windows.IsAnyActive, "The question is still open after the upgrade has finished.");
+        Assert.Empty(sent);
+    }
+
     [Fact]
     public void AFinishNowQuestionLeftOpenUntilTheWorkIsDoneGoesAwayAndChargesNothing()
     {

@@ -5,7 +5,8 @@ namespace KJGame.Client.Battlefield;
 /// </summary>
 internal class PlaceTroopsTilesViewState(PlaceTroopsTilesView view)
 {
-    protected static readonly Color Red = Color.FromBytes(255, 0, 0, 70);
+    // The hints call it the red zone: thinner, over the dirt and the grass of the ground, the red reads as brown.
+    protected static readonly Color Red = Color.FromBytes(255, 0, 30, 140);
     protected static readonly Color White = Color.FromBytes(255, 255, 255, 70);
 
     protected PlaceTroopsTilesView View => view;

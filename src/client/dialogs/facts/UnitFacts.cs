@@ -48,9 +48,13 @@ public abstract class UnitFacts<TCsvData>(FactsPage<TCsvData> page) : ObjectFact
         Detail(GetDamageRadius(row), ExactTiles, "TID_DAMAGE_RADIUS");
         Detail(GetAttackRange(row), ExactTiles, "TID_RANGE");
         Detail(GetAttackSpeed(row), Seconds, "TID_ATTACK_SPEED");
-        Detail(GetMovementSpeed(row), Seconds, "TID_MOVEMENT_SPEED");
+        Detail(GetMovementSpeed(row), TilesPerSecond, "TID_MOVEMENT_SPEED");
         FoodDetail(GetDeployCost(row), "TID_RESOURCE_COST_LABEL");
     }
+
+    // A speed is world units a second, not a time: 200 reads as two tiles a second.
+    private string TilesPerSecond(int speed) =>
+        Locales.BuildTID("TID_NUMBER_TILES_PER_SECOND").Number(ExactTileCount(speed)).Text();
 
     protected void TroopsAffectedBar(Func<TCsvData, ProjectileData?> projectile) =>
         Bar(row => projectile(row)?.MaxTargetsFoodCost ?? 0, "TID_TROOPS_AFFECTED", StatIcons.Targets);

@@ -10,31 +10,67 @@ public sealed class CancelButtonController(VillageObjectButton model, VillageObj
             is IBuildablePkg { IsConstructing: true, UpgradeLevel: >= 0 } and not DecorationPkg
             or ObstaclePkg { IsClearing: true };
 
-    public override void SimUpdate(float ratio) => RefreshWhenJobEnds();
+    private readonly OpenQuestion _question = new();
+    private VillageObjectPkg? _askedAbout;
+
+    public override void SimUpdate(float ratio)
+    {
+        WithdrawWhenJobEnds();
+        RefreshWhenJobEnds();
+    }
+
+    // The ring hides when the job ends, before this button hears of it; it also hides while the tutorial points at
+    // the answer, and the question then stays.
+    protected override void OnHide()
+    {
+        WithdrawWhenJobEnds();
+        base.OnHide();
+    }
 
     protected override void Click()
     {
         VillageObjectPkg target = FirstVillageObject;
         if (target is ObstaclePkg obstacle)
         {
-            DialogUtils.ShowStopClearingQuestionDialog(Scene, obstacle.Data?.TID, () => CancelIfRunning(target));
+            _question.Ask(
+                DialogUtils.ShowStopClearingQuestionDialog(Scene, obstacle.Data?.TID, () => CancelIfRunning(target)));
         }
         else
         {
             int refund = Scene.Assets.Global("BUILD_CANCEL_MULTIPLIER").NumberValue;
-            DialogUtils.ShowStopUpgradeQuestionDialog(Scene, target.Row?.TID, refund, () => CancelIfRunning(target));
+            _question.Ask(DialogUtils.ShowStopUpgradeQuestionDialog(
+                Scene, target.Row?.TID, refund, () => CancelIfRunning(target)));
         }
 
+        _askedAbout = target;
         ReportClick();
     }
 
+    /// <summary>A job that ends by itself leaves nothing to call off.</summary>
+    private void WithdrawWhenJobEnds()
+    {
+        if (_question.IsOpen && _askedAbout is { } asked && !IsRunning(asked))
+        {
+            _question.Withdraw();
+        }
+    }
+
+    private static bool IsRunning(VillageObjectPkg target) =>
+        target is ObstaclePkg { IsNullFlag: false, IsClearing: true }
+            or IBuildablePkg { IsConstructing: true } and VillageObjectPkg { IsNullFlag: false };
+
     private void CancelIfRunning(VillageObjectPkg target)
     {
-        if (target is ObstaclePkg { IsNullFlag: false, IsClearing: true })
+        if (!IsRunning(target))
+        {
+            return;
+        }
+
+        if (target is ObstaclePkg)
         {
             Send<CancelClearingCommand>(command => command.ObstacleId = target.Id);
         }
-        else if (target is IBuildablePkg { IsConstructing: true })
+        else
         {
             Send<CancelConsturctionCommand>(command => command.VillageObjectID = target.Id);
         }

@@ -8,11 +8,24 @@ public sealed class FinishNowButtonController(VillageObjectButton model, Village
 
     public override void Update(float dt) => OnShow();
 
-    public override void SimUpdate(float ratio) => RefreshWhenJobEnds();
+    private readonly OpenQuestion _question = new();
+    private VillageObjectPkg? _askedAbout;
+
+    public override void SimUpdate(float ratio)
+    {
+        WithdrawWhenJobEnds();
+        RefreshWhenJobEnds();
+    }
 
     protected override void OnShow() => ShowCost(ResourceNames.Gems, CostOf(FirstVillageObject));
 
-    protected override void OnHide() => ReleaseRing();
+    // The ring hides when the job ends, before this button hears of it; it also hides while the tutorial points at
+    // the answer, and the question then stays.
+    protected override void OnHide()
+    {
+        WithdrawWhenJobEnds();
+        ReleaseRing();
+    }
 
     protected override void Click()
     {
@@ -20,16 +33,27 @@ public sealed class FinishNowButtonController(VillageObjectButton model, Village
         VillageObjectPkg target = FirstVillageObject;
         if (target is ObstaclePkg obstacle)
         {
-            DialogUtils.ShowSpeedUpClearingDialog(
-                Scene, obstacle.Data?.TID, () => CostNow(target), () => Finish(target), ReleaseRing);
+            _question.Ask(DialogUtils.ShowSpeedUpClearingDialog(
+                Scene, obstacle.Data?.TID, () => CostNow(target), () => Finish(target), ReleaseRing));
         }
         else if (target is IBuildablePkg buildable)
         {
-            DialogUtils.ShowSpeedUpUpgradeDialog(
-                Scene, target.Row?.TID, buildable.UpgradeLevel, () => CostNow(target), () => Finish(target), ReleaseRing);
+            _question.Ask(DialogUtils.ShowSpeedUpUpgradeDialog(
+                Scene, target.Row?.TID, buildable.UpgradeLevel, () => CostNow(target), () => Finish(target), ReleaseRing));
         }
 
+        _askedAbout = target;
         ReportClick();
+    }
+
+    /// <summary>A job that ends by itself takes its question with it: there is nothing left to pay for.</summary>
+    private void WithdrawWhenJobEnds()
+    {
+        if (_question.IsOpen && _askedAbout is { } asked && (asked.IsNullFlag || !IsWorkedOn(asked)))
+        {
+            _question.Withdraw();
+            ReleaseRing();
+        }
     }
 
     private static bool IsWorkedOn(VillageObjectPkg obj) =>

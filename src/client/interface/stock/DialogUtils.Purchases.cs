@@ -11,7 +11,7 @@ public static partial class DialogUtils
     // Levels are stored from 0 and shown from 1, and the prompt names the one being built.
     private const int ShownNextLevelOffset = 2;
 
-    public static void ShowSpeedUpUpgradeDialog(
+    public static AlertDialogController ShowSpeedUpUpgradeDialog(
         GameSceneController gameScene, string? itemTID, int upgradeLevel, int cost,
         Action? onSuccess, Action? onCancel = null) =>
         ShowSpeedUpUpgradeDialog(gameScene, itemTID, upgradeLevel, () => cost, onSuccess, onCancel);
@@ -20,50 +20,50 @@ public static partial class DialogUtils
     /// The price now: the question follows it while it is open, and closes, as if cancelled, once it is 0, the job
     /// having ended by itself. So the price on the button is always the one that a tap pays.
     /// </param>
-    public static void ShowSpeedUpUpgradeDialog(
+    public static AlertDialogController ShowSpeedUpUpgradeDialog(
         GameSceneController gameScene, string? itemTID, int upgradeLevel, Func<int> cost,
         Action? onSuccess, Action? onCancel = null)
     {
         if (upgradeLevel != NotBuiltLevel)
         {
-            ShowSpeedUpArmyDialog(gameScene, itemTID, upgradeLevel, cost, onSuccess, onCancel);
-            return;
+            return ShowSpeedUpArmyDialog(gameScene, itemTID, upgradeLevel, cost, onSuccess, onCancel);
         }
 
         string? item = Text(gameScene, itemTID);
-        AskForGems(gameScene, "TID_POPUP_HEADER_ABOUT_TO_SPEED_UP",
+        return AskForGems(gameScene, "TID_POPUP_HEADER_ABOUT_TO_SPEED_UP",
             gems => Fill(gameScene, "TID_POPUP_SPEED_UP_CONSTRUCTION").Item(item).Number(gems).Text(),
             cost, onSuccess, onCancel, onCancel);
     }
 
-    public static void ShowSpeedUpArmyDialog(
+    public static AlertDialogController ShowSpeedUpArmyDialog(
         GameSceneController gameScene, string? itemTID, int upgradeLevel, int cost,
         Action? onSuccess, Action? onCancel = null) =>
         ShowSpeedUpArmyDialog(gameScene, itemTID, upgradeLevel, () => cost, onSuccess, onCancel);
 
     /// <inheritdoc cref="ShowSpeedUpUpgradeDialog(GameSceneController, string?, int, Func{int}, Action?, Action?)"/>
-    public static void ShowSpeedUpArmyDialog(
+    public static AlertDialogController ShowSpeedUpArmyDialog(
         GameSceneController gameScene, string? itemTID, int upgradeLevel, Func<int> cost,
         Action? onSuccess, Action? onCancel = null)
     {
         string? item = Text(gameScene, itemTID);
         int level = upgradeLevel + ShownNextLevelOffset;
-        AskForGems(gameScene, "TID_POPUP_HEADER_ABOUT_TO_SPEED_UP",
+        return AskForGems(gameScene, "TID_POPUP_HEADER_ABOUT_TO_SPEED_UP",
             gems => Fill(gameScene, "TID_POPUP_SPEED_UP_UPGRADE").Item(item).Number(gems).Level(level).Text(),
             cost, onSuccess, onCancel, onCancel);
     }
 
-    public static void ShowSpeedUpClearingDialog(
+    public static AlertDialogController ShowSpeedUpClearingDialog(
         GameSceneController gameScene, string? itemTID, int cost, Action? onSuccess, Action? onCancel = null) =>
         ShowSpeedUpClearingDialog(gameScene, itemTID, () => cost, onSuccess, onCancel);
 
     /// <inheritdoc cref="ShowSpeedUpUpgradeDialog(GameSceneController, string?, int, Func{int}, Action?, Action?)"/>
-    public static void ShowSpeedUpClearingDialog(
+    public static AlertDialogController ShowSpeedUpClearingDialog(
         GameSceneController gameScene, string? itemTID, Func<int> cost, Action? onSuccess, Action? onCancel = null)
     {
         string? item = Text(gameScene, itemTID);
         string Message(int gems) => Fill(gameScene, "TID_POPUP_SPEED_UP_CLEARING").Item(item).Number(gems).Text();
-        ShowPrice(gameScene, Message, Message, HurryPicture, cost, GemIcon(gameScene), onSuccess, onCancel, onCancel);
+        return ShowPrice(
+            gameScene, Message, Message, HurryPicture, cost, GemIcon(gameScene), onSuccess, onCancel, onCancel);
     }
 
     public static void ShowSpeedUpFoodDialog(
@@ -123,21 +123,21 @@ public static partial class DialogUtils
     public static void ShowBillingDialog(GameSceneController gameScene, LevelModel level) =>
         ShopDialogs.ShowGemShop(gameScene, level);
 
-    private static void AskForGems(
+    private static AlertDialogController AskForGems(
         GameSceneController gameScene, string titleTID, Func<int, string?> message, Func<int> cost,
         Action? onSuccess, Action? onCancel, Action? onFree = null, string picture = HurryPicture)
     {
         string? title = Text(gameScene, titleTID);
-        ShowPrice(gameScene, _ => title, message, picture, cost, GemIcon(gameScene), onSuccess, onCancel, onFree);
+        return ShowPrice(gameScene, _ => title, message, picture, cost, GemIcon(gameScene), onSuccess, onCancel, onFree);
     }
 
-    private static void ShowPrice(
+    private static AlertDialogController ShowPrice(
         GameSceneController gameScene, string? title, string? message, string? picture, int cost, Sprite? icon,
         Action? onSuccess, Action? onCancel) =>
         ShowPrice(gameScene, _ => title, _ => message, picture, () => cost, icon, onSuccess, onCancel);
 
     /// <param name="onFree">Run in place of an answer when the price falls to 0; without it, the price is kept.</param>
-    private static void ShowPrice(
+    private static AlertDialogController ShowPrice(
         GameSceneController gameScene, Func<int, string?> title, Func<int, string?> message, string? picture,
         Func<int> cost, Sprite? icon, Action? onSuccess, Action? onCancel, Action? onFree = null)
     {
@@ -165,6 +165,7 @@ public static partial class DialogUtils
             page.SetMessage(message(now));
             dialog.GetButton(DialogButtonType.Positive)?.SetTitle(KJGameVeyraUtils.NumberString(now));
         };
+        return dialog;
     }
 
     private static Sprite? GemIcon(GameSceneController gameScene)

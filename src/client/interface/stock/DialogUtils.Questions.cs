@@ -8,20 +8,20 @@ public static partial class DialogUtils
         Ask(gameScene, "TID_POPUP_ANDROID_EXIT_TITLE", Text(gameScene, "TID_POPUP_ANDROID_EXIT"),
             onSuccess, onCancel);
 
-    public static void ShowCancelUpgradeQuestionDialog(
+    public static AlertDialogController ShowCancelUpgradeQuestionDialog(
         GameSceneController gameScene, string? itemTID, int refundMult, Action? onSuccess, Action? onCancel = null) =>
         Ask(gameScene, "TID_POPUP_CANCEL_UPGRADE_TITLE",
             Fill(gameScene, "TID_POPUP_CANCEL_UPGRADE").Item(Text(gameScene, itemTID)).Number(refundMult).Text(),
             onSuccess, onCancel);
 
-    public static void ShowStopUpgradeQuestionDialog(
+    public static AlertDialogController ShowStopUpgradeQuestionDialog(
         GameSceneController gameScene, string? objectTID, int refundMult,
         Action? onSuccess, Action? onCancel = null) =>
         Ask(gameScene, "TID_POPUP_CANCEL_UPGRADE_TITLE",
             Fill(gameScene, "TID_POPUP_CANCEL_CONSTRUCTION").Item(Text(gameScene, objectTID)).Number(refundMult).Text(),
             onSuccess, onCancel);
 
-    public static void ShowStopClearingQuestionDialog(
+    public static AlertDialogController ShowStopClearingQuestionDialog(
         GameSceneController gameScene, string? objectTID, Action? onSuccess, Action? onCancel = null) =>
         Ask(gameScene, "TID_POPUP_CANCEL_CLEAR_TITLE",
             Fill(gameScene, "TID_POPUP_CANCEL_CLEAR").Item(Text(gameScene, objectTID)).Text(),
@@ -116,7 +116,7 @@ public static partial class DialogUtils
         dialog.Show();
     }
 
-    private static void Ask(
+    private static AlertDialogController Ask(
         GameSceneController gameScene, string titleTID, string? message, Action? onSuccess, Action? onCancel) =>
         ShowQuestionDialog_TwoBtn_CloseOnBg(gameScene, Text(gameScene, titleTID), message, onSuccess, onCancel);
 }

@@ -43,13 +43,14 @@ public static partial class DialogUtils
 
     public static void CallIfNotNull(Action? action) => action?.Invoke();
 
-    public static void ShowQuestionDialog_TwoBtn_CloseOnBg(
+    public static AlertDialogController ShowQuestionDialog_TwoBtn_CloseOnBg(
         GameSceneController gameScene, string? title, string? message, Action? onSuccess, Action? onCancel)
     {
         AlertDialogController dialog = CreateAlert(gameScene, title, message);
         dialog.SetOnCloseAndBackgroundClick(Answer(dialog, onCancel));
         AddYesAndNo(gameScene, dialog, onSuccess, onCancel);
         dialog.Show();
+        return dialog;
     }
 
     /// <summary>Runs <paramref name="onRemoved"/> once the dialog is gone, whatever removed it.</summary>
@@ -121,12 +122,13 @@ public static partial class DialogUtils
         return dialog;
     }
 
-    private static void ShowWithOneButton(
+    private static AlertDialogController ShowWithOneButton(
         AlertDialogController dialog, string? text, Sprite? icon, Action? onSuccess, Action? onCancel)
     {
         dialog.SetOnCloseAndBackgroundClick(Answer(dialog, onCancel));
         dialog.SetPositiveButton(text, icon, Answer(dialog, onSuccess));
         dialog.Show();
+        return dialog;
     }
 
     private static void AddYesAndNo(

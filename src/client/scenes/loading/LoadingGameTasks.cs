@@ -144,8 +144,17 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
                 isAsking = true;
                 NativeDialogsUtils.ShowPrivacyPolicyAlertDialog(App, AcceptPolicy, onTermsOfUse: () =>
                 {
-                    isAsking = false;
-                    OpenTermsOfUse();
+                    // Without a browser the question would only come back: the player is told where the terms are,
+                    // and asked again once he has read that.
+                    if (OpenTermsOfUse() is { } unopened)
+                    {
+                        NativeDialogsUtils.ShowPageNotOpenedAlertDialog(
+                            App, App.Locales.GetTextTID("TID_INITIAL_PRIVACY_POLICY_TERMS_BUTTON"), unopened, () => isAsking = false);
+                    }
+                    else
+                    {
+                        isAsking = false;
+                    }
                 });
             }
 
@@ -159,20 +168,20 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
         App.Configuration.Save();
     }
 
-    private void OpenTermsOfUse()
+    /// <summary>Opens the terms in the browser; returns their address when that did not happen.</summary>
+    private string? OpenTermsOfUse()
     {
         var address = App.Assets.Rows<ClientGlobalData>().Find("TERMS_OF_USE_URL")?.First.TextValue
             ?? throw new NullReferenceException("client_globals.csv 'TERMS_OF_USE_URL' not set.");
 
         // The table can come from the server, which must not get to open files or programs.
-        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && AssetDownloader.IsWebAddress(uri))
-        {
-            Machine.OpenAddress(address);
-        }
-        else
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !AssetDownloader.IsWebAddress(uri))
         {
             EngineLog.Warning($"The terms of use are not opened: '{address}' is not a web address.");
+            return address;
         }
+
+        return Machine.OpenAddress(address) ? null : address;
     }
 
     private void ReportTaskCompleteInternal(string taskName)

@@ -35,8 +35,10 @@ public sealed class WorkingVillageObjectComponent : Component
     }
 
     /// <summary>Tries a few random buildings and obstacles. Returns whether one of them offered work.</summary>
-    public bool TrySetAnyWorkingVillageObject()
+    /// <param name="from">Where the walk starts; the owner's position when none is given.</param>
+    public bool TrySetAnyWorkingVillageObject(FixVec2? from = null)
     {
+        Vec2Int start = Map.PosToTile(from ?? Transform.Pos);
         bool hasObstacles = Village.VillageObjects.CountKind(VillageObjectKind.Obstacle) > 0;
         for (int attempt = 0; attempt < MaxAttempts; attempt++)
         {
@@ -44,7 +46,8 @@ public sealed class WorkingVillageObjectComponent : Component
             VillageObject?[] row = goObstacle ? Village.GetObstacles() : Village.GetBuildings();
             if (row[Random.Next(row.Length)] is { Active: true } candidate
                 && OffersWork(candidate)
-                && !Village.RecentWorkplaces.Contains(candidate.Id))
+                && !Village.RecentWorkplaces.Contains(candidate.Id)
+                && CanReachDoorOf(candidate, start))
             {
                 Village.RecentWorkplaces.Add(candidate.Id);
                 SetWorkingVillageObject(candidate);
@@ -68,6 +71,10 @@ public sealed class WorkingVillageObjectComponent : Component
     }
 
     public override void ResetComponent() => SetWorkingVillageObject(null);
+
+    private bool CanReachDoorOf(VillageObject candidate, Vec2Int start) =>
+        candidate is not IPlaceable placeable
+        || Village.VillagerReach.Reaches(BattleField.Map, start, Map.PosToTile(placeable.SpawnPoint));
 
     private bool ShouldGoObstacle() => Random.Next(0, 2) == 0;
 

@@ -47,6 +47,8 @@ public sealed partial class Village : ModelObject, IDisposable
 
     public RecentWorkplaces RecentWorkplaces { get; } = new();
 
+    public WalkableReach VillagerReach { get; } = new();
+
     /// <summary>Scratch space for collecting objects; whatever is called meanwhile may overwrite it.</summary>
     public VillageObject?[] TmpArray { get; } = new VillageObject?[ScratchLength];
 

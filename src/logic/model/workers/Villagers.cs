@@ -78,7 +78,9 @@ public sealed class Villagers(Village village)
         {
             villager.Spawn(castle.SpawnPoint);
         }
-        else if (village.CosmeticRandom.Next(0, StartAtWorkOdds) == 0 && villager.Work.TrySetAnyWorkingVillageObject())
+        // Not yet on the map, the villager chooses among the doors that can be reached from the castle's.
+        else if (village.CosmeticRandom.Next(0, StartAtWorkOdds) == 0
+            && villager.Work.TrySetAnyWorkingVillageObject(castle.SpawnPoint))
         {
             villager.Spawn(villager.Work.WorkingVillageObjectDoor);
             villager.ChangeState(Villager_Work.Instance);

@@ -27,7 +27,8 @@ public abstract class ArmyUpgradeSlotController : VillageObjectSlotController
 
         base.OnClick();
         int nextLevel = ArmySlot.UpgradeLevel + 1;
-        string title = Scene.Locales.BuildTID("TID_POPUP_UPGRADE_TITLE").Number(nextLevel + 1).Text();
-        DialogUtils.ShowPage(Scene, title, CreateUpgradePage());
+        // Named as a building's upgrade page is: the title is all that says which unit the page is about.
+        string upgrade = Scene.Locales.BuildTID("TID_POPUP_UPGRADE_TITLE").Number(nextLevel + 1).Text();
+        DialogUtils.ShowPage(Scene, $"{ArmySlot.GetTIDText} ({upgrade})", CreateUpgradePage());
     }
 }

@@ -3,7 +3,10 @@ using static KJGame.Stage.VeyraInternalConstants;
 
 namespace KJGame.Client.Scenes;
 
-/// <summary>The food over what one attack takes, with the time until the next attack's worth.</summary>
+/// <summary>
+/// The food over what the stores hold, with the time until the next attack's worth; red while less than one attack's
+/// worth is stored.
+/// </summary>
 public sealed class FoodView : WidgetView<FoodModel>
 {
     private readonly AmountCounter _counter = new();
@@ -65,7 +68,8 @@ public sealed class FoodView : WidgetView<FoodModel>
         _counter.CountTo(Model.Amount, Model.MaxCapacity);
     }
 
-    private void ShowCapacity() => CapacityText.Text = KJGameVeyraUtils.NumberString(Model.AttackCapacity);
+    // Not the food one attack takes: with a raised multiplier the amount may pass that, and "80/40" reads as overfull.
+    private void ShowCapacity() => CapacityText.Text = KJGameVeyraUtils.NumberString(Model.MaxCapacity);
 
     private void ShowTimeRemaining()
     {

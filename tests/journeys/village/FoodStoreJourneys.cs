@@ -1,0 +1,38 @@
+using KJGame.Client.Editing;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>What the top bar and the food storage say of the food, with and without a VIP pass.</summary>
+public class FoodStoreJourneys
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFoodIsShownOutOfAllThatTheStoresHold(bool vip)
+    {
+        using var game = Game.AtHome(new Account
+        {
+            With = player =>
+            {
+                if (vip)
+                {
+                    player.Avatar.BuyVip(player.Level.Assets.Rows<OfferPackageData>()["VIP Trial"]!.First);
+                }
+
+                player.Give(ResourceNames.Food, player.Avatar.GetResourceCapacity(ResourceNames.Food));
+            },
+        });
+        var capacity = game.Avatar.ResourcesCapacity.GetSlot(ResourceData.Get(game.App.Assets, ResourceNames.Food).Id)!.Capacity;
+        Assert.Equal(vip ? 2 : 1, game.Avatar.FoodCapacityMultiplier);
+        Assert.Equal(capacity, game.Food);
+
+        game.Hurry(1.5);
+        Assert.Equal($"{capacity}", game.Find("Food/Amounts/Capacity").Get<Label>().Text);
+        Assert.Equal($"{capacity}", game.Find("Food/Amounts/Amount").Get<Label>().Text);
+        game.CheckScreen($"food-bar-vip-{vip}");
+
+        game.Select(game.Buildings("Food Storage")[0]).OpenFromContext(ContextButtonId.Info);
+        Assert.True(game.Sees($"Food storage: {capacity}/{capacity}"), string.Join(" | ", game.Sight.Texts));
+        game.CheckScreen($"food-storage-info-vip-{vip}");
+    }
+}
