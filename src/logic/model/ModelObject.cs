@@ -7,7 +7,15 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     // tick, and the flag spares reading the queue, an object of its own, for each of them at every snapshot.
     private bool _mayHaveQueuedEvents;
 
-    public event KJPropertyChangedEventHandler? PropertyChanged;
+    // Not an event's delegate: a pooled object's listeners come and go with each use, and a delegate allocates at
+    // every one of them.
+    private KJPropertyChangedListeners _listeners;
+
+    public event KJPropertyChangedEventHandler? PropertyChanged
+    {
+        add => _listeners.Add(value);
+        remove => _listeners.Remove(value);
+    }
 
     /// <summary>The events queued since the last snapshot. Only <see cref="QueueEvent"/> adds to it.</summary>
     public Queue<KJEvent> TickEvents { get; } = new(tickEventsCapacity);
@@ -78,9 +86,9 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     /// </summary>
     protected virtual void OnPackedStateChanged() { }
 
-    protected virtual void NotifyListeners(KJPropertyChangedEventArgs args) => PropertyChanged?.Invoke(this, args);
+    protected virtual void NotifyListeners(KJPropertyChangedEventArgs args) => _listeners.Raise(this, args);
 
-    protected void RemoveListeners() => PropertyChanged = null;
+    protected void RemoveListeners() => _listeners.Clear();
 
     /// <summary>Hands the queued events to a snapshot and empties the queue.</summary>
     protected void MoveEventsTo(Pkg pkg)
