@@ -11,14 +11,17 @@ public sealed class Game : GameDriver
 
     private readonly Func<IBackend> _newBackend;
     private readonly DeploymentSettings _settings;
+    private readonly TimeProvider _clientClock;
     private Launcher _launcher;
 
     /// <summary>A first start on this machine, of which no frame has run yet.</summary>
-    public Game(Func<IBackend>? newBackend = null, bool developer = false)
+    /// <param name="dateOff">How far the date of the client's machine is off the server's.</param>
+    public Game(Func<IBackend>? newBackend = null, bool developer = false, TimeSpan dateOff = default)
         : base(newBackend?.Invoke(), ContentFolder)
     {
         _newBackend = newBackend ?? (() => new HeadlessBackend());
         _settings = new DeploymentSettings { ServerPort = 0, Developer = developer };
+        _clientClock = Clock.Off(dateOff);
         FramePace = TimeSpan.FromMilliseconds(3);
         // Waits end as soon as their condition holds; this long only so that a busy machine, running several test
         // processes at once, fails no journey by slowness alone.
@@ -40,6 +43,7 @@ public sealed class Game : GameDriver
 
     public static string ContentFolder => Path.Combine(RepositoryRoot, "artifacts", "content");
 
+    /// <summary>The server's clock, and the client's unless its date is off.</summary>
     public JourneyClock Clock { get; } = new();
 
     public KJVeyraApplication App { get; private set; }
@@ -206,7 +210,7 @@ public sealed class Game : GameDriver
         return player;
     }
 
-    private Launcher NewLauncher() => new(_settings, ContentFolder, Host.DataFolder, Clock);
+    private Launcher NewLauncher() => new(_settings, ContentFolder, Host.DataFolder, Clock, _clientClock);
 
     private int Amount(string resource) =>
         Level.Avatar.ResourcesAmount.GetSlot(ResourceData.Get(App.Assets, resource).Id)?.Pkg.Amount ?? 0;
