@@ -15,12 +15,17 @@ public sealed class Launcher : IDisposable
     private const string ServerFolder = "server";
 
     private readonly DeploymentSettings _settings;
-    private readonly TimeProvider _clock;
+    private readonly TimeProvider _clientClock;
 
     /// <summary>Starts the server. A port of 0 in the settings takes any free one.</summary>
-    public Launcher(DeploymentSettings settings, string contentFolder, string dataFolder, TimeProvider clock)
+    /// <param name="clientClock">
+    /// The client's own clock, when it is not the server's: as on a machine other than the server's, whose date may be
+    /// set wrong.
+    /// </param>
+    public Launcher(
+        DeploymentSettings settings, string contentFolder, string dataFolder, TimeProvider clock, TimeProvider? clientClock = null)
     {
-        _clock = clock;
+        _clientClock = clientClock ?? clock;
         _settings = settings;
         if (settings.StartLocalServer)
         {
@@ -50,7 +55,7 @@ public sealed class Launcher : IDisposable
         ArgumentNullException.ThrowIfNull(settings);
         ClientTemplates.Register();
         DeveloperTools.Install(settings.Developer);
-        var options = new AppOptions { Scenes = new SceneHost(), Clock = _clock, Settings = settings };
+        var options = new AppOptions { Scenes = new SceneHost(), Clock = _clientClock, Settings = settings };
         var app = KJVeyraApplication.Create(options);
         if (settings.Developer)
         {

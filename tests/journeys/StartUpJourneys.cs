@@ -237,12 +237,53 @@ public class StartUpJourneys
     }
 
     [Theory]
+    [InlineData(60)]
+    [InlineData(-60)]
+    public void AMachineWhoseDateIsOffNeitherGetsThePlayerRefusedNorMovesTheVillagesTime(int minutesOff)
+    {
+        var halfAnHour = TimeSpan.FromMinutes(30);
+        using var game = new Game(dateOff: TimeSpan.FromMinutes(minutesOff)).LogInAs(new Account
+        {
+            IsRich = true,
+            With = player =>
+            {
+                player.Avatar.ShieldEndTime = player.Level.LastTickDate + halfAnHour;
+                player.Avatar.NameChangedCount = 1;
+                player.Avatar.ChangeNameEndDate = player.Level.LastTickDate + halfAnHour;
+            },
+        });
+        var castle = game.UntilHome().Buildings("Castle")[0].Id;
+        AssertOnTheServersTime(game, halfAnHour);
+
+        game.Execute(new UpgradeBuildableCommand { BuildableGameID = castle });
+        game.Until(() => game.Stored().Village.Castle!.IsConstructing || SystemAlert.IsAnyShowing);
+        Assert.False(SystemAlert.IsAnyShowing);
+
+        game.Relaunch();
+        AssertOnTheServersTime(game, halfAnHour);
+        game.Execute(new SpeedUpConstructionCommand { BuildableGameID = castle });
+        game.Until(() => game.Stored().Avatar.CastleLevel == 1 || SystemAlert.IsAnyShowing);
+        Assert.False(SystemAlert.IsAnyShowing);
+    }
+
+    [Theory]
     [InlineData(90.5, 5397)]
     [InlineData(0.9, 0)]
     [InlineData(-60, 0)]
     [InlineData(1e9, 1_892_160_000)]
     public void OfflineTimeBecomesTicksThatFitTheCounter(double seconds, int ticks) =>
         Assert.Equal(ticks, GameSceneModel.OfflineTicks(TimeSpan.FromSeconds(seconds), nextTick: 3));
+
+    /// <summary>
+    /// The server sends a village brought up to its own present, so that nothing is left to catch up, and the shield and
+    /// the cooldown end when the server says they do.
+    /// </summary>
+    private static void AssertOnTheServersTime(Game game, TimeSpan left)
+    {
+        Assert.InRange(game.Scene.Scheduler.SimulationTick, 0, 20 * TimeUtils.TicksPerSecond);
+        Assert.InRange(game.Avatar.ShieldDuration, (left - TimeSpan.FromMinutes(1)).TotalSeconds, left.TotalSeconds);
+        Assert.InRange(game.Avatar.ChangeNameCooldown, left - TimeSpan.FromMinutes(1), left);
+    }
 
     /// <summary>Damages the device identifier and its copy, and starts a new village only once the player says so.</summary>
     private static void LoseTheSignIn(Game game, string name)

@@ -307,6 +307,7 @@ public sealed class VeyraClient : IClient, IDisposable
         }
         else if (!HandsShaking)
         {
+            message.ArrivalTimestamp = _app.Clock.GetTimestamp();
             _messages.EnqueueMessage(message);
         }
         else if (message is HandshakeSuccessMessage && _loginReqMessage is { } login)

@@ -13,6 +13,9 @@ public abstract class Message
 
     public virtual ushort Version { get; set; }
 
+    /// <summary>When it came in, by the receiver's monotonic clock; 0 for one that did not come over the network.</summary>
+    public long ArrivalTimestamp { get; set; }
+
     public static MessageDirection GetMessageDirection(int id) =>
         id < FirstClientBoundId ? MessageDirection.Server : MessageDirection.Client;
 

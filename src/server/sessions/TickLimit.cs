@@ -7,8 +7,8 @@ namespace KJGame.Server;
 internal sealed class TickLimit
 {
     /// <summary>
-    /// How far a fair client may be ahead. Its catch-up on entering home counts whole seconds of its own date, which on
-    /// another machine may differ from the server's by a second or two; the rest is a tick's rounding and a frame's
+    /// How far a fair client may be ahead. Its catch-up on entering home counts whole seconds between the dates that the
+    /// server sent, each rounded down on the wire, so it may gain a second; the rest is a tick's rounding and a frame's
     /// pacing. Five seconds covers that with room, and lets no timer finish more than five seconds early.
     /// </summary>
     public static readonly TimeSpan Slack = TimeSpan.FromSeconds(5);

@@ -11,6 +11,7 @@ public sealed class Game : GameDriver
 
     private readonly Func<IBackend> _newBackend;
     private readonly DeploymentSettings _settings;
+    private readonly TimeProvider _clientClock;
     private Launcher _launcher;
 
     /// <summary>A first start on this machine, of which no frame has run yet.</summary>
@@ -18,17 +19,20 @@ public sealed class Game : GameDriver
     /// <param name="developer">Whether the debug menus and the level editor are there.</param>
     /// <param name="server">A server elsewhere to play on, in place of a local one.</param>
     /// <param name="throughRelay">Whether the client reaches the local server through a <see cref="Relay"/>.</param>
+    /// <param name="dateOff">How far the date of the client's machine is off the server's.</param>
     public Game(
         Func<IBackend>? newBackend = null,
         bool developer = false,
         DeploymentSettings? server = null,
-        bool throughRelay = false)
+        bool throughRelay = false,
+        TimeSpan dateOff = default)
         : base(newBackend?.Invoke(), ContentFolder)
     {
         _newBackend = newBackend ?? (() => new HeadlessBackend());
         _settings = server is null
             ? new DeploymentSettings { ServerPort = 0, Developer = developer }
             : server with { StartLocalServer = false, Developer = developer };
+        _clientClock = Clock.Off(dateOff);
         FramePace = TimeSpan.FromMilliseconds(3);
         // Waits end as soon as their condition holds; this long only so that a busy machine, running several test
         // processes at once, fails no journey by slowness alone.
@@ -51,6 +55,7 @@ public sealed class Game : GameDriver
 
     public static string ContentFolder => Path.Combine(RepositoryRoot, "artifacts", "content");
 
+    /// <summary>The server's clock, and the client's unless its date is off.</summary>
     public JourneyClock Clock { get; } = new();
 
     /// <summary>What stands between client and server, when the game was asked to go through one.</summary>
@@ -222,7 +227,7 @@ public sealed class Game : GameDriver
         return player;
     }
 
-    private Launcher NewLauncher() => new(_settings, ContentFolder, Host.DataFolder, Clock);
+    private Launcher NewLauncher() => new(_settings, ContentFolder, Host.DataFolder, Clock, _clientClock);
 
     private KJVeyraApplication StartClient() => Relay is { } relay
         ? _launcher.StartClient(_launcher.Settings with { ServerPort = relay.Port })

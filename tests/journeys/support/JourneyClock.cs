@@ -21,4 +21,16 @@ public sealed class JourneyClock : TimeProvider
 
     /// <summary>Lets time pass at once; the logic thread steps through it.</summary>
     public void Hurry(TimeSpan time) => Interlocked.Add(ref _hurriedTicks, time.Ticks);
+
+    /// <summary>This clock on a machine whose date is set wrong by so much.</summary>
+    public TimeProvider Off(TimeSpan by) => new WrongDate(this, by);
+
+    private sealed class WrongDate(JourneyClock clock, TimeSpan off) : TimeProvider
+    {
+        public override long TimestampFrequency => clock.TimestampFrequency;
+
+        public override long GetTimestamp() => clock.GetTimestamp();
+
+        public override DateTimeOffset GetUtcNow() => clock.GetUtcNow() + off;
+    }
 }

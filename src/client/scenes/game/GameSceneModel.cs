@@ -24,7 +24,8 @@ public sealed class GameSceneModel : KJSceneModel
         BattleField = new BattleFieldModel(this);
         Transition = new GameSceneTransitionModel(this);
         UIMain = new UIMainModel(this);
-        Scheduler = new Scheduler(app.Clock);
+        ServerClock = new ServerClock(app.Clock);
+        Scheduler = new Scheduler(ServerClock);
         Scheduler.Start(paused: true);
         PkgSimVeyra = new PkgMangerSimVeyra(Scheduler);
         _gameStates = [.. GameModes.All.Select(mode => mode.CreateModel(this))];
@@ -47,6 +48,9 @@ public sealed class GameSceneModel : KJSceneModel
     public GameSceneTransitionModel Transition { get; }
 
     public UIMainModel UIMain { get; }
+
+    /// <summary>The simulation's clock: the server's date, whatever this machine's says.</summary>
+    public ServerClock ServerClock { get; }
 
     public Scheduler Scheduler { get; }
 
@@ -101,6 +105,8 @@ public sealed class GameSceneModel : KJSceneModel
     /// <summary>Runs the three steps that fill the snapshot reader, then lets the logic thread run freely.</summary>
     private void SyncScheduler()
     {
+        // The first steps date the village anew; what it missed is counted from the date that the server sent.
+        DateTime lastTickDate = Scheduler.Simulator.BattleField.Defender.LastTickDate;
         var clock = Scheduler.Interpolator;
         clock.Steps(SyncSteps);
         for (var budget = SyncBudgetMS; budget > 0 && clock.StepCount > 0; budget -= SyncSleepMS)
@@ -116,15 +122,19 @@ public sealed class GameSceneModel : KJSceneModel
 
         if (IsHome)
         {
-            CatchUpWithOfflineTime();
+            CatchUpWithOfflineTime(lastTickDate);
         }
 
         clock.IsPaused = false;
     }
 
-    private void CatchUpWithOfflineTime()
+    /// <remarks>
+    /// By the server's date, which the server's limit on a client's ticks goes by too: counted by this machine's date,
+    /// a date set ahead would skip time and have the player refused, and one set behind would hold the village back.
+    /// </remarks>
+    private void CatchUpWithOfflineTime(DateTime lastTickDate)
     {
-        var offline = App.Clock.UtcNow() - Scheduler.Simulator.BattleField.Defender.LastTickDate;
+        var offline = ServerClock.UtcNow() - lastTickDate;
         var ticks = OfflineTicks(offline, Scheduler.SimulationTick);
         if (ticks > 0)
         {
