@@ -1,5 +1,7 @@
 using KJGame.Client.Battlefield;
 using KJGame.Client.Editing;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 using KJGame.Engine;
 using KJGame.UI;
 
@@ -58,6 +60,18 @@ public class ShopJourneys
     public void ADefenceBeingPlacedShowsTheFiguresThatManIt(string building)
     {
         using var game = Game.AtHome();
+        DefenceBeingPlaced(game, building, "");
+    }
+
+    [WindowFact]
+    public void TheOskilLobberBeingPlacedShowsItsThrowerInTheRealWindow()
+    {
+        using var game = new Game(() => new WindowBackend("Veyra"));
+        DefenceBeingPlaced(game.LogInAs(new Account()).UntilHome(), "Mortar", "window-");
+    }
+
+    private static void DefenceBeingPlaced(Game game, string building, string prefix)
+    {
         var data = game.App.Assets.Row<BuildingData>(building).First;
         game.Offer<BuildingData>(BuildingPkg.Kind, building, new(30, 22));
         var prototype = game.Selection.First;
@@ -67,7 +81,7 @@ public class ShopJourneys
         data.AddDefendersExportImages(game.App.Assets, crew, attackMode: false);
         Assert.NotNull(crew[0]);
         Assert.Same(crew[0], figure.Sprite);
-        game.CheckScreen($"shop-prototype-{building.ToLowerInvariant().Replace(' ', '-')}");
+        game.CheckScreen($"{prefix}shop-prototype-{building.ToLowerInvariant().Replace(' ', '-')}");
 
         // Off the map it is no longer a prototype's: nothing of it is left to stand beside another building.
         game.Tap("Cancel");
