@@ -92,12 +92,7 @@ public sealed class ObjectPicture : NodeComponent
 
     private static Vector2 DefenderOffset(BuildingData data, bool attackMode, int place)
     {
-        var (x, y, z) = (attackMode, place) switch
-        {
-            (false, _) => (data.DefenderOffset, data.DefenderOffset, data.DefenderZ),
-            (true, 0) => (data.AltDefenderXPlat1, data.AltDefenderYPlat1, data.AltDefenderZPlat1),
-            (true, _) => (data.AltDefenderXPlat2, data.AltDefenderYPlat2, data.AltDefenderZPlat2),
-        };
+        var (x, y, z) = data.DefenderPlace(attackMode, place);
         var offset = Transformation.TwoDToIsoDistance(x, y - (place * DefenderSpacing), z);
         return new Vector2(offset.X, offset.Y) * Engine.Sprite.DesignPixelsPerUnit;
     }

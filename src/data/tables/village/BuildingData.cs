@@ -289,6 +289,17 @@ public sealed class BuildingData : CsvData, IBuildableData
 
     public int AltDefenderYPlat2 { get; set; }
 
+    /// <summary>
+    /// Where a defender stands on the building, in world units: the one place of the usual mode, or, in the alternative
+    /// mode, platform 1 for even defenders and platform 2 for odd ones.
+    /// </summary>
+    public (int X, int Y, int Z) DefenderPlace(bool alternativeMode, int defender) => (alternativeMode, defender % 2) switch
+    {
+        (false, _) => (DefenderOffset, DefenderOffset, DefenderZ),
+        (true, 0) => (AltDefenderXPlat1, AltDefenderYPlat1, AltDefenderZPlat1),
+        (true, _) => (AltDefenderXPlat2, AltDefenderYPlat2, AltDefenderZPlat2),
+    };
+
     /// <summary>Effect that the building's view plays as the building's entrance effect.</summary>
     public string? AppearEffect { get; set; }
 

@@ -55,12 +55,7 @@ internal static class TowerCrew
     private static void Place(Character defender, Building tower, AttackModeData mode, int index)
     {
         BuildingData row = mode.Row;
-        (int x, int y, int z) = (mode.IsAlt, index % 2) switch
-        {
-            (false, _) => (row.DefenderOffset, row.DefenderOffset, row.DefenderZ),
-            (true, 0) => (row.AltDefenderXPlat1, row.AltDefenderYPlat1, row.AltDefenderZPlat1),
-            (true, _) => (row.AltDefenderXPlat2, row.AltDefenderYPlat2, row.AltDefenderZPlat2),
-        };
+        (int x, int y, int z) = row.DefenderPlace(mode.IsAlt, index);
         (int dx, int dy) = index < Spread.Length ? Spread[index] : default;
         defender.Spawn(tower.Transform.Pos + new FixVec2((Fix)(x + dx), (Fix)(y + dy)));
         defender.Transform.Z = (Fix)z;

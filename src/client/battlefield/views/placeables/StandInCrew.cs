@@ -56,12 +56,7 @@ internal sealed class StandInCrew
 
     private static Vector3 Offset(BuildingData data, bool attackMode, int place)
     {
-        var (x, y, z) = (attackMode, place) switch
-        {
-            (false, _) => (data.DefenderOffset, data.DefenderOffset, data.DefenderZ),
-            (true, 0) => (data.AltDefenderXPlat1, data.AltDefenderYPlat1, data.AltDefenderZPlat1),
-            (true, _) => (data.AltDefenderXPlat2, data.AltDefenderYPlat2, data.AltDefenderZPlat2),
-        };
+        var (x, y, z) = data.DefenderPlace(attackMode, place);
         return Transformation.TwoDToIsoDistance(x, y - (place * FigureSpacing), z);
     }
 }
