@@ -95,6 +95,27 @@ public sealed class BuildableTests
     }
 
     [Fact]
+    public void An_upgrade_that_waits_for_an_experience_level_opens_once_the_player_reaches_it()
+    {
+        const int Required = 3;
+        AssetManager assets = StandardTables.Create()
+            .Change<BuildingData>("Castle", castle => castle.ExpLevelReq = Required)
+            .Change<BuildingData>("Gold Vault", vault => vault.ExpLevelReq = Required)
+            .Change<TrapData>("Bomb", bomb => bomb.ExpLevelReq = Required)
+            .Load();
+        using TestHome home = new LevelBuilder(assets).Castle().Building("Gold Vault", 10, 10).Trap("Bomb", 15, 15)
+            .With(avatar => avatar.ExpLevels = Required - 1).Home();
+        Village village = home.Village;
+        IBuildable[] waiting =
+            [village.First<Building>("Castle"), village.First<Building>("Gold Vault"), village.First<Trap>("Bomb")];
+        Assert.All(waiting, buildable => Assert.False(buildable.IsUpgradeable));
+
+        home.Avatar.ExpLevels = Required;
+
+        Assert.All(waiting, buildable => Assert.True(buildable.IsUpgradeable));
+    }
+
+    [Fact]
     public void Walls_join_their_right_and_top_neighbours_until_one_is_picked_up()
     {
         using TestHome home = new LevelBuilder().Castle().Walls(10, 10, 12, 10).Building("Wall", 10, 11).Home();

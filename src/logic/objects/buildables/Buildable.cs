@@ -16,6 +16,7 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
     private byte _rotateCount;
     private Vec2Int _mapTile = NotPlacedInMapVec;
     private ResourceAmountSlot? _watchedResource;
+    private Avatar? _watchedAvatar;
     private VillageObjectCollection? _watchedTable;
 
     /// <summary>The data of the level that stands; null until the first construction ends.</summary>
@@ -282,7 +283,10 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
     private ResourceAmountSlot? FindAmountSlot(string resource) =>
         Level.Avatar.ResourcesAmount.GetSlot(LogicUtils.ResourceName2Id(Assets, resource));
 
-    /// <summary>At home, keeps the upgrade hints and the tile's validity up to date.</summary>
+    /// <summary>
+    /// At home, keeps the upgrade hints and the tile's validity up to date. The castle's level is looked after by the
+    /// castle, which tells the village when it rises; the player's experience level rises on its own.
+    /// </summary>
     private void WatchHomeVillage()
     {
         if (!Level.IsHomeState)
@@ -295,6 +299,8 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
         StopWatching();
         _watchedResource = FindAmountSlot(GetBuildResource(CurrentData));
         _watchedResource?.PropertyChanged += OnResourceChanged;
+        _watchedAvatar = Level.Avatar;
+        _watchedAvatar.PropertyChanged += OnAvatarChanged;
         _watchedTable = Village.VillageObjects;
         _watchedTable.CollectionChanged += OnVillageObjectsChanged;
     }
@@ -303,6 +309,8 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
     {
         _watchedResource?.PropertyChanged -= OnResourceChanged;
         _watchedResource = null;
+        _watchedAvatar?.PropertyChanged -= OnAvatarChanged;
+        _watchedAvatar = null;
         _watchedTable?.CollectionChanged -= OnVillageObjectsChanged;
         _watchedTable = null;
     }
@@ -311,6 +319,15 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
     {
         if (args.PropertyName == KJProperty.Amount)
         {
+            UpdateHasResourcesToUpgrade();
+        }
+    }
+
+    private void OnAvatarChanged(object sender, KJPropertyChangedEventArgs args)
+    {
+        if (args.PropertyName == KJProperty.ExpLevels)
+        {
+            UpdateIsUpgradable();
             UpdateHasResourcesToUpgrade();
         }
     }
