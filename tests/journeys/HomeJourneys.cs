@@ -1,3 +1,6 @@
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
+
 namespace KJGame.Journeys.Tests;
 
 /// <summary>The widgets over the player's own village.</summary>
@@ -38,6 +41,24 @@ public class HomeJourneys
             game.Tap(button).Until(() => !game.Sees(text));
         }
     }
+
+    [Theory]
+    [InlineData("Gold/IconButton", "TID_RESOURCE_GOLD_INFO")]
+    [InlineData("Stones/IconButton", "TID_RESOURCE_STONES_INFO")]
+    [InlineData("Food/IconButton", "TID_FOOD_PRODUCTION_TIME_LABEL")]
+    [InlineData("Shield/IconButton", "TID_SHIELD_BAR_INFO")]
+    [InlineData("Workers/IconButton", "TID_BUILDER_BAR_INFO")]
+    [InlineData("ExpButton", "TID_EXP_INFO")]
+    public void ABubbleStillOpensAfterTheBackKeyHasClearedEveryWindow(string button, string tid) =>
+        BubbleAfterBackKey(Game.AtHome(), button, tid, "");
+
+    [WindowFact]
+    public void TheGoldBubbleStillOpensAfterTheBackKeyInTheRealWindow() =>
+        BubbleAfterBackKey(
+            new Game(() => new WindowBackend("Veyra")).LogInAs(new Account()).UntilHome(),
+            "Gold/IconButton",
+            "TID_RESOURCE_GOLD_INFO",
+            "window-");
 
     [Fact]
     public void ATapOnABubbleThatTheGameIsClosingDoesNothing()
@@ -123,5 +144,18 @@ public class HomeJourneys
         game.Until(() => isUnbound is not null);
         Assert.True(isUnbound);
         Assert.False(game.App.Session.DoFacebookLoginAtStartup);
+    }
+
+    /// <summary>The back key clears every window, the open bubble with them; the button builds its bubble again.</summary>
+    private static void BubbleAfterBackKey(Game game, string button, string tid, string screens)
+    {
+        using var _ = game;
+        var text = game.Text(tid);
+        game.Tap(button).Until(() => game.Sees(text)).Back();
+        game.Until(() => !game.Scene.Windows.IsAnyActive);
+
+        game.Tap(button).Until(() => game.Sees(text), $"the bubble of {button}").Seconds(0.5f);
+        game.CheckScreen($"{screens}bubble-after-back-{button.Split('/')[0]}");
+        game.Tap(button).Until(() => !game.Sees(text));
     }
 }

@@ -10,6 +10,9 @@ public sealed class WorkingVillageObjectComponent : Component
     /// <summary>The gap between a worker and its work, in world units.</summary>
     private const int WorkingGap = 25;
 
+    /// <summary>Spots tried one after another lie a tile apart, each in the middle of a tile's width of the side.</summary>
+    private const int HalfTile = Map.POINTS_PER_TILE / 2;
+
     private readonly KJPropertyChangedEventHandler _onWorkChanged;
 
     public WorkingVillageObjectComponent() => _onWorkChanged = OnWorkChanged;
@@ -58,6 +61,42 @@ public sealed class WorkingVillageObjectComponent : Component
         return false;
     }
 
+    /// <summary>
+    /// A spot beside the work that a walk from the given position can get to: the random spot when it can, else the
+    /// first such spot along the sides that face the camera, then along the other two. A tree in a thicket has its
+    /// random spot inside the next tree more often than not, and a search for a way there would fail every time.
+    /// Null when nothing around the work can be got to.
+    /// </summary>
+    public FixVec2? FindWorkingPosition(FixVec2 from)
+    {
+        Vec2Int start = Map.PosToTile(from);
+        FixVec2 drawn = CalculateRandomWorkingPosition();
+        if (CanGetTo(drawn, start))
+        {
+            return drawn;
+        }
+
+        FixRect box = Work.AABBox2D;
+        Fix outside = VillageObject.BoundingRadius + WorkingGap;
+        for (Fix x = box.xMin + HalfTile; x < box.xMax; x += Map.POINTS_PER_TILE)
+        {
+            if (FirstToGetTo(start, new FixVec2(x, box.yMin - outside), new FixVec2(x, box.yMax + outside)) is { } spot)
+            {
+                return spot;
+            }
+        }
+
+        for (Fix y = box.yMin + HalfTile; y < box.yMax; y += Map.POINTS_PER_TILE)
+        {
+            if (FirstToGetTo(start, new FixVec2(box.xMin - outside, y), new FixVec2(box.xMax + outside, y)) is { } spot)
+            {
+                return spot;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>A spot along one of the two sides of the work that face the camera.</summary>
     public FixVec2 CalculateRandomWorkingPosition()
     {
@@ -71,6 +110,13 @@ public sealed class WorkingVillageObjectComponent : Component
     }
 
     public override void ResetComponent() => SetWorkingVillageObject(null);
+
+    private bool CanGetTo(FixVec2 spot, Vec2Int start) =>
+        Village.VillagerReach.Reaches(BattleField.Map, start, Map.PosToTile(spot));
+
+    /// <summary>The one of two spots facing each other across the work that a walk can get to, the first if both.</summary>
+    private FixVec2? FirstToGetTo(Vec2Int start, FixVec2 first, FixVec2 second) =>
+        CanGetTo(first, start) ? first : CanGetTo(second, start) ? second : null;
 
     private bool CanReachDoorOf(VillageObject candidate, Vec2Int start) =>
         candidate is not IPlaceable placeable

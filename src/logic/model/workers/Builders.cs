@@ -45,7 +45,8 @@ internal sealed class Builders(Village village)
         builder.Work.SetWorkingVillageObject(task);
 
         // A task that was loaded with the village shows its builder already at work.
-        builder.Spawn(village.LastTickValue == 0 ? builder.Work.CalculateRandomWorkingPosition() : castle.SpawnPoint);
+        FixVec2 door = castle.SpawnPoint;
+        builder.Spawn(village.LastTickValue == 0 ? builder.Work.FindWorkingPosition(door) ?? door : door);
         return builder;
     }
 }

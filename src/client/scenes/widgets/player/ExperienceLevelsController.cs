@@ -20,18 +20,7 @@ public sealed class ExperienceLevelsController : WidgetController<ExperienceLeve
         }
     }
 
-    public override void OnEnter()
-    {
-        if (_bubble is null)
-        {
-            return;
-        }
-
-        var locales = Scene.Locales;
-        _points = _bubble.Pair(locales.GetTextTID("TID_EXP_CURRENT_LABEL"), ContentPlaceFitter.PlaceMode.Vertical);
-        ShowPoints();
-        _bubble.Create(_bubble.Text(locales.GetTextTID("TID_EXP_INFO")), _points);
-    }
+    public override void OnEnter() => _bubble?.Create(BubbleContents);
 
     public override void OnExit()
     {
@@ -39,5 +28,25 @@ public sealed class ExperienceLevelsController : WidgetController<ExperienceLeve
         _bubble?.Remove();
     }
 
-    private void ShowPoints() => _points?.SetValueText($"{Model.ExpPoints}/{Model.RequiredPoints}");
+    private ContentController[] BubbleContents()
+    {
+        var bubble = _bubble.Bound();
+        var locales = Scene.Locales;
+        var points = bubble.Pair(locales.GetTextTID("TID_EXP_CURRENT_LABEL"), ContentPlaceFitter.PlaceMode.Vertical);
+        WritePoints(points);
+        _points = points;
+        return [bubble.Text(locales.GetTextTID("TID_EXP_INFO")), points];
+    }
+
+    /// <summary>Only into a bubble that still holds its contents: a pooled one's may serve another window by now.</summary>
+    private void ShowPoints()
+    {
+        if (_bubble is { Exists: true } && _points is { } points)
+        {
+            WritePoints(points);
+        }
+    }
+
+    private void WritePoints(KeyValuePairTextPopupController points) =>
+        points.SetValueText($"{Model.ExpPoints}/{Model.RequiredPoints}");
 }

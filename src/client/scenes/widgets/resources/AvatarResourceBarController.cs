@@ -15,15 +15,7 @@ public sealed class AvatarResourceBarController : WidgetController<AvatarResourc
         scene.OnTap(view.PlusButton, OnPlusClick);
     }
 
-    public override void OnEnter()
-    {
-        _rows =
-        [
-            new(_bubble.Pair(Model.MaxCapacityLabel), () => Model.MaxCapacity, KJGameVeyraUtils.NumberString),
-            new(_bubble.Pair(Model.ProductionRateLabel), () => Model.ProductionRate, KJGameVeyraUtils.NumberString),
-        ];
-        _bubble.Create([_bubble.OptionalText(Model.HudInfo), .. _rows.Select(row => row.Content)]);
-    }
+    public override void OnEnter() => _bubble.Create(BubbleContents);
 
     public override void Update(float dt)
     {
@@ -47,6 +39,16 @@ public sealed class AvatarResourceBarController : WidgetController<AvatarResourc
     }
 
     public void SetPlusButtonActive(bool active) => View.PlusButton?.SetActive(active);
+
+    private ContentController?[] BubbleContents()
+    {
+        _rows =
+        [
+            new(_bubble.Pair(Model.MaxCapacityLabel), () => Model.MaxCapacity, KJGameVeyraUtils.NumberString),
+            new(_bubble.Pair(Model.ProductionRateLabel), () => Model.ProductionRate, KJGameVeyraUtils.NumberString),
+        ];
+        return [_bubble.OptionalText(Model.HudInfo), .. _rows.Select(row => row.Content)];
+    }
 
     private void OnIconClick()
     {

@@ -14,7 +14,7 @@ public sealed class FoodController : WidgetController<FoodModel, FoodView>
         scene.OnTap(view.PlusButton, () => scene.ShowResourceShop(model.LevelModel, model.Data));
     }
 
-    public override void OnEnter() => CreatePopup();
+    public override void OnEnter() => _bubble.Create(BubbleContents);
 
     public override void Update(float dt)
     {
@@ -30,7 +30,7 @@ public sealed class FoodController : WidgetController<FoodModel, FoodView>
         _bubble.Remove();
     }
 
-    private void CreatePopup()
+    private ContentController?[] BubbleContents()
     {
         _rows =
         [
@@ -38,7 +38,7 @@ public sealed class FoodController : WidgetController<FoodModel, FoodView>
             new(_bubble.Pair(Model.ProductionRateLabel), () => Model.ProductionRate, Duration),
             new(_bubble.Pair(Model.ProductionTimeLabel), () => Model.MaxCapacity * Model.ProductionRate, Duration),
         ];
-        _bubble.Create([_bubble.OptionalText(Model.HudInfo), .. _rows.Select(row => row.Content)]);
+        return [_bubble.OptionalText(Model.HudInfo), .. _rows.Select(row => row.Content)];
     }
 
     private string Duration(int seconds) => Scene.Locales.FormatRushTime(seconds, longFormat: false);

@@ -21,15 +21,7 @@ public sealed class ShieldController : WidgetController<ShieldModel, ShieldView>
 
     private VillageRestController Rest => _home.VillageRestController;
 
-    public override void OnEnter()
-    {
-        var restTitle = _bubble.Text(Rest.VillageRestTitle);
-        restTitle.SetColor(ColorLib.Orange);
-        _restText = _bubble.Text(Rest.VillageRestDescription);
-        _restKey = default;
-        _bubble.Create(
-            _bubble.Text(Scene.Locales.GetTextTID("TID_SHIELD_BAR_INFO")), _bubble.Text(""), restTitle, _restText);
-    }
+    public override void OnEnter() => _bubble.Create(BubbleContents);
 
     public override void Update(float dt)
     {
@@ -43,5 +35,14 @@ public sealed class ShieldController : WidgetController<ShieldModel, ShieldView>
     {
         _restText = null;
         _bubble.Remove();
+    }
+
+    private ContentController[] BubbleContents()
+    {
+        var restTitle = _bubble.Text(Rest.VillageRestTitle);
+        restTitle.SetColor(ColorLib.Orange);
+        _restText = _bubble.Text(Rest.VillageRestDescription);
+        _restKey = default;
+        return [_bubble.Text(Scene.Locales.GetTextTID("TID_SHIELD_BAR_INFO")), _bubble.Text(""), restTitle, _restText];
     }
 }

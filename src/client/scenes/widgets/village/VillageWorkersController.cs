@@ -13,7 +13,7 @@ public sealed class VillageWorkersController : WidgetController<VillageWorkersMo
         scene.OnTap(view.PlusButton, OfferMoreWorkers);
     }
 
-    public override void OnEnter() => _bubble.Create(_bubble.Text(Scene.Locales.GetTextTID("TID_BUILDER_BAR_INFO")));
+    public override void OnEnter() => _bubble.Create(() => [_bubble.Text(Scene.Locales.GetTextTID("TID_BUILDER_BAR_INFO"))]);
 
     public override void OnExit() => _bubble.Remove();
 

@@ -38,7 +38,7 @@ public sealed class Builder_GoTarget : WalkingState
     protected override KJState<Character> OnArrival => Builder_BuildTarget.Instance;
 
     protected override FixVec2? FindGoal(Character builder) =>
-        builder.Work.WorkingVillageObject is null ? null : builder.Work.CalculateRandomWorkingPosition();
+        builder.Work.WorkingVillageObject is null ? null : builder.Work.FindWorkingPosition(builder.Transform.Pos);
 }
 
 /// <summary>A builder hammering for a second or two before he tries another spot.</summary>
