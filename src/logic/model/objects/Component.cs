@@ -334,7 +334,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         ResetComponent();
         _packStamp = PackStamps.NewLife();
         InternalState = INTERNAL_STATE_RESETED;
-        TickEvents.Clear();
+        ClearTickEvents();
         _villageObject = null;
         RemoveListeners();
     }

@@ -372,7 +372,7 @@ public abstract partial class VillageObject : ModelObject
         IgnoreMeInBattle = false;
         AABBox2DPassable = false;
         IsPropertyChangedEnabled = true;
-        TickEvents.Clear();
+        ClearTickEvents();
         RemoveListeners();
         _packStamp = PackStamps.NewLife();
     }
