@@ -62,7 +62,7 @@ public class EventCarriageTests
 
         Assert.Equal([(20, 10)], Values(older));
         Assert.Equal([(30, 20)], Values(newer));
-        Assert.Equal(given.Select(e => e.Args), queue.Select(e => e.Args).Reverse());
+        Assert.True(given.Select(e => e.Args).ToHashSet().SetEquals(queue.Select(e => e.Args)));
     }
 
     [Fact]

@@ -6,13 +6,14 @@ namespace KJGame.Core;
 /// which nobody reads once the snapshot has come back to be refilled. So a queued change keeps the values of its
 /// own moment, and steady play makes no new copies.
 /// </summary>
+/// <remarks>The copies are linked through themselves, so that handing them about allocates nothing.</remarks>
 public sealed class KJChangeCopies
 {
-    private readonly List<KJPropertyChangedEventArgs> _spares = [];
-    private List<KJPropertyChangedEventArgs> _queued = [];
+    private KJPropertyChangedEventArgs? _spares;
+    private KJPropertyChangedEventArgs? _queued;
 
     /// <summary>The number of copies that the queued events refer to.</summary>
-    public int QueuedCount => _queued.Count;
+    public int QueuedCount { get; private set; }
 
     /// <summary>The arguments to queue: a copy of refilled ones, the shared ones themselves.</summary>
     public KJPropertyChangedEventArgs Freeze(KJPropertyChangedEventArgs args)
@@ -23,37 +24,66 @@ public sealed class KJChangeCopies
         }
 
         KJPropertyChangedEventArgs copy = RefillSpare(args) ?? args.Frozen();
-        _queued.Add(copy);
+        copy.NextCopy = _queued;
+        _queued = copy;
+        QueuedCount++;
         return copy;
     }
 
     /// <summary>The queue has been emptied without a snapshot taking it: its copies are spare again.</summary>
     public void Release()
     {
-        _spares.AddRange(_queued);
-        _queued.Clear();
+        _spares = Append(_queued, _spares);
+        _queued = null;
+        QueuedCount = 0;
     }
 
     /// <summary>Hands the queued copies over and takes back the earlier ones of whoever receives them.</summary>
-    /// <param name="earlier">The copies the receiver had from its previous filling, or none.</param>
-    /// <returns>The copies the receiver now holds.</returns>
-    public List<KJPropertyChangedEventArgs> Exchange(List<KJPropertyChangedEventArgs>? earlier)
+    /// <param name="earlier">The first of the copies the receiver had from its previous filling, or none.</param>
+    /// <returns>The first of the copies the receiver now holds.</returns>
+    public KJPropertyChangedEventArgs? Exchange(KJPropertyChangedEventArgs? earlier)
     {
-        List<KJPropertyChangedEventArgs> handed = _queued;
-        _queued = earlier ?? [];
-        Release();
+        KJPropertyChangedEventArgs? handed = _queued;
+        _queued = null;
+        QueuedCount = 0;
+        _spares = Append(earlier, _spares);
         return handed;
+    }
+
+    private static KJPropertyChangedEventArgs? Append(KJPropertyChangedEventArgs? first, KJPropertyChangedEventArgs? rest)
+    {
+        if (first is null)
+        {
+            return rest;
+        }
+
+        KJPropertyChangedEventArgs last = first;
+        while (last.NextCopy is { } next)
+        {
+            last = next;
+        }
+
+        last.NextCopy = rest;
+        return first;
     }
 
     private KJPropertyChangedEventArgs? RefillSpare(KJPropertyChangedEventArgs args)
     {
-        for (int at = _spares.Count - 1; at >= 0; at--)
+        KJPropertyChangedEventArgs? before = null;
+        for (KJPropertyChangedEventArgs? spare = _spares; spare is not null; before = spare, spare = spare.NextCopy)
         {
-            KJPropertyChangedEventArgs spare = _spares[at];
             if (args.TryCopyTo(spare))
             {
-                _spares[at] = _spares[^1];
-                _spares.RemoveAt(_spares.Count - 1);
+                if (before is null)
+                {
+                    _spares = spare.NextCopy;
+                }
+                else
+                {
+                    before.NextCopy = spare.NextCopy;
+                }
+
+                spare.NextCopy = null;
                 return spare;
             }
         }

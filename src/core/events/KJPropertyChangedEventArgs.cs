@@ -17,6 +17,9 @@ public class KJPropertyChangedEventArgs(KJProperty propertyName) : EventArgs
 
     public KJProperty PropertyName { get; private protected set; } = propertyName;
 
+    /// <summary>The next in whichever list of copies this copy is kept in.</summary>
+    internal KJPropertyChangedEventArgs? NextCopy { get; set; }
+
     /// <summary>Whether the owner overwrites the values, so that a change waiting in a queue needs a copy.</summary>
     public virtual bool IsRefilled => false;
 

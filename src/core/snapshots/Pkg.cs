@@ -17,7 +17,7 @@ public abstract class Pkg
     // The copies of valued changes that this snapshot's events were filled with. They are handed back at the next
     // filling, when whoever read them is done: a snapshot comes back to be refilled only after the rendered snapshot
     // has passed on the events it took from it.
-    private List<KJPropertyChangedEventArgs>? _changeCopies;
+    private KJPropertyChangedEventArgs? _changeCopies;
 
     /// <summary>The tick's events, up to the first <see cref="KJEventId.Null"/> or the end of the array.</summary>
     public KJEvent[] Events
