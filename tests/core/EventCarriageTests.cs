@@ -38,6 +38,95 @@ public class EventCarriageTests
             property => Assert.Equal(property, KJPropertyChangedEventArgs.For(property).PropertyName));
     }
 
+    [Fact]
+    public void A_snapshot_keeps_its_changes_values_until_it_is_refilled_and_then_hands_the_copies_back()
+    {
+        var args = new KJPropertyChangedEventArgs<int>(KJProperty.Hitpoints_now);
+        var copies = new KJChangeCopies();
+        var queue = new Queue<KJEvent>();
+        var (older, newer) = (new Plain(), new Plain());
+
+        Change(args, copies, queue, (60, 50), (50, 30));
+        older.TakeEvents(queue, copies);
+        Change(args, copies, queue, (30, 20));
+        newer.TakeEvents(queue, copies);
+        Change(args, copies, queue, (20, 10));
+
+        Assert.Equal([(60, 50), (50, 30)], Values(older));
+        Assert.Equal([(30, 20)], Values(newer));
+        Assert.Equal(1, copies.QueuedCount);
+
+        KJEvent[] given = [.. older.Events.Take(2)];
+        older.TakeEvents(queue, copies);
+        Change(args, copies, queue, (10, 5), (5, 0));
+
+        Assert.Equal([(20, 10)], Values(older));
+        Assert.Equal([(30, 20)], Values(newer));
+        Assert.True(given.Select(e => e.Args).ToHashSet().SetEquals(queue.Select(e => e.Args)));
+    }
+
+    [Fact]
+    public void Steady_filling_of_alternate_snapshots_makes_no_new_copies()
+    {
+        var args = new KJPropertyChangedEventArgs<int>(KJProperty.Damage_now);
+        var copies = new KJChangeCopies();
+        var queue = new Queue<KJEvent>();
+        Plain[] snapshots = [new(), new(), new()];
+
+        long before = 0;
+        for (int round = 0; round < 30; round++)
+        {
+            if (round == 10)
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            Change(args, copies, queue, (round, round + 1), (round + 1, round + 2), (round + 2, round + 3));
+            snapshots[round % snapshots.Length].TakeEvents(queue, copies);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([(29, 30), (30, 31), (31, 32)], Values(snapshots[29 % snapshots.Length]));
+    }
+
+    [Fact]
+    public void Shared_arguments_go_into_the_queue_as_they_are_and_a_cleared_queue_frees_its_copies()
+    {
+        var copies = new KJChangeCopies();
+        KJPropertyChangedEventArgs shared = KJPropertyChangedEventArgs.For(KJProperty.Speed);
+        var args = new KJPropertyChangedEventArgs<bool>(KJProperty.Active, false, true);
+
+        Assert.Same(shared, copies.Freeze(shared));
+        KJPropertyChangedEventArgs first = copies.Freeze(args);
+        copies.Release();
+
+        Assert.Equal(0, copies.QueuedCount);
+        Assert.Same(first, copies.Freeze(new KJPropertyChangedEventArgs<bool>(KJProperty.IsRunning, true, false)));
+        var refilled = (KJPropertyChangedEventArgs<bool>)first;
+        Assert.Equal((KJProperty.IsRunning, true, false), (refilled.PropertyName, refilled.PreviousValue, refilled.CurrentValue));
+
+        copies.Release();
+        Assert.NotSame(first, copies.Freeze(new KJPropertyChangedEventArgs<int>(KJProperty.Level, 1, 2)));
+    }
+
+    private static void Change(
+        KJPropertyChangedEventArgs<int> args, KJChangeCopies copies, Queue<KJEvent> queue, params ReadOnlySpan<(int From, int To)> changes)
+    {
+        foreach ((int from, int to) in changes)
+        {
+            (args.PreviousValue, args.CurrentValue) = (from, to);
+            queue.Enqueue(new KJEvent(KJEventId.PropertyChanged, copies.Freeze(args)));
+        }
+    }
+
+    private static (int, int)[] Values(Pkg pkg) =>
+    [
+        .. pkg.Events
+            .TakeWhile(e => e.id != KJEventId.Null)
+            .Select(e => (KJPropertyChangedEventArgs<int>)e.Args)
+            .Select(change => (change.PreviousValue, change.CurrentValue)),
+    ];
+
     private sealed class Plain : Pkg
     {
         public override int PkgId => 0;

@@ -14,6 +14,11 @@ public abstract class Pkg
 {
     public const int EventsArraySize = 24;
 
+    // The copies of valued changes that this snapshot's events were filled with. They are handed back at the next
+    // filling, when whoever read them is done: a snapshot comes back to be refilled only after the rendered snapshot
+    // has passed on the events it took from it.
+    private KJPropertyChangedEventArgs? _changeCopies;
+
     /// <summary>The tick's events, up to the first <see cref="KJEventId.Null"/> or the end of the array.</summary>
     public KJEvent[] Events
     {
@@ -110,7 +115,19 @@ public abstract class Pkg
         Events = PkgUtils.CopyWithSentinelValue(queue, Events);
     }
 
-    /// <summary>Drops the earlier events, as <see cref="TakeEvents"/> does with an empty queue.</summary>
+    /// <summary>Moves the queued events in, with the copies of changes they refer to.</summary>
+    /// <param name="copies">The logic object's copies; they get back those of this snapshot's previous filling.</param>
+    public void TakeEvents(Queue<KJEvent> queue, KJChangeCopies copies)
+    {
+        if (copies.QueuedCount > 0)
+        {
+            _changeCopies = copies.Exchange(_changeCopies);
+        }
+
+        TakeEvents(queue);
+    }
+
+    /// <summary>Drops the earlier events, as <see cref="TakeEvents(Queue{KJEvent})"/> does with an empty queue.</summary>
     public void TakeNoEvents()
     {
         if (HasEvents)

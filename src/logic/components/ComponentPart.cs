@@ -20,7 +20,7 @@ public abstract class ComponentPart : ModelObject
 
     protected void ResetEvents()
     {
-        TickEvents.Clear();
+        ClearTickEvents();
         RemoveListeners();
     }
 }

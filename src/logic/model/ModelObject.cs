@@ -11,6 +11,9 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     // every one of them.
     private KJPropertyChangedListeners _listeners;
 
+    // Made at the first valued change queued, and kept with a pooled object from use to use.
+    private KJChangeCopies? _changeCopies;
+
     public event KJPropertyChangedEventHandler? PropertyChanged
     {
         add => _listeners.Add(value);
@@ -36,11 +39,18 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
         NotifyListeners(args);
 
         // The views read a queued change after later ones have refilled the arguments, so it keeps a copy.
-        QueueEvent(KJEventId.PropertyChanged, IsTickEventsQueueEnabled ? args.Frozen() : args);
+        QueueEvent(KJEventId.PropertyChanged, IsTickEventsQueueEnabled ? Freeze(args) : args);
     }
 
     /// <summary>Announces a change with the one shared argument object of that property.</summary>
     public void OnPropertyChanged(KJProperty property) => OnPropertyChanged(KJPropertyChangedEventArgs.For(property));
+
+    /// <summary>Drops the queued events, which no snapshot has taken.</summary>
+    public void ClearTickEvents()
+    {
+        TickEvents.Clear();
+        _changeCopies?.Release();
+    }
 
     /// <summary>Queues an event for the views, unless queueing is switched off.</summary>
     public void QueueEvent(KJEventId id, EventArgs? args = null)
@@ -100,6 +110,16 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
         }
 
         _mayHaveQueuedEvents = false;
-        pkg.TakeEvents(TickEvents);
+        if (_changeCopies is null)
+        {
+            pkg.TakeEvents(TickEvents);
+        }
+        else
+        {
+            pkg.TakeEvents(TickEvents, _changeCopies);
+        }
     }
+
+    private KJPropertyChangedEventArgs Freeze(KJPropertyChangedEventArgs args) =>
+        args.IsRefilled ? (_changeCopies ??= new KJChangeCopies()).Freeze(args) : args;
 }

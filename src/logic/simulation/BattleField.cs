@@ -96,7 +96,7 @@ public sealed class BattleField : ModelObject, IDisposable
         PathManager.Reset();
         Messaging.Reset();
         _endBattleCountDown = 0;
-        TickEvents.Clear();
+        ClearTickEvents();
     }
 
     public void SetPreMatchSec(int preBattleDuration, int battleDuration) =>

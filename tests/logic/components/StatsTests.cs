@@ -68,6 +68,35 @@ public sealed class StatsTests
     }
 
     [Fact]
+    public void SnapshotsTakenInTurnKeepTheirOwnChangesAndSteadyPlayMakesNoNewCopies()
+    {
+        var stats = new StatsComponent { IsTickEventsQueueEnabled = true };
+        stats.SetBase(Stat.Hitpoints_max, 1000);
+        stats.SetBase(Stat.Hitpoints_now, 1000);
+        var owner = new CharacterPkg();
+        StatsCompPkg?[] snapshots = new StatsCompPkg?[3];
+
+        long before = 0;
+        for (int tick = 0; tick < 30; tick++)
+        {
+            if (tick == 10)
+            {
+                before = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            stats.AddBase(Stat.Hitpoints_now, -1);
+            stats.AddBase(Stat.Hitpoints_now, -2);
+            ref StatsCompPkg? snapshot = ref snapshots[tick % snapshots.Length];
+            snapshot = stats.ToPkg(owner, snapshot);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([(919, 918), (918, 916)], HitpointChanges(snapshots[27 % snapshots.Length]!));
+        Assert.Equal([(916, 915), (915, 913)], HitpointChanges(snapshots[28 % snapshots.Length]!));
+        Assert.Equal([(913, 912), (912, 910)], HitpointChanges(snapshots[29 % snapshots.Length]!));
+    }
+
+    [Fact]
     public void EveryComponentHasAnIdOfItsOwn()
     {
         int[] ids =
@@ -79,4 +108,14 @@ public sealed class StatsTests
 
         Assert.Distinct(ids);
     }
+
+    private static (int, int)[] HitpointChanges(Pkg pkg) =>
+    [
+        .. pkg.Events
+            .TakeWhile(e => e.id != KJEventId.Null)
+            .Where(e => e.id == KJEventId.PropertyChanged)
+            .Select(e => (KJPropertyChangedEventArgs<int>)e.Args)
+            .Where(change => change.PropertyName == KJProperty.Hitpoints_now)
+            .Select(change => (change.PreviousValue, change.CurrentValue)),
+    ];
 }

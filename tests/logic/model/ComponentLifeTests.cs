@@ -214,6 +214,21 @@ public sealed class ComponentLifeTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => Owner.RemoveComponent<TransformComponent>());
 
     [Fact]
+    public void AVillageKeepsAnyNumberOfFallenComponentsWithoutAllocatingAndHandsThemOutLastFallenFirst()
+    {
+        const int Many = 300;
+        Probe[] probes = [.. Enumerable.Range(0, Many).Select(index => Add($"probe {index}"))];
+        VillageObject owner = Owner;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        owner.ClearComponentsImmediate();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(probes, Enumerable.Range(0, Many).Select(_ => Owner.AddComponent<Probe>()));
+    }
+
+    [Fact]
     public void ARecycledObjectRemembersNothingAndNoOtherVillageCanTakeIt()
     {
         VillageObject used = Owner;

@@ -78,14 +78,13 @@ public sealed class CompoundAbility(AbilityComponent abilityComponent)
         CompoundAbilityPkg pkg = Pkg.NewIfNull(convertPkg);
         pkg.AbilityCompPkg = abilityCompPkg;
         pkg.Rows = Rows;
+        pkg.Resize(_abilities.Count);
         AbilityPkg[] abilities = pkg.Abilities;
-        Array.Resize(ref abilities, _abilities.Count);
         for (int index = 0; index < abilities.Length; index++)
         {
             abilities[index] = _abilities[index].ToPkg(pkg, abilities[index]);
         }
 
-        pkg.Abilities = abilities;
         return pkg;
     }
 

@@ -59,6 +59,9 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// <summary>How often it was recycled. Kept beside a reference, it tells whether the reference is stale.</summary>
     public int Crc { get; private set; }
 
+    /// <summary>The component below this one among its village's idle components of its class.</summary>
+    internal Component? NextIdle { get; set; }
+
     /// <summary>A lifetime component is never removed, and enters the pool only with its owner.</summary>
     public bool LifeTimeComponent { get; set; }
 
@@ -334,7 +337,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         ResetComponent();
         _packStamp = PackStamps.NewLife();
         InternalState = INTERNAL_STATE_RESETED;
-        TickEvents.Clear();
+        ClearTickEvents();
         _villageObject = null;
         RemoveListeners();
     }

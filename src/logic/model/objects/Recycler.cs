@@ -1,48 +1,76 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace KJGame.Logic.Model;
 
 /// <summary>Keeps the objects and components that a village has finished with for that village alone.</summary>
 /// <remarks>
 /// A unit may still refer to a target that has left the table. Were the target in the shared pools, a simulation on
 /// another thread could bring it back to life under the unit's eyes, and the battle would not replay. So nothing
-/// reaches the shared pools before the village is disposed.
+/// reaches the shared pools before the village is disposed. The idle ones are linked through themselves, last in
+/// first out, so that however many fall in a battle, keeping them allocates nothing.
 /// </remarks>
 internal sealed class Recycler
 {
-    private readonly Stack<VillageObject>[] _objects =
-        [.. LogicConstants.Kind2Type.Select(_ => new Stack<VillageObject>())];
+    /// <summary>Room for every component class from the start, so that the table does not grow during a battle.</summary>
+    private const int ComponentClasses = 128;
 
-    private readonly Dictionary<Type, Stack<Component>> _components = [];
+    private readonly VillageObject?[] _objects = new VillageObject?[LogicConstants.Kind2Type.Length];
 
-    public void Push(VillageObject obj) => _objects[obj.KindId].Push(obj);
+    private readonly Dictionary<Type, Component?> _components = new(ComponentClasses);
 
-    public VillageObject? Pop(int kind) => _objects[kind].TryPop(out VillageObject? obj) ? obj : null;
+    public void Push(VillageObject obj)
+    {
+        obj.NextIdle = _objects[obj.KindId];
+        _objects[obj.KindId] = obj;
+    }
+
+    public VillageObject? Pop(int kind)
+    {
+        VillageObject? top = _objects[kind];
+        if (top is not null)
+        {
+            _objects[kind] = top.NextIdle;
+            top.NextIdle = null;
+        }
+
+        return top;
+    }
 
     public void Push(Component component)
     {
-        if (!_components.TryGetValue(component.GetType(), out Stack<Component>? idle))
-        {
-            _components[component.GetType()] = idle = new Stack<Component>();
-        }
-
-        idle.Push(component);
+        ref Component? top = ref CollectionsMarshal.GetValueRefOrAddDefault(_components, component.GetType(), out _);
+        component.NextIdle = top;
+        top = component;
     }
 
-    public Component? Pop(Type type) =>
-        _components.TryGetValue(type, out Stack<Component>? idle) && idle.TryPop(out Component? top) ? top : null;
+    public Component? Pop(Type type)
+    {
+        ref Component? top = ref CollectionsMarshal.GetValueRefOrNullRef(_components, type);
+        if (Unsafe.IsNullRef(ref top) || top is null)
+        {
+            return null;
+        }
+
+        Component component = top;
+        top = component.NextIdle;
+        component.NextIdle = null;
+        return component;
+    }
 
     public void ReturnToSharedPools()
     {
-        foreach (Stack<VillageObject> idle in _objects)
+        for (int kind = 0; kind < _objects.Length; kind++)
         {
-            while (idle.TryPop(out VillageObject? obj))
+            while (Pop(kind) is { } obj)
             {
                 VillageObjectPool.Push(obj);
             }
         }
 
-        foreach (Stack<Component> idle in _components.Values)
+        foreach (Type type in _components.Keys)
         {
-            while (idle.TryPop(out Component? component))
+            while (Pop(type) is { } component)
             {
                 ComponentPool.Push(component);
             }

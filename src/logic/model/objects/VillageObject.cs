@@ -215,6 +215,9 @@ public abstract partial class VillageObject : ModelObject
 
     internal VillageObject? RemoveNext { get; set; }
 
+    /// <summary>The object below this one among its village's idle objects of its kind.</summary>
+    internal VillageObject? NextIdle { get; set; }
+
     protected abstract int kindId { get; }
 
     /// <summary>Stocks the pool of a kind with new objects, so that a battle does not have to construct them.</summary>
@@ -372,7 +375,7 @@ public abstract partial class VillageObject : ModelObject
         IgnoreMeInBattle = false;
         AABBox2DPassable = false;
         IsPropertyChangedEnabled = true;
-        TickEvents.Clear();
+        ClearTickEvents();
         RemoveListeners();
         _packStamp = PackStamps.NewLife();
     }

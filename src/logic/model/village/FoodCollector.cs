@@ -153,7 +153,7 @@ public sealed class FoodCollector : ModelObject
     public void ResetFoodCollector()
     {
         ListenForCapacityChanges(false);
-        TickEvents.Clear();
+        ClearTickEvents();
         _capacitySlot = null;
         _productionDuration = 0;
         EndRun();
