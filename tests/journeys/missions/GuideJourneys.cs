@@ -29,6 +29,7 @@ public class GuideJourneys
         var figure = game.Find("Instructor/Figure");
         var shown = figure.Rect.Transform(figure.LocalToWorld);
         Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.Max.X <= Display.Width && shown.Max.Y <= Display.Height, $"{shown}");
+        game.CheckPointerClearOf(button.Node);
     }
 
     [Fact]
@@ -106,6 +107,10 @@ public class GuideJourneys
         game.Until(() => game.Scene.Windows.Top is DialogController { Contents.Count: > 1 });
         game.Pause().CheckScreen("guide-spell-dialog");
 
+        // The arrow stands beside the spell to pick, over none of the spells.
+        game.CheckPointerClearOf(game.App.Assets.Rows<SpellData>().Select(row => $"Available {row.First.Name}")
+            .Where(game.Sees).Select(game.Find));
+
         var bar = ((DialogController)game.Scene.Windows.Top!).ActionBar;
         Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Spells", tab.Active));
         Assert.True(game.IsPointing);
@@ -144,11 +149,15 @@ public class GuideJourneys
         Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Troops", tab.Active));
         Assert.True(game.IsPointing);
 
-        // The ability's bubble, its equip button, the dialog closed: the interface is back.
+        // The arrow stands beside the ability to take, over none of the abilities of the deck.
         var (place, column) = FirstEquippableAbility(game);
+        var slots = Enumerable.Range(0, game.Avatar.UnitsDeck.Count).SelectMany(i => game.Find($"Deck{i}").AllInChildren<AbilitySlotView>());
+        game.CheckPointerClearOf(slots.Select(view => view.Node));
+
+        // The ability's bubble, its equip button, the dialog closed: the interface is back.
         var slot = game.Find($"Deck{place}").AllInChildren<AbilitySlotView>().First(view => view.Id == column);
         game.Tap(slot.Button).Seconds(0.4f);
-        game.CheckScreen("guide-ability-bubble");
+        game.CheckScreen("guide-ability-bubble").CheckPointerClearOf(game.Find("EquipButton"));
         game.Tap("EquipButton");
         var guide = game.Mission!;
         game.Until(() => guide.EquipAbilityFSM.IsInState(guide.TroopDialogCloseDialogState));
