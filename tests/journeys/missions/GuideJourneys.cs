@@ -166,6 +166,33 @@ public class GuideJourneys
         Assert.False(game.IsPointing);
     }
 
+    /// <summary>
+    /// In the starting village the Garrison stands just above the middle of the display, where the line that names it
+    /// is said: the camera brings it out from under the speech.
+    /// </summary>
+    [Fact]
+    public void TheLineThatNamesTheGarrisonLeavesItInView()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            With = player =>
+            {
+                Reopen("Equip Ability")(player);
+                player.Avatar.UnitAbilities = [];
+                player.Avatar.UnitUpgrades.Add(new UnitUpgradeSlot(player.Avatar.UnitsDeck[0].UnitId, 1));
+            },
+        });
+        game.UntilSaid(Tid + "ABILITY_1").UntilPointing().Pause(2.5f).CheckScreen("guide-ability-garrison");
+
+        var camera = game.Scene.BattleField.WorldCamera;
+        var picture = game.Scene.BattleField.View.FindView(game.Buildings("Garrison")[0].Id)!.ObjectSpriteBounds;
+        var shown = Rect.FromCorners(camera.WorldToScreen(picture.Min), camera.WorldToScreen(picture.Max));
+        foreach (var speech in (Node[])[game.Find("Character"), game.Find("SpeechBubble")])
+        {
+            Assert.False(speech.WorldRect.Overlaps(shown), $"The {speech.Name} {speech.WorldRect} covers the Garrison {shown}.");
+        }
+    }
+
     /// <summary>The deck place and ability column of the first equipped troop whose ability may be taken.</summary>
     private static (int Place, int Column) FirstEquippableAbility(Game game)
     {
