@@ -29,6 +29,7 @@ public class GuideJourneys
         var figure = game.Find("Instructor/Figure");
         var shown = figure.Rect.Transform(figure.LocalToWorld);
         Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.Max.X <= Display.Width && shown.Max.Y <= Display.Height, $"{shown}");
+        game.CheckPointerClearOf(button.Node);
     }
 
     [Fact]
@@ -106,6 +107,10 @@ public class GuideJourneys
         game.Until(() => game.Scene.Windows.Top is DialogController { Contents.Count: > 1 });
         game.Pause().CheckScreen("guide-spell-dialog");
 
+        // The arrow stands beside the spell to pick, over none of the spells.
+        game.CheckPointerClearOf(game.App.Assets.Rows<SpellData>().Select(row => $"Available {row.First.Name}")
+            .Where(game.Sees).Select(game.Find));
+
         var bar = ((DialogController)game.Scene.Windows.Top!).ActionBar;
         Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Spells", tab.Active));
         Assert.True(game.IsPointing);
@@ -144,17 +149,48 @@ public class GuideJourneys
         Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Troops", tab.Active));
         Assert.True(game.IsPointing);
 
-        // The ability's bubble, its equip button, the dialog closed: the interface is back.
+        // The arrow stands beside the ability to take, over none of the abilities of the deck.
         var (place, column) = FirstEquippableAbility(game);
+        var slots = Enumerable.Range(0, game.Avatar.UnitsDeck.Count).SelectMany(i => game.Find($"Deck{i}").AllInChildren<AbilitySlotView>());
+        game.CheckPointerClearOf(slots.Select(view => view.Node));
+
+        // The ability's bubble, its equip button, the dialog closed: the interface is back.
         var slot = game.Find($"Deck{place}").AllInChildren<AbilitySlotView>().First(view => view.Id == column);
         game.Tap(slot.Button).Seconds(0.4f);
-        game.CheckScreen("guide-ability-bubble");
+        game.CheckScreen("guide-ability-bubble").CheckPointerClearOf(game.Find("EquipButton"));
         game.Tap("EquipButton");
         var guide = game.Mission!;
         game.Until(() => guide.EquipAbilityFSM.IsInState(guide.TroopDialogCloseDialogState));
         game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
         game.Hear(Tid + "ABILITY_2").Until(() => game.Mission is null && game.Sees("Shop") && game.Sees("Attack!"));
         Assert.False(game.IsPointing);
+    }
+
+    /// <summary>
+    /// In the starting village the Garrison stands just above the middle of the display, where the line that names it
+    /// is said: the camera brings it out from under the speech.
+    /// </summary>
+    [Fact]
+    public void TheLineThatNamesTheGarrisonLeavesItInView()
+    {
+        using var game = Game.AtHome(new Account
+        {
+            With = player =>
+            {
+                Reopen("Equip Ability")(player);
+                player.Avatar.UnitAbilities = [];
+                player.Avatar.UnitUpgrades.Add(new UnitUpgradeSlot(player.Avatar.UnitsDeck[0].UnitId, 1));
+            },
+        });
+        game.UntilSaid(Tid + "ABILITY_1").UntilPointing().Pause(2.5f).CheckScreen("guide-ability-garrison");
+
+        var camera = game.Scene.BattleField.WorldCamera;
+        var picture = game.Scene.BattleField.View.FindView(game.Buildings("Garrison")[0].Id)!.ObjectSpriteBounds;
+        var shown = Rect.FromCorners(camera.WorldToScreen(picture.Min), camera.WorldToScreen(picture.Max));
+        foreach (var speech in (Node[])[game.Find("Character"), game.Find("SpeechBubble")])
+        {
+            Assert.False(speech.WorldRect.Overlaps(shown), $"The {speech.Name} {speech.WorldRect} covers the Garrison {shown}.");
+        }
     }
 
     /// <summary>The deck place and ability column of the first equipped troop whose ability may be taken.</summary>

@@ -1,4 +1,5 @@
 using KJGame.Client.Editing;
+using KJGame.Client.Shop;
 
 namespace KJGame.Journeys.Tests;
 
@@ -39,10 +40,12 @@ public class TutorialJourneys
     {
         game.UntilSaid(Tid + "TURRET_1").UntilPointing().Pause().CheckScreen(shots + "shop");
         game.Tap("Shop").Until(() => game.Sees("Ground Turret")).Seconds(0.5f);
-        game.CheckScreen(shots + "shop-turret").BuyInShop("Ground Turret").UntilSaid(Tid + "TURRET_2").CheckScreen(shots + "place");
+        game.CheckScreen(shots + "shop-turret").CheckPointerClearOf(CardOf(game.Find("Ground Turret")));
+        game.BuyInShop("Ground Turret").UntilSaid(Tid + "TURRET_2").CheckScreen(shots + "place");
         game.TapContextButton(ContextButtonId.Buy);
         game.UntilSaid(Tid + "TURRET_3").Settle();
         game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Pause().CheckScreen(shots + "finish-now");
+        game.CheckPointerClearOf(game.Find(PriceButton));
         game.Tap(PriceButton);
         game.Until(() => game.Buildings("Ground Turret") is [{ IsConstructing: false }]);
     }
@@ -82,6 +85,9 @@ public class TutorialJourneys
         game.Tap("ResultHome");
         game.UntilHome();
     }
+
+    /// <summary>The shop's card that shows a label.</summary>
+    private static Node CardOf(Node label) => label.Find<ShopItemView>() is null ? CardOf(label.Parent!) : label;
 
     private static void OpenStorylines(Game game)
     {

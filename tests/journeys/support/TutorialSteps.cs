@@ -6,6 +6,9 @@ namespace KJGame.Journeys.Tests;
 /// <summary>A player's steps through the missions: listening, tapping on, and doing what the pointer shows.</summary>
 public static class TutorialSteps
 {
+    // One sway of the pointer, back and forth, and more.
+    private const int SwayFrames = 80;
+
     extension(Game game)
     {
         public MissionsController Missions => game.Scene.Home.HomeNormalModeController.Missions;
@@ -57,6 +60,22 @@ public static class TutorialSteps
             return game;
         }
 
+        /// <summary>Watches the pointer through a whole sway, and fails if at any frame it lies over one of the nodes.</summary>
+        public Game CheckPointerClearOf(params IEnumerable<Node> nodes)
+        {
+            Node[] all = [.. nodes];
+            var figure = game.Find("Instructor/Figure");
+            for (var frame = 0; frame < SwayFrames; frame++)
+            {
+                Vector2[] arrow = Corners(figure);
+                Node? covered = all.FirstOrDefault(node => Overlap(arrow, node.WorldRect));
+                Assert.True(covered is null, $"The pointer {figure.WorldRect} covers {covered?.Name} {covered?.WorldRect}.");
+                game.Frames();
+            }
+
+            return game;
+        }
+
         public Game UntilPointing() => (Game)game.Until(() => game.IsPointing, "the pointer");
 
         public Game TapContextButtonWhenShown(int id)
@@ -65,4 +84,27 @@ public static class TutorialSteps
             return game.TapContextButton(id);
         }
     }
+
+    /// <summary>The corners of a node's rectangle as it is drawn, turned and all.</summary>
+    private static Vector2[] Corners(Node node)
+    {
+        var rect = node.Rect;
+        return [.. ((Vector2[])[rect.Min, new(rect.Max.X, rect.Y), rect.Max, new(rect.X, rect.Max.Y)])
+            .Select(corner => Vector2.Transform(corner, node.LocalToWorld))];
+    }
+
+    /// <summary>Whether a convex quadrilateral and a rectangle share some area: no side of either parts them.</summary>
+    private static bool Overlap(Vector2[] quad, Rect rect)
+    {
+        Vector2[] box = [rect.Min, new(rect.Max.X, rect.Y), rect.Max, new(rect.X, rect.Max.Y)];
+        Vector2[] axes = [Vector2.UnitX, Vector2.UnitY, .. quad.Select((corner, i) => Normal(quad[(i + 1) % quad.Length] - corner))];
+        return axes.All(axis =>
+        {
+            var (low, high) = (quad.Min(corner => Vector2.Dot(corner, axis)), quad.Max(corner => Vector2.Dot(corner, axis)));
+            var (boxLow, boxHigh) = (box.Min(corner => Vector2.Dot(corner, axis)), box.Max(corner => Vector2.Dot(corner, axis)));
+            return low < boxHigh && boxLow < high;
+        });
+    }
+
+    private static Vector2 Normal(Vector2 side) => new(-side.Y, side.X);
 }

@@ -116,6 +116,9 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
 
     public float IsoZ => _isoPos.Z;
 
+    /// <summary>What the object's picture covers of the world.</summary>
+    public Rect ObjectSpriteBounds => new(sprite.Node.Position.XY() + sprite.Bounds.Min, sprite.Bounds.Size);
+
     public Vector3 ObjectSpriteTopPosition => sprite.Node.Position + Vector3.UnitY * sprite.Bounds.Max.Y;
 
     public Vector3 ObjectSpriteBottomPosition => sprite.Node.Position + Vector3.UnitY * sprite.Bounds.Min.Y;

@@ -225,6 +225,7 @@ public sealed class BuildBuildingUnSelectedState(MissionController mission) : Gu
         Instructor.SetRotation(-135);
         Instructor.SetActive(true);
         _worldPosition = Building is { } building ? WorldPointOf(building) : Vector3.Zero;
+        StartClearingOfSpeech();
     }
 
     public override void Update(float dt)
@@ -242,6 +243,7 @@ public sealed class BuildBuildingUnSelectedState(MissionController mission) : Gu
             return;
         }
 
+        KeepClearOfSpeech(dt);
         Instructor.SetWorldPosition(_worldPosition);
         if (_wasConstructing && !IsConstructing)
         {
