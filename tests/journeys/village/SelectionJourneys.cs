@@ -70,6 +70,36 @@ public class SelectionJourneys
         }
     }
 
+    [Fact]
+    public void AnOpenRingTakesInACastleThatHasJustGrown() => RingAfterTheCastle(new Game(), "");
+
+    [WindowFact]
+    public void AnOpenRingTakesInACastleThatHasJustGrownInTheRealWindow() =>
+        RingAfterTheCastle(new Game(() => new WindowBackend("Veyra")), "window-");
+
+    /// <summary>Everything stands at its highest for the castle, so each next level waits for the castle's.</summary>
+    private static void RingAfterTheCastle(Game game, string screens)
+    {
+        using var _ = game;
+        game.LogInAs(new Account { Castle = 2, Maturity = 1, IsRich = true }).UntilHome();
+        var castle = game.Village.Castle!;
+        var waiting = game.Village.GetBuildings()
+            .First(it => it is { IsNullFlag: false, IsWall: false, UpgradeLevel: >= 0, IsUpgradeable: false }
+                && it.NextLevelCost is not null && it != castle);
+        game.Execute(new UpgradeBuildableCommand { BuildableGameID = castle.Id });
+        game.Select(waiting).Settle().CheckScreen($"{screens}ring-waiting-for-castle");
+        var upgrade = game.Selection.Buttons.GetById(ContextButtonId.Upgrade)!.View.Model;
+        Assert.False(upgrade.Enabled);
+
+        game.Execute(new SpeedUpConstructionCommand { BuildableGameID = castle.Id });
+        game.Until(() => castle is { IsConstructing: false } && waiting.IsUpgradeable);
+        game.Settle();
+
+        game.CheckScreen($"{screens}ring-after-castle");
+        Assert.True(game.Selection.Contains(waiting));
+        Assert.True(upgrade.Enabled, "The upgrade button stays grey after the castle has grown.");
+    }
+
     private static Rect OnScreen(BattleFieldCamera camera, Rect world)
     {
         var (a, b) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
