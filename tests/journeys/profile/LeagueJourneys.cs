@@ -39,6 +39,7 @@ public class LeagueJourneys
         OpenTrophies(game);
         game.Until(() => game.Sees(game.Text(tid))).Seconds(8);
         game.CheckScreen($"league-change{shuffle}");
+        AssertTrumpetsBelowTheTabs(game);
         Assert.True(game.Sees(game.Text("TID_LEAGUE_GOLD_I_SHORT")));
         Assert.True(game.Sees(game.Text("TID_LEAGUE_BONUS")));
         Assert.False(game.Sees("InfoButton"));
@@ -93,6 +94,9 @@ public class LeagueJourneys
         OpenTrophies(game);
         game.Until(() => game.Sees(game.Text("TID_SEASON_TITLE"))).Seconds(3);
         game.CheckScreen(screens + "season-end");
+        AssertTrumpetsBelowTheTabs(game);
+        AssertTrumpetsClearOf(
+            game.Find(game.Text("TID_TORIA_CROWN_LABEL")), game.Find(game.Text("TID_CHALLENGER_MEDALS_LABEL")));
         Assert.True(game.Sees(game.Text("TID_TORIA_CROWN_LABEL")));
         Assert.True(game.Sees(game.Text("TID_AVATAR_LAST_SEASON_STANDING_TITLE")));
         game.Tap("ConfirmButton").Until(() => game.Sees(game.Text("TID_CURRENT_MEDALS_LABEL")));
@@ -108,6 +112,7 @@ public class LeagueJourneys
         var trumpets = SceneTree.Root.AllInChildren<LeagueTrumpetView>();
         Assert.Equal(4, trumpets.Length);
         Assert.All(trumpets, trumpet => Assert.InRange(trumpet.Image.Node.Rotation, -5, 5));
+        AssertTrumpetsBelowTheTabs(game);
         game.Tap("InfoButton").Until(() => game.Sees(game.Text("TID_CHALLENGER_RULES"))).Seconds(0.5f);
         game.CheckScreen(screens + "promotion-rules");
         game.Tap("ConfirmButton").Until(() => game.Sees(game.Text("TID_CURRENT_MEDALS_LABEL")));
@@ -121,6 +126,24 @@ public class LeagueJourneys
         Assert.Equal([LastSeasonSeenCommand.ID, LeagueNotificationsSeen.ID], sent);
         var stored = game.Stored().Avatar;
         Assert.Equal((true, 0), (stored.PreviousSeasonSeen, stored.LeagueShuffle));
+    }
+
+    /// <summary>The tabs are drawn over the page: whatever of a notice reaches up past the page is cut off.</summary>
+    private static void AssertTrumpetsBelowTheTabs(Game game)
+    {
+        var top = ((DialogController)game.Scene.Windows.Top!).View.Bottom.WorldRect.Max.Y;
+        var trumpets = SceneTree.Root.AllInChildren<LeagueTrumpetView>().Where(it => it.Node.IsActiveInTree).ToArray();
+        Assert.NotEmpty(trumpets);
+        Assert.All(trumpets, trumpet => Assert.InRange(trumpet.Image.Node.WorldRect.Max.Y, float.MinValue, top));
+    }
+
+    private static void AssertTrumpetsClearOf(params Node[] texts)
+    {
+        var trumpets = SceneTree.Root.AllInChildren<LeagueTrumpetView>().Where(it => it.Node.IsActiveInTree);
+        foreach (var (trumpet, text) in trumpets.SelectMany(trumpet => texts.Select(text => (trumpet, text))))
+        {
+            Assert.False(trumpet.Image.Node.WorldRect.Overlaps(text.WorldRect), $"A trumpet lies over {text.Path}.");
+        }
     }
 
     /// <summary>At home, on the headless backend or in the real window.</summary>

@@ -70,6 +70,53 @@ public class SelectionJourneys
         }
     }
 
+    [Theory]
+    [InlineData(ContextButtonId.Upgrade)]
+    [InlineData(ContextButtonId.Clear)]
+    public void AnOpenRingTakesInACastleThatHasJustGrown(int button) => RingAfterTheCastle(new Game(), button, "");
+
+    [WindowFact]
+    public void AnOpenRingTakesInACastleThatHasJustGrownInTheRealWindow() =>
+        RingAfterTheCastle(new Game(() => new WindowBackend("Veyra")), ContextButtonId.Upgrade, "window-");
+
+    /// <summary>Everything stands at its highest for the castle, so each next level waits for the castle's.</summary>
+    private static void RingAfterTheCastle(Game game, int button, string screens)
+    {
+        using var _ = game;
+        game.LogInAs(new Account { Castle = 1, Maturity = 1, IsRich = true }).UntilHome();
+        VillageObjectPkg waiting = button == ContextButtonId.Upgrade
+            ? game.Village.GetBuildings().First(it =>
+                it is { IsNullFlag: false, IsWall: false, UpgradeLevel: >= 0, IsUpgradeable: false }
+                && it.NextLevelCost is not null && it != game.Village.Castle)
+            : GrowForest(game);
+        bool IsOpen() => waiting is IBuildablePkg { IsUpgradeable: true } or ObstaclePkg { IsClearable: true };
+        var castle = game.Village.Castle!;
+        game.Execute(new UpgradeBuildableCommand { BuildableGameID = castle.Id });
+        game.Select(waiting).Settle().CheckScreen($"{screens}ring-waiting-for-castle-{button}");
+        var shown = game.Selection.Buttons.GetById(button)!.View.Model;
+        Assert.False(shown.Enabled);
+
+        game.Execute(new SpeedUpConstructionCommand { BuildableGameID = castle.Id });
+        game.Until(() => castle is { IsConstructing: false } && IsOpen());
+        game.Settle();
+
+        game.CheckScreen($"{screens}ring-after-castle-{button}");
+        Assert.True(game.Selection.Contains(waiting));
+        Assert.True(shown.Enabled, "The button stays grey after the castle has grown.");
+    }
+
+    /// <summary>A forest that only the next castle level lets the builders clear, on free ground.</summary>
+    private static ObstaclePkg GrowForest(Game game)
+    {
+        var row = game.App.Assets.Row<ObstacleData>("Forest D").First;
+        var size = new Vec2Int(row.Width, row.Height);
+        var tile = PkgLogicUtils.FindRoomyTileSpiral(25, 25, size, margin: 1, game.Village)!.Value;
+        game.Relaunch(change: player =>
+            Logic.Objects.Obstacle.GetInstance(player.Village, player.Level.Assets.Data<ObstacleData>(row.Id), tile)
+                .SetPlaced(true));
+        return game.Village.GetObstacles().Single(it => it is { IsNullFlag: false } && it.Tile == tile);
+    }
+
     private static Rect OnScreen(BattleFieldCamera camera, Rect world)
     {
         var (a, b) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));

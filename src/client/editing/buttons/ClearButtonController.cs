@@ -14,6 +14,8 @@ public sealed class ClearButtonController(VillageObjectButton model, VillageObje
 
     public override void SimUpdate(float ratio)
     {
+        // The castle that the obstacle waits for, and the stores, change while it is on show.
+        OnShow();
         if (FirstVillageObject.Reports(KJEventId.ClearingBegan))
         {
             Ring.Refresh();

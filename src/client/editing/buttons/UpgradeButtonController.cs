@@ -12,6 +12,9 @@ public sealed class UpgradeButtonController(VillageObjectButton model, VillageOb
 
     private IBuildablePkg Buildable => (IBuildablePkg)FirstVillageObject;
 
+    /// <summary>The castle, the experience level and the stores that the offer waits for change meanwhile.</summary>
+    public override void SimUpdate(float ratio) => OnShow();
+
     protected override void OnShow()
     {
         Model.Enabled = Buildable.IsUpgradeable;

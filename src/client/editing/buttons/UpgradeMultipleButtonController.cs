@@ -14,6 +14,8 @@ public sealed class UpgradeMultipleButtonController(VillageObjectButton model, V
 
     public override void SimUpdate(float ratio)
     {
+        // The stores change while the offer is on show.
+        OnShow();
         for (int i = 0; i < Group.Count && _checkForUpgrade; i++)
         {
             if (Group[i].Reports(KJEventId.ConstructionFinished))

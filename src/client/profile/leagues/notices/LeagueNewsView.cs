@@ -12,6 +12,10 @@ public abstract class LeagueNewsView<TModel> : KJGameDialogContentView<TModel>
     protected const float FlagY = 250;
     protected const float EmblemY = 30;
 
+    // Below the flag's middle, so that the bells of the top pair stay under the dialog's tabs, which are drawn over the
+    // page: the top pair then flanks the flag and the lower one the emblem.
+    private const float TrumpetsY = FlagY - 170;
+
     private const float FlagStartScaleY = 0.675f;
     private const float BeatScale = 1.075f;
     private const float BobRise = 5;
@@ -65,7 +69,7 @@ public abstract class LeagueNewsView<TModel> : KJGameDialogContentView<TModel>
     protected Node[] BackDecorations() =>
     [
         Group("Rays", GodRays).Anchor(Edge.Center, 0, EmblemY),
-        Group("Trumpets", Trumpets).Anchor(Edge.Center, 0, FlagY),
+        Group("Trumpets", Trumpets).Anchor(Edge.Center, 0, TrumpetsY),
     ];
 
     /// <summary>What lies in front: the flag with its name, and the button that closes the notice.</summary>

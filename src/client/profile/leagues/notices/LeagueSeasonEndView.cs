@@ -8,6 +8,9 @@ public sealed class LeagueSeasonEndView : LeagueNewsView<LeagueSeasonEndModel>
     private const float EmblemSide = 220;
     private const float SideX = 420;
 
+    // The middle of the side columns, below the lower trumpets, whose pennants hang beside the emblem.
+    private const float SidesY = EmblemY - 130;
+
     private readonly AvatarSeasonProfileView _seasonProfileView =
         Embed<AvatarSeasonProfileView>(AvatarSeasonProfileView.Build);
 
@@ -45,13 +48,13 @@ public sealed class LeagueSeasonEndView : LeagueNewsView<LeagueSeasonEndModel>
                 Panel("EmblemHolder", new Vector2(EmblemSide, EmblemSide)).Anchor(Edge.Center, 0, EmblemY)
                     .Containing(view._seasonIcon.Anchor(Edge.Center)),
                 view._seasonProfileView.Scale(0.7f).Anchor(Edge.Center, 0, EmblemY - 220),
-                view._crownContainer.Anchor(Edge.Center, -SideX, EmblemY - 40).Containing(
+                view._crownContainer.Anchor(Edge.Center, -SideX, SidesY - 40).Containing(
                     view._crownLabelText.Dock(Edge.Top, 44),
                     view._crownIcon.Anchor(Edge.Bottom)),
-                view._prestigeMedalsContainer.Anchor(Edge.Center, SideX, EmblemY).Containing(
+                view._prestigeMedalsContainer.Anchor(Edge.Center, SideX, SidesY).Containing(
                     view._prestigeMedalsLabelText.Dock(Edge.Top, 44),
                     view._prestigeMedalsImageText.Anchor(Edge.Bottom, 0, Theme.Gap)),
-                view._prestigeMessageText.Size(360, 120).Anchor(Edge.Center, SideX, EmblemY - 140))
+                view._prestigeMessageText.Size(360, 120).Anchor(Edge.Center, SideX, SidesY - 140))
             .Containing(view.FrontDecorations());
 
     public override void Constructor(LeagueSeasonEndModel model, GameSceneView scene) =>
