@@ -8,9 +8,9 @@ using KJGame.Net;
 namespace KJGame.Bench;
 
 /// <summary>
-/// Times a first start in the real window, from the start of the process to a home village that takes input, says
-/// where the memory of the home village goes, and then replays the reference battle to its end to see what memory it
-/// adds. Run it by itself, and on a display.
+/// Times a first start in the real window, from the start of the process to a home village that takes input, phase by
+/// phase, says where the memory of the home village goes, and then replays the reference battle to its end to see what
+/// memory it adds. Run it by itself, and on a display.
 /// </summary>
 internal static class StartUpBench
 {
@@ -23,6 +23,9 @@ internal static class StartUpBench
     private const float ReplayFrameSeconds = 1 / 10f;
     private const int ReplayFrameLimit = 60 * 60;
     private const double BytesPerMegabyte = 1 << 20;
+
+    // The loading scene's progress once its tables and bundles are in; the rest is building the home scene.
+    private const float AssetsLoaded = LoadingGame.AssetLoadingProgressPercentage;
 
     public static void Run()
     {
@@ -39,19 +42,27 @@ internal static class StartUpBench
 
     private static void Measure(string content, string data)
     {
+        using var process = Process.GetCurrentProcess();
+        var phases = new StartUpPhases(process.StartTime);
+        phases.End("runtime");
         using var launcher =
             new Launcher(new DeploymentSettings { ServerPort = 0 }, content, data, TimeProvider.System);
+        phases.End("server");
         var window = new WindowBackend("Veyra");
+        phases.End("window");
         using var host = new GameHost(window, content, data);
         KJVeyraApplication app = launcher.StartClient();
         app.Configuration.PrivacyPolicyAccepted = true;
-        while (app.Director.RunningScene is not GameSceneController)
-        {
-            Frame(host, app);
-        }
+        phases.End("client");
+        RunUntil(host, app, () => app.Director.RunningScene is LoadingSceneController);
+        phases.End("login");
+        RunUntil(host, app, () => app.Director.RunningScene is not LoadingSceneController { Model.Progress: < AssetsLoaded });
+        phases.End("tables_and_bundles");
+        RunUntil(host, app, () => app.Director.RunningScene is GameSceneController);
+        phases.End("home_scene");
 
-        using var process = Process.GetCurrentProcess();
-        Figures.Print("startup_s", (DateTime.Now - process.StartTime).TotalSeconds);
+        Figures.Print("startup_s", phases.Total);
+        phases.Print();
         for (int frame = 0; frame < FramesAtHome; frame++)
         {
             Frame(host, app);
@@ -114,6 +125,14 @@ internal static class StartUpBench
         Battle battle = ReferenceBattle.Fight();
         Figures.Print("battle_field_mb", (GC.GetTotalMemory(forceFullCollection: true) - before) / BytesPerMegabyte);
         GC.KeepAlive(battle);
+    }
+
+    private static void RunUntil(GameHost host, KJVeyraApplication app, Func<bool> isReached)
+    {
+        while (!isReached())
+        {
+            Frame(host, app);
+        }
     }
 
     private static void Frame(GameHost host, KJVeyraApplication app, float seconds = FrameSeconds)

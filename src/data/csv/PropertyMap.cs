@@ -18,5 +18,42 @@ public sealed class PropertyMap(PropertyInfo property, string name, int columnIn
 
     public Func<CsvData, object?> Getter { get; } = property.GetValue;
 
-    public Action<CsvData, object?> Setter { get; } = property.SetValue;
+    public Action<CsvData, object?> Setter { get; } = SetterOf(property);
+
+    /// <summary>
+    /// A direct call of the property's setter. Reflection's own way compiles a stub for each property at its second
+    /// use, and the thousand-odd properties of the tables would each wait for the compiler while the game loads.
+    /// </summary>
+    private static Action<CsvData, object?> SetterOf(PropertyInfo property)
+    {
+        if (property is not { SetMethod: { IsStatic: false } setter, DeclaringType: { } declaring }
+            || !declaring.IsAssignableTo(typeof(CsvData)))
+        {
+            return property.SetValue;
+        }
+
+        var factory = typeof(TypedSetter<,>).MakeGenericType(declaring, property.PropertyType);
+        return ((SetterFactory)Activator.CreateInstance(factory)!).Create(setter);
+    }
+
+    /// <summary>
+    /// Makes the setter of one property. Made by the activator, which compiles nothing, and then called as any
+    /// virtual method.
+    /// </summary>
+    private abstract class SetterFactory
+    {
+        public abstract Action<CsvData, object?> Create(MethodInfo setter);
+    }
+
+    /// <summary>The setters of the properties of one value type that one data class declares.</summary>
+    private sealed class TypedSetter<TData, TValue> : SetterFactory
+        where TData : CsvData
+    {
+        public override Action<CsvData, object?> Create(MethodInfo setter)
+        {
+            var set = setter.CreateDelegate<Action<TData, TValue>>();
+            // As with reflection, no value sets the type's zero.
+            return (data, value) => set((TData)data, value is null ? default! : (TValue)value);
+        }
+    }
 }

@@ -9,8 +9,6 @@ namespace KJGame.Engine;
 /// </summary>
 public sealed class Preferences
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
     private readonly Lock _lock = new();
     private readonly string _file;
     private readonly Dictionary<string, string> _values;
@@ -105,7 +103,7 @@ public sealed class Preferences
         {
             if (_hasChanges && !IsUnreadable)
             {
-                PrivateFile.WriteWithCopy(_file, JsonSerializer.Serialize(_values, Indented));
+                PrivateFile.WriteWithCopy(_file, JsonSerializer.Serialize(_values, PreferencesFormat.Default.DictionaryStringString));
                 _hasChanges = false;
             }
         }
@@ -144,7 +142,7 @@ public sealed class Preferences
                 return (null, null);
             }
 
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file));
+            var values = JsonSerializer.Deserialize(File.ReadAllText(file), PreferencesFormat.Default.DictionaryStringString);
             return values is null ? (null, "it holds no values") : (values, null);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)

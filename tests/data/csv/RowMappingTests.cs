@@ -4,14 +4,14 @@ namespace KJGame.Data.Tests;
 public sealed class RowMappingTests
 {
     private const string Buildings = """
-        BuildCost,Name,hitpoints,TID_Instructor,NoSuchProperty
-        int,string,int,string,int
-        100,Tower,50,TID_HELP,1
-        ,,60,,
-        0,,,,
-        ,,,,
-        ,Wall,5,,
-        7,Tower,,,
+        BuildCost,Name,hitpoints,TID_Instructor,NoSuchProperty,LootOnDestruction
+        int,string,int,string,int,boolean
+        100,Tower,50,TID_HELP,1,true
+        ,,60,,,
+        0,,,,,
+        ,,,,,
+        ,Wall,5,,,false
+        7,Tower,,,,
         """;
 
     [Theory]
@@ -27,6 +27,8 @@ public sealed class RowMappingTests
         Assert.All(tower, level => Assert.Equal(("Tower", 1_000_000), (level.Name, level.Id)));
         Assert.Equal("TID_HELP", tower[0].TIDInstructor);
         Assert.Null(rows[1].First.TIDInstructor);
+        Assert.True(tower[0].LootOnDestruction);
+        Assert.False(rows[1].First.LootOnDestruction);
     }
 
     [Fact]
