@@ -9,7 +9,8 @@ namespace KJGame.Bench;
 
 /// <summary>
 /// Plays the reference battle as a replay in the real window, paced as the game paces itself, first at normal speed
-/// and then four times as fast. Run it by itself, and on a display.
+/// and then four times as fast; then plays the same replay again at normal speed, when the pools that the first pass
+/// filled are warm. Run it by itself, and on a display.
 /// </summary>
 internal static class FrameBench
 {
@@ -40,14 +41,15 @@ internal static class FrameBench
         app.Configuration.PrivacyPolicyAccepted = true;
         GameSceneController scene = WaitFor(host, app, GameSceneModel.State.Home);
 
-        scene.SwitchMode(new ReplayBattleLogClientMessage { BattleLogId = Store(launcher.Server!, app.Session.UserId) });
-        WaitFor(host, app, GameSceneModel.State.Replay);
+        var replay = new ReplayBattleLogClientMessage { BattleLogId = Store(launcher.Server!, app.Session.UserId) };
         var pace = new Pace(host, scene);
-        pace.Frames(WarmUpFrames);
-
+        StartReplay(host, app, scene, replay, pace);
         Sample normal = pace.Measure(MeasuredSeconds);
         scene.Scheduler.Interpolator.SimulationSpeed = FastSpeed;
         Sample fast = pace.Measure(MeasuredSeconds);
+
+        StartReplay(host, app, scene, replay, pace);
+        Sample warm = pace.Measure(MeasuredSeconds);
 
         Figures.Print("frame_cpu_ms", Figures.Percentile(normal.CpuMilliseconds, 50));
         Figures.Print("frame_draw_ms", Figures.Percentile(normal.DrawMilliseconds, 50));
@@ -57,6 +59,18 @@ internal static class FrameBench
         Figures.Print("replay_x_realtime_1x", normal.BattleSeconds / normal.Seconds);
         Figures.Print("replay_x_realtime_4x", fast.BattleSeconds / fast.Seconds);
         Figures.Print("window_fps_4x", fast.Pictures / fast.Seconds);
+        Figures.Print("frame_cpu_ms_warm", Figures.Percentile(warm.CpuMilliseconds, 50));
+        Figures.Print("frame_alloc_bytes_warm", warm.AllocatedBytes / (double)warm.Pictures);
+    }
+
+    /// <summary>Starts the replay from its beginning at normal speed, and runs it past its first frames.</summary>
+    private static void StartReplay(
+        GameHost host, KJVeyraApplication app, GameSceneController scene, ReplayBattleLogClientMessage replay, Pace pace)
+    {
+        scene.SwitchMode(replay);
+        WaitFor(host, app, GameSceneModel.State.Replay);
+        scene.Scheduler.Interpolator.SimulationSpeed = 1;
+        pace.Frames(WarmUpFrames);
     }
 
     /// <summary>Puts the reference battle into the server as a raid of this player's, and says which log it is.</summary>

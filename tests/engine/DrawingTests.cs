@@ -362,6 +362,52 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void An_emitter_that_needs_a_little_more_room_than_the_last_one_takes_the_room_that_it_gave_back()
+    {
+        var allocated = -1L;
+        Exception? failure = null;
+
+        // On a thread of its own, whose spare rooms begin empty.
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                allocated = SecondBurstCost();
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Null(failure);
+        Assert.Equal(0, allocated);
+
+        long SecondBurstCost()
+        {
+            var puff = Emitter("puff", new EmitterStyle { Burst = 5, Life = 0.1f });
+            puff.MaxParticles = 5;
+            // The burst is born in the first frame and dies in the next, which gives its room back.
+            puff.Play();
+            puff.OnFrame(1);
+            puff.OnFrame(1);
+            Assert.True(puff.IsStopped);
+
+            // Two more than before, still within the size of the room that came back.
+            puff.Style = puff.Style with { Burst = 7 };
+            puff.MaxParticles = 7;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            puff.Play();
+            puff.OnFrame(1 / 60f);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(7, puff.ParticleCount);
+            return bytes;
+        }
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 108)]

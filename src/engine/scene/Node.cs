@@ -403,7 +403,7 @@ public sealed partial class Node(string name) : INodeHolder
 
     private void RemoveChild(Node child)
     {
-        var index = _children is null ? -1 : Array.IndexOf(_children, child, 0, _childCount);
+        var index = IndexOfChild(child);
         if (index < 0)
         {
             return;
@@ -412,6 +412,18 @@ public sealed partial class Node(string name) : INodeHolder
         _childCount--;
         Array.Copy(_children!, index + 1, _children!, index, _childCount - index);
         _children![_childCount] = null!;
+    }
+
+    // A pool hands out the child that it took last, which is the last one: that place is looked at before the rest.
+    private int IndexOfChild(Node child)
+    {
+        if (_children is null)
+        {
+            return -1;
+        }
+
+        var last = _childCount - 1;
+        return last >= 0 && _children[last] == child ? last : Array.IndexOf(_children, child, 0, _childCount);
     }
 
     private bool Has(Switches switches) => (_switches & switches) != 0;

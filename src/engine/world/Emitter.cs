@@ -355,7 +355,8 @@ public sealed class Emitter : WorldDrawable, IFrameListener
 
         /// <summary>
         /// The shortest spare array of at least that many particles in the nearest size that has one, so that longer
-        /// ones stay for those that need them, or else a new one of just that many.
+        /// ones stay for those that need them, or else a new one as long as its size holds, so that once given back it
+        /// fits every later need of that size: rooms are then made only while more are in use at once than ever before.
         /// </summary>
         public static T[] Take(int capacity)
         {
@@ -378,7 +379,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
                 }
             }
 
-            return new T[capacity];
+            return new T[LongestOf(size)];
         }
 
         public static void GiveBack(T[] room)
@@ -388,6 +389,8 @@ public sealed class Emitter : WorldDrawable, IFrameListener
                 Spare[BitOperations.Log2((uint)room.Length)].Add(room);
             }
         }
+
+        private static int LongestOf(int size) => (int)Math.Min((2L << size) - 1, Array.MaxLength);
 
         // The last takes the place of the one taken: the order within a stock decides nothing but the search.
         private static T[] TakeAt(List<T[]> stock, int index)

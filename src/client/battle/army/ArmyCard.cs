@@ -8,6 +8,9 @@ public sealed class ArmyCard : NodeComponent
     /// <summary>The size that it is laid out for. Scale it to show it smaller.</summary>
     public static readonly Vector2 Size = new(134, 164);
 
+    // Gathered anew at each call, since a card's pictures may change, into a list that is kept for the next.
+    private readonly List<Image> _images = [];
+
     public Image Icon { get; } = Image("Icon").Size(118, 118).PassThrough();
 
     public Label UpgradeLevelText { get; } = Label("Level", Theme.Small).FontSize(24).OneLine();
@@ -37,10 +40,13 @@ public sealed class ArmyCard : NodeComponent
     /// <summary>Drains the colour from every picture of the card, or gives it back.</summary>
     public void SetGreyed(bool greyed)
     {
-        foreach (var image in Node.AllInChildren<Image>(includeInactive: true))
+        Node.CollectInChildren(_images, includeInactive: true);
+        foreach (var image in _images)
         {
             image.Material = greyed ? Material.Greyscale : null;
         }
+
+        _images.Clear();
     }
 
     private static CardColor ColorOf(int kind) => kind switch

@@ -22,13 +22,16 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
 
     private const int UsualComponentRoom = 12;
 
+    private const int UsualDeathWatchers = 4;
+
     private readonly List<ComponentView> _components = new(componentRoom ?? UsualComponentRoom);
 
     // Kept in a list rather than a multicast delegate, which would be made anew at every subscription: effects
     // subscribe and leave many times over a battle. A death is announced by walking the live list, so a watcher
-    // only takes note of it: none may subscribe or leave while the announcement runs. The list is made with the first
-    // watcher, for most objects die unwatched.
-    private List<EventHandler>? _deadHandlers;
+    // only takes note of it: none may subscribe or leave while the announcement runs. The list is made with the view,
+    // with room for the effects that usually ride on one object, so that a pooled view that is watched for the first
+    // time takes nothing new.
+    private readonly List<EventHandler> _deadHandlers = new(UsualDeathWatchers);
     private VillageObjectPkg? _villageObject;
     private VillageView? _villageView;
     private int _lastSelectedIndex = NotSelected;
@@ -41,13 +44,13 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
         {
             if (value is not null)
             {
-                (_deadHandlers ??= []).Add(value);
+                _deadHandlers.Add(value);
             }
         }
 
         remove
         {
-            if (value is not null && _deadHandlers?.LastIndexOf(value) is >= 0 and var index)
+            if (value is not null && _deadHandlers.LastIndexOf(value) is >= 0 and var index)
             {
                 _deadHandlers.RemoveAt(index);
             }
@@ -178,7 +181,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
         sprite.Color = ColorLib.VillageObjectSprite;
         sprite.Sprite = null;
         sprite.ResetMovieClips();
-        _deadHandlers?.Clear();
+        _deadHandlers.Clear();
     }
 
     public void PushToPool()
@@ -305,12 +308,9 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
     public virtual void OnDead()
     {
         _components.ForEach(static component => component.OnDead());
-        if (_deadHandlers is { } watchers)
+        for (var i = 0; i < _deadHandlers.Count; i++)
         {
-            for (var i = 0; i < watchers.Count; i++)
-            {
-                watchers[i](this, EventArgs.Empty);
-            }
+            _deadHandlers[i](this, EventArgs.Empty);
         }
     }
 
