@@ -40,6 +40,36 @@ public sealed class BuffTests
     }
 
     [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 2)]
+    public void AWallThatStoodIdleKeepsABuffForAsManyTicksAsAUnit(bool destroyedAtOnce, int ticks)
+    {
+        using var fight = new Skirmish(Tables(), village => village.Building("Wall", 13, 11));
+        VillageObject[] owners = [fight.Defenders.First<Building>("Wall"), fight.Attacker(Dummy)];
+        fight.Run(50);
+
+        int[] ticksHeld = new int[owners.Length];
+        foreach (VillageObject owner in owners)
+        {
+            owner.RequireComponent<BuffComponent>().TryAddBuff("Haste");
+            if (destroyedAtOnce)
+            {
+                fight.Kill(owner);
+            }
+        }
+
+        fight.RunUntil(() =>
+        {
+            int[] held = [.. owners.Select(owner => owner.RequireComponent<BuffComponent>().Buffs.Count)];
+            ticksHeld[0] += held[0];
+            ticksHeld[1] += held[1];
+            return held.Sum() == 0;
+        });
+
+        Assert.Equal([ticks, ticks], ticksHeld);
+    }
+
+    [Theory]
     [InlineData("Haste", 20, 20)]
     [InlineData("Renewed", 20, 40)]
     [InlineData("Haste", 40, 40)]

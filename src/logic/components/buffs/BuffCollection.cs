@@ -21,6 +21,10 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     private int _lastTick;
     private int _clearTick = NoClearTick;
 
+    // While the empty collection rests, its owner's walks pass it by, and the tick it would have noted is theirs. A
+    // clear that falls due meanwhile would only have been forgotten, and no later tick can match it.
+    private VillageObject? _restingIn;
+
     public event KJCollectionChangeEventHandler? CollectionChanged;
 
     public int Count { get; private set; }
@@ -53,6 +57,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     public void Add(Buff buff)
     {
         ArgumentNullException.ThrowIfNull(buff, nameof(Buff));
+        _restingIn?.Unsettle();
         int slot = Array.IndexOf(_buffs, null);
         if (slot < 0)
         {
@@ -82,7 +87,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     public void Remove(Buff buff, int delayTicks)
     {
         ArgumentNullException.ThrowIfNull(buff);
-        buff.RemoveTick = _lastTick + Math.Max(delayTicks, 0) + 1;
+        buff.RemoveTick = LastTick + Math.Max(delayTicks, 0) + 1;
     }
 
     public void RemoveNextTick(Buff buff) => Remove(buff, 1);
@@ -103,12 +108,13 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
         OnCollectionChanged(Refreshed);
     }
 
-    public void Clear(int delayTicks) => _clearTick = _lastTick + delayTicks + 1;
+    public void Clear(int delayTicks) => _clearTick = LastTick + delayTicks + 1;
 
     public void ClearNextTick() => Clear(1);
 
     public void Reset()
     {
+        _restingIn = null;
         Clear();
         _tickEvents.Clear();
         _changesQueued = false;
@@ -141,6 +147,17 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
             {
                 buff.Tick();
             }
+        }
+    }
+
+    internal void RestIn(VillageObject owner) => _restingIn = owner;
+
+    internal void Wake()
+    {
+        if (_restingIn is { } owner)
+        {
+            _lastTick = owner.LastWalkTick;
+            _restingIn = null;
         }
     }
 
@@ -209,6 +226,8 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
             buff.PushToPool();
         }
     }
+
+    private int LastTick => _restingIn?.LastWalkTick ?? _lastTick;
 
     private void OnCollectionChanged(KJCollectionChangeEventArgs args)
     {

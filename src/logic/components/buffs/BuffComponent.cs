@@ -55,6 +55,13 @@ public sealed class BuffComponent : StatsAwareComponent
 
     public override void Tick(int ctick) => Buffs.TickAll(ctick);
 
+    /// <summary>Without buffs, a tick only notes the tick: most buildings carry none for a whole battle.</summary>
+    internal override bool CanRest => Buffs.Count == 0;
+
+    internal override void Rest() => Buffs.RestIn(VillageObject);
+
+    internal override void Wake() => Buffs.Wake();
+
     public override bool HandleMessage(Telegram telegram)
     {
         switch (telegram.Msg)

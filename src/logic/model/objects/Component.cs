@@ -109,6 +109,13 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     internal bool Ticks => Has(Hooks.Tick);
 
     /// <summary>
+    /// Whether, as it stands, its tick would only note the tick. A settled owner then leaves it out of the walk until
+    /// something unsettles it; only the first ticking component is asked, so that nothing ticks before the tick it
+    /// would have noted.
+    /// </summary>
+    internal virtual bool CanRest => false;
+
+    /// <summary>
     /// The switch as last requested; <see cref="Enabled"/> follows it only while the component is live.
     /// </summary>
     internal bool InternalEnable { get; private set; }
@@ -170,6 +177,12 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     public virtual void Start() { }
 
     public virtual void Tick(int ctick) { }
+
+    /// <summary>Its owner's walks leave it out from now on; the tick they would have let it note is the owner's.</summary>
+    internal virtual void Rest() { }
+
+    /// <summary>Its owner's walks visit it again, from the next one on.</summary>
+    internal virtual void Wake() { }
 
     public virtual void ToJsonWriter(JsonWriter writer) { }
 

@@ -18,6 +18,9 @@ public abstract partial class VillageObject
     private int _tickerCount;
     private bool _settled;
 
+    // The first ticking component, left out of the settled walk while all its tick would do is note the tick.
+    private Component? _resting;
+
     // Bit i is set for the component at place i if its class answers telegrams (hearers) or hears the owner's property
     // changes (watchers). The others answer false and do nothing, so offering a telegram or a change to the marked ones
     // alone has the effects, in the order, of offering it to every component. The marks hold while the list's version
@@ -29,6 +32,9 @@ public abstract partial class VillageObject
 
     /// <summary>In the order they were added, which is the order in which they tick.</summary>
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The tick of the latest walk of the components, which a resting one would have noted.</summary>
+    internal int LastWalkTick { get; private set; }
 
     public static void SetComponentEnabledIfNotNull(Component? component, bool enabled) =>
         Component.SetEnabledIfNotNull(component, enabled);
@@ -113,10 +119,12 @@ public abstract partial class VillageObject
 
         Unsettle();
         ClearTickers();
+        LastWalkTick = 0;
     }
 
     public virtual void Tick(int ctick)
     {
+        LastWalkTick = ctick;
         if (_settled)
         {
             TickSettled(ctick);
@@ -201,7 +209,15 @@ public abstract partial class VillageObject
     }
 
     /// <summary>Makes the next walk visit every component, as a change to the list or to a component's life needs.</summary>
-    internal void Unsettle() => _settled = false;
+    internal void Unsettle()
+    {
+        _settled = false;
+        if (_resting is { } resting)
+        {
+            _resting = null;
+            resting.Wake();
+        }
+    }
 
     private static bool MarkForRemoval(Component component)
     {
@@ -285,9 +301,20 @@ public abstract partial class VillageObject
 
         for (int i = 0; i < _components.Count; i++)
         {
-            if (_components[i] is { Ticks: true, InternalEnable: true })
+            if (_components[i] is not { Ticks: true, InternalEnable: true } component)
             {
-                AddTicker(_components[i], i);
+                continue;
+            }
+
+            // Many objects tick nothing else, and the walk then need not reach the component at all.
+            if (_tickerCount == 0 && _resting is null && component.CanRest)
+            {
+                _resting = component;
+                component.Rest();
+            }
+            else
+            {
+                AddTicker(component, i);
             }
         }
 
