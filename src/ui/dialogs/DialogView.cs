@@ -28,6 +28,9 @@ public class DialogView : ContentWindowView
 
     public Image Frame { get; }
 
+    /// <summary>The frame; the background around it only dims the screen.</summary>
+    public override Rect Covered => Frame.Node.WorldRect;
+
     public Node Border { get; }
 
     /// <summary>All that lies below the action bar.</summary>

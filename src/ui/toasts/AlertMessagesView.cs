@@ -5,18 +5,24 @@ namespace KJGame.UI;
 /// <summary>
 /// The slots of the toast messages: a stack in which the newest is lowest, and one slot apart from it.
 /// Both sit in the upper middle of the screen, below the strip that carries a dialog's title and tabs,
-/// so a message never hides what the open dialog is called.
+/// so a message never hides what the open dialog is called. While the open window leaves the room for it,
+/// the stack stands at the foot of the screen instead, so that it covers neither a question's title nor its text.
 /// </summary>
 public sealed class AlertMessagesView : NodeComponent
 {
-    private static readonly Vector2 SlotSize = new(1500, 60);
+    /// <summary>Design units; four of them fit in the room that a centred question leaves below itself.</summary>
+    private static readonly Vector2 SlotSize = new(1500, 52);
 
     /// <summary>How far below the top of the screen the messages start: clear of a dialog's title and tabs.</summary>
     public const float TopClearance = 250;
 
+    /// <summary>How far above the foot of the screen the stack stands when it has gone there.</summary>
+    private const float FootClearance = 6;
+
     private readonly MessageStruct[] _stackedMessages = Repeat(AlertMessagesModel.MsgArraySize, _ => new MessageStruct());
     private readonly MessageStruct _unStackedMessage = new();
     private int _nextFreeStackIndex;
+    private bool _isAtFoot;
 
     /// <summary>The slots of the stack, in the order they are used.</summary>
     public IReadOnlyList<MessageStruct> StackedMessages => _stackedMessages;
@@ -30,9 +36,32 @@ public sealed class AlertMessagesView : NodeComponent
     public static Node Build(AlertMessagesView view) =>
         Panel("AlertMessagesView",
                 Panel("UnStacked", SlotSize, view._unStackedMessage.Text).Anchor(Edge.Top, 0, -TopClearance),
-                Column("Stacked", 0, [.. view._stackedMessages.Select(slot => slot.Text)])
-                    .Size(SlotSize.X, 0).Anchor(Edge.Top, 0, -(TopClearance + SlotSize.Y)))
+                InPlace(Column("Stacked", 0, [.. view._stackedMessages.Select(slot => slot.Text)]).Size(SlotSize.X, 0)))
             .With(new Canvas { SortingOrder = VeyraInternalConstants.UI.SceneSortingOrder.AlertTexts });
+
+    private float StackHeight => SlotSize.Y * _stackedMessages.Length;
+
+    /// <summary>
+    /// Sends the stack to the foot of the screen while the given window leaves it the room there, and back to its
+    /// own place once it does not or no window is open.
+    /// </summary>
+    public void StandClearOf(Rect? window)
+    {
+        var room = window is { } covered ? (covered.Min.Y - Node.WorldRect.Min.Y) / Node.WorldScale.Y : 0;
+        var isAtFoot = room >= StackHeight + FootClearance;
+        if (isAtFoot != _isAtFoot)
+        {
+            _isAtFoot = isAtFoot;
+            if (isAtFoot)
+            {
+                Stacked.Anchor(Edge.Bottom, 0, FootClearance);
+            }
+            else
+            {
+                InPlace(Stacked);
+            }
+        }
+    }
 
     public void Init(AlertMessagesModel model)
     {
@@ -85,6 +114,9 @@ public sealed class AlertMessagesView : NodeComponent
         Array.ForEach(_stackedMessages, static slot => slot.Clear());
         _unStackedMessage.Clear();
     }
+
+    /// <summary>The stack's own place: right below the slot apart from it.</summary>
+    private static T InPlace<T>(T stack) where T : INodeHolder => stack.Anchor(Edge.Top, 0, -(TopClearance + SlotSize.Y));
 
     /// <summary>Restarts a slot with a new text: it moves to the end, grows in, stands and fades out.</summary>
     private static MessageStruct UpdateMsg(MessageStruct slot, string? text, Color color)
