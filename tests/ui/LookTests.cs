@@ -102,14 +102,15 @@ public sealed class LookTests : IDisposable
         view.Init(toasts.Model);
         _game.FrameStarting += () => view.StandClearOf(question.View.Covered);
         _game.FrameStarting += () => view.UpdateView(GameDriver.FrameSeconds);
+        toasts.NegativeMsgUnStacked("That name is already taken!");
         foreach (var text in new[] { "The defender gets a shield for 6 hours.", "Not enough gold!", "Layout saved!", "Maintenance soon" })
         {
             toasts.PositiveMsg(text);
         }
 
         Shoot("toasts-over-question");
-        var covered = new[] { question.View.Covered, question.View.ActionBar.Node.WorldRect };
-        var slots = view.StackedMessages.Select(slot => slot.Text.Node.WorldRect).ToList();
+        var covered = new[] { question.View.Frame.Node.WorldRect, question.View.ActionBar.Node.WorldRect };
+        var slots = view.StackedMessages.Append(view.UnStackedMessage).Select(slot => slot.Text.Node.WorldRect).ToList();
         Assert.All(slots, slot => Assert.DoesNotContain(covered, part => part.Overlaps(slot)));
         var screen = view.Node.WorldRect;
         Assert.All(slots, slot => Assert.True(slot.Min.Y >= screen.Min.Y && slot.Max.Y <= screen.Max.Y, $"{slot} leaves {screen}"));

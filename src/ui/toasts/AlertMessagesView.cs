@@ -5,8 +5,9 @@ namespace KJGame.UI;
 /// <summary>
 /// The slots of the toast messages: a stack in which the newest is lowest, and one slot apart from it.
 /// Both sit in the upper middle of the screen, below the strip that carries a dialog's title and tabs,
-/// so a message never hides what the open dialog is called. While the open window leaves the room for it,
-/// the stack stands at the foot of the screen instead, so that it covers neither a question's title nor its text.
+/// so a message never hides what the open dialog is called. While the open window leaves the room for them,
+/// the stack stands at the foot of the screen instead and the slot apart at its head, so that they cover neither a
+/// question's title nor its text.
 /// </summary>
 public sealed class AlertMessagesView : NodeComponent
 {
@@ -16,13 +17,13 @@ public sealed class AlertMessagesView : NodeComponent
     /// <summary>How far below the top of the screen the messages start: clear of a dialog's title and tabs.</summary>
     public const float TopClearance = 250;
 
-    /// <summary>How far above the foot of the screen the stack stands when it has gone there.</summary>
-    private const float FootClearance = 6;
+    /// <summary>How far from the edge of the screen the messages stand when they have left their own place.</summary>
+    private const float EdgeClearance = 6;
 
     private readonly MessageStruct[] _stackedMessages = Repeat(AlertMessagesModel.MsgArraySize, _ => new MessageStruct());
     private readonly MessageStruct _unStackedMessage = new();
     private int _nextFreeStackIndex;
-    private bool _isAtFoot;
+    private bool _isAtEdges;
 
     /// <summary>The slots of the stack, in the order they are used.</summary>
     public IReadOnlyList<MessageStruct> StackedMessages => _stackedMessages;
@@ -42,24 +43,31 @@ public sealed class AlertMessagesView : NodeComponent
     private float StackHeight => SlotSize.Y * _stackedMessages.Length;
 
     /// <summary>
-    /// Sends the stack to the foot of the screen while the given window leaves it the room there, and back to its
-    /// own place once it does not or no window is open.
+    /// Sends the stack to the foot of the screen and the slot apart to its head while the given window leaves them the
+    /// room there, and both back to their own places once it does not or no window is open.
     /// </summary>
     public void StandClearOf(Rect? window)
     {
-        var room = window is { } covered ? (covered.Min.Y - Node.WorldRect.Min.Y) / Node.WorldScale.Y : 0;
-        var isAtFoot = room >= StackHeight + FootClearance;
-        if (isAtFoot != _isAtFoot)
+        var screen = Node.WorldRect;
+        var scale = Node.WorldScale.Y;
+        var isAtEdges = window is { } covered
+            && (covered.Min.Y - screen.Min.Y) / scale >= StackHeight + EdgeClearance
+            && (screen.Max.Y - covered.Max.Y) / scale >= SlotSize.Y + EdgeClearance;
+        if (isAtEdges == _isAtEdges || UnStacked is not { } apart)
         {
-            _isAtFoot = isAtFoot;
-            if (isAtFoot)
-            {
-                Stacked.Anchor(Edge.Bottom, 0, FootClearance);
-            }
-            else
-            {
-                InPlace(Stacked);
-            }
+            return;
+        }
+
+        _isAtEdges = isAtEdges;
+        if (isAtEdges)
+        {
+            Stacked.Anchor(Edge.Bottom, 0, EdgeClearance);
+            apart.Anchor(Edge.Top, 0, -EdgeClearance);
+        }
+        else
+        {
+            InPlace(Stacked);
+            apart.Anchor(Edge.Top, 0, -TopClearance);
         }
     }
 
