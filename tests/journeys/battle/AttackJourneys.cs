@@ -263,9 +263,17 @@ public class AttackJourneys
     }
 
     /// <summary>A player with a full army, and room in the vaults for the loot.</summary>
-    /// <summary>The notice that the defender will get a shield comes up just as the player asks to give up.</summary>
+    /// <summary>
+    /// The notice that the defender will get a shield comes up just as the player asks to give up; by then a star may
+    /// have been won too, which asks the other question of the same kind.
+    /// </summary>
     private static void SurrenderUnderTheShieldNotice(bool window)
     {
+        (string Title, string Text)[] questions =
+        [
+            ("TID_SURRENDER_POPUP_TITLE", "TID_SURRENDER_POPUP_TEXT"),
+            ("TID_END_BATTLE_POPUP_TITLE", "TID_END_BATTLE_POPUP_TEXT"),
+        ];
         using var game = window ? new Game(() => new WindowBackend("Veyra")) : new Game();
         game.LogInAs(Raider(castle: 8)).UntilHome();
         game.FindOpponent();
@@ -275,15 +283,17 @@ public class AttackJourneys
         var shield = game.Text("TID_SHIELD_ACTIVATED").Split('<')[0];
         game.Hurry(() => Shown(game, text => text.StartsWith(shield, StringComparison.Ordinal)) is not null);
 
-        game.Tap("Surrender").Until(() => game.Sees(game.Text("TID_SURRENDER_POPUP_TEXT"))).Seconds(0.5f);
+        game.Tap("Surrender").Until(() => questions.Any(asked => game.Sees(game.Text(asked.Text)))).Seconds(0.5f);
         game.Screenshot(window ? "window-surrender-shield-notice" : "surrender-shield-notice");
         var notice = Shown(game, text => text.StartsWith(shield, StringComparison.Ordinal));
-        foreach (var tid in new[] { "TID_SURRENDER_POPUP_TITLE", "TID_SURRENDER_POPUP_TEXT" })
+        Assert.NotNull(notice);
+        var question = questions.First(asked => game.Sees(game.Text(asked.Text)));
+        foreach (var tid in new[] { question.Title, question.Text })
         {
-            var question = Shown(game, text => text == game.Text(tid));
-            Assert.NotNull(question);
-            Assert.False(notice?.Node.WorldRect.Overlaps(question.Node.WorldRect) ?? false,
-                $"The shield notice {notice?.Node.WorldRect} covers {tid} {question.Node.WorldRect}.");
+            var part = Shown(game, text => text == game.Text(tid));
+            Assert.NotNull(part);
+            Assert.False(notice.Node.WorldRect.Overlaps(part.Node.WorldRect),
+                $"The shield notice {notice.Node.WorldRect} covers {tid} {part.Node.WorldRect}.");
         }
 
         game.Tap("Yes");
