@@ -73,6 +73,25 @@ public sealed class BattleTests : ServerTest
         Assert.True(log.TrophiesWon < 0);
     }
 
+    /// <summary>The log's age in the attack log counts from here, so a long raid must not make it look older.</summary>
+    [Fact]
+    public void ARaidIsLoggedWhenItsResultComesInNotWhenItBegan()
+    {
+        const int FoughtSeconds = 60;
+        TestClient client = LogInGrown(castleLevel: 2);
+        client.Send(new MatchmakingCommand());
+        client.Expect<EnemyHomeDataMessage>();
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        client.Send(new PlaceCharacterCommand { X = 10, Y = 10, Amount = 1 }, tick: 600);
+        Clock.Advance(TimeSpan.FromSeconds(2 * FoughtSeconds));
+        DateTime ended = Clock.UtcNow();
+
+        client.Send(new MatchMakingResultsClientMessage { BattleTicks = TimeUtils.ToTick(FoughtSeconds) });
+
+        BattleLogAvatarStreamEntry log = Assert.Single(client.GoHome().Logs);
+        Assert.Equal(TimeUtils.ToUnixTimestamp(ended), TimeUtils.ToUnixTimestamp(log.LogCreated));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

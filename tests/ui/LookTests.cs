@@ -78,6 +78,7 @@ public sealed class LookTests : IDisposable
         var view = _game.Show(Embed<AlertMessagesView>(AlertMessagesView.Build));
         var toasts = new AlertMessagesController(new AlertMessagesModel(), view);
         view.Init(toasts.Model);
+        _game.FrameStarting += () => view.StandClearOf(dialog.View.Covered);
         _game.FrameStarting += () => view.UpdateView(GameDriver.FrameSeconds);
         toasts.NegativeMsgUnStacked("That name is already taken!");
         foreach (var text in new[] { "Layout saved!", "Not enough gold!", "Maintenance soon", "Achievement completed!" })
@@ -89,6 +90,30 @@ public sealed class LookTests : IDisposable
         var bar = dialog.ActionBar.View.Node.WorldRect;
         var slots = view.StackedMessages.Append(view.UnStackedMessage).Select(slot => slot.Text.Node.WorldRect);
         Assert.All(slots, slot => Assert.False(slot.Overlaps(bar), $"{slot} covers the dialog's title strip {bar}"));
+    }
+
+    /// <summary>A toast that comes just as a question opens, as the notice of a shield does, leaves the question readable.</summary>
+    [Fact]
+    public void ToastsLeaveAQuestionUncovered()
+    {
+        var question = _game.Open(_game.Question("Surrender?", "You have not won a star yet. If you retreat now, the battle is lost."));
+        var view = _game.Show(Embed<AlertMessagesView>(AlertMessagesView.Build));
+        var toasts = new AlertMessagesController(new AlertMessagesModel(), view);
+        view.Init(toasts.Model);
+        _game.FrameStarting += () => view.StandClearOf(question.View.Covered);
+        _game.FrameStarting += () => view.UpdateView(GameDriver.FrameSeconds);
+        toasts.NegativeMsgUnStacked("That name is already taken!");
+        foreach (var text in new[] { "The defender gets a shield for 6 hours.", "Not enough gold!", "Layout saved!", "Maintenance soon" })
+        {
+            toasts.PositiveMsg(text);
+        }
+
+        Shoot("toasts-over-question");
+        var covered = new[] { question.View.Frame.Node.WorldRect, question.View.ActionBar.Node.WorldRect };
+        var slots = view.StackedMessages.Append(view.UnStackedMessage).Select(slot => slot.Text.Node.WorldRect).ToList();
+        Assert.All(slots, slot => Assert.DoesNotContain(covered, part => part.Overlaps(slot)));
+        var screen = view.Node.WorldRect;
+        Assert.All(slots, slot => Assert.True(slot.Min.Y >= screen.Min.Y && slot.Max.Y <= screen.Max.Y, $"{slot} leaves {screen}"));
     }
 
     [Fact]

@@ -28,6 +28,10 @@ public class DialogView : ContentWindowView
 
     public Image Frame { get; }
 
+    /// <summary>The frame and the half of the action bar that stands out above it; the background only dims the screen.</summary>
+    public override Rect Covered =>
+        Model.Undecorated ? Frame.Node.WorldRect : Frame.Node.WorldRect.Union(ActionBar.Node.WorldRect);
+
     public Node Border { get; }
 
     /// <summary>All that lies below the action bar.</summary>

@@ -5,18 +5,25 @@ namespace KJGame.UI;
 /// <summary>
 /// The slots of the toast messages: a stack in which the newest is lowest, and one slot apart from it.
 /// Both sit in the upper middle of the screen, below the strip that carries a dialog's title and tabs,
-/// so a message never hides what the open dialog is called.
+/// so a message never hides what the open dialog is called. While the open window leaves the room for them,
+/// the stack stands at the foot of the screen instead and the slot apart at its head, so that they cover neither a
+/// question's title nor its text.
 /// </summary>
 public sealed class AlertMessagesView : NodeComponent
 {
-    private static readonly Vector2 SlotSize = new(1500, 60);
+    /// <summary>Design units; four of them fit in the room that a centred question leaves below itself.</summary>
+    private static readonly Vector2 SlotSize = new(1500, 52);
 
     /// <summary>How far below the top of the screen the messages start: clear of a dialog's title and tabs.</summary>
     public const float TopClearance = 250;
 
+    /// <summary>How far from the edge of the screen the messages stand when they have left their own place.</summary>
+    private const float EdgeClearance = 6;
+
     private readonly MessageStruct[] _stackedMessages = Repeat(AlertMessagesModel.MsgArraySize, _ => new MessageStruct());
     private readonly MessageStruct _unStackedMessage = new();
     private int _nextFreeStackIndex;
+    private bool _isAtEdges;
 
     /// <summary>The slots of the stack, in the order they are used.</summary>
     public IReadOnlyList<MessageStruct> StackedMessages => _stackedMessages;
@@ -30,9 +37,39 @@ public sealed class AlertMessagesView : NodeComponent
     public static Node Build(AlertMessagesView view) =>
         Panel("AlertMessagesView",
                 Panel("UnStacked", SlotSize, view._unStackedMessage.Text).Anchor(Edge.Top, 0, -TopClearance),
-                Column("Stacked", 0, [.. view._stackedMessages.Select(slot => slot.Text)])
-                    .Size(SlotSize.X, 0).Anchor(Edge.Top, 0, -(TopClearance + SlotSize.Y)))
+                InPlace(Column("Stacked", 0, [.. view._stackedMessages.Select(slot => slot.Text)]).Size(SlotSize.X, 0)))
             .With(new Canvas { SortingOrder = VeyraInternalConstants.UI.SceneSortingOrder.AlertTexts });
+
+    private float StackHeight => SlotSize.Y * _stackedMessages.Length;
+
+    /// <summary>
+    /// Sends the stack to the foot of the screen and the slot apart to its head while the given window leaves them the
+    /// room there, and both back to their own places once it does not or no window is open.
+    /// </summary>
+    public void StandClearOf(Rect? window)
+    {
+        var screen = Node.WorldRect;
+        var scale = Node.WorldScale.Y;
+        var isAtEdges = window is { } covered
+            && (covered.Min.Y - screen.Min.Y) / scale >= StackHeight + EdgeClearance
+            && (screen.Max.Y - covered.Max.Y) / scale >= SlotSize.Y + EdgeClearance;
+        if (isAtEdges == _isAtEdges || UnStacked is not { } apart)
+        {
+            return;
+        }
+
+        _isAtEdges = isAtEdges;
+        if (isAtEdges)
+        {
+            Stacked.Anchor(Edge.Bottom, 0, EdgeClearance);
+            apart.Anchor(Edge.Top, 0, -EdgeClearance);
+        }
+        else
+        {
+            InPlace(Stacked);
+            apart.Anchor(Edge.Top, 0, -TopClearance);
+        }
+    }
 
     public void Init(AlertMessagesModel model)
     {
@@ -85,6 +122,9 @@ public sealed class AlertMessagesView : NodeComponent
         Array.ForEach(_stackedMessages, static slot => slot.Clear());
         _unStackedMessage.Clear();
     }
+
+    /// <summary>The stack's own place: right below the slot apart from it.</summary>
+    private static T InPlace<T>(T stack) where T : INodeHolder => stack.Anchor(Edge.Top, 0, -(TopClearance + SlotSize.Y));
 
     /// <summary>Restarts a slot with a new text: it moves to the end, grows in, stands and fades out.</summary>
     private static MessageStruct UpdateMsg(MessageStruct slot, string? text, Color color)

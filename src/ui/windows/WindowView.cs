@@ -37,6 +37,9 @@ public class WindowView : NodeComponent
 
     public Image Background => field ??= Node.Get<Image>();
 
+    /// <summary>The part of the screen that the window's own art covers, in world units.</summary>
+    public virtual Rect Covered => Node.WorldRect;
+
     public Canvas Canvas => field ??= Node.Get<Canvas>();
 
     public Fader Fader => field ??= Node.Get<Fader>();

@@ -78,6 +78,13 @@ public class AttackJourneys
         RaidIntoNearlyFullVaults(window: true);
 
     [Fact]
+    public void TheSurrenderQuestionStandsClearOfTheShieldNotice() => SurrenderUnderTheShieldNotice(window: false);
+
+    [WindowFact]
+    public void TheSurrenderQuestionStandsClearOfTheShieldNoticeInTheRealWindow() =>
+        SurrenderUnderTheShieldNotice(window: true);
+
+    [Fact]
     public void WinningTheThirdCampaignVillageUnlocksMultiplayer()
     {
         using var game = Game.AtHome(Raider(castle: 5, villagesWon: 2));
@@ -256,6 +263,46 @@ public class AttackJourneys
     }
 
     /// <summary>A player with a full army, and room in the vaults for the loot.</summary>
+    /// <summary>
+    /// The notice that the defender will get a shield comes up just as the player asks to give up; by then a star may
+    /// have been won too, which asks the other question of the same kind.
+    /// </summary>
+    private static void SurrenderUnderTheShieldNotice(bool window)
+    {
+        (string Title, string Text)[] questions =
+        [
+            ("TID_SURRENDER_POPUP_TITLE", "TID_SURRENDER_POPUP_TEXT"),
+            ("TID_END_BATTLE_POPUP_TITLE", "TID_END_BATTLE_POPUP_TEXT"),
+        ];
+        using var game = window ? new Game(() => new WindowBackend("Veyra")) : new Game();
+        game.LogInAs(Raider(castle: 8)).UntilHome();
+        game.FindOpponent();
+        var tile = game.LandingTile;
+        game.Deploy("Beast0", tile).Deploy("Hero0", tile).Deploy("Spell0", game.Village.Castle.Bound().Tile);
+        game.Deploy("Troop0", tile, 10).Deploy("Troop1", tile, 10).Deploy("Troop2", tile, 4);
+        var shield = game.Text("TID_SHIELD_ACTIVATED").Split('<')[0];
+        game.Hurry(() => Shown(game, text => text.StartsWith(shield, StringComparison.Ordinal)) is not null);
+
+        game.Tap("Surrender").Until(() => questions.Any(asked => game.Sees(game.Text(asked.Text)))).Seconds(0.5f);
+        game.Screenshot(window ? "window-surrender-shield-notice" : "surrender-shield-notice");
+        var notice = Shown(game, text => text.StartsWith(shield, StringComparison.Ordinal));
+        Assert.NotNull(notice);
+        var question = questions.First(asked => game.Sees(game.Text(asked.Text)));
+        foreach (var tid in new[] { question.Title, question.Text })
+        {
+            var part = Shown(game, text => text == game.Text(tid));
+            Assert.NotNull(part);
+            Assert.False(notice.Node.WorldRect.Overlaps(part.Node.WorldRect),
+                $"The shield notice {notice.Node.WorldRect} covers {tid} {part.Node.WorldRect}.");
+        }
+
+        game.Tap("Yes");
+        game.UntilResult();
+    }
+
+    private static Label? Shown(Game game, Func<string, bool> text) =>
+        game.Sight.Labels.FirstOrDefault(label => text(label.PlainText));
+
     private static Account Raider(int castle, int villagesWon = 3) => new()
     {
         Castle = castle,

@@ -35,6 +35,7 @@ public sealed class UIMainController
 
     public void Update(float dt)
     {
+        View.AlertMessages.StandClearOf(Windows.Top?.View.Covered);
         View.UpdateView(dt);
         Windows.Update(dt);
     }
