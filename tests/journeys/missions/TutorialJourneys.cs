@@ -14,6 +14,14 @@ public class TutorialJourneys
     {
         using var game = Game.AtHome(new Account { IsPastTutorial = false });
         game.UntilSaid(Tid + "WELCOME_1").Pause().CheckScreen("tutorial-welcome");
+
+        // The question whether to leave comes over the speech, which makes way for it and comes back when it goes.
+        game.Back();
+        game.Until(() => game.Sees("NegativeButton"));
+        game.Pause(1).CheckScreen("tutorial-leave").CheckSpeechWholeOrGone();
+        game.Tap("NegativeButton");
+        game.Until(() => game.Mission is { View.SpeechView.Avatar.BubbleView.Text.Alpha: 1 }, "the line back in full");
+        game.UntilSaid(Tid + "WELCOME_1").CheckScreen("tutorial-welcome-back").CheckSpeechWholeOrGone();
         game.TapOn().Hear(Tid + "WELCOME_2");
 
         BuildTurret(game);

@@ -79,7 +79,8 @@ public static class TutorialSteps
         /// <summary>Fails when the bubble's text shows in part: something, a dialog most likely, lies over some of it.</summary>
         public Game CheckSpeechWholeOrGone()
         {
-            if (game.Mission?.View.SpeechView.Avatar.BubbleView.Text is { } text && game.Sight.Labels.Contains(text))
+            // A speech that makes way for a dialog fades its text out by the text's own opacity.
+            if (game.Mission?.View.SpeechView.Avatar.BubbleView.Text is { Alpha: > 0 } text && game.Sight.Labels.Contains(text))
             {
                 Node[] over = [.. game.Sight.Covering(text.Node)];
                 Assert.True(
