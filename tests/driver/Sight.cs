@@ -32,6 +32,22 @@ public sealed class Sight
     /// <inheritdoc cref="Reach(string)"/>
     public Vector2? Reach(Node node) => Reach(node, Items());
 
+    /// <summary>What is drawn over some of the visible part of a node, from back to front; its own parts aside.</summary>
+    public IReadOnlyList<Node> Covering(Node node)
+    {
+        var items = Items();
+        var last = Array.FindLastIndex(items, item => IsVisible(item) && item.Drawable.Node.IsWithin(node));
+        if (last < 0)
+        {
+            return [];
+        }
+
+        Rect[] shown = [.. items.Where(item => IsVisible(item) && item.Drawable.Node.IsWithin(node)).Select(item => item.Area)];
+        return [.. items.Skip(last + 1)
+            .Where(item => IsVisible(item) && !item.Drawable.Node.IsWithin(node) && shown.Any(item.Area.Overlaps))
+            .Select(item => item.Drawable.Node)];
+    }
+
     /// <summary>As <see cref="Find"/>, but also among what a mask hides.</summary>
     internal Node? FindAnywhere(string target) =>
         Matches(target, Items().Where(item => item.Alpha > 0)).FirstOrDefault();

@@ -14,6 +14,14 @@ public class TutorialJourneys
     {
         using var game = Game.AtHome(new Account { IsPastTutorial = false });
         game.UntilSaid(Tid + "WELCOME_1").Pause().CheckScreen("tutorial-welcome");
+
+        // The question whether to leave comes over the speech, which makes way for it and comes back when it goes.
+        game.Back();
+        game.Until(() => game.Sees("NegativeButton"));
+        game.Pause(1).CheckScreen("tutorial-leave").CheckSpeechWholeOrGone();
+        game.Tap("NegativeButton");
+        game.Until(() => game.Mission is { View.SpeechView.Avatar.BubbleView.Text.Alpha: 1 }, "the line back in full");
+        game.UntilSaid(Tid + "WELCOME_1").CheckScreen("tutorial-welcome-back").CheckSpeechWholeOrGone();
         game.TapOn().Hear(Tid + "WELCOME_2");
 
         BuildTurret(game);
@@ -40,11 +48,13 @@ public class TutorialJourneys
     {
         game.UntilSaid(Tid + "TURRET_1").UntilPointing().Pause().CheckScreen(shots + "shop");
         game.Tap("Shop").Until(() => game.Sees("Ground Turret")).Seconds(0.5f);
-        game.CheckScreen(shots + "shop-turret").CheckPointerClearOf(CardOf(game.Find("Ground Turret")));
+        game.CheckScreen(shots + "shop-turret").CheckSpeechWholeOrGone();
+        game.CheckPointerClearOf(CardOf(game.Find("Ground Turret")));
         game.BuyInShop("Ground Turret").UntilSaid(Tid + "TURRET_2").CheckScreen(shots + "place");
         game.TapContextButton(ContextButtonId.Buy);
         game.UntilSaid(Tid + "TURRET_3").Settle();
         game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Pause().CheckScreen(shots + "finish-now");
+        game.CheckSpeechWholeOrGone();
         game.CheckPointerClearOf(game.Find(PriceButton));
         game.Tap(PriceButton);
         game.Until(() => game.Buildings("Ground Turret") is [{ IsConstructing: false }]);
@@ -93,6 +103,7 @@ public class TutorialJourneys
     {
         game.Hear(Tid + "STORY_1").UntilSaid(Tid + "STORY_2").UntilPointing().CheckScreen("tutorial-storylines");
         game.Tap("Achievements").Until(() => game.Sees("CloseButton")).Seconds(0.5f);
+        game.CheckSpeechWholeOrGone();
         game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive && !game.Scene.Windows.IsAnyClosing);
         game.Hear(Tid + "STORY_3");
     }
@@ -102,6 +113,7 @@ public class TutorialJourneys
         game.Hear(Tid + "CASTLE_1").UntilSaid(Tid + "CASTLE_2").UntilPointing().CheckScreen("tutorial-castle");
         game.Select(game.Buildings("Castle")[0]);
         game.TapContextButtonWhenShown(ContextButtonId.Upgrade).Pause().CheckScreen("tutorial-upgrade-dialog");
+        game.CheckSpeechWholeOrGone();
 
         // The hand points at the price button from beside it, and leaves the price in view.
         var (hand, button) = (game.Find("Instructor/Figure"), game.Find("UpgradeButton"));
@@ -109,14 +121,14 @@ public class TutorialJourneys
         game.Tap("UpgradeButton");
         game.Until(() => game.Buildings("Castle")[0].IsConstructing);
         game.Settle();
-        game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Tap(PriceButton);
+        game.TapContextButtonWhenShown(ContextButtonId.FinishNow).Pause().CheckSpeechWholeOrGone().Tap(PriceButton);
         game.Until(() => game.Buildings("Castle")[0] is { IsConstructing: false, UpgradeLevel: 1 });
     }
 
     private static void ChooseAName(Game game, string name)
     {
         game.UntilSaid(Tid + "NAME_1").TapOn().Until(() => game.Scene.Windows.IsAnyActive);
-        game.Pause().CheckScreen("tutorial-name");
+        game.Pause().CheckScreen("tutorial-name").CheckSpeechWholeOrGone();
         game.PickName(name).Until(() => game.Avatar.Name == name && !game.Scene.Windows.IsAnyClosing);
         game.Hear(Tid + "NAME_2");
     }

@@ -76,6 +76,21 @@ public static class TutorialSteps
             return game;
         }
 
+        /// <summary>Fails when the bubble's text shows in part: something, a dialog most likely, lies over some of it.</summary>
+        public Game CheckSpeechWholeOrGone()
+        {
+            // A speech that makes way for a dialog fades its text out by the text's own opacity.
+            if (game.Mission?.View.SpeechView.Avatar.BubbleView.Text is { Alpha: > 0 } text && game.Sight.Labels.Contains(text))
+            {
+                Node[] over = [.. game.Sight.Covering(text.Node)];
+                Assert.True(
+                    over.Length == 0,
+                    $"The line \"{text.PlainText}\" lies under {string.Join(", ", over.Select(node => node.Path).Distinct())}.");
+            }
+
+            return game;
+        }
+
         public Game UntilPointing() => (Game)game.Until(() => game.IsPointing, "the pointer");
 
         public Game TapContextButtonWhenShown(int id)

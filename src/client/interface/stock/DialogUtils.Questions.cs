@@ -3,7 +3,7 @@ namespace KJGame.Client.Interface;
 /// <summary>The yes-or-no questions and the notices.</summary>
 public static partial class DialogUtils
 {
-    public static void ShowAndroidExitQuestionDialog(
+    public static AlertDialogController ShowAndroidExitQuestionDialog(
         GameSceneController gameScene, Action? onSuccess, Action? onCancel = null) =>
         Ask(gameScene, "TID_POPUP_ANDROID_EXIT_TITLE", Text(gameScene, "TID_POPUP_ANDROID_EXIT"),
             onSuccess, onCancel);

@@ -35,6 +35,19 @@ public sealed class MissionsController
 
     public bool IsAnyActive() => _model.AnyActive;
 
+    /// <summary>
+    /// Fades out the speech on show, and the pointer with it, while a window that no guide expects lies over it, and
+    /// fades them back in however the window goes: the window would hide half of the bubble.
+    /// </summary>
+    public void MakeRoomFor(WindowController window)
+    {
+        foreach (MissionController mission in Missions.Where(it => it.Model.IsActive && it.View.SpeechView.Node.Active))
+        {
+            mission.FadeOut();
+            window.WindowRemoved += (_, _) => mission.FadeIn();
+        }
+    }
+
     public void OnEnter()
     {
         foreach (var mission in Missions)

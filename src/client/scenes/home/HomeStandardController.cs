@@ -172,7 +172,7 @@ public sealed class HomeStandardController
         }
         else if (!Scene.IsTransitioning)
         {
-            DialogUtils.ShowAndroidExitQuestionDialog(Scene, Scene.App.Exit, null);
+            Missions.MakeRoomFor(DialogUtils.ShowAndroidExitQuestionDialog(Scene, Scene.App.Exit, null));
         }
     }
 }
