@@ -25,6 +25,26 @@ public class EventCarriageTests
     }
 
     [Fact]
+    public void Snapshots_without_events_keep_none_while_others_take_hand_over_and_copy_theirs()
+    {
+        Plain[] quiet = [new(), new(), new()];
+        var newer = new Plain();
+        var rendered = new Plain();
+        var copy = new Plain();
+
+        newer.TakeEvents(new Queue<KJEvent>([new KJEvent(KJEventId.Hit), new KJEvent(KJEventId.Die)]));
+        newer.DeepClone(copy);
+        Pkg.Lerp(newer, newer, rendered, 1);
+        newer.TakeEvents(new Queue<KJEvent>([new KJEvent(KJEventId.Hit)]));
+        new Plain().DeepClone(copy);
+
+        Assert.All(quiet, pkg => Assert.Equal(Pkg.EventsArraySize, pkg.Events.Length));
+        Assert.All(quiet.Append(copy), pkg => Assert.All(pkg.Events, e => Assert.Equal(KJEventId.Null, e.id)));
+        Assert.Equal([KJEventId.Hit, KJEventId.Die], rendered.Events.Take(2).Select(e => e.id));
+        Assert.Equal([KJEventId.Hit, KJEventId.Null], newer.Events.Take(2).Select(e => e.id));
+    }
+
+    [Fact]
     public void Frozen_arguments_outlast_a_refill_and_shared_ones_name_their_property()
     {
         var args = new KJPropertyChangedEventArgs<int>(KJProperty.Hitpoints_now, 10, 7);

@@ -36,12 +36,16 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
-    public void A_bundles_pages_keep_their_files_and_no_pixels_until_a_caller_keeps_them()
+    public void A_bundles_pages_hold_no_pixels_until_a_caller_keeps_them_and_decode_alike_into_a_buffer()
     {
         var page = Bundle.Read(BundleName, new MemoryStream(SampleBundle())).Sprites["coin"].Texture;
 
+        var straight = new byte[page.Width * page.Height * Bitmap.BytesPerPixel];
+        page.DecodeInto(straight);
+
         Assert.True(page.EncodedBytes > 0);
         Assert.Equal(Color.Red, page.Decode()[5, 1]);
+        Assert.Equal(page.Decode().Pixels, straight);
         Assert.Equal(0, page.HeldPixelBytes);
         Assert.Equal(Color.Red, page.Bitmap[5, 1]);
         Assert.Equal(page.Width * page.Height * Bitmap.BytesPerPixel, page.HeldPixelBytes);

@@ -19,6 +19,11 @@ public abstract class Pkg
     // has passed on the events it took from it.
     private KJPropertyChangedEventArgs? _changeCopies;
 
+    // Most snapshots carry no event at most ticks, and many never carry one: they all share this array of terminators
+    // until their first event, which spares some 400 bytes a snapshot in every tree. It reads as any empty array of
+    // 24 entries; nothing ever writes to it, as each write below first gives its snapshot an array of its own.
+    private static readonly KJEvent[] NoEvents = new KJEvent[EventsArraySize];
+
     /// <summary>The tick's events, up to the first <see cref="KJEventId.Null"/> or the end of the array.</summary>
     public KJEvent[] Events
     {
@@ -29,7 +34,7 @@ public abstract class Pkg
             field = value;
             HasEvents = value.Length > 0 && value[0].id != KJEventId.Null;
         }
-    } = new KJEvent[EventsArraySize];
+    } = NoEvents;
 
     /// <summary>
     /// Whether <see cref="Events"/> holds any event. Most snapshots carry none, and this spares walking to their
@@ -112,7 +117,7 @@ public abstract class Pkg
             return;
         }
 
-        Events = PkgUtils.CopyWithSentinelValue(queue, Events);
+        Events = PkgUtils.CopyWithSentinelValue(queue, SharesNoEvents ? new KJEvent[EventsArraySize] : Events);
     }
 
     /// <summary>Moves the queued events in, with the copies of changes they refer to.</summary>
@@ -140,7 +145,20 @@ public abstract class Pkg
     /// <summary>Copies the events and the absent flag.</summary>
     public void DeepClone(Pkg dst)
     {
-        if (dst.Events.Length < Events.Length)
+        if (!SharesNoEvents || !dst.SharesNoEvents)
+        {
+            CopyEventsTo(dst);
+        }
+
+        dst.HasEvents = HasEvents;
+        dst.IsNullFlag = IsNullFlag;
+    }
+
+    private bool SharesNoEvents => ReferenceEquals(Events, NoEvents);
+
+    private void CopyEventsTo(Pkg dst)
+    {
+        if (dst.Events.Length < Events.Length || dst.SharesNoEvents)
         {
             dst.Events = new KJEvent[Events.Length];
         }
@@ -150,8 +168,6 @@ public abstract class Pkg
         }
 
         Events.CopyTo(dst.Events, 0);
-        dst.HasEvents = HasEvents;
-        dst.IsNullFlag = IsNullFlag;
     }
 
     protected static void ThrowIfWriterNull(PkgWriter writer) =>

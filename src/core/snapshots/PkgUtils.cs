@@ -40,7 +40,7 @@ public static class PkgUtils
             return;
         }
 
-        r.Events[0] = default;
+        r.TakeNoEvents();
         (r.Events, b.Events) = (b.Events, r.Events);
     }
 }

@@ -11,7 +11,8 @@ internal sealed record MipChain(uint[] Pixels, int Levels)
     // Two of a pixel's four channels, with room between them to sum or multiply both at once.
     private const uint EvenChannels = 0x00FF00FF;
 
-    public static MipChain Of(Bitmap picture, bool withReductions)
+    /// <summary>Decodes the picture straight into the chain's first level, which it then premultiplies in place.</summary>
+    public static MipChain Of(Texture picture, bool withReductions)
     {
         var sizes = new List<(int Width, int Height)> { (picture.Width, picture.Height) };
         while (withReductions && sizes[^1] != (1, 1))
@@ -20,7 +21,9 @@ internal sealed record MipChain(uint[] Pixels, int Levels)
         }
 
         var pixels = GC.AllocateUninitializedArray<uint>(sizes.Sum(size => size.Width * size.Height));
-        Premultiply(MemoryMarshal.Cast<byte, uint>(picture.Pixels.AsSpan()), pixels);
+        var first = pixels.AsSpan(0, picture.Width * picture.Height);
+        picture.DecodeInto(MemoryMarshal.AsBytes(first));
+        Premultiply(first);
         var rest = pixels.AsSpan();
         foreach (var (width, height) in sizes.SkipLast(1))
         {
@@ -32,14 +35,14 @@ internal sealed record MipChain(uint[] Pixels, int Levels)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Premultiply(ReadOnlySpan<uint> straight, Span<uint> premultiplied)
+    private static void Premultiply(Span<uint> pixels)
     {
-        for (var i = 0; i < straight.Length; i++)
+        for (var i = 0; i < pixels.Length; i++)
         {
-            var (pixel, factor) = (straight[i], (straight[i] >> 24) + 1);
+            var (pixel, factor) = (pixels[i], (pixels[i] >> 24) + 1);
             var redAndBlue = ((pixel & EvenChannels) * factor >> 8) & EvenChannels;
             var green = ((pixel & 0xFF00) * factor >> 8) & 0xFF00;
-            premultiplied[i] = (pixel & 0xFF000000) | redAndBlue | green;
+            pixels[i] = (pixel & 0xFF000000) | redAndBlue | green;
         }
     }
 

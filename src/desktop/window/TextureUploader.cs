@@ -163,7 +163,7 @@ internal sealed class TextureUploader : IDisposable
         {
             try
             {
-                return MipChain.Of(texture.Decode(), withReductions: !texture.IsDistanceField);
+                return MipChain.Of(texture, withReductions: !texture.IsDistanceField);
             }
             catch (InvalidDataException error)
             {

@@ -50,6 +50,32 @@ public sealed class Bitmap(int width, int height, byte[] pixels)
         }
     }
 
+    /// <summary>Decodes a PNG or JPEG file into <paramref name="pixels"/>, which must be the picture's size.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no readable picture of that size.</exception>
+    public static void DecodeInto(byte[] encoded, Span<byte> pixels)
+    {
+        try
+        {
+            if (PngFile.CanRead(encoded))
+            {
+                PngFile.ReadInto(encoded, pixels);
+                return;
+            }
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"The picture cannot be decoded: {error.Message}", error);
+        }
+
+        var decoded = Decode(encoded).Pixels;
+        if (decoded.Length != pixels.Length)
+        {
+            throw new InvalidDataException("The picture is not the size it should be.");
+        }
+
+        decoded.CopyTo(pixels);
+    }
+
     public byte[] EncodePng() => PngFile.Write(this);
 
     private int Offset(int x, int y) => (y * width + x) * BytesPerPixel;

@@ -59,13 +59,32 @@ public sealed class Bundle
         }
     }
 
+    private void DecodePageInto(string page, byte[] png, Span<byte> pixels)
+    {
+        try
+        {
+            Bitmap.DecodeInto(png, pixels);
+        }
+        catch (InvalidDataException error)
+        {
+            throw Corrupt(Name, $"page '{page}': {error.Message}", error);
+        }
+    }
+
     private void ReadAssets(ZipArchive zip)
     {
         var index = BundleIndex.Read(ReadEntry(zip, BundleIndex.EntryName));
         foreach (var (page, width, height) in index.Pages)
         {
             var png = ReadEntry(zip, BundleIndex.PageEntry(page));
-            _textures.Add(page, new Texture(page, width, height, () => DecodePage(page, png), png.Length));
+            var texture = new Texture(
+                page,
+                width,
+                height,
+                () => DecodePage(page, png),
+                png.Length,
+                pixels => DecodePageInto(page, png, pixels));
+            _textures.Add(page, texture);
         }
 
         foreach (var record in index.Sprites)

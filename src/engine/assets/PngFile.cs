@@ -36,20 +36,32 @@ internal static class PngFile
     public static Bitmap Read(byte[] png)
     {
         var (width, height) = (NumberAt(png, SizeOffset), NumberAt(png, SizeOffset + sizeof(int)));
+        var pixels = GC.AllocateUninitializedArray<byte>(checked(width * Bitmap.BytesPerPixel * height));
+        ReadInto(png, pixels);
+        return new Bitmap(width, height, pixels);
+    }
+
+    /// <summary>Decodes the rows straight into <paramref name="pixels"/>, which must be the picture's size.</summary>
+    /// <exception cref="InvalidDataException">The picture is of another size.</exception>
+    public static void ReadInto(byte[] png, Span<byte> pixels)
+    {
+        var (width, height) = (NumberAt(png, SizeOffset), NumberAt(png, SizeOffset + sizeof(int)));
         var stride = checked(width * Bitmap.BytesPerPixel);
-        var pixels = GC.AllocateUninitializedArray<byte>(checked(stride * height));
+        if (pixels.Length != checked(stride * height))
+        {
+            throw new InvalidDataException($"The picture is {width} × {height}, which is not the size it should be.");
+        }
+
         using var rows = new ZLibStream(JoinDataChunks(png), CompressionMode.Decompress);
         Span<byte> above = new byte[stride];
         for (var y = 0; y < height; y++)
         {
-            var row = pixels.AsSpan(y * stride, stride);
+            var row = pixels.Slice(y * stride, stride);
             var filter = (RowFilter)rows.ReadByte();
             rows.ReadExactly(row);
             Unfilter(filter, MemoryMarshal.Cast<byte, uint>(row), MemoryMarshal.Cast<byte, uint>(above));
             above = row;
         }
-
-        return new Bitmap(width, height, pixels);
     }
 
     public static byte[] Write(Bitmap picture)

@@ -6,6 +6,7 @@ namespace KJGame.Engine;
 public sealed class Texture : IDisposable
 {
     private readonly Func<Bitmap> _source;
+    private readonly Action<Span<byte>>? _decodeInto;
     private Bitmap? _bitmap;
 
     public Texture(string name, Bitmap bitmap)
@@ -14,12 +15,19 @@ public sealed class Texture : IDisposable
         _bitmap = bitmap;
     }
 
-    internal Texture(string name, int width, int height, Func<Bitmap> source, int encodedBytes = 0)
+    internal Texture(
+        string name,
+        int width,
+        int height,
+        Func<Bitmap> source,
+        int encodedBytes = 0,
+        Action<Span<byte>>? decodeInto = null)
     {
         Name = name;
         Width = width;
         Height = height;
         _source = source;
+        _decodeInto = decodeInto;
         EncodedBytes = encodedBytes;
     }
 
@@ -61,11 +69,40 @@ public sealed class Texture : IDisposable
     {
         var info = ImageInfo.FromStream(new MemoryStream(encoded))
             ?? throw new InvalidDataException($"'{name}' is neither a PNG nor a JPEG picture.");
-        return new Texture(name, info.Width, info.Height, () => Bitmap.Decode(encoded), encoded.Length);
+        return new Texture(
+            name,
+            info.Width,
+            info.Height,
+            () => Bitmap.Decode(encoded),
+            encoded.Length,
+            pixels => Bitmap.DecodeInto(encoded, pixels));
     }
 
     /// <summary>The pixels, without keeping them if they had to be decoded. Safe on any thread.</summary>
     public Bitmap Decode() => _bitmap ?? _source();
+
+    /// <summary>
+    /// Writes the pixels, as <see cref="Decode"/> gives them, into a buffer of <see cref="Width"/> × <see cref="Height"/>
+    /// × <see cref="Bitmap.BytesPerPixel"/> bytes. A file is decoded straight into it, so that a large picture is not
+    /// held twice on its way to the graphics card. Safe on any thread.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is no picture of this texture's size.</exception>
+    public void DecodeInto(Span<byte> pixels)
+    {
+        if (_bitmap is null && _decodeInto is not null)
+        {
+            _decodeInto(pixels);
+            return;
+        }
+
+        var bitmap = Decode();
+        if (bitmap.Pixels.Length != pixels.Length)
+        {
+            throw new ArgumentException($"'{Name}' needs a buffer of {bitmap.Pixels.Length} bytes.", nameof(pixels));
+        }
+
+        bitmap.Pixels.CopyTo(pixels);
+    }
 
     public void Apply() => Revision++;
 

@@ -422,7 +422,8 @@ public class RefilledTreeTests
     /// <summary>The slots whose buffs the snapshot shows.</summary>
     private static string Shown(BuildingPkg building) => string.Join(
         ',',
-        Enumerable.Range(0, BuffPkgCollection.BuffArraySize).Where(slot => !building.BuffComp.BuffCollection[slot].IsNullFlag));
+        Enumerable.Range(0, BuffPkgCollection.BuffArraySize)
+            .Where(slot => !Pkg.IsNullOrNullFlag(building.BuffComp.BuffCollection[slot])));
 
     private static string Research(BuildingPkg lab) =>
         lab.UnitUpgradeComp is { } research
@@ -485,7 +486,7 @@ public class RefilledTreeTests
         $"{unit.Id}:{unit.IsDead}/{unit.TransformComp.PosX},{unit.TransformComp.PosY}/{unit.JumpTime}/"
         + $"{unit.AnimationCompPkg.Enabled}/{unit.AnimationCompPkg.StateTime}/{unit.AnimationCompPkg.Data?.Name}/"
         + $"{unit.StatsCompPkg.Enabled}/{unit.BuffCompPkg.BuffCollection.Count}/"
-        + string.Concat(unit.BuffCompPkg.BuffCollection.Buffs.Select(buff => buff.IsNullFlag ? '-' : '+'));
+        + string.Concat(unit.BuffCompPkg.BuffCollection.Buffs.Select(buff => Pkg.IsNullOrNullFlag(buff) ? '-' : '+'));
 
     private static TestHome WalledHome() => new LevelBuilder().Castle().Walls(10, 10, 13, 13).Home();
 

@@ -128,8 +128,8 @@ public class SnapshotPartTests
         BuffPkgCollection newer = new BuffCompPkg().BuffCollection;
         BuffPkgCollection rendered = new BuffCompPkg().BuffCollection;
         newer.Count = 2;
-        newer[3].IsNullFlag = false;
-        newer[7].IsNullFlag = false;
+        newer.Buffs[3] = new BuffPkg();
+        newer.Buffs[7] = new BuffPkg();
         newer.Events =
         [
             new(KJCollectionChangeAction.Add, 1), new(KJCollectionChangeAction.Add, 7),
@@ -138,9 +138,10 @@ public class SnapshotPartTests
 
         BuffPkgCollection.Lerp(older, newer, rendered, 1);
 
-        Assert.Equal([3, 7], Enumerable.Range(0, BuffPkgCollection.BuffArraySize).Where(i => !rendered[i].IsNullFlag));
+        Assert.Equal(
+            [3, 7], Enumerable.Range(0, BuffPkgCollection.BuffArraySize).Where(i => !Pkg.IsNullOrNullFlag(rendered[i])));
         Assert.Equal([7, 3], rendered.Events[..ChangeList.Count(rendered.Events)].Select(change => change?.Index));
-        Assert.Equal(older.Buffs.Count(buff => !buff.IsNullFlag), older.Count);
+        Assert.Equal(older.Buffs.Count(buff => !Pkg.IsNullOrNullFlag(buff)), older.Count);
     }
 
     private static VillageObjectPkgCollection Obstacle(float x, long packStamp)

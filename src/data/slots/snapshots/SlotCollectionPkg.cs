@@ -82,7 +82,7 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
             }
             else
             {
-                r[i].Events[0] = default;
+                r[i].TakeNoEvents();
             }
         }
 

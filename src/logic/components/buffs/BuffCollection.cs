@@ -180,8 +180,8 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
         pkg.Count = Count;
         for (int slot = 0; (buffsLeft > 0 || shownLeft > 0) && slot < _buffs.Length; slot++)
         {
-            BuffPkg shown = pkg.Buffs[slot];
-            shownLeft -= shown.IsNullFlag ? 0 : 1;
+            BuffPkg? shown = pkg.Buffs[slot];
+            shownLeft -= Pkg.IsNullOrNullFlag(shown) ? 0 : 1;
             if (_buffs[slot] is { } buff)
             {
                 buffsLeft--;
@@ -189,7 +189,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
             }
             else
             {
-                shown.IsNullFlag = true;
+                shown?.IsNullFlag = true;
             }
         }
     }

@@ -13,13 +13,16 @@ public sealed class BuffPkgCollection(BuffCompPkg buffComponent)
     /// <summary>The number of buffs that are present.</summary>
     public int Count { get; set; }
 
-    /// <summary>One snapshot for each slot; that of an empty slot is absent.</summary>
-    public BuffPkg[] Buffs { get; } =
-        [.. Enumerable.Range(0, BuffArraySize).Select(_ => new BuffPkg { IsNullFlag = true })];
+    /// <summary>
+    /// One place for each slot. A slot's snapshot is made when a buff first lands there and stays, marked absent, when
+    /// the buff leaves; an empty place reads as absent. Most objects never carry a buff, and a tree has tables for
+    /// hundreds of objects.
+    /// </summary>
+    public BuffPkg?[] Buffs { get; } = new BuffPkg?[BuffArraySize];
 
     public BuffCompPkg BuffComponent { get; } = buffComponent;
 
-    public BuffPkg this[int index] => Buffs[index];
+    public BuffPkg? this[int index] => Buffs[index];
 
     /// <summary>Replays the newer table's changes on the older and the rendered one.</summary>
     public static void Sync(BuffPkgCollection a, BuffPkgCollection b, BuffPkgCollection r)
@@ -34,8 +37,8 @@ public sealed class BuffPkgCollection(BuffCompPkg buffComponent)
                     r.CloneSlot(b, slot);
                     break;
                 case KJCollectionChangeAction.Remove:
-                    a[slot].IsNullFlag = true;
-                    r[slot].IsNullFlag = true;
+                    a[slot]?.IsNullFlag = true;
+                    r[slot]?.IsNullFlag = true;
                     break;
                 case KJCollectionChangeAction.Refresh:
                     Refresh(a, b, r);
@@ -61,9 +64,10 @@ public sealed class BuffPkgCollection(BuffCompPkg buffComponent)
         for (int slot = 0; slot < BuffArraySize; slot++)
         {
             r.CatchUpWith(b, slot);
-            if (!r[slot].IsNullFlag)
+            // The rendered slot has just caught up with the newer one, so both are present here.
+            if (r[slot] is { IsNullFlag: false } shown && b[slot] is { } newer)
             {
-                BuffPkg.Lerp(a[slot], b[slot], r[slot], t);
+                BuffPkg.Lerp(a[slot] ?? newer, newer, shown, t);
             }
         }
     }
@@ -90,9 +94,9 @@ public sealed class BuffPkgCollection(BuffCompPkg buffComponent)
     {
         for (int slot = 0, written = 0; slot < BuffArraySize && written < Count; slot++)
         {
-            if (!Buffs[slot].IsNullFlag)
+            if (Buffs[slot] is { IsNullFlag: false } buff)
             {
-                Buffs[slot].WritePkg(writer);
+                buff.WritePkg(writer);
                 written++;
             }
         }
@@ -102,7 +106,7 @@ public sealed class BuffPkgCollection(BuffCompPkg buffComponent)
     {
         for (int slot = 0; slot < BuffArraySize; slot++)
         {
-            if (b[slot].IsNullFlag || r[slot].IsNullFlag)
+            if (Pkg.IsNullOrNullFlag(b[slot]) || Pkg.IsNullOrNullFlag(r[slot]))
             {
                 a.CloneSlot(b, slot);
                 r.CloneSlot(b, slot);
@@ -113,9 +117,9 @@ public sealed class BuffPkgCollection(BuffCompPkg buffComponent)
     private int CountPresent()
     {
         int count = 0;
-        foreach (BuffPkg buff in Buffs)
+        foreach (BuffPkg? buff in Buffs)
         {
-            count += buff.IsNullFlag ? 0 : 1;
+            count += Pkg.IsNullOrNullFlag(buff) ? 0 : 1;
         }
 
         return count;
@@ -123,18 +127,20 @@ public sealed class BuffPkgCollection(BuffCompPkg buffComponent)
 
     private void CloneSlot(BuffPkgCollection source, int slot)
     {
-        if (!Pkg.SetNullFlagIfNull(source[slot], Buffs[slot]))
+        BuffPkg? buff = source[slot];
+        if (!Pkg.SetNullFlagIfNull(buff, Buffs[slot]))
         {
-            source[slot].DeepClone(BuffComponent, Buffs[slot]);
+            Buffs[slot] = buff.DeepClone(BuffComponent, Buffs[slot]);
         }
     }
 
     /// <summary>Makes up for a change in a snapshot that was never stepped to, as happens when a mode begins.</summary>
     private void CatchUpWith(BuffPkgCollection newer, int slot)
     {
-        if (Buffs[slot].IsNullFlag != newer[slot].IsNullFlag)
+        bool newerAbsent = Pkg.IsNullOrNullFlag(newer[slot]);
+        if (Pkg.IsNullOrNullFlag(Buffs[slot]) != newerAbsent)
         {
-            var action = newer[slot].IsNullFlag ? KJCollectionChangeAction.Remove : KJCollectionChangeAction.Add;
+            var action = newerAbsent ? KJCollectionChangeAction.Remove : KJCollectionChangeAction.Add;
             Events = ChangeList.Append(Events, action, slot);
             CloneSlot(newer, slot);
         }

@@ -146,9 +146,9 @@ public sealed class BuffViewCollection(BuffComponentView buffCompView) : ICollec
 
     private void AddIfPresent(int slot)
     {
-        if (!Pkg.IsNullOrNullFlag(Buffs[slot]))
+        if (Buffs[slot] is { IsNullFlag: false } buff)
         {
-            BuffView.GetInstance(Buffs[slot], _buffCompView);
+            BuffView.GetInstance(buff, _buffCompView);
         }
     }
 }
