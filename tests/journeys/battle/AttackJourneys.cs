@@ -281,7 +281,13 @@ public class AttackJourneys
         game.Deploy("Beast0", tile).Deploy("Hero0", tile).Deploy("Spell0", game.Village.Castle.Bound().Tile);
         game.Deploy("Troop0", tile, 10).Deploy("Troop1", tile, 10).Deploy("Troop2", tile, 4);
         var shield = game.Text("TID_SHIELD_ACTIVATED").Split('<')[0];
+
+        // The army may need most of the battle's three minutes to reach the first shield; on a busy machine a frame,
+        // and so a tick, takes longer than its share of real time.
+        var patience = game.Patience;
+        game.Patience = BattleLength;
         game.Hurry(() => Shown(game, text => text.StartsWith(shield, StringComparison.Ordinal)) is not null);
+        game.Patience = patience;
 
         game.Tap("Surrender").Until(() => questions.Any(asked => game.Sees(game.Text(asked.Text)))).Seconds(0.5f);
         game.Screenshot(window ? "window-surrender-shield-notice" : "surrender-shield-notice");
@@ -299,6 +305,8 @@ public class AttackJourneys
         game.Tap("Yes");
         game.UntilResult();
     }
+
+    private static readonly TimeSpan BattleLength = TimeSpan.FromSeconds(180);
 
     private static Label? Shown(Game game, Func<string, bool> text) =>
         game.Sight.Labels.FirstOrDefault(label => text(label.PlainText));
