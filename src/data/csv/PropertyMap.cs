@@ -21,8 +21,8 @@ public sealed class PropertyMap(PropertyInfo property, string name, int columnIn
     public Action<CsvData, object?> Setter { get; } = SetterOf(property);
 
     /// <summary>
-    /// A direct call of the property's setter. Reflection's own way compiles a stub for each property at its second
-    /// use, and the thousand-odd properties of the tables would each wait for the compiler while the game loads.
+    /// A direct call of the property's setter. Reflection's own way compiles a piece of code for each property at its
+    /// second use, and the thousand-odd properties of the tables would each wait for the compiler while the game loads.
     /// </summary>
     private static Action<CsvData, object?> SetterOf(PropertyInfo property)
     {
