@@ -145,7 +145,8 @@ public abstract class Pkg
     /// <summary>Copies the events and the absent flag.</summary>
     public void DeepClone(Pkg dst)
     {
-        if (!SharesNoEvents || !dst.SharesNoEvents)
+        // A copy of no events needs no array: the shared one reads the same.
+        if (HasEvents || !dst.SharesNoEvents)
         {
             CopyEventsTo(dst);
         }
