@@ -24,6 +24,10 @@ public abstract class Pkg
     // 24 entries; nothing ever writes to it, as each write below first gives its snapshot an array of its own.
     private static readonly KJEvent[] NoEvents = new KJEvent[EventsArraySize];
 
+    // How many scopes of LeaveEventsOut are open on this thread; each simulation steps its trees on one thread.
+    [ThreadStatic]
+    private static int t_eventlessClones;
+
     /// <summary>The tick's events, up to the first <see cref="KJEventId.Null"/> or the end of the array.</summary>
     public KJEvent[] Events
     {
@@ -142,17 +146,41 @@ public abstract class Pkg
         }
     }
 
+    /// <summary>
+    /// Leaves the events out of every clone that this thread makes until the returned scope ends; the clones read as
+    /// carrying none. A step of the rendered tree copies each object that appears into the older snapshot and the
+    /// rendered one. Nobody reads the older one's events, and the logic replaces them when it refills it; the
+    /// rendered one takes the newer one's by the hand-over that follows the copy in the same step. A copy of the
+    /// events would only give each of them an array of its own, made during the frame.
+    /// </summary>
+    public static EventlessClones LeaveEventsOut()
+    {
+        t_eventlessClones++;
+        return default;
+    }
+
     /// <summary>Copies the events and the absent flag.</summary>
     public void DeepClone(Pkg dst)
     {
-        if (!SharesNoEvents || !dst.SharesNoEvents)
+        if (t_eventlessClones > 0)
         {
-            CopyEventsTo(dst);
+            dst.TakeNoEvents();
+        }
+        else
+        {
+            // A copy of no events needs no array: the shared one reads the same.
+            if (HasEvents || !dst.SharesNoEvents)
+            {
+                CopyEventsTo(dst);
+            }
+
+            dst.HasEvents = HasEvents;
         }
 
-        dst.HasEvents = HasEvents;
         dst.IsNullFlag = IsNullFlag;
     }
+
+    internal static void EndEventlessClones() => t_eventlessClones--;
 
     private bool SharesNoEvents => ReferenceEquals(Events, NoEvents);
 
@@ -172,4 +200,10 @@ public abstract class Pkg
 
     protected static void ThrowIfWriterNull(PkgWriter writer) =>
         ArgumentNullException.ThrowIfNull(writer, nameof(PkgWriter));
+}
+
+/// <summary>Ends a <see cref="Pkg.LeaveEventsOut"/> scope when disposed.</summary>
+public readonly struct EventlessClones : IDisposable
+{
+    public void Dispose() => Pkg.EndEventlessClones();
 }

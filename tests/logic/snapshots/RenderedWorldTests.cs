@@ -213,6 +213,36 @@ public class RenderedWorldTests
     }
 
     [Fact]
+    public void Each_event_reaches_the_rendered_tree_once_and_stays_in_no_other()
+    {
+        using TestBattle battle = Raid();
+        var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 5, 10, 24));
+        reader.Tick();
+        int handedOver = 0;
+
+        for (int tick = 0; tick < 600; tick++)
+        {
+            if (tick == 300)
+            {
+                battle.DeployHero(0, 10, 20);
+                battle.CastSpell(0, 18, 24);
+            }
+
+            reader.Advance();
+            string[] raised = EventsIn(reader.Newer);
+            reader.Render(1);
+
+            Assert.Equal(raised, EventsIn(reader.Rendered));
+            Assert.Empty(EventsIn(reader.Newer).Concat(EventsIn(reader.Older)));
+            reader.Render(1);
+            Assert.Empty(EventsIn(reader.Rendered));
+            handedOver += raised.Length;
+        }
+
+        Assert.True(handedOver > 100, $"only {handedOver} events were handed over");
+    }
+
+    [Fact]
     public void Stepping_a_warm_tree_allocates_nothing()
     {
         using TestBattle battle = Raid();
@@ -290,7 +320,24 @@ public class RenderedWorldTests
             .Where(part => !part.IsNullFlag);
 
     /// <summary>The name of the first part of the snapshot, itself included, that carries events.</summary>
-    private static string? EventCarrier(Pkg pkg)
+    private static string? EventCarrier(Pkg pkg) => EventCarriers(pkg).Select(carrier => carrier.Name).FirstOrDefault();
+
+    /// <summary>Every event that the tree's objects carry, named by its object, part and place there.</summary>
+    private static string[] EventsIn(SimPkg tree) =>
+    [
+        .. new[] { tree.BattleField.Attacker, tree.BattleField.Defender }
+            .SelectMany(level => level.Village.VillageObjects.Table.SelectMany(row => row))
+            .Where(pkg => !pkg.IsNullFlag)
+            .SelectMany(pkg => EventCarriers(pkg).Select(carrier => (pkg.Id, carrier.Name, carrier.Part)))
+            .SelectMany(carrier => carrier.Part is Pkg part
+                ? part.Events.TakeWhile(e => e.id != KJEventId.Null)
+                    .Select((e, at) => $"{carrier.Id} {carrier.Name} {at} {e.id}")
+                : [])
+            .Order(StringComparer.Ordinal),
+    ];
+
+    /// <summary>Each part of the snapshot, itself included, that carries events, with its name.</summary>
+    private static IEnumerable<(string Name, object Part)> EventCarriers(Pkg pkg)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var waiting = new Stack<(object Part, string Name)>([(pkg, pkg.GetType().Name)]);
@@ -309,7 +356,7 @@ public class RenderedWorldTests
             };
             if (carries)
             {
-                return next.Name;
+                yield return (next.Name, next.Part);
             }
 
             foreach (System.Reflection.PropertyInfo property in next.Part.GetType().GetProperties())
@@ -334,8 +381,6 @@ public class RenderedWorldTests
                 }
             }
         }
-
-        return null;
 
         static object? ValueOf(System.Reflection.PropertyInfo property, object owner)
         {

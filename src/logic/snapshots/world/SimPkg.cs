@@ -18,6 +18,7 @@ public sealed class SimPkg : Pkg
     /// <summary>Steps the rendered tree <paramref name="r"/> in place, so views may hold on to its objects.</summary>
     public static void Lerp(SimPkg a, SimPkg b, SimPkg r, float t)
     {
+        using EventlessClones handedOverInstead = LeaveEventsOut();
         Pkg.Lerp(a, b, r, t);
         r.Tick = b.Tick;
         BattleFieldPkg.Lerp(a.BattleField, b.BattleField, r.BattleField, t);
