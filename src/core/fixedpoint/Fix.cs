@@ -59,10 +59,13 @@ public readonly struct Fix(int raw) : IEquatable<Fix>
 
     public static bool operator >=(Fix a, Fix b) => a.Raw >= b.Raw;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Fix operator -(Fix a) => Saturate(-(long)a.Raw);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Fix operator +(Fix a, Fix b) => Saturate((long)a.Raw + b.Raw);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Fix operator -(Fix a, Fix b) => Saturate((long)a.Raw - b.Raw);
 
     public static Fix operator <<(Fix a, int bits) => new(a.Raw << bits);

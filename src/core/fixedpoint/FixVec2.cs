@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace KJGame.Core;
 
 /// <summary>A position, direction or velocity on the village plane, where a tile is 100 units.</summary>
@@ -18,8 +20,12 @@ public record struct FixVec2(Fix X, Fix Y)
 
     public static FixVec2 operator -(FixVec2 v) => new(-v.X, -v.Y);
 
+    // The sums, differences and squared lengths run in the inner loops of sensing, steering and targeting, where a
+    // call apiece would cost more than the arithmetic; the compiler is told to expand them in place.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static FixVec2 operator +(FixVec2 a, FixVec2 b) => new(a.X + b.X, a.Y + b.Y);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static FixVec2 operator -(FixVec2 a, FixVec2 b) => new(a.X - b.X, a.Y - b.Y);
 
     public static FixVec2 operator *(FixVec2 v, Fix scalar) => v.ScalarMultiply(scalar);
@@ -28,6 +34,7 @@ public record struct FixVec2(Fix X, Fix Y)
 
     public static FixVec2 operator /(FixVec2 v, Fix scalar) => new(v.X / scalar, v.Y / scalar);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Fix GetSqrMagnitude(Fix x, Fix y) => x * x + y * y;
 
     public static FixVec2 Lerp(FixVec2 a, FixVec2 b, Fix t) => a + (b - a) * FixMath.Clamp01(t);
@@ -41,6 +48,7 @@ public record struct FixVec2(Fix X, Fix Y)
 
     public readonly Fix Cross(FixVec2 rhs) => X * rhs.Y - Y * rhs.X;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Fix GetSqrMagnitude() => GetSqrMagnitude(X, Y);
 
     /// <summary>The length, capped at 4,096.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace KJGame.Logic.Components;
 
 /// <summary>
@@ -24,6 +26,8 @@ internal readonly struct AxisReach
 
     public static AxisReach Larger(AxisReach a, AxisReach b) => a._raw >= b._raw ? a : b;
 
+    // Asked for every pair in the sensors' and healers' inner loops, where a call would cost more than the test.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsBeyond(FixVec2 a, FixVec2 b) =>
         Math.Abs((long)a.X.Raw - b.X.Raw) >= _raw || Math.Abs((long)a.Y.Raw - b.Y.Raw) >= _raw;
 }

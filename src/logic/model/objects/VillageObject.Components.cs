@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace KJGame.Logic.Model;
@@ -234,16 +235,15 @@ public abstract partial class VillageObject
 
     // The components that would be skipped do nothing in Tick, so the order of everything that happens is the walk's.
     // Should a tick unsettle the object, the walk carries on after the ticking component, where it would have gone on.
+    // Every component noted down was on and started, and switching one or changing its life unsettles the object, so
+    // while it stays settled each is still on and started: the walk need not look at it before the call.
     private void TickSettled(int ctick)
     {
         for (int t = 0; t < _tickerCount; t++)
         {
             Component component = _tickers[t];
-            if (component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_STARTED)
-            {
-                component.Tick(ctick);
-            }
-
+            Debug.Assert(component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_STARTED);
+            component.Tick(ctick);
             if (!_settled)
             {
                 WalkFrom(_tickerPlaces[t] + 1, ctick);

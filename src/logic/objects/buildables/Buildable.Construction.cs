@@ -137,7 +137,9 @@ public abstract partial class Buildable<T>
     public override void Tick(int ctick)
     {
         base.Tick(ctick);
-        if (IsConstructing && Level.IsHomeState)
+
+        // The level first: in a battle, where nothing is built, the timer, an object of its own, is left unread.
+        if (Level.IsHomeState && IsConstructing)
         {
             Timer.Tick(ctick);
             if (Timer.IsComplete)

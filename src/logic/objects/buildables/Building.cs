@@ -181,7 +181,10 @@ public sealed partial class Building : Buildable<BuildingData>, IRotateTowardsPo
     public override void Tick(int ctick)
     {
         base.Tick(ctick);
-        if (IsRegenerating && Level.IsHomeState)
+
+        // The level is the same for every building and stays at hand; the timer is an object of each building's own,
+        // which a battle, where nothing regenerates, need not fetch.
+        if (Level.IsHomeState && IsRegenerating)
         {
             TickRegeneration(ctick);
         }
