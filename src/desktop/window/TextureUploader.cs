@@ -143,10 +143,10 @@ internal sealed class TextureUploader : IDisposable
                 }
 
                 SetSampling(chain.Levels);
-                CardBytes = Id == 0 ? 0 : (long)chain.Pixels.Length * sizeof(uint);
+                CardBytes = Id == 0 ? 0 : (long)chain.Length * sizeof(uint);
             }
 
-            _pixels = null;
+            ReleasePixels();
         }
 
         public void Dispose()
@@ -154,9 +154,20 @@ internal sealed class TextureUploader : IDisposable
             Rlgl.UnloadTexture(Id);
             Id = 0;
             CardBytes = 0;
-            _pixels = null;
+            ReleasePixels();
             texture.BackendCopy = null;
             registry.Remove(this);
+        }
+
+        // A chain still being decoded on a worker is left to its finaliser.
+        private void ReleasePixels()
+        {
+            if (_pixels is { IsValueCreated: true } pixels)
+            {
+                pixels.Value?.Dispose();
+            }
+
+            _pixels = null;
         }
 
         private static MipChain? Read(Texture texture)
