@@ -147,6 +147,7 @@ internal sealed class TextureUploader : IDisposable
             }
 
             ReleasePixels();
+            texture.ReleaseEncoded();
         }
 
         public void Dispose()
