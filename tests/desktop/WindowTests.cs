@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using static KJGame.Engine.Elements;
 
 namespace KJGame.Desktop.Tests;
 
@@ -46,6 +47,60 @@ public sealed class WindowTests
         Assert.Equal(["Shop", "Shop"], _tapped);
         Assert.False(game.Host.IsQuitting);
         Assert.Equal(Color.Black, game.Screenshot("showcase-resized")[450, 40]);
+    }
+
+    [WindowFact]
+    public void A_page_left_to_its_first_draw_waits_for_it_then_shows_as_one_decoded_ahead_and_lets_go_of_its_file()
+    {
+        using var game = new GameDriver(new WindowBackend("Test"));
+        var folder = Directory.CreateTempSubdirectory("veyra-pages-");
+        try
+        {
+            var ahead = LoadPageBundle(game, folder.FullName, "ahead", Color.Red, onFirstDraw: false);
+            var late = LoadPageBundle(game, folder.FullName, "late", Color.Blue, onFirstDraw: true);
+            game.Until(() => Drawn(game) && ahead.EncodedBytes == 0);
+            Assert.True(late.EncodedBytes > 0);
+
+            var canvas = ScreenCanvas("Interface", 1000,
+                Image("Ahead", "ahead").Size(400, 400).Anchor(Edge.BottomLeft, 100, 100),
+                Image("Late", "late").Size(400, 400).Anchor(Edge.BottomLeft, 700, 100));
+            Group("Pages", Group("Camera").With(new Camera { OrthographicSize = 5.4f }), canvas).SetParent(null);
+            var picture = game.Seconds(1).CheckNothingIsMissing().Screenshot("pages-window");
+
+            Assert.True(IsNear(Color.Red, At(picture, 300, 300)), "the page decoded ahead");
+            Assert.True(IsNear(Color.Blue, At(picture, 900, 300)), "the page decoded at its first draw");
+            Assert.Equal(0, late.EncodedBytes);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static bool Drawn(GameDriver game)
+    {
+        game.Host.Draw();
+        return true;
+    }
+
+    private static Texture LoadPageBundle(GameDriver game, string folder, string name, Color color, bool onFirstDraw)
+    {
+        const int Side = 64;
+        var page = new Bitmap(Side, Side);
+        for (var at = 0; at < Side * Side; at++)
+        {
+            page[at % Side, at / Side] = color;
+        }
+
+        var writer = new BundleWriter();
+        writer.AddPage(name, page.EncodePng());
+        writer.AddSprite(new SpriteRecord(name, name, new Rect(0, 0, Side, Side), new(Side / 2, Side / 2), Side));
+        var file = Path.Combine(folder, $"{name}.ab");
+        File.WriteAllBytes(file, writer.ToBytes());
+        using var stream = File.OpenRead(file);
+        var loading = Bundles.LoadAsync($"ab/{name}.ab", stream, onFirstDraw);
+        game.Until(() => loading.IsCompleted);
+        return loading.Result.Textures[name];
     }
 
     private static void CheckShowcase(Bitmap picture)

@@ -52,6 +52,36 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
+    public void A_page_of_a_bundle_file_lets_go_of_its_png_once_taken_and_reads_it_again_alike_until_the_file_changes()
+    {
+        var file = Path.Combine(Machine.DataFolder, "test.ab");
+        File.WriteAllBytes(file, SampleBundle());
+        Texture page;
+        using (var stream = File.OpenRead(file))
+        {
+            page = Bundle.Read(BundleName, stream).Textures["page"];
+        }
+
+        var inMemory = Bundle.Read(BundleName, new MemoryStream(SampleBundle())).Textures["page"];
+        var pixels = page.Decode().Pixels;
+        page.ReleaseEncoded();
+        inMemory.ReleaseEncoded();
+
+        Assert.Equal(0, page.EncodedBytes);
+        Assert.True(inMemory.EncodedBytes > 0);
+        Assert.Equal(pixels, page.Decode().Pixels);
+        var straight = new byte[pixels.Length];
+        page.DecodeInto(straight);
+        Assert.Equal(pixels, straight);
+        Assert.Equal(pixels, inMemory.Decode().Pixels);
+
+        File.WriteAllBytes(file, SampleBundle(Color.Blue));
+        Assert.Contains(BundleName, Assert.Throws<InvalidDataException>(() => page.Decode()).Message);
+        File.Delete(file);
+        Assert.Contains(BundleName, Assert.Throws<InvalidDataException>(() => page.DecodeInto(straight)).Message);
+    }
+
+    [Fact]
     public void However_a_bundle_is_damaged_the_error_names_it()
     {
         var sound = SampleBundle();
@@ -274,10 +304,10 @@ public sealed class AssetTests : EngineTest
         return new($"{seconds} s", [.. hundredSamplesASecond, .. "OggS\0\0"u8, .. length]);
     }
 
-    private static byte[] SampleBundle()
+    private static byte[] SampleBundle(Color? mark = null)
     {
         var writer = new BundleWriter();
-        writer.AddPage("page", new Bitmap(8, 4) { [5, 1] = Color.Red }.EncodePng());
+        writer.AddPage("page", new Bitmap(8, 4) { [5, 1] = mark ?? Color.Red }.EncodePng());
         writer.AddSprite(new SpriteRecord("coin", "page", new Rect(0, 0, 8, 4), new(2, -1), 4, new Insets(1, 0, 2, 0)));
         writer.AddFile("sheet.tex", [1, 2, 3]);
         return writer.ToBytes();

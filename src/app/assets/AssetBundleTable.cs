@@ -28,10 +28,11 @@ public sealed class AssetBundleTable(string name) : IDisposable
         Index(_bundle);
     }
 
-    public async Task LoadAsync(Stream stream, CancellationToken token = default)
+    /// <summary>Loads the bundle on a worker; see <see cref="Bundles.LoadAsync"/> for what the flag spares.</summary>
+    public async Task LoadAsync(Stream stream, bool onFirstDraw = false, CancellationToken token = default)
     {
         token.ThrowIfCancellationRequested();
-        _bundle = await Bundles.LoadAsync(Name, stream);
+        _bundle = await Bundles.LoadAsync(Name, stream, onFirstDraw);
         if (token.IsCancellationRequested)
         {
             Unload();

@@ -13,11 +13,15 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
 
     private AssetCache ContentCache => assets.ContentCache;
 
-    /// <summary>Loads a bundle. A second request for one that is on its way waits for the first.</summary>
+    /// <summary>
+    /// Loads a bundle. A second request for one that is on its way waits for the first, and takes the first's way of
+    /// decoding its pages.
+    /// </summary>
     public async Task<AssetBundleTable> LoadBundleAsync(
         string path,
         AssetBundleCompression sourceCompression,
         AssetBundleCacheCommand cacheCommand,
+        bool onFirstDraw,
         CancellationToken token)
     {
         // A restart may ask again for a bundle whose earlier load nobody waits for any more.
@@ -34,7 +38,7 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
 
         try
         {
-            return await (_loading[path] = LoadNewAsync(path, sourceCompression, cacheCommand, token));
+            return await (_loading[path] = LoadNewAsync(path, sourceCompression, cacheCommand, onFirstDraw, token));
         }
         finally
         {
@@ -126,6 +130,7 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
         string path,
         AssetBundleCompression sourceCompression,
         AssetBundleCacheCommand cacheCommand,
+        bool onFirstDraw,
         CancellationToken token)
     {
         await RecompressToCacheAsync(path, sourceCompression, cacheCommand);
@@ -133,7 +138,7 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
         try
         {
             using var file = await OpenAsync(path, token);
-            await table.LoadAsync(file, token);
+            await table.LoadAsync(file, onFirstDraw, token);
             Tables.Add(table);
             return table;
         }

@@ -47,12 +47,15 @@ public sealed class VeyraAssetManager : AssetManager
         ? resolutions[UseLowResolutionAssetBundles ? LowResolutionAssetBundleIndex : HighResolutionAssetBundleIndex]
         : throw new KeyNotFoundException($"'{name}' not found in bundle resolutions map");
 
+    /// <summary>Loads a bundle; see <see cref="Bundles.LoadAsync"/> for what <paramref name="onFirstDraw"/> spares.</summary>
     public Task<AssetBundleTable> LoadAssetBundleAsync(
         string path,
         AssetBundleCompression compression = Packaged,
         AssetBundleCacheCommand cacheCommand = Cached,
+        bool onFirstDraw = false,
         CancellationToken token = default) =>
-        _bundleProvider.LoadBundleAsync(path ?? throw new ArgumentNullException(), compression, cacheCommand, token);
+        _bundleProvider.LoadBundleAsync(
+            path ?? throw new ArgumentNullException(), compression, cacheCommand, onFirstDraw, token);
 
     /// <summary>Loads a texture bundle, then a base bundle, and links the two.</summary>
     public async Task<AssetBundleTable> LoadAssetBundleAsync(
@@ -60,10 +63,11 @@ public sealed class VeyraAssetManager : AssetManager
         string texturePath,
         AssetBundleCompression compression = Packaged,
         AssetBundleCacheCommand cacheCommand = Cached,
+        bool onFirstDraw = false,
         CancellationToken token = default)
     {
-        var textures = await LoadAssetBundleAsync(texturePath, compression, cacheCommand, token);
-        var table = await LoadAssetBundleAsync(path, compression, cacheCommand, token);
+        var textures = await LoadAssetBundleAsync(texturePath, compression, cacheCommand, onFirstDraw, token);
+        var table = await LoadAssetBundleAsync(path, compression, cacheCommand, onFirstDraw, token);
         table.SetTextureBundle(textures);
         return table;
     }
@@ -72,8 +76,9 @@ public sealed class VeyraAssetManager : AssetManager
         string name,
         AssetBundleCompression compression = Packaged,
         AssetBundleCacheCommand cacheCommand = Cached,
+        bool onFirstDraw = false,
         CancellationToken token = default) =>
-        LoadAssetBundleAsync(name, TextureBundleOf(name), compression, cacheCommand, token);
+        LoadAssetBundleAsync(name, TextureBundleOf(name), compression, cacheCommand, onFirstDraw, token);
 
     public AssetBundleTable LoadBundle(string path) =>
         _bundleProvider.LoadBundle(path ?? throw new ArgumentNullException());

@@ -8,6 +8,7 @@ internal static unsafe class Drivers
     private const string DisplayLibrary = "libX11.so.6";
     private const string GraphicsLibrary = "libGL.so.1";
     private const string SoundLibrary = "libasound.so.2";
+    private const string CLibrary = "libc.so.6";
     private const uint RendererName = 0x1F01;
 
     /// <summary>Whether the open window is drawn by the software driver rather than by a graphics card.</summary>
@@ -54,6 +55,19 @@ internal static unsafe class Drivers
         if (setHandler != null)
         {
             setHandler(&Ignore);
+        }
+    }
+
+    /// <summary>
+    /// Hands the C library's free room back to the system. Pictures freed after their upload would otherwise stay in
+    /// its pools, as it keeps large blocks once a few have come and gone.
+    /// </summary>
+    public static void ReturnFreeMemory()
+    {
+        var trim = (delegate* unmanaged<nuint, int>)Export(CLibrary, "malloc_trim");
+        if (trim != null)
+        {
+            trim(0);
         }
     }
 

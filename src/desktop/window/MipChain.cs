@@ -4,12 +4,34 @@ using System.Runtime.InteropServices;
 namespace KJGame.Desktop;
 
 /// <summary>
-/// A picture ready for the graphics card: premultiplied, and followed by ever smaller copies of itself.
+/// A picture ready for the graphics card: premultiplied, and followed by ever smaller copies of itself. Its pixels lie
+/// outside the managed heap and are given back the moment the card has its copy, so that a start that decodes dozens
+/// of megabytes a second leaves the collector no garbage to grow on.
 /// </summary>
-internal sealed record MipChain(uint[] Pixels, int Levels)
+internal sealed unsafe class MipChain : IDisposable
 {
     // Two of a pixel's four channels, with room between them to sum or multiply both at once.
     private const uint EvenChannels = 0x00FF00FF;
+
+    private uint* _pixels;
+
+    private MipChain(int length, int levels)
+    {
+        _pixels = (uint*)NativeMemory.Alloc((nuint)length, sizeof(uint));
+        Length = length;
+        Levels = levels;
+    }
+
+    ~MipChain() => Free();
+
+    /// <summary>The pixels of every level, the full size first.</summary>
+    public int Length { get; }
+
+    public int Levels { get; }
+
+    public Span<uint> Pixels => _pixels is null
+        ? throw new ObjectDisposedException(nameof(MipChain))
+        : new Span<uint>(_pixels, Length);
 
     /// <summary>Decodes the picture straight into the chain's first level, which it then premultiplies in place.</summary>
     public static MipChain Of(Texture picture, bool withReductions)
@@ -20,18 +42,42 @@ internal sealed record MipChain(uint[] Pixels, int Levels)
             sizes.Add((Math.Max(sizes[^1].Width / 2, 1), Math.Max(sizes[^1].Height / 2, 1)));
         }
 
-        var pixels = GC.AllocateUninitializedArray<uint>(sizes.Sum(size => size.Width * size.Height));
-        var first = pixels.AsSpan(0, picture.Width * picture.Height);
+        var chain = new MipChain(sizes.Sum(size => size.Width * size.Height), sizes.Count);
+        try
+        {
+            chain.Fill(picture, sizes);
+            return chain;
+        }
+        catch
+        {
+            chain.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Fill(Texture picture, List<(int Width, int Height)> sizes)
+    {
+        var first = Pixels[..(picture.Width * picture.Height)];
         picture.DecodeInto(MemoryMarshal.AsBytes(first));
         Premultiply(first);
-        var rest = pixels.AsSpan();
+        var rest = Pixels;
         foreach (var (width, height) in sizes.SkipLast(1))
         {
             Halve(rest[..(width * height)], width, height, rest[(width * height)..]);
             rest = rest[(width * height)..];
         }
+    }
 
-        return new MipChain(pixels, sizes.Count);
+    private void Free()
+    {
+        NativeMemory.Free(_pixels);
+        _pixels = null;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -10,12 +10,13 @@ namespace KJGame.Desktop;
 /// </summary>
 internal sealed class TextureUploader : IDisposable
 {
-    private const int MostDecodersAtOnce = 4;
+    // Each decoder holds a whole picture with all its sizes, up to some 40 MB, until the card has its copy.
+    private const int MostDecodersAtOnce = 2;
 
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
 
-    private readonly TaskScheduler _decoders = new ConcurrentExclusiveSchedulerPair(
-        TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, MostDecodersAtOnce)).ConcurrentScheduler;
+    private readonly int _decodersAtOnce = Math.Clamp(Environment.ProcessorCount / 2, 1, MostDecodersAtOnce);
+    private readonly TaskScheduler _decoders;
 
     private readonly CancellationTokenSource _closing = new();
     private readonly ConcurrentQueue<Copy> _decoded = new();
@@ -25,6 +26,7 @@ internal sealed class TextureUploader : IDisposable
 
     public TextureUploader()
     {
+        _decoders = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, _decodersAtOnce).ConcurrentScheduler;
         _blank = CopyOf(new Texture("blank", new Bitmap(1, 1)));
         _blank.Upload();
     }
@@ -48,10 +50,16 @@ internal sealed class TextureUploader : IDisposable
     /// <summary>Uploads what the background has decoded, for as long as a frame can spare.</summary>
     public void UploadDecoded()
     {
-        var start = Stopwatch.GetTimestamp();
+        var (start, uploaded) = (Stopwatch.GetTimestamp(), false);
         while (Stopwatch.GetElapsedTime(start) < UploadBudget && _decoded.TryDequeue(out var copy))
         {
             copy.Upload();
+            uploaded = true;
+        }
+
+        if (uploaded && _decoded.IsEmpty)
+        {
+            Drivers.ReturnFreeMemory();
         }
     }
 
@@ -71,9 +79,11 @@ internal sealed class TextureUploader : IDisposable
 
         if (_needed.Count > 0)
         {
-            Parallel.ForEach(_needed, copy => copy.Decode());
-            _needed.ForEach(copy => copy.Upload());
+            // The largest first, so that the smaller ones are decoded beside it rather than after it.
+            _needed.Sort((one, other) => other.Area.CompareTo(one.Area));
+            DecodeAndUpload(_needed);
             _needed.Clear();
+            Drivers.ReturnFreeMemory();
         }
     }
 
@@ -93,6 +103,31 @@ internal sealed class TextureUploader : IDisposable
         foreach (var copy in _copies.ToArray())
         {
             copy.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Decodes a few at once on workers and uploads each as soon as it is ready, so that no more than a few decoded
+    /// pictures are held at a time.
+    /// </summary>
+    private void DecodeAndUpload(List<Copy> copies)
+    {
+        var (next, decoding) = (0, new List<Task<Copy>>(_decodersAtOnce));
+        while (next < copies.Count || decoding.Count > 0)
+        {
+            while (next < copies.Count && decoding.Count < _decodersAtOnce)
+            {
+                var copy = copies[next++];
+                decoding.Add(Task.Run(() =>
+                {
+                    copy.Decode();
+                    return copy;
+                }));
+            }
+
+            var ready = Task.WaitAny([.. decoding]);
+            decoding[ready].Result.Upload();
+            decoding.RemoveAt(ready);
         }
     }
 
@@ -125,6 +160,8 @@ internal sealed class TextureUploader : IDisposable
 
         public Texture Texture => texture;
 
+        public long Area => (long)texture.Width * texture.Height;
+
         public bool IsPending => _pixels is not null;
 
         public bool Matches(Texture current) => current.Revision == _revision && current.Repeats == _repeats;
@@ -143,10 +180,11 @@ internal sealed class TextureUploader : IDisposable
                 }
 
                 SetSampling(chain.Levels);
-                CardBytes = Id == 0 ? 0 : (long)chain.Pixels.Length * sizeof(uint);
+                CardBytes = Id == 0 ? 0 : (long)chain.Length * sizeof(uint);
             }
 
-            _pixels = null;
+            ReleasePixels();
+            texture.ReleaseEncoded();
         }
 
         public void Dispose()
@@ -154,9 +192,20 @@ internal sealed class TextureUploader : IDisposable
             Rlgl.UnloadTexture(Id);
             Id = 0;
             CardBytes = 0;
-            _pixels = null;
+            ReleasePixels();
             texture.BackendCopy = null;
             registry.Remove(this);
+        }
+
+        // A chain still being decoded on a worker is left to its finaliser.
+        private void ReleasePixels()
+        {
+            if (_pixels is { IsValueCreated: true } pixels)
+            {
+                pixels.Value?.Dispose();
+            }
+
+            _pixels = null;
         }
 
         private static MipChain? Read(Texture texture)

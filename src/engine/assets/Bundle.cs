@@ -34,7 +34,7 @@ public sealed class Bundle
         {
             using var zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
             var bundle = new Bundle(name);
-            bundle.ReadAssets(zip);
+            bundle.ReadAssets(zip, stream is FileStream file ? Path.GetFullPath(file.Name) : null);
             return bundle;
         }
         catch (Exception error) when (error is InvalidDataException or IOException or FormatException
@@ -47,11 +47,11 @@ public sealed class Bundle
     private static InvalidDataException Corrupt(string name, string reason, Exception cause) =>
         new($"The bundle '{name}' is corrupt: {reason}", cause);
 
-    private Bitmap DecodePage(string page, byte[] png)
+    private Bitmap DecodePage(string page, PageFile file)
     {
         try
         {
-            return Bitmap.Decode(png);
+            return Bitmap.Decode(file.Bytes());
         }
         catch (InvalidDataException error)
         {
@@ -59,11 +59,11 @@ public sealed class Bundle
         }
     }
 
-    private void DecodePageInto(string page, byte[] png, Span<byte> pixels)
+    private void DecodePageInto(string page, PageFile file, Span<byte> pixels)
     {
         try
         {
-            Bitmap.DecodeInto(png, pixels);
+            Bitmap.DecodeInto(file.Bytes(), pixels);
         }
         catch (InvalidDataException error)
         {
@@ -71,19 +71,21 @@ public sealed class Bundle
         }
     }
 
-    private void ReadAssets(ZipArchive zip)
+    private void ReadAssets(ZipArchive zip, string? bundleFile)
     {
         var index = BundleIndex.Read(ReadEntry(zip, BundleIndex.EntryName));
         foreach (var (page, width, height) in index.Pages)
         {
-            var png = ReadEntry(zip, BundleIndex.PageEntry(page));
+            var entry = BundleIndex.PageEntry(page);
+            var file = new PageFile(bundleFile, entry, ReadEntry(zip, entry), zip.GetEntry(entry)!.Crc32);
             var texture = new Texture(
                 page,
                 width,
                 height,
-                () => DecodePage(page, png),
-                png.Length,
-                pixels => DecodePageInto(page, png, pixels));
+                () => DecodePage(page, file),
+                () => file.HeldBytes,
+                pixels => DecodePageInto(page, file, pixels),
+                file.Release);
             _textures.Add(page, texture);
         }
 
@@ -113,5 +115,46 @@ public sealed class Bundle
         var bytes = new byte[checked((int)entry.Length)];
         content.ReadExactly(bytes);
         return Crc32.Of(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException($"'{path}' is damaged");
+    }
+
+    /// <summary>
+    /// A page's PNG file: held from loading until its pixels have been taken, and then, for a bundle read from a file,
+    /// read again from that file whenever they are wanted once more.
+    /// </summary>
+    private sealed class PageFile(string? bundleFile, string entry, byte[] bytes, uint crc)
+    {
+        private volatile byte[]? _held = bytes;
+
+        public int HeldBytes => _held?.Length ?? 0;
+
+        /// <summary>Safe on any thread.</summary>
+        /// <exception cref="InvalidDataException">The bundle file is gone, damaged or no longer the one loaded.</exception>
+        public byte[] Bytes() => _held ?? ReadAgain();
+
+        /// <summary>Lets go of the bytes, unless there is no file to read them from again.</summary>
+        public void Release()
+        {
+            if (bundleFile is not null)
+            {
+                _held = null;
+            }
+        }
+
+        private byte[] ReadAgain()
+        {
+            try
+            {
+                using var file = File.OpenRead(bundleFile!);
+                using var zip = new ZipArchive(file, ZipArchiveMode.Read);
+                var bytes = ReadEntry(zip, entry);
+                return Crc32.Of(bytes) == crc
+                    ? bytes
+                    : throw new InvalidDataException($"'{entry}' has changed since the bundle was loaded");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new InvalidDataException($"'{entry}' cannot be read again: {error.Message}", error);
+            }
+        }
     }
 }

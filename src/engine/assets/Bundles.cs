@@ -8,10 +8,14 @@ public static class Bundles
     /// <inheritdoc cref="Bundle.Read" path="/exception"/>
     public static Bundle Load(string name, Stream stream) => Add(Bundle.Read(name, stream));
 
-    /// <summary>Reads on a worker and resumes on the caller's thread. The stream must stay open until then.</summary>
+    /// <summary>
+    /// Reads on a worker and resumes on the caller's thread. The stream must stay open until then. The pages of a
+    /// bundle loaded <paramref name="onFirstDraw"/> are decoded only when a frame first draws from them, which spares
+    /// the memory of pages that a run may never show, at the cost of a short wait the first time.
+    /// </summary>
     /// <inheritdoc cref="Bundle.Read" path="/exception"/>
-    public static async Task<Bundle> LoadAsync(string name, Stream stream) =>
-        Add(await Task.Run(() => Bundle.Read(name, stream)));
+    public static async Task<Bundle> LoadAsync(string name, Stream stream, bool onFirstDraw = false) =>
+        Add(await Task.Run(() => Bundle.Read(name, stream)), onFirstDraw);
 
     /// <summary>Forgets a bundle and releases its textures; its sprites then draw nothing.</summary>
     public static void Unload(Bundle bundle)
@@ -63,10 +67,10 @@ public static class Bundles
         }
     }
 
-    private static Bundle Add(Bundle bundle)
+    private static Bundle Add(Bundle bundle, bool onFirstDraw = false)
     {
         Loaded.Add(bundle);
-        foreach (var texture in bundle.Textures.Values)
+        foreach (var texture in onFirstDraw ? [] : bundle.Textures.Values)
         {
             GameHost.Current?.Backend.Prepare(texture);
         }

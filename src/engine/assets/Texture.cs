@@ -6,7 +6,9 @@ namespace KJGame.Engine;
 public sealed class Texture : IDisposable
 {
     private readonly Func<Bitmap> _source;
+    private readonly Func<int>? _encodedBytes;
     private readonly Action<Span<byte>>? _decodeInto;
+    private readonly Action? _releaseEncoded;
     private Bitmap? _bitmap;
 
     public Texture(string name, Bitmap bitmap)
@@ -20,15 +22,17 @@ public sealed class Texture : IDisposable
         int width,
         int height,
         Func<Bitmap> source,
-        int encodedBytes = 0,
-        Action<Span<byte>>? decodeInto = null)
+        Func<int>? encodedBytes = null,
+        Action<Span<byte>>? decodeInto = null,
+        Action? releaseEncoded = null)
     {
         Name = name;
         Width = width;
         Height = height;
         _source = source;
+        _encodedBytes = encodedBytes;
         _decodeInto = decodeInto;
-        EncodedBytes = encodedBytes;
+        _releaseEncoded = releaseEncoded;
     }
 
     /// <summary>One white pixel, for plain colours.</summary>
@@ -61,7 +65,7 @@ public sealed class Texture : IDisposable
     public long HeldPixelBytes => _bitmap?.Pixels.Length ?? 0;
 
     /// <summary>The bytes of the PNG or JPEG file that this texture keeps, to decode when asked.</summary>
-    public int EncodedBytes { get; }
+    public int EncodedBytes => _encodedBytes?.Invoke() ?? 0;
 
     /// <summary>A texture from the bytes of a PNG or JPEG file.</summary>
     /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
@@ -74,9 +78,15 @@ public sealed class Texture : IDisposable
             info.Width,
             info.Height,
             () => Bitmap.Decode(encoded),
-            encoded.Length,
+            () => encoded.Length,
             pixels => Bitmap.DecodeInto(encoded, pixels));
     }
+
+    /// <summary>
+    /// A hint that the pixels have been taken, so that the file need not be kept in memory where it can be read again
+    /// from the disk. Decoding still works afterwards, only slower.
+    /// </summary>
+    public void ReleaseEncoded() => _releaseEncoded?.Invoke();
 
     /// <summary>The pixels, without keeping them if they had to be decoded. Safe on any thread.</summary>
     public Bitmap Decode() => _bitmap ?? _source();

@@ -14,6 +14,14 @@ public sealed class LoadingGameAssets(VeyraAssetManager assets)
         "info_unit_guardian_of_evergreen", "info_spell_stealth", "ui", "building_bases", "buildings", "characters",
     ];
 
+    // Drawn only in dialogs, whose first showing decodes their pages: the card holds none that a run never shows.
+    // The others are drawn at home or in battle, and are decoded in the background while the game loads.
+    private static readonly HashSet<string> DialogBundleNames =
+    [
+        "shop", "campaign", "battle_modes", "offers",
+        .. BundleNames.Where(name => name.StartsWith("info_", StringComparison.Ordinal)),
+    ];
+
     private int _loadedCount;
 
     /// <summary>Raised for each table and bundle, on the thread that finished it.</summary>
@@ -29,7 +37,8 @@ public sealed class LoadingGameAssets(VeyraAssetManager assets)
         token.ThrowIfCancellationRequested();
         _loadedCount = 0;
         var tables = Task.Run(() => LoadTables(token), token);
-        var bundles = BundleNames.Select(name => LoadLowHighResAssetBundleAsync($"ab/{name}.ab", token));
+        var bundles = BundleNames.Select(name =>
+            LoadLowHighResAssetBundleAsync($"ab/{name}.ab", DialogBundleNames.Contains(name), token));
         await Task.WhenAll([tables, .. bundles]);
         LoadingCompleted?.Invoke(new LoadingGameAssetCompletedEventArgs());
     }
@@ -45,9 +54,9 @@ public sealed class LoadingGameAssets(VeyraAssetManager assets)
     }
 
     /// <summary>Reports within its task, so that no progress can follow the completion.</summary>
-    private async Task LoadLowHighResAssetBundleAsync(string path, CancellationToken token)
+    private async Task LoadLowHighResAssetBundleAsync(string path, bool onFirstDraw, CancellationToken token)
     {
-        await assets.LoadLowHighResAssetBundleAsync(path, token: token).ConfigureAwait(false);
+        await assets.LoadLowHighResAssetBundleAsync(path, onFirstDraw: onFirstDraw, token: token).ConfigureAwait(false);
         Report(path);
     }
 
