@@ -34,6 +34,21 @@ public sealed class SpriteSheetTests : IDisposable
         Assert.Equal(expected, string.Join(' ', shown));
     }
 
+    [Fact]
+    public void A_clip_plays_again_when_its_export_comes_back_after_a_still_spell()
+    {
+        var renderer = SheetElements.ExportRenderer("Mill", shapes: 2, clips: 1);
+        renderer.Sprite = Mill();
+        renderer.Sprite = null;
+        renderer.UpdateView(0.25f);
+        renderer.Sprite = Mill();
+        var clip = renderer.GetMovieClip(0);
+
+        renderer.UpdateView(0.25f);
+
+        Assert.Equal("frame1", clip.Node.FindInChildren<WorldSprite>()?.Sprite?.Name);
+    }
+
     [Theory]
     [InlineData(false, 1000)]
     [InlineData(true, 0)]

@@ -75,15 +75,6 @@ public sealed class DrawOrder
             {
                 Emit(drawable, CollectionsMarshal.AsSpan(_contexts)[entry.Context]);
             }
-            else if (LoneDrawable(entry.Node) is { } lone)
-            {
-                // Most groups are an object's sprite with a single chunk: there is nothing to sort. A group sorts
-                // only outside canvases, where only world drawables are shown.
-                if (lone is WorldDrawable { IsRunning: true, IsEmpty: false })
-                {
-                    Emit(lone, CollectionsMarshal.AsSpan(_contexts)[entry.Context]);
-                }
-            }
             else
             {
                 EmitSorted(entry.Node, entry.Context);
@@ -130,7 +121,21 @@ public sealed class DrawOrder
         }
         else if (parts.SortGroup is { IsRunning: true } group && !outer.IsInCanvas)
         {
-            Add(KeyOf(outer.Band, group.SortingLayer, group.SortingOrder), new Entry(node, null, outerIndex));
+            var key = KeyOf(outer.Band, group.SortingLayer, group.SortingOrder);
+            if (LoneDrawable(node) is { } lone)
+            {
+                // Most groups are an object's sprite with a single chunk: there is nothing to sort, and the chunk
+                // takes the group's place now, while the node is at hand. A group sorts only outside canvases, where
+                // only world drawables are shown.
+                if (lone is WorldDrawable { IsRunning: true, IsEmpty: false })
+                {
+                    Add(key, new Entry(null, lone, outerIndex));
+                }
+            }
+            else
+            {
+                Add(key, new Entry(node, null, outerIndex));
+            }
         }
         else
         {

@@ -11,6 +11,10 @@ public sealed class ExportSpriteRenderer : CompositeSpriteRenderer
     private SortGroup? _sortingGroup;
     private bool _isEnabled = true;
 
+    // Whether the export shown has movie clips, beside the parts: most objects show a still export, and their frame then
+    // reads nothing further of the parts.
+    private bool _showsClips;
+
     public Node ObjectTransform => Node;
 
     public MovieClipSpriteRenderer[] MovieClips => Clips.All;
@@ -89,6 +93,11 @@ public sealed class ExportSpriteRenderer : CompositeSpriteRenderer
 
     public void UpdateView(float dt)
     {
+        if (!_showsClips)
+        {
+            return;
+        }
+
         foreach (var clip in Clips.Active)
         {
             clip.UpdateView(dt);
@@ -151,7 +160,15 @@ public sealed class ExportSpriteRenderer : CompositeSpriteRenderer
     {
         var export = (ExportSprite)sprite;
         Shapes.Show(export.Shapes);
-        Clips.Show(export.MovieClips);
+        try
+        {
+            Clips.Show(export.MovieClips);
+        }
+        finally
+        {
+            _showsClips = Clips.Active.Length > 0;
+        }
+
         SkipWhatIsEmpty();
     }
 
@@ -159,6 +176,7 @@ public sealed class ExportSpriteRenderer : CompositeSpriteRenderer
     {
         Shapes.Clear();
         Clips.Clear();
+        _showsClips = false;
         SkipWhatIsEmpty();
     }
 

@@ -6,9 +6,15 @@ namespace KJGame.Client.Battlefield;
 /// </summary>
 public abstract class ComponentView : NodeComponent
 {
+    // Whether each kind of view has a frame's work of its own, found once a thread: the type decides it for good.
+    [ThreadStatic]
+    private static Dictionary<Type, bool>? t_updatesEachFrame;
+
     private CompPkg? _component;
     private GameSceneView? _gameScene;
     private VillageObjectView? _parent;
+
+    protected ComponentView() => UpdatesEachFrame = OverridesUpdateView(GetType());
 
     /// <summary>Keeps the view with its object view for good: reset and pooling leave it alone.</summary>
     public bool LifeTimeComponent { get; set; }
@@ -17,6 +23,12 @@ public abstract class ComponentView : NodeComponent
     public abstract int ComponentID { get; }
 
     public CompPkg Component => _component.Bound();
+
+    /// <summary>
+    /// Whether the kind does something in <see cref="UpdateView"/>. Most kinds wait for their events alone, and their
+    /// object's view passes them by in its frames, rather than calling an empty method a few hundred times a frame.
+    /// </summary>
+    public bool UpdatesEachFrame { get; }
 
     /// <summary>
     /// Whether the last step showed the component's snapshot unchanged, between two snapshots of one packed state. A
@@ -71,7 +83,7 @@ public abstract class ComponentView : NodeComponent
         Node.LocalPosition = Vector3.Zero;
     }
 
-    /// <summary>Runs once a frame.</summary>
+    /// <summary>Runs once a frame, for a kind that overrides it.</summary>
     public virtual void UpdateView(float dt)
     {
     }
@@ -215,6 +227,19 @@ public abstract class ComponentView : NodeComponent
         var view = gameScene.Assets.BundleTable.Require(bundle).RequireTemplate(name).Instantiate<TView>();
         view.Constructor(gameScene);
         return view;
+    }
+
+    private static bool OverridesUpdateView(Type type)
+    {
+        var known = t_updatesEachFrame ??= [];
+        if (!known.TryGetValue(type, out var overrides))
+        {
+            var method = type.GetMethod(nameof(UpdateView), [typeof(float)]);
+            overrides = method?.DeclaringType != typeof(ComponentView);
+            known.Add(type, overrides);
+        }
+
+        return overrides;
     }
 }
 

@@ -26,6 +26,9 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
 
     private readonly List<ComponentView> _components = new(componentRoom ?? UsualComponentRoom);
 
+    // Those of the components, in the same order, that have a frame's work of their own.
+    private readonly List<ComponentView> _frameComponents = new(componentRoom ?? UsualComponentRoom);
+
     // Kept in a list rather than a multicast delegate, which would be made anew at every subscription: effects
     // subscribe and leave many times over a battle. A death is announced by walking the live list, so a watcher
     // only takes note of it: none may subscribe or leave while the announcement runs. The list is made with the view,
@@ -190,6 +193,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
         {
             if (_components[i].PushToPool())
             {
+                Forget(_components[i]);
                 _components.RemoveAt(i);
             }
         }
@@ -204,6 +208,10 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
     {
         component.SetVillageObjViewInternal(this);
         _components.Add(component);
+        if (component.UpdatesEachFrame)
+        {
+            _frameComponents.Add(component);
+        }
     }
 
     public bool RemoveComponentAt(int index)
@@ -213,6 +221,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
         var hasLeft = component.PushToPool();
         if (hasLeft)
         {
+            Forget(component);
             _components.RemoveAt(index);
         }
 
@@ -235,7 +244,10 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
     public virtual void UpdateView(float dt)
     {
         sprite.UpdateView(dt);
-        ForEachComponent(dt, static (component, dt) => component.UpdateView(dt));
+        for (var i = 0; i < _frameComponents.Count; i++)
+        {
+            _frameComponents[i].UpdateView(dt);
+        }
     }
 
     public virtual void SimUpdate(float ratio)
@@ -386,6 +398,14 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
         for (var i = 0; i < _components.Count; i++)
         {
             action(_components[i], argument);
+        }
+    }
+
+    private void Forget(ComponentView component)
+    {
+        if (component.UpdatesEachFrame)
+        {
+            _frameComponents.Remove(component);
         }
     }
 
