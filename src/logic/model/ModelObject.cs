@@ -58,8 +58,26 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
         if (IsTickEventsQueueEnabled)
         {
             TickEvents.Enqueue(new KJEvent(id, args ?? EventArgs.Empty));
-            _mayHaveQueuedEvents = true;
+            if (!_mayHaveQueuedEvents)
+            {
+                _mayHaveQueuedEvents = true;
+                OnFirstEventQueued();
+            }
+
             OnPackedStateChanged();
+        }
+    }
+
+    /// <summary>
+    /// Drops the events that the latest snapshot did not take. An object whose owner's snapshot has no part for it
+    /// would otherwise keep them, and the copies of changes they refer to, for as long as it lives.
+    /// </summary>
+    public void DropUntakenEvents()
+    {
+        if (_mayHaveQueuedEvents)
+        {
+            _mayHaveQueuedEvents = false;
+            ClearTickEvents();
         }
     }
 
@@ -95,6 +113,9 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     /// themselves.
     /// </summary>
     protected virtual void OnPackedStateChanged() { }
+
+    /// <summary>Runs when an event is queued while none waits for the snapshot.</summary>
+    protected virtual void OnFirstEventQueued() { }
 
     protected virtual void NotifyListeners(KJPropertyChangedEventArgs args) => _listeners.Raise(this, args);
 

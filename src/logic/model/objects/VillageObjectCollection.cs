@@ -344,6 +344,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
                 if (row[column] is { } obj)
                 {
                     obj.ToPkg(villagePkg, pkgRow[column]);
+                    obj.DropEventsNoSnapshotTook();
                 }
                 else
                 {
