@@ -13,6 +13,20 @@ public sealed class TargetAssistedComponent : Component
 
     public IReadOnlySet<int> AssistedTargetsMemory => _assistedTargetsMemory;
 
+    /// <summary>
+    /// Makes room at once for every opponent there is, which bounds what a unit can remember, so that the memory does
+    /// not grow step by step as the fight goes on. A pooled component keeps the room from use to use.
+    /// </summary>
+    public override void Awake()
+    {
+        base.Awake();
+        if (Level is { HasBattleField: true } level)
+        {
+            _assistedTargetsMemory.EnsureCapacity(
+                level.Opponent.Village.VillageObjects.OccupiedLength(LogicConstants.DamageableKinds));
+        }
+    }
+
     public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_YouHitMe && VillageObject.IsAlive)
