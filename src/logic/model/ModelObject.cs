@@ -121,6 +121,9 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
 
     protected void RemoveListeners() => _listeners.Clear();
 
+    /// <summary>For an object that many listen to: they all find room, and a pooled one keeps it.</summary>
+    protected void MakeRoomForListeners(int count) => _listeners.EnsureCapacity(count);
+
     /// <summary>Hands the queued events to a snapshot and empties the queue.</summary>
     protected void MoveEventsTo(Pkg pkg)
     {
