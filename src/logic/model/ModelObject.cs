@@ -50,6 +50,9 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     {
         TickEvents.Clear();
         _changeCopies?.Release();
+
+        // A pooled object must tell its owner of its first event in its next life, as a new one would.
+        _mayHaveQueuedEvents = false;
     }
 
     /// <summary>Queues an event for the views, unless queueing is switched off.</summary>
@@ -76,7 +79,6 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     {
         if (_mayHaveQueuedEvents)
         {
-            _mayHaveQueuedEvents = false;
             ClearTickEvents();
         }
     }

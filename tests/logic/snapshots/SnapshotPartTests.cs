@@ -144,11 +144,21 @@ public class SnapshotPartTests
         Assert.Equal(older.Buffs.Count(buff => !Pkg.IsNullOrNullFlag(buff)), older.Count);
     }
 
-    [Fact]
-    public void A_snapshot_takes_the_events_of_the_parts_it_has_and_the_others_are_dropped()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_snapshot_takes_the_events_of_the_parts_it_has_and_the_others_are_dropped(int fights)
     {
         // The tower and the unit aim at each other, and each one's count of aimers announces its first. A building's
-        // snapshot has a part for that count, a unit's has none.
+        // snapshot has a part for that count, a unit's has none. The last fight takes its objects from the pools that
+        // the ones before filled.
+        for (int earlier = 1; earlier < fights; earlier++)
+        {
+            using Skirmish before = Skirmish.WithTower(_ => { });
+            Character aimedAt = before.Attacker(Skirmish.Sentry, 200);
+            before.RunUntil(() => before.Defence.Target == aimedAt);
+        }
+
         using Skirmish fight = Skirmish.WithTower(_ => { });
         Character unit = fight.Attacker(Skirmish.Sentry, 200);
         fight.RunUntil(() => fight.Defence.Target == unit && unit.Target == fight.Defence);
