@@ -131,7 +131,16 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     {
         if (!_mayHaveQueuedEvents)
         {
-            pkg.TakeNoEvents();
+            // The copies that the snapshot's earlier events referred to are free as soon as it is refilled.
+            if (_changeCopies is null)
+            {
+                pkg.TakeNoEvents();
+            }
+            else
+            {
+                pkg.TakeNoEvents(_changeCopies);
+            }
+
             return;
         }
 
