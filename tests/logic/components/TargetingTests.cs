@@ -249,7 +249,7 @@ public sealed class TargetingTests
     }
 
     [Fact]
-    public void AUnitRemembersEveryEnemyThereIsWithoutTakingMoreMemory()
+    public void AUnitRemembersDozensOfEnemiesWithoutTakingMoreMemory()
     {
         using var fight = new Skirmish(Skirmish.Tables());
         Character[] enemies = [.. Enumerable.Range(0, 40).Select(i => fight.Defender(Dummy, 30 * i))];
