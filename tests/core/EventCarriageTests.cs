@@ -85,6 +85,34 @@ public class EventCarriageTests
         Assert.True(given.Select(e => e.Args).ToHashSet().SetEquals(queue.Select(e => e.Args)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_snapshot_refilled_without_changes_hands_its_copies_back_there_and_then(bool withOtherEvent)
+    {
+        var args = new KJPropertyChangedEventArgs<int>(KJProperty.Hitpoints_now);
+        var copies = new KJChangeCopies();
+        var queue = new Queue<KJEvent>();
+        var snapshot = new Plain();
+        Change(args, copies, queue, (60, 50), (50, 30));
+        snapshot.TakeEvents(queue, copies);
+        KJEvent[] given = [.. snapshot.Events.Take(2)];
+
+        if (withOtherEvent)
+        {
+            queue.Enqueue(new KJEvent(KJEventId.Hit));
+            snapshot.TakeEvents(queue, copies);
+        }
+        else
+        {
+            snapshot.TakeNoEvents(copies);
+        }
+
+        Change(args, copies, queue, (30, 20), (20, 10));
+        Assert.Equal(withOtherEvent ? [KJEventId.Hit] : [], snapshot.Events.TakeWhile(e => e.id != KJEventId.Null).Select(e => e.id));
+        Assert.True(given.Select(e => e.Args).ToHashSet().SetEquals(queue.Select(e => e.Args)));
+    }
+
     [Fact]
     public void Steady_filling_of_alternate_snapshots_makes_no_new_copies()
     {

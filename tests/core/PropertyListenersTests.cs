@@ -24,6 +24,33 @@ public class PropertyListenersTests
     }
 
     [Fact]
+    public void Room_made_for_listeners_keeps_those_there_and_takes_the_rest_without_allocating()
+    {
+        var told = new List<int>();
+        KJPropertyChangedEventHandler[] handlers =
+            [.. Enumerable.Range(0, 16).Select(i => (KJPropertyChangedEventHandler)((_, _) => told.Add(i)))];
+        var listeners = default(KJPropertyChangedListeners);
+        listeners.Add(handlers[0]);
+
+        listeners.EnsureCapacity(handlers.Length);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < handlers.Length; i++)
+        {
+            listeners.Add(handlers[i]);
+        }
+
+        listeners.Clear();
+        foreach (KJPropertyChangedEventHandler handler in handlers)
+        {
+            listeners.Add(handler);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        listeners.Raise(this, Change);
+        Assert.Equal(Enumerable.Range(0, 16), told);
+    }
+
+    [Fact]
     public void A_change_reaches_those_who_listened_when_it_was_raised_as_with_an_event()
     {
         var (ours, theirs) = (new List<string>(), new List<string>());

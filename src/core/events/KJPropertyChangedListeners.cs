@@ -44,6 +44,16 @@ public struct KJPropertyChangedListeners
         _handlers[_count++] = handler;
     }
 
+    /// <summary>Makes room for this many listeners, so that they come without the array growing.</summary>
+    public void EnsureCapacity(int capacity)
+    {
+        _handlers ??= [];
+        if (_handlers.Length < capacity)
+        {
+            Reallocate(capacity);
+        }
+    }
+
     /// <summary>Takes away the last listener equal to the handler, as removing it from an event would.</summary>
     public void Remove(KJPropertyChangedEventHandler? handler)
     {

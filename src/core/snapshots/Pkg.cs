@@ -128,12 +128,23 @@ public abstract class Pkg
     /// <param name="copies">The logic object's copies; they get back those of this snapshot's previous filling.</param>
     public void TakeEvents(Queue<KJEvent> queue, KJChangeCopies copies)
     {
-        if (copies.QueuedCount > 0)
+        if (copies.QueuedCount > 0 || _changeCopies is not null)
         {
             _changeCopies = copies.Exchange(_changeCopies);
         }
 
         TakeEvents(queue);
+    }
+
+    /// <summary>Drops the earlier events, and gives the copies of changes they referred to back.</summary>
+    public void TakeNoEvents(KJChangeCopies copies)
+    {
+        if (_changeCopies is not null)
+        {
+            _changeCopies = copies.Exchange(_changeCopies);
+        }
+
+        TakeNoEvents();
     }
 
     /// <summary>Drops the earlier events, as <see cref="TakeEvents(Queue{KJEvent})"/> does with an empty queue.</summary>

@@ -50,6 +50,9 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     {
         TickEvents.Clear();
         _changeCopies?.Release();
+
+        // A pooled object must tell its owner of its first event in its next life, as a new one would.
+        _mayHaveQueuedEvents = false;
     }
 
     /// <summary>Queues an event for the views, unless queueing is switched off.</summary>
@@ -58,8 +61,25 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
         if (IsTickEventsQueueEnabled)
         {
             TickEvents.Enqueue(new KJEvent(id, args ?? EventArgs.Empty));
-            _mayHaveQueuedEvents = true;
+            if (!_mayHaveQueuedEvents)
+            {
+                _mayHaveQueuedEvents = true;
+                OnFirstEventQueued();
+            }
+
             OnPackedStateChanged();
+        }
+    }
+
+    /// <summary>
+    /// Drops the events that the latest snapshot did not take. An object whose owner's snapshot has no part for it
+    /// would otherwise keep them, and the copies of changes they refer to, for as long as it lives.
+    /// </summary>
+    public void DropUntakenEvents()
+    {
+        if (_mayHaveQueuedEvents)
+        {
+            ClearTickEvents();
         }
     }
 
@@ -96,16 +116,31 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     /// </summary>
     protected virtual void OnPackedStateChanged() { }
 
+    /// <summary>Runs when an event is queued while none waits for the snapshot.</summary>
+    protected virtual void OnFirstEventQueued() { }
+
     protected virtual void NotifyListeners(KJPropertyChangedEventArgs args) => _listeners.Raise(this, args);
 
     protected void RemoveListeners() => _listeners.Clear();
+
+    /// <summary>For an object that many listen to: they all find room, and a pooled one keeps it.</summary>
+    protected void MakeRoomForListeners(int count) => _listeners.EnsureCapacity(count);
 
     /// <summary>Hands the queued events to a snapshot and empties the queue.</summary>
     protected void MoveEventsTo(Pkg pkg)
     {
         if (!_mayHaveQueuedEvents)
         {
-            pkg.TakeNoEvents();
+            // The copies that the snapshot's earlier events referred to are free as soon as it is refilled.
+            if (_changeCopies is null)
+            {
+                pkg.TakeNoEvents();
+            }
+            else
+            {
+                pkg.TakeNoEvents(_changeCopies);
+            }
+
             return;
         }
 

@@ -249,6 +249,23 @@ public sealed class TargetingTests
     }
 
     [Fact]
+    public void AUnitRemembersDozensOfEnemiesWithoutTakingMoreMemory()
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character[] enemies = [.. Enumerable.Range(0, 40).Select(i => fight.Defender(Dummy, 30 * i))];
+        var memory = fight.Attacker(Sentry).RequireComponent<TargetAssistedComponent>();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (Character enemy in enemies)
+        {
+            memory.HandleMessage(new Telegram(0, Sender: enemy.Id, Msg: KJGameMsgs.Msg_YouHitMe));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(enemies.Select(enemy => enemy.Id).Order(), memory.AssistedTargetsMemory.Order());
+    }
+
+    [Fact]
     public void AUnitHearsOnceOfTheDeathOfEachEnemyItHasHit()
     {
         using var fight = new Skirmish(Skirmish.Tables()

@@ -42,6 +42,10 @@ public sealed class ProjectileTests : IDisposable
 
     [Theory]
     [InlineData("Lance", 0, new[] { 700, 900, 1300 }, new[] { 60, 60, 100 })]
+    [InlineData(
+        "Lance", 0,
+        new[] { 700, 725, 750, 775, 800, 825, 850, 875, 900, 925, 950, 975, 1000, 1025, 1050, 1075, 1100, 1125 },
+        new[] { 60, 60, 60, 60, 60, 60, 60, 60, 60, 60, 60, 60, 60, 60, 60, 60, 60, 60 })]
     [InlineData("Dart", 300, new[] { 900, 800, 1000 }, new[] { 60, 100, 100 })]
     [InlineData("Disc", 0, new[] { 700, 1000, 1400, 1600 }, new[] { 60, 80, 90, 100 })]
     [InlineData("Disc", 0, new[] { 700, 700 }, new[] { 50, 80 })]

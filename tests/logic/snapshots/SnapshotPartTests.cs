@@ -144,6 +144,35 @@ public class SnapshotPartTests
         Assert.Equal(older.Buffs.Count(buff => !Pkg.IsNullOrNullFlag(buff)), older.Count);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_snapshot_takes_the_events_of_the_parts_it_has_and_the_others_are_dropped(int fights)
+    {
+        // The tower and the unit aim at each other, and each one's count of aimers announces its first. A building's
+        // snapshot has a part for that count, a unit's has none. The last fight takes its objects from the pools that
+        // the ones before filled.
+        for (int earlier = 1; earlier < fights; earlier++)
+        {
+            using Skirmish before = Skirmish.WithTower(_ => { });
+            Character aimedAt = before.Attacker(Skirmish.Sentry, 200);
+            before.RunUntil(() => before.Defence.Target == aimedAt);
+        }
+
+        using Skirmish fight = Skirmish.WithTower(_ => { });
+        Character unit = fight.Attacker(Skirmish.Sentry, 200);
+        fight.RunUntil(() => fight.Defence.Target == unit && unit.Target == fight.Defence);
+        var aimedAtUnit = unit.RequireComponent<TargetedComponent>();
+        Assert.NotEmpty(aimedAtUnit.TickEvents);
+
+        SimPkg snapshot = fight.Battle.Snapshot();
+
+        Assert.Empty(aimedAtUnit.TickEvents);
+        var tower = (BuildingPkg)snapshot.BattleField.Defender.Village.VillageObjects[fight.Defence.Id];
+        Assert.Contains(KJEventId.BeginTargeted, tower.TargetedCompPkg!.Events.Select(e => e.id));
+        Assert.Empty(fight.Defence.RequireComponent<TargetedComponent>().TickEvents);
+    }
+
     private static VillageObjectPkgCollection Obstacle(float x, long packStamp)
     {
         var table = new VillageObjectPkgCollection { VillagePkg = _village };

@@ -8,8 +8,16 @@ public sealed class ProtectCastleComponent : Component
     public const int FaceCastleCooldownMaxTicks = 720;
     public const int VisionProtectCastleAngleDegrees = 135;
 
+    // Made once: a handler made at every attaching and every reset would be new garbage each time, and tower
+    // defenders come and go with their towers in a battle.
+    private readonly KJPropertyChangedEventHandler _levelChanged;
     private int _nextFaceCastleTick;
     private FixVec2 _aimDir;
+
+    public ProtectCastleComponent()
+    {
+        _levelChanged = Level_PropertyChanged;
+    }
 
     public override int ComponentID => ID;
 
@@ -32,7 +40,7 @@ public sealed class ProtectCastleComponent : Component
     public override void Awake()
     {
         _ = Turner;
-        Level.PropertyChanged += Level_PropertyChanged;
+        Level.PropertyChanged += _levelChanged;
     }
 
     // Runs in battles too, before the component switches itself off: its draws are part of the battle's sequence.
@@ -56,7 +64,7 @@ public sealed class ProtectCastleComponent : Component
 
     public override void ResetComponent()
     {
-        Level.PropertyChanged -= Level_PropertyChanged;
+        Level.PropertyChanged -= _levelChanged;
         _aimDir = default;
         _nextFaceCastleTick = 0;
     }

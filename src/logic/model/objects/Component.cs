@@ -244,6 +244,8 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// <summary>What the owner's snapshot holds includes the component's.</summary>
     protected override void OnPackedStateChanged() => MarkPackedStateChanged();
 
+    protected override void OnFirstEventQueued() => _villageObject?.NoteComponentEvents();
+
     /// <summary>
     /// Whether the snapshot, one of a recycled tree, already holds what this component would pack into it now. The
     /// caller adds whatever else its snapshot depends on.

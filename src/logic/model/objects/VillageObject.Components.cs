@@ -31,11 +31,34 @@ public abstract partial class VillageObject
     private int _hooksVersion = -1;
     private int _listVersion;
 
+    // Set when a component queues an event for the snapshot; the snapshot's filling takes those of the parts it has.
+    private bool _componentEventsQueued;
+
     /// <summary>In the order they were added, which is the order in which they tick.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The tick of the latest walk of the components, which a resting one would have noted.</summary>
     internal int LastWalkTick { get; private set; }
+
+    /// <summary>
+    /// Once the object's snapshot has been filled: the components whose parts it does not carry drop the events they
+    /// queued, which no view can read.
+    /// </summary>
+    public void DropEventsNoSnapshotTook()
+    {
+        if (!_componentEventsQueued)
+        {
+            return;
+        }
+
+        _componentEventsQueued = false;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            _components[i].DropUntakenEvents();
+        }
+    }
+
+    internal void NoteComponentEvents() => _componentEventsQueued = true;
 
     public static void SetComponentEnabledIfNotNull(Component? component, bool enabled) =>
         Component.SetEnabledIfNotNull(component, enabled);

@@ -376,6 +376,7 @@ public abstract partial class VillageObject : ModelObject
         AABBox2DPassable = false;
         IsPropertyChangedEnabled = true;
         ClearTickEvents();
+        _componentEventsQueued = false;
         RemoveListeners();
         _packStamp = PackStamps.NewLife();
     }

@@ -149,6 +149,18 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     /// <summary>One past the last occupied cell of the kind's row: the cells from there on are all empty.</summary>
     public int OccupiedLength(int kind) => _occupiedEnd[kind];
 
+    /// <summary>The occupied lengths of these rows added up: no more of their objects are there now.</summary>
+    public int OccupiedLength(ReadOnlySpan<int> kinds)
+    {
+        int length = 0;
+        foreach (int kind in kinds)
+        {
+            length += _occupiedEnd[kind];
+        }
+
+        return length;
+    }
+
     /// <summary>
     /// What sensors read of the units in the occupied part of a unit row, cell by cell; nothing for other kinds.
     /// </summary>
@@ -344,6 +356,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
                 if (row[column] is { } obj)
                 {
                     obj.ToPkg(villagePkg, pkgRow[column]);
+                    obj.DropEventsNoSnapshotTook();
                 }
                 else
                 {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace KJGame.Logic.Objects;
 
 // What a projectile does to those it reaches, and how it bounces on.
@@ -5,11 +7,18 @@ public sealed partial class Projectile
 {
     private const int MaxReportedTargets = 16;
 
+    // The smallest array the shared pool keeps.
+    private const int FirstPenetratedRoom = 16;
+
     // A record stays in the snapshot queue for a few ticks, so three of them take turns.
     private readonly Queue<ProjectileHitEventArgs> _projectileHitEffectArgsQueue =
         new([new(MaxReportedTargets), new(MaxReportedTargets), new(MaxReportedTargets)]);
 
-    private readonly HashSet<int> _penetratedTargets = [];
+    // The set of ids a penetrating projectile has hit, each once. A shot meets a few dozen at most, so a plain list
+    // serves; its room is borrowed from the shared array pool for the flight and handed back at the reset, so that
+    // shots in a battle's later ticks take room that earlier ones gave back instead of growing sets of their own.
+    private int[] _penetratedTargets = [];
+    private int _penetratedCount;
     private bool _inflictDamageTargetedDisabled;
     private int _numberOfBouncesSoFar;
     private BuffData? _buffData;
@@ -94,7 +103,7 @@ public sealed partial class Projectile
     {
         ProjectileData data = Data;
         if (!victim.IsAlive
-            || (Penetrates && !_penetratedTargets.Add(victim.Id))
+            || (Penetrates && !AddPenetrated(victim.Id))
             || (data.MaxTargetsFoodCost > 0 && victim is IUnit unit && unit.FoodCost >= data.MaxTargetsFoodCost))
         {
             return false;
@@ -122,6 +131,35 @@ public sealed partial class Projectile
         }
 
         return true;
+    }
+
+    /// <summary>Notes a victim of a penetrating projectile; false when it was hit already.</summary>
+    private bool AddPenetrated(int id)
+    {
+        if (Array.IndexOf(_penetratedTargets, id, 0, _penetratedCount) >= 0)
+        {
+            return false;
+        }
+
+        if (_penetratedCount == _penetratedTargets.Length)
+        {
+            int[] larger = ArrayPool<int>.Shared.Rent(Math.Max(FirstPenetratedRoom, _penetratedCount * 2));
+            _penetratedTargets.AsSpan(0, _penetratedCount).CopyTo(larger);
+            ReturnPenetrated();
+            _penetratedTargets = larger;
+        }
+
+        _penetratedTargets[_penetratedCount++] = id;
+        return true;
+    }
+
+    private void ReturnPenetrated()
+    {
+        if (_penetratedTargets.Length > 0)
+        {
+            ArrayPool<int>.Shared.Return(_penetratedTargets);
+            _penetratedTargets = [];
+        }
     }
 
     private bool TryBounce()
@@ -192,7 +230,8 @@ public sealed partial class Projectile
 
     private void ResetHits()
     {
-        _penetratedTargets.Clear();
+        ReturnPenetrated();
+        _penetratedCount = 0;
         _inflictDamageTargetedDisabled = false;
         _numberOfBouncesSoFar = 0;
         _buffData = null;
