@@ -380,6 +380,7 @@ public sealed partial class Node(string name) : INodeHolder
         }
 
         Detach();
+        ReleaseDrawWalk();
     }
 
     public override string ToString() => Path;
