@@ -237,51 +237,6 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
-    [Fact]
-    public void Things_made_after_others_are_destroyed_take_their_walk_room_and_draw_only_their_own()
-    {
-        var allocated = -1L;
-        string[] drawn = [];
-        Exception? failure = null;
-
-        // On a thread of its own, whose spares begin empty: only the destroyed one's room can be taken.
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                ShowNewcomerAfterDestroying();
-            }
-            catch (Exception exception)
-            {
-                failure = exception;
-            }
-        });
-        thread.Start();
-        thread.Join();
-
-        Assert.Null(failure);
-        Assert.Equal(0, allocated);
-        Assert.Equal(["new a", "new b", "new c"], drawn);
-
-        void ShowNewcomerAfterDestroying()
-        {
-            var stage = Group("stage");
-            stage.SetParent(null);
-            var old = Group("old", Dot("old a", "objects", 0), Dot("old b", "objects", 0), Dot("old c", "objects", 0));
-            old.SetParent(stage);
-            var newcomer = Group("new", Dot("new a", "objects", 0), Dot("new b", "objects", 0), Dot("new c", "objects", 0));
-            Game.Host.Compose();
-
-            old.DestroyNow();
-            Game.Host.Compose();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            newcomer.SetParent(stage);
-            Game.Host.Compose();
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            drawn = DrawnNames();
-        }
-    }
-
     [Theory]
     [InlineData(1, 1)]
     [InlineData(DrawBatch.MaxTextures, 1)]

@@ -144,20 +144,6 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>
-    /// Hands a destroyed node's array on to the spares, even one sized on purpose: the views of a battle go when the
-    /// battle does, and the next one's, made anew, would otherwise each take a new array as they join the walk.
-    /// </summary>
-    private void ReleaseDrawWalk()
-    {
-        _drawWalk.AsSpan(0, _drawWalkLength).Clear();
-        _drawWalkLength = 0;
-        if (DrawWalkArrays.TryGiveBack(_drawWalk))
-        {
-            _drawWalk = null;
-        }
-    }
-
     /// <summary>How many stops a child's walk list adds to its parent's: itself, or one stop that walks through it.</summary>
     private static int StopsTaken(ReadOnlySpan<DrawStop> walk) => walk.Length > LongestCopiedWalk ? 1 : walk.Length;
 

@@ -380,7 +380,6 @@ public sealed partial class Node(string name) : INodeHolder
         }
 
         Detach();
-        ReleaseDrawWalk();
     }
 
     public override string ToString() => Path;
