@@ -86,6 +86,19 @@ public class MessageTests
     };
 
     [Theory]
+    [MemberData(nameof(WorkedBodies))]
+    public void ABodyHoldsOnlyItsOwnBytesWhateverWasWrittenBefore(Message message, string hex)
+    {
+        const int LongToken = 4096;
+        Assert.Equal(4 + LongToken + 4, new LinkDeviceEnterCodeMessage { Token = new string('A', LongToken) }.ToBytes().Length);
+        Assert.Throws<InvalidOperationException>(() => new OwnHomeDataMessage().ToBytes());
+        Assert.Equal(8 + 1 + 8 + 1, new AvatarProfileRequestMessage { UserId = 1, HomeId = 2 }.ToBytes().Length);
+
+        Assert.Equal(hex.Replace(" ", ""), Convert.ToHexString(message.ToBytes()));
+        Assert.Equal(hex.Replace(" ", ""), Convert.ToHexString(message.ToBytes()));
+    }
+
+    [Theory]
     [MemberData(nameof(Incomplete))]
     public void AWriterNamesWhatIsMissingBeforeItWritesAnything(Message message, string missing)
     {

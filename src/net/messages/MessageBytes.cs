@@ -7,12 +7,33 @@ public static class MessageBytes
 {
     private const string DumpFile = "dump";
 
+    // A body is written into a stream that the thread keeps, so that a small message such as the keep-alive takes
+    // only its own bytes. A stream grown past this by a large message is left to the collector rather than held.
+    private const int LongestKeptBody = 1024;
+
+    [ThreadStatic]
+    private static MessageWriter? t_writer;
+
     public static byte[] ToBytes(this Message message)
     {
-        var body = new MemoryStream();
-        using var writer = new MessageWriter(body);
-        message.WriteMessage(writer);
-        return body.ToArray();
+        // Taken from the thread while in use, so that a message that writes another's bytes as a field gets its own.
+        var writer = t_writer ?? new MessageWriter(new MemoryStream());
+        t_writer = null;
+        var body = (MemoryStream)writer.BaseStream;
+        try
+        {
+            message.WriteMessage(writer);
+            writer.Flush();
+            return body.ToArray();
+        }
+        finally
+        {
+            if (body.Capacity <= LongestKeptBody)
+            {
+                body.SetLength(0);
+                t_writer = writer;
+            }
+        }
     }
 
     /// <summary>Fills the message from a body, and returns it.</summary>

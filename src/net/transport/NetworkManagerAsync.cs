@@ -16,6 +16,9 @@ public class NetworkManagerAsync : IMessageSender, IDisposable
     /// <summary>The frame in flight, then those waiting behind it. It is also the send lock.</summary>
     private readonly Queue<MessageSendToken> _outgoing = new();
 
+    // Made once: a method named at each subscription would be a new delegate each time an operation is taken.
+    private readonly EventHandler<SocketAsyncEventArgs> _operationCompleted;
+
     private TaskCompletionSource<Message?>? _receiveTask;
     private int _disposed;
 
@@ -33,6 +36,7 @@ public class NetworkManagerAsync : IMessageSender, IDisposable
         Settings = settings;
         Processor = processor;
         _incomingBuffer = new BufferStream(settings);
+        _operationCompleted = AsyncOperationCompleted;
     }
 
     public event EventHandler<MessageReceivedEventArgs>? MessageReceived;
@@ -369,13 +373,13 @@ public class NetworkManagerAsync : IMessageSender, IDisposable
     private SocketAsyncEventArgs Take(SocketAsyncEventArgsPool pool)
     {
         SocketAsyncEventArgs operation = Settings.GetArgs(pool);
-        operation.Completed += AsyncOperationCompleted;
+        operation.Completed += _operationCompleted;
         return operation;
     }
 
     private void GiveBack(SocketAsyncEventArgs operation, SocketAsyncEventArgsPool pool)
     {
-        operation.Completed -= AsyncOperationCompleted;
+        operation.Completed -= _operationCompleted;
         operation.UserToken = null;
         pool.Return(operation);
     }

@@ -69,11 +69,24 @@ public sealed class HeroEquippedAttackSlot : UnitEquippedAttackSlot<HeroData>
 
     private void OnDeployed()
     {
-        var heroes = Avatar.Level.Village.Pkg.GetHeroes();
-        ActivateAbilitySlot.TrackHero(Array.Find(heroes, hero => !hero.IsNullFlag && hero.Data?.Id == HeroDataId));
+        ActivateAbilitySlot.TrackHero(DeployedHero(Avatar.Level.Village.Pkg.GetHeroes()));
         ActivateAbilitySlot.Enable = true;
         ActivateAbilitySlot.Active = ActivateAbilitySlot.HasAbilityEquipped;
         Visible = !ActivateAbilitySlot.HasAbilityEquipped;
         Selected = false;
+    }
+
+    // A loop rather than a search given a predicate, which would be made anew for the slot at each deployment.
+    private HeroPkg? DeployedHero(HeroPkg[] heroes)
+    {
+        foreach (var hero in heroes)
+        {
+            if (!hero.IsNullFlag && hero.Data?.Id == HeroDataId)
+            {
+                return hero;
+            }
+        }
+
+        return null;
     }
 }

@@ -5,7 +5,6 @@ public abstract class EffectComponent : NodeComponent, IPoolable
 {
     // Made when first needed, and then kept for the component's later effects: most never watch their owner.
     private EventHandler? _parentDiedHandler;
-    private EventHandler? _parentSpawnedHandler;
     private EffectData? _data;
     private Effect? _effect;
     private bool _parentDied;
@@ -51,7 +50,7 @@ public abstract class EffectComponent : NodeComponent, IPoolable
     public virtual void ResetComponent()
     {
         _watchedOwner?.Dead -= _parentDiedHandler;
-        _watchedSpawner?.StartSpawn -= _parentSpawnedHandler;
+        _watchedSpawner?.Forget(this);
         _watchedOwner = null;
         _watchedSpawner = null;
         _data = null;
@@ -89,9 +88,12 @@ public abstract class EffectComponent : NodeComponent, IPoolable
         {
             _watchedSpawner = owner.GetComponent<SpawnTroopsComponentView>()
                 ?? throw new NullReferenceException("SummonTroopComponentView");
-            _watchedSpawner.StartSpawn += _parentSpawnedHandler ??= (_, _) => State = EffectState.Completed;
+            _watchedSpawner.Watch(this);
         }
     }
+
+    /// <summary>Ends the effect as its owner summons its troops.</summary>
+    internal void OnOwnerSummoned() => State = EffectState.Completed;
 
     private void OnParentDied()
     {

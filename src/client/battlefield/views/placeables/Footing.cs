@@ -7,6 +7,12 @@ internal sealed class Footing
 {
     private const int WidestFloor = 5;
 
+    // The name of the floor last shown, kept with what it was made from: a building shows the same floor again as it
+    // falls, and a pooled view mostly stands for an object of the same kind.
+    private string? _floorFamily;
+    private int _floorWidth;
+    private string? _floorName;
+
     public ExportSpriteRenderer Ground { get; } =
         ViewElements.ObjectSprite("GroundExportSpriteRenderer").Sorted(IsoLayer.FloorBaseStr);
 
@@ -43,9 +49,19 @@ internal sealed class Footing
             return false;
         }
 
-        Ground.Sprite = family is null ? null : assets.Export(BattleFieldTemplates.Bases, $"{family}_{width}x{width}");
+        Ground.Sprite = family is null ? null : assets.Export(BattleFieldTemplates.Bases, FloorName(family, width));
         Ground.Color = ColorLib.VillageObjectGroundSprite;
         return true;
+    }
+
+    private string FloorName(string family, int width)
+    {
+        if (_floorName is null || width != _floorWidth || !string.Equals(family, _floorFamily, StringComparison.Ordinal))
+        {
+            (_floorFamily, _floorWidth, _floorName) = (family, width, $"{family}_{width}x{width}");
+        }
+
+        return _floorName;
     }
 
     public void Clear()
