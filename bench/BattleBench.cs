@@ -65,7 +65,7 @@ internal static class BattleBench
             }
 
             last = Stopwatch.GetTimestamp();
-        });
+        }, viewed: true);
         long allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
         battle.Field.Reset();
         return (ticks, allocatedAfter - allocatedBefore, allocatedAfter - allocatedBeforeUnderWay);

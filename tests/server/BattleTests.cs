@@ -1,3 +1,5 @@
+using KJGame.Logic.Snapshots;
+
 namespace KJGame.Server.Tests;
 
 public sealed class BattleTests : ServerTest
@@ -55,6 +57,28 @@ public sealed class BattleTests : ServerTest
         }));
         Assert.Equal(Moves(twice[0]), Moves(twice[1]));
         Assert.NotEqual(Moves(twice[0]), Moves(later));
+    }
+
+    /// <summary>
+    /// The server steps a battle only to judge it and never packs a snapshot of it, so nothing in it may keep events
+    /// for one: they would pile up for the whole battle. A watched replay queues them, and ends the same way.
+    /// </summary>
+    [Fact]
+    public void AJudgedBattleKeepsNoEventsForViewsAndEndsAsAWatchedOne()
+    {
+        Player Anyone(long id) => ComputerPlayers.Create(Assets, Clock, id, castleLevel: 4, maturity: 0.5);
+        var fought = new Battle(Assets, Clock, Battle.Between(Anyone(7), Anyone(8)));
+        new ScriptedAttacker(fought, new Random(1)).Fight();
+        ReplayHomeDataMessage recording = fought.ToRecording();
+
+        Battle judged = Battle.Replay(Assets, Clock, recording);
+        Battle watched = Battle.Replay(Assets, Clock, recording, viewed: true);
+
+        Assert.Equal((0, 0), (QueuedEvents(fought), QueuedEvents(judged)));
+        Assert.NotEqual(0, QueuedEvents(watched));
+        Assert.True(Outcome(fought).Damage > 0);
+        Assert.Equal(Outcome(fought), Outcome(judged));
+        Assert.Equal(Outcome(fought), Outcome(watched));
     }
 
     [Fact]
@@ -236,6 +260,27 @@ public sealed class BattleTests : ServerTest
         var region = client.Ask<AvatarLocalRankingsListResponseMessage>(new AvatarLocalRankingsListRequestMessage());
         Assert.InRange(region.Rankings.Length, 2, 100);
         Assert.Equal(0, client.Ask<VisitHomeDataMessage>(new VisitHomeMessage { HomeId = region.Rankings[^1].HomeId }).VisitAvatarData?.Gems);
+    }
+
+    /// <summary>
+    /// The events waiting for a snapshot in the battle field, both sides, every object of the battle and the tables
+    /// of objects. Packing the snapshot that counts the tables' hands them over, so the battle is counted once only.
+    /// </summary>
+    private static int QueuedEvents(Battle battle)
+    {
+        IEnumerable<ModelObject> Parts(Level level) =>
+        [
+            level, level.Avatar, level.BattleStatistics, level.Village, level.Village.WorkerManager,
+            level.Village.FoodCollector, .. level.Village.VillageObjects,
+            .. level.Village.VillageObjects.SelectMany(obj => obj.Components),
+        ];
+
+        static int TableChanges(LevelPkg level) => level.Village.VillageObjects.Events.TakeWhile(change => change is not null).Count();
+
+        int objects = battle.Field.TickEvents.Count
+            + Parts(battle.Attacker).Concat(Parts(battle.Defender)).Sum(part => part.TickEvents.Count);
+        BattleFieldPkg snapshot = battle.Simulation.ToPkg(null).BattleField;
+        return objects + TableChanges(snapshot.Attacker) + TableChanges(snapshot.Defender);
     }
 
     private static (byte Stars, byte Damage, int Gold) Outcome(Battle battle) =>

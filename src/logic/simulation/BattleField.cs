@@ -18,10 +18,15 @@ public sealed class BattleField : ModelObject, IDisposable
     private int _oriBattleTicks;
     private int _endBattleCountDown;
 
-    public BattleField(TimeProvider clock)
+    /// <param name="viewed">
+    /// Whether snapshots of the field will be packed for views. Without them the field and both its levels queue no
+    /// events, nor does anything that joins them later: every event would wait for a snapshot that never comes,
+    /// for as long as the battle lasts. Listeners in the logic hear every change either way.
+    /// </param>
+    public BattleField(TimeProvider clock, bool viewed = true)
     {
         Clock = clock;
-        IsTickEventsQueueEnabled = true;
+        IsTickEventsQueueEnabled = viewed;
         PathManager = new PathManager(PathSearchesPerTick, this);
         TrophiesReward = new BattleTrophiesReward(this);
     }
@@ -227,7 +232,7 @@ public sealed class BattleField : ModelObject, IDisposable
     {
         IsNetworkClient = true,
         BattleField = this,
-        IsTickEventsQueueEnabled = true,
+        IsTickEventsQueueEnabled = IsTickEventsQueueEnabled,
         AttackerRole = attacker,
     };
 

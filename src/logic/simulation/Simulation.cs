@@ -2,9 +2,10 @@ namespace KJGame.Logic.Simulation;
 
 /// <summary>A battle field with its tick counter. It needs no thread: call <see cref="Tick"/>, then
 /// <see cref="Execute"/> for each command of that tick.</summary>
-public sealed class Simulation(TimeProvider clock) : IDisposable
+/// <param name="viewed">Whether snapshots of it will be packed for views; see <see cref="BattleField(TimeProvider, bool)"/>.</param>
+public sealed class Simulation(TimeProvider clock, bool viewed = true) : IDisposable
 {
-    public BattleField BattleField { get; } = new(clock);
+    public BattleField BattleField { get; } = new(clock, viewed);
 
     public int LastTick { get; private set; }
 

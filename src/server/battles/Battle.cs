@@ -1,6 +1,7 @@
 namespace KJGame.Server;
 
 /// <summary>The server's own copy of a battle, stepped from the same data and commands as the attacker's.</summary>
+/// <remarks>Unless it is a replay that is watched, no view ever sees it, and its objects queue no events for one.</remarks>
 public sealed class Battle
 {
     /// <summary>A campaign battle has no time limit to speak of.</summary>
@@ -16,7 +17,7 @@ public sealed class Battle
 
     /// <summary>Sets the battle up, step for step, as a client does on receiving this message.</summary>
     public Battle(AssetManager assets, TimeProvider clock, EnemyHomeDataMessage start)
-        : this(assets, clock, start.ToBytes())
+        : this(assets, clock, start.ToBytes(), viewed: false)
     {
         EnemyHomeDataMessage own = new EnemyHomeDataMessage().FromBytes(_start);
         Defender.EnemyHomeData = own;
@@ -29,10 +30,10 @@ public sealed class Battle
             Defender.IsNpc ? CampaignSeconds : assets.Global("ATTACK_LENGTH_SEC").NumberValue);
     }
 
-    private Battle(AssetManager assets, TimeProvider clock, byte[] start)
+    private Battle(AssetManager assets, TimeProvider clock, byte[] start, bool viewed)
     {
         _start = start;
-        Simulation = new Simulation(clock);
+        Simulation = new Simulation(clock, viewed);
         Field.NewPlayers(assets);
     }
 
@@ -64,10 +65,15 @@ public sealed class Battle
 
     /// <summary>Plays a recording to its end, as a client that watches it does.</summary>
     /// <param name="ticked">Runs after every tick.</param>
+    /// <param name="viewed">Whether <paramref name="ticked"/> packs snapshots of the battle for views.</param>
     public static Battle Replay(
-        AssetManager assets, TimeProvider clock, ReplayHomeDataMessage recording, Action<Battle>? ticked = null)
+        AssetManager assets,
+        TimeProvider clock,
+        ReplayHomeDataMessage recording,
+        Action<Battle>? ticked = null,
+        bool viewed = false)
     {
-        var battle = new Battle(assets, clock, []) { _ticked = ticked };
+        var battle = new Battle(assets, clock, [], viewed) { _ticked = ticked };
         recording = new ReplayHomeDataMessage().FromBytes(recording.ToBytes());
         battle.Defender.ReplayHomeData = recording;
         recording.OwnAvatarData?.Overwrite(battle.Attacker);

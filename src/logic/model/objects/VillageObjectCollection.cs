@@ -82,6 +82,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
     public bool IsCollectionChangeEnabled { get; set; } = true;
 
+    /// <summary>Whether the changes are also queued for the next snapshot. The village sets it with its own switch.</summary>
+    public bool IsTickEventsQueueEnabled { get; set; }
+
     public bool IsReadOnly => false;
 
     public int Count
@@ -493,7 +496,10 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         if (IsCollectionChangeEnabled)
         {
             CollectionChanged?.Invoke(this, args);
-            _tickEvents.Enqueue(args);
+            if (IsTickEventsQueueEnabled)
+            {
+                _tickEvents.Enqueue(args);
+            }
         }
     }
 }

@@ -103,6 +103,7 @@ public sealed partial class Village : ModelObject, IDisposable
             base.IsTickEventsQueueEnabled = value;
             WorkerManager.IsTickEventsQueueEnabled = value;
             FoodCollector.IsTickEventsQueueEnabled = value;
+            VillageObjects.IsTickEventsQueueEnabled = value;
         }
     }
 
