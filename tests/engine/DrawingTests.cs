@@ -237,6 +237,62 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_hidden_subtree_hands_its_walk_room_to_newcomers_and_shows_what_changed_in_it_once_shown_again()
+    {
+        var allocated = -1L;
+        string[] drawn = [];
+        Exception? failure = null;
+
+        // On a thread of its own, whose spares begin empty: only the hidden bar's room can serve the newcomer.
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                HideBarAndShowNewcomer();
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Null(failure);
+        Assert.Equal(0, allocated);
+        Assert.Equal(["a", "b", "c", "late", "x", "y", "z"], drawn);
+
+        void HideBarAndShowNewcomer()
+        {
+            var pool = Group("pool");
+            pool.SetParent(null);
+            pool.Active = false;
+            var stage = Group("stage");
+            stage.SetParent(null);
+            var body = Group("body", Dot("a", "objects", 0), Dot("b", "objects", 0), Dot("c", "objects", 0));
+            var bar = Group("bar", body);
+            bar.SetParent(stage);
+            var newcomer = Group(
+                "newcomer", Group("inner", Dot("x", "objects", 0), Dot("y", "objects", 0), Dot("z", "objects", 0)));
+            newcomer.SetParent(pool);
+            Game.Host.Compose();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            bar.IsDrawn = false;
+            Game.Host.Compose();
+            newcomer.SetParent(stage);
+            Game.Host.Compose();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // Deep inside the hidden bar, where its emptied lists wait to be rebuilt.
+            Dot("late", "objects", 0).Node.SetParent(body);
+            Game.Host.Compose();
+            bar.IsDrawn = true;
+            drawn = DrawnNames();
+        }
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(DrawBatch.MaxTextures, 1)]

@@ -10,7 +10,8 @@ public sealed partial class Node
 {
     private const int LongestCopiedWalk = 32;
 
-    // A node whose walk list is stale has stale ancestors too, so a fresh node vouches for its whole subtree.
+    // A node whose walk list is stale has stale ancestors too, so a fresh node vouches for its whole subtree; all but
+    // a switched-off one, which leaves the lists it emptied beneath it stale until it is switched on again.
     private bool IsDrawWalkStale
     {
         get => Has(Switches.DrawWalkStale);
@@ -62,6 +63,13 @@ public sealed partial class Node
         }
 
         IsDrawWalkStale = false;
+
+        // The walk passes by a node that is switched off, so its list and those beneath it would only sit there.
+        if (IsSwitchedOffDrawWalk)
+        {
+            ReleaseDrawWalk();
+            return;
+        }
 
         // What the list held before is cleared as a list would clear it, so that it keeps no removed node alive.
         var previous = _drawWalk.AsSpan(0, _drawWalkLength);
@@ -132,6 +140,33 @@ public sealed partial class Node
         }
 
         _drawWalkLength = filled;
+    }
+
+    // Hidden, inactive or a stopped canvas: the walk passes by the node whatever its list. The root always counts.
+    private bool IsSwitchedOffDrawWalk =>
+        Parent is not null && (!IsDrawn || !IsActiveInTree || Parts.Canvas is { IsRunning: false });
+
+    /// <summary>
+    /// Empties the lists of a switched-off node and of those beneath it, handing their arrays on to the spares: the
+    /// bars and popups that a village keeps switched off would otherwise hold their lists for as long as it lasts.
+    /// </summary>
+    /// <remarks>
+    /// Each emptied node beneath is left stale, to be rebuilt when this one is switched on again, which marks it stale
+    /// in turn. Only nodes holding an array are visited: after a refresh, a node without one has none beneath it.
+    /// </remarks>
+    private void ReleaseDrawWalk()
+    {
+        _drawWalk.AsSpan(0, _drawWalkLength).Clear();
+        _drawWalkLength = 0;
+        GiveBackDrawWalk();
+        foreach (var child in ChildList)
+        {
+            if (child._drawWalk is not null)
+            {
+                child.IsDrawWalkStale = true;
+                child.ReleaseDrawWalk();
+            }
+        }
     }
 
     /// <summary>Hands the emptied array on to the spares, where no other node can still be reading it.</summary>
