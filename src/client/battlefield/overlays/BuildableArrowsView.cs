@@ -21,6 +21,9 @@ public sealed class BuildableArrowsView : NodeComponent
     private bool _selected;
     private bool _activated = true;
 
+    /// <summary>Pops the arrows in and out; the holder may watch it to learn when they rest.</summary>
+    public CCActionPlayer ActionPlayer => _actionPlayer;
+
     private VillageObjectPkg Buildable => _buildableView.Bound().VillageObject;
 
     public static Node Build(BuildableArrowsView view) => Group(nameof(BuildableArrowsView), view._arrows);

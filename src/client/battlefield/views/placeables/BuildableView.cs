@@ -29,6 +29,10 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
     // then need not reach into those renderers, which would find no clip to play.
     private bool _hasOverlays;
 
+    // Whether the arrows and the construction bar both rest at their beginning, hidden with nothing to step. That
+    // holds for nearly every object, and the frame's update then need not reach into either of them.
+    private bool _popUpsAtRest = true;
+
     public override BuildablePkg<TCsvData> VillageObject => (BuildablePkg<TCsvData>)base.VillageObject;
 
     protected override TCsvData Data => VillageObject.CurrentData;
@@ -60,6 +64,8 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
         _buildableGroundView.InitBuildableGroundView(this);
         _buildableArrowsView.Constructor(this);
         _constructingBarView.Constructor(this);
+        WatchPopUp(_buildableArrowsView.ActionPlayer);
+        WatchPopUp(_constructingBarView.ActionPlayer);
     }
 
     public void Init(VillageView villageView, BuildablePkg<TCsvData> villageObject)
@@ -101,8 +107,11 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
             _upgradeSignal.UpdateView(dt);
         }
 
-        _buildableArrowsView.UpdateView(dt);
-        _constructingBarView.UpdateView(dt);
+        if (!_popUpsAtRest)
+        {
+            _buildableArrowsView.UpdateView(dt);
+            _constructingBarView.UpdateView(dt);
+        }
     }
 
     public override void VillageObject_Event(KJEvent e)
@@ -180,7 +189,7 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
 
     public override void AppendTopElementsUI(List<Node> elements)
     {
-        if (CanvasUI.Enabled)
+        if (CaptionsShown)
         {
             elements.Add(NameText.Node);
             elements.Add(_levelText.Node);
@@ -287,9 +296,18 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
         UpdateUpgradableSignal();
     }
 
+    // A player leaves its beginning as it starts, and it announces the start before it says so; it comes back only
+    // as it stops.
+    private void WatchPopUp(CCActionPlayer player)
+    {
+        player.OnPlay += (_, _) => _popUpsAtRest = false;
+        player.OnStop += (_, _) => _popUpsAtRest =
+            _buildableArrowsView.ActionPlayer.IsAtTheBeginning && _constructingBarView.ActionPlayer.IsAtTheBeginning;
+    }
+
     private void UpdateUpgradableSignal() => _upgradeSignal.Enabled = WantsUpgradeSignal;
 
-    private void UpdateNameLevelEnabled() => CanvasUI.Enabled = IsFirstSelected && IsOwned;
+    private void UpdateNameLevelEnabled() => CaptionsShown = IsFirstSelected && IsOwned;
 
     private void SetNameUI() => NameText.Text = Locales.GetTextTID(GetNameTID(Data)) ?? "";
 

@@ -11,6 +11,11 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
     private readonly ObstacleClearingBarView _clearingBarView =
         Embed<ObstacleClearingBarView>(ObstacleClearingBarView.Build);
 
+    // Whether the clearing bar rests at its beginning, hidden with nothing to step, as it does for nearly every
+    // obstacle; the frame's update then need not reach into it. The player announces its start before it leaves
+    // the beginning, and comes back only as it stops.
+    private bool _clearingBarAtRest = true;
+
     public override int KindId => ObstaclePkg.Kind;
 
     public override ObstaclePkg VillageObject => (ObstaclePkg)base.VillageObject;
@@ -35,6 +40,9 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
     {
         base.Constructor(gameScene);
         _clearingBarView.Constructor(this);
+        var player = _clearingBarView.ActionPlayer;
+        player.OnPlay += (_, _) => _clearingBarAtRest = false;
+        player.OnStop += (_, _) => _clearingBarAtRest = player.IsAtTheBeginning;
     }
 
     public void Init(VillageView villageView, ObstaclePkg villageObject)
@@ -42,7 +50,7 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
         base.Init(villageView, villageObject);
         _clearingBarView.Init(villageObject.Timer);
         GainAmountText.Init(this);
-        CanvasUI.Enabled = villageObject.Selected;
+        CaptionsShown = villageObject.Selected;
         NameText.Text = Locales.GetTextTID(Data.TID) ?? "";
         if (villageObject.IsClearing)
         {
@@ -54,7 +62,7 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
     {
         ShowIfHidden();
         _clearingBarView.Reset();
-        CanvasUI.Enabled = false;
+        CaptionsShown = false;
         _footing.Clear();
         base.ResetVillageObject();
     }
@@ -62,7 +70,10 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
     public override void UpdateView(float dt)
     {
         base.UpdateView(dt);
-        _clearingBarView.UpdateView(dt);
+        if (!_clearingBarAtRest)
+        {
+            _clearingBarView.UpdateView(dt);
+        }
     }
 
     public override void VillageObject_Event(KJEvent e)
@@ -108,7 +119,7 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
     public override void SetSelected(bool selected)
     {
         base.SetSelected(selected);
-        CanvasUI.Enabled = selected;
+        CaptionsShown = selected;
         PlayEffect(selected ? Data.PickUpEffect : null);
     }
 

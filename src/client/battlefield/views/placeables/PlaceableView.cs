@@ -18,7 +18,18 @@ public abstract class PlaceableView<TCsvData>(ExportSpriteRenderer sprite) : Vil
     private readonly Fader _captionFader = new() { BlocksPointer = false };
     private float _moveEffectAvailableAt;
 
+    // Mirrors the switch of the captions' canvas, which is off for every object but the first selected, so that the
+    // frame's update need not reach into the canvas to learn so.
+    private bool _captionsShown;
+
     protected Canvas CanvasUI { get; } = ViewElements.CaptionCanvas();
+
+    /// <summary>Switches the name and level captions on or off; their canvas is switched only through here.</summary>
+    protected bool CaptionsShown
+    {
+        get => _captionsShown;
+        set => CanvasUI.Enabled = _captionsShown = value;
+    }
 
     protected Label NameText { get; } = ViewElements.Caption("NameText", NameSize);
 
@@ -41,7 +52,7 @@ public abstract class PlaceableView<TCsvData>(ExportSpriteRenderer sprite) : Vil
     public override void UpdateView(float dt)
     {
         base.UpdateView(dt);
-        if (CanvasUI.Enabled)
+        if (_captionsShown)
         {
             _captionFader.Alpha = AreCaptionsUnderTheFixedInterface() ? 0 : 1;
         }
