@@ -191,24 +191,10 @@ public sealed class DrawingTests : EngineTest
     {
         var allocated = -1L;
         string[] drawn = [];
-        Exception? failure = null;
 
         // On a thread of its own, whose spares begin empty: the pair finds none of its size.
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                ShowPairInRoomOfThree();
-            }
-            catch (Exception exception)
-            {
-                failure = exception;
-            }
-        });
-        thread.Start();
-        thread.Join();
+        OnFreshThread(ShowPairInRoomOfThree);
 
-        Assert.Null(failure);
         Assert.Equal(0, allocated);
 
         // The pair's room held three stops before; only its own two are drawn.
@@ -242,24 +228,10 @@ public sealed class DrawingTests : EngineTest
     {
         var allocated = -1L;
         string[] drawn = [];
-        Exception? failure = null;
 
         // On a thread of its own, whose spares begin empty: only the hidden bar's room can serve the newcomer.
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                HideBarAndShowNewcomer();
-            }
-            catch (Exception exception)
-            {
-                failure = exception;
-            }
-        });
-        thread.Start();
-        thread.Join();
+        OnFreshThread(HideBarAndShowNewcomer);
 
-        Assert.Null(failure);
         Assert.Equal(0, allocated);
         Assert.Equal(["a", "b", "c", "late", "x", "y", "z"], drawn);
 
@@ -422,24 +394,10 @@ public sealed class DrawingTests : EngineTest
     public void An_emitter_that_needs_a_little_more_room_than_the_last_one_takes_the_room_that_it_gave_back()
     {
         var allocated = -1L;
-        Exception? failure = null;
 
         // On a thread of its own, whose spare rooms begin empty.
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                allocated = SecondBurstCost();
-            }
-            catch (Exception exception)
-            {
-                failure = exception;
-            }
-        });
-        thread.Start();
-        thread.Join();
+        OnFreshThread(() => allocated = SecondBurstCost());
 
-        Assert.Null(failure);
         Assert.Equal(0, allocated);
 
         long SecondBurstCost()
@@ -540,6 +498,26 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>What the walk should find when every drawable sorts alike: the shown ones in hierarchy order.</summary>
+    /// <summary>Runs on a thread of its own, whose spares begin empty, and fails with whatever the action threw.</summary>
+    private static void OnFreshThread(Action action)
+    {
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        Assert.Null(failure);
+    }
+
     private static string[] ShownInHierarchyOrder(Node top) => [.. Shown(top)];
 
     private static IEnumerable<string> Shown(Node node)

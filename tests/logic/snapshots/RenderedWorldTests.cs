@@ -2,6 +2,8 @@ namespace KJGame.Logic.Tests;
 
 public class RenderedWorldTests
 {
+    private const int SecondWaveTick = 300;
+
     [Fact]
     public void The_rendered_tree_matches_every_tick_of_a_raid_however_often_it_is_drawn()
     {
@@ -11,11 +13,7 @@ public class RenderedWorldTests
 
         for (int tick = 0; tick < 1500; tick++)
         {
-            if (tick == 300)
-            {
-                battle.DeployHero(0, 10, 20);
-                battle.CastSpell(0, 18, 24);
-            }
+            SendHeroAndSpellAt(battle, tick);
 
             reader.Tick(0.3f);
             AssertNothingPastTheOccupiedEnds(reader.Rendered);
@@ -79,11 +77,7 @@ public class RenderedWorldTests
 
         for (int tick = 0; tick < 900; tick++)
         {
-            if (tick == 300)
-            {
-                battle.DeployHero(0, 10, 20);
-                battle.CastSpell(0, 18, 24);
-            }
+            SendHeroAndSpellAt(battle, tick);
 
             reader.Advance();
             partsPassedOver += Cells(reader).Count(cell => cell is
@@ -222,11 +216,7 @@ public class RenderedWorldTests
 
         for (int tick = 0; tick < 600; tick++)
         {
-            if (tick == 300)
-            {
-                battle.DeployHero(0, 10, 20);
-                battle.CastSpell(0, 18, 24);
-            }
+            SendHeroAndSpellAt(battle, tick);
 
             reader.Advance();
             string[] raised = EventsIn(reader.Newer);
@@ -409,6 +399,16 @@ public class RenderedWorldTests
                     Assert.True(row[column].IsNullFlag, $"kind {kind} column {column} lies past the occupied end");
                 }
             }
+        }
+    }
+
+    // The raid's second wave: a hero and a spell, once the troops have been at it for a while.
+    private static void SendHeroAndSpellAt(TestBattle battle, int tick)
+    {
+        if (tick == SecondWaveTick)
+        {
+            battle.DeployHero(0, 10, 20);
+            battle.CastSpell(0, 18, 24);
         }
     }
 
