@@ -11,6 +11,9 @@ public sealed class PkgMangerSimVeyra(Scheduler scheduler)
     private const int Newer = 2;
 
     private readonly SimPkg?[] _simPkgs = new SimPkg?[3];
+
+    // What the dropped trees leave for the next mode's, which would otherwise make them anew during its first frames.
+    private readonly SnapshotSpares _spares = new();
     private int _pkgsCount;
 
     /// <summary>Runs once for every snapshot consumed, with the ratio that it is shown at.</summary>
@@ -52,6 +55,11 @@ public sealed class PkgMangerSimVeyra(Scheduler scheduler)
 
     public void Reset()
     {
+        foreach (SimPkg? dropped in _simPkgs)
+        {
+            _spares.Gather(dropped);
+        }
+
         _pkgsCount = 0;
         Array.Clear(_simPkgs);
     }
@@ -68,7 +76,11 @@ public sealed class PkgMangerSimVeyra(Scheduler scheduler)
 
     private void Show(float ratio)
     {
-        SimPkg.Lerp(_simPkgs[Older].Bound(), _simPkgs[Newer].Bound(), _simPkgs[Rendered].Bound(), ratio);
+        using (_spares.Lend())
+        {
+            SimPkg.Lerp(_simPkgs[Older].Bound(), _simPkgs[Newer].Bound(), _simPkgs[Rendered].Bound(), ratio);
+        }
+
         SimUpdateCallback?.Invoke(ratio);
     }
 }

@@ -193,6 +193,17 @@ public abstract class Pkg
 
     internal static void EndEventlessClones() => t_eventlessClones--;
 
+    /// <summary>
+    /// Makes the base part read as a new snapshot's, for a snapshot that a dropped tree hands on to another: no events
+    /// (the shared empty array again), no copies of changes, which belong to the old tree's logic objects, and present.
+    /// </summary>
+    protected void ForgetAsNew()
+    {
+        Events = NoEvents;
+        _changeCopies = null;
+        IsNullFlag = false;
+    }
+
     private bool SharesNoEvents => ReferenceEquals(Events, NoEvents);
 
     private void CopyEventsTo(Pkg dst)

@@ -144,6 +144,59 @@ public class SnapshotPartTests
         Assert.Equal(older.Buffs.Count(buff => !Pkg.IsNullOrNullFlag(buff)), older.Count);
     }
 
+    [Fact]
+    public void A_dropped_trees_buffs_and_ability_lists_serve_the_next_battle_as_new_ones()
+    {
+        // The old battle's tree: a troop with one ability, and a buff in slot 5 that carries a change of the old battle.
+        var change = new KJPropertyChangedEventArgs<int>(KJProperty.Hitpoints_now, 60, 50);
+        var oldCopies = new KJChangeCopies();
+        KJPropertyChangedEventArgs oldCopy = oldCopies.Freeze(change);
+        var queue = new Queue<KJEvent>([new KJEvent(KJEventId.PropertyChanged, oldCopy)]);
+        var dropped = new SimPkg();
+        var oldTroop = (CharacterPkg)dropped.BattleField.Defender.Village.VillageObjects.GetRow(CharacterPkg.Kind)[0];
+        var oldBuff = new BuffPkg { BuffCompPkg = oldTroop.BuffCompPkg, Data = new BuffData(), ColumnIndex = 5 };
+        oldBuff.TakeEvents(queue, oldCopies);
+        oldTroop.BuffCompPkg.BuffCollection.Buffs[5] = oldBuff;
+        oldTroop.AbilityCompPkg.CompoundAbilityPkg.Resize(1);
+        AbilityPkg[] oldList = oldTroop.AbilityCompPkg.CompoundAbilityPkg.Abilities;
+        var spares = new SnapshotSpares();
+        spares.Gather(dropped);
+
+        Assert.Null(oldTroop.BuffCompPkg.BuffCollection[5]);
+        Assert.Empty(oldTroop.AbilityCompPkg.CompoundAbilityPkg.Abilities);
+
+        // The next battle: a buff lands in slot 2 of a table that never had one, and a troop shows one ability.
+        BuffPkgCollection older = new BuffCompPkg().BuffCollection;
+        BuffPkgCollection newer = new BuffCompPkg().BuffCollection;
+        BuffPkgCollection rendered = new BuffCompPkg().BuffCollection;
+        (newer.Count, newer.Events) = (1, [new(KJCollectionChangeAction.Add, 2)]);
+        newer.Buffs[2] = new BuffPkg { BuffCompPkg = newer.BuffComponent, ColumnIndex = 2 };
+        var abilities = new CompoundAbilityPkg();
+        AbilityPkg ownFirst = abilities.Abilities[0];
+        using (spares.Lend())
+        {
+            BuffPkgCollection.Lerp(older, newer, rendered, 1);
+            abilities.Resize(1);
+        }
+
+        BuffPkg reused = Assert.Single(new[] { older[2], rendered[2] }, buff => ReferenceEquals(buff, oldBuff))!;
+        BuffPkg made = ReferenceEquals(reused, older[2]) ? rendered[2]! : older[2]!;
+        Assert.Equal(Reading(made), Reading(reused));
+        Assert.Same(ReferenceEquals(reused, older[2]) ? older.BuffComponent : rendered.BuffComponent, reused.BuffCompPkg);
+        Assert.Equal(0, spares.BuffCount);
+
+        // Had the old battle's copy of a change come along, the next filling would hand it to this battle's object.
+        var newCopies = new KJChangeCopies();
+        reused.TakeNoEvents(newCopies);
+        Assert.NotSame(oldCopy, newCopies.Freeze(change));
+
+        Assert.Same(oldList, abilities.Abilities);
+        Assert.Same(ownFirst, Assert.Single(abilities.Abilities));
+
+        static (bool, int, bool, BuffData?, int) Reading(BuffPkg buff) =>
+            (buff.HasEvents, buff.Events.Count(e => e.id != KJEventId.Null), buff.IsNullFlag, buff.Data, buff.ColumnIndex);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

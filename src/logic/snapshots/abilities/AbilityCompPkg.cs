@@ -15,6 +15,8 @@ public sealed class AbilityCompPkg : CompPkg
         CompoundAbilityPkg.WritePkg(writer);
     }
 
+    internal void GiveSparesTo(SnapshotSpares spares) => CompoundAbilityPkg.GiveSparesTo(spares);
+
     protected override void CloneValues(CompPkg source) =>
         ((AbilityCompPkg)source).CompoundAbilityPkg.DeepClone(this, CompoundAbilityPkg);
 

@@ -17,6 +17,8 @@ public sealed class BuffCompPkg : CompPkg
         BuffCollection.WritePkg(writer);
     }
 
+    internal void GiveSparesTo(SnapshotSpares spares) => BuffCollection.GiveSparesTo(spares);
+
     protected override void CloneValues(CompPkg source) =>
         ((BuffCompPkg)source).BuffCollection.DeepClone(BuffCollection);
 

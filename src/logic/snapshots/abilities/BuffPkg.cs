@@ -7,7 +7,9 @@ public sealed class BuffPkg : Pkg
 
     public override int PkgId => PkgID;
 
-    public BuffCompPkg BuffCompPkg { get => field ?? throw NotFilled.Error(); set; }
+    private BuffCompPkg? _owner;
+
+    public BuffCompPkg BuffCompPkg { get => _owner ?? throw NotFilled.Error(); set => _owner = value; }
 
     public BuffData? Data { get; set; }
 
@@ -28,6 +30,15 @@ public sealed class BuffPkg : Pkg
         clone.Data = Data;
         clone.ColumnIndex = ColumnIndex;
         return clone;
+    }
+
+    /// <summary>Empties the snapshot so that it reads as a new one.</summary>
+    internal void ForgetForReuse()
+    {
+        ForgetAsNew();
+        _owner = null;
+        Data = null;
+        ColumnIndex = 0;
     }
 
     public override void WritePkg(PkgWriter writer)

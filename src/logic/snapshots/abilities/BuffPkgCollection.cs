@@ -114,6 +114,21 @@ public sealed class BuffPkgCollection(BuffCompPkg buffComponent)
         }
     }
 
+    /// <summary>Hands the slots' snapshots of a dropped table on to the spares, leaving the table empty.</summary>
+    internal void GiveSparesTo(SnapshotSpares spares)
+    {
+        for (int slot = 0; slot < BuffArraySize; slot++)
+        {
+            if (Buffs[slot] is { } buff)
+            {
+                spares.Keep(buff);
+                Buffs[slot] = null;
+            }
+        }
+
+        Count = 0;
+    }
+
     private int CountPresent()
     {
         int count = 0;
@@ -130,7 +145,7 @@ public sealed class BuffPkgCollection(BuffCompPkg buffComponent)
         BuffPkg? buff = source[slot];
         if (!Pkg.SetNullFlagIfNull(buff, Buffs[slot]))
         {
-            Buffs[slot] = buff.DeepClone(BuffComponent, Buffs[slot]);
+            Buffs[slot] = buff.DeepClone(BuffComponent, Buffs[slot] ?? SnapshotSpares.LentBuff());
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class CompoundAbilityPkg : Pkg
         }
 
         // The empty list is the shared one: with no entry it has nothing that one snapshot could write for another.
-        AbilityPkg[] resized = count == 0 ? [] : new AbilityPkg[count];
+        AbilityPkg[] resized = count == 0 ? [] : SnapshotSpares.LentAbilities(count) ?? new AbilityPkg[count];
         for (int i = 0; i < count; i++)
         {
             resized[i] = i < Abilities.Length ? Abilities[i] : new AbilityPkg();
@@ -61,6 +61,15 @@ public sealed class CompoundAbilityPkg : Pkg
         foreach (AbilityPkg ability in Abilities)
         {
             ability.WritePkg(writer);
+        }
+    }
+
+    /// <summary>Hands the list of a dropped snapshot on to the spares, leaving the snapshot with none.</summary>
+    internal void GiveSparesTo(SnapshotSpares spares)
+    {
+        if (spares.Keep(Abilities))
+        {
+            Abilities = [];
         }
     }
 

@@ -25,7 +25,9 @@ public sealed class BuildingPkg() : BuildablePkg<BuildingData>(Kind)
     // Made on first use: most places of a building row are never filled.
     public StatsCompPkg StatsComp { get => field ??= new(); set; }
 
-    public BuffCompPkg BuffComp { get => field ??= new(); set; }
+    private BuffCompPkg? _buffComp;
+
+    public BuffCompPkg BuffComp { get => _buffComp ??= new(); set => _buffComp = value; }
 
     public ResourceAmountCompPkg? ResourceAmountComp { get; set; }
 
@@ -99,6 +101,8 @@ public sealed class BuildingPkg() : BuildablePkg<BuildingData>(Kind)
                 ((BuildingPkg)older).RegeneratingTimer, ((BuildingPkg)newer).RegeneratingTimer, RegeneratingTimer, t);
         }
     }
+
+    internal override void GiveSparesTo(SnapshotSpares spares) => _buffComp?.GiveSparesTo(spares);
 
     internal override void FollowComponents(VillageObjectPkg older, VillageObjectPkg newer, ComponentStep step)
     {

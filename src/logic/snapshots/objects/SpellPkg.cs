@@ -32,6 +32,8 @@ public sealed class SpellPkg() : VillageObjectPkg<SpellData>(Kind)
         DeployEffect = from.DeployEffect;
     }
 
+    internal override void GiveSparesTo(SnapshotSpares spares) => AbilityCompPkg.GiveSparesTo(spares);
+
     internal override void FollowComponents(VillageObjectPkg older, VillageObjectPkg newer, ComponentStep step)
     {
         base.FollowComponents(older, newer, step);

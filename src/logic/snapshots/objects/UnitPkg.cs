@@ -46,6 +46,12 @@ public abstract class UnitPkg<TCsvData>(int kindId) : VillageObjectPkg<TCsvData>
         JumpTime = ((UnitPkg<TCsvData>)source).JumpTime;
     }
 
+    internal override void GiveSparesTo(SnapshotSpares spares)
+    {
+        AbilityCompPkg.GiveSparesTo(spares);
+        BuffCompPkg.GiveSparesTo(spares);
+    }
+
     internal override void FollowComponents(VillageObjectPkg older, VillageObjectPkg newer, ComponentStep step)
     {
         base.FollowComponents(older, newer, step);

@@ -122,6 +122,11 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
     {
     }
 
+    /// <summary>Hands the parts that a dropped tree can spare on to the next trees of the same thread.</summary>
+    internal virtual void GiveSparesTo(SnapshotSpares spares)
+    {
+    }
+
     /// <summary>Applies the step, a clone or an interpolation, to each component.</summary>
     internal virtual void FollowComponents(VillageObjectPkg older, VillageObjectPkg newer, ComponentStep step) =>
         step.Apply(older.TransformComp, newer.TransformComp, TransformComp);

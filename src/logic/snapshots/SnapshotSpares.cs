@@ -1,0 +1,106 @@
+namespace KJGame.Logic.Snapshots;
+
+/// <summary>
+/// Keeps the buff snapshots and ability lists of the trees that a mode switch drops, emptied, so that the next
+/// battle's rendered trees take them instead of making new ones. The trees themselves go: only these parts, which a
+/// tree makes only as buffs land and troops appear, pass on.
+/// </summary>
+/// <remarks>
+/// It belongs to one snapshot reader, and so to one thread: the reader lends it to its thread while it steps its
+/// trees, and without a loan every part is made new as before.
+/// </remarks>
+public sealed class SnapshotSpares
+{
+    // Enough for the buffs of a full battle's trees, a few hundred, with room; the rest of a dropped tree's go.
+    private const int MostBuffs = 1024;
+
+    // Lists are kept by length, up to the longest that a row of the abilities table grants, each up to a bound.
+    private const int LongestAbilities = 4;
+    private const int MostAbilitiesOfOneLength = 512;
+
+    [ThreadStatic]
+    private static SnapshotSpares? t_lent;
+
+    private readonly Stack<BuffPkg> _buffs = new();
+    private readonly Stack<AbilityPkg[]>[] _abilities =
+        [.. Enumerable.Range(0, LongestAbilities + 1).Select(_ => new Stack<AbilityPkg[]>())];
+
+    /// <summary>The buff snapshots that wait to be taken.</summary>
+    public int BuffCount => _buffs.Count;
+
+    /// <summary>The ability lists of this length that wait to be taken.</summary>
+    public int AbilitiesCount(int length) => _abilities[length].Count;
+
+    /// <summary>Takes what a dropped tree can spare; the tree is left without it.</summary>
+    public void Gather(SimPkg? tree)
+    {
+        if (tree is null)
+        {
+            return;
+        }
+
+        Gather(tree.BattleField.Attacker.Village.VillageObjects);
+        Gather(tree.BattleField.Defender.Village.VillageObjects);
+    }
+
+    /// <summary>Lends the spares to this thread until the returned loan ends.</summary>
+    public Loan Lend()
+    {
+        var loan = new Loan(t_lent);
+        t_lent = this;
+        return loan;
+    }
+
+    /// <summary>A buff snapshot that reads as new, from the spares lent to this thread; null without one.</summary>
+    internal static BuffPkg? LentBuff() => t_lent is { } spares && spares._buffs.TryPop(out BuffPkg? buff) ? buff : null;
+
+    /// <summary>An empty ability list of this length, from the spares lent to this thread; null without one.</summary>
+    internal static AbilityPkg[]? LentAbilities(int length) =>
+        t_lent is { } spares && length <= LongestAbilities && spares._abilities[length].TryPop(out AbilityPkg[]? list)
+            ? list
+            : null;
+
+    internal void Keep(BuffPkg buff)
+    {
+        if (_buffs.Count < MostBuffs)
+        {
+            buff.ForgetForReuse();
+            _buffs.Push(buff);
+        }
+    }
+
+    /// <summary>Keeps the list, emptied, when there is room for its length.</summary>
+    /// <returns>Whether it was kept, and so must leave its snapshot.</returns>
+    internal bool Keep(AbilityPkg[] list)
+    {
+        if (list.Length is 0 or > LongestAbilities || _abilities[list.Length].Count >= MostAbilitiesOfOneLength)
+        {
+            return false;
+        }
+
+        Array.Clear(list);
+        _abilities[list.Length].Push(list);
+        return true;
+    }
+
+    private void Gather(VillageObjectPkgCollection objects)
+    {
+        foreach (VillageObjectPkg[] row in objects.Table)
+        {
+            foreach (VillageObjectPkg cell in row)
+            {
+                cell.GiveSparesTo(this);
+            }
+        }
+    }
+
+    /// <summary>Ends a <see cref="Lend"/>, giving the thread back whatever it had been lent before.</summary>
+    public readonly struct Loan : IDisposable
+    {
+        private readonly SnapshotSpares? _before;
+
+        internal Loan(SnapshotSpares? before) => _before = before;
+
+        public void Dispose() => t_lent = _before;
+    }
+}
