@@ -76,6 +76,32 @@ public class EffectJourneys
     }
 
     [Fact]
+    public void AnEffectPartThatComesBackFromItsPoolWatchesOnlyItsNewOwner()
+    {
+        using var game = Game.AtHome(new Account { Castle = 2 });
+        var castle = ViewOf(game, "Castle");
+        var vault = ViewOf(game, "Gold Vault");
+        var effects = castle.Effects;
+        foreach (var level in game.App.Assets.Rows<EffectData>().Require("Building Ready").Levels)
+        {
+            level.DestroyWhenParentDies = true;
+        }
+
+        effects.Play("Building Ready", castle);
+        var parts = effects.Running.Single().Node.AllInChildren<ParticleSystemComponent>();
+        effects.Clear();
+        effects.Play("Building Ready", vault);
+        Assert.Equal(parts, effects.Running.Single().Node.AllInChildren<ParticleSystemComponent>());
+
+        castle.OnDead();
+        game.Frames(1);
+        Assert.All(parts, part => Assert.Equal(EffectState.Running, part.State));
+        vault.OnDead();
+        game.Frames(1);
+        Assert.All(parts, part => Assert.NotEqual(EffectState.Running, part.State));
+    }
+
+    [Fact]
     public void ATurretIsMirroredEvenWhenItsFrameStaysAndShowsItsRangeWhileSelected()
     {
         using var game = Game.AtHome(new Account { Castle = 4 });

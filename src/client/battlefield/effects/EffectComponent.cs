@@ -3,8 +3,9 @@ namespace KJGame.Client.Battlefield;
 /// <summary>A part of an effect, made from one level of its row. It may end early with the effect's owner.</summary>
 public abstract class EffectComponent : NodeComponent, IPoolable
 {
-    // Made when first needed, and then kept for the component's later effects: most never watch their owner.
-    private EventHandler? _parentDiedHandler;
+    // Made with the component and kept for all its effects, so that a pooled component that watches its owner for
+    // the first time, as those of a later battle do, takes nothing new.
+    private readonly EventHandler _parentDiedHandler;
     private EffectData? _data;
     private Effect? _effect;
     private bool _parentDied;
@@ -12,6 +13,8 @@ public abstract class EffectComponent : NodeComponent, IPoolable
     // What was subscribed to is remembered: by the time of the reset the owner may show another object.
     private VillageObjectView? _watchedOwner;
     private SpawnTroopsComponentView? _watchedSpawner;
+
+    protected EffectComponent() => _parentDiedHandler = (_, _) => OnParentDied();
 
     public EffectState State { get; protected set; }
 
@@ -81,7 +84,7 @@ public abstract class EffectComponent : NodeComponent, IPoolable
         if (data.DestroyWhenParentDies || data.AttachToParent)
         {
             _watchedOwner = owner;
-            owner.Dead += _parentDiedHandler ??= (_, _) => OnParentDied();
+            owner.Dead += _parentDiedHandler;
         }
 
         if (data.DestroyWhenParentSummonTroop)
