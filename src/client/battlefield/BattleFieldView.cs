@@ -21,6 +21,9 @@ public sealed class BattleFieldView : NodeComponent
 
     public BattleFieldEffects Effects { get; } = Group("Effects").As<BattleFieldEffects>();
 
+    /// <summary>The health bars' spare badges, under a node that is switched off.</summary>
+    public BadgeStock Badges { get; } = new Node("SpareBadges") { Active = false }.As<BadgeStock>();
+
     /// <summary>Takes every press that no part of the interface does.</summary>
     public SimpleButton FieldButton { get; } =
         HitArea("Field").As(new SimpleButton { AnimateOnHighLight = false, ColorOnHighLight = false });
@@ -44,7 +47,8 @@ public sealed class BattleFieldView : NodeComponent
             view.DefLevelView,
             view.AtkLevelView,
             view.Effects,
-            view.VillageObjectsGroupView);
+            view.VillageObjectsGroupView,
+            view.Badges);
 
     public void Constructor(BattleFieldModel battleFieldModel, GameSceneView gameSceneView)
     {

@@ -32,6 +32,32 @@ public sealed class ComponentViewTests
         Assert.Equal(frame, HitpointsBarView.FrameFor(hitpoints, maximum, frameCount: 21));
 
     [Fact]
+    public void A_badge_given_back_by_a_reset_bar_serves_the_next_defender_as_a_new_one()
+    {
+        using var game = new GameDriver();
+        var stock = new Node("Badges").As<BadgeStock>();
+        var fallen = Elements.Embed<HitpointsBarView>(HitpointsBarView.Build);
+        var next = Elements.Embed<HitpointsBarView>(HitpointsBarView.Build);
+        fallen.ShareBadges(stock);
+        next.ShareBadges(stock);
+        var shield = new Sprite(new Texture("shield", new Bitmap(4, 4)));
+        var banner = new Sprite(new Texture("banner", new Bitmap(4, 4)));
+
+        fallen.SetIcon(shield);
+        var badge = fallen.Node.Children.Single().Get<WorldSprite>()!;
+        badge.Alpha = 0.25f;
+        fallen.Reset();
+
+        Assert.Empty(fallen.Node.Children);
+        Assert.Equal(1, stock.Count);
+        next.SetIcon(banner);
+        Assert.Same(badge, next.Node.Children.Single().Get<WorldSprite>());
+        Assert.Equal((banner, true, 1f), (badge.Sprite, badge.Enabled, badge.Alpha));
+        fallen.SetIcon(shield);
+        Assert.NotSame(badge, fallen.Node.Children.Single().Get<WorldSprite>());
+    }
+
+    [Fact]
     public void A_flash_is_not_restarted_while_it_runs_and_ends_on_the_resting_colour()
     {
         var stats = new StatsCompPkg();

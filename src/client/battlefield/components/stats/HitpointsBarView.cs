@@ -17,8 +17,10 @@ public sealed class HitpointsBarView : NodeComponent
         .Set(static sprite => sprite.Node.MakeRoomForComponents(3));
     private StatsComponentView? _statsView;
 
-    // Only a defender's troops wear a badge, so the badge is made for the first that is given one.
+    // Only a defender's troops wear a badge: the bar takes one when it is given one, from the stock that bars give
+    // theirs back to when they are reset, and makes one when the stock is out.
     private WorldSprite? _iconSprite;
+    private BadgeStock? _badges;
     private ShapeSprite[] _shapeSprites = [];
     private float _alpha;
     private float _delay;
@@ -81,7 +83,7 @@ public sealed class HitpointsBarView : NodeComponent
     {
         if (sprite is not null || _iconSprite is not null)
         {
-            var icon = _iconSprite ??= MakeIcon();
+            var icon = _iconSprite ??= _badges?.Take(_hpbarSprite) ?? MakeIcon();
             icon.Sprite = sprite;
             icon.Enabled = sprite is not null;
         }
@@ -105,9 +107,18 @@ public sealed class HitpointsBarView : NodeComponent
         _alpha = _delay = 0;
         _active = true;
         _hpbarSprite.Sprite = null;
+        if (_badges is not null && _iconSprite is not null)
+        {
+            _badges.Keep(_iconSprite);
+            _iconSprite = null;
+        }
+
         _iconSprite?.Sprite = null;
         SetEnabled(false);
     }
+
+    /// <summary>Lets the bar take and give back its badge through the stock.</summary>
+    public void ShareBadges(BadgeStock badges) => _badges = badges;
 
     private static float RatioOf(int hitpoints, int maximum) =>
         maximum > 0 ? Math.Clamp((float)hitpoints / maximum, 0, 1) : 0;

@@ -78,6 +78,7 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
     {
         base.Constructor(gameScene);
         HitpointsBar.HitpointsBarViewConstructor(gameScene.Assets, this);
+        HitpointsBar.ShareBadges(gameScene.BattleField.Badges);
     }
 
     public override void UpdateView(float dt)
