@@ -52,7 +52,8 @@ public sealed class SnapshotSpares
     }
 
     /// <summary>A buff snapshot that reads as new, from the spares lent to this thread; null without one.</summary>
-    internal static BuffPkg? LentBuff() => t_lent is { } spares && spares._buffs.TryPop(out BuffPkg? buff) ? buff : null;
+    internal static BuffPkg? LentBuff() =>
+        t_lent is { } spares && spares._buffs.TryPop(out BuffPkg? buff) ? buff : null;
 
     /// <summary>An empty ability list of this length, from the spares lent to this thread; null without one.</summary>
     internal static AbilityPkg[]? LentAbilities(int length) =>

@@ -180,9 +180,10 @@ public class SnapshotPartTests
         }
 
         BuffPkg reused = Assert.Single(new[] { older[2], rendered[2] }, buff => ReferenceEquals(buff, oldBuff))!;
-        BuffPkg made = ReferenceEquals(reused, older[2]) ? rendered[2]! : older[2]!;
+        bool intoOlder = ReferenceEquals(reused, older[2]);
+        BuffPkg made = intoOlder ? rendered[2]! : older[2]!;
         Assert.Equal(Reading(made), Reading(reused));
-        Assert.Same(ReferenceEquals(reused, older[2]) ? older.BuffComponent : rendered.BuffComponent, reused.BuffCompPkg);
+        Assert.Same(intoOlder ? older.BuffComponent : rendered.BuffComponent, reused.BuffCompPkg);
         Assert.Equal(0, spares.BuffCount);
 
         // Had the old battle's copy of a change come along, the next filling would hand it to this battle's object.
@@ -193,8 +194,9 @@ public class SnapshotPartTests
         Assert.Same(oldList, abilities.Abilities);
         Assert.Same(ownFirst, Assert.Single(abilities.Abilities));
 
-        static (bool, int, bool, BuffData?, int) Reading(BuffPkg buff) =>
-            (buff.HasEvents, buff.Events.Count(e => e.id != KJEventId.Null), buff.IsNullFlag, buff.Data, buff.ColumnIndex);
+        static (bool, int, bool, BuffData?, int) Reading(BuffPkg buff) => (
+            buff.HasEvents, buff.Events.Count(e => e.id != KJEventId.Null), buff.IsNullFlag, buff.Data,
+            buff.ColumnIndex);
     }
 
     [Theory]
