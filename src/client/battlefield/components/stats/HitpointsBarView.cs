@@ -12,9 +12,14 @@ public sealed class HitpointsBarView : NodeComponent
 
     private const float IconOffsetX = -0.33f;
 
-    // Its node carries the sprite, this bar and the stats view that rides on it, and room is made for all three.
+    // Its node carries the sprite, this bar and the stats view that rides on it, and room is made for all three, and
+    // for the badge that a defender's bar hangs under it.
     private readonly WorldSprite _hpbarSprite = WorldSprite("HitpointsBar").Shaded(Material.Doubled).Disabled()
-        .Set(static sprite => sprite.Node.MakeRoomForComponents(3));
+        .Set(static sprite =>
+        {
+            sprite.Node.MakeRoomForComponents(3);
+            sprite.Node.MakeRoomForChildren(1);
+        });
     private StatsComponentView? _statsView;
 
     // Only a defender's troops wear a badge: the bar takes one when it is given one, from the stock that bars give
