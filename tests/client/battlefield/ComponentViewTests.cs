@@ -54,7 +54,9 @@ public sealed class ComponentViewTests
         Assert.Same(badge, next.Node.Children.Single().Get<WorldSprite>());
         Assert.Equal((banner, true, 1f), (badge.Sprite, badge.Enabled, badge.Alpha));
         fallen.SetIcon(shield);
-        Assert.NotSame(badge, fallen.Node.Children.Single().Get<WorldSprite>());
+        var made = fallen.Node.Children.Single();
+        Assert.NotSame(badge.Node, made);
+        Assert.Equal(made.Position - fallen.Node.Position, badge.Node.Position - next.Node.Position);
     }
 
     [Fact]
