@@ -14,7 +14,7 @@ public sealed class SnapshotSpares
     // Enough for the buffs of a full battle's trees, a few hundred, with room; the rest of a dropped tree's go.
     private const int MostBuffs = 1024;
 
-    // Lists are kept by length, up to the longest that a row of the abilities table grants, each up to a bound.
+    // Lists of up to four abilities are kept, by length and each length up to a bound; longer ones are made as before.
     private const int LongestAbilities = 4;
     private const int MostAbilitiesOfOneLength = 512;
 
