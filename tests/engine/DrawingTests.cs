@@ -265,6 +265,65 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_view_put_away_anywhere_in_a_pool_hands_its_room_on_and_shows_what_changed_while_away()
+    {
+        var allocated = -1L;
+        string[] away = [];
+        string[] back = [];
+        string[] inner = [];
+
+        // On a thread of its own, whose spares begin empty: only the put-away view's room can serve the newcomer.
+        OnFreshThread(PutViewAwayAndShowNewcomer);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["x", "y", "z"], away);
+        Assert.Equal(["x", "y", "z", "late", "a"], back);
+        Assert.Equal(["x", "y", "z", "b", "c", "late", "a"], inner);
+
+        void PutViewAwayAndShowNewcomer()
+        {
+            var pool = Group("pool");
+            pool.SetParent(null);
+            pool.Active = false;
+
+            // A shelf of the pool that has never been walked, and so holds no list of its own.
+            var shelf = Group("shelf");
+            shelf.SetParent(pool);
+            var stage = Group("stage");
+            stage.SetParent(null);
+            var body = Group("body", Dot("b", "objects", 0), Dot("c", "objects", 0));
+            var view = Group("view", Dot("a", "objects", 0), body);
+            view.SetParent(stage);
+            var newcomer = Group("newcomer", Dot("x", "objects", 0), Dot("y", "objects", 0), Dot("z", "objects", 0));
+            newcomer.SetParent(pool);
+            Game.Host.Compose();
+
+            // Only the walk's own allocations count: the shelf's first child makes the shelf its array of children.
+            view.SetParent(shelf);
+            allocated = Composed();
+            newcomer.SetParent(stage);
+            allocated += Composed();
+            away = DrawnNames();
+
+            // Changed while away: a drawable added, one moved to the end, and a part switched off until it is back.
+            Dot("late", "objects", 0).Node.SetParent(view);
+            view.Child(0).MoveToLast();
+            body.Active = false;
+            view.SetParent(stage);
+            back = DrawnNames();
+            body.Active = true;
+            inner = DrawnNames();
+        }
+
+        long Composed()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Host.Compose();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(DrawBatch.MaxTextures, 1)]

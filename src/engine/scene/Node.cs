@@ -546,6 +546,11 @@ public sealed partial class Node(string name) : INodeHolder
 
         IsActiveInTree = isActive;
         MarkDrawWalkStale();
+        if (!isActive)
+        {
+            ReleaseOwnDrawWalk();
+        }
+
         LayoutPass.Request(this);
         foreach (var child in ChildList)
         {
