@@ -108,6 +108,15 @@ public sealed partial class Node
             _drawWalk = DrawWalkArrays.Take(length, replacedLength);
             previous = default;
         }
+        else if (!KeepsDrawWalk && DrawWalkArrays.TakeShorterSpare(length, _drawWalk!) is { } shorter)
+        {
+            // A list that has shrunk hands its longer room on: a building that has lost its bars or an effect past
+            // its first burst would otherwise keep it for as long as it lasts, while newcomers make arrays anew.
+            previous.Clear();
+            DrawWalkArrays.TryGiveBack(_drawWalk);
+            _drawWalk = shorter;
+            previous = default;
+        }
 
         var walk = _drawWalk.AsSpan();
         var filled = 0;
