@@ -265,6 +265,121 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_list_that_shrinks_hands_its_room_to_a_newcomer_and_takes_its_own_again_as_it_grows()
+    {
+        var allocated = -1L;
+        string[] shrunk = [];
+        string[] grown = [];
+
+        // On a thread of its own, whose spares begin empty: only the shrunk building's room can serve the newcomer.
+        OnFreshThread(ShrinkBuildingAndShowNewcomer);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["a", "x", "y", "z"], shrunk);
+        Assert.Equal(["a", "b", "c", "d", "x", "y", "z"], grown);
+
+        void ShrinkBuildingAndShowNewcomer()
+        {
+            var pool = Group("pool");
+            pool.SetParent(null);
+            pool.Active = false;
+            var stage = Group("stage");
+            stage.SetParent(null);
+            var single = Group("single", Dot("s", "objects", 0));
+            single.SetParent(stage);
+            var bars = Repeat(3, i => Dot($"{(char)('b' + i)}", "objects", 0).Node);
+            var building = Group("building", [Dot("a", "objects", 0), .. bars]);
+            building.SetParent(stage);
+            var newcomer = Group("newcomer", Dot("x", "objects", 0), Dot("y", "objects", 0), Dot("z", "objects", 0));
+            newcomer.SetParent(pool);
+            Game.Host.Compose();
+
+            // The single's room of one stop, for the building's list to trade its room of four for.
+            single.SetParent(pool);
+            Game.Host.Compose();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Switch(bars, isDrawn: false);
+            Game.Host.Compose();
+            newcomer.SetParent(stage);
+            Game.Host.Compose();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            shrunk = DrawnNames();
+
+            // Grown again, the building must not write into the room that the newcomer took.
+            Switch(bars, isDrawn: true);
+            Game.Host.Compose();
+            grown = DrawnNames();
+        }
+
+        static void Switch(Node[] nodes, bool isDrawn)
+        {
+            foreach (var node in nodes)
+            {
+                node.IsDrawn = isDrawn;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_view_put_away_anywhere_in_a_pool_hands_its_room_on_and_shows_what_changed_while_away()
+    {
+        var allocated = -1L;
+        string[] away = [];
+        string[] back = [];
+        string[] inner = [];
+
+        // On a thread of its own, whose spares begin empty: only the put-away view's room can serve the newcomer.
+        OnFreshThread(PutViewAwayAndShowNewcomer);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["x", "y", "z"], away);
+        Assert.Equal(["x", "y", "z", "late", "a"], back);
+        Assert.Equal(["x", "y", "z", "b", "c", "late", "a"], inner);
+
+        void PutViewAwayAndShowNewcomer()
+        {
+            var pool = Group("pool");
+            pool.SetParent(null);
+            pool.Active = false;
+
+            // A shelf of the pool that has never been walked, and so holds no list of its own.
+            var shelf = Group("shelf");
+            shelf.SetParent(pool);
+            var stage = Group("stage");
+            stage.SetParent(null);
+            var body = Group("body", Dot("b", "objects", 0), Dot("c", "objects", 0));
+            var view = Group("view", Dot("a", "objects", 0), body);
+            view.SetParent(stage);
+            var newcomer = Group("newcomer", Dot("x", "objects", 0), Dot("y", "objects", 0), Dot("z", "objects", 0));
+            newcomer.SetParent(pool);
+            Game.Host.Compose();
+
+            // Only the walk's own allocations count: the shelf's first child makes the shelf its array of children.
+            view.SetParent(shelf);
+            allocated = Composed();
+            newcomer.SetParent(stage);
+            allocated += Composed();
+            away = DrawnNames();
+
+            // Changed while away: a drawable added, one moved to the end, and a part switched off until it is back.
+            Dot("late", "objects", 0).Node.SetParent(view);
+            view.Child(0).MoveToLast();
+            body.Active = false;
+            view.SetParent(stage);
+            back = DrawnNames();
+            body.Active = true;
+            inner = DrawnNames();
+        }
+
+        long Composed()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Host.Compose();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(DrawBatch.MaxTextures, 1)]

@@ -18,9 +18,12 @@ internal static class DrawWalkArrays
     private const int LargerSizesTried = 1;
 
     // Beyond as many spare arrays of one size as a battle in full swing hands back, the rest are left to the collector.
+    // The shortest are kept by the thousand: a battle's end hands back well over a thousand lists of one stop at once,
+    // and the next battle's newcomers want them all again, and those of two stops that shrunk lists trade for them.
     // The room at first is about as many spares of one size as such a battle holds at once; the sizes that a village
     // hands back by the hundred while loading grow theirs then.
     private const int MostKeptOfEachSize = 1024;
+    private const int MostKeptStopsOfEachSize = 4096;
     private const int FirstRoomOfEachSize = 128;
 
     // One store for each thread, as the scene tree that fills it is the main thread's.
@@ -55,6 +58,22 @@ internal static class DrawWalkArrays
     }
 
     /// <summary>
+    /// A spare that is shorter than <paramref name="current"/> and has room for so many stops, for a list that has
+    /// shrunk: its longer array can then serve a newcomer. Null where there is no such spare, as a shrunk list had
+    /// better keep its array than have a new one made.
+    /// </summary>
+    public static DrawStop[]? TakeShorterSpare(int stops, DrawStop[] current)
+    {
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)stops);
+        if (size >= current.Length || current.Length > LongestPooled || !BitOperations.IsPow2(current.Length))
+        {
+            return null;
+        }
+
+        return SparesOf(size).TryPop(out var spare) ? spare : null;
+    }
+
+    /// <summary>
     /// Takes back an array that its node no longer uses, which must be cleared; false if it is not of a pooled size or
     /// enough of its size are spare, and the node had better keep it.
     /// </summary>
@@ -66,7 +85,7 @@ internal static class DrawWalkArrays
         }
 
         var spares = SparesOf(array.Length);
-        if (spares.Count >= MostKeptOfEachSize)
+        if (spares.Count >= Math.Max(MostKeptOfEachSize, MostKeptStopsOfEachSize / array.Length))
         {
             return false;
         }

@@ -64,10 +64,16 @@ public sealed partial class Node
 
         IsDrawWalkStale = false;
 
-        // The walk passes by a node that is switched off, so its list and those beneath it would only sit there.
+        // The walk passes by a node that is switched off, so its list and those beneath it would only sit there. An
+        // inactive subtree has already let its lists go, node by node, as it went inactive: a pool's holder, with its
+        // hundreds of views, is then not searched again each time a view comes or goes.
         if (IsSwitchedOffDrawWalk)
         {
-            ReleaseDrawWalk();
+            if (IsActiveInTree)
+            {
+                ReleaseDrawWalk();
+            }
+
             return;
         }
 
@@ -100,6 +106,15 @@ public sealed partial class Node
             var replacedLength = _drawWalk?.Length ?? 0;
             GiveBackDrawWalk();
             _drawWalk = DrawWalkArrays.Take(length, replacedLength);
+            previous = default;
+        }
+        else if (!KeepsDrawWalk && DrawWalkArrays.TakeShorterSpare(length, _drawWalk!) is { } shorter)
+        {
+            // A list that has shrunk hands its longer room on: a building that has lost its bars or an effect past
+            // its first burst would otherwise keep it for as long as it lasts, while newcomers make arrays anew.
+            previous.Clear();
+            DrawWalkArrays.TryGiveBack(_drawWalk);
+            _drawWalk = shorter;
             previous = default;
         }
 
@@ -147,8 +162,8 @@ public sealed partial class Node
         Parent is not null && (!IsDrawn || !IsActiveInTree || Parts.Canvas is { IsRunning: false });
 
     /// <summary>
-    /// Empties the lists of a switched-off node and of those beneath it, handing their arrays on to the spares: the
-    /// bars and popups that a village keeps switched off would otherwise hold their lists for as long as it lasts.
+    /// Empties the lists of a hidden node or stopped canvas and of those beneath it, handing their arrays on to the
+    /// spares: the bars and popups that a village keeps hidden would otherwise hold their lists for as long as it lasts.
     /// </summary>
     /// <remarks>
     /// Each emptied node beneath is left stale, to be rebuilt when this one is switched on again, which marks it stale
@@ -167,6 +182,17 @@ public sealed partial class Node
                 child.ReleaseDrawWalk();
             }
         }
+    }
+
+    /// <summary>
+    /// Empties the node's own list and hands its array on, as the node goes inactive; each node of a subtree that goes
+    /// inactive is told in turn, so no inactive node holds an array, bar one that keeps its list on purpose.
+    /// </summary>
+    private void ReleaseOwnDrawWalk()
+    {
+        _drawWalk.AsSpan(0, _drawWalkLength).Clear();
+        _drawWalkLength = 0;
+        GiveBackDrawWalk();
     }
 
     /// <summary>Hands the emptied array on to the spares, where no other node can still be reading it.</summary>

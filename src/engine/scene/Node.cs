@@ -98,7 +98,7 @@ public sealed partial class Node(string name) : INodeHolder
     /// <summary>The place among the parent's children. Later siblings are drawn on top and laid out last.</summary>
     public int SiblingIndex
     {
-        get => Parent is { _children: { } siblings } parent ? Array.IndexOf(siblings, this, 0, parent._childCount) : 0;
+        get => Parent?.IndexOfChild(this) ?? 0;
         set
         {
             if (Parent is { } parent && SiblingIndex != value)
@@ -415,15 +415,26 @@ public sealed partial class Node(string name) : INodeHolder
     }
 
     // A pool hands out the child that it took last, which is the last one: that place is looked at before the rest.
+    // The others are compared as references, without a look into each child: a library search calls each one's
+    // Equals, which reads every node of a holder of a thousand views from memory to find the one that leaves.
     private int IndexOfChild(Node child)
     {
-        if (_children is null)
+        var children = ChildList;
+        var last = children.Length - 1;
+        if (last >= 0 && children[last] == child)
         {
-            return -1;
+            return last;
         }
 
-        var last = _childCount - 1;
-        return last >= 0 && _children[last] == child ? last : Array.IndexOf(_children, child, 0, _childCount);
+        for (var i = 0; i < last; i++)
+        {
+            if (ReferenceEquals(children[i], child))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private bool Has(Switches switches) => (_switches & switches) != 0;
@@ -546,6 +557,11 @@ public sealed partial class Node(string name) : INodeHolder
 
         IsActiveInTree = isActive;
         MarkDrawWalkStale();
+        if (!isActive)
+        {
+            ReleaseOwnDrawWalk();
+        }
+
         LayoutPass.Request(this);
         foreach (var child in ChildList)
         {
