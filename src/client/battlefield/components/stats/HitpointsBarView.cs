@@ -31,7 +31,7 @@ public sealed class HitpointsBarView : NodeComponent
         set
         {
             field = value;
-            _dirty = true;
+            MarkDirty();
         }
     }
 
@@ -41,10 +41,17 @@ public sealed class HitpointsBarView : NodeComponent
         get;
         set
         {
-            _dirty |= field != value;
+            if (field != value)
+            {
+                MarkDirty();
+            }
+
             field = value;
         }
     }
+
+    /// <summary>Whether the next update would change the bar: a refresh is due, or a fade is under way.</summary>
+    public bool HasFrameWork => _dirty || (!AlwaysShow && _alpha > 0);
 
     private StatsComponentView StatsView => _statsView.Bound();
 
@@ -75,7 +82,7 @@ public sealed class HitpointsBarView : NodeComponent
         }
     }
 
-    public void SetHitpointsDirty() => _dirty = true;
+    public void SetHitpointsDirty() => MarkDirty();
 
     public void SetIcon(Sprite? sprite)
     {
@@ -86,7 +93,7 @@ public sealed class HitpointsBarView : NodeComponent
             icon.Enabled = sprite is not null;
         }
 
-        _dirty = true;
+        MarkDirty();
     }
 
     public void UpdatePosition() => Node.LocalPosition =
@@ -94,7 +101,16 @@ public sealed class HitpointsBarView : NodeComponent
 
     public void SetActive(bool active)
     {
-        _active = _dirty = active;
+        _active = active;
+        if (active)
+        {
+            MarkDirty();
+        }
+        else
+        {
+            _dirty = false;
+        }
+
         SetEnabled(active);
     }
 
@@ -111,6 +127,13 @@ public sealed class HitpointsBarView : NodeComponent
 
     private static float RatioOf(int hitpoints, int maximum) =>
         maximum > 0 ? Math.Clamp((float)hitpoints / maximum, 0, 1) : 0;
+
+    // A refresh is what lets a resting bar show again, so the object's view, which passes resting bars by, is woken.
+    private void MarkDirty()
+    {
+        _dirty = true;
+        _statsView?.WakeOwner();
+    }
 
     private WorldSprite MakeIcon()
     {

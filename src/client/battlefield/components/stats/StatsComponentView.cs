@@ -80,6 +80,8 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
         HitpointsBar.HitpointsBarViewConstructor(gameScene.Assets, this);
     }
 
+    public override bool HasFrameWork => _isTinting || HitpointsBar.HasFrameWork;
+
     public override void UpdateView(float dt)
     {
         HitpointsBar.UpdateView(dt);
