@@ -91,6 +91,31 @@ public sealed class ExportSpriteRenderer : CompositeSpriteRenderer
 
     public MovieClipSpriteRenderer GetMovieClip(int index) => Clips.All[index];
 
+    /// <summary>
+    /// Whether the next <see cref="UpdateView"/> would move a clip on: one of the export's clips plays by itself. An
+    /// export without clips, or with clips stopped or timed from outside, stays as it is from frame to frame.
+    /// </summary>
+    public bool PlaysByItself
+    {
+        get
+        {
+            if (!_showsClips)
+            {
+                return false;
+            }
+
+            foreach (var clip in Clips.Active)
+            {
+                if (clip.AdvancesByItself)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public void UpdateView(float dt)
     {
         if (!_showsClips)

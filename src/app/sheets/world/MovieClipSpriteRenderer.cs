@@ -47,9 +47,12 @@ public sealed class MovieClipSpriteRenderer : CompositeSpriteRenderer
         ?? throw new InvalidOperationException(
             "MovieClipSpriteRenderer needs at least 1 <ShapeSpriteRenderer> child object");
 
+    /// <summary>Whether <see cref="UpdateView"/> moves the playback time on.</summary>
+    public bool AdvancesByItself => IsPlaying && !PlaybackMode && HasClip;
+
     public void UpdateView(float dt)
     {
-        if (IsPlaying && !PlaybackMode && HasClip)
+        if (AdvancesByItself)
         {
             PlaybackTime += dt;
         }

@@ -28,6 +28,10 @@ public sealed class WorldImageScaleOnOrtographicSize(INodeHolder image)
 
     public void SetMainCameraInternal(BattleFieldCamera camera) => _mainCamera = camera;
 
+    /// <summary>Whether the next update would rescale the image: it shows, and the camera has zoomed since.</summary>
+    public bool IsBehindTheCamera =>
+        _node.Active && _mainCamera is { OrthographicSize: var size } && size != _lastOrtographicSize;
+
     public void UpdateView(float dt)
     {
         if (_node.Active && _mainCamera is { OrthographicSize: var size } && size != _lastOrtographicSize)

@@ -31,6 +31,14 @@ public abstract class ComponentView : NodeComponent
     public bool UpdatesEachFrame { get; }
 
     /// <summary>
+    /// Whether the next <see cref="UpdateView"/> may change something by itself: a fade, a flash or a clip that runs
+    /// on the clock. What a kind only follows of its snapshot needs no step while the snapshot rests, and its object's
+    /// view then passes the kind by. A kind that starts such work outside its snapshot's events wakes its object's
+    /// view (<see cref="WakeOwner"/>).
+    /// </summary>
+    public virtual bool HasFrameWork => UpdatesEachFrame;
+
+    /// <summary>
     /// Whether the last step showed the component's snapshot unchanged, between two snapshots of one packed state. A
     /// snapshot stamped so carries no events in any of its parts, so the view has nothing to hand out.
     /// </summary>
@@ -82,6 +90,9 @@ public abstract class ComponentView : NodeComponent
 
         Node.LocalPosition = Vector3.Zero;
     }
+
+    /// <summary>Has the object's view stepped in the next frame, for work that has just begun; unbound, nothing.</summary>
+    public void WakeOwner() => _parent?.Wake();
 
     /// <summary>Runs once a frame, for a kind that overrides it.</summary>
     public virtual void UpdateView(float dt)

@@ -58,7 +58,18 @@ public abstract class VillageObjectIconView : NodeComponent
     /// <summary>Decides whether the icon shows.</summary>
     public abstract void UpdateStatus();
 
-    public void SetActive(bool active) => _actionPlayer.Play(reverse: !active);
+    /// <summary>Whether the next update would change the icon: it pops in or out, or it has a zoom to catch up.</summary>
+    public bool HasFrameWork => _actionPlayer.IsPlaying || WorldImageScale.IsBehindTheCamera;
+
+    /// <summary>Pops the icon in or out; the village's changes call this as well as the object's.</summary>
+    public void SetActive(bool active)
+    {
+        _actionPlayer.Play(reverse: !active);
+        if (_actionPlayer.IsPlaying)
+        {
+            _parentView?.Wake();
+        }
+    }
 
     public void SetPosition() =>
         Node.LocalPosition = WorldImageScale.StartLocalPosition = ParentView.ObjectSpriteLocalTopPosition;

@@ -241,6 +241,38 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
     /// <summary>The view of another object, of either level; none for id 0 or an object that is gone.</summary>
     public VillageObjectView? FindView(int gameId) => VillageView.BattleFieldView.FindView(gameId);
 
+    /// <summary>
+    /// Whether the next frame's update may change something by itself, beyond following the snapshot: a clip that
+    /// plays, a fade, a flash, a bar that pops in. While this is false and the snapshot rests, the update would change
+    /// nothing, and the collection passes the view by until something wakes it (<see cref="Wake"/>).
+    /// </summary>
+    public virtual bool HasFrameWork
+    {
+        get
+        {
+            if (sprite.PlaysByItself)
+            {
+                return true;
+            }
+
+            for (var i = 0; i < _frameComponents.Count; i++)
+            {
+                if (_frameComponents[i].HasFrameWork)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Has the view stepped in the next frame. Whatever starts work of the view's own from outside its update calls
+    /// this: the snapshot's steps and events, the view's setters, and the starts of its bars, icons and shakes.
+    /// </summary>
+    public void Wake() => _villageView?.VillageObjects.Wake(this);
+
     public virtual void UpdateView(float dt)
     {
         sprite.UpdateView(dt);
@@ -252,6 +284,8 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
 
     public virtual void SimUpdate(float ratio)
     {
+        // The snapshot has changed: what the view follows of it wants a step.
+        Wake();
         ProcessEvents();
         ForEachComponent(ratio, static (component, ratio) => component.SimUpdate(ratio));
     }
@@ -295,6 +329,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
 
     public virtual void SetSelected(bool selected)
     {
+        Wake();
         ActionManager.RemoveActionByTag(SelectionTag, sprite.Node);
         ActionManager.RemoveActionByTag(SelectionTag, sprite);
         sprite.Node.LocalScale = Vector3.One;
@@ -312,6 +347,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
 
     public virtual void SetActive(bool active)
     {
+        Wake();
         _isHidden = !active;
         sprite.Enabled = active;
         ForEachComponent(active, static (component, active) => component.SetActive(active));
@@ -319,6 +355,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
 
     public virtual void OnDead()
     {
+        Wake();
         _components.ForEach(static component => component.OnDead());
         for (var i = 0; i < _deadHandlers.Count; i++)
         {
@@ -326,14 +363,29 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
         }
     }
 
-    public virtual void OnAlive() => _components.ForEach(static component => component.OnAlive());
+    public virtual void OnAlive()
+    {
+        Wake();
+        _components.ForEach(static component => component.OnAlive());
+    }
 
-    public virtual void SetSprites() => _components.ForEach(static component => component.SetSprites());
+    public virtual void SetSprites()
+    {
+        Wake();
+        _components.ForEach(static component => component.SetSprites());
+    }
 
-    public virtual void SetPosition() => _components.ForEach(static component => component.SetPosition());
+    public virtual void SetPosition()
+    {
+        Wake();
+        _components.ForEach(static component => component.SetPosition());
+    }
 
-    public virtual void OnHandleEditLayoutEnabledChanged(bool editEnabled) =>
+    public virtual void OnHandleEditLayoutEnabledChanged(bool editEnabled)
+    {
+        Wake();
         ForEachComponent(editEnabled, static (component, enabled) => component.OnLevelEditModeEnabledChanged(enabled));
+    }
 
     public virtual void UpdateSortingLayer()
     {

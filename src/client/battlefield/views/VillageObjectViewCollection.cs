@@ -22,6 +22,14 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
     private VillageObjectCollectionModel? _collectionModel;
     private VillageView? _villageView;
 
+    // By row and column of the table: whether the view there is to be stepped in the next frame whatever its snapshot
+    // does, because it has work of its own under way or something has just changed it.
+    private bool[][] _awake = [];
+
+    // The camera's size when the views were last stepped. Icons keep their size on the screen as the camera zooms,
+    // which no snapshot tells, so a zoom steps every view.
+    private float _stepZoom = float.NaN;
+
     public VillageObjectView?[][] Table { get; private set; } = [];
 
     public int Count => Enumerable.Range(0, Table.Length).Sum(CountKind);
@@ -47,6 +55,7 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
             ? LogicConstants.AttackerVillageObjectKindLength
             : LogicConstants.DefenderVillageObjectKindLength;
         Table = [.. lengths.Select(length => new VillageObjectView?[length])];
+        _awake = [.. lengths.Select(length => new bool[length])];
         Node.ReserveDrawWalk(ExpectedDrawStops);
         model.CollectionEventHandler += NotifyCollectionChanged;
     }
@@ -55,14 +64,47 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
 
     public void OnExit() => Clear();
 
+    /// <summary>
+    /// Steps, in the table's order, every view that can change what it draws in this frame: one that is awake, or
+    /// whose snapshot the last step changed. Any other would find nothing to do: it was stepped after the last change
+    /// of its snapshot and of itself, and has no work of its own under way.
+    /// </summary>
     public void UpdateView(float dt)
     {
-        foreach (var row in Table)
+        var snapshots = Snapshots;
+        var zoom = _villageView.Bound().BattleFieldView.WorldCamera.OrthographicSize;
+        var zoomed = zoom != _stepZoom;
+        _stepZoom = zoom;
+        for (var kind = 0; kind < Table.Length; kind++)
         {
-            foreach (var view in row)
+            var row = Table[kind];
+            var awake = _awake[kind];
+            for (var column = 0; column < row.Length; column++)
             {
-                view?.UpdateView(dt);
+                if (row[column] is { } view && (awake[column] || zoomed || !snapshots.IsResting(kind, column)))
+                {
+                    // Cleared first, so that whatever wakes the view during its own step has it stepped again.
+                    awake[column] = false;
+                    view.UpdateView(dt);
+                    awake[column] |= view.HasFrameWork;
+                }
             }
+        }
+    }
+
+    /// <summary>Whether a view of the table is to be stepped in the next frame whatever its snapshot does.</summary>
+    public bool IsAwake(VillageObjectView view) =>
+        PlaceOf(view.Id) is var (kind, column) && IsInside(kind, column)
+        && ReferenceEquals(Table[kind][column], view) && _awake[kind][column];
+
+    /// <summary>Has a view of the table stepped in the next frame.</summary>
+    public void Wake(VillageObjectView view)
+    {
+        var kind = view.KindId;
+        var column = VillageObjectCollection.GetColumnIndex(view.Id);
+        if (IsInside(kind, column) && ReferenceEquals(Table[kind][column], view))
+        {
+            _awake[kind][column] = true;
         }
     }
 
@@ -103,6 +145,7 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
 
         RemoveInternal(view.KindId, column);
         Table[view.KindId][column] = view;
+        _awake[view.KindId][column] = true;
     }
 
     public bool Remove(VillageObjectView view) =>
@@ -214,6 +257,7 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
         view.ResetVillageObject();
         view.PushToPool();
         Table[row][column] = null;
+        _awake[row][column] = false;
         return true;
     }
 }

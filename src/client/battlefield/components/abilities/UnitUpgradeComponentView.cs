@@ -32,7 +32,12 @@ public sealed class UnitUpgradeComponentView : ComponentView<UnitUpgradeCompPkg>
         UnitUpgradeBar.UnitUpgradeBarConstructor(gameScene);
         UnitUpgradeIcon.VillageObjectIconViewConstructor(gameScene);
         GainAmountText.GainAmountTextConstructor(gameScene);
+
+        // The bar pops in at the village's changes as well as at the research's.
+        UnitUpgradeBar.ActionPlayer.OnPlay += (_, _) => WakeOwner();
     }
+
+    public override bool HasFrameWork => !UnitUpgradeBar.ActionPlayer.IsAtTheBeginning || UnitUpgradeIcon.HasFrameWork;
 
     public override void UpdateView(float dt)
     {

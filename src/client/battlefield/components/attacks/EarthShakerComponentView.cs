@@ -16,6 +16,9 @@ public sealed class EarthShakerComponentView : BuildingAttackComponentView
     public static EarthShakerComponentView GetInstance(EarthShakerCompPkg shaker, VillageObjectView parentView) =>
         Bind<EarthShakerComponentView>(ID, shaker, parentView);
 
+    /// <summary>The weight only follows its snapshot's height, which changes nothing while the snapshot rests.</summary>
+    public override bool HasFrameWork => false;
+
     public override void UpdateView(float dt) => UpdatePosition();
 
     public override void SetPosition() => UpdatePosition();

@@ -48,6 +48,9 @@ public sealed class TurretComponentView : BuildingAttackComponentView
         Enumerable.Range(0, 360)
             .Select(angle => $"Angle/index: {angle} => {AngleToIndex(angle, anglesPer180degrees)}")));
 
+    /// <summary>The turret only follows its snapshot's facing, which changes nothing while the snapshot rests.</summary>
+    public override bool HasFrameWork => false;
+
     public override void UpdateView(float dt)
     {
         if (_rotates)

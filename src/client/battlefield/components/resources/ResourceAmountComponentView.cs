@@ -50,6 +50,8 @@ public sealed class ResourceAmountComponentView : ComponentView<ResourceAmountCo
         }
     }
 
+    public override bool HasFrameWork => StorageFullSignalView.HasFrameWork;
+
     public override void UpdateView(float dt) => StorageFullSignalView.UpdateView(dt);
 
     public override void VillageObject_Event(KJEvent e)

@@ -33,6 +33,8 @@ public sealed class ResourceProductionComponentView : ComponentView<ResourceProd
         GainAmountText.GainAmountTextConstructor(gameScene);
     }
 
+    public override bool HasFrameWork => IconView.HasFrameWork;
+
     public override void UpdateView(float dt) => IconView.UpdateView(dt);
 
     public override void Compnent_Event(KJEvent e)

@@ -38,7 +38,7 @@ public sealed class HitpointsBarView : NodeComponent
         set
         {
             field = value;
-            _dirty = true;
+            MarkDirty();
         }
     }
 
@@ -48,10 +48,17 @@ public sealed class HitpointsBarView : NodeComponent
         get;
         set
         {
-            _dirty |= field != value;
+            if (field != value)
+            {
+                MarkDirty();
+            }
+
             field = value;
         }
     }
+
+    /// <summary>Whether the next update would change the bar: a refresh is due, or a fade is under way.</summary>
+    public bool HasFrameWork => _dirty || (!AlwaysShow && _alpha > 0);
 
     private StatsComponentView StatsView => _statsView.Bound();
 
@@ -82,7 +89,7 @@ public sealed class HitpointsBarView : NodeComponent
         }
     }
 
-    public void SetHitpointsDirty() => _dirty = true;
+    public void SetHitpointsDirty() => MarkDirty();
 
     public void SetIcon(Sprite? sprite)
     {
@@ -93,7 +100,7 @@ public sealed class HitpointsBarView : NodeComponent
             icon.Enabled = sprite is not null;
         }
 
-        _dirty = true;
+        MarkDirty();
     }
 
     public void UpdatePosition() => Node.LocalPosition =
@@ -101,7 +108,16 @@ public sealed class HitpointsBarView : NodeComponent
 
     public void SetActive(bool active)
     {
-        _active = _dirty = active;
+        _active = active;
+        if (active)
+        {
+            MarkDirty();
+        }
+        else
+        {
+            _dirty = false;
+        }
+
         SetEnabled(active);
     }
 
@@ -127,6 +143,13 @@ public sealed class HitpointsBarView : NodeComponent
 
     private static float RatioOf(int hitpoints, int maximum) =>
         maximum > 0 ? Math.Clamp((float)hitpoints / maximum, 0, 1) : 0;
+
+    // A refresh is what lets a resting bar show again, so the object's view, which passes resting bars by, is woken.
+    private void MarkDirty()
+    {
+        _dirty = true;
+        _statsView?.WakeOwner();
+    }
 
     private WorldSprite MakeIcon()
     {

@@ -81,6 +81,8 @@ public sealed class StatsComponentView : ComponentView<StatsCompPkg>
         HitpointsBar.ShareBadges(gameScene.BattleField.Badges);
     }
 
+    public override bool HasFrameWork => _isTinting || HitpointsBar.HasFrameWork;
+
     public override void UpdateView(float dt)
     {
         HitpointsBar.UpdateView(dt);

@@ -54,6 +54,8 @@ public sealed class TargetedComponentView : ComponentView<TargetedCompPkg>
         }
     }
 
+    public override bool HasFrameWork => _isMarkerPlaying;
+
     public override void UpdateView(float dt)
     {
         if (!_isMarkerPlaying)

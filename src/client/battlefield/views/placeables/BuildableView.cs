@@ -51,6 +51,15 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
         && VillageObject is
         { Active: true, IsConstructing: false, UpgradeLevel: not -1, IsUpgradeable: true, HasResouresToUpgrade: true };
 
+    /// <summary>
+    /// Whether the scaffold or the upgrade signal may show while the view holds this object. Both show only at home
+    /// or in the editor, where building begins, or while the object is being built. Elsewhere, in a battle, a replay
+    /// or a visit, their clips play hidden until the view lets go of the object and empties them, which sets their
+    /// time back, so stepping them there would change nothing that is ever seen.
+    /// </summary>
+    private bool MayShowOverlays =>
+        Level.State is LevelState.Home or LevelState.Editor || VillageObject.IsConstructing;
+
     /// <summary>False while the object is only being tried on the map before it is bought.</summary>
     private bool IsOwned => VillageObject.IsConstructing || VillageObject.UpgradeLevel >= 0;
 
@@ -97,6 +106,11 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
         _hasOverlays = false;
         _upgradeSignal.Enabled = _scaffold.Enabled = false;
     }
+
+    public override bool HasFrameWork =>
+        base.HasFrameWork
+        || !_popUpsAtRest
+        || (_hasOverlays && MayShowOverlays && (_scaffold.PlaysByItself || _upgradeSignal.PlaysByItself));
 
     public override void UpdateView(float dt)
     {
@@ -300,7 +314,11 @@ public abstract class BuildableView<TCsvData>(ExportSpriteRenderer sprite) : Pla
     // as it stops.
     private void WatchPopUp(CCActionPlayer player)
     {
-        player.OnPlay += (_, _) => _popUpsAtRest = false;
+        player.OnPlay += (_, _) =>
+        {
+            _popUpsAtRest = false;
+            Wake();
+        };
         player.OnStop += (_, _) => _popUpsAtRest =
             _buildableArrowsView.ActionPlayer.IsAtTheBeginning && _constructingBarView.ActionPlayer.IsAtTheBeginning;
     }

@@ -89,8 +89,11 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
         if (_shake.IsDone && !Data.ShakeDisabled)
         {
             _shake.Start(intesity, timeMS);
+            Wake();
         }
     }
+
+    public override bool HasFrameWork => base.HasFrameWork || !_shake.IsDone;
 
     public override void UpdateView(float dt)
     {

@@ -41,7 +41,11 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
         base.Constructor(gameScene);
         _clearingBarView.Constructor(this);
         var player = _clearingBarView.ActionPlayer;
-        player.OnPlay += (_, _) => _clearingBarAtRest = false;
+        player.OnPlay += (_, _) =>
+        {
+            _clearingBarAtRest = false;
+            Wake();
+        };
         player.OnStop += (_, _) => _clearingBarAtRest = player.IsAtTheBeginning;
     }
 
@@ -66,6 +70,8 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
         _footing.Clear();
         base.ResetVillageObject();
     }
+
+    public override bool HasFrameWork => base.HasFrameWork || !_clearingBarAtRest;
 
     public override void UpdateView(float dt)
     {

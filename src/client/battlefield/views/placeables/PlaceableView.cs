@@ -28,7 +28,16 @@ public abstract class PlaceableView<TCsvData>(ExportSpriteRenderer sprite) : Vil
     protected bool CaptionsShown
     {
         get => _captionsShown;
-        set => CanvasUI.Enabled = _captionsShown = value;
+        set
+        {
+            CanvasUI.Enabled = _captionsShown = value;
+
+            // Shown captions give way to the interface wherever the camera brings them, which no snapshot tells.
+            if (value)
+            {
+                Wake();
+            }
+        }
     }
 
     protected Label NameText { get; } = ViewElements.Caption("NameText", NameSize);
@@ -48,6 +57,8 @@ public abstract class PlaceableView<TCsvData>(ExportSpriteRenderer sprite) : Vil
         GainAmountText.GainAmountTextConstructor(gameScene);
         CanvasUI.Node.Add(_captionFader);
     }
+
+    public override bool HasFrameWork => base.HasFrameWork || _captionsShown;
 
     public override void UpdateView(float dt)
     {

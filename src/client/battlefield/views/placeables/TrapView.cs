@@ -57,6 +57,9 @@ public sealed class TrapView() : BuildableView<TrapData>(ViewElements.ObjectSpri
         base.SetSprites();
     }
 
+    /// <summary>A triggered trap blinks over whatever else tints it, such as the selection's throb.</summary>
+    public override bool HasFrameWork => base.HasFrameWork || VillageObject.ActionTick > 0;
+
     public override void UpdateView(float dt)
     {
         base.UpdateView(dt);

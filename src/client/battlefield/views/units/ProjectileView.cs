@@ -53,6 +53,9 @@ public sealed class ProjectileView() : VillageObjectView<ProjectileData>(ViewEle
         return view;
     }
 
+    /// <summary>It moves with its snapshot at every step, so it is stepped in every frame.</summary>
+    public override bool HasFrameWork => true;
+
     public override void UpdateView(float dt)
     {
         base.UpdateView(dt);

@@ -43,6 +43,9 @@ public abstract class UnitView<TCsvData>()
         FillPool<TakeHitpointsComponentView>(BattleFieldTemplates.Characters, "TakenHitpointsComponentView");
     }
 
+    /// <summary>It moves with its snapshot at every step, so it is stepped in every frame.</summary>
+    public override bool HasFrameWork => true;
+
     public override void UpdateView(float dt)
     {
         base.UpdateView(dt);
