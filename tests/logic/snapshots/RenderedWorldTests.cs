@@ -66,6 +66,44 @@ public class RenderedWorldTests
         Assert.Contains(reader.Village.GetBuildings(), building => building is { IsNullFlag: false, IsDead: true });
     }
 
+    [Theory]
+    [MemberData(nameof(RefilledTreeTests.Changes), MemberType = typeof(RefilledTreeTests))]
+    public void A_wall_passed_over_while_it_stood_still_shows_its_next_change_and_hands_its_events_over_once(
+        string change)
+    {
+        using TestHome home = RefilledTreeTests.WalledHome();
+        Building wall = RefilledTreeTests.FirstWall(home);
+        var reader = new SnapshotReader(home);
+        for (int tick = 0; tick < 20; tick++)
+        {
+            reader.Tick(0.5f);
+        }
+
+        BuildingPkg shown = WallIn(reader.Rendered);
+        Assert.True(IsResting(shown), "the wall was not passed over while it stood still");
+
+        RefilledTreeTests.Change(home, wall, change);
+        reader.Advance();
+        (VillageObjectPkg older, VillageObjectPkg newer) = (WallIn(reader.Older), WallIn(reader.Newer));
+        VillageObjectPkg fresh = newer.DeepClone(shown.VillagePkg, null);
+        VillageObjectPkg.Lerp(older, newer, fresh, 0.5f);
+        string[] raised = EventsIn(reader.Newer);
+        reader.Render(0.5f);
+
+        Assert.False(IsResting(shown));
+        Assert.Equal(Written(fresh), Written(shown));
+        Assert.Equal(Unwritten((BuildingPkg)fresh), Unwritten(shown));
+        Assert.Equal(raised, EventsIn(reader.Rendered));
+        reader.Render(0.5f);
+        Assert.Empty(EventsIn(reader.Rendered));
+
+        BuildingPkg WallIn(SimPkg tree) =>
+            Assert.Single(tree.BattleField.Defender.Village.GetBuildings(), pkg => pkg is { IsNullFlag: false } && pkg.Id == wall.Id);
+
+        static (bool, int, int) Unwritten(BuildingPkg pkg) =>
+            (pkg.IsRegenerating, pkg.BuffComp.BuffCollection.Count, pkg.SelectedIndex);
+    }
+
     [Fact]
     public void Troops_whose_parts_are_passed_over_for_their_unchanged_state_match_a_fresh_step()
     {

@@ -21,6 +21,13 @@ public sealed class VillageObjectPkgCollection
     /// </summary>
     private bool[][]? _resting;
 
+    /// <summary>
+    /// Per cell, the pack stamp of the snapshot in it, which each snapshot keeps up to date itself: the walk of a
+    /// step reads the older and the newer stamps from these rows, which lie together, rather than from the snapshots,
+    /// which the logic thread has just written all over its heap.
+    /// </summary>
+    private readonly long[][] _stamps;
+
     public VillageObjectPkgCollection()
         : this(VillageObjectCollection.DefaultLengthPerKind)
     {
@@ -42,6 +49,7 @@ public sealed class VillageObjectPkgCollection
             AbsentRow<DecorationPkg>(kindLength[DecorationPkg.Kind]),
             AbsentRow<HeroPkg>(kindLength[HeroPkg.Kind]),
         ];
+        _stamps = [.. Table.Select(MirroredStamps)];
     }
 
     /// <summary>The tick's changes, up to the first null. An index is an object id, or the kind of a row.</summary>
@@ -76,6 +84,8 @@ public sealed class VillageObjectPkgCollection
             VillageObjectPkg[] row = r.Table[kind];
             VillageObjectPkg[] olderRow = a.Table[kind];
             VillageObjectPkg[] newerRow = b.Table[kind];
+            long[] olderStamps = a._stamps[kind];
+            long[] newerStamps = b._stamps[kind];
             bool[] resting = restingRows[kind];
             int end = Math.Min(r.OccupiedEnd(kind), row.Length);
             for (int column = 0; column < end; column++)
@@ -86,7 +96,10 @@ public sealed class VillageObjectPkgCollection
                     continue;
                 }
 
-                bool rests = rendered.ShowsStateOf(olderRow[column], newerRow[column]);
+                // What ShowsStateOf tells of the three snapshots, read from the stamp rows.
+                long stamp = rendered.PackStamp;
+                bool rests = stamp != VillageObjectPkg.NoPackStamp
+                    && olderStamps[column] == stamp && newerStamps[column] == stamp;
                 resting[column] = rests;
                 if (!rests)
                 {
@@ -103,6 +116,12 @@ public sealed class VillageObjectPkgCollection
     public bool IsResting(int kind, int column) =>
         _resting is { } resting && (uint)kind < resting.Length && (uint)column < resting[kind].Length
         && resting[kind][column];
+
+    /// <summary>
+    /// The flags of <see cref="IsResting"/> for one row, for a walk along it; empty before the first step. A column
+    /// past its end has not rested.
+    /// </summary>
+    public ReadOnlySpan<bool> RestingRow(int kind) => _resting is { } resting ? resting[kind] : [];
 
     /// <summary>The column of the row from which every cell is known absent.</summary>
     public int OccupiedEnd(int kind) => _absentFrom[kind];
@@ -156,6 +175,17 @@ public sealed class VillageObjectPkgCollection
                 }
             }
         }
+    }
+
+    private static long[] MirroredStamps(VillageObjectPkg[] row)
+    {
+        var stamps = new long[row.Length];
+        for (int column = 0; column < row.Length; column++)
+        {
+            row[column].MirrorStampIn(stamps, column);
+        }
+
+        return stamps;
     }
 
     private static T[] AbsentRow<T>(int length)
