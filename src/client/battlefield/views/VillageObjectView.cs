@@ -253,7 +253,10 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
     public virtual void SimUpdate(float ratio)
     {
         ProcessEvents();
-        ForEachComponent(ratio, static (component, ratio) => component.SimUpdate(ratio));
+        for (var i = 0; i < _components.Count; i++)
+        {
+            _components[i].SimUpdate(ratio);
+        }
     }
 
     public void ProcessEvents()

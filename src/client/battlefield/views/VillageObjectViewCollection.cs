@@ -22,6 +22,9 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
     private VillageObjectCollectionModel? _collectionModel;
     private VillageView? _villageView;
 
+    // Per row, the column past the last one that a view has ever taken: the walks of each snapshot stop there.
+    private int[] _takenEnd = [];
+
     public VillageObjectView?[][] Table { get; private set; } = [];
 
     public int Count => Enumerable.Range(0, Table.Length).Sum(CountKind);
@@ -47,6 +50,7 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
             ? LogicConstants.AttackerVillageObjectKindLength
             : LogicConstants.DefenderVillageObjectKindLength;
         Table = [.. lengths.Select(length => new VillageObjectView?[length])];
+        _takenEnd = new int[Table.Length];
         Node.ReserveDrawWalk(ExpectedDrawStops);
         model.CollectionEventHandler += NotifyCollectionChanged;
     }
@@ -72,10 +76,12 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
         for (var kind = 0; kind < Table.Length; kind++)
         {
             var row = Table[kind];
-            for (var column = 0; column < row.Length; column++)
+            var resting = snapshots.RestingRow(kind);
+            var end = _takenEnd[kind];
+            for (var column = 0; column < end; column++)
             {
                 // A view's update only hands out its snapshot's events, and a resting snapshot carries none.
-                if (row[column] is { } view && !snapshots.IsResting(kind, column))
+                if (row[column] is { } view && !(column < resting.Length && resting[column]))
                 {
                     view.SimUpdate(ratio);
                 }
@@ -103,6 +109,7 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
 
         RemoveInternal(view.KindId, column);
         Table[view.KindId][column] = view;
+        _takenEnd[view.KindId] = Math.Max(_takenEnd[view.KindId], column + 1);
     }
 
     public bool Remove(VillageObjectView view) =>
