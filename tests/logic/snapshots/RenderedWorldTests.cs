@@ -105,6 +105,38 @@ public class RenderedWorldTests
     }
 
     [Fact]
+    public void A_troop_told_silent_after_a_step_carries_no_event_in_any_part_and_every_troop_that_speaks_is_heard()
+    {
+        using TestBattle battle = Raid();
+        var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 8, 10, 24));
+        float[] ratios = [0.25f, 0.5f, 1];
+        (int silent, int speaking) = (0, 0);
+
+        for (int tick = 0; tick < 900; tick++)
+        {
+            SendHeroAndSpellAt(battle, tick);
+            reader.Tick(ratios[tick % ratios.Length]);
+
+            foreach (CharacterPkg troop in reader.Rendered.BattleField.Attacker.Village.GetCharacters())
+            {
+                if (troop.IsNullFlag)
+                {
+                    continue;
+                }
+
+                string? carrier = EventCarrier(troop);
+                bool told = IsSilent(troop);
+                Assert.False(told && carrier is not null, $"{carrier} of a troop told silent has events");
+                silent += told ? 1 : 0;
+                speaking += carrier is null ? 0 : 1;
+            }
+        }
+
+        Assert.True(silent > 2_000, $"only {silent} troops were told silent");
+        Assert.True(speaking > 50, $"only {speaking} troops were heard");
+    }
+
+    [Fact]
     public void Troops_whose_parts_are_passed_over_for_their_unchanged_state_match_a_fresh_step()
     {
         using TestBattle battle = Raid();
@@ -338,6 +370,9 @@ public class RenderedWorldTests
     }
 
     private static bool IsResting(VillageObjectPkg rendered) => rendered.VillagePkg.VillageObjects.IsResting(
+        VillageObjectPkgCollection.GetRowIndex(rendered.Id), VillageObjectPkgCollection.GetColumnIndex(rendered.Id));
+
+    private static bool IsSilent(VillageObjectPkg rendered) => rendered.VillagePkg.VillageObjects.IsSilent(
         VillageObjectPkgCollection.GetRowIndex(rendered.Id), VillageObjectPkgCollection.GetColumnIndex(rendered.Id));
 
     private static IEnumerable<CompPkg> Parts(VillageObjectPkg pkg) =>

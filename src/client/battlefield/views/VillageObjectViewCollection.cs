@@ -76,12 +76,12 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
         for (var kind = 0; kind < Table.Length; kind++)
         {
             var row = Table[kind];
-            var resting = snapshots.RestingRow(kind);
+            var silent = snapshots.SilentRow(kind);
             var end = _takenEnd[kind];
             for (var column = 0; column < end; column++)
             {
-                // A view's update only hands out its snapshot's events, and a resting snapshot carries none.
-                if (row[column] is { } view && !(column < resting.Length && resting[column]))
+                // A view's update only hands out the events of its snapshot and its parts, and a silent one has none.
+                if (row[column] is { } view && !(column < silent.Length && silent[column]))
                 {
                     view.SimUpdate(ratio);
                 }

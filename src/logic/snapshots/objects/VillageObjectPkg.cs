@@ -61,6 +61,12 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
         PackStamp != NoPackStamp && older.PackStamp == PackStamp && newer.PackStamp == PackStamp;
 
     /// <summary>
+    /// Whether neither the snapshot nor any of its parts carries events, as most rendered snapshots after a step. Only
+    /// a kind that knows its parts can tell; the others say false.
+    /// </summary>
+    internal virtual bool CarriesNoEvents => false;
+
+    /// <summary>
     /// Keeps <see cref="PackStamp"/> mirrored in a place of its table's stamp row from now on, so that a walk over the
     /// table can compare the stamps of three trees without visiting their objects.
     /// </summary>

@@ -22,6 +22,12 @@ public sealed class VillageObjectPkgCollection
     private bool[][]? _resting;
 
     /// <summary>
+    /// Per cell of a rendered table, whether its object carried no events in any part after the last step: it was
+    /// passed over, or its kind could tell so of the parts just stepped. Made with <see cref="_resting"/>.
+    /// </summary>
+    private bool[][]? _silent;
+
+    /// <summary>
     /// Per cell, the pack stamp of the snapshot in it, which each snapshot keeps up to date itself: the walk of a
     /// step reads the older and the newer stamps from these rows, which lie together, rather than from the snapshots,
     /// which the logic thread has just written all over its heap.
@@ -77,6 +83,7 @@ public sealed class VillageObjectPkgCollection
         b.Events[0] = null;
 
         bool[][] restingRows = r._resting ??= [.. r.Table.Select(cells => new bool[cells.Length])];
+        bool[][] silentRows = r._silent ??= [.. r.Table.Select(cells => new bool[cells.Length])];
 
         // Every rendered cell past the row's occupied end is absent, so the walk stops there.
         for (int kind = 0; kind < r.Table.Length; kind++)
@@ -87,6 +94,7 @@ public sealed class VillageObjectPkgCollection
             long[] olderStamps = a._stamps[kind];
             long[] newerStamps = b._stamps[kind];
             bool[] resting = restingRows[kind];
+            bool[] silent = silentRows[kind];
             int end = Math.Min(r.OccupiedEnd(kind), row.Length);
             for (int column = 0; column < end; column++)
             {
@@ -105,6 +113,8 @@ public sealed class VillageObjectPkgCollection
                 {
                     VillageObjectPkg.Lerp(olderRow[column], newerRow[column], rendered, t);
                 }
+
+                silent[column] = rests || rendered.CarriesNoEvents;
             }
         }
     }
@@ -118,10 +128,18 @@ public sealed class VillageObjectPkgCollection
         && resting[kind][column];
 
     /// <summary>
-    /// The flags of <see cref="IsResting"/> for one row, for a walk along it; empty before the first step. A column
-    /// past its end has not rested.
+    /// Whether the rendered object in this place carried no events in any of its parts after the last step, so that
+    /// its views have nothing to hear: it rested, or its kind could tell so of the parts that were stepped.
     /// </summary>
-    public ReadOnlySpan<bool> RestingRow(int kind) => _resting is { } resting ? resting[kind] : [];
+    public bool IsSilent(int kind, int column) =>
+        _silent is { } silent && (uint)kind < silent.Length && (uint)column < silent[kind].Length
+        && silent[kind][column];
+
+    /// <summary>
+    /// The flags of <see cref="IsSilent"/> for one row, for a walk along it; empty before the first step. A column
+    /// past its end is not silent.
+    /// </summary>
+    public ReadOnlySpan<bool> SilentRow(int kind) => _silent is { } silent ? silent[kind] : [];
 
     /// <summary>The column of the row from which every cell is known absent.</summary>
     public int OccupiedEnd(int kind) => _absentFrom[kind];
@@ -270,6 +288,7 @@ public sealed class VillageObjectPkgCollection
                 Newer[id].DeepClone(Older.VillagePkg, Older[id]);
                 Newer[id].DeepClone(Rendered.VillagePkg, Rendered[id]);
                 Rendered._resting?[GetRowIndex(id)][GetColumnIndex(id)] = false;
+                Rendered._silent?[GetRowIndex(id)][GetColumnIndex(id)] = false;
                 Older.NoteFilled(id);
                 Rendered.NoteFilled(id);
             }
