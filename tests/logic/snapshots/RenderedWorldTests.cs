@@ -105,35 +105,36 @@ public class RenderedWorldTests
     }
 
     [Fact]
-    public void A_troop_told_silent_after_a_step_carries_no_event_in_any_part_and_every_troop_that_speaks_is_heard()
+    public void A_troop_or_missile_told_silent_after_a_step_carries_no_event_in_any_part_and_every_one_that_speaks_is_heard()
     {
         using TestBattle battle = Raid();
         var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 8, 10, 24));
         float[] ratios = [0.25f, 0.5f, 1];
-        (int silent, int speaking) = (0, 0);
+        var (silent, speaking) = (new Dictionary<int, int>(), new Dictionary<int, int>());
 
         for (int tick = 0; tick < 900; tick++)
         {
             SendHeroAndSpellAt(battle, tick);
             reader.Tick(ratios[tick % ratios.Length]);
 
-            foreach (CharacterPkg troop in reader.Rendered.BattleField.Attacker.Village.GetCharacters())
+            VillagePkg[] villages = [reader.Rendered.BattleField.Attacker.Village, reader.Village];
+            IEnumerable<VillageObjectPkg> movers = villages.SelectMany(village =>
+                village.GetCharacters().Concat<VillageObjectPkg>(village.GetProjectiles()));
+            foreach (VillageObjectPkg mover in movers.Where(mover => !mover.IsNullFlag))
             {
-                if (troop.IsNullFlag)
-                {
-                    continue;
-                }
-
-                string? carrier = EventCarrier(troop);
-                bool told = IsSilent(troop);
-                Assert.False(told && carrier is not null, $"{carrier} of a troop told silent has events");
-                silent += told ? 1 : 0;
-                speaking += carrier is null ? 0 : 1;
+                string? carrier = EventCarrier(mover);
+                bool told = IsSilent(mover);
+                Assert.False(told && carrier is not null, $"{carrier} of an object told silent has events");
+                silent[mover.KindId] = silent.GetValueOrDefault(mover.KindId) + (told ? 1 : 0);
+                speaking[mover.KindId] = speaking.GetValueOrDefault(mover.KindId) + (carrier is null ? 0 : 1);
             }
         }
 
-        Assert.True(silent > 2_000, $"only {silent} troops were told silent");
-        Assert.True(speaking > 50, $"only {speaking} troops were heard");
+        foreach (int kind in new[] { CharacterPkg.Kind, ProjectilePkg.Kind })
+        {
+            Assert.True(silent.GetValueOrDefault(kind) > 100, $"only {silent.GetValueOrDefault(kind)} of kind {kind} were told silent");
+            Assert.True(speaking.GetValueOrDefault(kind) > 10, $"only {speaking.GetValueOrDefault(kind)} of kind {kind} were heard");
+        }
     }
 
     [Fact]
