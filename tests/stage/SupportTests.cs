@@ -3,6 +3,28 @@ namespace KJGame.Stage.Tests;
 public sealed class SupportTests
 {
     [Fact]
+    public void HoldersWithinAPoolsHolderKeepEachStackInHidingInTheOrderItWasParkedAndComeBackWithIt()
+    {
+        using var game = new GameDriver();
+        var pool = new PoolHolder("Pool");
+        var (melee, ranged) = (new PoolHolder("Melee", within: pool), new PoolHolder("Ranged", within: pool));
+        Node[] views = [Node.Create("First"), Node.Create("Second"), Node.Create("Third")];
+        melee.Park(views[0]);
+        ranged.Park(views[1]);
+        melee.Park(views[2]);
+
+        Assert.Equal(["Pool/Melee", "Pool/Ranged", "Pool/Melee"], views.Select(view => view.Parent!.Path));
+        Assert.Equal([0, 0, 1], views.Select(view => view.SiblingIndex));
+        Assert.All(views, view => Assert.False(view.IsActiveInTree));
+
+        views[0].Parent!.Parent!.DestroyNow();
+        var later = Node.Create("Later");
+        ranged.Park(later);
+        Assert.Equal("Pool/Ranged", later.Parent!.Path);
+        Assert.False(later.IsActiveInTree);
+    }
+
+    [Fact]
     public void PreferencesAreStoredInTheFixedCipherAndReadBackOnTheSameDevice()
     {
         using var game = new GameDriver();

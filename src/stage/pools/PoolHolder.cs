@@ -6,7 +6,12 @@ namespace KJGame.Stage;
 /// How many idle views the node keeps room for from the start, for a pool that fills as a battle grows: its list of
 /// children then does not double its way up, leaving each outgrown copy behind. It grows as usual beyond it.
 /// </param>
-public sealed class PoolHolder(string name, int room = 0)
+/// <param name="within">
+/// The holder whose node this one's hangs under; none for the top of the scene. A pool of several stacks keeps one
+/// holder for each within its own, so that the view a stack hands out is its holder's last child, which leaves it
+/// without a search through the idle views of every stack.
+/// </param>
+public sealed class PoolHolder(string name, int room = 0, PoolHolder? within = null)
 {
     private Node? _node;
 
@@ -17,12 +22,17 @@ public sealed class PoolHolder(string name, int room = 0)
             return;
         }
 
+        view.Node.SetParent(HolderNode(), keepWorld);
+    }
+
+    private Node HolderNode()
+    {
         if (_node is not { IsDestroyed: false })
         {
-            _node = Node.Create(name).Inactive();
+            _node = Node.Create(name, within?.HolderNode()).Inactive();
             _node.MakeRoomForChildren(room);
         }
 
-        view.Node.SetParent(_node, keepWorld);
+        return _node;
     }
 }

@@ -488,9 +488,9 @@ public class RefilledTreeTests
         + $"{unit.StatsCompPkg.Enabled}/{unit.BuffCompPkg.BuffCollection.Count}/"
         + string.Concat(unit.BuffCompPkg.BuffCollection.Buffs.Select(buff => Pkg.IsNullOrNullFlag(buff) ? '-' : '+'));
 
-    private static TestHome WalledHome() => new LevelBuilder().Castle().Walls(10, 10, 13, 13).Home();
+    internal static TestHome WalledHome() => new LevelBuilder().Castle().Walls(10, 10, 13, 13).Home();
 
-    private static Building FirstWall(TestHome home) =>
+    internal static Building FirstWall(TestHome home) =>
         home.Village.VillageObjects.OfType<Building>().First(building => building.IsWall);
 
     private static SimPkg Pack(TestWorld world, SimPkg? tree)
@@ -555,7 +555,7 @@ public class RefilledTreeTests
         }
     }
 
-    private static void Change(TestHome home, Building wall, string change)
+    internal static void Change(TestHome home, Building wall, string change)
     {
         switch (change)
         {

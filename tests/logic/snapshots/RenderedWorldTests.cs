@@ -66,6 +66,77 @@ public class RenderedWorldTests
         Assert.Contains(reader.Village.GetBuildings(), building => building is { IsNullFlag: false, IsDead: true });
     }
 
+    [Theory]
+    [MemberData(nameof(RefilledTreeTests.Changes), MemberType = typeof(RefilledTreeTests))]
+    public void A_wall_passed_over_while_it_stood_still_shows_its_next_change_and_hands_its_events_over_once(
+        string change)
+    {
+        using TestHome home = RefilledTreeTests.WalledHome();
+        Building wall = RefilledTreeTests.FirstWall(home);
+        var reader = new SnapshotReader(home);
+        for (int tick = 0; tick < 20; tick++)
+        {
+            reader.Tick(0.5f);
+        }
+
+        BuildingPkg shown = WallIn(reader.Rendered);
+        Assert.True(IsResting(shown), "the wall was not passed over while it stood still");
+
+        RefilledTreeTests.Change(home, wall, change);
+        reader.Advance();
+        (VillageObjectPkg older, VillageObjectPkg newer) = (WallIn(reader.Older), WallIn(reader.Newer));
+        VillageObjectPkg fresh = newer.DeepClone(shown.VillagePkg, null);
+        VillageObjectPkg.Lerp(older, newer, fresh, 0.5f);
+        string[] raised = EventsIn(reader.Newer);
+        reader.Render(0.5f);
+
+        Assert.False(IsResting(shown));
+        Assert.Equal(Written(fresh), Written(shown));
+        Assert.Equal(Unwritten((BuildingPkg)fresh), Unwritten(shown));
+        Assert.Equal(raised, EventsIn(reader.Rendered));
+        reader.Render(0.5f);
+        Assert.Empty(EventsIn(reader.Rendered));
+
+        BuildingPkg WallIn(SimPkg tree) =>
+            Assert.Single(tree.BattleField.Defender.Village.GetBuildings(), pkg => pkg is { IsNullFlag: false } && pkg.Id == wall.Id);
+
+        static (bool, int, int) Unwritten(BuildingPkg pkg) =>
+            (pkg.IsRegenerating, pkg.BuffComp.BuffCollection.Count, pkg.SelectedIndex);
+    }
+
+    [Fact]
+    public void A_troop_or_missile_told_silent_after_a_step_carries_no_event_in_any_part_and_every_one_that_speaks_is_heard()
+    {
+        using TestBattle battle = Raid();
+        var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 8, 10, 24));
+        float[] ratios = [0.25f, 0.5f, 1];
+        var (silent, speaking) = (new Dictionary<int, int>(), new Dictionary<int, int>());
+
+        for (int tick = 0; tick < 900; tick++)
+        {
+            SendHeroAndSpellAt(battle, tick);
+            reader.Tick(ratios[tick % ratios.Length]);
+
+            VillagePkg[] villages = [reader.Rendered.BattleField.Attacker.Village, reader.Village];
+            IEnumerable<VillageObjectPkg> movers = villages.SelectMany(village =>
+                village.GetCharacters().Concat<VillageObjectPkg>(village.GetProjectiles()));
+            foreach (VillageObjectPkg mover in movers.Where(mover => !mover.IsNullFlag))
+            {
+                string? carrier = EventCarrier(mover);
+                bool told = IsSilent(mover);
+                Assert.False(told && carrier is not null, $"{carrier} of an object told silent has events");
+                silent[mover.KindId] = silent.GetValueOrDefault(mover.KindId) + (told ? 1 : 0);
+                speaking[mover.KindId] = speaking.GetValueOrDefault(mover.KindId) + (carrier is null ? 0 : 1);
+            }
+        }
+
+        foreach (int kind in new[] { CharacterPkg.Kind, ProjectilePkg.Kind })
+        {
+            Assert.True(silent.GetValueOrDefault(kind) > 100, $"only {silent.GetValueOrDefault(kind)} of kind {kind} were told silent");
+            Assert.True(speaking.GetValueOrDefault(kind) > 10, $"only {speaking.GetValueOrDefault(kind)} of kind {kind} were heard");
+        }
+    }
+
     [Fact]
     public void Troops_whose_parts_are_passed_over_for_their_unchanged_state_match_a_fresh_step()
     {
@@ -300,6 +371,9 @@ public class RenderedWorldTests
     }
 
     private static bool IsResting(VillageObjectPkg rendered) => rendered.VillagePkg.VillageObjects.IsResting(
+        VillageObjectPkgCollection.GetRowIndex(rendered.Id), VillageObjectPkgCollection.GetColumnIndex(rendered.Id));
+
+    private static bool IsSilent(VillageObjectPkg rendered) => rendered.VillagePkg.VillageObjects.IsSilent(
         VillageObjectPkgCollection.GetRowIndex(rendered.Id), VillageObjectPkgCollection.GetColumnIndex(rendered.Id));
 
     private static IEnumerable<CompPkg> Parts(VillageObjectPkg pkg) =>

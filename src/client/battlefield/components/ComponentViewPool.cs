@@ -7,6 +7,9 @@ public static class ComponentViewPool
 
     private static readonly PoolHolder Holder = new("s_ComponentViewPool");
 
+    private static readonly PoolHolder[] IdHolders =
+        [.. Enumerable.Range(0, PoolArraySize).Select(id => new PoolHolder($"Component{id}", within: Holder))];
+
     private static readonly Stack<ComponentView>[] Pools =
         [.. Enumerable.Range(0, PoolArraySize).Select(_ => new Stack<ComponentView>())];
 
@@ -16,7 +19,7 @@ public static class ComponentViewPool
 
     public static void Push(ComponentView view)
     {
-        Holder.Park(view);
+        IdHolders[view.ComponentID].Park(view);
         Pools[view.ComponentID].Push(view);
     }
 

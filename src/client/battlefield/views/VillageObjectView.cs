@@ -287,7 +287,10 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
         // The snapshot has changed: what the view follows of it wants a step.
         Wake();
         ProcessEvents();
-        ForEachComponent(ratio, static (component, ratio) => component.SimUpdate(ratio));
+        for (var i = 0; i < _components.Count; i++)
+        {
+            _components[i].SimUpdate(ratio);
+        }
     }
 
     public void ProcessEvents()

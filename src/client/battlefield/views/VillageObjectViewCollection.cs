@@ -30,6 +30,9 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
     // which no snapshot tells, so a zoom steps every view.
     private float _stepZoom = float.NaN;
 
+    // Per row, the column past the last one that a view has ever taken: the walks of each snapshot stop there.
+    private int[] _takenEnd = [];
+
     public VillageObjectView?[][] Table { get; private set; } = [];
 
     public int Count => Enumerable.Range(0, Table.Length).Sum(CountKind);
@@ -56,6 +59,7 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
             : LogicConstants.DefenderVillageObjectKindLength;
         Table = [.. lengths.Select(length => new VillageObjectView?[length])];
         _awake = [.. lengths.Select(length => new bool[length])];
+        _takenEnd = new int[Table.Length];
         Node.ReserveDrawWalk(ExpectedDrawStops);
         model.CollectionEventHandler += NotifyCollectionChanged;
     }
@@ -114,10 +118,12 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
         for (var kind = 0; kind < Table.Length; kind++)
         {
             var row = Table[kind];
-            for (var column = 0; column < row.Length; column++)
+            var silent = snapshots.SilentRow(kind);
+            var end = _takenEnd[kind];
+            for (var column = 0; column < end; column++)
             {
-                // A view's update only hands out its snapshot's events, and a resting snapshot carries none.
-                if (row[column] is { } view && !snapshots.IsResting(kind, column))
+                // A view's update only hands out the events of its snapshot and its parts, and a silent one has none.
+                if (row[column] is { } view && !(column < silent.Length && silent[column]))
                 {
                     view.SimUpdate(ratio);
                 }
@@ -146,6 +152,7 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
         RemoveInternal(view.KindId, column);
         Table[view.KindId][column] = view;
         _awake[view.KindId][column] = true;
+        _takenEnd[view.KindId] = Math.Max(_takenEnd[view.KindId], column + 1);
     }
 
     public bool Remove(VillageObjectView view) =>

@@ -9,6 +9,9 @@ public static class VillageObjectViewPool
 
     private static readonly PoolHolder Holder = new("s_VillageObjectViewPool");
 
+    private static readonly PoolHolder[] KindHolders =
+        [.. Enumerable.Range(0, PoolArraySize).Select(kind => new PoolHolder($"Kind{kind}", within: Holder))];
+
     private static readonly Stack<VillageObjectView>[] Pools =
         [.. Enumerable.Range(0, PoolArraySize).Select(_ => new Stack<VillageObjectView>(Capacity))];
 
@@ -22,7 +25,7 @@ public static class VillageObjectViewPool
 
     public static void Push(VillageObjectView obj)
     {
-        Holder.Park(obj);
+        KindHolders[obj.KindId].Park(obj);
         Pools[obj.KindId].Push(obj);
     }
 

@@ -23,6 +23,17 @@ public sealed class CharacterPkg() : UnitPkg<CharacterData>(Kind)
     protected override bool IsCosmetic =>
         Role is CharacterRole.Villager or CharacterRole.Builder or CharacterRole.Camper;
 
+    // A part with a stamp carries no events, nor do its own parts: the logic stamps none that does, and a step into it
+    // hands over no others. An ability list without one is not looked into, as a list cut short lets go of entries
+    // that may still carry events.
+    internal override bool CarriesNoEvents =>
+        !HasEvents && !TransformComp.HasEvents && !StatsCompPkg.HasEvents && !AnimationCompPkg.HasEvents
+        && !SteeringComp.HasEvents && !UnitTargetCompPkg.HasEvents && !SpawnTroopsCompPkg.HasEvents
+        && !TakeHitpointsCompPkg.HasEvents && !DieDamageCompPkg.HasEvents && !FowarderDamageComp.HasEvents
+        && !TeleportCompPkg.HasEvents && !ResurrectCompPkg.HasEvents && IsStamped(AbilityCompPkg)
+        && (IsStamped(BuffCompPkg) || BuffsCarryNoEvents(BuffCompPkg))
+        && (IsStamped(WeaponCompPkg) || WeaponsCarryNoEvents(WeaponCompPkg));
+
     protected override void WriteComponents(PkgWriter writer) => WritePresent(
         writer, SteeringComp, WeaponCompPkg, UnitTargetCompPkg, AbilityCompPkg, BuffCompPkg, DieDamageCompPkg,
         FowarderDamageComp, TeleportCompPkg, SpawnTroopsCompPkg, ResurrectCompPkg, TakeHitpointsCompPkg);
@@ -31,6 +42,30 @@ public sealed class CharacterPkg() : UnitPkg<CharacterData>(Kind)
         CastOrNew<CharacterPkg>(convertPkg);
 
     protected override void CloneValues(VillageObjectPkg source) => Role = ((CharacterPkg)source).Role;
+
+    private static bool IsStamped(CompPkg part) => part.PackStamp != NoPackStamp;
+
+    private static bool BuffsCarryNoEvents(BuffCompPkg part)
+    {
+        BuffPkgCollection buffs = part.BuffCollection;
+        if (part.HasEvents || ChangeList.At(buffs.Events, 0) is not null)
+        {
+            return false;
+        }
+
+        foreach (BuffPkg? buff in buffs.Buffs)
+        {
+            if (buff is { HasEvents: true })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool WeaponsCarryNoEvents(CharWeaponCompPkg part) =>
+        !part.HasEvents && !part.MeleeCurrentWeapon.HasEvents && !part.ProjectileCurrentWeapon.HasEvents;
 
     internal override void FollowComponents(VillageObjectPkg older, VillageObjectPkg newer, ComponentStep step)
     {

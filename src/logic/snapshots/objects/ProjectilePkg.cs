@@ -15,6 +15,9 @@ public sealed class ProjectilePkg() : VillageObjectPkg<ProjectileData>(Kind)
     /// <summary>The angle about the vertical axis.</summary>
     public float AngleZDeg { get; set; }
 
+    // A projectile has no part but its transform.
+    internal override bool CarriesNoEvents => !HasEvents && !TransformComp.HasEvents;
+
     protected override VillageObjectPkg CastOrCreate(VillageObjectPkg? convertPkg) =>
         CastOrNew<ProjectilePkg>(convertPkg);
 

@@ -26,12 +26,24 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
 
     public VillagePkg VillagePkg { get => field ?? throw NotFilled.Error(); set; }
 
+    // The place of the table's stamp row that mirrors this snapshot's stamp, when the snapshot sits in a table.
+    private long[]? _stampRow;
+    private int _stampColumn;
+
     /// <summary>
     /// The logic object's pack stamp when this snapshot was filled, or <see cref="NoPackStamp"/> when the object may
     /// pack differently without its stamp changing (something in it runs by itself) or when the snapshot carries
     /// events, which must be handed over only once.
     /// </summary>
-    public long PackStamp { get; set; }
+    public long PackStamp
+    {
+        get;
+        set
+        {
+            field = value;
+            _stampRow?[_stampColumn] = value;
+        }
+    }
 
     public TransformCompPkg TransformComp { get; set; } = new();
 
@@ -47,6 +59,23 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
     /// </summary>
     public bool ShowsStateOf(VillageObjectPkg older, VillageObjectPkg newer) =>
         PackStamp != NoPackStamp && older.PackStamp == PackStamp && newer.PackStamp == PackStamp;
+
+    /// <summary>
+    /// Whether neither the snapshot nor any of its parts carries events, as most rendered snapshots after a step. Only
+    /// a kind that knows its parts can tell; the others say false.
+    /// </summary>
+    internal virtual bool CarriesNoEvents => false;
+
+    /// <summary>
+    /// Keeps <see cref="PackStamp"/> mirrored in a place of its table's stamp row from now on, so that a walk over the
+    /// table can compare the stamps of three trees without visiting their objects.
+    /// </summary>
+    internal void MirrorStampIn(long[] stampRow, int column)
+    {
+        _stampRow = stampRow;
+        _stampColumn = column;
+        stampRow[column] = PackStamp;
+    }
 
     public static void Lerp(VillageObjectPkg a, VillageObjectPkg b, VillageObjectPkg r, float t)
     {

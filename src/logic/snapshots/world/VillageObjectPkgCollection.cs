@@ -21,6 +21,19 @@ public sealed class VillageObjectPkgCollection
     /// </summary>
     private bool[][]? _resting;
 
+    /// <summary>
+    /// Per cell of a rendered table, whether its object carried no events in any part after the last step: it was
+    /// passed over, or its kind could tell so of the parts just stepped. Made with <see cref="_resting"/>.
+    /// </summary>
+    private bool[][]? _silent;
+
+    /// <summary>
+    /// Per cell, the pack stamp of the snapshot in it, which each snapshot keeps up to date itself: the walk of a
+    /// step reads the older and the newer stamps from these rows, which lie together, rather than from the snapshots,
+    /// which the logic thread has just written all over its heap.
+    /// </summary>
+    private readonly long[][] _stamps;
+
     public VillageObjectPkgCollection()
         : this(VillageObjectCollection.DefaultLengthPerKind)
     {
@@ -42,6 +55,7 @@ public sealed class VillageObjectPkgCollection
             AbsentRow<DecorationPkg>(kindLength[DecorationPkg.Kind]),
             AbsentRow<HeroPkg>(kindLength[HeroPkg.Kind]),
         ];
+        _stamps = [.. Table.Select(MirroredStamps)];
     }
 
     /// <summary>The tick's changes, up to the first null. An index is an object id, or the kind of a row.</summary>
@@ -69,6 +83,7 @@ public sealed class VillageObjectPkgCollection
         b.Events[0] = null;
 
         bool[][] restingRows = r._resting ??= [.. r.Table.Select(cells => new bool[cells.Length])];
+        bool[][] silentRows = r._silent ??= [.. r.Table.Select(cells => new bool[cells.Length])];
 
         // Every rendered cell past the row's occupied end is absent, so the walk stops there.
         for (int kind = 0; kind < r.Table.Length; kind++)
@@ -76,7 +91,10 @@ public sealed class VillageObjectPkgCollection
             VillageObjectPkg[] row = r.Table[kind];
             VillageObjectPkg[] olderRow = a.Table[kind];
             VillageObjectPkg[] newerRow = b.Table[kind];
+            long[] olderStamps = a._stamps[kind];
+            long[] newerStamps = b._stamps[kind];
             bool[] resting = restingRows[kind];
+            bool[] silent = silentRows[kind];
             int end = Math.Min(r.OccupiedEnd(kind), row.Length);
             for (int column = 0; column < end; column++)
             {
@@ -86,12 +104,17 @@ public sealed class VillageObjectPkgCollection
                     continue;
                 }
 
-                bool rests = rendered.ShowsStateOf(olderRow[column], newerRow[column]);
+                // What ShowsStateOf tells of the three snapshots, read from the stamp rows.
+                long stamp = rendered.PackStamp;
+                bool rests = stamp != VillageObjectPkg.NoPackStamp
+                    && olderStamps[column] == stamp && newerStamps[column] == stamp;
                 resting[column] = rests;
                 if (!rests)
                 {
                     VillageObjectPkg.Lerp(olderRow[column], newerRow[column], rendered, t);
                 }
+
+                silent[column] = rests || rendered.CarriesNoEvents;
             }
         }
     }
@@ -103,6 +126,20 @@ public sealed class VillageObjectPkgCollection
     public bool IsResting(int kind, int column) =>
         _resting is { } resting && (uint)kind < resting.Length && (uint)column < resting[kind].Length
         && resting[kind][column];
+
+    /// <summary>
+    /// Whether the rendered object in this place carried no events in any of its parts after the last step, so that
+    /// its views have nothing to hear: it rested, or its kind could tell so of the parts that were stepped.
+    /// </summary>
+    public bool IsSilent(int kind, int column) =>
+        _silent is { } silent && (uint)kind < silent.Length && (uint)column < silent[kind].Length
+        && silent[kind][column];
+
+    /// <summary>
+    /// The flags of <see cref="IsSilent"/> for one row, for a walk along it; empty before the first step. A column
+    /// past its end is not silent.
+    /// </summary>
+    public ReadOnlySpan<bool> SilentRow(int kind) => _silent is { } silent ? silent[kind] : [];
 
     /// <summary>The column of the row from which every cell is known absent.</summary>
     public int OccupiedEnd(int kind) => _absentFrom[kind];
@@ -156,6 +193,17 @@ public sealed class VillageObjectPkgCollection
                 }
             }
         }
+    }
+
+    private static long[] MirroredStamps(VillageObjectPkg[] row)
+    {
+        var stamps = new long[row.Length];
+        for (int column = 0; column < row.Length; column++)
+        {
+            row[column].MirrorStampIn(stamps, column);
+        }
+
+        return stamps;
     }
 
     private static T[] AbsentRow<T>(int length)
@@ -240,6 +288,7 @@ public sealed class VillageObjectPkgCollection
                 Newer[id].DeepClone(Older.VillagePkg, Older[id]);
                 Newer[id].DeepClone(Rendered.VillagePkg, Rendered[id]);
                 Rendered._resting?[GetRowIndex(id)][GetColumnIndex(id)] = false;
+                Rendered._silent?[GetRowIndex(id)][GetColumnIndex(id)] = false;
                 Older.NoteFilled(id);
                 Rendered.NoteFilled(id);
             }
