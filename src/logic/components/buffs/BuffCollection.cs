@@ -161,6 +161,9 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
         }
     }
 
+    /// <summary>Whether its owner's walks pass it by; a buff that arrives then wakes them.</summary>
+    internal bool IsResting => _restingIn is not null;
+
     /// <summary>No buff, and no change waiting for the snapshot.</summary>
     internal bool IsEmptyAndQuiet => Count == 0 && !_changesQueued;
 

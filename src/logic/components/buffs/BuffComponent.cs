@@ -53,7 +53,16 @@ public sealed class BuffComponent : StatsAwareComponent
 
     public bool RemoveBuff(BuffData data) => Buffs.GetFirstByDataId(data.Id) is { } buff && Buffs.Remove(buff);
 
-    public override void Tick(int ctick) => Buffs.TickAll(ctick);
+    public override void Tick(int ctick)
+    {
+        Buffs.TickAll(ctick);
+
+        // Once the buffs are gone, the owner's walk is noted down anew, and it lets the component rest again.
+        if (Buffs.Count == 0 && VillageObject.TicksFirst(this))
+        {
+            VillageObject.Unsettle();
+        }
+    }
 
     /// <summary>Without buffs, a tick only notes the tick: most buildings carry none for a whole battle.</summary>
     internal override bool CanRest => Buffs.Count == 0;

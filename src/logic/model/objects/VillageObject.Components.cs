@@ -34,11 +34,22 @@ public abstract partial class VillageObject
     // Set when a component queues an event for the snapshot; the snapshot's filling takes those of the parts it has.
     private bool _componentEventsQueued;
 
+    // Set while the object dozes in its table, whose walks then pass it by; see Doze.
+    private bool _dozing;
+    private int _lastWalkTick;
+
     /// <summary>In the order they were added, which is the order in which they tick.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The tick of the latest walk of the components, which a resting one would have noted.</summary>
-    internal int LastWalkTick { get; private set; }
+    /// <remarks>The table's walks pass a dozing object by, and it would have noted theirs.</remarks>
+    internal int LastWalkTick =>
+        _dozing && _sensedIn is { } table ? Math.Max(_lastWalkTick, table.LastWalkPast(this)) : _lastWalkTick;
+
+    /// <summary>
+    /// Whether the walk of the components does nothing: every component that ticks is resting, or there is none.
+    /// </summary>
+    protected bool WalkIsIdle => _settled && _tickerCount == 0;
 
     /// <summary>
     /// Once the object's snapshot has been filled: the components whose parts it does not carry drop the events they
@@ -143,12 +154,12 @@ public abstract partial class VillageObject
 
         Unsettle();
         ClearTickers();
-        LastWalkTick = 0;
+        _lastWalkTick = 0;
     }
 
     public virtual void Tick(int ctick)
     {
-        LastWalkTick = ctick;
+        _lastWalkTick = ctick;
         if (_settled)
         {
             TickSettled(ctick);
@@ -232,14 +243,45 @@ public abstract partial class VillageObject
         }
     }
 
+    /// <summary>
+    /// Whether the settled walk calls this component first, which, were the walk noted down anew, would let it rest if
+    /// it can.
+    /// </summary>
+    internal bool TicksFirst(Component component) =>
+        _settled && _resting is null && _tickerCount > 0 && ReferenceEquals(_tickers[0], component);
+
     /// <summary>Makes the next walk visit every component, as a change to the list or to a component's life needs.</summary>
     internal void Unsettle()
     {
+        WakeIfDozing();
         _settled = false;
         if (_resting is { } resting)
         {
             _resting = null;
             resting.Wake();
+        }
+    }
+
+    /// <summary>
+    /// Lets the table's walks pass the object by until something wakes it: any move of its pack stamp, and anything
+    /// that unsettles its walk. The caller makes sure that its tick does nothing until then, nor would any timer of its
+    /// own, and that packing it into a snapshot that holds its current stamp changes nothing.
+    /// </summary>
+    protected void Doze()
+    {
+        if (!_dozing && _sensedIn is { } table)
+        {
+            _dozing = table.Doze(this, PackStamp);
+        }
+    }
+
+    private void WakeIfDozing()
+    {
+        if (_dozing)
+        {
+            _lastWalkTick = LastWalkTick;
+            _dozing = false;
+            _sensedIn?.Wake(this);
         }
     }
 

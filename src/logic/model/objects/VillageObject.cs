@@ -35,7 +35,7 @@ public abstract partial class VillageObject : ModelObject
     private int _layerMask;
     private Village? _village;
 
-    // The table whose cell the object holds, which keeps what sensors read of it beside its row.
+    // The table whose cell the object holds, which keeps what sensors read of it beside its row, and whether it dozes.
     private VillageObjectCollection? _sensedIn;
     private long _packStamp = PackStamps.NewLife();
 
@@ -377,6 +377,7 @@ public abstract partial class VillageObject : ModelObject
         IsPropertyChangedEnabled = true;
         ClearTickEvents();
         _componentEventsQueued = false;
+        WakeIfDozing();
         RemoveListeners();
         _packStamp = PackStamps.NewLife();
     }
@@ -436,9 +437,13 @@ public abstract partial class VillageObject : ModelObject
     public override int GetHashCode() => Id + _tile.x + (4 * _tile.y);
 
     /// <summary>Counts a change to the snapshot's contents that no property announcement covers.</summary>
-    internal void MarkPackedStateChanged() => _packStamp++;
+    internal void MarkPackedStateChanged()
+    {
+        _packStamp++;
+        WakeIfDozing();
+    }
 
-    protected override void OnPackedStateChanged() => _packStamp++;
+    protected override void OnPackedStateChanged() => MarkPackedStateChanged();
 
     /// <summary>What sensors read of the object, as of now.</summary>
     internal SensedUnit.Traits SensedTraits()
@@ -456,7 +461,11 @@ public abstract partial class VillageObject : ModelObject
     /// <summary>Tells the table where the object stands now.</summary>
     internal void OnMoved() => _sensedIn?.Move(this);
 
-    internal void SetSensedIn(VillageObjectCollection? table) => _sensedIn = table;
+    internal void SetSensedIn(VillageObjectCollection? table)
+    {
+        WakeIfDozing();
+        _sensedIn = table;
+    }
 
     /// <summary>The traits that only a unit can have.</summary>
     private protected virtual SensedUnit.Traits UnitTraits() => SensedUnit.Traits.None;

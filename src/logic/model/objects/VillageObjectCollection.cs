@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 
 namespace KJGame.Logic.Model;
 
@@ -17,6 +18,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     internal const int ReuseCycle = 999;
 
     private const int TickEventsCapacity = 128;
+    private const int BitsPerWord = 64;
+    private const int WordShift = 6;
 
     public static readonly int[] DefaultLengthPerKind = [512, 350, 300, 300, 20, 16, 64, 8];
 
@@ -48,7 +51,20 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
     // Where the live units of the sensed rows stand, square by square; it follows every write to them.
     private readonly SensedCells _sensedCells = new();
+
+    // Per row, a bit per cell, set while the cell's object dozes: its tick would do nothing and its snapshot follows
+    // its pack stamp, which it had when it dozed. Both walks pass such a cell by without a look at its object. Whatever
+    // could change either wakes the object first, and leaving the cell wakes it too.
+    private readonly ulong[][] _dozing;
+    private readonly long[][] _dozeStamps;
     private int _lastTick;
+
+    // Where the walk is: the tick of the walk before, and the cell whose object ticks. A dozing object tells the tick
+    // of the latest walk that passed its cell from these.
+    private int _tickBefore;
+    private bool _walking;
+    private int _walkKind;
+    private int _walkColumn;
 
     public VillageObjectCollection()
         : this(DefaultLengthPerKind)
@@ -67,6 +83,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         ];
         _sensedIndex =
             [.. lengthPerKind.Select((length, kind) => LogicUtils.IsUnitKind(kind) ? new SensedIndex(length) : null)];
+        _dozing = [.. lengthPerKind.Select(length => new ulong[(length + BitsPerWord - 1) / BitsPerWord])];
+        _dozeStamps = [.. lengthPerKind.Select(length => new long[length])];
 
         // Each row is an array of its kind's class, so that GetRow<T> hands it out without a copy.
         _table =
@@ -81,6 +99,12 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     public static int TotalKindCount => VillageObjectTotalCount;
 
     public bool IsCollectionChangeEnabled { get; set; } = true;
+
+    /// <summary>
+    /// Whether idle objects may doze, so that the walks pass them by. Off, every walk visits every object, which is how
+    /// a table whose objects doze is shown to run alike. Switched before the first tick.
+    /// </summary>
+    public bool LetsIdleObjectsDoze { get; set; } = true;
 
     /// <summary>Whether the changes are also queued for the next snapshot. The village sets it with its own switch.</summary>
     public bool IsTickEventsQueueEnabled { get; set; }
@@ -258,22 +282,40 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     }
 
     /// <summary>Ticks every object in kind and column order, then carries out the removals that are due.</summary>
+    /// <remarks>A dozing object's tick would do nothing, so the walk passes it by.</remarks>
     public void TickAll(int tick)
     {
+        _tickBefore = _lastTick;
         _lastTick = tick;
         lock (_sync)
         {
-            // The end is read again at each cell: an object that joins during the tick, behind the one ticking,
-            // still ticks in it.
+            // The end and the dozing marks are read again at each cell: an object that joins or wakes during the tick,
+            // behind the one ticking, still ticks in it.
+            _walking = true;
             for (int kind = 0; kind < _table.Length; kind++)
             {
                 VillageObject?[] row = _table[kind];
+                ulong[] dozing = _dozing[kind];
                 for (int column = 0; column < _occupiedEnd[kind]; column++)
                 {
-                    row[column]?.Tick(tick);
+                    ulong awake = ~dozing[column >> WordShift] >> column;
+                    if ((awake & 1) == 0)
+                    {
+                        // On to the next cell of the word that is awake, or past the word's last cell.
+                        column += awake == 0 ? BitsPerWord - 1 - (column & (BitsPerWord - 1))
+                            : BitOperations.TrailingZeroCount(awake) - 1;
+                        continue;
+                    }
+
+                    if (row[column] is { } obj)
+                    {
+                        (_walkKind, _walkColumn) = (kind, column);
+                        obj.Tick(tick);
+                    }
                 }
             }
 
+            _walking = false;
             while (_removeLList.Peek() is { } first && tick >= first.RemoveTick)
             {
                 VillageObject due = _removeLList.Next();
@@ -281,6 +323,41 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
                 Remove(due);
             }
         }
+    }
+
+    /// <summary>Whether the object dozes in its cell of this table.</summary>
+    public bool IsDozing(VillageObject obj) => IsOccupant(obj) && IsDozing(obj.KindId, obj.ColumnIndex);
+
+    /// <summary>
+    /// Lets the walks pass the object by from now on, until it wakes. Its tick must do nothing, and its snapshot must
+    /// follow the stamp given, its current one, alone: packing it into a snapshot that holds that stamp changes nothing.
+    /// </summary>
+    /// <returns>Whether the object dozes now.</returns>
+    internal bool Doze(VillageObject obj, long packStamp)
+    {
+        if (!LetsIdleObjectsDoze || !IsOccupant(obj))
+        {
+            return false;
+        }
+
+        _dozing[obj.KindId][obj.ColumnIndex >> WordShift] |= 1UL << obj.ColumnIndex;
+        _dozeStamps[obj.KindId][obj.ColumnIndex] = packStamp;
+        return true;
+    }
+
+    internal void Wake(VillageObject obj)
+    {
+        if (IsOccupant(obj))
+        {
+            WakeCell(obj.KindId, obj.ColumnIndex);
+        }
+    }
+
+    /// <summary>The tick of the latest walk that has passed the object's cell.</summary>
+    internal int LastWalkPast(VillageObject obj)
+    {
+        bool ahead = obj.KindId > _walkKind || (obj.KindId == _walkKind && obj.ColumnIndex > _walkColumn);
+        return _walking && ahead ? _tickBefore : _lastTick;
     }
 
     public void Clear()
@@ -356,14 +433,16 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
             int end = _occupiedEnd[kind];
             for (int column = 0; column < end; column++)
             {
-                if (row[column] is { } obj)
-                {
-                    obj.ToPkg(villagePkg, pkgRow[column]);
-                    obj.DropEventsNoSnapshotTook();
-                }
-                else
+                if (row[column] is not { } obj)
                 {
                     pkgRow[column].IsNullFlag = true;
+                }
+                else if (!IsDozing(kind, column) || !pkgRow[column].HoldsPackOf(_dozeStamps[kind][column], villagePkg))
+                {
+                    // A dozing object's snapshot that holds its stamp is what packing would leave, and it has no
+                    // events queued: queuing one moves the stamp.
+                    obj.ToPkg(villagePkg, pkgRow[column]);
+                    obj.DropEventsNoSnapshotTook();
                 }
             }
 
@@ -461,6 +540,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
         obj.ResetVillageObject();
         obj.SetSensedIn(null);
+        WakeCell(kind, column);
         obj.PushToPool();
         VillageObject?[] row = _table[kind];
         row[column] = null;
@@ -479,6 +559,10 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
         return true;
     }
+
+    private bool IsDozing(int kind, int column) => ((_dozing[kind][column >> WordShift] >> column) & 1) != 0;
+
+    private void WakeCell(int kind, int column) => _dozing[kind][column >> WordShift] &= ~(1UL << column);
 
     private bool VacateRow(int kind)
     {

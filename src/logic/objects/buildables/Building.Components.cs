@@ -54,6 +54,22 @@ public sealed partial class Building
         && (TargetComp is null || !TargetComp.IsTargetPresent)
         && (_buffComp is null || _buffComp.Buffs.IsEmptyAndQuiet);
 
+    /// <summary>
+    /// Whether the table's walks may pass the building by: its tick does nothing, no timer of its own runs, and its
+    /// snapshot follows the pack stamp alone, without slots that tell only stamps of their own. Every change to any of
+    /// that moves the stamp or unsettles the walk, and so wakes it.
+    /// </summary>
+    /// <remarks>
+    /// A defence senses at every tick and never dozes: its range part ticks, and so does its state machine.
+    /// </remarks>
+    private bool CanDoze =>
+        WalkIsIdle && !Timer.IsActive && !_regenTimer.IsActive && !HasEconomy && IsSettled
+        && (_buffComp is null || _buffComp.Buffs.IsResting);
+
+    private bool HasEconomy =>
+        ResourceAmountComp is not null || ResourceCapacityComp is not null || _resourceLootComp is not null
+        || _resourceProductionComp is not null;
+
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
         // The snapshot trees are refilled in rotation, so the one at hand holds a tick a few ticks back. When the

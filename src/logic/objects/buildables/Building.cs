@@ -188,6 +188,11 @@ public sealed partial class Building : Buildable<BuildingData>, IRotateTowardsPo
         {
             TickRegeneration(ctick);
         }
+
+        if (CanDoze)
+        {
+            Doze();
+        }
     }
 
     public override void OnDead()

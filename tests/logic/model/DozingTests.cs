@@ -1,0 +1,235 @@
+namespace KJGame.Logic.Tests;
+
+/// <summary>
+/// An idle object dozes: the walks of its table, the tick's and the snapshot's, pass it by until something wakes it.
+/// Each case runs a world twice, once letting objects doze and once not, and the snapshots of every tick, packed into
+/// trees in rotation, must come out alike byte for byte through whatever befalls the dozing objects.
+/// </summary>
+public sealed class DozingTests
+{
+    private const int TreesInRotation = 3;
+    private const int QuietTicks = 30;
+
+    // A fireball that only sets what it hits burning for a while.
+    private static readonly AssetManager BurningTables = StandardTables.Create()
+        .Add(new BuffData { Name = "Burn", Damage = 4, NumberOfHits = 3, HitTimeMS = 100, TimeBetweenHitsMS = 400 })
+        .Change<SpellData>("Fireball", fireball => (fireball.Damage, fireball.OpponentBuff) = (0, "Burn"))
+        .Load();
+
+    [Fact]
+    public void A_raid_runs_alike_while_its_walls_doze_between_the_hits_and_burns_that_wake_them()
+    {
+        using var twins = new Twins<TestBattle>(() => new TestBattle(
+            new LevelBuilder(BurningTables).Castle().Walls(14, 20, 19, 26).Building("Garrison", 16, 23)
+                .Building("Ground Turret", 36, 36),
+            new LevelBuilder(BurningTables).Castle().Resources(food: 200).Troop("Swordsman").Spell("Fireball")));
+        TestBattle dozing = twins.Dozing;
+        Building[] walls = dozing.Defender.Village.All<Building>("Wall");
+        Building turret = dozing.Defender.Village.First<Building>("Ground Turret");
+        var (woken, burnt, rested, aimed) = (0, 0, 0, 0);
+        twins.Run(QuietTicks);
+        Assert.All(walls, wall => Assert.True(Dozes(wall)));
+
+        twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
+        for (int tick = 0; tick < 1500; tick++)
+        {
+            if (tick == 150)
+            {
+                twins.Both(battle => battle.CastSpell(0, 15, 22));
+            }
+
+            bool[] dozedBefore = [.. walls.Select(Dozes)];
+            int[] hitpointsBefore = [.. walls.Select(wall => wall.Hitpoints)];
+            twins.Run(1);
+            for (int i = 0; i < walls.Length; i++)
+            {
+                bool burning = walls[i].RequireComponent<BuffComponent>().Buffs.Count > 0;
+                woken += dozedBefore[i] && walls[i].Hitpoints != hitpointsBefore[i] ? 1 : 0;
+                burnt += dozedBefore[i] && burning ? 1 : 0;
+                rested += !dozedBefore[i] && Dozes(walls[i]) && walls[i].Hitpoints < 100 ? 1 : 0;
+            }
+
+            // A defence senses at every tick, and so never dozes, whether anyone is near or not.
+            Assert.False(Dozes(turret));
+            aimed += turret.TargetComp!.IsTargetPresent ? 1 : 0;
+        }
+
+        Assert.True(
+            woken > 0 && burnt > 0 && rested > 0 && aimed > 0,
+            $"Walls woken by hits {woken}, by burns {burnt}, dozing again {rested} times; turret aimed {aimed} times.");
+    }
+
+    public static TheoryData<string> Befallings => ["construction", "regeneration", "move", "replacement", "part"];
+
+    [Theory]
+    [MemberData(nameof(Befallings))]
+    public void A_dozing_building_at_home_does_what_befalls_it_on_the_ticks_an_awake_one_would(string befalling)
+    {
+        using var twins = new Twins<TestHome>(() => new LevelBuilder().Castle().Building("Garrison", 10, 10)
+            .Walls(30, 30, 32, 32).Resources(gold: 5000).Home());
+        twins.Run(QuietTicks);
+        Building garrison = twins.Dozing.Village.First<Building>("Garrison");
+        Building wall = twins.Dozing.Village.First<Building>("Wall");
+        Assert.True(Dozes(garrison) && Dozes(wall));
+        var hooks = new List<int>[2];
+
+        twins.Both(home => Befall(home, befalling, hooks));
+        twins.Run(QuietTicks);
+        twins.Both(home => home.Skip(TimeSpan.FromMinutes(10)));
+        twins.Compare();
+        twins.Run(700);
+
+        (Building[] now, Building[] then) = (twins.Dozing.Village.All<Building>(), twins.Awake.Village.All<Building>());
+        Assert.Equal(
+            then.Select(building => (building.UpgradeLevel, building.Hitpoints, building.IsConstructing)),
+            now.Select(building => (building.UpgradeLevel, building.Hitpoints, building.IsConstructing)));
+        Assert.Equal(hooks[1], hooks[0]);
+        Assert.Contains(now, building => building.Name == "Garrison" && Dozes(building));
+    }
+
+    [Theory]
+    [InlineData("before", true)]
+    [InlineData("before", false)]
+    [InlineData("after", true)]
+    [InlineData("after", false)]
+    public void A_buff_that_a_part_ticking_before_or_after_lands_on_a_dozing_wall_runs_as_it_would(
+        string lander, bool takenOffNextTick)
+    {
+        using var twins = new Twins<TestHome>(() => new LevelBuilder().Castle().Walls(30, 30, 32, 32).Home());
+        twins.Run(QuietTicks);
+        Building target = twins.Dozing.Village.All<Building>("Wall")[4];
+        Assert.True(Dozes(target));
+        twins.Both(home =>
+        {
+            Building[] walls = home.Village.All<Building>("Wall");
+            BuffComponent buffs = walls[4].RequireComponent<BuffComponent>();
+            Hook hook = (lander == "before" ? walls[0] : walls[^1]).AddComponent<Hook>();
+            hook.WhenTicked = () =>
+            {
+                hook.WhenTicked = null;
+                Buff rage = buffs.TryAddBuff("Rage")!;
+                if (takenOffNextTick)
+                {
+                    buffs.Buffs.RemoveNextTick(rage);
+                }
+            };
+        });
+
+        twins.Run(TimeUtils.ToTick(12));
+
+        // Once its buff has gone, the wall dozes again.
+        Assert.True(Dozes(target));
+    }
+
+    private static bool Dozes(VillageObject obj) => obj.Village.VillageObjects.IsDozing(obj);
+
+    private static void Befall(TestHome home, string befalling, List<int>[] hooks)
+    {
+        Building garrison = home.Village.First<Building>("Garrison");
+        switch (befalling)
+        {
+            case "construction":
+                home.Execute(new UpgradeBuildableCommand { BuildableGameID = garrison.Id });
+                break;
+            case "regeneration":
+                home.Village.First<Building>("Wall").StatsComp.SetBase(Stat.Hitpoints_now, 40);
+                Assert.True(home.Village.First<Building>("Wall").IsRegenerating);
+                break;
+            case "move":
+                home.Execute(new MoveVillageObjectCommand { MoveData = new(14, 14, garrison.Id) });
+                break;
+            case "replacement":
+                int row = garrison.DataId;
+                home.Execute(new DestroyVillageObjectCommand { VillageObjectId = garrison.Id });
+                home.Execute(new BuyBuildingCommand { BuildingDataID = row, X = 10, Y = 10 });
+                break;
+            default:
+                // A part that ticks for a while, and then leaves the building to doze again.
+                List<int> ticks = hooks[hooks[0] is null ? 0 : 1] = [];
+                garrison.AddComponent<Hook>().WhenTicked = () =>
+                {
+                    ticks.Add(home.Tick);
+                    if (ticks.Count == QuietTicks)
+                    {
+                        garrison.RemoveComponent<Hook>();
+                    }
+                };
+                break;
+        }
+    }
+
+    /// <summary>Runs a step of the test whenever its owner's walk reaches it.</summary>
+    private sealed class Hook : Component
+    {
+        public override string ComponentName => "hook";
+
+        public override int ComponentID => -4;
+
+        public Action? WhenTicked { get; set; }
+
+        public override void ResetComponent() => WhenTicked = null;
+
+        public override void Tick(int ctick) => WhenTicked?.Invoke();
+    }
+
+    /// <summary>The same world twice: one whose tables let idle objects doze, and one whose tables do not.</summary>
+    private sealed class Twins<TWorld> : IDisposable where TWorld : TestWorld
+    {
+        private readonly SimPkg?[,] _trees = new SimPkg?[2, TreesInRotation];
+        private int _packs;
+
+        public Twins(Func<TWorld> make)
+        {
+            (Dozing, Awake) = (make(), make());
+            Awake.Field.Defender.Village.VillageObjects.LetsIdleObjectsDoze = false;
+            Awake.Field.Attacker.Village.VillageObjects.LetsIdleObjectsDoze = false;
+        }
+
+        public TWorld Dozing { get; }
+
+        public TWorld Awake { get; }
+
+        public void Both(Action<TWorld> step)
+        {
+            step(Dozing);
+            step(Awake);
+        }
+
+        /// <summary>Ticks both, one tick at a time, and fails at the first tick whose snapshots differ.</summary>
+        public void Run(int ticks)
+        {
+            for (int i = 0; i < ticks; i++)
+            {
+                Both(world => world.RunTicks(1));
+                Compare();
+            }
+        }
+
+        /// <summary>Packs both into their next trees, and fails if the snapshots differ.</summary>
+        public void Compare()
+        {
+            int slot = _packs++ % TreesInRotation;
+            byte[] dozing = Pack(0, Dozing, slot);
+            byte[] awake = Pack(1, Awake, slot);
+            Assert.True(dozing.AsSpan().SequenceEqual(awake), $"The snapshots of tick {Dozing.Tick} differ.");
+        }
+
+        public void Dispose()
+        {
+            Dozing.Dispose();
+            Awake.Dispose();
+        }
+
+        private byte[] Pack(int twin, TWorld world, int slot)
+        {
+            SimPkg tree = _trees[twin, slot] = world.Simulation.ToPkg(_trees[twin, slot]);
+            var bytes = new MemoryStream();
+            using (var writer = new PkgWriter(bytes))
+            {
+                tree.WritePkg(writer);
+            }
+
+            return bytes.ToArray();
+        }
+    }
+}
