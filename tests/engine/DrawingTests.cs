@@ -202,11 +202,7 @@ public sealed class DrawingTests : EngineTest
 
         void ShowPairInRoomOfThree()
         {
-            var pool = Group("pool");
-            pool.SetParent(null);
-            pool.Active = false;
-            var stage = Group("stage");
-            stage.SetParent(null);
+            var (pool, stage) = PoolAndStage();
             var three = Group("three", Dot("3 a", "objects", 0), Dot("3 b", "objects", 0), Dot("3 c", "objects", 0));
             three.SetParent(stage);
             var pair = Group("pair", Dot("2 a", "objects", 0), Dot("2 b", "objects", 0));
@@ -237,11 +233,7 @@ public sealed class DrawingTests : EngineTest
 
         void HideBarAndShowNewcomer()
         {
-            var pool = Group("pool");
-            pool.SetParent(null);
-            pool.Active = false;
-            var stage = Group("stage");
-            stage.SetParent(null);
+            var (pool, stage) = PoolAndStage();
             var body = Group("body", Dot("a", "objects", 0), Dot("b", "objects", 0), Dot("c", "objects", 0));
             var bar = Group("bar", body);
             bar.SetParent(stage);
@@ -281,11 +273,7 @@ public sealed class DrawingTests : EngineTest
 
         void ShrinkBuildingAndShowNewcomer()
         {
-            var pool = Group("pool");
-            pool.SetParent(null);
-            pool.Active = false;
-            var stage = Group("stage");
-            stage.SetParent(null);
+            var (pool, stage) = PoolAndStage();
             var single = Group("single", Dot("s", "objects", 0));
             single.SetParent(stage);
             var bars = Repeat(3, i => Dot($"{(char)('b' + i)}", "objects", 0).Node);
@@ -339,15 +327,11 @@ public sealed class DrawingTests : EngineTest
 
         void PutViewAwayAndShowNewcomer()
         {
-            var pool = Group("pool");
-            pool.SetParent(null);
-            pool.Active = false;
+            var (pool, stage) = PoolAndStage();
 
             // A shelf of the pool that has never been walked, and so holds no list of its own.
             var shelf = Group("shelf");
             shelf.SetParent(pool);
-            var stage = Group("stage");
-            stage.SetParent(null);
             var body = Group("body", Dot("b", "objects", 0), Dot("c", "objects", 0));
             var view = Group("view", Dot("a", "objects", 0), body);
             view.SetParent(stage);
@@ -614,6 +598,17 @@ public sealed class DrawingTests : EngineTest
 
     /// <summary>What the walk should find when every drawable sorts alike: the shown ones in hierarchy order.</summary>
     /// <summary>Runs on a thread of its own, whose spares begin empty, and fails with whatever the action threw.</summary>
+    /// <summary>Two roots: a switched-off pool that views go back to, and the stage they are shown on.</summary>
+    private static (Node Pool, Node Stage) PoolAndStage()
+    {
+        var pool = Group("pool");
+        pool.SetParent(null);
+        pool.Active = false;
+        var stage = Group("stage");
+        stage.SetParent(null);
+        return (pool, stage);
+    }
+
     private static void OnFreshThread(Action action)
     {
         Exception? failure = null;
