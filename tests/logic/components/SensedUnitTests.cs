@@ -165,6 +165,43 @@ public sealed class SensedUnitTests
     }
 
     /// <summary>
+    /// A unit that leaves detection range keeps the tick of the last scan that found it while the scans go on finding
+    /// the others beside it, so that it is forgotten in time; a unit taken from memory has never been sensed.
+    /// </summary>
+    [Fact]
+    public void AUnitOutOfSightIsForgottenFromTheLastScanThatFoundIt()
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character sensor = fight.Defender(Skirmish.Sentry);
+        RangeComponent range = sensor.RequireComponent<RangeComponent>();
+        (range.MaxRange, range.DetectRange, range.Ground, range.Air, range.DetectOn) = (300, 400, true, false, true);
+        Character leaving = fight.Attacker(Skirmish.Dummy);
+        Character staying = fight.Attacker(Skirmish.Dummy);
+        int forgetTicks = TimeUtils.ToTick(fight.Battle.Assets.Global("FORGET_TARGET_TIME").NumberValue);
+        var found = new VillageObject?[8];
+        const int inAttackRange = 2;
+
+        int seen = fight.Battle.Tick + 1;
+        range.Tick(seen);
+        Skirmish.Move(leaving, 1000, 0);
+        int last = seen + forgetTicks + 1;
+        for (int tick = seen + 1; tick <= last; tick++)
+        {
+            range.Tick(tick);
+        }
+
+        Assert.Equal((seen, last), (Record(range, leaving).TickLastSensed, Record(range, staying).TickLastSensed));
+
+        // An order to attack it marks it in attack range, but it has been out of sight for too long to count.
+        range.SetInAttackRange(leaving, true);
+        Assert.Equal([staying], Ask(range, inAttackRange, found));
+
+        range.RemoveVillageObjectFromMemory(staying);
+        Assert.Equal(0, Record(range, staying).TickLastSensed);
+        Assert.Empty(Ask(range, inAttackRange, found));
+    }
+
+    /// <summary>
     /// A scan passes over units that are a ring's radius away along an axis without measuring them; at and around
     /// every border, and for radii too large to square exactly, its records must be what measuring gives.
     /// </summary>
@@ -215,7 +252,6 @@ public sealed class SensedUnitTests
                 InDetectRange = inDetectRange,
                 Attackable = unit.IsAlive && !unit.IsFlying && !unit.IsStealthy,
                 IsJumping = unit.IsJumping,
-                LastSensedPosition = inDetectRange ? unit.Position : default,
                 TickLastSensed = inDetectRange ? tick : 0,
             };
         }
@@ -305,7 +341,6 @@ public sealed class SensedUnitTests
             InDetectRange = inDetectRange,
             Attackable = unit.IsAlive && TargetFilter.Reaches(unit.IsFlying, range.Air, range.Ground) && !unit.IsStealthy,
             IsJumping = unit.IsJumping,
-            LastSensedPosition = inDetectRange ? unit.Position : before.LastSensedPosition,
             TickLastSensed = inDetectRange ? range.LastTick : before.TickLastSensed,
         };
     }
@@ -380,6 +415,9 @@ public sealed class SensedUnitTests
 
         return [.. units];
     }
+
+    private static MemoryRecord Record(RangeComponent range, VillageObject unit) =>
+        range.KindMemoryRecords(unit.KindId)[unit.ColumnIndex];
 
     private static SensedUnit Cell(VillageObject unit) =>
         unit.Village.VillageObjects.SensedUnits(unit.KindId)[unit.ColumnIndex];

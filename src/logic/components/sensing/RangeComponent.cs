@@ -218,13 +218,7 @@ public sealed class RangeComponent : Component
                 found.InDetectRange = inDetectRange ? found.InDetectRange | bit : found.InDetectRange & ~bit;
             }
 
-            for (ulong detected = found.InDetectRange; detected != 0; detected &= detected - 1)
-            {
-                int column = first + BitOperations.TrailingZeroCount(detected);
-                records.TickLastSensed[column] = tick;
-                records.LastSensedPosition[column] = row[column].Position;
-            }
-
+            records.Sensed(word, found.InDetectRange, tick);
             records.Words[word].Overwrite(scanned, in found);
             alert |= found.InDetectRange != 0;
         }
@@ -261,7 +255,7 @@ public sealed class RangeComponent : Component
                         break;
                     }
 
-                    if ((!mustRemember || Remembers(records.TickLastSensed[column])) && row[column] is { } unit)
+                    if ((!mustRemember || Remembers(records.TickLastSensed(column))) && row[column] is { } unit)
                     {
                         container[count++] = unit;
                     }
@@ -405,24 +399,48 @@ public sealed class RangeComponent : Component
     }
 
     /// <summary>What a sensor knows of each column of one kind's row, as of its last scan.</summary>
+    /// <remarks>
+    /// A tower senses every unit of the other side at every tick. Rather than write the tick into each column, a word
+    /// keeps the tick of its last scan and the columns that scan found; a column's own tick is written only when a
+    /// scan no longer finds it, and is then the tick of the scan before.
+    /// </remarks>
     private sealed class KindRecords(int capacity)
     {
         public readonly Facts[] Words = new Facts[(capacity + 63) / 64];
-        public readonly int[] TickLastSensed = new int[capacity];
-        public readonly FixVec2[] LastSensedPosition = new FixVec2[capacity];
+        private readonly int[] _tickLastSensed = new int[capacity];
+        private readonly ulong[] _sensedAtScan = new ulong[(capacity + 63) / 64];
+        private readonly int[] _scanTick = new int[(capacity + 63) / 64];
+
+        /// <summary>The tick of the last scan that found the column in detection range; 0 for never.</summary>
+        public int TickLastSensed(int column) =>
+            Facts.Has(_sensedAtScan[column >> 6], column) ? _scanTick[column >> 6] : _tickLastSensed[column];
+
+        /// <summary>Notes that the word's scan at the tick found the columns given, and no other.</summary>
+        public void Sensed(int word, ulong found, int tick)
+        {
+            int first = word << 6;
+            for (ulong lost = _sensedAtScan[word] & ~found; lost != 0; lost &= lost - 1)
+            {
+                _tickLastSensed[first + BitOperations.TrailingZeroCount(lost)] = _scanTick[word];
+            }
+
+            _sensedAtScan[word] = found;
+            _scanTick[word] = tick;
+        }
 
         public void Forget(int column)
         {
             Words[column >> 6].Forget(column);
-            TickLastSensed[column] = 0;
-            LastSensedPosition[column] = default;
+            _sensedAtScan[column >> 6] &= ~(1UL << column);
+            _tickLastSensed[column] = 0;
         }
 
         public void Clear()
         {
             Array.Clear(Words);
-            Array.Clear(TickLastSensed);
-            Array.Clear(LastSensedPosition);
+            Array.Clear(_tickLastSensed);
+            Array.Clear(_sensedAtScan);
+            Array.Clear(_scanTick);
         }
 
         public MemoryRecord[] ToRecords()
@@ -433,8 +451,7 @@ public sealed class RangeComponent : Component
                 ref readonly Facts facts = ref Words[column >> 6];
                 records[column] = new MemoryRecord
                 {
-                    TickLastSensed = TickLastSensed[column],
-                    LastSensedPosition = LastSensedPosition[column],
+                    TickLastSensed = TickLastSensed(column),
                     Attackable = Facts.Has(facts.Attackable, column),
                     InAttackRange = Facts.Has(facts.InAttackRange, column),
                     InDetectRange = Facts.Has(facts.InDetectRange, column),
