@@ -10,6 +10,9 @@ public sealed class RangeComponent : Component
 
     private static readonly int[] DetectKinds = LogicConstants.UnitKinds;
 
+    // Every fact read about a unit finds its kind's records through this: a search of the kinds would cost more.
+    private static readonly int[] IndicesByKind = IndexKinds();
+
     // Per detect kind, what is known of each column of the watched table.
     private readonly KindRecords[] _records =
         [.. DetectKinds.Select(kind => new KindRecords(LogicConstants.GetMaxCapacityPerKind(kind)))];
@@ -54,7 +57,7 @@ public sealed class RangeComponent : Component
 
     private Level WatchedLevel => DetectFriends ? Level : Level.Opponent;
 
-    public static int IndexOfKind(int kind) => Array.IndexOf(DetectKinds, kind);
+    public static int IndexOfKind(int kind) => (uint)kind < (uint)IndicesByKind.Length ? IndicesByKind[kind] : -1;
 
     public override void Awake()
     {
@@ -169,6 +172,19 @@ public sealed class RangeComponent : Component
         pkg.MaxRange = _maxRange;
         pkg.Sensing = _detectOn;
         return pkg;
+    }
+
+    /// <summary>Each kind's place among the detected kinds, or -1.</summary>
+    private static int[] IndexKinds()
+    {
+        var indices = new int[LogicConstants.VillageObjectKindArraySize];
+        Array.Fill(indices, -1);
+        for (int index = 0; index < DetectKinds.Length; index++)
+        {
+            indices[DetectKinds[index]] = index;
+        }
+
+        return indices;
     }
 
     // A row is an array of its kind's class, which a span of the base class may read but not write.
