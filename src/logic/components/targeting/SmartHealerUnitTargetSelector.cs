@@ -24,11 +24,13 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 
     protected override VillageObject? Choose(List<VillageObject> candidates)
     {
-        Patients.Clear();
+        // Read once: each read of a thread's own field looks the thread up.
+        List<(Fix Need, int Food, FixVec2 Position)> listed = Patients;
+        listed.Clear();
         foreach (VillageObject candidate in candidates)
         {
             var unit = (IUnit)candidate;
-            Patients.Add((NeedOf(unit), unit.FoodCost, candidate.Transform.Pos));
+            listed.Add((NeedOf(unit), unit.FoodCost, candidate.Transform.Pos));
         }
 
         if (candidates.Count == 0)
@@ -36,7 +38,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
             return null;
         }
 
-        ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients = CollectionsMarshal.AsSpan(Patients);
+        ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients = CollectionsMarshal.AsSpan(listed);
         Span<Splash> splashes = Splashes(patients.Length);
         int radius = Stats.Get(Stat.DamageRadius_now);
         int top = 0;
