@@ -339,13 +339,12 @@ public sealed class RangeComponent : Component
         /// <summary>Whether a unit at the point is in detection range, and whether it is in attack range.</summary>
         public bool Holds(FixVec2 point, FixVec2 centre, out bool inAttackRange)
         {
-            if (Outer.IsBeyond(point, centre))
+            if (!Outer.IsWithin(point, centre, out Fix squaredDistance))
             {
                 inAttackRange = false;
                 return _detectsAll;
             }
 
-            Fix squaredDistance = (point - centre).GetSqrMagnitude();
             inAttackRange = InAttackRange(squaredDistance);
             return inAttackRange || InDetectRange(squaredDistance);
         }

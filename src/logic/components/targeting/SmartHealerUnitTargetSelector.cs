@@ -5,9 +5,6 @@ namespace KJGame.Logic.Components;
 /// <summary>Picks the friend around whom a heal does most good, weighed by food cost and less the way there.</summary>
 public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 {
-    /// <summary>Half of one in raw units, which rounds a product half up.</summary>
-    private const long HalfRaw = Fix.ONE_RAW / 2;
-
     private static readonly Fix FoodWeight = (Fix)14 / (Fix)10;
     private static readonly Fix WoundWeight = (Fix)28 / (Fix)10;
 
@@ -105,7 +102,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         var axisReach = new AxisReach(radius);
         foreach (ref readonly (Fix Need, int Food, FixVec2 Position) other in patients[(index + 1)..])
         {
-            if (IsWithin(centre, other.Position, axisReach, reach))
+            if (axisReach.IsWithin(centre, other.Position, out Fix squaredDistance) && (int)squaredDistance < reach)
             {
                 heal += other.Need;
                 food += other.Food;
@@ -113,29 +110,6 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         }
 
         return Splash.Of(heal, food);
-    }
-
-    /// <summary>Whether the whole part of the squared distance, as fixed point gives it, is below the reach.</summary>
-    /// <remarks>
-    /// Asked for every pair of candidates. Within a bounded axis reach neither a difference nor its square can
-    /// saturate or wrap, so the sum is worked out in raw units, saturated once, with the fixed-point rounding.
-    /// </remarks>
-    private static bool IsWithin(FixVec2 centre, FixVec2 point, AxisReach axisReach, int reach)
-    {
-        if (!axisReach.IsBounded)
-        {
-            return SquaredDistance(centre, point) < reach;
-        }
-
-        long dx = (long)centre.X.Raw - point.X.Raw;
-        long dy = (long)centre.Y.Raw - point.Y.Raw;
-        if (Math.Abs(dx) >= axisReach.Raw || Math.Abs(dy) >= axisReach.Raw)
-        {
-            return false;
-        }
-
-        long squared = (((dx * dx) + HalfRaw) >> Fix.FRACTIONAL_BITS) + (((dy * dy) + HalfRaw) >> Fix.FRACTIONAL_BITS);
-        return (int)(Math.Min(squared, int.MaxValue) >> Fix.FRACTIONAL_BITS) < reach;
     }
 
     /// <summary>What healing the friends around a candidate is worth.</summary>
