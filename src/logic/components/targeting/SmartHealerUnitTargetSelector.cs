@@ -75,7 +75,17 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 
     private static Fix NeedOf(IUnit unit)
     {
-        Fix health = (Fix)unit.StatsComp.Get(Stat.Hitpoints_now) / (Fix)unit.StatsComp.Get(Stat.Hitpoints_max);
+        int hitpoints = unit.StatsComp.Get(Stat.Hitpoints_now);
+        int most = unit.StatsComp.Get(Stat.Hitpoints_max);
+
+        // An unhurt friend's hit points, a whole number that fits a value, divide by themselves to exactly one and
+        // leave nothing to heal, so the division is spared.
+        if (hitpoints == most && most is > 0 and <= Fix.MAX_INTEGER)
+        {
+            return Fix.Zero;
+        }
+
+        Fix health = (Fix)hitpoints / (Fix)most;
         return (Fix.One - health) * (Fix)unit.FoodCost * WoundWeight;
     }
 
