@@ -252,6 +252,7 @@ public sealed class SensedUnitTests
                 InDetectRange = inDetectRange,
                 Attackable = unit.IsAlive && !unit.IsFlying && !unit.IsStealthy,
                 IsJumping = unit.IsJumping,
+                LastSensedPosition = inDetectRange ? unit.Position : default,
                 TickLastSensed = inDetectRange ? tick : 0,
             };
         }
@@ -341,6 +342,7 @@ public sealed class SensedUnitTests
             InDetectRange = inDetectRange,
             Attackable = unit.IsAlive && TargetFilter.Reaches(unit.IsFlying, range.Air, range.Ground) && !unit.IsStealthy,
             IsJumping = unit.IsJumping,
+            LastSensedPosition = inDetectRange ? unit.Position : before.LastSensedPosition,
             TickLastSensed = inDetectRange ? range.LastTick : before.TickLastSensed,
         };
     }

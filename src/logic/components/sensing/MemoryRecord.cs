@@ -6,6 +6,9 @@ public struct MemoryRecord
     /// <summary>The tick of the last scan that found the unit in detection range; 0 for never.</summary>
     public int TickLastSensed { get; set; }
 
+    /// <summary>Where the unit stood at that scan.</summary>
+    public FixVec2 LastSensedPosition { get; set; }
+
     public bool Attackable { get; set; }
 
     public bool InAttackRange { get; set; }

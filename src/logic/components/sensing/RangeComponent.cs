@@ -234,7 +234,7 @@ public sealed class RangeComponent : Component
                 found.InDetectRange = inDetectRange ? found.InDetectRange | bit : found.InDetectRange & ~bit;
             }
 
-            records.Sensed(word, found.InDetectRange, tick);
+            records.Sensed(word, found.InDetectRange, tick, row);
             records.Words[word].Overwrite(scanned, in found);
             alert |= found.InDetectRange != 0;
         }
@@ -417,7 +417,8 @@ public sealed class RangeComponent : Component
     /// <remarks>
     /// A tower senses every unit of the other side at every tick. Rather than write the tick into each column, a word
     /// keeps the tick of its last scan and the columns that scan found; a column's own tick is written only when a
-    /// scan no longer finds it, and is then the tick of the scan before.
+    /// scan no longer finds it, and is then the tick of the scan before. Positions are written at each scan, from the
+    /// row the scan reads.
     /// </remarks>
     private sealed class KindRecords(int capacity)
     {
@@ -425,18 +426,25 @@ public sealed class RangeComponent : Component
         private readonly int[] _tickLastSensed = new int[capacity];
         private readonly ulong[] _sensedAtScan = new ulong[(capacity + 63) / 64];
         private readonly int[] _scanTick = new int[(capacity + 63) / 64];
+        private readonly FixVec2[] _lastSensedPosition = new FixVec2[capacity];
 
         /// <summary>The tick of the last scan that found the column in detection range; 0 for never.</summary>
         public int TickLastSensed(int column) =>
             Facts.Has(_sensedAtScan[column >> 6], column) ? _scanTick[column >> 6] : _tickLastSensed[column];
 
-        /// <summary>Notes that the word's scan at the tick found the columns given, and no other.</summary>
-        public void Sensed(int word, ulong found, int tick)
+        /// <summary>Notes that the word's scan at the tick found the columns given, and no other, where they stand.</summary>
+        public void Sensed(int word, ulong found, int tick, ReadOnlySpan<SensedUnit> row)
         {
             int first = word << 6;
             for (ulong lost = _sensedAtScan[word] & ~found; lost != 0; lost &= lost - 1)
             {
                 _tickLastSensed[first + BitOperations.TrailingZeroCount(lost)] = _scanTick[word];
+            }
+
+            for (ulong sensed = found; sensed != 0; sensed &= sensed - 1)
+            {
+                int column = first + BitOperations.TrailingZeroCount(sensed);
+                _lastSensedPosition[column] = row[column].Position;
             }
 
             _sensedAtScan[word] = found;
@@ -448,6 +456,7 @@ public sealed class RangeComponent : Component
             Words[column >> 6].Forget(column);
             _sensedAtScan[column >> 6] &= ~(1UL << column);
             _tickLastSensed[column] = 0;
+            _lastSensedPosition[column] = default;
         }
 
         public void Clear()
@@ -456,6 +465,7 @@ public sealed class RangeComponent : Component
             Array.Clear(_tickLastSensed);
             Array.Clear(_sensedAtScan);
             Array.Clear(_scanTick);
+            Array.Clear(_lastSensedPosition);
         }
 
         public MemoryRecord[] ToRecords()
@@ -467,6 +477,7 @@ public sealed class RangeComponent : Component
                 records[column] = new MemoryRecord
                 {
                     TickLastSensed = TickLastSensed(column),
+                    LastSensedPosition = _lastSensedPosition[column],
                     Attackable = Facts.Has(facts.Attackable, column),
                     InAttackRange = Facts.Has(facts.InAttackRange, column),
                     InDetectRange = Facts.Has(facts.InDetectRange, column),
