@@ -3,6 +3,13 @@ namespace KJGame.Engine;
 /// <summary>Turns the shapes of one drawable after another into quads, dropping those that cannot be seen.</summary>
 internal sealed class Painter(DrawList list)
 {
+    // Room, from the start, for the items of a battle in full swing, as the draw order has.
+    private const int ExpectedItems = 2048;
+
+    // Each shown item's transform, found for all of them before the first is painted: the nodes lie scattered through
+    // memory, and a tight loop over them waits for many at once, where painting one after another waits for each.
+    private Matrix3x2[] _transforms = new Matrix3x2[ExpectedItems];
+
     private Vertex _pattern;
     private float _alpha;
 
@@ -22,10 +29,32 @@ internal sealed class Painter(DrawList list)
         set => _pattern.InkLevel = value;
     }
 
-    public void Begin(in ShownItem item)
+    /// <summary>Whether an item leaves anything to paint at all.</summary>
+    public static bool IsShown(in ShownItem item) => item is { Alpha: > 0, Clip: { Width: > 0, Height: > 0 } };
+
+    /// <summary>Finds the transforms of the items that are shown, for the calls to <see cref="Begin"/> to take.</summary>
+    public void Place(ReadOnlySpan<ShownItem> items)
+    {
+        if (_transforms.Length < items.Length)
+        {
+            _transforms = new Matrix3x2[Math.Max(items.Length, _transforms.Length * 2)];
+        }
+
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (IsShown(item))
+            {
+                _transforms[i] = item.Drawable.Node.LocalToWorld * item.View;
+            }
+        }
+    }
+
+    /// <summary>Starts on the item at that place of the list last given to <see cref="Place"/>.</summary>
+    public void Begin(in ShownItem item, int place)
     {
         View = item.View;
-        Transform = item.Drawable.Node.LocalToWorld * View;
+        Transform = _transforms[place];
         _alpha = item.Alpha;
         _pattern.Clip = item.Clip;
         _pattern.ClipRadius = RadiusByte(item.ClipRadius);
