@@ -42,6 +42,33 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_group_keeps_up_as_its_content_turns_from_one_drawable_to_several_and_back()
+    {
+        var roof = Dot("roof", "objects", 900);
+        var house = Group("house", roof).With(new SortGroup()).Sorted("objects", 20);
+        Group("scene", Dot("before", "objects", 10), house, Dot("after", "objects", 30)).SetParent(null);
+        Assert.Equal(["before", "roof", "after"], DrawnNames());
+
+        var wall = Dot("wall", "objects", -900);
+        wall.Node.SetParent(house);
+        Assert.Equal(["before", "wall", "roof", "after"], DrawnNames());
+
+        roof.Node.DestroyNow();
+        Assert.Equal(["before", "wall", "after"], DrawnNames());
+
+        wall.Enabled = false;
+        Assert.Equal(["before", "after"], DrawnNames());
+
+        var door = Dot("door", "objects", 0);
+        door.Node.SetParent(house);
+        wall.Enabled = true;
+        Assert.Equal(["before", "wall", "door", "after"], DrawnNames());
+
+        wall.Node.SetParent(null);
+        Assert.Equal(["wall", "before", "door", "after"], DrawnNames());
+    }
+
+    [Fact]
     public void A_drawable_is_drawn_however_it_comes_into_a_subtree_and_not_after_it_leaves()
     {
         var inner = Group("inner");
