@@ -408,6 +408,30 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_world_sprite_draws_the_texture_and_shape_of_the_sprite_it_was_last_given()
+    {
+        var square = new Sprite(new Texture("square", new Bitmap(4, 4)));
+        var wide = new Sprite(new Texture("wide", new Bitmap(8, 2)));
+        var dot = WorldSprite("dot").Set(dot => dot.Sprite = square);
+        dot.Node.SetParent(null);
+        Assert.Equal((square.Texture, 1), Drawn());
+
+        dot.Sprite = wide;
+        Assert.Equal((wide.Texture, 4), Drawn());
+
+        dot.Sprite = null;
+        Assert.Equal(0, Game.Host.Compose().QuadCount);
+
+        (Texture Texture, float Aspect) Drawn()
+        {
+            var frame = Game.Host.Compose();
+            var corners = frame.Vertices;
+            var (width, height) = (corners[1].Position - corners[0].Position, corners[3].Position - corners[0].Position);
+            return (frame.Batches[0].Textures[0], MathF.Round(width.Length() / height.Length(), 3));
+        }
+    }
+
+    [Fact]
     public void A_quiet_frame_lays_nothing_out_and_even_a_busy_one_allocates_nothing()
     {
         var counter = Label("counter", Theme.Number, "0");
