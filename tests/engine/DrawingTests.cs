@@ -42,6 +42,33 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_group_keeps_up_as_its_content_turns_from_one_drawable_to_several_and_back()
+    {
+        var roof = Dot("roof", "objects", 900);
+        var house = Group("house", roof).With(new SortGroup()).Sorted("objects", 20);
+        Group("scene", Dot("before", "objects", 10), house, Dot("after", "objects", 30)).SetParent(null);
+        Assert.Equal(["before", "roof", "after"], DrawnNames());
+
+        var wall = Dot("wall", "objects", -900);
+        wall.Node.SetParent(house);
+        Assert.Equal(["before", "wall", "roof", "after"], DrawnNames());
+
+        roof.Node.DestroyNow();
+        Assert.Equal(["before", "wall", "after"], DrawnNames());
+
+        wall.Enabled = false;
+        Assert.Equal(["before", "after"], DrawnNames());
+
+        var door = Dot("door", "objects", 0);
+        door.Node.SetParent(house);
+        wall.Enabled = true;
+        Assert.Equal(["before", "wall", "door", "after"], DrawnNames());
+
+        wall.Node.SetParent(null);
+        Assert.Equal(["wall", "before", "door", "after"], DrawnNames());
+    }
+
+    [Fact]
     public void A_drawable_is_drawn_however_it_comes_into_a_subtree_and_not_after_it_leaves()
     {
         var inner = Group("inner");
@@ -378,6 +405,30 @@ public sealed class DrawingTests : EngineTest
         var frame = Game.Host.Compose();
 
         Assert.Equal((900, calls), (frame.QuadCount, frame.Batches.Length));
+    }
+
+    [Fact]
+    public void A_world_sprite_draws_the_texture_and_shape_of_the_sprite_it_was_last_given()
+    {
+        var square = new Sprite(new Texture("square", new Bitmap(4, 4)));
+        var wide = new Sprite(new Texture("wide", new Bitmap(8, 2)));
+        var dot = WorldSprite("dot").Set(dot => dot.Sprite = square);
+        dot.Node.SetParent(null);
+        Assert.Equal((square.Texture, 1), Drawn());
+
+        dot.Sprite = wide;
+        Assert.Equal((wide.Texture, 4), Drawn());
+
+        dot.Sprite = null;
+        Assert.Equal(0, Game.Host.Compose().QuadCount);
+
+        (Texture Texture, float Aspect) Drawn()
+        {
+            var frame = Game.Host.Compose();
+            var corners = frame.Vertices;
+            var (width, height) = (corners[1].Position - corners[0].Position, corners[3].Position - corners[0].Position);
+            return (frame.Batches[0].Textures[0], MathF.Round(width.Length() / height.Length(), 3));
+        }
     }
 
     [Fact]

@@ -85,10 +85,6 @@ public sealed class DrawOrder
         _keys.RemoveRange(start, count);
     }
 
-    /// <summary>The drawable of a group whose content is that one drawable alone.</summary>
-    private static Drawable? LoneDrawable(Node group) =>
-        group.OwnDrawable is null && group.DrawWalk is [{ Kind: DrawStopKind.Draws } only] ? only.Drawable : null;
-
     private void Emit(Drawable drawable, in Context context)
     {
         if (ViewOf(context.Band) is { } view)
@@ -119,27 +115,35 @@ public sealed class DrawOrder
             var inner = Narrow(node, outer);
             GatherContent(node, inner, Keep(inner));
         }
-        else if (parts.SortGroup is { IsRunning: true } group && !outer.IsInCanvas)
+        else
         {
-            var key = KeyOf(outer.Band, group.SortingLayer, group.SortingOrder);
-            if (LoneDrawable(node) is { } lone)
+            GatherContent(node, outer, outerIndex);
+        }
+    }
+
+    /// <summary>Takes in a node that opens a context only to sort.</summary>
+    private void GatherGroup(SortGroup group, in Context outer, int outerIndex)
+    {
+        // A group sorts only outside canvases, where only world drawables are shown.
+        if (!group.IsRunning || outer.IsInCanvas)
+        {
+            GatherContent(group.Node, outer, outerIndex);
+            return;
+        }
+
+        var key = KeyOf(outer.Band, group.SortingLayer, group.SortingOrder);
+        if (group.LoneDrawable is { } lone)
+        {
+            // Most groups are an object's sprite with a single chunk: there is nothing to sort, and the chunk takes
+            // the group's place now.
+            if (lone is WorldDrawable { IsRunning: true, IsEmpty: false })
             {
-                // Most groups are an object's sprite with a single chunk: there is nothing to sort, and the chunk
-                // takes the group's place now, while the node is at hand. A group sorts only outside canvases, where
-                // only world drawables are shown.
-                if (lone is WorldDrawable { IsRunning: true, IsEmpty: false })
-                {
-                    Add(key, new Entry(null, lone, outerIndex));
-                }
-            }
-            else
-            {
-                Add(key, new Entry(node, null, outerIndex));
+                Add(key, new Entry(null, lone, outerIndex));
             }
         }
         else
         {
-            GatherContent(node, outer, outerIndex);
+            Add(key, new Entry(group.Node, null, outerIndex));
         }
     }
 
@@ -171,6 +175,9 @@ public sealed class DrawOrder
                     break;
                 case DrawStopKind.WalksThrough:
                     GatherWalk(below.Node, context, contextIndex);
+                    break;
+                case DrawStopKind.Sorts:
+                    GatherGroup(below.Group, context, contextIndex);
                     break;
                 default:
                     AddDrawable(below.Drawable, context, contextIndex);

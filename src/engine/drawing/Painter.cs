@@ -3,6 +3,14 @@ namespace KJGame.Engine;
 /// <summary>Turns the shapes of one drawable after another into quads, dropping those that cannot be seen.</summary>
 internal sealed class Painter(DrawList list)
 {
+    // Room, from the start, for the items of a battle in full swing, as the draw order has.
+    private const int ExpectedItems = 2048;
+
+    // What each shown item starts with, found for all of them before the first is painted: the drawables and their
+    // nodes lie scattered through memory, and a tight loop over them waits for many at once, where painting one after
+    // another waits for each.
+    private Placement[] _placements = new Placement[ExpectedItems];
+
     private Vertex _pattern;
     private float _alpha;
 
@@ -22,14 +30,41 @@ internal sealed class Painter(DrawList list)
         set => _pattern.InkLevel = value;
     }
 
-    public void Begin(in ShownItem item)
+    /// <summary>Whether an item leaves anything to paint at all.</summary>
+    public static bool IsShown(in ShownItem item) => item is { Alpha: > 0, Clip: { Width: > 0, Height: > 0 } };
+
+    /// <summary>
+    /// Finds the transforms and shadings of the items that are shown, for the calls to <see cref="Begin"/> to take.
+    /// </summary>
+    public void Place(ReadOnlySpan<ShownItem> items)
     {
+        if (_placements.Length < items.Length)
+        {
+            _placements = new Placement[Math.Max(items.Length, _placements.Length * 2)];
+        }
+
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (IsShown(item))
+            {
+                var drawable = item.Drawable;
+                _placements[i] = new Placement(
+                    drawable.Node.LocalToWorld * item.View, drawable.Material?.Shading ?? Shading.Plain);
+            }
+        }
+    }
+
+    /// <summary>Starts on the item at that place of the list last given to <see cref="Place"/>.</summary>
+    public void Begin(in ShownItem item, int place)
+    {
+        ref readonly var placement = ref _placements[place];
         View = item.View;
-        Transform = item.Drawable.Node.LocalToWorld * View;
+        Transform = placement.Transform;
         _alpha = item.Alpha;
         _pattern.Clip = item.Clip;
         _pattern.ClipRadius = RadiusByte(item.ClipRadius);
-        _pattern.Shading = item.Drawable.Material?.Shading ?? Shading.Plain;
+        _pattern.Shading = placement.Shading;
     }
 
     /// <summary>Confines the rest of this drawable to a rectangle of its own space.</summary>
@@ -82,4 +117,7 @@ internal sealed class Painter(DrawList list)
     private uint Fade(Color color) => color.WithAlpha(MathF.Min(color.A, 1) * _alpha).Pack();
 
     public readonly record struct Corner(Vector2 Position, Vector2 UV, Color Color);
+
+    /// <summary>What an item starts with: from its drawable's own space to the display, and its material's shading.</summary>
+    private readonly record struct Placement(Matrix3x2 Transform, Shading Shading);
 }

@@ -131,11 +131,14 @@ public sealed class GameHost : IDisposable
     public DrawList Compose()
     {
         _drawList.Restart(Camera.Main?.Background ?? Color.Black);
-        foreach (ref readonly var item in _order.Collect())
+        var items = _order.Collect();
+        _painter.Place(items);
+        for (var i = 0; i < items.Length; i++)
         {
-            if (item is { Alpha: > 0, Clip: { Width: > 0, Height: > 0 } })
+            ref readonly var item = ref items[i];
+            if (Painter.IsShown(item))
             {
-                _painter.Begin(item);
+                _painter.Begin(item, i);
                 item.Drawable.Paint(_painter);
             }
         }

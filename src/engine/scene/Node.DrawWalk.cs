@@ -32,7 +32,7 @@ public sealed partial class Node
     /// <summary>
     /// The nodes beneath this one, in hierarchy order, that the draw list's walk stops at: each that carries a
     /// running drawable, each that sorts, clips, fades or holds a running canvas (whose own content is in its own
-    /// list), and each holder whose own list is walked in its place, reached through drawn, active holders that have
+    /// list; one that only sorts by its sort group), and each holder whose own list is walked in its place, reached through drawn, active holders that have
     /// running drawables beneath them. Valid after <see cref="RefreshDrawWalk"/>.
     /// </summary>
     internal ReadOnlySpan<DrawStop> DrawWalk => _drawWalk.AsSpan(0, _drawWalkLength);
@@ -127,6 +127,13 @@ public sealed partial class Node
                 continue;
             }
 
+            if (child.OnlySortGroup is { } group)
+            {
+                group.LoneDrawable = child.LoneDrawable;
+                walk[filled++] = new DrawStop(group);
+                continue;
+            }
+
             if (child.OpensDrawContext)
             {
                 walk[filled++] = new DrawStop(child, DrawStopKind.OpensContext);
@@ -205,6 +212,15 @@ public sealed partial class Node
         }
     }
 
+    // The sort group of a node that opens a context only to sort, which most objects of a village and a battle do.
+    private SortGroup? OnlySortGroup => Parts is { Canvas: null, Fader: null, Mask: null, SortGroup: { } group }
+        ? group
+        : null;
+
+    // The drawable of a node whose content is that one drawable alone: nothing then sorts within its group.
+    private Drawable? LoneDrawable =>
+        OwnDrawable is null && DrawWalk is [{ Kind: DrawStopKind.Draws } only] ? only.Drawable : null;
+
     /// <summary>How many stops a child's walk list adds to its parent's: itself, or one stop that walks through it.</summary>
     private static int StopsTaken(ReadOnlySpan<DrawStop> walk) => walk.Length > LongestCopiedWalk ? 1 : walk.Length;
 
@@ -240,6 +256,8 @@ internal readonly struct DrawStop
 
     public DrawStop(Node node, DrawStopKind kind) => (_target, Kind) = (node, kind);
 
+    public DrawStop(SortGroup group) => (_target, Kind) = (group, DrawStopKind.Sorts);
+
     public DrawStopKind Kind { get; }
 
     /// <summary>The drawable of a stop that draws.</summary>
@@ -247,10 +265,15 @@ internal readonly struct DrawStop
         ? Unsafe.As<Drawable>(_target)
         : throw new InvalidOperationException("Only a stop that draws holds a drawable.");
 
-    /// <summary>The node of a stop that does not draw.</summary>
-    public Node Node => Kind != DrawStopKind.Draws
+    /// <summary>The node of a stop that opens a context or walks through.</summary>
+    public Node Node => Kind is DrawStopKind.OpensContext or DrawStopKind.WalksThrough
         ? Unsafe.As<Node>(_target)
-        : throw new InvalidOperationException("A stop that draws holds only its drawable.");
+        : throw new InvalidOperationException("A stop that draws or sorts holds no node.");
+
+    /// <summary>The sort group of a stop that sorts.</summary>
+    public SortGroup Group => Kind == DrawStopKind.Sorts
+        ? Unsafe.As<SortGroup>(_target)
+        : throw new InvalidOperationException("Only a stop that sorts holds a sort group.");
 }
 
 internal enum DrawStopKind
@@ -263,4 +286,10 @@ internal enum DrawStopKind
 
     /// <summary>A holder whose own walk list goes on in this one's place, the holder's drawable aside.</summary>
     WalksThrough,
+
+    /// <summary>
+    /// A node that opens a context only to sort: the stop holds its sort group, which knows the group's lone drawable,
+    /// so that the walk reaches neither the node nor its list for the many groups that hold one drawable.
+    /// </summary>
+    Sorts,
 }

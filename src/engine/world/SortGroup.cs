@@ -7,4 +7,10 @@ public sealed class SortGroup : NodeComponent
     public int SortingLayer { get; set; }
 
     public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// The drawable of a group whose content is that one drawable alone, found when the walk list that holds the group
+    /// is refreshed: what lies beneath the group changes only together with a call that marks that list stale.
+    /// </summary>
+    internal Drawable? LoneDrawable { get; set; }
 }

@@ -3,7 +3,21 @@ namespace KJGame.Engine;
 /// <summary>Draws a sprite in the world, its pivot on the node.</summary>
 public sealed class WorldSprite : WorldDrawable
 {
-    public Sprite? Sprite { get; set; }
+    // The sprite's texture and rectangles, copied in as it is set: a sprite never changes, and painting then reads
+    // them here rather than from a sprite that may lie anywhere in memory.
+    private Texture? _texture;
+    private Rect _bounds;
+    private Rect _uv;
+
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            (_texture, _bounds, _uv) = value is null ? (null, default, default) : (value.Texture, value.Bounds, value.UV);
+        }
+    }
 
     /// <summary>Mirrors the sprite about its pivot.</summary>
     public bool FlipX { get; set; }
@@ -17,10 +31,10 @@ public sealed class WorldSprite : WorldDrawable
 
     internal override void Paint(Painter painter)
     {
-        if (Sprite is { } sprite)
+        if (_texture is { } texture)
         {
             painter.Transform = Mirror * painter.Transform;
-            painter.Sprite(sprite, Color);
+            painter.Quad(texture, _bounds, _uv, Color);
         }
     }
 }
