@@ -32,15 +32,23 @@ public sealed class BuffComponentView : ComponentView<BuffCompPkg>
     public override void FilledToPool()
     {
         BuffView.FillPool(GameScene.Assets);
-        BuffViewCollection.MakeFirstRoom();
-        Node.MakeRoomForChildren(BuffViewCollection.FirstRoom);
+        MakeFirstRoom();
     }
 
+    // A view made on demand and let go without a buff gets the same room, so that it takes its first buff in the next
+    // battle without making anything, as one made for the pool does.
     public override void ResetComponent()
     {
         base.ResetComponent();
         BuffViewCollection.Clear();
+        MakeFirstRoom();
     }
 
     protected override void OnBound() => BuffViewCollection.Init(Component.BuffCollection);
+
+    private void MakeFirstRoom()
+    {
+        BuffViewCollection.MakeFirstRoom();
+        Node.MakeRoomForChildren(BuffViewCollection.FirstRoom);
+    }
 }
