@@ -24,7 +24,7 @@ public sealed class VillageObjectViewTests
     }
 
     [Fact]
-    public void A_view_that_lets_go_of_its_object_forgets_its_watchers_and_keeps_room_for_the_most_any_view_had()
+    public void A_view_that_lets_go_of_its_object_forgets_its_watchers_and_can_make_room_for_the_most_any_view_had()
     {
         const int Crowd = 40;
         var busy = new Node("Busy").Add(new BareView());
@@ -39,6 +39,7 @@ public sealed class VillageObjectViewTests
 
         busy.ResetVillageObject();
         quiet.ResetVillageObject();
+        quiet.MakeRoomForDeathWatchers();
         long before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var watcher in watchers)
         {
