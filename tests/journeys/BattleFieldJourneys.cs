@@ -264,7 +264,7 @@ public class BattleFieldJourneys
     }
 
     [Fact]
-    public void ABuffViewMadeOnDemandThatLetsGoForgetsItsBuffsAndTakesTheNextFirstBuffWithoutMakingAnything()
+    public void ABuffViewMadeOnDemandForgetsItsBuffsAndBetweenBattlesMakesRoomForItsNextFirstBuff()
     {
         using var game = Game.AtHome();
         var template = game.Scene.View.Assets.BundleTable.Require(ComponentTemplates.Buildings)
@@ -275,12 +275,13 @@ public class BattleFieldJourneys
             view.Constructor(game.Scene.View);
         }
 
-        // The busy view lets go of a buff; the idle one never had any, and so no room for one, until it let go too.
+        // The busy view lets go of a buff; the idle one never had any, and so no room for one, until the battle ended.
         BuffView.FillPool(game.Scene.View.Assets);
         BuffView.GetInstance(new BuffPkg(), views[0]);
         foreach (var view in views)
         {
             view.ResetComponent();
+            view.MakeRoomForFirstBuffs();
         }
 
         Assert.Empty(views[0].BuffViewCollection);

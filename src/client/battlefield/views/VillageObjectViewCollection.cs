@@ -67,7 +67,7 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
     public void OnEnter() => RefreshInternal();
 
     // Mid-battle, views go back to the pool as their objects go, with the room they had; the room for the next
-    // battle's watchers is made here, once the battle is over, rather than at each fall.
+    // battle's death watchers and first buffs is made here, once the battle is over, rather than at each fall.
     public void OnExit()
     {
         Clear();
@@ -76,6 +76,14 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
             foreach (var view in VillageObjectViewPool.GetPool(kind))
             {
                 view.MakeRoomForDeathWatchers();
+            }
+        }
+
+        foreach (var view in ComponentViewPool.GetPool(BuffComponentView.ID))
+        {
+            if (view is BuffComponentView { Node.IsDestroyed: false } buffs)
+            {
+                buffs.MakeRoomForFirstBuffs();
             }
         }
     }

@@ -32,23 +32,24 @@ public sealed class BuffComponentView : ComponentView<BuffCompPkg>
     public override void FilledToPool()
     {
         BuffView.FillPool(GameScene.Assets);
-        MakeFirstRoom();
+        MakeRoomForFirstBuffs();
     }
 
-    // A view made on demand and let go without a buff gets the same room, so that it takes its first buff in the next
-    // battle without making anything, as one made for the pool does.
     public override void ResetComponent()
     {
         base.ResetComponent();
         BuffViewCollection.Clear();
-        MakeFirstRoom();
     }
 
-    protected override void OnBound() => BuffViewCollection.Init(Component.BuffCollection);
-
-    private void MakeFirstRoom()
+    /// <summary>
+    /// Makes the room that a view made for the pool has, for one made on demand that went back to the pool without a
+    /// buff: between battles, so that it takes its first buff in the next one without making anything.
+    /// </summary>
+    public void MakeRoomForFirstBuffs()
     {
         BuffViewCollection.MakeFirstRoom();
         Node.MakeRoomForChildren(BuffViewCollection.FirstRoom);
     }
+
+    protected override void OnBound() => BuffViewCollection.Init(Component.BuffCollection);
 }
