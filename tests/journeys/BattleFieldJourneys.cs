@@ -264,6 +264,39 @@ public class BattleFieldJourneys
     }
 
     [Fact]
+    public void ABuffViewMadeOnDemandForgetsItsBuffsAndBetweenBattlesMakesRoomForItsNextFirstBuff()
+    {
+        using var game = Game.AtHome();
+        var template = game.Scene.View.Assets.BundleTable.Require(ComponentTemplates.Buildings)
+            .RequireTemplate(nameof(BuffComponentView));
+        var views = Enumerable.Range(0, 2).Select(_ => template.Instantiate<BuffComponentView>()).ToArray();
+        foreach (var view in views)
+        {
+            view.Constructor(game.Scene.View);
+        }
+
+        // The busy view lets go of a buff; the idle one never had any, and so no room for one, until the battle ended.
+        BuffView.FillPool(game.Scene.View.Assets);
+        BuffView.GetInstance(new BuffPkg(), views[0]);
+        foreach (var view in views)
+        {
+            view.ResetComponent();
+            view.MakeRoomForFirstBuffs();
+        }
+
+        Assert.Empty(views[0].BuffViewCollection);
+        Assert.Null(views[0].BuffViewCollection[0]);
+        var snapshot = new BuffPkg();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var buff = BuffView.GetInstance(snapshot, views[1]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(buff, views[1].BuffViewCollection[0]);
+        Assert.Same(buff, Assert.Single(views[1].BuffViewCollection));
+
+        views[1].BuffViewCollection.Clear();
+    }
+
+    [Fact]
     public void AStatusTintStartsOnlyWhileItsOwnSwitchIsOnAndAResetTurnsEverySwitchBackOn()
     {
         using var game = Game.AtHome();

@@ -69,6 +69,27 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
+    public async Task MessagesSentOneAfterAnotherLeaveWholeEachWithItsOwnTaskAndAnnouncement()
+    {
+        // Shorter and longer frames in turn, over a buffer that a frame spans several times.
+        string[] texts = ["a longer message than the next, over a few buffers", "short", "x", "long again, and longer still"];
+        using var announced = new BlockingCollection<string>();
+        _sender.MessageSent += (_, e) => announced.Add(((AllianceChatMessage)e.Message).MessageText!);
+        var tasks = new List<Task<bool>>();
+
+        foreach (string text in texts)
+        {
+            Task<bool> sent = _sender.SendMessage(new AllianceChatMessage { MessageText = text });
+            Assert.DoesNotContain(sent, tasks);
+            tasks.Add(sent);
+            Assert.True(await sent);
+            Assert.Equal(text, NextMessage<AllianceChatMessage>().MessageText);
+            Assert.True(announced.TryTake(out string? heard, TimeSpan.FromSeconds(60)), "Nothing was announced.");
+            Assert.Equal(text, heard);
+        }
+    }
+
+    [Fact]
     public void ABadBodyIsReportedAndLeavesTheStreamAligned()
     {
         foreach (byte b in Convert.FromHexString("37EB0000020000FFFF" + "277C000001000001"))

@@ -3,8 +3,12 @@ namespace KJGame.Engine;
 /// <summary>The one tree of nodes and the per-frame calls into it. Main thread only.</summary>
 public static class SceneTree
 {
+    // A battle in full swing runs more than five hundred frame listeners at once, and a busier one than any before
+    // would double the list mid-fight: it has room for a few thousand from the start.
+    private const int RoomForListeners = 2048;
+
     private static readonly List<NodeComponent> Newcomers = [];
-    private static readonly List<NodeComponent> Listeners = [];
+    private static readonly List<NodeComponent> Listeners = new(RoomForListeners);
     private static readonly List<Routine> Routines = [];
     private static readonly List<Node> Doomed = [];
 

@@ -1,9 +1,9 @@
 namespace KJGame.Logic.Snapshots;
 
 /// <summary>
-/// Keeps the buff snapshots and ability lists of the trees that a mode switch drops, emptied, so that the next
-/// battle's rendered trees take them instead of making new ones. The trees themselves go: only these parts, which a
-/// tree makes only as buffs land and troops appear, pass on.
+/// Keeps the buff snapshots, ability lists and avatar slots of the trees that a mode switch drops, emptied, so that
+/// the next battle's rendered trees take them instead of making new ones. The trees themselves go: only these parts,
+/// which a tree makes only as buffs land, troops appear and the army is sent out, pass on.
 /// </summary>
 /// <remarks>
 /// It belongs to one snapshot reader, and so to one thread: the reader lends it to its thread while it steps its
@@ -22,6 +22,7 @@ public sealed class SnapshotSpares
     private static SnapshotSpares? t_lent;
 
     private readonly Stack<BuffPkg> _buffs = new();
+    private readonly SlotSpares _slots = new();
     private readonly Stack<AbilityPkg[]>[] _abilities =
         [.. Enumerable.Range(0, LongestAbilities + 1).Select(_ => new Stack<AbilityPkg[]>())];
 
@@ -41,12 +42,14 @@ public sealed class SnapshotSpares
 
         Gather(tree.BattleField.Attacker.Village.VillageObjects);
         Gather(tree.BattleField.Defender.Village.VillageObjects);
+        tree.BattleField.Attacker.Avatar.GiveSparesTo(_slots);
+        tree.BattleField.Defender.Avatar.GiveSparesTo(_slots);
     }
 
     /// <summary>Lends the spares to this thread until the returned loan ends.</summary>
     public Loan Lend()
     {
-        var loan = new Loan(t_lent);
+        var loan = new Loan(t_lent, _slots.Lend());
         t_lent = this;
         return loan;
     }
@@ -99,9 +102,14 @@ public sealed class SnapshotSpares
     public readonly struct Loan : IDisposable
     {
         private readonly SnapshotSpares? _before;
+        private readonly SlotSpares.Loan _slots;
 
-        internal Loan(SnapshotSpares? before) => _before = before;
+        internal Loan(SnapshotSpares? before, SlotSpares.Loan slots) => (_before, _slots) = (before, slots);
 
-        public void Dispose() => t_lent = _before;
+        public void Dispose()
+        {
+            t_lent = _before;
+            _slots.Dispose();
+        }
     }
 }

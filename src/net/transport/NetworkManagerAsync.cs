@@ -16,6 +16,13 @@ public class NetworkManagerAsync : IMessageSender, IDisposable
     /// <summary>The frame in flight, then those waiting behind it. It is also the send lock.</summary>
     private readonly Queue<MessageSendToken> _outgoing = new();
 
+    // Tokens whose frames have left, to be filled again under the send lock: a game sends a keep-alive every few
+    // seconds for as long as it runs.
+    private readonly Stack<MessageSendToken> _spareTokens = new();
+
+    // Frames leave one at a time, so one announcement serves them all in turn.
+    private MessageSentEventArgs? _sent;
+
     // Made once: a method named at each subscription would be a new delegate each time an operation is taken.
     private readonly EventHandler<SocketAsyncEventArgs> _operationCompleted;
 
@@ -88,12 +95,15 @@ public class NetworkManagerAsync : IMessageSender, IDisposable
         ThrowIfDisposed();
         ArgumentNullException.ThrowIfNull(message);
         MessageSendToken token;
+        Task<bool> sent;
         bool wasIdle;
 
-        // Each body is sealed with the next nonce, so frames must be queued in the order they are sealed.
+        // Each body is sealed with the next nonce, so frames must be queued in the order they are sealed. The task is
+        // taken here too: once queued behind another, the token may leave and be filled again on another thread.
         lock (_outgoing)
         {
             token = Frame(message);
+            sent = token.SendTask.Task;
             wasIdle = _outgoing.Count == 0;
             _outgoing.Enqueue(token);
         }
@@ -105,7 +115,7 @@ public class NetworkManagerAsync : IMessageSender, IDisposable
             PumpSends(operation);
         }
 
-        return token.SendTask.Task;
+        return sent;
     }
 
     public Task<bool> SendMessageAsync(Message message) => SendMessage(message);
@@ -157,9 +167,14 @@ public class NetworkManagerAsync : IMessageSender, IDisposable
     {
         byte[] body = Processor.ProcessOutgoing(message)
             ?? throw new InvalidOperationException("MessageProcessor failed to process outgoing message.");
-        return body.Length <= Message.MaxSize
-            ? new MessageSendToken(message, body)
-            : throw new InvalidMessageException("Message size too large.", message);
+        if (body.Length > Message.MaxSize)
+        {
+            throw new InvalidMessageException("Message size too large.", message);
+        }
+
+        return _spareTokens.TryPop(out MessageSendToken? spare)
+            ? spare.Fill(message, body)
+            : new MessageSendToken(message, body);
     }
 
     // Both pumps loop while operations complete at once, as they do on loopback, instead of calling themselves.
@@ -263,7 +278,16 @@ public class NetworkManagerAsync : IMessageSender, IDisposable
 
         Statistics.CountMessageSent();
         token.SendTask.SetResult(true);
-        OnMessageSent(new MessageSentEventArgs(token.Message));
+        if (_sent is null)
+        {
+            _sent = new MessageSentEventArgs(token.Message);
+        }
+        else
+        {
+            _sent.Message = token.Message;
+        }
+
+        OnMessageSent(_sent);
         return CheckPending(operation);
     }
 
@@ -271,7 +295,7 @@ public class NetworkManagerAsync : IMessageSender, IDisposable
     {
         lock (_outgoing)
         {
-            _outgoing.Dequeue();
+            Spare(_outgoing.Dequeue());
             if (_outgoing.TryPeek(out MessageSendToken? next))
             {
                 operation.UserToken = next;
@@ -290,8 +314,16 @@ public class NetworkManagerAsync : IMessageSender, IDisposable
             while (_outgoing.TryDequeue(out MessageSendToken? token))
             {
                 token.SendTask.SetResult(false);
+                Spare(token);
             }
         }
+    }
+
+    /// <summary>Keeps a token whose frame is done with. Call it under the send lock.</summary>
+    private void Spare(MessageSendToken token)
+    {
+        token.Reset();
+        _spareTokens.Push(token);
     }
 
     /// <summary>Returns whether to go on receiving.</summary>

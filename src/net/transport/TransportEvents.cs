@@ -21,9 +21,10 @@ public sealed class MessageReceivedEventArgs : EventArgs
 }
 
 /// <summary>A message's last byte was handed to the socket.</summary>
+/// <remarks>A transport raises the same one for each of its messages in turn: read it during the call.</remarks>
 public sealed class MessageSentEventArgs(Message message) : EventArgs
 {
-    public Message Message { get; } = message;
+    public Message Message { get; internal set; } = message;
 }
 
 /// <summary>The connection has ended; with <see cref="SocketError.Success"/> when the peer closed it.</summary>

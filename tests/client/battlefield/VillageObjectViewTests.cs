@@ -24,6 +24,37 @@ public sealed class VillageObjectViewTests
     }
 
     [Fact]
+    public void A_view_that_lets_go_of_its_object_forgets_its_watchers_and_can_make_room_for_the_most_any_view_had()
+    {
+        const int Crowd = 40;
+        var busy = new Node("Busy").Add(new BareView());
+        var quiet = new Node("Quiet").Add(new BareView());
+        var heard = new List<string>();
+        EventHandler[] watchers = [.. Enumerable.Range(0, Crowd).Select(i => (EventHandler)((_, _) => heard.Add($"old {i}")))];
+        EventHandler late = (_, _) => heard.Add("late");
+        foreach (var watcher in watchers)
+        {
+            busy.Dead += watcher;
+        }
+
+        busy.ResetVillageObject();
+        quiet.ResetVillageObject();
+        quiet.MakeRoomForDeathWatchers();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var watcher in watchers)
+        {
+            quiet.Dead += watcher;
+        }
+
+        long taken = GC.GetAllocatedBytesForCurrentThread() - before;
+        busy.Dead += late;
+        busy.OnDead();
+
+        Assert.Equal(0, taken);
+        Assert.Equal(["late"], heard);
+    }
+
+    [Fact]
     public void A_frame_reaches_each_component_that_works_in_frames_in_order_until_it_leaves()
     {
         var view = new BareView();

@@ -2,11 +2,12 @@ namespace KJGame.Client.Battlefield;
 
 /// <summary>
 /// A player's profile as the rendered snapshot has it. The slot handlers are made anew whenever the game scene is
-/// entered, and subscriptions to them must be too; those to <see cref="PropertyChanged"/> last.
+/// entered, and subscriptions to them must be too; those to <see cref="PropertyChanged"/> last. The handlers they
+/// replace are retired, and follow nothing.
 /// </summary>
 public sealed class AvatarModel(LevelModel level)
 {
-    private readonly List<(Action Sync, Action ProcessEvents)> _followed = [];
+    private readonly List<(Action Sync, Action ProcessEvents, Action Retire)> _followed = [];
 
     public event KJPropertyChangedEventHandler? PropertyChanged;
 
@@ -93,6 +94,11 @@ public sealed class AvatarModel(LevelModel level)
     public void SetAvatarPkg(AvatarPkg pkg)
     {
         Pkg = pkg;
+        foreach (var slots in _followed)
+        {
+            slots.Retire();
+        }
+
         _followed.Clear();
         ResourcesCapacity = Follow(pkg.ResourcesCapacity);
         ResourcesAmount = Follow(pkg.ResourcesAmount);
@@ -167,7 +173,7 @@ public sealed class AvatarModel(LevelModel level)
         where T : SlotPkg, new()
     {
         var handler = new SlotCollectionPkgHandler<T>(slots);
-        _followed.Add((handler.Sync, handler.ProcessEvents));
+        _followed.Add((handler.Sync, handler.ProcessEvents, handler.Retire));
         return handler;
     }
 }

@@ -33,8 +33,13 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
     // subscribe and leave many times over a battle. A death is announced by walking the live list, so a watcher
     // only takes note of it: none may subscribe or leave while the announcement runs. The list is made with the view,
     // with room for the effects that usually ride on one object, so that a pooled view that is watched for the first
-    // time takes nothing new.
+    // time takes nothing new. Between battles, a pooled view makes room for as many watchers as any view of this
+    // thread has had at once, so that a view that is busier in the next battle than in the last also takes nothing.
     private readonly List<EventHandler> _deadHandlers = new(UsualDeathWatchers);
+
+    [ThreadStatic]
+    private static int t_mostDeathWatchers;
+
     private VillageObjectPkg? _villageObject;
     private VillageView? _villageView;
     private int _lastSelectedIndex = NotSelected;
@@ -48,6 +53,7 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
             if (value is not null)
             {
                 _deadHandlers.Add(value);
+                t_mostDeathWatchers = Math.Max(t_mostDeathWatchers, _deadHandlers.Count);
             }
         }
 
@@ -186,6 +192,9 @@ public abstract class VillageObjectView(ExportSpriteRenderer sprite, int? compon
         sprite.ResetMovieClips();
         _deadHandlers.Clear();
     }
+
+    /// <summary>Makes room for as many death watchers as any view of this thread has had, for a view between battles.</summary>
+    public void MakeRoomForDeathWatchers() => _deadHandlers.EnsureCapacity(t_mostDeathWatchers);
 
     public void PushToPool()
     {

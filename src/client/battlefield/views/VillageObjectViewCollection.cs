@@ -66,7 +66,27 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
 
     public void OnEnter() => RefreshInternal();
 
-    public void OnExit() => Clear();
+    // Mid-battle, views go back to the pool as their objects go, with the room they had; the room for the next
+    // battle's death watchers and first buffs is made here, once the battle is over, rather than at each fall.
+    public void OnExit()
+    {
+        Clear();
+        for (var kind = 0; kind < VillageObjectViewPool.PoolArraySize; kind++)
+        {
+            foreach (var view in VillageObjectViewPool.GetPool(kind))
+            {
+                view.MakeRoomForDeathWatchers();
+            }
+        }
+
+        foreach (var view in ComponentViewPool.GetPool(BuffComponentView.ID))
+        {
+            if (view is BuffComponentView { Node.IsDestroyed: false } buffs)
+            {
+                buffs.MakeRoomForFirstBuffs();
+            }
+        }
+    }
 
     /// <summary>
     /// Steps, in the table's order, every view that can change what it draws in this frame: one that is awake, or

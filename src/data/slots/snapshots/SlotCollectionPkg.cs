@@ -8,6 +8,9 @@ public abstract class SlotCollectionPkg
 
     public abstract int KindId { get; }
 
+    /// <summary>Hands the slots and their array to the spares, for a collection of a dropped tree, which is left empty.</summary>
+    public abstract void GiveSparesTo(SlotSpares spares);
+
     /// <summary>
     /// The collection's pack stamp when it filled this snapshot, or <see cref="NoPackStamp"/> when the snapshot
     /// carries events, which must be handed over only once, or was changed since by anything but the collection. A
@@ -107,6 +110,12 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
 
     public void CopyEventsTo(SlotCollectionPkg<T> dst) => CopyEventsTo(this, dst);
 
+    public override void GiveSparesTo(SlotSpares spares)
+    {
+        spares.Keep(Slots);
+        Slots = [];
+    }
+
     /// <summary>Copies the slots into the given snapshot, or a new one, which also takes the changes over.</summary>
     public SlotCollectionPkg<T> DeepClone(SlotCollectionPkg<T>? convertPkg)
     {
@@ -135,7 +144,10 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
 
     internal KJCollectionChangeEventArgs? ChangeAt(int position) => ChangeList.At(Events, position);
 
-    /// <summary>Keeps the leading entries; new ones start out absent.</summary>
+    /// <summary>
+    /// Keeps the leading entries; new ones start out absent. With spares lent to this thread, the array and the new
+    /// entries come from them where they can, and the old array goes to them.
+    /// </summary>
     internal void Resize(int count)
     {
         if (count == Count)
@@ -143,12 +155,13 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
             return;
         }
 
-        var resized = new T[count];
+        T[] resized = SlotSpares.LentArray<T>(count) ?? new T[count];
         for (int i = 0; i < count; i++)
         {
-            resized[i] = i < Count ? Slots[i] : new T { IsNullFlag = true };
+            resized[i] = i < Count ? Slots[i] : SlotSpares.LentSlot<T>() ?? new T { IsNullFlag = true };
         }
 
+        SlotSpares.GiveBack(Slots);
         Slots = resized;
     }
 

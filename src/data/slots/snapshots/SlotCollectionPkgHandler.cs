@@ -9,6 +9,16 @@ namespace KJGame.Data;
 public sealed class SlotCollectionPkgHandler<T>(SlotCollectionPkg<T> slotCollection) : IEnumerable<PkgHandler<T>?>
     where T : SlotPkg, new()
 {
+    // Handlers of this kind grow one slot at a time, and those of the next scene through the same lengths: the arrays
+    // let go of on the way, and those of the handlers that a new scene replaces, wait here by length. A length is
+    // stocked only once a handler is retired, so the first scene makes nothing more than before. The views and their
+    // handlers belong to one thread.
+    private const int LongestArrayKept = 32;
+    private const int MostArraysOfALength = 2;
+
+    [ThreadStatic]
+    private static Stack<PkgHandler<T>?[]>?[]? t_spareArrays;
+
     private PkgHandler<T>?[] _slotHandlers =
         Array.ConvertAll(slotCollection.Slots, slot => slot.IsNullFlag ? null : new PkgHandler<T>(slot));
 
@@ -41,7 +51,7 @@ public sealed class SlotCollectionPkgHandler<T>(SlotCollectionPkg<T> slotCollect
         {
             if (change.Action == KJCollectionChangeAction.Add)
             {
-                Array.Resize(ref _slotHandlers, Math.Max(Count, PkgCollection.Count));
+                Grow(Math.Max(Count, PkgCollection.Count));
                 _slotHandlers[index] = new PkgHandler<T>(PkgCollection[index]);
             }
             else if (change.Action == KJCollectionChangeAction.Remove && index < Count)
@@ -65,7 +75,53 @@ public sealed class SlotCollectionPkgHandler<T>(SlotCollectionPkg<T> slotCollect
         }
     }
 
+    /// <summary>
+    /// Lets go of the slots' handlers, for a follower that a new one replaces: it then follows nothing. Its array waits
+    /// for the next followers of this kind on this thread, with one of each shorter length, which they pass through.
+    /// </summary>
+    public void Retire()
+    {
+        var spares = t_spareArrays ??= new Stack<PkgHandler<T>?[]>?[LongestArrayKept + 1];
+        for (int length = 1; length <= Math.Min(Count, LongestArrayKept); length++)
+        {
+            Stack<PkgHandler<T>?[]> arrays = spares[length] ??= new Stack<PkgHandler<T>?[]>(MostArraysOfALength);
+            if (length < Count && arrays.Count == 0)
+            {
+                arrays.Push(new PkgHandler<T>?[length]);
+            }
+        }
+
+        GiveBack(_slotHandlers);
+        _slotHandlers = [];
+    }
+
     public IEnumerator<PkgHandler<T>?> GetEnumerator() => _slotHandlers.AsEnumerable().GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private static void GiveBack(PkgHandler<T>?[] array)
+    {
+        if (array.Length is > 0 and <= LongestArrayKept
+            && t_spareArrays?[array.Length] is { Count: < MostArraysOfALength } arrays)
+        {
+            Array.Clear(array);
+            arrays.Push(array);
+        }
+    }
+
+    private void Grow(int count)
+    {
+        if (count == Count)
+        {
+            return;
+        }
+
+        PkgHandler<T>?[] grown =
+            count <= LongestArrayKept && t_spareArrays?[count] is { } arrays && arrays.TryPop(out var spare)
+                ? spare
+                : new PkgHandler<T>?[count];
+        Array.Copy(_slotHandlers, grown, Math.Min(Count, count));
+        GiveBack(_slotHandlers);
+        _slotHandlers = grown;
+    }
 }

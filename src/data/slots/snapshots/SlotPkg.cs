@@ -18,6 +18,11 @@ public abstract class SlotPkg : Pkg
     /// <summary>Copies this snapshot into the given one of the same kind, or into a new one.</summary>
     public abstract SlotPkg DeepClone(SlotPkg? convertPkg);
 
+    /// <summary>
+    /// Makes a slot that a dropped tree hands on read as a new absent one of its kind: blank values and no events.
+    /// </summary>
+    internal abstract void ForgetAsNewAbsent();
+
     public override void WritePkg(PkgWriter writer)
     {
         ThrowIfWriterNull(writer);
@@ -43,5 +48,12 @@ public abstract class SlotPkg<TSelf> : SlotPkg
         DeepClone(dst: clone);
         CopyFieldsTo(clone);
         return clone;
+    }
+
+    internal override void ForgetAsNewAbsent()
+    {
+        ForgetAsNew();
+        GetInstance<TSelf>().CopyFieldsTo(this);
+        IsNullFlag = true;
     }
 }

@@ -166,6 +166,27 @@ public sealed class AvatarPkg : Pkg
         LerpSlots(a, b, r, t);
     }
 
+    /// <summary>Hands the slots of every collection to the spares, for an avatar of a dropped tree.</summary>
+    internal void GiveSparesTo(SlotSpares spares)
+    {
+        SlotCollectionPkg[] collections =
+        [
+            ResourcesCapacity, ResourcesAmount, UnitUpgrades, BeastUpgrades,
+            SpellUpgrades, HeroUpgrades, UnitsDeck, BeastsDeck,
+            SpellsDeck, HeroesDeck, UnitAbilities, BeastAbilities,
+            SpellAbilities, HeroAbilities, UnitsUnlocked, BeastsUnlocked,
+            SpellsUnlocked, HeroesUnlocked, SpellsSpawn, HeroesSpawn,
+            HeroHealths, HeroStates, AllianceUnits, MissionProgress,
+            Achievements, AchievementProgress, Storylines, StorylineProgress,
+            NpcStars, NpcGold, NpcStones, BuildingUpgrades,
+            ShieldCooldowns, OfferPurchases,
+        ];
+        foreach (SlotCollectionPkg slots in collections)
+        {
+            slots.GiveSparesTo(spares);
+        }
+    }
+
     public int CalculateMissingResource(int resourceId, int amount) =>
         ResourcesAmount.GetSlot(resourceId) is { } held ? Math.Max(0, amount - held.Amount) : amount;
 

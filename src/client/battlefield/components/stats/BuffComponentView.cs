@@ -32,14 +32,23 @@ public sealed class BuffComponentView : ComponentView<BuffCompPkg>
     public override void FilledToPool()
     {
         BuffView.FillPool(GameScene.Assets);
-        BuffViewCollection.MakeFirstRoom();
-        Node.MakeRoomForChildren(BuffViewCollection.FirstRoom);
+        MakeRoomForFirstBuffs();
     }
 
     public override void ResetComponent()
     {
         base.ResetComponent();
         BuffViewCollection.Clear();
+    }
+
+    /// <summary>
+    /// Makes the room that a view made for the pool has, for one made on demand that went back to the pool without a
+    /// buff: between battles, so that it takes its first buff in the next one without making anything.
+    /// </summary>
+    public void MakeRoomForFirstBuffs()
+    {
+        BuffViewCollection.MakeFirstRoom();
+        Node.MakeRoomForChildren(BuffViewCollection.FirstRoom);
     }
 
     protected override void OnBound() => BuffViewCollection.Init(Component.BuffCollection);
