@@ -337,6 +337,56 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void Spares_made_ahead_serve_the_walk_lists_of_pooled_views_as_they_first_show()
+    {
+        var allocated = -1L;
+        string[] drawn = [];
+
+        // On a thread of its own, whose spares begin empty: only those made ahead can serve the views.
+        OnFreshThread(ShowPooledViews);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["resident", "a", "x", "y", "z"], drawn);
+
+        void ShowPooledViews()
+        {
+            var (pool, stage) = PoolAndStage();
+
+            // Sorting, the stage is one stop of the root's list however much it holds. The picture has held five dots
+            // before, and the stage's list five stops, so only the views' own lists are new.
+            stage.With(new SortGroup());
+            Dot("resident", "objects", 0).Node.SetParent(stage);
+            var extras = Repeat(4, i => Dot($"extra {i}", "objects", 0).Node);
+            foreach (var extra in extras)
+            {
+                extra.SetParent(stage);
+            }
+
+            var single = Group("single", Dot("a", "objects", 0));
+            var trio = Group("trio", Group("inner", Dot("x", "objects", 0), Dot("y", "objects", 0), Dot("z", "objects", 0)));
+            single.SetParent(pool);
+            trio.SetParent(pool);
+            Game.Host.Compose();
+            foreach (var extra in extras)
+            {
+                extra.IsDrawn = false;
+            }
+
+            Game.Host.Compose();
+
+            // The single's list of one stop, and the trio's and its inner holder's of three each.
+            Node.StockDrawWalkSpares(stops: 1, spares: 1);
+            Node.StockDrawWalkSpares(stops: 3, spares: 2);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            single.SetParent(stage);
+            trio.SetParent(stage);
+            Game.Host.Compose();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            drawn = DrawnNames();
+        }
+    }
+
+    [Fact]
     public void A_view_put_away_anywhere_in_a_pool_hands_its_room_on_and_shows_what_changed_while_away()
     {
         var allocated = -1L;

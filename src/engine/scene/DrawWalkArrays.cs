@@ -74,6 +74,24 @@ internal static class DrawWalkArrays
     }
 
     /// <summary>
+    /// Makes spares with room for so many stops, until so many of that room are spare or its store is full; only for
+    /// a pooled size.
+    /// </summary>
+    public static void Stock(int stops, int spares)
+    {
+        if (stops is < 1 or > LongestPooled)
+        {
+            return;
+        }
+
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)stops);
+        var store = SparesOf(size);
+        while (store.Count < spares && TryGiveBack(new DrawStop[size]))
+        {
+        }
+    }
+
+    /// <summary>
     /// Takes back an array that its node no longer uses, which must be cleared; false if it is not of a pooled size or
     /// enough of its size are spare, and the node had better keep it.
     /// </summary>

@@ -54,6 +54,12 @@ public sealed partial class Node
         KeepsDrawWalk = true;
     }
 
+    /// <summary>
+    /// Makes, on this thread, spare walk lists with room for so many stops, until so many of that room are spare: the
+    /// views that a scene keeps in pools hold no lists, and without spares they would make theirs as each first shows.
+    /// </summary>
+    public static void StockDrawWalkSpares(int stops, int spares) => DrawWalkArrays.Stock(stops, spares);
+
     /// <summary>Brings the walk lists of every stale node in the subtree up to date.</summary>
     internal void RefreshDrawWalk()
     {

@@ -8,6 +8,12 @@ public sealed class GameSceneController : KJSceneController
 {
     public const int Kind = GameSceneModel.Kind;
 
+    // Spare draw-walk lists for a battle, by the stops that each has room for, some 170 kB: the fullest of battles holds
+    // about 2,500 lists at once, nearly all of one or two stops, and the home village hands back only some 600 as its
+    // views leave. The pooled views hold none, and would otherwise make theirs one by one as each first shows.
+    private static readonly (int Stops, int Lists)[] BattleWalkLists =
+        [(1, 2048), (2, 768), (4, 192), (8, 96), (16, 16), (32, 8), (64, 4)];
+
     private readonly GameController[] _states;
     private readonly GameSceneTransitionController _transition;
     private readonly SocialSignIns _signIns;
@@ -106,6 +112,11 @@ public sealed class GameSceneController : KJSceneController
         var steps = VillageView.FillPoolUntilMax(view);
         while (steps.MoveNext())
         {
+        }
+
+        foreach (var (stops, lists) in BattleWalkLists)
+        {
+            Node.StockDrawWalkSpares(stops, lists);
         }
     }
 
