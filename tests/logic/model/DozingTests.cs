@@ -172,10 +172,17 @@ public sealed class DozingTests
         public override void Tick(int ctick) => WhenTicked?.Invoke();
     }
 
-    /// <summary>The same world twice: one whose tables let idle objects doze, and one whose tables do not.</summary>
+    /// <summary>
+    /// The same world twice: one whose tables let idle objects doze, and one whose tables do not. Each is packed into
+    /// trees in rotation and stepped between its last two, as the client does, which writes into the older tree
+    /// before the logic refills it.
+    /// </summary>
     private sealed class Twins<TWorld> : IDisposable where TWorld : TestWorld
     {
+        private const float StepRatio = 0.5f;
+
         private readonly SimPkg?[,] _trees = new SimPkg?[2, TreesInRotation];
+        private readonly SimPkg?[] _rendered = new SimPkg?[2];
         private int _packs;
 
         public Twins(Func<TWorld> make)
@@ -205,13 +212,19 @@ public sealed class DozingTests
             }
         }
 
-        /// <summary>Packs both into their next trees, and fails if the snapshots differ.</summary>
+        /// <summary>Packs both into their next trees and steps them, and fails if the snapshots differ.</summary>
         public void Compare()
         {
             int slot = _packs++ % TreesInRotation;
             byte[] dozing = Pack(0, Dozing, slot);
             byte[] awake = Pack(1, Awake, slot);
             Assert.True(dozing.AsSpan().SequenceEqual(awake), $"The snapshots of tick {Dozing.Tick} differ.");
+            if (_packs > 1)
+            {
+                byte[] dozingStep = Step(0, Dozing, slot);
+                byte[] awakeStep = Step(1, Awake, slot);
+                Assert.True(dozingStep.AsSpan().SequenceEqual(awakeStep), $"The steps to tick {Dozing.Tick} differ.");
+            }
         }
 
         public void Dispose()
@@ -220,9 +233,8 @@ public sealed class DozingTests
             Awake.Dispose();
         }
 
-        private byte[] Pack(int twin, TWorld world, int slot)
+        private static byte[] Bytes(SimPkg tree)
         {
-            SimPkg tree = _trees[twin, slot] = world.Simulation.ToPkg(_trees[twin, slot]);
             var bytes = new MemoryStream();
             using (var writer = new PkgWriter(bytes))
             {
@@ -230,6 +242,20 @@ public sealed class DozingTests
             }
 
             return bytes.ToArray();
+        }
+
+        private byte[] Pack(int twin, TWorld world, int slot)
+        {
+            _rendered[twin] ??= world.Simulation.ToPkg(null);
+            return Bytes(_trees[twin, slot] = world.Simulation.ToPkg(_trees[twin, slot]));
+        }
+
+        private byte[] Step(int twin, TWorld world, int slot)
+        {
+            SimPkg older = _trees[twin, (slot + TreesInRotation - 1) % TreesInRotation]!;
+            SimPkg rendered = _rendered[twin]!;
+            SimPkg.Lerp(older, _trees[twin, slot]!, rendered, StepRatio);
+            return Bytes(rendered);
         }
     }
 }

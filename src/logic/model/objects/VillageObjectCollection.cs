@@ -430,6 +430,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         {
             VillageObject?[] row = _table[kind];
             VillageObjectPkg[] pkgRow = pkg.Table[kind];
+            long[] heldStamps = pkg.StampRow(kind);
+            long[] dozeStamps = _dozeStamps[kind];
             int end = _occupiedEnd[kind];
             for (int column = 0; column < end; column++)
             {
@@ -437,10 +439,13 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
                 {
                     pkgRow[column].IsNullFlag = true;
                 }
-                else if (!IsDozing(kind, column) || !pkgRow[column].HoldsPackOf(_dozeStamps[kind][column], villagePkg))
+                else if (!IsDozing(kind, column) || heldStamps[column] != dozeStamps[column])
                 {
                     // A dozing object's snapshot that holds its stamp is what packing would leave, and it has no
-                    // events queued: queuing one moves the stamp.
+                    // events queued: queuing one moves the stamp. The tree's stamp row tells which stamp the
+                    // snapshot holds without a visit to it. No stamp comes twice, and the snapshot of an object
+                    // that is still in its cell is flagged absent only once the object has left, which gives it a
+                    // new life and so a new stamp; every snapshot of a tree belongs to the tree's village.
                     obj.ToPkg(villagePkg, pkgRow[column]);
                     obj.DropEventsNoSnapshotTook();
                 }

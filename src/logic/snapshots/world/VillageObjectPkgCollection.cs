@@ -141,6 +141,9 @@ public sealed class VillageObjectPkgCollection
     /// </summary>
     public ReadOnlySpan<bool> SilentRow(int kind) => _silent is { } silent ? silent[kind] : [];
 
+    /// <summary>The pack stamps of a row's snapshots, which each snapshot keeps up to date, cell by cell.</summary>
+    internal long[] StampRow(int kind) => _stamps[kind];
+
     /// <summary>The column of the row from which every cell is known absent.</summary>
     public int OccupiedEnd(int kind) => _absentFrom[kind];
 
