@@ -7,7 +7,13 @@ public static class SceneTree
     // would double the list mid-fight: it has room for a few thousand from the start.
     private const int RoomForListeners = 2048;
 
-    private static readonly List<NodeComponent> Newcomers = [];
+    // Components join by the hundred as a scene or a battle's views come in, and wait here until the next frame; the
+    // changes of activity that enlist them stack their due hooks as deep as the subtree that changes. Both lists have
+    // room for that from the start, so that what a frame allocates does not hang on what came in before it.
+    private const int RoomForNewcomers = 2048;
+    private const int RoomForPendingHooks = 256;
+
+    private static readonly List<NodeComponent> Newcomers = new(RoomForNewcomers);
     private static readonly List<NodeComponent> Listeners = new(RoomForListeners);
     private static readonly List<Routine> Routines = [];
     private static readonly List<Node> Doomed = [];
@@ -15,7 +21,7 @@ public static class SceneTree
     public static Node Root { get; } = Node.CreateRoot();
 
     /// <summary>A stack of components whose hooks are due, shared by nested changes of activity.</summary>
-    internal static List<NodeComponent> PendingHooks { get; } = [];
+    internal static List<NodeComponent> PendingHooks { get; } = new(RoomForPendingHooks);
 
     /// <summary>The first active node of that name, in hierarchy order.</summary>
     public static Node? Find(string name) =>
