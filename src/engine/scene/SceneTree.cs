@@ -14,7 +14,8 @@ public static class SceneTree
     private const int RoomForPendingHooks = 256;
 
     private static readonly List<NodeComponent> Newcomers = new(RoomForNewcomers);
-    private static readonly List<NodeComponent> Listeners = new(RoomForListeners);
+    // Each listener beside its component, so that a frame calls it without asking the component for the interface.
+    private static readonly List<(NodeComponent Component, IFrameListener Listener)> Listeners = new(RoomForListeners);
     private static readonly List<Routine> Routines = [];
     private static readonly List<Node> Doomed = [];
 
@@ -34,10 +35,10 @@ public static class SceneTree
             Newcomers.Add(component);
         }
 
-        if (component is IFrameListener && !component.IsListed)
+        if (component is IFrameListener listener && !component.IsListed)
         {
             component.IsListed = true;
-            Listeners.Add(component);
+            Listeners.Add((component, listener));
         }
     }
 
@@ -97,13 +98,14 @@ public static class SceneTree
     {
         for (int i = 0, count = Listeners.Count; i < count; i++)
         {
-            if (Listeners[i] is IFrameListener listener and NodeComponent { IsRunning: true })
+            var (component, listener) = Listeners[i];
+            if (component.IsRunning)
             {
                 EngineLog.Guard((listener, dt), static call => call.listener.OnFrame(call.dt));
             }
         }
 
-        Listeners.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+        Listeners.RemoveAll(static entry => !(entry.Component.IsListed = entry.Component.IsRunning));
     }
 
     private static void DestroyDoomed()

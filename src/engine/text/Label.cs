@@ -22,6 +22,10 @@ public sealed class Label : Graphic
     private Vector2? _fittedTo;
     private float _shownSize;
 
+    // Whether the text has no characters, kept in the label itself: the draw walk asks every running label each frame,
+    // and the list of characters lies elsewhere in memory.
+    private bool _isEmpty = true;
+
     /// <summary>Setting null empties the label.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text
@@ -96,7 +100,7 @@ public sealed class Label : Graphic
     /// <summary>Whether the text spills out of its rectangle, or splits a word, even at its smallest.</summary>
     public bool Overflows => !FitsAt(ShownSize, Node.Size);
 
-    internal override bool IsEmpty => _characters.Count == 0;
+    internal override bool IsEmpty => _isEmpty;
 
     private TextFlow Flow
     {
@@ -122,6 +126,7 @@ public sealed class Label : Graphic
         {
             _characters.Clear();
             _characters.AddRange(text);
+            _isEmpty = text.IsEmpty;
             _text = null;
             OnChanged();
         }

@@ -103,9 +103,12 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
         {
             var row = Table[kind];
             var awake = _awake[kind];
-            for (var column = 0; column < row.Length; column++)
+            var resting = snapshots.RestingRow(kind);
+            var end = _takenEnd[kind];
+            for (var column = 0; column < end; column++)
             {
-                if (row[column] is { } view && (awake[column] || zoomed || !snapshots.IsResting(kind, column)))
+                if (row[column] is { } view
+                    && (awake[column] || zoomed || !(column < resting.Length && resting[column])))
                 {
                     // Cleared first, so that whatever wakes the view during its own step has it stepped again.
                     awake[column] = false;

@@ -128,6 +128,12 @@ public sealed class VillageObjectPkgCollection
         && resting[kind][column];
 
     /// <summary>
+    /// The flags of <see cref="IsResting"/> for one row, for a walk along it; empty before the first step. A column past
+    /// its end is not resting.
+    /// </summary>
+    public ReadOnlySpan<bool> RestingRow(int kind) => _resting is { } resting ? resting[kind] : [];
+
+    /// <summary>
     /// Whether the rendered object in this place carried no events in any of its parts after the last step, so that
     /// its views have nothing to hear: it rested, or its kind could tell so of the parts that were stepped.
     /// </summary>

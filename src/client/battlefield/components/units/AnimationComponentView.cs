@@ -12,6 +12,17 @@ public sealed class AnimationComponentView : ComponentView<AnimationCompPkg>
     private AnimationData? _lastData;
     private int _lastIndex;
 
+    // The sprite's first clip, and whether the sprite is mirrored, as they stand while the view is bound: only this
+    // view changes them then. Reaching either through the sprite's parts wakes a chain of objects for every unit and
+    // frame.
+    private MovieClipSpriteRenderer? _clip;
+    private bool _isMirrored;
+
+    // The facing last shown, bit for bit, and its drawn direction: a unit mostly keeps its facing from one frame to the
+    // next. Bits, because the two zeros compare equal and yet lie on opposite sides.
+    private (int X, int Y)? _lastFacing;
+    private int _lastFacingIndex;
+
     public override int ComponentID => ID;
 
     private ExportSpriteRenderer Sprite => VillageObjectView.ExportSpriteRenderer;
@@ -43,8 +54,8 @@ public sealed class AnimationComponentView : ComponentView<AnimationCompPkg>
     public override void UpdateView(float dt)
     {
         var direction = VillageObjectView.VillageObject.IsoFacing();
-        var index = DirIndex(direction);
-        var clip = Sprite.GetMovieClip(0);
+        var index = FacingIndex(direction);
+        var clip = _clip ?? Sprite.GetMovieClip(0);
         Flip(direction.X < 0);
         if (Component.Data is { } data && (data != _lastData || index != _lastIndex))
         {
@@ -63,15 +74,34 @@ public sealed class AnimationComponentView : ComponentView<AnimationCompPkg>
         _lastIndex = 0;
         _assetBundleTable = null;
         Flip(false);
+        _clip = null;
+        _lastFacing = null;
         base.ResetComponent();
     }
 
-    protected override void OnBound() => Sprite.GetMovieClip(0).PlaybackMode = true;
+    protected override void OnBound()
+    {
+        _clip = Sprite.GetMovieClip(0);
+        _clip.PlaybackMode = true;
+        _isMirrored = Sprite.FlipX;
+    }
+
+    private int FacingIndex(Vector2 facing)
+    {
+        var bits = (BitConverter.SingleToInt32Bits(facing.X), BitConverter.SingleToInt32Bits(facing.Y));
+        if (_lastFacing != bits)
+        {
+            (_lastFacing, _lastFacingIndex) = (bits, DirIndex(facing));
+        }
+
+        return _lastFacingIndex;
+    }
 
     private void Flip(bool isMirrored)
     {
-        if (Sprite.FlipX != isMirrored)
+        if (_isMirrored != isMirrored)
         {
+            _isMirrored = isMirrored;
             Sprite.FlipX = isMirrored;
         }
     }
