@@ -131,7 +131,8 @@ public sealed class VillageObjectPkgCollection
     /// The flags of <see cref="IsResting"/> for one row, for a walk along it; empty before the first step. A column past
     /// its end is not resting.
     /// </summary>
-    public ReadOnlySpan<bool> RestingRow(int kind) => _resting is { } resting ? resting[kind] : [];
+    public ReadOnlySpan<bool> RestingRow(int kind) =>
+        _resting is { } resting && (uint)kind < resting.Length ? resting[kind] : [];
 
     /// <summary>
     /// Whether the rendered object in this place carried no events in any of its parts after the last step, so that
