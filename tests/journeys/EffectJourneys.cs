@@ -76,6 +76,27 @@ public class EffectJourneys
     }
 
     [Fact]
+    public void ABattlesEndLeavesAsManyIdleSoundsAsEachRowThatItPlayedCanPlayAtOnce()
+    {
+        using var game = Game.AtHome(new Account { Castle = 2 });
+        var castle = ViewOf(game, "Castle");
+        var effects = castle.Effects;
+        var cap = game.App.Assets.Rows<EffectData>().Require("Building Ready").First.MaxCount;
+        var held = Enumerable.Range(0, SoundComponent.PooledCount).Select(_ => SoundComponent.GetInstance()).ToList();
+
+        // Two at once, of which the row's cooldown lets only the first sound; the end of the battle tops up the rest.
+        effects.Play("Building Ready", castle);
+        effects.Play("Building Ready", castle);
+        Assert.Single(effects.Node.AllInChildren<SoundComponent>());
+        effects.OnExit();
+        effects.OnEnter();
+
+        Assert.InRange(cap, 2, int.MaxValue);
+        Assert.InRange(SoundComponent.PooledCount, cap, int.MaxValue);
+        held.ForEach(sound => sound.PushToPool());
+    }
+
+    [Fact]
     public void AnEffectPartThatComesBackFromItsPoolWatchesOnlyItsNewOwner()
     {
         using var game = Game.AtHome(new Account { Castle = 2 });

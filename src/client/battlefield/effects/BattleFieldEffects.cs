@@ -17,6 +17,10 @@ public sealed class BattleFieldEffects : NodeComponent
 
     private readonly List<Effect> _effects = new(512);
     private readonly byte[] _effectPlayingCount = new byte[MaxRows];
+
+    // The rows that the battle has played, by index, in the order in which each was first played.
+    private readonly bool[] _rowPlayed = new bool[MaxRows];
+    private readonly List<int> _rowsPlayed = new(MaxRows);
     private CsvDataRowCollection<EffectData>? _effectsRowCollection;
     private bool _interpolatorStatsChanged;
 
@@ -55,6 +59,7 @@ public sealed class BattleFieldEffects : NodeComponent
     public void OnExit()
     {
         Clear();
+        MakeRoomForRowsPlayed();
         ResetPlaybackSpeed();
         ResetPaused();
         _interpolatorStatsChanged = false;
@@ -174,7 +179,7 @@ public sealed class BattleFieldEffects : NodeComponent
         }
 
         ref var playing = ref _effectPlayingCount[CsvDataRowRef.GetRowIndex(row.Id)];
-        if (playing == (row.First.MaxCount == 0 ? DefaultMaxCount : (byte)row.First.MaxCount))
+        if (playing == CapOf(row))
         {
             return;
         }
@@ -182,7 +187,59 @@ public sealed class BattleFieldEffects : NodeComponent
         var effect = Effect.GetInstance(this);
         effect.Init(row, owner, target, offset, percentage);
         playing++;
+        NotePlayed(row);
         _effects.Add(effect);
+    }
+
+    private void NotePlayed(CsvDataRow<EffectData> row)
+    {
+        var index = CsvDataRowRef.GetRowIndex(row.Id);
+        if (!_rowPlayed[index])
+        {
+            _rowPlayed[index] = true;
+            _rowsPlayed.Add(index);
+        }
+    }
+
+    /// <summary>
+    /// Once a battle is over, makes as many idle sounds as the rows that it played can have at once: each effect plays
+    /// at most one, and no row runs more effects at once than its cap. How many do run together depends on how the
+    /// frames fell, so that a pool filled only to the last battle's busiest moment could fall short in the next.
+    /// </summary>
+    private void MakeRoomForRowsPlayed()
+    {
+        if (_effectsRowCollection is not { } rows)
+        {
+            return;
+        }
+
+        var sounds = 0;
+        foreach (var index in _rowsPlayed)
+        {
+            var row = rows[index];
+            sounds += HasSound(row) ? CapOf(row) : 0;
+            _rowPlayed[index] = false;
+        }
+
+        _rowsPlayed.Clear();
+        SoundComponent.MakeRoomFor(sounds);
+    }
+
+    // The count of a row's effects under way is a byte, and so is its cap.
+    private static byte CapOf(CsvDataRow<EffectData> row) =>
+        row.First.MaxCount == 0 ? (byte)DefaultMaxCount : (byte)row.First.MaxCount;
+
+    private static bool HasSound(CsvDataRow<EffectData> row)
+    {
+        foreach (var level in row.Levels)
+        {
+            if (level.Sound is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void RemoveInternal(int index)
