@@ -1,5 +1,6 @@
 using KJGame.Client.Battlefield;
 using KJGame.Client.Editing;
+using KJGame.Stage;
 
 namespace KJGame.Journeys.Tests;
 
@@ -76,24 +77,33 @@ public class EffectJourneys
     }
 
     [Fact]
-    public void ABattlesEndLeavesAsManyIdleSoundsAsEachRowThatItPlayedCanPlayAtOnce()
+    public void ABattlesEndLeavesAsManyIdleEffectsSoundsAndParticlesAsEachRowThatItPlayedCanRunAtOnce()
     {
         using var game = Game.AtHome(new Account { Castle = 2 });
         var castle = ViewOf(game, "Castle");
         var effects = castle.Effects;
-        var cap = game.App.Assets.Rows<EffectData>().Require("Building Ready").First.MaxCount;
-        var held = Enumerable.Range(0, SoundComponent.PooledCount).Select(_ => SoundComponent.GetInstance()).ToList();
+        var row = game.App.Assets.Rows<EffectData>().Require("Building Ready");
+        var template = row.First.ParticleSystemExportName.Bound();
+        var heldEffects = Enumerable.Range(0, EffectPool.TotalCount).Select(_ => EffectPool.Pop().Bound()).ToList();
+        var heldSounds = Enumerable.Range(0, SoundComponent.PooledCount).Select(_ => SoundComponent.GetInstance()).ToList();
+        var heldParticles = Enumerable.Range(0, ParticleSystemComponentPool.CountOf(template))
+            .Select(_ => ParticleSystemComponentPool.Pop(template).Bound()).ToList();
 
         // Two at once, of which the row's cooldown lets only the first sound; the end of the battle tops up the rest.
-        effects.Play("Building Ready", castle);
-        effects.Play("Building Ready", castle);
+        effects.Play(row.Name, castle);
+        effects.Play(row.Name, castle);
         Assert.Single(effects.Node.AllInChildren<SoundComponent>());
         effects.OnExit();
         effects.OnEnter();
 
-        Assert.InRange(cap, 2, int.MaxValue);
+        var cap = row.First.MaxCount;
+        Assert.InRange(cap, 3, int.MaxValue);
+        Assert.InRange(EffectPool.TotalCount, cap, int.MaxValue);
         Assert.InRange(SoundComponent.PooledCount, cap, int.MaxValue);
-        held.ForEach(sound => sound.PushToPool());
+        Assert.InRange(ParticleSystemComponentPool.CountOf(template), cap, int.MaxValue);
+        heldEffects.ForEach(EffectPool.Push);
+        heldSounds.ForEach(sound => sound.PushToPool());
+        heldParticles.ForEach(particles => ParticleSystemComponentPool.Push(template, particles));
     }
 
     [Fact]
