@@ -107,6 +107,24 @@ public class EffectJourneys
     }
 
     [Fact]
+    public void AnEffectMadeForThePoolTakesItsFirstPartWithoutMakingAnything()
+    {
+        using var game = Game.AtHome(new Account { Castle = 2 });
+        var held = Enumerable.Range(0, EffectPool.TotalCount).Select(_ => EffectPool.Pop().Bound()).ToList();
+        Effect.MakeRoomFor(1);
+        var effect = EffectPool.Pop().Bound();
+        var sound = SoundComponent.GetInstance();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sound.Node.SetParent(effect);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        sound.PushToPool();
+        EffectPool.Push(effect);
+        held.ForEach(EffectPool.Push);
+    }
+
+    [Fact]
     public void AnEffectPartThatComesBackFromItsPoolWatchesOnlyItsNewOwner()
     {
         using var game = Game.AtHome(new Account { Castle = 2 });

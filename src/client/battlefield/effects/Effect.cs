@@ -180,7 +180,13 @@ public sealed class Effect : NodeComponent, IPoolable
 
     public void ClearedFromPool() => Node.Destroy();
 
-    private static Effect Create() => new Node(DefaultName).Add<Effect>();
+    // Room for its usual components from the start, so that one made for the pool takes its first as a used one does.
+    private static Effect Create()
+    {
+        var node = new Node(DefaultName);
+        node.MakeRoomForChildren(UsualComponents);
+        return node.Add<Effect>();
+    }
 
     // A slot that has not been made yet is an empty one.
     private EffectComponent? SlotAt(int index) =>
