@@ -297,20 +297,6 @@ public class BattleFieldJourneys
     }
 
     [Fact]
-    public void ABuildingViewMadeForThePoolBringsTheBuffViewThatItBindsSoTheTroopsShareIsLeftToTheTroops()
-    {
-        using var game = Game.AtHome();
-        const int kind = BuildingPkg.Kind;
-        var pooled = ComponentViewPool.GetCount(BuffComponentView.ID);
-        var fill = VillageObjectView.FillPoolUntilMax(kind, VillageObjectViewPool.KindCount(kind) + 2, game.Scene.View);
-        while (fill.MoveNext())
-        {
-        }
-
-        Assert.Equal(pooled + 2, ComponentViewPool.GetCount(BuffComponentView.ID));
-    }
-
-    [Fact]
     public void AStatusTintStartsOnlyWhileItsOwnSwitchIsOnAndAResetTurnsEverySwitchBackOn()
     {
         using var game = Game.AtHome();

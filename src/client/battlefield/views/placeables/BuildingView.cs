@@ -55,13 +55,6 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
 
     private bool HasShadow => !_damagedSpritesSet && !IsFirstConstruction;
 
-    /// <summary>
-    /// Every building binds a buff view, walls too, from the pool that the troops' views fill: a view made for the pool
-    /// brings its own, so that a battle's village leaves the troops' share for the troops.
-    /// </summary>
-    public override void FilledToPool(GameSceneView gameSceneView) => ComponentView.FillPool(
-        typeof(BuffComponentView), 1, BattleFieldTemplates.Buildings, nameof(BuffComponentView), gameSceneView);
-
     /// <summary>The figures that would man it, while it stands where its crew cannot: off the map or on taken tiles.</summary>
     private bool ShowsStandInCrew => !IsPlacedOnValidTile && VillageObject is { Active: true, IsConstructing: false };
 
