@@ -44,12 +44,16 @@ internal static class FrameBench
         var replay = new ReplayBattleLogClientMessage { BattleLogId = Store(launcher.Server!, app.Session.UserId) };
         var pace = new Pace(host, scene);
         StartReplay(host, app, scene, replay, pace);
+        FrameMarks.Log.PassBegins("normal");
         Sample normal = pace.Measure(MeasuredSeconds);
+        FrameMarks.Log.PassEnds("normal");
         scene.Scheduler.Interpolator.SimulationSpeed = FastSpeed;
         Sample fast = pace.Measure(MeasuredSeconds);
 
         StartReplay(host, app, scene, replay, pace);
+        FrameMarks.Log.PassBegins("warm");
         Sample warm = pace.Measure(MeasuredSeconds);
+        FrameMarks.Log.PassEnds("warm");
 
         Figures.Print("frame_cpu_ms", Figures.Percentile(normal.CpuMilliseconds, 50));
         Figures.Print("frame_draw_ms", Figures.Percentile(normal.DrawMilliseconds, 50));
@@ -174,7 +178,13 @@ internal static class FrameBench
             host.Backend.Draw(picture);
             sample.DrawMilliseconds.Add(Stopwatch.GetElapsedTime(composed).TotalMilliseconds);
             sample.CpuMilliseconds.Add(Stopwatch.GetElapsedTime(start, composed).TotalMilliseconds);
-            sample.AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            long pictureBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            sample.AllocatedBytes += pictureBytes;
+            if (pictureBytes > 0)
+            {
+                FrameMarks.Log.PictureAllocated(pictureBytes);
+            }
+
             sample.DrawCalls.Add(picture.Batches.Length);
         }
     }

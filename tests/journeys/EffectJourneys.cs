@@ -1,5 +1,6 @@
 using KJGame.Client.Battlefield;
 using KJGame.Client.Editing;
+using KJGame.Stage;
 
 namespace KJGame.Journeys.Tests;
 
@@ -73,6 +74,54 @@ public class EffectJourneys
         game.Frames(2);
         Assert.Equal([beam], effects.Running);
         game.Until(() => effects.Running.Count == 0);
+    }
+
+    [Fact]
+    public void ABattlesEndLeavesAsManyIdleEffectsSoundsAndParticlesAsEachRowThatItPlayedCanRunAtOnce()
+    {
+        using var game = Game.AtHome(new Account { Castle = 2 });
+        var castle = ViewOf(game, "Castle");
+        var effects = castle.Effects;
+        var row = game.App.Assets.Rows<EffectData>().Require("Building Ready");
+        var template = row.First.ParticleSystemExportName.Bound();
+        var heldEffects = Enumerable.Range(0, EffectPool.TotalCount).Select(_ => EffectPool.Pop().Bound()).ToList();
+        var heldSounds = Enumerable.Range(0, SoundComponent.PooledCount).Select(_ => SoundComponent.GetInstance()).ToList();
+        var heldParticles = Enumerable.Range(0, ParticleSystemComponentPool.CountOf(template))
+            .Select(_ => ParticleSystemComponentPool.Pop(template).Bound()).ToList();
+
+        // Two at once, of which the row's cooldown lets only the first sound; the end of the battle tops up the rest.
+        effects.Play(row.Name, castle);
+        effects.Play(row.Name, castle);
+        Assert.Single(effects.Node.AllInChildren<SoundComponent>());
+        effects.OnExit();
+        effects.OnEnter();
+
+        var cap = row.First.MaxCount;
+        Assert.InRange(cap, 3, int.MaxValue);
+        Assert.InRange(EffectPool.TotalCount, cap, int.MaxValue);
+        Assert.InRange(SoundComponent.PooledCount, cap, int.MaxValue);
+        Assert.InRange(ParticleSystemComponentPool.CountOf(template), cap, int.MaxValue);
+        heldEffects.ForEach(EffectPool.Push);
+        heldSounds.ForEach(sound => sound.PushToPool());
+        heldParticles.ForEach(particles => ParticleSystemComponentPool.Push(template, particles));
+    }
+
+    [Fact]
+    public void AnEffectMadeForThePoolTakesItsFirstPartWithoutMakingAnything()
+    {
+        using var game = Game.AtHome(new Account { Castle = 2 });
+        var held = Enumerable.Range(0, EffectPool.TotalCount).Select(_ => EffectPool.Pop().Bound()).ToList();
+        Effect.MakeRoomFor(1);
+        var effect = EffectPool.Pop().Bound();
+        var sound = SoundComponent.GetInstance();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sound.Node.SetParent(effect);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        sound.PushToPool();
+        EffectPool.Push(effect);
+        held.ForEach(EffectPool.Push);
     }
 
     [Fact]

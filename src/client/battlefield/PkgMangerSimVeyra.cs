@@ -53,12 +53,16 @@ public sealed class PkgMangerSimVeyra(Scheduler scheduler)
         }
     }
 
+    /// <summary>Drops its trees and those of the queue, keeping what they can spare for the next mode's.</summary>
+    /// <remarks>Call it while the logic is paused and before the scheduler resets, which drops the queue's trees.</remarks>
     public void Reset()
     {
         foreach (SimPkg? dropped in _simPkgs)
         {
             _spares.Gather(dropped);
         }
+
+        scheduler.PkgManagerSim.DropTrees(_spares);
 
         _pkgsCount = 0;
         Array.Clear(_simPkgs);

@@ -78,10 +78,39 @@ public sealed class PkgManagerSim : IDisposable
     {
         lock (_sync)
         {
-            _pkgQueue.Clear();
-            _pkgReuse.Clear();
+            Drop(spares: null);
             _checkSumEnabled = false;
         }
+    }
+
+    /// <summary>
+    /// Drops the trees that wait for the main thread or for refilling, handing what they can spare to the reader's
+    /// spares. Each of them holds the ability lists of every cell that it has ever filled, as the rendered tree does:
+    /// the next battle's trees fill as many cells in as many trees, and the reader's three alone fall short of that.
+    /// </summary>
+    /// <remarks>Taken under the lock, the trees are the caller's, whichever thread filled them last.</remarks>
+    public void DropTrees(SnapshotSpares? spares)
+    {
+        lock (_sync)
+        {
+            Drop(spares);
+        }
+    }
+
+    private void Drop(SnapshotSpares? spares)
+    {
+        foreach (SimPkg pkg in _pkgQueue)
+        {
+            spares?.Gather(pkg);
+        }
+
+        foreach (SimPkg pkg in _pkgReuse)
+        {
+            spares?.Gather(pkg);
+        }
+
+        _pkgQueue.Clear();
+        _pkgReuse.Clear();
     }
 
     public void Dispose()

@@ -1,7 +1,7 @@
 namespace KJGame.Logic.Snapshots;
 
 /// <summary>
-/// Keeps the buff snapshots, ability lists and avatar slots of the trees that a mode switch drops, emptied, so that
+/// Keeps the buff snapshots, ability lists, heroes' aura snapshots and avatar slots of the trees that a mode switch drops, emptied, so that
 /// the next battle's rendered trees take them instead of making new ones. The trees themselves go: only these parts,
 /// which a tree makes only as buffs land, troops appear and the army is sent out, pass on.
 /// </summary>
@@ -18,16 +18,23 @@ public sealed class SnapshotSpares
     private const int LongestAbilities = 4;
     private const int MostAbilitiesOfOneLength = 512;
 
+    // A battle has a few heroes, and each tree that a mode switch drops holds at most one aura for each.
+    private const int MostAuras = 64;
+
     [ThreadStatic]
     private static SnapshotSpares? t_lent;
 
     private readonly Stack<BuffPkg> _buffs = new();
+    private readonly Stack<AreaBuffCompPkg> _auras = new();
     private readonly SlotSpares _slots = new();
     private readonly Stack<AbilityPkg[]>[] _abilities =
         [.. Enumerable.Range(0, LongestAbilities + 1).Select(_ => new Stack<AbilityPkg[]>())];
 
     /// <summary>The buff snapshots that wait to be taken.</summary>
     public int BuffCount => _buffs.Count;
+
+    /// <summary>The heroes' aura snapshots that wait to be taken.</summary>
+    public int AuraCount => _auras.Count;
 
     /// <summary>The ability lists of this length that wait to be taken.</summary>
     public int AbilitiesCount(int length) => _abilities[length].Count;
@@ -58,6 +65,12 @@ public sealed class SnapshotSpares
     internal static BuffPkg? LentBuff() =>
         t_lent is { } spares && spares._buffs.TryPop(out BuffPkg? buff) ? buff : null;
 
+    /// <summary>
+    /// An aura snapshot that reads as a new one, absent, so that it is filled as a new one is; null without one.
+    /// </summary>
+    internal static AreaBuffCompPkg? LentAura() =>
+        t_lent is { } spares && spares._auras.TryPop(out AreaBuffCompPkg? aura) ? aura : null;
+
     /// <summary>An empty ability list of this length, from the spares lent to this thread; null without one.</summary>
     internal static AbilityPkg[]? LentAbilities(int length) =>
         t_lent is { } spares && length <= LongestAbilities && spares._abilities[length].TryPop(out AbilityPkg[]? list)
@@ -71,6 +84,20 @@ public sealed class SnapshotSpares
             buff.ForgetForReuse();
             _buffs.Push(buff);
         }
+    }
+
+    /// <summary>Keeps the aura snapshot when there is room for it.</summary>
+    /// <returns>Whether it was kept, and so must leave its hero's snapshot.</returns>
+    internal bool Keep(AreaBuffCompPkg aura)
+    {
+        if (_auras.Count >= MostAuras)
+        {
+            return false;
+        }
+
+        aura.ForgetForReuse();
+        _auras.Push(aura);
+        return true;
     }
 
     /// <summary>Keeps the list, emptied, when there is room for its length.</summary>

@@ -199,6 +199,52 @@ public class SnapshotPartTests
             buff.ColumnIndex);
     }
 
+    [Fact]
+    public void The_queues_dropped_trees_hand_their_ability_lists_and_heroes_auras_to_the_next_battle_as_new_ones()
+    {
+        // Two trees that the reader spent, each with a troop of one ability and a hero whose aura showed itself.
+        var queue = new PkgManagerSim();
+        for (int tree = 0; tree < 2; tree++)
+        {
+            var spent = new SimPkg();
+            ((CharacterPkg)Row(spent, CharacterPkg.Kind)[0]).AbilityCompPkg.CompoundAbilityPkg.Resize(1);
+            ((HeroPkg)Row(spent, HeroPkg.Kind)[0]).AreaBuffCompPkg = new AreaBuffCompPkg { Enabled = true, ComponentID = 4 };
+            queue.EnqueueToReuse(spent);
+        }
+
+        var spares = new SnapshotSpares();
+        queue.DropTrees(spares);
+
+        Assert.Equal(2, spares.AbilitiesCount(1));
+        Assert.Equal(2, spares.AuraCount);
+
+        // The next battle's hero arrives in the rendered tree, which clones it and then steps it, and in one made anew.
+        var newer = new HeroPkg { AreaBuffCompPkg = new AreaBuffCompPkg { ComponentID = 9 } };
+        var (withSpares, withoutSpares) = (new HeroPkg(), new HeroPkg());
+        using (spares.Lend())
+        {
+            Arrive(withSpares);
+        }
+
+        Arrive(withoutSpares);
+
+        Assert.Equal(1, spares.AuraCount);
+        Assert.Equal(Reading(withoutSpares), Reading(withSpares));
+
+        void Arrive(HeroPkg rendered)
+        {
+            newer.DeepClone(_village, rendered);
+            VillageObjectPkg.Lerp(newer, newer, rendered, 0.5f);
+        }
+
+        static (bool, bool, int, bool, long, bool) Reading(HeroPkg hero)
+        {
+            AreaBuffCompPkg aura = Assert.IsType<AreaBuffCompPkg>(hero.AreaBuffCompPkg);
+            return (aura.IsNullFlag, aura.Enabled, aura.ComponentID, aura.HasEvents, aura.PackStamp,
+                ReferenceEquals(hero, aura.VillageObjectPkg));
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -238,4 +284,7 @@ public class SnapshotPartTests
     }
 
     private static VillageObjectPkg Cell(VillageObjectPkgCollection table) => table.GetRow(ObstaclePkg.Kind)[0];
+
+    private static VillageObjectPkg[] Row(SimPkg tree, int kind) =>
+        tree.BattleField.Defender.Village.VillageObjects.GetRow(kind);
 }

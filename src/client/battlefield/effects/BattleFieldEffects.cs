@@ -17,6 +17,13 @@ public sealed class BattleFieldEffects : NodeComponent
 
     private readonly List<Effect> _effects = new(512);
     private readonly byte[] _effectPlayingCount = new byte[MaxRows];
+
+    // The rows that the battle has played, by index, in the order in which each was first played.
+    private readonly bool[] _rowPlayed = new bool[MaxRows];
+    private readonly List<int> _rowsPlayed = new(MaxRows);
+
+    // What the rows played can run at once of each particle template, and a level that names it, worked out at the end.
+    private readonly Dictionary<string, (EffectData Level, int Count)> _particlesAtOnce = [];
     private CsvDataRowCollection<EffectData>? _effectsRowCollection;
     private bool _interpolatorStatsChanged;
 
@@ -55,6 +62,7 @@ public sealed class BattleFieldEffects : NodeComponent
     public void OnExit()
     {
         Clear();
+        MakeRoomForRowsPlayed();
         ResetPlaybackSpeed();
         ResetPaused();
         _interpolatorStatsChanged = false;
@@ -174,7 +182,7 @@ public sealed class BattleFieldEffects : NodeComponent
         }
 
         ref var playing = ref _effectPlayingCount[CsvDataRowRef.GetRowIndex(row.Id)];
-        if (playing == (row.First.MaxCount == 0 ? DefaultMaxCount : (byte)row.First.MaxCount))
+        if (playing == CapOf(row))
         {
             return;
         }
@@ -182,7 +190,85 @@ public sealed class BattleFieldEffects : NodeComponent
         var effect = Effect.GetInstance(this);
         effect.Init(row, owner, target, offset, percentage);
         playing++;
+        NotePlayed(row);
         _effects.Add(effect);
+    }
+
+    private void NotePlayed(CsvDataRow<EffectData> row)
+    {
+        var index = CsvDataRowRef.GetRowIndex(row.Id);
+        if (!_rowPlayed[index])
+        {
+            _rowPlayed[index] = true;
+            _rowsPlayed.Add(index);
+        }
+    }
+
+    /// <summary>
+    /// Once a battle is over, makes as many idle effects, sounds and particle components as the rows that it played
+    /// can have at once: no row runs more effects at once than its cap, and each effect plays at most one sound and one
+    /// component for each run of levels that names a template. How many do run together depends on how the frames fell, so that
+    /// a pool filled only to the last battle's busiest moment could fall short in the next.
+    /// </summary>
+    private void MakeRoomForRowsPlayed()
+    {
+        if (_effectsRowCollection is not { } rows)
+        {
+            return;
+        }
+
+        var (effects, sounds) = (0, 0);
+        foreach (var index in _rowsPlayed)
+        {
+            var row = rows[index];
+            effects += CapOf(row);
+            sounds += HasSound(row) ? CapOf(row) : 0;
+            AddParticlesAtOnce(row);
+            _rowPlayed[index] = false;
+        }
+
+        _rowsPlayed.Clear();
+        Effect.MakeRoomFor(effects);
+        SoundComponent.MakeRoomFor(sounds);
+        foreach (var (level, count) in _particlesAtOnce.Values)
+        {
+            ParticleSystemComponent.MakeRoomFor(Assets, level, count);
+        }
+
+        _particlesAtOnce.Clear();
+    }
+
+    // As an effect takes its components: one for each run of levels that name the same template.
+    private void AddParticlesAtOnce(CsvDataRow<EffectData> row)
+    {
+        string? previous = null;
+        foreach (var level in row.Levels)
+        {
+            if (level.ParticleSystemExportName is { } name && name != previous)
+            {
+                var count = _particlesAtOnce.TryGetValue(name, out var known) ? known.Count : 0;
+                _particlesAtOnce[name] = (level, count + CapOf(row));
+            }
+
+            previous = level.ParticleSystemExportName;
+        }
+    }
+
+    // The count of a row's effects under way is a byte, and so is its cap.
+    private static byte CapOf(CsvDataRow<EffectData> row) =>
+        row.First.MaxCount == 0 ? (byte)DefaultMaxCount : (byte)row.First.MaxCount;
+
+    private static bool HasSound(CsvDataRow<EffectData> row)
+    {
+        foreach (var level in row.Levels)
+        {
+            if (level.Sound is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void RemoveInternal(int index)

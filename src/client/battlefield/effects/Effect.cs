@@ -54,10 +54,19 @@ public sealed class Effect : NodeComponent, IPoolable
 
     public static Effect GetInstance(BattleFieldEffects player)
     {
-        var effect = EffectPool.Pop() ?? new Node(DefaultName).Add<Effect>();
+        var effect = EffectPool.Pop() ?? Create();
         effect.Player = player;
         effect.Node.SetParent(player);
         return effect;
+    }
+
+    /// <summary>Makes idle effects until the pool holds so many; each is as one made on demand.</summary>
+    public static void MakeRoomFor(int count)
+    {
+        while (EffectPool.TotalCount < count)
+        {
+            EffectPool.Push(Create());
+        }
     }
 
     public void Init(
@@ -170,6 +179,14 @@ public sealed class Effect : NodeComponent, IPoolable
     }
 
     public void ClearedFromPool() => Node.Destroy();
+
+    // Room for its usual components from the start, so that one made for the pool takes its first as a used one does.
+    private static Effect Create()
+    {
+        var node = new Node(DefaultName);
+        node.MakeRoomForChildren(UsualComponents);
+        return node.Add<Effect>();
+    }
 
     // A slot that has not been made yet is an empty one.
     private EffectComponent? SlotAt(int index) =>

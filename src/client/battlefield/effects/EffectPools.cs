@@ -36,6 +36,9 @@ public static class ParticleSystemComponentPool
 
     public static ParticleSystemComponent? Pop(string name) => Components.Pop(name);
 
+    /// <summary>The idle components of this template.</summary>
+    public static int CountOf(string name) => Components.CountOf(name);
+
     public static void Clear() => Components.Clear();
 }
 

@@ -20,6 +20,9 @@ internal sealed class NamedPool<T>(string holderName, int names, int holderRoom)
         GetPool(name).Push(instance);
     }
 
+    /// <summary>The idle instances of this name.</summary>
+    public int CountOf(string name) => _pools.TryGetValue(name, out var pool) ? pool.Count : 0;
+
     public T? Pop(string name)
     {
         while (GetPool(name).TryPop(out var instance))

@@ -91,6 +91,24 @@ public sealed class ParticleSystemComponent : EffectComponent
         return Array.Exists(_emitters, static emitter => !emitter.IsStopped);
     }
 
+    /// <summary>
+    /// Makes idle components of the level's template until the pool holds so many. Each is built and parked without
+    /// running, and runs first as it joins its effect, as one made on demand does.
+    /// </summary>
+    public static void MakeRoomFor(VeyraAssetManager assets, EffectData data, int count)
+    {
+        var name = data.ParticleSystemExportName.Bound();
+        if (assets.BundleTable.Require(data.ParticleSystemSWF).ObjectTemplate(name) is not { } template)
+        {
+            return;
+        }
+
+        for (var missing = count - ParticleSystemComponentPool.CountOf(name); missing > 0; missing--)
+        {
+            ParticleSystemComponentPool.Push(name, Prepare(template.Build().Get<ParticleSystemComponent>(), name));
+        }
+    }
+
     private static ParticleSystemComponent? Create(Effect parent, EffectData data, string name)
     {
         if (parent.Player.Assets.BundleTable.Require(data.ParticleSystemSWF).ObjectTemplate(name) is not { } template)
@@ -99,7 +117,11 @@ public sealed class ParticleSystemComponent : EffectComponent
             return null;
         }
 
-        var component = template.Instantiate<ParticleSystemComponent>(parent);
+        return Prepare(template.Instantiate<ParticleSystemComponent>(parent), name);
+    }
+
+    private static ParticleSystemComponent Prepare(ParticleSystemComponent component, string name)
+    {
         component._name = name;
         component._emitters = component.Node.AllInChildren<Emitter>();
         component._startLocalScale = component.Node.LocalScale;

@@ -20,7 +20,19 @@ public sealed class SoundComponent : EffectComponent
 
     public override int Id => ID;
 
+    /// <summary>The idle sounds in the pool.</summary>
+    public static int PooledCount => Pool.Count;
+
     public static SoundComponent GetInstance() => Pool.Pop() ?? Create();
+
+    /// <summary>Makes idle sounds until the pool holds so many; each is as one made on demand.</summary>
+    public static void MakeRoomFor(int count)
+    {
+        while (Pool.Count < count)
+        {
+            Pool.Push(Create());
+        }
+    }
 
     public override string? GetName(EffectData data) => data.Sound;
 

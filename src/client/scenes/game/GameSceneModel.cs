@@ -89,8 +89,8 @@ public sealed class GameSceneModel : KJSceneModel
     public override void OnExit()
     {
         Scheduler.Interpolator.IsPaused = true;
-        Scheduler.Reset();
         PkgSimVeyra.Reset();
+        Scheduler.Reset();
         CurrentState.OnExit();
     }
 

@@ -6,6 +6,13 @@ public sealed class AreaBuffCompPkg : CompPkg
     public const int PkgID = 98;
 
     public override int PkgId => PkgID;
+
+    /// <summary>Makes it read as a new one that is absent, for a dropped tree that hands it on to another.</summary>
+    internal void ForgetForReuse()
+    {
+        ForgetAsNew();
+        IsNullFlag = true;
+    }
 }
 
 /// <summary>Carries the events of an aura that damages enemies nearby.</summary>

@@ -32,6 +32,19 @@ public sealed class HeroPkg() : UnitPkg<HeroData>(Kind)
         var (a, b) = ((HeroPkg)older, (HeroPkg)newer);
         step.Apply(a.WeaponCompPkg, b.WeaponCompPkg, WeaponCompPkg);
         step.Apply(a.AreaDamageCompPkg, b.AreaDamageCompPkg, AreaDamageCompPkg);
-        AreaBuffCompPkg = step.Apply(a.AreaBuffCompPkg, b.AreaBuffCompPkg, AreaBuffCompPkg);
+        AreaBuffCompPkg = step.Apply(a.AreaBuffCompPkg, b.AreaBuffCompPkg, AreaBuffCompPkg ?? LentAuraFor(b));
     }
+
+    internal override void GiveSparesTo(SnapshotSpares spares)
+    {
+        base.GiveSparesTo(spares);
+        if (AreaBuffCompPkg is { } aura && spares.Keep(aura))
+        {
+            AreaBuffCompPkg = null;
+        }
+    }
+
+    // Only a hero whose newer snapshot has an aura needs one; the others keep none, as before.
+    private static AreaBuffCompPkg? LentAuraFor(HeroPkg newer) =>
+        newer.AreaBuffCompPkg is null ? null : SnapshotSpares.LentAura();
 }
