@@ -324,7 +324,9 @@ public sealed class PathPlannerComponent : Component
 
         // The goal test was set up from the destination's cell as well.
         cost = aStarSearch.GetPathCost();
-        tiles = memo.Remember(query, found, cost, aStarSearch.ReadTiles.Including(request.DestTile.x, request.DestTile.y));
+        TileSet read = aStarSearch.ReadTiles;
+        read.Add(request.DestTile.x, request.DestTile.y);
+        tiles = memo.Remember(query, found, cost, read);
         return true;
     }
 

@@ -34,8 +34,8 @@ public sealed class PathFinder<T>
     private int _goalIndex;
     private bool _stop;
 
-    // The tiles that the running search has taken from its open list.
-    private TileBox _taken;
+    // The tiles whose cells the running search has read.
+    private readonly TileSet _read;
 
     public PathFinder(TNode<T>[,]? grid, ushort standardCost)
     {
@@ -46,6 +46,7 @@ public sealed class PathFinder<T>
         _matrix = new PathFinderNodeFast[_gridX * _gridY];
         _estimates = new int[_matrix.Length];
         _open = new OpenList(_estimates, _matrix.Length);
+        _read = new TileSet(_gridX, _gridY);
     }
 
     public HeuristicFormula Formula { get; set; } = HeuristicFormula.Manhattan;
@@ -70,10 +71,11 @@ public sealed class PathFinder<T>
     public bool Stopped { get; private set; } = true;
 
     /// <summary>
-    /// The tiles whose cells the last search read: those it took from the open list, which it tested as goals, and
-    /// their neighbours, whose costs it weighed. A change elsewhere leaves what it found as it was.
+    /// The tiles whose cells the last search read: the start, each tile it expanded and their neighbours, whose costs it
+    /// weighed and which it tested as goals when it took them from the open list. A change elsewhere leaves what it
+    /// found as it was. The next search starts the set anew.
     /// </summary>
-    public TileBox ReadTiles => _taken.Widened();
+    public TileSet ReadTiles => _read;
 
     /// <summary>Searches from start to end, or to the first tile that the goal test accepts.</summary>
     /// <param name="altForNotStantardCost">When not 0, replaces the cost of every weighted tile.</param>
@@ -113,7 +115,8 @@ public sealed class PathFinder<T>
         _closeNodeValue += 2;
         _open.Clear();
         _path.Clear();
-        _taken = TileBox.Of(startX, startY);
+        _read.Clear();
+        _read.Add(startX, startY);
 
         // The marks have just risen, so this would mean that they wrapped round into an old search's.
         if (_matrix[IndexOf(endX, endY)].Status == _closeNodeValue)
@@ -150,7 +153,6 @@ public sealed class PathFinder<T>
             }
 
             (int y, int x) = Math.DivRem(index, _gridX);
-            _taken = _taken.Including(x, y);
             if (query.SatisfiesNode?.Invoke(x, y) == true || index == _goalIndex)
             {
                 _matrix[index].Status = _closeNodeValue;
@@ -163,6 +165,7 @@ public sealed class PathFinder<T>
                 return false;
             }
 
+            _read.AddWithNeighbours(x, y);
             OpenNeighbours(index, x, y, query);
             closedCount++;
             _matrix[index].Status = _closeNodeValue;

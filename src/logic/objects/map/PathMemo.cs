@@ -13,8 +13,15 @@ public sealed class PathMemo
     private const int MaxPaths = 512;
     private const int MaxTiles = 16384;
 
+    // Room for every path's rows of read tiles on a grid up to 64 tiles wide and as high as the map.
+    private const int MaxReadWords = MaxPaths * (Map.TILES_Y + 2);
+
     private readonly Dictionary<PathQuery, Entry> _entries = new(MaxPaths);
     private readonly List<Location> _tiles = new(MaxTiles);
+
+    // Each path's rows of the tiles its search read, as its tile set held them.
+    private readonly List<ulong> _readWords = new(MaxReadWords);
+    private int _wordsPerRow;
 
     public PathMemo(Map map) => map.Changed += Forget;
 
@@ -37,16 +44,21 @@ public sealed class PathMemo
     /// <summary>
     /// Keeps what a search found, with the tiles whose cells it read, and hands back the kept copy of its tiles.
     /// </summary>
-    public ReadOnlySpan<Location> Remember(in PathQuery query, List<Location> tiles, int cost, TileBox read)
+    public ReadOnlySpan<Location> Remember(in PathQuery query, List<Location> tiles, int cost, TileSet read)
     {
-        if (_entries.Count == MaxPaths || _tiles.Count + tiles.Count > MaxTiles)
+        ReadOnlySpan<ulong> readRows = read.BoundRows();
+        if (_entries.Count == MaxPaths || _tiles.Count + tiles.Count > MaxTiles
+            || _readWords.Count + readRows.Length > MaxReadWords)
         {
             Clear();
         }
 
+        _wordsPerRow = read.WordsPerRow;
         int start = _tiles.Count;
         _tiles.AddRange(tiles);
-        _entries[query] = new Entry(start, tiles.Count, cost, read);
+        int readStart = _readWords.Count;
+        _readWords.AddRange(readRows);
+        _entries[query] = new Entry(start, tiles.Count, cost, read.Bounds, readStart, readRows.Length);
         return CollectionsMarshal.AsSpan(_tiles).Slice(start, tiles.Count);
     }
 
@@ -54,6 +66,7 @@ public sealed class PathMemo
     {
         _entries.Clear();
         _tiles.Clear();
+        _readWords.Clear();
     }
 
     // Drops every path whose search read one of the changed tiles. Their tiles stay in the store until it is cleared.
@@ -65,16 +78,18 @@ public sealed class PathMemo
             return;
         }
 
+        ReadOnlySpan<ulong> words = CollectionsMarshal.AsSpan(_readWords);
         foreach ((PathQuery query, Entry entry) in _entries)
         {
-            if (entry.Read.Overlaps(changed))
+            ReadOnlySpan<ulong> rows = words.Slice(entry.ReadStart, entry.ReadLength);
+            if (TileSet.Overlaps(rows, entry.ReadBounds, _wordsPerRow, changed))
             {
                 _entries.Remove(query);
             }
         }
     }
 
-    private readonly record struct Entry(int Start, int Count, int Cost, TileBox Read);
+    private readonly record struct Entry(int Start, int Count, int Cost, TileBox ReadBounds, int ReadStart, int ReadLength);
 }
 
 /// <summary>
