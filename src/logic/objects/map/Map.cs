@@ -215,8 +215,28 @@ public sealed class Map
         }
     }
 
-    /// <summary>Tells the searches that an object on the grid has opened or closed its box to units.</summary>
-    internal void PassabilityChanged() => OnChanged(TileBox.Everything);
+    /// <summary>
+    /// Tells the searches that an object has opened or closed its box to units. A search reads that only on the tiles
+    /// the object occupies.
+    /// </summary>
+    internal void PassabilityChanged(VillageObject occupant) => OnChanged(TilesOf(occupant));
+
+    private TileBox TilesOf(VillageObject occupant)
+    {
+        TileBox tiles = TileBox.None;
+        for (int x = 0; x < TILES_X; x++)
+        {
+            for (int y = 0; y < TILES_Y; y++)
+            {
+                if (ReferenceEquals(Grid[x, y].ExtraInfo, occupant))
+                {
+                    tiles = tiles.Including(x, y);
+                }
+            }
+        }
+
+        return tiles;
+    }
 
     private void OnChanged(TileBox tiles)
     {

@@ -14,7 +14,7 @@ public sealed class TileSet
     private readonly int _width;
     private readonly int _height;
     private readonly ulong[] _words;
-    private TileBox _bounds = Empty;
+    private TileBox _bounds = TileBox.None;
 
     public TileSet(int width, int height)
     {
@@ -24,12 +24,9 @@ public sealed class TileSet
         _words = new ulong[WordsPerRow * (height + 2)];
     }
 
-    /// <summary>The box of no tile: it overlaps none.</summary>
-    public static TileBox Empty { get; } = new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
-
     public int WordsPerRow { get; }
 
-    /// <summary>The box around every tile added since the set was last cleared; <see cref="Empty"/> without one.</summary>
+    /// <summary>The box around every tile added since the set was last cleared; <see cref="TileBox.None"/> without one.</summary>
     public TileBox Bounds => _bounds;
 
     public bool IsEmpty => _bounds.MinX > _bounds.MaxX;
@@ -39,7 +36,7 @@ public sealed class TileSet
         if (!IsEmpty)
         {
             Array.Clear(_words, RowStart(_bounds.MinY), (_bounds.MaxY - _bounds.MinY + 1) * WordsPerRow);
-            _bounds = Empty;
+            _bounds = TileBox.None;
         }
     }
 
