@@ -201,6 +201,7 @@ public sealed class PathFinder<T>
         ReadOnlySpan<sbyte> stepX = StepX;
         ReadOnlySpan<sbyte> stepY = StepY;
         int directionCount = Diagonals ? AllDirections : OrthogonalDirections;
+        (int estimateScale, bool alongLongerAxis) = EstimateTerms();
         for (int direction = 0; direction < directionCount; direction++)
         {
             int dx = stepX[direction];
@@ -243,12 +244,15 @@ public sealed class PathFinder<T>
             bool isKnown = (uint)(next.Status - openMark) <= 1;
             if (!isKnown || g < next.G)
             {
-                Open(nextIndex, x, y, g, g + Estimate(leftX, leftY));
+                int tilesLeft = alongLongerAxis ? Math.Max(leftX, leftY) : leftX + leftY;
+                Open(nextIndex, x, y, g, g + (estimateScale * tilesLeft));
             }
         }
     }
 
-    private int Estimate(int leftX, int leftY)
+    // The estimate is the tiles left times the scale. Products wrap alike in any order, so multiplying the factors
+    // first gives what multiplying them one by one into the tiles gave.
+    private (int Scale, bool AlongLongerAxis) EstimateTerms()
     {
         HeuristicFormula formula = Formula;
         if (TieBreaker || formula is not (HeuristicFormula.Manhattan or HeuristicFormula.DiagonalShortCut
@@ -257,8 +261,7 @@ public sealed class PathFinder<T>
             ThrowUnsupportedEstimate();
         }
 
-        int tiles = formula == HeuristicFormula.MaxDXDY ? Math.Max(leftX, leftY) : leftX + leftY;
-        return HeuristicEstimate * tiles * _standardCost * ScaleValue;
+        return (HeuristicEstimate * _standardCost * ScaleValue, formula == HeuristicFormula.MaxDXDY);
     }
 
     private void ThrowUnsupportedEstimate()
