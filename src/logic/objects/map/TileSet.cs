@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace KJGame.Logic.Objects;
 
 /// <summary>
@@ -77,39 +79,35 @@ public sealed class TileSet
     public ReadOnlySpan<ulong> BoundRows() =>
         IsEmpty ? default : _words.AsSpan(RowStart(_bounds.MinY), (_bounds.MaxY - _bounds.MinY + 1) * WordsPerRow);
 
-    /// <summary>Whether rows kept by <see cref="BoundRows"/>, of a set with the given bounds, hold a tile of the box.</summary>
-    public static bool Overlaps(ReadOnlySpan<ulong> rows, TileBox bounds, int wordsPerRow, TileBox box)
+    /// <summary>
+    /// Whether a tile held in rows kept by <see cref="BoundRows"/>, of a set with the given bounds, has changed since the
+    /// stamp. Rows whose tiles all stand as they were are passed over without a look at their bits.
+    /// </summary>
+    public static bool ChangedSince(
+        ReadOnlySpan<ulong> rows, TileBox bounds, int wordsPerRow, TileStamps stamps, int since)
     {
-        if (!bounds.Overlaps(box))
+        for (int row = bounds.MinY; row <= bounds.MaxY; row++)
         {
-            return false;
-        }
-
-        int firstRow = Math.Max(bounds.MinY, box.MinY);
-        int lastRow = Math.Min(bounds.MaxY, box.MaxY);
-        int firstBit = Math.Max(bounds.MinX, box.MinX) + 1;
-        int lastBit = Math.Min(bounds.MaxX, box.MaxX) + 1;
-        for (int row = firstRow; row <= lastRow; row++)
-        {
-            ReadOnlySpan<ulong> words = rows.Slice((row - bounds.MinY) * wordsPerRow, wordsPerRow);
-            for (int word = firstBit / BitsPerWord; word <= lastBit / BitsPerWord; word++)
+            if (stamps.RowChangedAt(row) <= since)
             {
-                if ((words[word] & BitsBetween(firstBit - (word * BitsPerWord), lastBit - (word * BitsPerWord))) != 0)
+                continue;
+            }
+
+            ReadOnlySpan<ulong> words = rows.Slice((row - bounds.MinY) * wordsPerRow, wordsPerRow);
+            for (int word = 0; word < wordsPerRow; word++)
+            {
+                for (ulong bits = words[word]; bits != 0; bits &= bits - 1)
                 {
-                    return true;
+                    int x = (word * BitsPerWord) + BitOperations.TrailingZeroCount(bits) - 1;
+                    if (stamps.TileChangedAt(x, row) > since)
+                    {
+                        return true;
+                    }
                 }
             }
         }
 
         return false;
-    }
-
-    // The bits of one word from first to last, both included, either of which may lie beyond the word.
-    private static ulong BitsBetween(int first, int last)
-    {
-        ulong fromFirst = first <= 0 ? ulong.MaxValue : ulong.MaxValue << first;
-        ulong toLast = last >= BitsPerWord - 1 ? ulong.MaxValue : (1UL << (last + 1)) - 1;
-        return fromFirst & toLast;
     }
 
     // Row y - the border's row -1 first.
