@@ -15,8 +15,9 @@ public sealed class TileSetTests
     public void A_change_is_seen_by_a_kept_set_exactly_when_it_holds_the_changed_tile(int x, int y)
     {
         var read = new TileSet(Width, Height);
+        read.Add(x, y);
+        read.AddNeighbours();
         read.Add(30, 1);
-        read.AddWithNeighbours(x, y);
         ulong[] kept = read.BoundRows().ToArray();
         TileBox bounds = read.Bounds;
 
@@ -42,7 +43,8 @@ public sealed class TileSetTests
     public void A_cleared_set_holds_nothing_and_changes_before_a_stamp_are_not_seen()
     {
         var read = new TileSet(Width, Height);
-        read.AddWithNeighbours(5, 2);
+        read.Add(5, 2);
+        read.AddNeighbours();
         var stamps = new TileStamps(Width, Height);
         stamps.Stamp(TileBox.Of(5, 2));
 

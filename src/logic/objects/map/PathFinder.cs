@@ -72,8 +72,8 @@ public sealed class PathFinder<T>
 
     /// <summary>
     /// The tiles whose cells the last search read: the start, each tile it expanded and their neighbours, whose costs it
-    /// weighed and which it tested as goals when it took them from the open list. A change elsewhere leaves what it
-    /// found as it was. The next search starts the set anew.
+    /// weighed and which it tested as goals when it took them from the open list (and the start's neighbours, when the
+    /// start was the goal). A change elsewhere leaves what it found as it was. The next search starts the set anew.
     /// </summary>
     public TileSet ReadTiles => _read;
 
@@ -91,6 +91,9 @@ public sealed class PathFinder<T>
 
         Begin(startX, startY, endX, endY);
         bool found = Search(new Query(endX, endY, satisfiesNodeCallBack, allowNotWalkable, altForNotStantardCost));
+
+        // The expanded tiles weighed their neighbours' costs and tested them as goals.
+        _read.AddNeighbours();
         Stopped = true;
         return found ? BuildPath(new Location((ushort)startX, (ushort)startY)) : null;
     }
@@ -165,7 +168,7 @@ public sealed class PathFinder<T>
                 return false;
             }
 
-            _read.AddWithNeighbours(x, y);
+            _read.Add(x, y);
             OpenNeighbours(index, x, y, query);
             closedCount++;
             _matrix[index].Status = _closeNodeValue;
