@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace KJGame.Logic.Objects;
 
 /// <summary>
@@ -223,15 +226,17 @@ public sealed class Map
 
     private TileBox TilesOf(VillageObject occupant)
     {
+        // The cells in memory order, [x, y] at x * rows + y, read without the two-dimensional bounds checks.
+        ReadOnlySpan<TNode<VillageObject>> cells =
+            MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<byte, TNode<VillageObject>>(
+                ref MemoryMarshal.GetArrayDataReference(Grid)), Grid.Length);
         TileBox tiles = TileBox.None;
-        for (int x = 0; x < TILES_X; x++)
+        for (int cell = 0; cell < cells.Length; cell++)
         {
-            for (int y = 0; y < TILES_Y; y++)
+            if (ReferenceEquals(cells[cell].ExtraInfo, occupant))
             {
-                if (ReferenceEquals(Grid[x, y].ExtraInfo, occupant))
-                {
-                    tiles = tiles.Including(x, y);
-                }
+                (int x, int y) = Math.DivRem(cell, TILES_Y);
+                tiles = tiles.Including(x, y);
             }
         }
 
