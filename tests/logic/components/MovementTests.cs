@@ -156,6 +156,38 @@ public sealed class MovementTests : IDisposable
         Assert.Equal(touching, trigger.Contains(_unit));
     }
 
+    /// <summary>The quick box of a search's goal test may keep positions out of reach, but never rule one in reach out.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(50)]
+    [InlineData(150)]
+    [InlineData(420)]
+    [InlineData(-150)]
+    public void ReachBoundsHoldEveryPositionInReachOfABuildingOrAUnit(int radius)
+    {
+        // Every whole unit along rows a few units apart: the edge of the reach runs through them.
+        const int RowStep = 25;
+        const int Margin = 200;
+        VillageObject[] objects = [_battle.Defender.Village.First<Building>("Gold Vault"), _unit];
+        foreach (VillageObject obj in objects)
+        {
+            ReachBounds bounds = ReachBounds.Around(obj, radius);
+            FixVec2 centre = obj.Transform.Pos;
+            int span = Math.Abs(radius) + Margin;
+            for (int dx = -span; dx <= span; dx++)
+            {
+                for (int dy = -span; dy <= span; dy += RowStep)
+                {
+                    FixVec2 position = centre + new FixVec2(dx, dy);
+                    Assert.True(
+                        !obj.VillageObjectOverlaps(position, radius) || bounds.MayHold(position),
+                        $"{obj.Name} {radius} {dx} {dy}");
+                }
+            }
+        }
+    }
+
     private SearchData CostOf(Building target)
     {
         _planner.RequestCostToTarget(target);

@@ -73,14 +73,25 @@ public sealed class PathFinderTests
         _map.Place(14, 10, 2, 2, 4, 4, Map.WallHeight, Map.WallCost, null);
         string Find() => $"{string.Join(' ', _finder.FindPath(6, 10, 18, 12, null, false, 0)!)} {_finder.GetPathCost()}";
         string found = Find();
-        TileBox read = _finder.ReadTiles;
-        Assert.True(read.MaxX - read.MinX < Map.TILES_X - 1, $"{read}");
+        TileSet read = _finder.ReadTiles;
+        Assert.True(read.Bounds.MaxX - read.Bounds.MinX < Map.TILES_X - 1, $"{read.Bounds}");
+        HashSet<(int X, int Y)> readTiles = [];
+        for (int x = 0; x < Map.TILES_X; x++)
+        {
+            for (int y = 0; y < Map.TILES_Y; y++)
+            {
+                if (read.Contains(x, y))
+                {
+                    readTiles.Add((x, y));
+                }
+            }
+        }
 
         for (int x = 0; x < Map.TILES_X; x++)
         {
             for (int y = 0; y < Map.TILES_Y; y++)
             {
-                if (read.Overlaps(TileBox.Of(x, y)))
+                if (readTiles.Contains((x, y)))
                 {
                     continue;
                 }

@@ -77,6 +77,23 @@ public sealed class PathManagerTests
         Assert.True(map.Version > version);
     }
 
+    /// <summary>Searches read an object's box only on the tiles it stands on: those paths alone must be asked anew.</summary>
+    [Fact]
+    public void Opening_a_box_tells_the_tiles_of_its_object_and_no_others()
+    {
+        using TestBattle battle = Arena.Open(village => village.Building("Mortar", 30, 30));
+        Map map = battle.Field.Map;
+        VillageObject mortar = map.GetVillageObjectAt(30, 30)!;
+        Character troop = battle.Put("Swordsman", 550, 550);
+        var told = new List<TileBox>();
+        map.Changed += told.Add;
+
+        mortar.AABBox2DPassable = !mortar.AABBox2DPassable;
+        troop.AABBox2DPassable = !troop.AABBox2DPassable;
+
+        Assert.Equal([new TileBox(30, 30, 32, 32), TileBox.None], told);
+    }
+
     private static List<FixVec2> Answer(TestBattle battle, PathPlannerComponent planner)
     {
         planner.ClearSearches();

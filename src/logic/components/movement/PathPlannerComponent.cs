@@ -19,6 +19,9 @@ public sealed class PathPlannerComponent : Component
     private readonly PathShaper _shaper;
     private readonly AttackPositionPicker _positionPicker;
     private VillageObject? _searchTarget;
+
+    // Where the search target may be within attack range: tiles outside are ruled out without the exact test.
+    private ReachBounds _searchReach = ReachBounds.Nowhere;
     private Vec2Int _unenterableDestination = Map.NoTile;
     private StatsComponent? _stats;
     private TargetComponent? _targetComp;
@@ -257,6 +260,7 @@ public sealed class PathPlannerComponent : Component
         CanTraverseWalls = false;
         DontUseFixedRandom = false;
         _searchTarget = null;
+        _searchReach = ReachBounds.Nowhere;
         _unenterableDestination = Map.NoTile;
         _stats = null;
         _targetComp = null;
@@ -292,6 +296,7 @@ public sealed class PathPlannerComponent : Component
         if (request.Target is { } target)
         {
             GetReadyForItemSearch(target);
+            _searchReach = _targetComp?.Range is { } range ? ReachBounds.Around(target, range.MaxRange) : ReachBounds.Nowhere;
         }
 
         TNode<VillageObject> destination = Grid[request.DestTile.x, request.DestTile.y];
@@ -324,7 +329,9 @@ public sealed class PathPlannerComponent : Component
 
         // The goal test was set up from the destination's cell as well.
         cost = aStarSearch.GetPathCost();
-        tiles = memo.Remember(query, found, cost, aStarSearch.ReadTiles.Including(request.DestTile.x, request.DestTile.y));
+        TileSet read = aStarSearch.ReadTiles;
+        read.Add(request.DestTile.x, request.DestTile.y);
+        tiles = memo.Remember(query, found, cost, read);
         return true;
     }
 
@@ -336,9 +343,13 @@ public sealed class PathPlannerComponent : Component
     /// that its core fills, and would stand still while the battle's clock runs out.
     /// </summary>
     private bool IsSearchGoal(int x, int y) =>
-        CanReachTargetFromTile(x, y)
+        (_searchReach.MayHold(Map.TileToPos(x, y)) ? CanReachTargetFromTile(x, y) : StandsOnSearchTarget(x, y))
         || (Math.Abs(x - _unenterableDestination.x) + Math.Abs(y - _unenterableDestination.y) == 1
             && IsValidTileForOwner(x, y));
+
+    // What the goal test finds on a tile out of the target's reach.
+    private bool StandsOnSearchTarget(int x, int y) =>
+        BattleField.Map.GetVillageObjectAt(x, y) is { } occupant && occupant.Id == _searchTarget!.Id;
 
     /// <summary>Takes most of one wall's cost off, so that a target behind a wall can compete with one in the open.</summary>
     private void DiscountWalls(SearchData request, ReadOnlySpan<Location> tiles)

@@ -125,7 +125,7 @@ public abstract partial class VillageObject : ModelObject
                 field = value;
                 if (HasVillage && Level.HasBattleField)
                 {
-                    BattleField.Map.PassabilityChanged();
+                    BattleField.Map.PassabilityChanged(this);
                 }
             }
         }

@@ -129,6 +129,7 @@ public static class VillageObjectFuncTemplates
     private static bool IsNeighbor(VillageObject caller, VillageObject obj, int radius, int minRadius) =>
         obj.Id != caller.Id && obj.VillageObjectOverlaps(caller.Transform.Pos, radius, minRadius);
 
+    // ReachBounds.Around must hold every position that this accepts.
     private static bool IsInCircle(VillageObject obj, FixVec2 centre, int radius) => obj.KindId switch
     {
         VillageObjectKind.Building => FixGeometry.CircleRectangleOverlap(centre, radius, obj.AABBox2D),

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace KJGame.Logic.Objects;
 
 /// <summary>
@@ -215,8 +218,30 @@ public sealed class Map
         }
     }
 
-    /// <summary>Tells the searches that an object on the grid has opened or closed its box to units.</summary>
-    internal void PassabilityChanged() => OnChanged(TileBox.Everything);
+    /// <summary>
+    /// Tells the searches that an object has opened or closed its box to units. A search reads that only on the tiles
+    /// the object occupies.
+    /// </summary>
+    internal void PassabilityChanged(VillageObject occupant) => OnChanged(TilesOf(occupant));
+
+    private TileBox TilesOf(VillageObject occupant)
+    {
+        // The cells in memory order, [x, y] at x * rows + y, read without the two-dimensional bounds checks.
+        ReadOnlySpan<TNode<VillageObject>> cells =
+            MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<byte, TNode<VillageObject>>(
+                ref MemoryMarshal.GetArrayDataReference(Grid)), Grid.Length);
+        TileBox tiles = TileBox.None;
+        for (int cell = 0; cell < cells.Length; cell++)
+        {
+            if (ReferenceEquals(cells[cell].ExtraInfo, occupant))
+            {
+                (int x, int y) = Math.DivRem(cell, TILES_Y);
+                tiles = tiles.Including(x, y);
+            }
+        }
+
+        return tiles;
+    }
 
     private void OnChanged(TileBox tiles)
     {

@@ -34,8 +34,8 @@ public sealed class PathFinder<T>
     private int _goalIndex;
     private bool _stop;
 
-    // The tiles that the running search has taken from its open list.
-    private TileBox _taken;
+    // The tiles whose cells the running search has read.
+    private readonly TileSet _read;
 
     public PathFinder(TNode<T>[,]? grid, ushort standardCost)
     {
@@ -46,6 +46,7 @@ public sealed class PathFinder<T>
         _matrix = new PathFinderNodeFast[_gridX * _gridY];
         _estimates = new int[_matrix.Length];
         _open = new OpenList(_estimates, _matrix.Length);
+        _read = new TileSet(_gridX, _gridY);
     }
 
     public HeuristicFormula Formula { get; set; } = HeuristicFormula.Manhattan;
@@ -70,10 +71,11 @@ public sealed class PathFinder<T>
     public bool Stopped { get; private set; } = true;
 
     /// <summary>
-    /// The tiles whose cells the last search read: those it took from the open list, which it tested as goals, and
-    /// their neighbours, whose costs it weighed. A change elsewhere leaves what it found as it was.
+    /// The tiles whose cells the last search read: the start, each tile it expanded and their neighbours, whose costs it
+    /// weighed and which it tested as goals when it took them from the open list (and the start's neighbours, when the
+    /// start was the goal). A change elsewhere leaves what it found as it was. The next search starts the set anew.
     /// </summary>
-    public TileBox ReadTiles => _taken.Widened();
+    public TileSet ReadTiles => _read;
 
     /// <summary>Searches from start to end, or to the first tile that the goal test accepts.</summary>
     /// <param name="altForNotStantardCost">When not 0, replaces the cost of every weighted tile.</param>
@@ -89,6 +91,9 @@ public sealed class PathFinder<T>
 
         Begin(startX, startY, endX, endY);
         bool found = Search(new Query(endX, endY, satisfiesNodeCallBack, allowNotWalkable, altForNotStantardCost));
+
+        // The expanded tiles weighed their neighbours' costs and tested them as goals.
+        _read.AddNeighbours();
         Stopped = true;
         return found ? BuildPath(new Location((ushort)startX, (ushort)startY)) : null;
     }
@@ -113,7 +118,8 @@ public sealed class PathFinder<T>
         _closeNodeValue += 2;
         _open.Clear();
         _path.Clear();
-        _taken = TileBox.Of(startX, startY);
+        _read.Clear();
+        _read.Add(startX, startY);
 
         // The marks have just risen, so this would mean that they wrapped round into an old search's.
         if (_matrix[IndexOf(endX, endY)].Status == _closeNodeValue)
@@ -150,7 +156,6 @@ public sealed class PathFinder<T>
             }
 
             (int y, int x) = Math.DivRem(index, _gridX);
-            _taken = _taken.Including(x, y);
             if (query.SatisfiesNode?.Invoke(x, y) == true || index == _goalIndex)
             {
                 _matrix[index].Status = _closeNodeValue;
@@ -163,6 +168,7 @@ public sealed class PathFinder<T>
                 return false;
             }
 
+            _read.Add(x, y);
             OpenNeighbours(index, x, y, query);
             closedCount++;
             _matrix[index].Status = _closeNodeValue;
@@ -198,6 +204,7 @@ public sealed class PathFinder<T>
         ReadOnlySpan<sbyte> stepX = StepX;
         ReadOnlySpan<sbyte> stepY = StepY;
         int directionCount = Diagonals ? AllDirections : OrthogonalDirections;
+        (int estimateScale, bool alongLongerAxis) = EstimateTerms();
         for (int direction = 0; direction < directionCount; direction++)
         {
             int dx = stepX[direction];
@@ -240,12 +247,15 @@ public sealed class PathFinder<T>
             bool isKnown = (uint)(next.Status - openMark) <= 1;
             if (!isKnown || g < next.G)
             {
-                Open(nextIndex, x, y, g, g + Estimate(leftX, leftY));
+                int tilesLeft = alongLongerAxis ? Math.Max(leftX, leftY) : leftX + leftY;
+                Open(nextIndex, x, y, g, g + (estimateScale * tilesLeft));
             }
         }
     }
 
-    private int Estimate(int leftX, int leftY)
+    // The estimate is the tiles left times the scale. Products wrap alike in any order, so multiplying the factors
+    // first gives what multiplying them one by one into the tiles gave.
+    private (int Scale, bool AlongLongerAxis) EstimateTerms()
     {
         HeuristicFormula formula = Formula;
         if (TieBreaker || formula is not (HeuristicFormula.Manhattan or HeuristicFormula.DiagonalShortCut
@@ -254,8 +264,7 @@ public sealed class PathFinder<T>
             ThrowUnsupportedEstimate();
         }
 
-        int tiles = formula == HeuristicFormula.MaxDXDY ? Math.Max(leftX, leftY) : leftX + leftY;
-        return HeuristicEstimate * tiles * _standardCost * ScaleValue;
+        return (HeuristicEstimate * _standardCost * ScaleValue, formula == HeuristicFormula.MaxDXDY);
     }
 
     private void ThrowUnsupportedEstimate()

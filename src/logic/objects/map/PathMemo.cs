@@ -5,16 +5,25 @@ namespace KJGame.Logic.Objects;
 /// <summary>
 /// The paths found on the grid as it stands, by what was asked. Units weighing the same targets from the same tiles ask
 /// again and again; while none of the tiles that a search read has changed, it would find the same tiles at the same
-/// cost.
+/// cost. A change only stamps its tiles: a path is checked against the stamps when it is asked for again, which costs
+/// far less than checking every kept path at every change.
 /// </summary>
 public sealed class PathMemo
 {
     // Past these the memo starts again, so that a grid that stays unchanged for long cannot make it grow unbounded.
-    private const int MaxPaths = 512;
-    private const int MaxTiles = 16384;
+    private const int MaxPaths = 1024;
+    private const int MaxTiles = 32768;
+
+    // Room for every path's rows of read tiles on a grid up to 64 tiles wide and as high as the map.
+    private const int MaxReadWords = MaxPaths * (Map.TILES_Y + 2);
 
     private readonly Dictionary<PathQuery, Entry> _entries = new(MaxPaths);
     private readonly List<Location> _tiles = new(MaxTiles);
+
+    // Each path's rows of the tiles its search read, as its tile set held them.
+    private readonly List<ulong> _readWords = new(MaxReadWords);
+    private readonly TileStamps _stamps = new(Map.TILES_X, Map.TILES_Y);
+    private int _wordsPerRow;
 
     public PathMemo(Map map) => map.Changed += Forget;
 
@@ -22,7 +31,7 @@ public sealed class PathMemo
     /// <remarks>The tiles are valid until the next path is remembered.</remarks>
     public bool TryRecall(in PathQuery query, out ReadOnlySpan<Location> tiles, out int cost)
     {
-        if (_entries.TryGetValue(query, out Entry entry))
+        if (_entries.TryGetValue(query, out Entry entry) && HoldsStill(query, entry))
         {
             tiles = CollectionsMarshal.AsSpan(_tiles).Slice(entry.Start, entry.Count);
             cost = entry.Cost;
@@ -37,16 +46,21 @@ public sealed class PathMemo
     /// <summary>
     /// Keeps what a search found, with the tiles whose cells it read, and hands back the kept copy of its tiles.
     /// </summary>
-    public ReadOnlySpan<Location> Remember(in PathQuery query, List<Location> tiles, int cost, TileBox read)
+    public ReadOnlySpan<Location> Remember(in PathQuery query, List<Location> tiles, int cost, TileSet read)
     {
-        if (_entries.Count == MaxPaths || _tiles.Count + tiles.Count > MaxTiles)
+        ReadOnlySpan<ulong> readRows = read.BoundRows();
+        if (_entries.Count == MaxPaths || _tiles.Count + tiles.Count > MaxTiles
+            || _readWords.Count + readRows.Length > MaxReadWords)
         {
             Clear();
         }
 
+        _wordsPerRow = read.WordsPerRow;
         int start = _tiles.Count;
         _tiles.AddRange(tiles);
-        _entries[query] = new Entry(start, tiles.Count, cost, read);
+        int readStart = _readWords.Count;
+        _readWords.AddRange(readRows);
+        _entries[query] = new Entry(start, tiles.Count, cost, read.Bounds, readStart, readRows.Length, _stamps.Now);
         return CollectionsMarshal.AsSpan(_tiles).Slice(start, tiles.Count);
     }
 
@@ -54,9 +68,9 @@ public sealed class PathMemo
     {
         _entries.Clear();
         _tiles.Clear();
+        _readWords.Clear();
     }
 
-    // Drops every path whose search read one of the changed tiles. Their tiles stay in the store until it is cleared.
     private void Forget(TileBox changed)
     {
         if (changed == TileBox.Everything)
@@ -65,16 +79,25 @@ public sealed class PathMemo
             return;
         }
 
-        foreach ((PathQuery query, Entry entry) in _entries)
-        {
-            if (entry.Read.Overlaps(changed))
-            {
-                _entries.Remove(query);
-            }
-        }
+        _stamps.Stamp(changed);
     }
 
-    private readonly record struct Entry(int Start, int Count, int Cost, TileBox Read);
+    // Drops a path one of whose read tiles has changed since it was found. Its tiles stay in the store until it is
+    // cleared.
+    private bool HoldsStill(in PathQuery query, in Entry entry)
+    {
+        ReadOnlySpan<ulong> rows = CollectionsMarshal.AsSpan(_readWords).Slice(entry.ReadStart, entry.ReadLength);
+        if (TileSet.ChangedSince(rows, entry.ReadBounds, _wordsPerRow, _stamps, entry.FoundAt))
+        {
+            _entries.Remove(query);
+            return false;
+        }
+
+        return true;
+    }
+
+    private readonly record struct Entry(
+        int Start, int Count, int Cost, TileBox ReadBounds, int ReadStart, int ReadLength, int FoundAt);
 }
 
 /// <summary>

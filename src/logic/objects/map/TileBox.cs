@@ -6,6 +6,9 @@ public readonly record struct TileBox(int MinX, int MinY, int MaxX, int MaxY)
     /// <summary>Every tile, on the map or off it.</summary>
     public static readonly TileBox Everything = new(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue);
 
+    /// <summary>No tile: it overlaps no box, and including a tile makes the box of that tile.</summary>
+    public static readonly TileBox None = new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+
     public static TileBox Of(int x, int y) => new(x, y, x, y);
 
     public bool Overlaps(TileBox other) =>
