@@ -208,6 +208,7 @@ public sealed class RangeComponent : Component
     private bool Scan(ReadOnlySpan<SensedUnit> row, SensedIndex index, int self, KindRecords records, in Sight sight)
     {
         (FixVec2 position, Ring ring) = (sight.Position, sight.Ring);
+        SensedIndex.Window around = SensedIndex.Around(position, ring.Outer);
         int tick = _lastTick;
         bool alert = false;
         for (int word = 0; word << 6 < row.Length; word++)
@@ -216,6 +217,13 @@ public sealed class RangeComponent : Component
             // in the stripes around the owner can be, and those alone are measured.
             int first = word << 6;
             ulong scanned = index.With(SensedUnit.Traits.Sensable, word) & ~(self >> 6 == word ? 1UL << self : 0);
+            if (scanned == 0)
+            {
+                // A word without a sensable unit keeps all it knew, and finds none: only those it found last go.
+                records.Sensed(word, 0, tick, row);
+                continue;
+            }
+
             ulong flying = index.With(SensedUnit.Traits.Flying, word);
             ulong reachable = (sight.ReachesFlyers ? flying : 0) | (sight.ReachesWalkers ? ~flying : 0);
             var found = new Facts
@@ -225,7 +233,7 @@ public sealed class RangeComponent : Component
                 Jumping = scanned & index.With(SensedUnit.Traits.Jumping, word),
                 InDetectRange = ring.DetectsAll ? scanned : 0,
             };
-            for (ulong near = scanned & index.Around(position, ring.Outer, word); near != 0; near &= near - 1)
+            for (ulong near = scanned & index.In(around, word); near != 0; near &= near - 1)
             {
                 int offset = BitOperations.TrailingZeroCount(near);
                 ulong bit = 1UL << offset;

@@ -3,7 +3,7 @@ namespace KJGame.Logic.Components;
 /// <summary>Picks the nearest unit.</summary>
 public sealed class ClossestUnitTargetSelector : UnitTargetSelector
 {
-    protected override VillageObject? Choose(List<VillageObject> candidates)
+    protected override VillageObject? Choose(ReadOnlySpan<VillageObject> candidates)
     {
         VillageObject? best = null;
         int bestDistance = int.MaxValue;

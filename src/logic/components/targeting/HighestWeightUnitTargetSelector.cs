@@ -3,7 +3,7 @@ namespace KJGame.Logic.Components;
 /// <summary>Picks the unit that others aim at most heavily, and of equals the nearest.</summary>
 public sealed class HighestWeightUnitTargetSelector : UnitTargetSelector
 {
-    protected override VillageObject? Choose(List<VillageObject> candidates)
+    protected override VillageObject? Choose(ReadOnlySpan<VillageObject> candidates)
     {
         VillageObject? best = null;
         int bestWeight = int.MinValue;

@@ -19,7 +19,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
     [ThreadStatic]
     private static Splash[]? t_splashes;
 
-    protected override VillageObject? Choose(List<VillageObject> candidates)
+    protected override VillageObject? Choose(ReadOnlySpan<VillageObject> candidates)
     {
         // Read once: each read of a thread's own field looks the thread up.
         List<(Fix Need, int Food, FixVec2 Position)> listed = Patients;
@@ -30,7 +30,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
             listed.Add((NeedOf(unit), unit.FoodCost, candidate.Transform.Pos));
         }
 
-        if (candidates.Count == 0)
+        if (candidates.IsEmpty)
         {
             return null;
         }

@@ -3,7 +3,6 @@ namespace KJGame.Logic.Components;
 /// <summary>Picks one of the units that its owner senses.</summary>
 public abstract class UnitTargetSelector
 {
-    private readonly List<VillageObject> _candidates = [];
     private RangeComponent? _range;
     private StatsComponent? _stats;
 
@@ -22,26 +21,27 @@ public abstract class UnitTargetSelector
     /// <param name="inDetectRange">Looks only within the detection range instead of everywhere.</param>
     public VillageObject? FindTarget(bool inDetectRange)
     {
-        VillageObject?[] sensed = Range.Village.TmpArray;
+        // The eligible units are moved up within the village's scratch array, in the order sensed; nothing that
+        // chooses among them reaches for that array.
+        Span<VillageObject?> sensed = Range.Village.TmpArray;
         int count = Range.GetAttacableOpponents(sensed, inDetectRange);
-        foreach (VillageObject? unit in sensed.AsSpan(0, count))
+        int eligible = 0;
+        for (int index = 0; index < count; index++)
         {
-            if (unit is not null && IsEligible(unit))
+            if (sensed[index] is { } unit && IsEligible(unit))
             {
-                _candidates.Add(unit);
+                sensed[eligible++] = unit;
             }
         }
 
-        VillageObject? best = Choose(_candidates);
-        _candidates.Clear();
-        return best;
+        return Choose(sensed[..eligible]!);
     }
 
     protected static int SquaredDistance(FixVec2 from, VillageObject to) => SquaredDistance(from, to.Transform.Pos);
 
     protected static int SquaredDistance(FixVec2 from, FixVec2 to) => (int)(from - to).GetSqrMagnitude();
 
-    protected abstract VillageObject? Choose(List<VillageObject> candidates);
+    protected abstract VillageObject? Choose(ReadOnlySpan<VillageObject> candidates);
 
     /// <summary>A walker does not set off after a unit that is in mid-air over a wall.</summary>
     private bool IsEligible(VillageObject unit) =>

@@ -45,17 +45,32 @@ internal sealed class SensedIndex
         _traits[(BitOperations.TrailingZeroCount((uint)trait) * _words) + word];
 
     /// <summary>
-    /// The cells of the word whose units may lie closer to the centre than the reach along both axes; every unit
-    /// that does is among them.
+    /// The stripes that hold every unit closer to the centre than the reach along both axes, worked out once for all
+    /// the words of a scan.
     /// </summary>
-    public ulong Around(FixVec2 centre, AxisReach reach, int word)
+    public static Window Around(FixVec2 centre, AxisReach reach)
     {
         if (!reach.IsBounded)
+        {
+            return Window.Everywhere;
+        }
+
+        // The open stretch of the reach around the centre, along either axis.
+        (long x, long y, long raw) = (centre.X.Raw, centre.Y.Raw, reach.Raw);
+        return new Window(
+            StripeOf(x - raw + 1), StripeOf(x + raw - 1), StripeOf(y - raw + 1), StripeOf(y + raw - 1));
+    }
+
+    /// <summary>The cells of the word whose units stand in the window's stripes along both axes.</summary>
+    public ulong In(in Window window, int word)
+    {
+        if (window.IsEverywhere)
         {
             return ulong.MaxValue;
         }
 
-        return Within(_alongX, centre.X.Raw, reach.Raw, word) & Within(_alongY, centre.Y.Raw, reach.Raw, word);
+        return InStripes(_alongX, window.FirstX, window.LastX, word)
+            & InStripes(_alongY, window.FirstY, window.LastY, word);
     }
 
     /// <summary>
@@ -93,16 +108,15 @@ internal sealed class SensedIndex
         stripe = (byte)to;
     }
 
-    /// <summary>The cells of the word in the stripes that the open stretch of the reach around the centre touches.</summary>
-    private ulong Within(ulong[] stripes, int centre, long reach, int word) =>
-        Between(stripes, centre - reach + 1, centre + reach - 1, word);
-
     /// <summary>The cells of the word in the stripes from the one of the low raw value to that of the high one.</summary>
-    private ulong Between(ulong[] stripes, long low, long high, int word)
+    private ulong Between(ulong[] stripes, long low, long high, int word) =>
+        InStripes(stripes, StripeOf(low), StripeOf(high), word);
+
+    /// <summary>The cells of the word in the stripes from the first to the last, both included.</summary>
+    private ulong InStripes(ulong[] stripes, int first, int last, int word)
     {
         ulong cells = 0;
-        int last = StripeOf(high);
-        for (int stripe = StripeOf(low); stripe <= last; stripe++)
+        for (int stripe = first; stripe <= last; stripe++)
         {
             cells |= stripes[(stripe * _words) + word];
         }
@@ -114,5 +128,14 @@ internal sealed class SensedIndex
     {
         Move(_alongX, _words, column, ref _stripeX[column], StripeOf(position.X.Raw), force);
         Move(_alongY, _words, column, ref _stripeY[column], StripeOf(position.Y.Raw), force);
+    }
+
+    /// <summary>A run of stripes along either axis, or every cell.</summary>
+    internal readonly record struct Window(int FirstX, int LastX, int FirstY, int LastY)
+    {
+        /// <summary>Takes in every cell, wherever its unit stands.</summary>
+        public static readonly Window Everywhere = new(0, StripeCount - 1, 0, StripeCount - 1) { IsEverywhere = true };
+
+        public bool IsEverywhere { get; private init; }
     }
 }
