@@ -49,6 +49,35 @@ public sealed class StatsTests
     }
 
     [Fact]
+    public void TheJumperAnswerFollowsTheBaseValueAndTheModifiersAndIsGoneAfterAReset()
+    {
+        var stats = new StatsComponent();
+        var lifting = new StatModifier();
+        lifting.SetAdd(Stat.Jumper_now, 1);
+        var grounding = new StatModifier();
+        grounding.SetAdd(Stat.Jumper_now, -1);
+        List<(bool Kept, bool WorkedOut)> answers = [];
+
+        Ask();
+        stats.SetBase(Stat.Jumper_now, true);
+        Ask();
+        stats.AddModifier(grounding);
+        Ask();
+        stats.RemoveModifier(grounding);
+        Ask();
+        stats.SetBase(Stat.Jumper_now, false);
+        stats.AddModifier(lifting);
+        Ask();
+        stats.ResetComponent();
+        Ask();
+
+        Assert.Equal([false, true, false, true, true, false], answers.Select(answer => answer.Kept));
+        Assert.All(answers, answer => Assert.Equal(answer.WorkedOut, answer.Kept));
+
+        void Ask() => answers.Add((stats.IsJumper, stats.Is(Stat.Jumper_now)));
+    }
+
+    [Fact]
     public void EachQueuedChangeKeepsTheValuesOfItsOwnMoment()
     {
         var stats = new StatsComponent { IsTickEventsQueueEnabled = true };

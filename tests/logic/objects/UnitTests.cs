@@ -38,6 +38,18 @@ public sealed class UnitTests
     }
 
     [Fact]
+    public void A_troop_that_a_modifier_makes_a_jumper_clears_a_wall_too()
+    {
+        using TestBattle battle = Arena.Open(village => village.Walls(20, 20, 29, 29));
+        Character troop = battle.Put("Swordsman", 1700, 2550);
+        var lift = new StatModifier();
+        lift.SetAdd(Stat.Jumper_now, 1);
+        troop.StatsComp.AddModifier(lift);
+
+        battle.RunUntil(() => troop.IsJumping, maxSeconds: 5);
+    }
+
+    [Fact]
     public void A_troop_with_a_limited_number_of_attacks_dies_after_the_last()
     {
         using TestBattle battle = Arena.Open();

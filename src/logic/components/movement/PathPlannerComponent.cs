@@ -58,7 +58,7 @@ public sealed class PathPlannerComponent : Component
 
     internal bool IsFlying { get; private set; }
 
-    internal bool IsJumper => _stats is not null && _stats.Is(Stat.Jumper_now);
+    internal bool IsJumper => _stats is not null && _stats.IsJumper;
 
     internal int AttackRange => _stats?.Get(Stat.AttackRange_now) ?? 0;
 

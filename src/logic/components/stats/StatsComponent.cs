@@ -16,6 +16,10 @@ public sealed class StatsComponent : Component
         new KJPropertyChangedEventArgs<int>[StatUtils.Count];
     private readonly KJPropertyChangingEventArgs<int> _hitpointsChangingArgs = new(KJProperty.Hitpoints_now);
 
+    // Whether the current Jumper_now is set. A unit asks every tick; the base value and the modifiers change seldom,
+    // and each change brings it up to date.
+    private bool _jumper;
+
     public StatsComponent()
         : base(TickEventsCapacity)
     {
@@ -42,6 +46,9 @@ public sealed class StatsComponent : Component
     public int GetBase(Stat stat) => _baseStats[(int)stat];
 
     public bool Is(Stat stat) => Get(stat) != 0;
+
+    /// <summary>Whether the current <see cref="Stat.Jumper_now"/> is set, without working it out.</summary>
+    public bool IsJumper => _jumper;
 
     /// <summary>Every stat is its base value: nothing but <see cref="SetBase(Stat, int)"/> changes them.</summary>
     public bool HasNoModifiers => _modifiers.Count == 0;
@@ -118,6 +125,7 @@ public sealed class StatsComponent : Component
         Span<int> before = stackalloc int[StatUtils.Count];
         BeginModifierChange(before, modifier.GetAdd(Stat.Hitpoints_now));
         _modifiers.Add(modifier);
+        NoteJumper();
         MarkPackedStateChanged();
         AttachedTo?.OnSensedTraitsChanged();
         EndModifierChange(before);
@@ -133,6 +141,7 @@ public sealed class StatsComponent : Component
         Span<int> before = stackalloc int[StatUtils.Count];
         BeginModifierChange(before, -modifier.GetAdd(Stat.Hitpoints_now));
         _modifiers.Remove(modifier);
+        NoteJumper();
         AttachedTo?.OnSensedTraitsChanged();
         EndModifierChange(before);
         return true;
@@ -158,6 +167,7 @@ public sealed class StatsComponent : Component
     {
         Array.Clear(_baseStats);
         _modifiers.Clear();
+        NoteJumper();
         AttachedTo?.OnSensedTraitsChanged();
         PropertyChanging = null;
         IsPropertyChangingEnabled = true;
@@ -194,6 +204,11 @@ public sealed class StatsComponent : Component
         }
 
         _baseStats[(int)stat] = value;
+        if (stat == Stat.Jumper_now)
+        {
+            NoteJumper();
+        }
+
         if (stat == Stat.Stealth_now)
         {
             AttachedTo?.OnSensedTraitsChanged();
@@ -202,6 +217,8 @@ public sealed class StatsComponent : Component
         OnPackedStateChanged();
         OnStatChanged(stat, previous, value);
     }
+
+    private void NoteJumper() => _jumper = Get(Stat.Jumper_now) != 0;
 
     private void BeginModifierChange(Span<int> before, int hitpointsDelta)
     {

@@ -144,7 +144,7 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
         {
             AdvanceJump();
         }
-        else if (StatsComp.Is(Stat.Jumper_now) && map.GetTileZ(Map.PosToTile(Transform.Pos)) != 0)
+        else if (StatsComp.IsJumper && map.GetTileZ(Map.PosToTile(Transform.Pos)) != 0)
         {
             IsJumping = true;
             _jumpStateTicks = 0;
