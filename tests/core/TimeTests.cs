@@ -14,6 +14,19 @@ public class TimeTests
     }
 
     [Fact]
+    public void Seconds_from_ticks_round_as_the_fixed_point_division_does_on_both_sides_of_the_wrap()
+    {
+        int[] edges = [0, 1, 59, 60, 499, 500, 501, Fix.MAX_INTEGER - 1, Fix.MAX_INTEGER, Fix.MAX_INTEGER + 1, -1, -60];
+        IEnumerable<int> ticks = Enumerable.Range(0, 100_000)
+            .Concat(Enumerable.Range(0, (Fix.MAX_INTEGER / 997) + 2).Select(step => step * 997))
+            .Concat(edges);
+        foreach (int tick in ticks)
+        {
+            Assert.Equal(((Fix)tick / 1_000 * TimeUtils.TickDurationMS).Raw, TimeUtils.FromTick(tick).Raw);
+        }
+    }
+
+    [Fact]
     public void A_timer_counts_down_completes_and_then_reads_zero()
     {
         var timer = new TickTimer();

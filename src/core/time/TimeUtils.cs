@@ -39,7 +39,22 @@ public static class TimeUtils
     public static int ToTickMS(Fix ms) => (int)(ms / TickDurationMS);
 
     /// <summary>Seconds, in steps of about four ticks. Wraps from 38.8 hours on.</summary>
-    public static Fix FromTick(int ticks) => (Fix)ticks / MillisecondsPerSecond * TickDurationMS;
+    /// <remarks>
+    /// Every animated unit's snapshot takes one a tick. Up to the wrap, the division by 1,000 ms is done as the
+    /// fixed-point division does it, but with its divisor's scale taken out beforehand and a constant divisor, which
+    /// spares its loop and a hardware division; beyond that, and below zero, it is the division itself.
+    /// </remarks>
+    public static Fix FromTick(int ticks)
+    {
+        if ((uint)ticks > Fix.MAX_INTEGER)
+        {
+            return (Fix)ticks / MillisecondsPerSecond * TickDurationMS;
+        }
+
+        // The fixed-point division shifts the dividend one bit further than the scale, to round half up.
+        uint doubledThousands = ((uint)ticks << (Fix.FRACTIONAL_BITS + 1)) / MillisecondsPerSecond;
+        return new Fix((int)((doubledThousands + 1) >> 1)) * TickDurationMS;
+    }
 
     /// <summary>The raw value of <see cref="FromTick"/>, rounded the same way but without its wrap.</summary>
     internal static long FromTickWide(long ticks)

@@ -410,7 +410,8 @@ public abstract partial class VillageObject : ModelObject
         convertPkg.VillagePkg = villagePkg;
         convertPkg.Active = Active;
         convertPkg.IsDead = IsDead;
-        convertPkg.TransformComp = Transform.ToPkg(convertPkg, convertPkg.TransformComp);
+        // The part is there from the start and is filled in place: storing it back would cost a write barrier.
+        _ = Transform.ToPkg(convertPkg, convertPkg.TransformComp);
         return convertPkg;
     }
 

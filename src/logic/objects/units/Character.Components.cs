@@ -68,23 +68,23 @@ public sealed partial class Character
 
     private static bool Speaks(CompPkg part) => part is { IsNullFlag: false, HasEvents: true };
 
+    /// <remarks>
+    /// Every part of the snapshot is there from the start, and a component fills the part it is handed, so the parts
+    /// are filled in place: storing each back would cost a write barrier a part for a reference that is already there.
+    /// </remarks>
     private CharacterPkg PackAll(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
         var pkg = (CharacterPkg)base.ToPkg(villagePkg, convertPkg);
-        pkg.AbilityCompPkg = AbilityComp?.ToPkg(pkg, pkg.AbilityCompPkg) ?? pkg.AbilityCompPkg.Absent();
-        pkg.BuffCompPkg = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
-        pkg.SteeringComp = SteeringComp?.ToPkg(pkg, pkg.SteeringComp) ?? pkg.SteeringComp.Absent();
-        pkg.WeaponCompPkg =
-            (WeaponComp as CharWeaponComponent)?.ToPkg(pkg, pkg.WeaponCompPkg) ?? pkg.WeaponCompPkg.Absent();
-        pkg.UnitTargetCompPkg = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();
-        pkg.DieDamageCompPkg = _dieDamage?.ToPkg(pkg, pkg.DieDamageCompPkg) ?? pkg.DieDamageCompPkg.Absent();
-        pkg.FowarderDamageComp =
-            _fowarderDamageComp?.ToPkg(pkg, pkg.FowarderDamageComp) ?? pkg.FowarderDamageComp.Absent();
-        pkg.TeleportCompPkg = _teleportComponent?.ToPkg(pkg, pkg.TeleportCompPkg) ?? pkg.TeleportCompPkg.Absent();
-        pkg.SpawnTroopsCompPkg =
-            SpawnTroopsComp?.ToPkg(pkg, pkg.SpawnTroopsCompPkg) ?? pkg.SpawnTroopsCompPkg.Absent();
-        pkg.TakeHitpointsCompPkg =
-            TakeHitpointsComp?.ToPkg(pkg, pkg.TakeHitpointsCompPkg) ?? pkg.TakeHitpointsCompPkg.Absent();
+        _ = AbilityComp?.ToPkg(pkg, pkg.AbilityCompPkg) ?? pkg.AbilityCompPkg.Absent();
+        _ = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
+        _ = SteeringComp?.ToPkg(pkg, pkg.SteeringComp) ?? pkg.SteeringComp.Absent();
+        _ = (WeaponComp as CharWeaponComponent)?.ToPkg(pkg, pkg.WeaponCompPkg) ?? pkg.WeaponCompPkg.Absent();
+        _ = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();
+        _ = _dieDamage?.ToPkg(pkg, pkg.DieDamageCompPkg) ?? pkg.DieDamageCompPkg.Absent();
+        _ = _fowarderDamageComp?.ToPkg(pkg, pkg.FowarderDamageComp) ?? pkg.FowarderDamageComp.Absent();
+        _ = _teleportComponent?.ToPkg(pkg, pkg.TeleportCompPkg) ?? pkg.TeleportCompPkg.Absent();
+        _ = SpawnTroopsComp?.ToPkg(pkg, pkg.SpawnTroopsCompPkg) ?? pkg.SpawnTroopsCompPkg.Absent();
+        _ = TakeHitpointsComp?.ToPkg(pkg, pkg.TakeHitpointsCompPkg) ?? pkg.TakeHitpointsCompPkg.Absent();
         pkg.Role = Role;
         return pkg;
     }

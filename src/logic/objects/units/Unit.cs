@@ -219,8 +219,10 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
         var pkg = (UnitPkg<T>)base.ToPkg(villagePkg, convertPkg);
-        pkg.StatsCompPkg = StatsComp.ToPkg(pkg, pkg.StatsCompPkg);
-        pkg.AnimationCompPkg = AnimationComp.ToPkg(pkg, pkg.AnimationCompPkg);
+        // Both parts are there from the start and are filled in place: storing them back would cost a write barrier
+        // each.
+        _ = StatsComp.ToPkg(pkg, pkg.StatsCompPkg);
+        _ = AnimationComp.ToPkg(pkg, pkg.AnimationCompPkg);
         pkg.JumpTime = (float)_jumpStateTicks / JumpTicks;
         return pkg;
     }

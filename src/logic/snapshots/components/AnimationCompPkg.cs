@@ -10,7 +10,20 @@ public sealed class AnimationCompPkg : CompPkg
     /// <summary>The seconds since the animation began.</summary>
     public float StateTime { get; set; }
 
-    public AnimationData? Data { get; set; }
+    /// <remarks>
+    /// Refilled every tick with the same row, most of the time; that store is left out, as each costs a write barrier.
+    /// </remarks>
+    public AnimationData? Data
+    {
+        get;
+        set
+        {
+            if (!ReferenceEquals(field, value))
+            {
+                field = value;
+            }
+        }
+    }
 
     protected override void CloneValues(CompPkg source)
     {

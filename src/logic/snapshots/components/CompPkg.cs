@@ -5,7 +5,21 @@ public abstract class CompPkg : Pkg
 {
     public int ComponentID { get; set; }
 
-    public VillageObjectPkg VillageObjectPkg { get => field ?? throw NotFilled.Error(); set; }
+    /// <remarks>
+    /// Refilled every tick with the same owner, most of the time; that store is left out, as each costs a write
+    /// barrier.
+    /// </remarks>
+    public VillageObjectPkg VillageObjectPkg
+    {
+        get => field ?? throw NotFilled.Error();
+        set
+        {
+            if (!ReferenceEquals(field, value))
+            {
+                field = value;
+            }
+        }
+    }
 
     public bool Enabled { get; set; }
 

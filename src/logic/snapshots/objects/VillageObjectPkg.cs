@@ -24,7 +24,21 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
 
     public bool IsDead { get; set; }
 
-    public VillagePkg VillagePkg { get => field ?? throw NotFilled.Error(); set; }
+    /// <remarks>
+    /// Refilled every tick with the same village, most of the time; that store is left out, as each costs a write
+    /// barrier.
+    /// </remarks>
+    public VillagePkg VillagePkg
+    {
+        get => field ?? throw NotFilled.Error();
+        set
+        {
+            if (!ReferenceEquals(field, value))
+            {
+                field = value;
+            }
+        }
+    }
 
     // The place of the table's stamp row that mirrors this snapshot's stamp, when the snapshot sits in a table.
     private long[]? _stampRow;
@@ -166,7 +180,20 @@ public abstract class VillageObjectPkg<TCsvData>(int kindId) : VillageObjectPkg(
     where TCsvData : CsvData
 {
     /// <summary>Null for a buildable that has never been built.</summary>
-    public TCsvData? Data { get; set; }
+    /// <remarks>
+    /// Refilled every tick with the same row, most of the time; that store is left out, as each costs a write barrier.
+    /// </remarks>
+    public TCsvData? Data
+    {
+        get;
+        set
+        {
+            if (!ReferenceEquals(field, value))
+            {
+                field = value;
+            }
+        }
+    }
 
     protected override void TakeValues(VillageObjectPkg source)
     {
