@@ -105,7 +105,7 @@ public class RenderedWorldTests
     }
 
     [Fact]
-    public void A_troop_or_missile_told_silent_after_a_step_carries_no_event_in_any_part_and_every_one_that_speaks_is_heard()
+    public void A_troop_missile_or_building_told_silent_after_a_step_carries_no_event_in_any_part_and_every_one_that_speaks_is_heard()
     {
         using TestBattle battle = Raid();
         var reader = new SnapshotReader(battle, afterFirst: () => battle.DeployTroops(0, 8, 10, 24));
@@ -118,21 +118,23 @@ public class RenderedWorldTests
             reader.Tick(ratios[tick % ratios.Length]);
 
             VillagePkg[] villages = [reader.Rendered.BattleField.Attacker.Village, reader.Village];
-            IEnumerable<VillageObjectPkg> movers = villages.SelectMany(village =>
-                village.GetCharacters().Concat<VillageObjectPkg>(village.GetProjectiles()));
-            foreach (VillageObjectPkg mover in movers.Where(mover => !mover.IsNullFlag))
+            IEnumerable<VillageObjectPkg> objects = villages.SelectMany(village => village.GetCharacters()
+                .Concat<VillageObjectPkg>(village.GetProjectiles()).Concat(village.GetBuildings()));
+            foreach (VillageObjectPkg shown in objects.Where(shown => !shown.IsNullFlag))
             {
-                string? carrier = EventCarrier(mover);
-                bool told = IsSilent(mover);
+                string? carrier = EventCarrier(shown);
+                bool told = IsSilent(shown);
                 Assert.False(told && carrier is not null, $"{carrier} of an object told silent has events");
-                silent[mover.KindId] = silent.GetValueOrDefault(mover.KindId) + (told ? 1 : 0);
-                speaking[mover.KindId] = speaking.GetValueOrDefault(mover.KindId) + (carrier is null ? 0 : 1);
+                // Counted only where the object was stepped: one passed over is silent whatever its kind.
+                silent[shown.KindId] = silent.GetValueOrDefault(shown.KindId) + (told && !IsResting(shown) ? 1 : 0);
+                speaking[shown.KindId] = speaking.GetValueOrDefault(shown.KindId) + (carrier is null ? 0 : 1);
             }
         }
 
-        foreach (int kind in new[] { CharacterPkg.Kind, ProjectilePkg.Kind })
+        foreach (int kind in new[] { CharacterPkg.Kind, ProjectilePkg.Kind, BuildingPkg.Kind })
         {
-            Assert.True(silent.GetValueOrDefault(kind) > 100, $"only {silent.GetValueOrDefault(kind)} of kind {kind} were told silent");
+            int stepped = silent.GetValueOrDefault(kind);
+            Assert.True(stepped > 100, $"only {stepped} stepped of kind {kind} were told silent");
             Assert.True(speaking.GetValueOrDefault(kind) > 10, $"only {speaking.GetValueOrDefault(kind)} of kind {kind} were heard");
         }
     }

@@ -141,14 +141,26 @@ public sealed class VillageObjectViewCollection : NodeComponent, IReadOnlyCollec
         for (var kind = 0; kind < Table.Length; kind++)
         {
             var row = Table[kind];
+            var awake = _awake[kind];
             var silent = snapshots.SilentRow(kind);
+            var resting = snapshots.RestingRow(kind);
             var end = _takenEnd[kind];
             for (var column = 0; column < end; column++)
             {
-                // A view's update only hands out the events of its snapshot and its parts, and a silent one has none.
-                if (row[column] is { } view && !(column < silent.Length && silent[column]))
+                if (row[column] is not { } view)
+                {
+                    continue;
+                }
+
+                // A view's update only hands out the events of its snapshot and its parts, and a silent one has none;
+                // but it also wakes the view, which a later step of the same frame may find resting.
+                if (!(column < silent.Length && silent[column]))
                 {
                     view.SimUpdate(ratio);
+                }
+                else if (!(column < resting.Length && resting[column]))
+                {
+                    awake[column] = true;
                 }
             }
         }

@@ -17,6 +17,36 @@ public sealed class BuffCompPkg : CompPkg
         BuffCollection.WritePkg(writer);
     }
 
+    /// <summary>
+    /// Whether a rendered buff part has nothing for its view to hand out: it is stamped, and its view passes it by, or
+    /// neither it, its table's changes nor any of its buffs carries events.
+    /// </summary>
+    internal bool IsQuiet
+    {
+        get
+        {
+            if (PackStamp != VillageObjectPkg.NoPackStamp)
+            {
+                return true;
+            }
+
+            if (HasEvents || ChangeList.At(BuffCollection.Events, 0) is not null)
+            {
+                return false;
+            }
+
+            foreach (BuffPkg? buff in BuffCollection.Buffs)
+            {
+                if (buff is { HasEvents: true })
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     internal void GiveSparesTo(SnapshotSpares spares) => BuffCollection.GiveSparesTo(spares);
 
     protected override void CloneValues(CompPkg source) =>

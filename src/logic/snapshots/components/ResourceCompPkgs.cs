@@ -9,6 +9,28 @@ public abstract class ResourceSlotsCompPkg<TSlotPkg> : CompPkg
 
     protected SlotCollectionPkg<TSlotPkg> Slots { get; set; } = new();
 
+    /// <summary>Whether neither the part nor any of its slots carries events, for its view to hand out.</summary>
+    internal bool IsQuiet
+    {
+        get
+        {
+            if (HasEvents)
+            {
+                return false;
+            }
+
+            foreach (TSlotPkg? slot in Slots.Slots)
+            {
+                if (slot is { HasEvents: true })
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     public override void WritePkg(PkgWriter writer)
     {
         ThrowIfWriterNull(writer);

@@ -59,6 +59,19 @@ public sealed class BuildingPkg() : BuildablePkg<BuildingData>(Kind)
 
     public AmmoCollectorCompPkg? AmmoCollectorCompPkg { get; set; }
 
+    // The views of a building hand out the events of the building and of each part, the taunt's circle among them,
+    // those of its buffs where its buff part has no stamp, and those of its resource slots; nothing else. Most
+    // buildings that a step changes carry none.
+    internal override bool CarriesNoEvents =>
+        !HasEvents && !TransformComp.HasEvents && !StatsComp.HasEvents && (_buffComp is null || _buffComp.IsQuiet)
+        && (ResourceAmountComp is null || ResourceAmountComp.IsQuiet)
+        && (ResourceCapacityComp is null || ResourceCapacityComp.IsQuiet)
+        && (ResourceLootComp is null || ResourceLootComp.IsQuiet) && IsQuiet(ResourceProductionComp)
+        && IsQuiet(UnitUpgradeComp) && IsQuiet(RangeCompPkg) && IsQuiet(BuildingTargetCompPkg)
+        && IsQuiet(TauntCompPkg) && IsQuiet(TauntCompPkg?.CircleCollider) && IsQuiet(TurretCompPkg)
+        && IsQuiet(EarthShakerCompPkg) && IsQuiet(MeleeTowerCompPkg) && IsQuiet(ChainLightningCompPkg)
+        && IsQuiet(TargetedCompPkg) && IsQuiet(AmmoCompPkg) && IsQuiet(AmmoCollectorCompPkg);
+
     public override void WritePkg(PkgWriter writer)
     {
         base.WritePkg(writer);
@@ -73,6 +86,8 @@ public sealed class BuildingPkg() : BuildablePkg<BuildingData>(Kind)
 
     protected override VillageObjectPkg CastOrCreate(VillageObjectPkg? convertPkg) =>
         CastOrNew<BuildingPkg>(convertPkg);
+
+    private static bool IsQuiet(CompPkg? part) => part is not { HasEvents: true };
 
     protected override void TakeValues(VillageObjectPkg source)
     {

@@ -31,7 +31,7 @@ public sealed class CharacterPkg() : UnitPkg<CharacterData>(Kind)
         && !SteeringComp.HasEvents && !UnitTargetCompPkg.HasEvents && !SpawnTroopsCompPkg.HasEvents
         && !TakeHitpointsCompPkg.HasEvents && !DieDamageCompPkg.HasEvents && !FowarderDamageComp.HasEvents
         && !TeleportCompPkg.HasEvents && !ResurrectCompPkg.HasEvents && IsStamped(AbilityCompPkg)
-        && (IsStamped(BuffCompPkg) || BuffsCarryNoEvents(BuffCompPkg))
+        && BuffCompPkg.IsQuiet
         && (IsStamped(WeaponCompPkg) || WeaponsCarryNoEvents(WeaponCompPkg));
 
     protected override void WriteComponents(PkgWriter writer) => WritePresent(
@@ -44,25 +44,6 @@ public sealed class CharacterPkg() : UnitPkg<CharacterData>(Kind)
     protected override void CloneValues(VillageObjectPkg source) => Role = ((CharacterPkg)source).Role;
 
     private static bool IsStamped(CompPkg part) => part.PackStamp != NoPackStamp;
-
-    private static bool BuffsCarryNoEvents(BuffCompPkg part)
-    {
-        BuffPkgCollection buffs = part.BuffCollection;
-        if (part.HasEvents || ChangeList.At(buffs.Events, 0) is not null)
-        {
-            return false;
-        }
-
-        foreach (BuffPkg? buff in buffs.Buffs)
-        {
-            if (buff is { HasEvents: true })
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
 
     private static bool WeaponsCarryNoEvents(CharWeaponCompPkg part) =>
         !part.HasEvents && !part.MeleeCurrentWeapon.HasEvents && !part.ProjectileCurrentWeapon.HasEvents;
