@@ -112,6 +112,23 @@ public class MessageTests
     }
 
     [Fact]
+    public void AKeepAliveIsWrittenWithoutMakingAnythingOnceTheThreadHasWrittenAMessage()
+    {
+        using var body = new MemoryStream(capacity: 16);
+        using var writer = new MessageWriter(body);
+        var keepAlive = new KeepAliveRequestMessage { UserActive = true };
+        keepAlive.WriteMessage(writer);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        keepAlive.WriteMessage(writer);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        writer.Flush();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("0101", Convert.ToHexString(body.ToArray()));
+    }
+
+    [Fact]
     public void EndlessNestingIsRefusedInsteadOfOverflowingTheStack()
     {
         byte[] body = Convert.FromHexString(string.Concat(Enumerable.Repeat("000000C8FFFFFFFF0160EA", 100_000)));

@@ -21,7 +21,7 @@ public static class ChangeList
         }
 
         Array.Copy(changes, position, changes, position + 1, count - position);
-        changes[position] = new KJCollectionChangeEventArgs(action, index);
+        changes[position] = KJCollectionChangeEventArgs.Of(action, index);
         changes[count + 1] = null;
         return changes;
     }

@@ -213,7 +213,7 @@ public class SlotCollection<T> : ICollection<T>
     }
 
     private void Raise(KJCollectionChangeAction action, int index) =>
-        OnCollectionChanged(new KJCollectionChangeEventArgs(action, index));
+        OnCollectionChanged(KJCollectionChangeEventArgs.Of(action, index));
 
     /// <summary>Walks the slots without allocating.</summary>
     public struct Enumerator(List<T?> slots)

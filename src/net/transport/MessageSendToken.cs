@@ -9,6 +9,9 @@ namespace KJGame.Net;
 /// </remarks>
 internal sealed class MessageSendToken
 {
+    // A keep-alive, a short command or an answer: the frames that a connection sends over and over.
+    private const int LongestFrameKept = 64;
+
     public MessageSendToken(Message message, byte[] body) => Fill(message, body);
 
     public int TokenId { get; } = NetworkManagerAsyncStatistics.NextTokenId;
@@ -29,7 +32,8 @@ internal sealed class MessageSendToken
     public MessageSendToken Fill(Message message, byte[] body)
     {
         Message = message;
-        Body = new byte[MessageHeader.Size + body.Length];
+        int length = MessageHeader.Size + body.Length;
+        Body = Body.Length == length ? Body : new byte[length];
         new MessageHeader(message.Id, body.Length, message.Version).Write(Body);
         body.CopyTo(Body, MessageHeader.Size);
         SendOffset = 0;
@@ -37,8 +41,17 @@ internal sealed class MessageSendToken
         return this;
     }
 
-    /// <summary>Lets go of the frame, so that a token that waits to be filled holds no more than its last message.</summary>
-    public void Reset() => Body = [];
+    /// <summary>
+    /// Lets go of a long frame, so that a token that waits to be filled holds no more than a short message. A short one
+    /// is kept, as the next frame of its length is built in it: the keep-alive's are all of one length.
+    /// </summary>
+    public void Reset()
+    {
+        if (Body.Length > LongestFrameKept)
+        {
+            Body = [];
+        }
+    }
 
     private static TaskCompletionSource<bool> NewSendTask() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 }

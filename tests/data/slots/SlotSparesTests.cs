@@ -3,6 +3,8 @@ namespace KJGame.Data.Tests;
 /// <summary>What the slots and arrays of a dropped battle's collections and followers do for the next battle's.</summary>
 public class SlotSparesTests
 {
+    private const int UnitsComing = 2;
+
     [Fact]
     public void A_battle_after_a_dropped_one_takes_its_slots_and_shows_them_as_a_first_battle_would()
     {
@@ -17,6 +19,39 @@ public class SlotSparesTests
         Assert.Equal(firstBattle, nextBattle);
         Assert.Equal(1, spares.SlotCount<UnitDeckSlotPkg>());
         Assert.Equal(0, spares.ArrayCount<UnitDeckSlotPkg>(3));
+    }
+
+    [Fact]
+    public void Slots_that_come_after_a_retired_follower_get_handlers_made_ahead_that_no_view_has_seen()
+    {
+        var (retired, _) = FollowSlotsComing(UnitsComing);
+        PkgHandler<UnitDeckSlotPkg>?[] retiredHandlers = [.. retired];
+        retired.Retire();
+
+        var (next, syncBytes) = FollowSlotsComing(UnitsComing);
+
+        Assert.Equal(0, syncBytes);
+        Assert.Equal([11, 12], next.Select(handler => handler?.Pkg.UnitId));
+        Assert.DoesNotContain(next, handler => retiredHandlers.Contains(handler));
+    }
+
+    // A follower of an empty deck to which so many slots come in one tick, and what its sync of them allocated.
+    private static (SlotCollectionPkgHandler<UnitDeckSlotPkg> View, long SyncBytes) FollowSlotsComing(int count)
+    {
+        SlotCollection<UnitDeckSlot> deck = [];
+        var (older, newer, rendered, view) = Follow(deck);
+        for (var id = 0; id < count; id++)
+        {
+            deck.Add(new UnitDeckSlot(id, 11 + id));
+        }
+
+        (older, newer) = (newer, deck.ToPkg(older));
+        SlotCollectionPkg<UnitDeckSlotPkg>.Lerp(older, newer, rendered, 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        view.Sync();
+        long syncBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        view.ProcessEvents();
+        return (view, syncBytes);
     }
 
     // Three slots shown, each with a value of its own and the first with a change, then dropped with their follower.

@@ -19,6 +19,16 @@ public sealed class SlotCollectionPkgHandler<T>(SlotCollectionPkg<T> slotCollect
     [ThreadStatic]
     private static Stack<PkgHandler<T>?[]>?[]? t_spareArrays;
 
+    // The handlers for slots that come while a follower lives are made ahead for the next follower of this kind, as
+    // it is retired: as many as it had to make, up to a bound. A spare has never been handed out, so no view holds or
+    // compares it; a retired handler is never handed out again, as a view of the dropped scene may still hold it.
+    private const int MostHandlersStocked = 32;
+
+    [ThreadStatic]
+    private static Stack<PkgHandler<T>>? t_spareHandlers;
+
+    private int _handlersMade;
+
     private PkgHandler<T>?[] _slotHandlers =
         Array.ConvertAll(slotCollection.Slots, slot => slot.IsNullFlag ? null : new PkgHandler<T>(slot));
 
@@ -52,7 +62,7 @@ public sealed class SlotCollectionPkgHandler<T>(SlotCollectionPkg<T> slotCollect
             if (change.Action == KJCollectionChangeAction.Add)
             {
                 Grow(Math.Max(Count, PkgCollection.Count));
-                _slotHandlers[index] = new PkgHandler<T>(PkgCollection[index]);
+                _slotHandlers[index] = Handle(PkgCollection[index]);
             }
             else if (change.Action == KJCollectionChangeAction.Remove && index < Count)
             {
@@ -93,11 +103,27 @@ public sealed class SlotCollectionPkgHandler<T>(SlotCollectionPkg<T> slotCollect
 
         GiveBack(_slotHandlers);
         _slotHandlers = [];
+        StockHandlers(_handlersMade);
+        _handlersMade = 0;
     }
 
     public IEnumerator<PkgHandler<T>?> GetEnumerator() => _slotHandlers.AsEnumerable().GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private static void StockHandlers(int count)
+    {
+        if (count == 0)
+        {
+            return;
+        }
+
+        var spares = t_spareHandlers ??= new Stack<PkgHandler<T>>();
+        while (spares.Count < Math.Min(count, MostHandlersStocked))
+        {
+            spares.Push(new PkgHandler<T>());
+        }
+    }
 
     private static void GiveBack(PkgHandler<T>?[] array)
     {
@@ -107,6 +133,18 @@ public sealed class SlotCollectionPkgHandler<T>(SlotCollectionPkg<T> slotCollect
             Array.Clear(array);
             arrays.Push(array);
         }
+    }
+
+    private PkgHandler<T> Handle(T slot)
+    {
+        _handlersMade++;
+        if (t_spareHandlers?.TryPop(out var spare) == true)
+        {
+            spare.Pkg = slot;
+            return spare;
+        }
+
+        return new PkgHandler<T>(slot);
     }
 
     private void Grow(int count)

@@ -10,7 +10,7 @@ namespace KJGame.Logic.Messages;
 public sealed class Wire
 {
     private readonly MessageReader? _reader;
-    private readonly MessageWriter? _writer;
+    private MessageWriter? _writer;
 
     public Wire(MessageReader reader)
     {
@@ -170,6 +170,16 @@ public sealed class Wire
     /// </summary>
     public void Commands(ref Command?[] commands) =>
         Move(ref commands, ReadKnownCommands, (w, v) => w.WriteCommandCollection(v));
+
+    /// <summary>
+    /// Points a writing wire at another writer, or at none while it waits to be used again, so that it holds no
+    /// writer's stream.
+    /// </summary>
+    internal Wire WriteTo(MessageWriter? writer)
+    {
+        _writer = writer;
+        return this;
+    }
 
     private static InvalidOperationException Missing(string name) => new($"{name} cannot be null.");
 
