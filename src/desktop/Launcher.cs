@@ -16,8 +16,14 @@ public sealed class Launcher : IDisposable
 
     private readonly DeploymentSettings _settings;
     private readonly TimeProvider _clientClock;
+    private readonly Task<GameServer>? _serverStart;
+    private DeploymentSettings? _settingsWithServer;
 
-    /// <summary>Starts the server. A port of 0 in the settings takes any free one.</summary>
+    /// <summary>
+    /// Starts the server in the background: it opens its key and database, which wait mostly on the disk, while the
+    /// window opens. A port of 0 in the settings takes any free one. A server that cannot start raises its fault
+    /// where it is first asked for.
+    /// </summary>
     /// <param name="clientClock">
     /// The client's own clock, when it is not the server's: as on a machine other than the server's, whose date may be
     /// set wrong.
@@ -29,25 +35,29 @@ public sealed class Launcher : IDisposable
         _settings = settings;
         if (settings.StartLocalServer)
         {
-            Server = GameServer.Start(new ServerOptions
+            var options = new ServerOptions
             {
                 DataFolder = Path.Combine(dataFolder, ServerFolder),
                 Content = new FolderFiles(contentFolder),
                 Port = settings.ServerPort,
                 Clock = clock,
                 Developer = settings.Developer,
-            });
-            _settings = settings.WithServer(Server.Port, Server.PublicKey);
+            };
+            _serverStart = Task.Run(() => GameServer.Start(options));
         }
     }
 
-    public GameServer? Server { get; }
+    /// <summary>The local server, once it has started.</summary>
+    /// <exception cref="InvalidDataException">The server's key or database cannot be used; the message names the file.</exception>
+    /// <exception cref="System.Net.Sockets.SocketException">The server cannot listen on its port.</exception>
+    public GameServer? Server => _serverStart?.GetAwaiter().GetResult();
 
     /// <summary>What a client is given: the local server's address and key, if one was started.</summary>
-    public DeploymentSettings Settings => _settings;
+    public DeploymentSettings Settings =>
+        _settingsWithServer ??= Server is { } server ? _settings.WithServer(server.Port, server.PublicKey) : _settings;
 
     /// <summary>Puts a client into the scene of the running host. It starts with the next frame.</summary>
-    public KJVeyraApplication StartClient() => StartClient(_settings);
+    public KJVeyraApplication StartClient() => StartClient(Settings);
 
     /// <summary>Puts a client that plays with other settings into the scene, as one that reaches the server another way.</summary>
     public KJVeyraApplication StartClient(DeploymentSettings settings)
@@ -65,5 +75,19 @@ public sealed class Launcher : IDisposable
         return app;
     }
 
-    public void Dispose() => Server?.Dispose();
+    /// <summary>Closes the server, once its start is over. A start that failed leaves nothing to close.</summary>
+    public void Dispose()
+    {
+        if (_serverStart is null)
+        {
+            return;
+        }
+
+        // Waits without raising a fault of the start: that is for whoever asks for the server.
+        ((IAsyncResult)_serverStart).AsyncWaitHandle.WaitOne();
+        if (_serverStart.IsCompletedSuccessfully)
+        {
+            _serverStart.Result.Dispose();
+        }
+    }
 }

@@ -38,6 +38,20 @@ internal static class Program
         return 1;
     }
 
+    /// <summary>Opens the window while the server starts. A fault of the server's files is told before the display's.</summary>
+    private static WindowBackend OpenWindow(Launcher launcher)
+    {
+        try
+        {
+            return new WindowBackend(Title);
+        }
+        catch (NoDisplayException)
+        {
+            _ = launcher.Server;
+            throw;
+        }
+    }
+
     private static void Play(string contentFolder, string dataFolder)
     {
         var settings = DeploymentSettings.Load(dataFolder);
@@ -45,7 +59,7 @@ internal static class Program
         // The server outlives the client, so that it gets the client's last commands.
         using var launcher = new Launcher(settings, contentFolder, dataFolder, TimeProvider.System);
         using var log = new LogFile(dataFolder);
-        using var host = new GameHost(new WindowBackend(Title), contentFolder, dataFolder);
+        using var host = new GameHost(OpenWindow(launcher), contentFolder, dataFolder);
 
         // "kill" or Ctrl+C in the terminal ends the game as closing its window does, and so loses nothing.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);

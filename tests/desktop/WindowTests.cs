@@ -50,7 +50,7 @@ public sealed class WindowTests
     }
 
     [WindowFact]
-    public void A_page_left_to_its_first_draw_waits_for_it_then_shows_as_one_decoded_ahead_and_lets_go_of_its_file()
+    public void A_page_left_to_its_first_draw_holds_no_file_meanwhile_then_shows_as_one_decoded_ahead()
     {
         using var game = new GameDriver(new WindowBackend("Test"));
         var folder = Directory.CreateTempSubdirectory("veyra-pages-");
@@ -59,7 +59,7 @@ public sealed class WindowTests
             var ahead = LoadPageBundle(game, folder.FullName, "ahead", Color.Red, onFirstDraw: false);
             var late = LoadPageBundle(game, folder.FullName, "late", Color.Blue, onFirstDraw: true);
             game.Until(() => Drawn(game) && ahead.EncodedBytes == 0);
-            Assert.True(late.EncodedBytes > 0);
+            Assert.Equal(0, late.EncodedBytes);
 
             var canvas = ScreenCanvas("Interface", 1000,
                 Image("Ahead", "ahead").Size(400, 400).Anchor(Edge.BottomLeft, 100, 100),

@@ -10,8 +10,9 @@ public static class Bundles
 
     /// <summary>
     /// Reads on a worker and resumes on the caller's thread. The stream must stay open until then. The pages of a
-    /// bundle loaded <paramref name="onFirstDraw"/> are decoded only when a frame first draws from them, which spares
-    /// the memory of pages that a run may never show, at the cost of a short wait the first time.
+    /// bundle loaded <paramref name="onFirstDraw"/> are decoded only when a frame first draws from them, and until then
+    /// are not held in memory where the bundle's file can give them again: this spares the memory of pages that a run
+    /// may never show, at the cost of a short wait the first time.
     /// </summary>
     /// <inheritdoc cref="Bundle.Read" path="/exception"/>
     public static async Task<Bundle> LoadAsync(string name, Stream stream, bool onFirstDraw = false) =>
@@ -70,9 +71,17 @@ public static class Bundles
     private static Bundle Add(Bundle bundle, bool onFirstDraw = false)
     {
         Loaded.Add(bundle);
-        foreach (var texture in onFirstDraw ? [] : bundle.Textures.Values)
+        foreach (var texture in bundle.Textures.Values)
         {
-            GameHost.Current?.Backend.Prepare(texture);
+            if (onFirstDraw)
+            {
+                // Read again from the bundle's file at the first draw, rather than held all the while in case of one.
+                texture.ReleaseEncoded();
+            }
+            else
+            {
+                GameHost.Current?.Backend.Prepare(texture);
+            }
         }
 
         return bundle;

@@ -14,7 +14,6 @@ internal static class PngFile
 {
     private const int SizeOffset = 16;
     private const int KindOffset = 24;
-    private const int ChunkOverhead = 12;
 
     private enum RowFilter
     {
@@ -52,7 +51,7 @@ internal static class PngFile
             throw new InvalidDataException($"The picture is {width} × {height}, which is not the size it should be.");
         }
 
-        using var rows = new ZLibStream(JoinDataChunks(png), CompressionMode.Decompress);
+        using var rows = new ZLibStream(new PngDataStream(png, Signature.Length), CompressionMode.Decompress);
         Span<byte> above = new byte[stride];
         for (var y = 0; y < height; y++)
         {
@@ -79,21 +78,6 @@ internal static class PngFile
 
     private static byte[] BytesOf(int number) =>
         [(byte)(number >> 24), (byte)(number >> 16), (byte)(number >> 8), (byte)number];
-
-    private static MemoryStream JoinDataChunks(byte[] png)
-    {
-        var data = new MemoryStream(png.Length);
-        for (var at = Signature.Length; at < png.Length; at += ChunkOverhead + NumberAt(png, at))
-        {
-            if (png.AsSpan(at + sizeof(int)).StartsWith("IDAT"u8))
-            {
-                data.Write(png, at + 2 * sizeof(int), NumberAt(png, at));
-            }
-        }
-
-        data.Position = 0;
-        return data;
-    }
 
     /// <summary>Adds to each pixel the prediction that was taken off it, all four channels at once.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -70,15 +70,30 @@ public sealed class Typeface
         return bytes;
     }
 
-    private static float DistanceOutside(Vector2 point, (Vector2 From, Vector2 To)[] outline)
+    /// <summary>
+    /// The distance from a point of a row to the nearest of the segments that may lie within reach of it, negative
+    /// inside the outline. The winding is counted over the segments that cross the row, which are the only ones that
+    /// can change it. Where no segment comes within reach, the distance is beyond reach, as that of the whole outline.
+    /// </summary>
+    private static float DistanceOutside(Vector2 point, ReadOnlySpan<Segment> near, ReadOnlySpan<Segment> crossing)
     {
         var (nearestSquared, winding) = (float.MaxValue, 0);
-        foreach (var (from, to) in outline)
+        foreach (var (from, to, low, high) in near)
         {
+            if (point.X < low.X || point.X > high.X)
+            {
+                continue;
+            }
+
             var (along, offset) = (to - from, point - from);
             var t = Maths.Clamp01(Vector2.Dot(offset, along) / (along.LengthSquared() + 1e-12f));
             nearestSquared = MathF.Min(nearestSquared, (offset - along * t).LengthSquared());
-            if (from.Y <= point.Y != to.Y <= point.Y && along.X * offset.Y > along.Y * offset.X == along.Y > 0)
+        }
+
+        foreach (var (from, to, _, _) in crossing)
+        {
+            var (along, offset) = (to - from, point - from);
+            if (along.X * offset.Y > along.Y * offset.X == along.Y > 0)
             {
                 winding += along.Y > 0 ? 1 : -1;
             }
@@ -89,12 +104,30 @@ public sealed class Typeface
 
     private static void DrawCell(Cell cell, Bitmap sheet)
     {
+        var segments = cell.Outline.Select(Segment.Of).ToArray();
+        var (near, crossing) = (new Segment[segments.Length], new Segment[segments.Length]);
         for (var y = 0; y < cell.Area.Height; y++)
         {
+            var rowY = (cell.Box.Min + new Vector2(0.5f, cell.Area.Height - y - 0.5f) / TexelsPerEm).Y;
+            var (nearCount, crossingCount) = (0, 0);
+            foreach (var segment in segments)
+            {
+                if (rowY >= segment.Low.Y && rowY <= segment.High.Y)
+                {
+                    near[nearCount++] = segment;
+                }
+
+                if (segment.From.Y <= rowY != segment.To.Y <= rowY)
+                {
+                    crossing[crossingCount++] = segment;
+                }
+            }
+
             for (var x = 0; x < cell.Area.Width; x++)
             {
                 var point = cell.Box.Min + new Vector2(x + 0.5f, cell.Area.Height - y - 0.5f) / TexelsPerEm;
-                var level = LevelAt(DistanceOutside(point, cell.Outline));
+                var distance = DistanceOutside(point, near.AsSpan(0, nearCount), crossing.AsSpan(0, crossingCount));
+                var level = LevelAt(distance);
                 sheet[(int)cell.Area.X + x, (int)cell.Area.Y + y] = Color.FromBytes(level, level, level);
             }
         }
@@ -129,6 +162,22 @@ public sealed class Typeface
         var sheet = new Bitmap(SheetWidth, height);
         Parallel.ForEach(_cells, cell => DrawCell(cell, sheet));
         return sheet;
+    }
+
+    /// <summary>
+    /// A segment of an outline, with its box grown by a little more than the reach. A point outside that box is
+    /// farther than the reach from the segment however the rounding falls, and so cannot change its texel.
+    /// </summary>
+    private readonly record struct Segment(Vector2 From, Vector2 To, Vector2 Low, Vector2 High)
+    {
+        // The hundredth of the reach added is far more than rounding can move a distance of a few ems.
+        private const float Margin = Reach * 1.01f;
+
+        public static Segment Of((Vector2 From, Vector2 To) segment) => new(
+            segment.From,
+            segment.To,
+            Vector2.Min(segment.From, segment.To) - new Vector2(Margin),
+            Vector2.Max(segment.From, segment.To) + new Vector2(Margin));
     }
 
     private sealed record Cell(

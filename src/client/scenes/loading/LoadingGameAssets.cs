@@ -14,11 +14,13 @@ public sealed class LoadingGameAssets(VeyraAssetManager assets)
         "info_unit_guardian_of_evergreen", "info_spell_stealth", "ui", "building_bases", "buildings", "characters",
     ];
 
-    // Drawn only in dialogs, whose first showing decodes their pages: the card holds none that a run never shows.
-    // The others are drawn at home or in battle, and are decoded in the background while the game loads.
-    private static readonly HashSet<string> DialogBundleNames =
+    // Drawn only in dialogs, or under the land of a campaign's battle, whose first showing decodes their pages: the
+    // card holds none that a run never shows. The land's one large page is decoded while the clouds of the switch to
+    // that battle hide the scene. The others are drawn at home or in any battle, and are decoded in the background
+    // while the game loads.
+    private static readonly HashSet<string> FirstDrawBundleNames =
     [
-        "shop", "campaign", "battle_modes", "offers",
+        "background_npc", "shop", "campaign", "battle_modes", "offers",
         .. BundleNames.Where(name => name.StartsWith("info_", StringComparison.Ordinal)),
     ];
 
@@ -38,7 +40,7 @@ public sealed class LoadingGameAssets(VeyraAssetManager assets)
         _loadedCount = 0;
         var tables = Task.Run(() => LoadTables(token), token);
         var bundles = BundleNames.Select(name =>
-            LoadLowHighResAssetBundleAsync($"ab/{name}.ab", DialogBundleNames.Contains(name), token));
+            LoadLowHighResAssetBundleAsync($"ab/{name}.ab", FirstDrawBundleNames.Contains(name), token));
         await Task.WhenAll([tables, .. bundles]);
         LoadingCompleted?.Invoke(new LoadingGameAssetCompletedEventArgs());
     }
