@@ -32,6 +32,7 @@ public sealed class RangeComponent : Component
     private VillageObjectCollection? _measuredIn;
     private FixVec2 _measuredFrom;
     private (int Max, int Min, int Detect) _measuredRadii;
+    private Ring _ring;
 
     public RangeComponent() => _onStatsChanged = OnStatsChanged;
 
@@ -81,8 +82,9 @@ public sealed class RangeComponent : Component
         }
 
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
-        var sight = new Sight(Transform.Pos, new Ring(_maxRange, _minRange, DetectRange), _air, _ground);
-        KeepOrForgetMeasures(watched, sight.Position);
+        FixVec2 position = Transform.Pos;
+        KeepOrForgetMeasures(watched, position);
+        var sight = new Sight(position, _ring, _air, _ground);
         bool alert = false;
         for (int index = 0; index < DetectKinds.Length; index++)
         {
@@ -166,7 +168,7 @@ public sealed class RangeComponent : Component
     {
         Clear();
         _measuredIn = null;
-        (_measuredFrom, _measuredRadii) = (default, default);
+        (_measuredFrom, _measuredRadii, _ring) = (default, default, default);
         _minRange = _maxRange = DetectRange = 0;
         _ground = _air = _detectOn = DetectFriends = IsInAlert = false;
         _lastTick = _forgetTicks = 0;
@@ -214,15 +216,22 @@ public sealed class RangeComponent : Component
 
     /// <summary>
     /// Measures from scratch when the table, the sensor's place or its radii differ from the last scan's; in another
-    /// table every unit counts as placed, as each table counts its own placements.
+    /// table every unit counts as placed, as each table counts its own placements. The rings are worked out again
+    /// only when the radii change, or for another table.
     /// </summary>
     private void KeepOrForgetMeasures(VillageObjectCollection watched, FixVec2 position)
     {
         (int Max, int Min, int Detect) radii = (_maxRange, _minRange, DetectRange);
         bool sameTable = ReferenceEquals(watched, _measuredIn);
-        if (sameTable && position == _measuredFrom && radii == _measuredRadii)
+        bool sameRadii = sameTable && radii == _measuredRadii;
+        if (sameRadii && position == _measuredFrom)
         {
             return;
+        }
+
+        if (!sameRadii)
+        {
+            _ring = new Ring(radii.Max, radii.Min, radii.Detect);
         }
 
         foreach (KindRecords records in _records)
