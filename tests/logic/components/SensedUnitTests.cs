@@ -95,30 +95,77 @@ public sealed class SensedUnitTests
                     continue;
                 }
 
-                MemoryRecord[][] before = [.. LogicConstants.UnitKinds.Select(range.KindMemoryRecords)];
-                range.Tick(range.LastTick);
-                VillageObjectCollection watched = (range.DetectFriends ? range.Level : range.Level.Opponent)
-                    .Village.VillageObjects;
-                for (int index = 0; index < LogicConstants.UnitKinds.Length; index++)
-                {
-                    int kind = LogicConstants.UnitKinds[index];
-                    ReadOnlySpan<SensedUnit> cells = watched.SensedUnits(kind);
-                    MemoryRecord[] records = range.KindMemoryRecords(kind);
-                    int self = watched.ColumnOf(range.VillageObject, kind);
-                    for (int column = 0; column < records.Length; column++)
-                    {
-                        // A cell without a unit to sense, or the sensor's own, keeps what it held.
-                        bool sensed = column < cells.Length && cells[column].IsSensable && column != self;
-                        MemoryRecord old = before[index][column];
-                        Assert.Equal(sensed ? Measured(range, cells[column], old) : old, records[column]);
-                        measured += sensed ? 1 : 0;
-                    }
-                }
+                measured += ScanAndCompareWithMeasuring(range, range.LastTick);
             }
 
             return raid.Field.IsMatchOver;
         });
         Assert.True(measured > 0);
+    }
+
+    /// <summary>
+    /// A scan measures again only the units placed since the last one, while its sensor stands where it stood with the
+    /// same radii. Whatever moves or stands still, leaves and comes back unplaced, or changes the sensor's reach, its
+    /// records must be what measuring every unit gives.
+    /// </summary>
+    [Fact]
+    public void AScanAfterEachChangeRecordsWhatMeasuringGives()
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character sensor = fight.Defender(Skirmish.Sentry);
+        RangeComponent range = sensor.RequireComponent<RangeComponent>();
+        (range.MaxRange, range.DetectRange, range.Ground, range.Air, range.DetectOn) = (300, 400, true, false, true);
+        VillageObjectCollection table = fight.Attackers.VillageObjects;
+
+        // The sensor stands out of reach of the map's corner; more than a word of cells lies on a grid across its
+        // rings.
+        const int Units = 70, Word = 64, Step = 90;
+        Skirmish.Move(sensor, -650, -650);
+        Character[] units =
+        [
+            .. Enumerable.Range(0, Units)
+                .Select(at => fight.Attacker(Skirmish.Dummy, -1100 + (at % 10 * Step), -950 + (at / 10 * Step))),
+        ];
+        (string Change, Action Make)[] changes =
+        [
+            ("nothing", () => { }),
+            ("a unit steps out of attack range", () => Skirmish.Move(units[33], -300, -650)),
+            ("it is told to stand where it stands", () => Skirmish.Move(units[33], -300, -650)),
+            ("a unit dies", () => fight.Kill(units[34])),
+            ("a unit is ignored", () => units[35].IgnoreMeInBattle = true),
+            ("and then sensed again", () => units[35].IgnoreMeInBattle = false),
+            ("the attack range grows", () => range.MaxRange = 450),
+            ("the sensor steps aside", () => Skirmish.Move(sensor, -600, -680)),
+            ("the units beyond a word leave", () => Array.ForEach(units[Word..], unit => table.Remove(unit))),
+            ("others take their cells at the corner, where an empty cell stands", () =>
+            {
+                for (int at = Word; at < Units; at++)
+                {
+                    units[at] = fight.Attacker(Skirmish.Dummy, -1150, -1150);
+                    Assert.Equal((at, default), (units[at].ColumnIndex, units[at].Transform.Pos));
+                }
+            }),
+            ("two of them step into the rings", () =>
+            {
+                Skirmish.Move(units[Word], -650, -650);
+                Skirmish.Move(units[Word + 1], -350, -650);
+            }),
+            ("the word's units are ignored, and one of them steps away", () =>
+            {
+                Array.ForEach(units[Word..], unit => unit.IgnoreMeInBattle = true);
+                Skirmish.Move(units[Word], -1100, -650);
+            }),
+            ("they are sensed again", () => Array.ForEach(units[Word..], unit => unit.IgnoreMeInBattle = false)),
+            ("the memory is wiped", range.Clear),
+        ];
+
+        int tick = fight.Battle.Tick + 1;
+        range.Tick(tick++);
+        foreach ((string change, Action make) in changes)
+        {
+            make();
+            Assert.True(ScanAndCompareWithMeasuring(range, tick++) > 0, change);
+        }
     }
 
     /// <summary>Writes from outside the scan, on cells the scan passes over, count as much as the scan's own.</summary>
@@ -328,6 +375,33 @@ public sealed class SensedUnitTests
     }
 
     private static Fix Squared(int radius) => (Fix)radius * (Fix)radius;
+
+    /// <summary>Scans at the tick and checks each record against measuring; returns how many it checked.</summary>
+    private static int ScanAndCompareWithMeasuring(RangeComponent range, int tick)
+    {
+        MemoryRecord[][] before = [.. LogicConstants.UnitKinds.Select(range.KindMemoryRecords)];
+        range.Tick(tick);
+        VillageObjectCollection watched = (range.DetectFriends ? range.Level : range.Level.Opponent)
+            .Village.VillageObjects;
+        int measured = 0;
+        for (int index = 0; index < LogicConstants.UnitKinds.Length; index++)
+        {
+            int kind = LogicConstants.UnitKinds[index];
+            ReadOnlySpan<SensedUnit> cells = watched.SensedUnits(kind);
+            MemoryRecord[] records = range.KindMemoryRecords(kind);
+            int self = watched.ColumnOf(range.VillageObject, kind);
+            for (int column = 0; column < records.Length; column++)
+            {
+                // A cell without a unit to sense, or the sensor's own, keeps what it held.
+                bool sensed = column < cells.Length && cells[column].IsSensable && column != self;
+                MemoryRecord old = before[index][column];
+                Assert.Equal(sensed ? Measured(range, cells[column], old) : old, records[column]);
+                measured += sensed ? 1 : 0;
+            }
+        }
+
+        return measured;
+    }
 
     /// <summary>The record that measuring the unit gives a sensor, which keeps when it last sensed one it does not.</summary>
     private static MemoryRecord Measured(RangeComponent range, SensedUnit unit, MemoryRecord before)

@@ -27,6 +27,13 @@ public sealed class RangeComponent : Component
     private int _lastTick;
     private int _forgetTicks;
 
+    // What the last scan measured from: the table it read and where it stood with which radii. While they hold, a
+    // unit that has stood still since keeps what measuring gave it then.
+    private VillageObjectCollection? _measuredIn;
+    private FixVec2 _measuredFrom;
+    private (int Max, int Min, int Detect) _measuredRadii;
+    private Ring _ring;
+
     public RangeComponent() => _onStatsChanged = OnStatsChanged;
 
     public override int ComponentID => ID;
@@ -75,7 +82,9 @@ public sealed class RangeComponent : Component
         }
 
         VillageObjectCollection watched = WatchedLevel.Village.VillageObjects;
-        var sight = new Sight(Transform.Pos, new Ring(_maxRange, _minRange, DetectRange), _air, _ground);
+        FixVec2 position = Transform.Pos;
+        KeepOrForgetMeasures(watched, position);
+        var sight = new Sight(position, _ring, _air, _ground);
         bool alert = false;
         for (int index = 0; index < DetectKinds.Length; index++)
         {
@@ -158,6 +167,8 @@ public sealed class RangeComponent : Component
     public override void ResetComponent()
     {
         Clear();
+        _measuredIn = null;
+        (_measuredFrom, _measuredRadii, _ring) = (default, default, default);
         _minRange = _maxRange = DetectRange = 0;
         _ground = _air = _detectOn = DetectFriends = IsInAlert = false;
         _lastTick = _forgetTicks = 0;
@@ -203,25 +214,82 @@ public sealed class RangeComponent : Component
     private bool Knows(VillageObject unit, Fact fact) =>
         unit.ColumnIndex >= 0 && Facts.Has(FactsOf(unit).Word(fact), unit.ColumnIndex);
 
+    /// <summary>
+    /// Measures from scratch when the table, the sensor's place or its radii differ from the last scan's; in another
+    /// table every unit counts as placed, as each table counts its own placements. The rings are worked out again
+    /// only when the radii change, or for another table.
+    /// </summary>
+    private void KeepOrForgetMeasures(VillageObjectCollection watched, FixVec2 position)
+    {
+        (int Max, int Min, int Detect) radii = (_maxRange, _minRange, DetectRange);
+        bool sameTable = ReferenceEquals(watched, _measuredIn);
+        bool sameRadii = sameTable && radii == _measuredRadii;
+        if (sameRadii && position == _measuredFrom)
+        {
+            return;
+        }
+
+        if (!sameRadii)
+        {
+            _ring = new Ring(radii.Max, radii.Min, radii.Detect);
+        }
+
+        foreach (KindRecords records in _records)
+        {
+            records.ForgetMeasures(sameTable);
+        }
+
+        (_measuredIn, _measuredFrom, _measuredRadii) = (watched, position, radii);
+    }
+
     /// <param name="self">The owner's own cell in the row, which it never senses, or -1.</param>
     /// <returns>Whether it found any unit in detection range.</returns>
     private bool Scan(ReadOnlySpan<SensedUnit> row, SensedIndex index, int self, KindRecords records, in Sight sight)
     {
         (FixVec2 position, Ring ring) = (sight.Position, sight.Ring);
-        SensedIndex.Window around = SensedIndex.Around(position, ring.Outer);
+        SensedIndex.Window around = default;
+        bool aroundKnown = false;
         int tick = _lastTick;
+        int words = (row.Length + 63) >> 6;
         bool alert = false;
-        for (int word = 0; word << 6 < row.Length; word++)
+        for (int word = 0; word < words; word++)
         {
-            // The traits say at once what a scan finds for the cells of a word; of those in range, only the units
-            // in the stripes around the owner can be, and those alone are measured.
+            // Only a unit placed since the last scan, or one not measured then, is measured again. The traits say at
+            // once what a scan finds for the cells of a word; of those in range, only the units in the stripes around
+            // the owner can be, and those alone are measured.
             int first = word << 6;
             ulong scanned = index.With(SensedUnit.Traits.Sensable, word) & ~(self >> 6 == word ? 1UL << self : 0);
             if (scanned == 0)
             {
-                // A word without a sensable unit keeps all it knew, and finds none: only those it found last go.
-                records.Sensed(word, 0, tick, row);
+                // A word without a sensable unit keeps all it knew, and finds none: only those it found last go. What
+                // was measured of it is let go too, rather than followed.
+                records.SensedNone(word, tick);
                 continue;
+            }
+
+            ulong moved = records.Moved(index, word);
+            ref Measures measures = ref records.MeasuresOf(word, moved);
+
+            ulong stale = scanned & ~measures.Known;
+            if (stale != 0)
+            {
+                if (!aroundKnown)
+                {
+                    (around, aroundKnown) = (SensedIndex.Around(position, ring.Outer), true);
+                }
+
+                ulong inAttackRange = 0;
+                ulong inDetectRange = ring.DetectsAll ? stale : 0;
+                for (ulong near = stale & index.In(around, word); near != 0; near &= near - 1)
+                {
+                    int offset = BitOperations.TrailingZeroCount(near);
+                    ulong bit = 1UL << offset;
+                    bool inDetect = ring.Holds(row[first + offset].Position, position, out bool inAttack);
+                    inAttackRange |= inAttack ? bit : 0;
+                    inDetectRange = inDetect ? inDetectRange | bit : inDetectRange & ~bit;
+                }
+
+                measures.Take(stale, inAttackRange, inDetectRange);
             }
 
             ulong flying = index.With(SensedUnit.Traits.Flying, word);
@@ -230,23 +298,16 @@ public sealed class RangeComponent : Component
             {
                 Attackable = scanned & reachable & index.With(SensedUnit.Traits.Alive, word)
                     & ~index.With(SensedUnit.Traits.Stealthy, word),
+                InAttackRange = scanned & measures.InAttackRange,
+                InDetectRange = scanned & measures.InDetectRange,
                 Jumping = scanned & index.With(SensedUnit.Traits.Jumping, word),
-                InDetectRange = ring.DetectsAll ? scanned : 0,
             };
-            for (ulong near = scanned & index.In(around, word); near != 0; near &= near - 1)
-            {
-                int offset = BitOperations.TrailingZeroCount(near);
-                ulong bit = 1UL << offset;
-                bool inDetectRange = ring.Holds(row[first + offset].Position, position, out bool inAttackRange);
-                found.InAttackRange |= inAttackRange ? bit : 0;
-                found.InDetectRange = inDetectRange ? found.InDetectRange | bit : found.InDetectRange & ~bit;
-            }
-
-            records.Sensed(word, found.InDetectRange, tick, row);
+            records.Sensed(word, found.InDetectRange, moved, tick, row);
             records.Words[word].Overwrite(scanned, in found);
             alert |= found.InDetectRange != 0;
         }
 
+        records.Scanned(index, words);
         return alert;
     }
 
@@ -421,12 +482,29 @@ public sealed class RangeComponent : Component
         }
     }
 
+    /// <summary>What measuring gave the columns of one word, for those it holds for.</summary>
+    private struct Measures
+    {
+        /// <summary>The columns measured at the sensor's place and radii whose units have stood still since.</summary>
+        public ulong Known;
+        public ulong InAttackRange;
+        public ulong InDetectRange;
+
+        /// <summary>Takes what measuring gave the columns given, and keeps the others.</summary>
+        public void Take(ulong columns, ulong inAttackRange, ulong inDetectRange)
+        {
+            Known |= columns;
+            InAttackRange = (InAttackRange & ~columns) | inAttackRange;
+            InDetectRange = (InDetectRange & ~columns) | inDetectRange;
+        }
+    }
+
     /// <summary>What a sensor knows of each column of one kind's row, as of its last scan.</summary>
     /// <remarks>
     /// A tower senses every unit of the other side at every tick. Rather than write the tick into each column, a word
     /// keeps the tick of its last scan and the columns that scan found; a column's own tick is written only when a
-    /// scan no longer finds it, and is then the tick of the scan before. Positions are written at each scan, from the
-    /// row the scan reads.
+    /// scan no longer finds it, and is then the tick of the scan before. Positions are written as a scan finds them,
+    /// from the row it reads, unless the last scan found the unit too and it has stood still since.
     /// </remarks>
     private sealed class KindRecords(int capacity)
     {
@@ -435,21 +513,60 @@ public sealed class RangeComponent : Component
         private readonly ulong[] _sensedAtScan = new ulong[(capacity + 63) / 64];
         private readonly int[] _scanTick = new int[(capacity + 63) / 64];
         private readonly FixVec2[] _lastSensedPosition = new FixVec2[capacity];
+        private readonly Measures[] _measures = new Measures[(capacity + 63) / 64];
+
+        // The row's count of placements at the last scan, and how many words of the row it read: a word beyond them
+        // may have been emptied and filled again unseen, so all its units count as placed.
+        private long _placements;
+        private int _wordsScanned;
+
+        /// <summary>The columns of the word placed since the last scan, or all when nothing known would hold.</summary>
+        public ulong Moved(SensedIndex index, int word) =>
+            word < _wordsScanned && (_measures[word].Known | _sensedAtScan[word]) != 0
+                ? index.PlacedSince(_placements, word)
+                : ulong.MaxValue;
+
+        /// <summary>What measuring gave the word's columns, less those placed since.</summary>
+        public ref Measures MeasuresOf(int word, ulong moved)
+        {
+            ref Measures measures = ref _measures[word];
+            measures.Known &= ~moved;
+            return ref measures;
+        }
+
+        /// <summary>Notes where the row's placements stood when the scan read as many words of it as given.</summary>
+        public void Scanned(SensedIndex index, int words) => (_placements, _wordsScanned) = (index.Placements, words);
+
+        /// <summary>Lets the next scan measure every unit; with another table, every unit counts as placed.</summary>
+        public void ForgetMeasures(bool sameTable)
+        {
+            // A moving sensor forgets at every tick: the typed clear spares the general one's look-up of the size.
+            _measures.AsSpan().Clear();
+            if (!sameTable)
+            {
+                (_placements, _wordsScanned) = (0, 0);
+            }
+        }
 
         /// <summary>The tick of the last scan that found the column in detection range; 0 for never.</summary>
         public int TickLastSensed(int column) =>
             Facts.Has(_sensedAtScan[column >> 6], column) ? _scanTick[column >> 6] : _tickLastSensed[column];
 
-        /// <summary>Notes that the word's scan at the tick found the columns given, and no other, where they stand.</summary>
-        public void Sensed(int word, ulong found, int tick, ReadOnlySpan<SensedUnit> row)
+        /// <summary>
+        /// Notes that the word's scan at the tick found the columns given, and no other, where they stand; of the
+        /// moved columns given, the units may stand elsewhere than at the last scan.
+        /// </summary>
+        public void Sensed(int word, ulong found, ulong moved, int tick, ReadOnlySpan<SensedUnit> row)
         {
             int first = word << 6;
-            for (ulong lost = _sensedAtScan[word] & ~found; lost != 0; lost &= lost - 1)
+            ulong before = _sensedAtScan[word];
+            for (ulong lost = before & ~found; lost != 0; lost &= lost - 1)
             {
                 _tickLastSensed[first + BitOperations.TrailingZeroCount(lost)] = _scanTick[word];
             }
 
-            for (ulong sensed = found; sensed != 0; sensed &= sensed - 1)
+            // A unit the last scan found too, and that has not moved since, is where its record says.
+            for (ulong sensed = found & ~(before & ~moved); sensed != 0; sensed &= sensed - 1)
             {
                 int column = first + BitOperations.TrailingZeroCount(sensed);
                 _lastSensedPosition[column] = row[column].Position;
@@ -457,6 +574,13 @@ public sealed class RangeComponent : Component
 
             _sensedAtScan[word] = found;
             _scanTick[word] = tick;
+        }
+
+        /// <summary>Notes that the word's scan at the tick found no column, and lets its measures go.</summary>
+        public void SensedNone(int word, int tick)
+        {
+            Sensed(word, 0, ulong.MaxValue, tick, default);
+            _measures[word].Known = 0;
         }
 
         public void Forget(int column)
@@ -469,6 +593,7 @@ public sealed class RangeComponent : Component
 
         public void Clear()
         {
+            // What measuring gave stays true: it does not depend on what is remembered.
             Array.Clear(Words);
             Array.Clear(_tickLastSensed);
             Array.Clear(_sensedAtScan);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace KJGame.Logic.Model;
 
@@ -7,6 +9,10 @@ namespace KJGame.Logic.Model;
 /// and one per stripe of the map along either axis for the cells whose unit stands in it. A sensor reads the traits
 /// of a whole word of cells at once, and measures only the units in the stripes that its reach touches.
 /// </summary>
+/// <remarks>
+/// It also counts the placements, the writes of a new position to a cell, and keeps the count at each cell's latest:
+/// a sensor that notes the count at its scan can tell, at its next, which cells have stood still since.
+/// </remarks>
 internal sealed class SensedIndex
 {
     /// <summary>A stripe is 256 world units wide; the first and the last also take in everything beyond them.</summary>
@@ -24,6 +30,12 @@ internal sealed class SensedIndex
     private readonly byte[] _stripeX;
     private readonly byte[] _stripeY;
 
+    // Per cell, the count of placements when it was last placed, for whole words of cells; and per word, when any of
+    // its cells was.
+    private readonly long[] _placedAt;
+    private readonly long[] _wordPlacedAt;
+    private long _placements;
+
     public SensedIndex(int length)
     {
         _words = (length + 63) / 64;
@@ -32,12 +44,37 @@ internal sealed class SensedIndex
         _alongY = new ulong[StripeCount * _words];
         _stripeX = new byte[length];
         _stripeY = new byte[length];
+        _placedAt = new long[_words * 64];
+        _wordPlacedAt = new long[_words];
 
         // Every cell stands somewhere: an empty one where its default position puts it.
         for (int column = 0; column < length; column++)
         {
             Place(column, default, force: true);
         }
+    }
+
+    /// <summary>How many times a cell has been placed so far: it only grows.</summary>
+    public long Placements => _placements;
+
+    /// <summary>The cells of the word that have been placed since the count of placements was the one given.</summary>
+    public ulong PlacedSince(long placements, int word)
+    {
+        if (_wordPlacedAt[word] <= placements)
+        {
+            return 0;
+        }
+
+        ref long first = ref MemoryMarshal.GetArrayDataReference(_placedAt);
+        Vector256<long> since = Vector256.Create(placements);
+        ulong cells = 0;
+        for (int offset = 0; offset < 64; offset += Vector256<long>.Count)
+        {
+            Vector256<long> placedAt = Vector256.LoadUnsafe(ref first, (nuint)((word << 6) + offset));
+            cells |= (ulong)Vector256.GreaterThan(placedAt, since).ExtractMostSignificantBits() << offset;
+        }
+
+        return cells;
     }
 
     /// <summary>The cells of the word whose units have the trait, which is a single flag.</summary>
@@ -126,6 +163,7 @@ internal sealed class SensedIndex
 
     private void Place(int column, FixVec2 position, bool force)
     {
+        _placedAt[column] = _wordPlacedAt[column >> 6] = ++_placements;
         Move(_alongX, _words, column, ref _stripeX[column], StripeOf(position.X.Raw), force);
         Move(_alongY, _words, column, ref _stripeY[column], StripeOf(position.Y.Raw), force);
     }

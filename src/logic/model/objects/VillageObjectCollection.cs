@@ -510,9 +510,14 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     {
         if (IsSensedOccupant(obj))
         {
+            // A unit told to stand where it stands is not placed: sensors take it to have stood still.
             ref SensedUnit cell = ref _sensed[obj.KindId][obj.ColumnIndex];
-            Write(ref cell, cell with { Position = obj.Transform.Pos });
-            _sensedIndex[obj.KindId]!.Place(obj.ColumnIndex, cell.Position);
+            FixVec2 position = obj.Transform.Pos;
+            if (cell.Position != position)
+            {
+                Write(ref cell, cell with { Position = position });
+                _sensedIndex[obj.KindId]!.Place(obj.ColumnIndex, position);
+            }
         }
     }
 
