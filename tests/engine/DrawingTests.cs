@@ -513,6 +513,19 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_label_given_room_ahead_takes_a_longer_text_without_growing_and_reads_it_whole()
+    {
+        var name = Label("name", Theme.Text, "Bush");
+        name.ReserveCharacters("Tombstone".Length);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        name.Text = "Tombstone";
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0, "Tombstone"), (bytes, name.PlainText));
+    }
+
+    [Fact]
     public void An_emitter_is_stopped_only_once_its_last_particle_has_died()
     {
         var sparks = Emitter("sparks", new EmitterStyle { Burst = 50, Delay = 0.5f, Life = 1 });

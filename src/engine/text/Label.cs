@@ -119,6 +119,12 @@ public sealed class Label : Graphic
     /// <summary>The height of the broken lines in ems; the last one needs no leading.</summary>
     private float EmsTall => _flow.Lines.IsEmpty ? 0 : 1 + (_flow.Lines.Length - 1) * _style.LineHeight;
 
+    /// <summary>
+    /// Makes room ahead for a text of that many characters, so that a pooled label that shows one text after another
+    /// takes a longer one without growing its room.
+    /// </summary>
+    public void ReserveCharacters(int count) => _characters.EnsureCapacity(count);
+
     /// <summary>Sets the text without making a string of it: for counters that change every frame.</summary>
     public void SetText(ReadOnlySpan<char> text)
     {

@@ -47,6 +47,10 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
             Wake();
         };
         player.OnStop += (_, _) => _clearingBarAtRest = player.IsAtTheBeginning;
+
+        // A pooled view shows one obstacle after another, a tombstone that comes mid-battle after a bush: with room
+        // for the longest name from the start, its label never grows as it is handed a longer one.
+        NameText.ReserveCharacters(LongestName());
     }
 
     public void Init(VillageView villageView, ObstaclePkg villageObject)
@@ -155,6 +159,19 @@ public sealed class ObstacleView() : PlaceableView<ObstacleData>(ViewElements.Ob
         {
             Sounds.PlayOneShoot(MoveSound);
         }
+    }
+
+    // By index: the rows' enumerator would be an object of its own for every view made.
+    private int LongestName()
+    {
+        var rows = Assets.Rows<ObstacleData>();
+        var longest = 0;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            longest = Math.Max(longest, Locales.GetTextTID(rows[i].First.TID)?.Length ?? 0);
+        }
+
+        return longest;
     }
 
     private void UpdateIsValidTile() =>
