@@ -48,6 +48,12 @@ public sealed class Map
     /// <summary>Tells, with each rise of the version, the tiles that may have changed.</summary>
     public event Action<TileBox>? Changed;
 
+    /// <summary>
+    /// Tells, after <see cref="Changed"/>, the tiles of a change that may have given a cell another occupant. The
+    /// changes it leaves out touched costs, heights or boxes opened to units alone.
+    /// </summary>
+    public event Action<TileBox>? OccupantsChanged;
+
     public static Vec2Int PosToTile(FixVec2 pos) => PosToTile(pos.X, pos.Y);
 
     /// <summary>Truncates toward zero, so the first tile outside the lower edges still counts as tile 0.</summary>
@@ -106,7 +112,7 @@ public sealed class Map
 
     public bool Clear()
     {
-        OnChanged(TileBox.Everything);
+        OnChanged(TileBox.Everything, occupantsChanged: true);
         for (int x = 0; x < TILES_X; x++)
         {
             for (int y = 0; y < TILES_Y; y++)
@@ -137,12 +143,15 @@ public sealed class Map
         int coreHeight = collH / 2 - shrink;
         int coreX = tileX + width / 2 - coreWidth / 2;
         int coreY = tileY + height / 2 - coreHeight / 2;
-        if (Changes())
+        (bool changes, bool occupantsChange) = Changes();
+        if (changes)
         {
             var footprint = new TileBox(tileX, tileY, tileX + width - 1, tileY + height - 1);
-            OnChanged(coreWidth > 0 && coreHeight > 0
-                ? footprint.Including(new TileBox(coreX, coreY, coreX + coreWidth - 1, coreY + coreHeight - 1))
-                : footprint);
+            OnChanged(
+                coreWidth > 0 && coreHeight > 0
+                    ? footprint.Including(new TileBox(coreX, coreY, coreX + coreWidth - 1, coreY + coreHeight - 1))
+                    : footprint,
+                occupantsChange);
         }
 
         for (int x = tileX; x < tileX + width; x++)
@@ -182,9 +191,10 @@ public sealed class Map
 
         bool InCore(int x, int y) => x >= coreX && x < coreX + coreWidth && y >= coreY && y < coreY + coreHeight;
 
-        // Whether the writes below leave any cell other than it was.
-        bool Changes()
+        // Whether the writes below leave any cell other than it was, and whether any with another occupant.
+        (bool Any, bool Occupants) Changes()
         {
+            bool any = false;
             for (int x = tileX; x < tileX + width; x++)
             {
                 for (int y = tileY; y < tileY + height; y++)
@@ -195,26 +205,25 @@ public sealed class Map
                     }
 
                     TNode<VillageObject> cell = Grid[x, y];
-                    ushort cost = InCore(x, y) ? collisionCost : GroundCost;
-                    if (cell.Cost != cost || cell.Z != z || !ReferenceEquals(cell.ExtraInfo, villageObject))
+                    if (!ReferenceEquals(cell.ExtraInfo, villageObject))
                     {
-                        return true;
+                        return (true, true);
                     }
+
+                    ushort cost = InCore(x, y) ? collisionCost : GroundCost;
+                    any |= cell.Cost != cost || cell.Z != z;
                 }
             }
 
-            for (int x = coreX; x < coreX + coreWidth; x++)
+            for (int x = coreX; x < coreX + coreWidth && !any; x++)
             {
                 for (int y = coreY; y < coreY + coreHeight; y++)
                 {
-                    if (InsideMap(x, y) && !InFootprint(x, y) && Grid[x, y].Cost != collisionCost)
-                    {
-                        return true;
-                    }
+                    any |= InsideMap(x, y) && !InFootprint(x, y) && Grid[x, y].Cost != collisionCost;
                 }
             }
 
-            return false;
+            return (any, false);
         }
     }
 
@@ -222,7 +231,7 @@ public sealed class Map
     /// Tells the searches that an object has opened or closed its box to units. A search reads that only on the tiles
     /// the object occupies.
     /// </summary>
-    internal void PassabilityChanged(VillageObject occupant) => OnChanged(TilesOf(occupant));
+    internal void PassabilityChanged(VillageObject occupant) => OnChanged(TilesOf(occupant), occupantsChanged: false);
 
     private TileBox TilesOf(VillageObject occupant)
     {
@@ -243,10 +252,14 @@ public sealed class Map
         return tiles;
     }
 
-    private void OnChanged(TileBox tiles)
+    private void OnChanged(TileBox tiles, bool occupantsChanged)
     {
         Version++;
         Changed?.Invoke(tiles);
+        if (occupantsChanged)
+        {
+            OccupantsChanged?.Invoke(tiles);
+        }
     }
 
     /// <summary>The occupant of a tile; nobody stands outside the grid.</summary>

@@ -52,7 +52,8 @@ public sealed class OpenList(int[] keys, int capacity)
         int key = Unsafe.Add(ref key0, item);
         while (index > 0)
         {
-            int parent = (index - 1) / 2;
+            // A shift, not a division: the index is positive here, and the division would mind the sign.
+            int parent = (index - 1) >> 1;
             int parentItem = Unsafe.Add(ref items, parent);
             if (key >= Unsafe.Add(ref key0, parentItem))
             {

@@ -21,7 +21,11 @@ public sealed class PathFinder<T>
     private readonly int _gridX;
     private readonly int _gridY;
     private readonly ushort _standardCost;
+
+    // Indexed as the grid's cells lie in memory, [x, y] at x * rows + y, so that one step apart is one offset apart in
+    // both, whichever the tile.
     private readonly PathFinderNodeFast[] _matrix;
+    private readonly int[] _stepOffsets;
 
     // Each tile's estimated total cost, apart from the matrix: the open list reads only these.
     private readonly int[] _estimates;
@@ -44,6 +48,12 @@ public sealed class PathFinder<T>
         _gridY = grid.GetLength(1);
         _standardCost = standardCost;
         _matrix = new PathFinderNodeFast[_gridX * _gridY];
+        _stepOffsets = new int[AllDirections];
+        for (int direction = 0; direction < AllDirections; direction++)
+        {
+            _stepOffsets[direction] = IndexOf(StepX[direction], StepY[direction]);
+        }
+
         _estimates = new int[_matrix.Length];
         _open = new OpenList(_estimates, _matrix.Length);
         _read = new TileSet(_gridX, _gridY);
@@ -106,7 +116,7 @@ public sealed class PathFinder<T>
 
     public int GetPathCost() => _matrix[_goalIndex].G / ScaleValue;
 
-    private int IndexOf(int x, int y) => x + y * _gridX;
+    private int IndexOf(int x, int y) => (x * _gridY) + y;
 
     private bool IsInside(int x, int y) => (uint)x < (uint)_gridX && (uint)y < (uint)_gridY;
 
@@ -155,7 +165,7 @@ public sealed class PathFinder<T>
                 continue;
             }
 
-            (int y, int x) = Math.DivRem(index, _gridX);
+            (int x, int y) = Math.DivRem(index, _gridY);
             if (query.SatisfiesNode?.Invoke(x, y) == true || index == _goalIndex)
             {
                 _matrix[index].Status = _closeNodeValue;
@@ -184,39 +194,38 @@ public sealed class PathFinder<T>
 
     private void OpenNeighbours(int index, int x, int y, in Query query)
     {
-        // The grid's cells in memory order, [x, y] at x * rows + y, read without the two-dimensional bounds checks.
-        ReadOnlySpan<TNode<T>> cells =
-            MemoryMarshal.CreateReadOnlySpan(
-                ref Unsafe.As<byte, TNode<T>>(ref MemoryMarshal.GetArrayDataReference(_grid)), _grid.Length);
-        PathFinderNodeFast[] matrix = _matrix;
-        int currentG = matrix[index].G;
-        bool cameHorizontally = x != matrix[index].PX;
+        // Every neighbour of a tile off the border lies on the grid, and one on the border is checked first, so that
+        // the cells and the matrix are read without bounds checks.
+        ref TNode<T> cells = ref Unsafe.As<byte, TNode<T>>(ref MemoryMarshal.GetArrayDataReference(_grid));
+        ref PathFinderNodeFast matrix = ref MemoryMarshal.GetArrayDataReference(_matrix);
+        ref int estimates = ref MemoryMarshal.GetArrayDataReference(_estimates);
+        OpenList open = _open;
+        int currentG = Unsafe.Add(ref matrix, index).G;
+        bool cameHorizontally = x != Unsafe.Add(ref matrix, index).PX;
 
         // Read once here: the stores below would make the loop read them again for every step.
-        (int gridX, int gridY, int openMark, int standardCost) = (_gridX, _gridY, _openNodeValue, _standardCost);
-        (int endX, int endY, bool allowNotWalkable, int weightedTileCost) =
-            (query.EndX, query.EndY, query.AllowNotWalkable, query.WeightedTileCost);
-        bool heavyDiagonals = HeavyDiagonals;
+        (int openMark, int standardCost) = (_openNodeValue, _standardCost);
+        (bool allowNotWalkable, int weightedTileCost) = (query.AllowNotWalkable, query.WeightedTileCost);
+        (int toEndX, int toEndY) = (x - query.EndX, y - query.EndY);
+        int diagonalScale = HeavyDiagonals ? DiagonalScaleCost : ScaleValue;
         bool punishChangeDirection = PunishChangeDirection;
-
-        // Only a tile on the border has neighbours off the grid.
-        bool onBorder = x == 0 || y == 0 || x == gridX - 1 || y == gridY - 1;
+        bool onBorder = x == 0 || y == 0 || x == _gridX - 1 || y == _gridY - 1;
         ReadOnlySpan<sbyte> stepX = StepX;
         ReadOnlySpan<sbyte> stepY = StepY;
+        ReadOnlySpan<int> stepOffsets = _stepOffsets;
         int directionCount = Diagonals ? AllDirections : OrthogonalDirections;
         (int estimateScale, bool alongLongerAxis) = EstimateTerms();
         for (int direction = 0; direction < directionCount; direction++)
         {
             int dx = stepX[direction];
             int dy = stepY[direction];
-            int nextX = x + dx;
-            int nextY = y + dy;
-            if (onBorder && !IsInside(nextX, nextY))
+            if (onBorder && !IsInside(x + dx, y + dy))
             {
                 continue;
             }
 
-            int stepCost = cells[(nextX * gridY) + nextY].Cost;
+            int next = index + stepOffsets[direction];
+            int stepCost = Unsafe.Add(ref cells, next).Cost;
             if (stepCost == Map.NotWalkableCost)
             {
                 if (!allowNotWalkable)
@@ -231,26 +240,34 @@ public sealed class PathFinder<T>
                 stepCost = weightedTileCost;
             }
 
-            int leftX = Math.Abs(nextX - endX);
-            int leftY = Math.Abs(nextY - endY);
-            bool isHeavy = heavyDiagonals && direction >= OrthogonalDirections;
-            int g = currentG + ((isHeavy ? DiagonalScaleCost : ScaleValue) * stepCost);
+            int g = currentG + ((direction < OrthogonalDirections ? ScaleValue : diagonalScale) * stepCost);
             if (punishChangeDirection && (cameHorizontally ? dy != 0 : dx != 0))
             {
-                g += leftX + leftY;
+                g += Distance(toEndX + dx) + Distance(toEndY + dy);
             }
-
-            int nextIndex = index + dx + (dy * gridX);
-            ref PathFinderNodeFast next = ref matrix[nextIndex];
 
             // Known means marked by this search, open or closed: the close mark is the open mark plus one.
-            bool isKnown = (uint)(next.Status - openMark) <= 1;
-            if (!isKnown || g < next.G)
+            ref PathFinderNodeFast node = ref Unsafe.Add(ref matrix, next);
+            if ((uint)(node.Status - openMark) <= 1 && g >= node.G)
             {
-                int tilesLeft = alongLongerAxis ? Math.Max(leftX, leftY) : leftX + leftY;
-                Open(nextIndex, x, y, g, g + (estimateScale * tilesLeft));
+                continue;
             }
+
+            int leftX = Distance(toEndX + dx);
+            int leftY = Distance(toEndY + dy);
+            int tilesLeft = alongLongerAxis ? Math.Max(leftX, leftY) : leftX + leftY;
+            Unsafe.Add(ref estimates, next) = g + (estimateScale * tilesLeft);
+            node = new PathFinderNodeFast { Status = openMark, G = g, PX = (ushort)x, PY = (ushort)y };
+            open.Push(next);
         }
+    }
+
+    // The tiles between two coordinates on one axis. Differences on the grid are far from the one that has no
+    // opposite, so the sign's mask gives the magnitude without the check for it.
+    private static int Distance(int difference)
+    {
+        int sign = difference >> 31;
+        return (difference ^ sign) - sign;
     }
 
     // The estimate is the tiles left times the scale. Products wrap alike in any order, so multiplying the factors
@@ -281,7 +298,7 @@ public sealed class PathFinder<T>
 
     private List<Location> BuildPath(Location start)
     {
-        var tile = new Location((ushort)(_goalIndex % _gridX), (ushort)(_goalIndex / _gridX));
+        var tile = new Location((ushort)(_goalIndex / _gridY), (ushort)(_goalIndex % _gridY));
         do
         {
             _path.Add(tile);

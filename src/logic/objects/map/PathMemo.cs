@@ -23,9 +23,16 @@ public sealed class PathMemo
     // Each path's rows of the tiles its search read, as its tile set held them.
     private readonly List<ulong> _readWords = new(MaxReadWords);
     private readonly TileStamps _stamps = new(Map.TILES_X, Map.TILES_Y);
+
+    // The changes that may have given a tile another occupant, for the paths that read nothing else.
+    private readonly TileStamps _occupantStamps = new(Map.TILES_X, Map.TILES_Y);
     private int _wordsPerRow;
 
-    public PathMemo(Map map) => map.Changed += Forget;
+    public PathMemo(Map map)
+    {
+        map.Changed += Forget;
+        map.OccupantsChanged += _occupantStamps.Stamp;
+    }
 
     /// <summary>The tiles, goal first, and the cost found for the same query on the grid as it stands.</summary>
     /// <remarks>The tiles are valid until the next path is remembered.</remarks>
@@ -60,7 +67,8 @@ public sealed class PathMemo
         _tiles.AddRange(tiles);
         int readStart = _readWords.Count;
         _readWords.AddRange(readRows);
-        _entries[query] = new Entry(start, tiles.Count, cost, read.Bounds, readStart, readRows.Length, _stamps.Now);
+        _entries[query] = new Entry(
+            start, tiles.Count, cost, read.Bounds, readStart, readRows.Length, StampsFor(query).Now);
         return CollectionsMarshal.AsSpan(_tiles).Slice(start, tiles.Count);
     }
 
@@ -87,7 +95,7 @@ public sealed class PathMemo
     private bool HoldsStill(in PathQuery query, in Entry entry)
     {
         ReadOnlySpan<ulong> rows = CollectionsMarshal.AsSpan(_readWords).Slice(entry.ReadStart, entry.ReadLength);
-        if (TileSet.ChangedSince(rows, entry.ReadBounds, _wordsPerRow, _stamps, entry.FoundAt))
+        if (TileSet.ChangedSince(rows, entry.ReadBounds, _wordsPerRow, StampsFor(query), entry.FoundAt))
         {
             _entries.Remove(query);
             return false;
@@ -95,6 +103,8 @@ public sealed class PathMemo
 
         return true;
     }
+
+    private TileStamps StampsFor(in PathQuery query) => query.ReadsPassage ? _stamps : _occupantStamps;
 
     private readonly record struct Entry(
         int Start, int Count, int Cost, TileBox ReadBounds, int ReadStart, int ReadLength, int FoundAt);
@@ -119,6 +129,13 @@ public readonly struct PathQuery(
     private readonly bool _hasRange = hasRange;
     private readonly int _maxRange = maxRange;
     private readonly int _minRange = minRange;
+
+    /// <summary>
+    /// Whether the search reads what tiles cost and whether units may pass them. One that may cross unwalkable tiles
+    /// and pays the standard cost for weighted ones pays it for every step; and a flier may stand on any tile to
+    /// attack from it, so only who occupies a tile counts.
+    /// </summary>
+    public bool ReadsPassage => !(_flying && _weightedTileCost == Map.GroundCost);
 
     public bool Equals(PathQuery other) =>
         _source == other._source
