@@ -320,14 +320,14 @@ public class RefilledTreeTests
         }
     }
 
-    public static TheoryData<string> MovingTroopChanges => ["none", "hit", "weapon off", "event"];
+    public static TheoryData<string> MovingTroopChanges => ["none", "hit", "weapon off", "turned", "event"];
 
     [Theory]
     [MemberData(nameof(MovingTroopChanges))]
     public void A_tree_refilled_later_shows_what_changed_in_the_parts_of_a_troop_on_the_move(string change)
     {
         using var fight = new Skirmish(Skirmish.Tables());
-        Character troop = fight.Attacker(Skirmish.Sentry);
+        Character troop = fight.Attacker("Swordsman");
         (SimPkg older, SimPkg newer) = (Stepped(fight, troop, null), Stepped(fight, troop, null));
         Stepped(fight, troop, older);
         Stepped(fight, troop, newer);
@@ -346,6 +346,9 @@ public class RefilledTreeTests
                 break;
             case "weapon off":
                 troop.WeaponComp!.Enabled = false;
+                break;
+            case "turned":
+                troop.SteeringComp!.Heading = new FixVec2(0, 1);
                 break;
             case "event":
                 troop.RequireComponent<TakeHitpointsComponent>().QueueEvent(KJEventId.ActionFrame);
@@ -534,7 +537,8 @@ public class RefilledTreeTests
         $"{unit.Id}:{string.Join(',', unit.StatsCompPkg.Base_DerivedStats)}/"
         + $"{Switches(unit.StatsCompPkg, unit.WeaponCompPkg, unit.AbilityCompPkg, unit.TakeHitpointsCompPkg,
             unit.DieDamageCompPkg, unit.FowarderDamageComp, unit.TeleportCompPkg, unit.SpawnTroopsCompPkg)}/"
-        + $"{unit.WeaponCompPkg.CurrentWeaponKind}/{unit.WeaponCompPkg.MeleeCurrentWeapon.HitEffect}";
+        + $"{unit.WeaponCompPkg.CurrentWeaponKind}/{unit.WeaponCompPkg.MeleeCurrentWeapon.HitEffect}/"
+        + $"{unit.SteeringComp.HeadingX},{unit.SteeringComp.HeadingY}/{unit.SteeringComp.IsMoving}";
 
     /// <summary>A troop that fell and lies still, with its death handed over to a snapshot.</summary>
     private static Character FallenTroop(Skirmish fight)

@@ -75,7 +75,6 @@ public sealed partial class Character
     {
         var pkg = (CharacterPkg)base.ToPkg(villagePkg, convertPkg);
         _ = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
-        _ = SteeringComp?.ToPkg(pkg, pkg.SteeringComp) ?? pkg.SteeringComp.Absent();
         _ = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();
         pkg.Role = Role;
         return pkg;

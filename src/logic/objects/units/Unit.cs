@@ -255,10 +255,15 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
     /// Fills each kept part, and has its component move the unit's stamp of kept parts from now on. Every kept part must
     /// follow from its component's stamp alone and be filled in place.
     /// </summary>
-    protected virtual void PackKeptParts(UnitPkg<T> pkg) => _ = Kept(StatsComp).ToPkg(pkg, pkg.StatsCompPkg);
+    protected virtual void PackKeptParts(UnitPkg<T> pkg)
+    {
+        _ = Kept(StatsComp).ToPkg(pkg, pkg.StatsCompPkg);
+        _ = Kept(SteeringComp)?.ToPkg(pkg, pkg.SteeringComp) ?? pkg.SteeringComp.Absent();
+    }
 
     /// <summary>Whether a kept part was left without its component's stamp, as one that carries events is.</summary>
-    protected virtual bool KeptPartsCarryEvents(UnitPkg<T> pkg) => IsUnstamped(pkg.StatsCompPkg);
+    protected virtual bool KeptPartsCarryEvents(UnitPkg<T> pkg) =>
+        IsUnstamped(pkg.StatsCompPkg) || IsUnstamped(pkg.SteeringComp);
 
     protected static bool IsUnstamped(CompPkg part) =>
         part is { IsNullFlag: false, PackStamp: VillageObjectPkg.NoPackStamp };
