@@ -130,9 +130,11 @@ public sealed class DozingTests
         Obstacle[] trees = twins.Dozing.Village.All<Obstacle>("Tree");
         Assert.All(trees, tree => Assert.True(Dozes(tree)));
 
+        // Packing wakes an object whose snapshot runs by itself, so the clearing runs without snapshots in between.
         twins.Both(home => home.Execute(new ClearObstacleCommand { ObstacleGameId = trees[0].Id }));
         Assert.False(Dozes(trees[0]));
-        twins.Run(TimeUtils.ToTick(trees[0].Data.ClearTimeSeconds) + QuietTicks);
+        twins.Both(home => home.RunTicks(TimeUtils.ToTick(trees[0].Data.ClearTimeSeconds) + QuietTicks));
+        twins.Compare();
 
         Assert.Equal(
             twins.Awake.Village.All<Obstacle>("Tree").Select(tree => (tree.IsClearing, tree.IsCleared)),
