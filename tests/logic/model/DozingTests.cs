@@ -121,6 +121,28 @@ public sealed class DozingTests
         Assert.True(Dozes(target));
     }
 
+    [Fact]
+    public void A_dozing_obstacle_is_cleared_on_the_ticks_an_awake_one_would_and_dozes_again()
+    {
+        using var twins = new Twins<TestHome>(() => new LevelBuilder().Castle().Obstacle("Tree", 20, 20)
+            .Obstacle("Tree", 26, 26).Resources(gold: 5000).Home());
+        twins.Run(QuietTicks);
+        Obstacle[] trees = twins.Dozing.Village.All<Obstacle>("Tree");
+        Assert.All(trees, tree => Assert.True(Dozes(tree)));
+
+        // Packing wakes an object whose snapshot runs by itself, so the clearing runs without snapshots in between.
+        twins.Both(home => home.Execute(new ClearObstacleCommand { ObstacleGameId = trees[0].Id }));
+        Assert.False(Dozes(trees[0]));
+        twins.Both(home => home.RunTicks(TimeUtils.ToTick(trees[0].Data.ClearTimeSeconds) + QuietTicks));
+        twins.Compare();
+
+        Assert.Equal(
+            twins.Awake.Village.All<Obstacle>("Tree").Select(tree => (tree.IsClearing, tree.IsCleared)),
+            trees.Select(tree => (tree.IsClearing, tree.IsCleared)));
+        Assert.True(trees[0].IsCleared);
+        Assert.All(trees, tree => Assert.True(Dozes(tree)));
+    }
+
     private static bool Dozes(VillageObject obj) => obj.Village.VillageObjects.IsDozing(obj);
 
     private static void Befall(TestHome home, string befalling, List<int>[] hooks)

@@ -320,6 +320,63 @@ public class RefilledTreeTests
         }
     }
 
+    public static TheoryData<string> MovingTroopChanges => ["none", "hit", "weapon off", "turned", "event"];
+
+    [Theory]
+    [MemberData(nameof(MovingTroopChanges))]
+    public void A_tree_refilled_later_shows_what_changed_in_the_parts_of_a_troop_on_the_move(string change)
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character troop = fight.Attacker("Swordsman");
+        (SimPkg older, SimPkg newer) = (Stepped(fight, troop, null), Stepped(fight, troop, null));
+        Stepped(fight, troop, older);
+        Stepped(fight, troop, newer);
+
+        // Moving repacks the troop every tick; a part that nothing changed keeps whatever its snapshot holds.
+        StatsCompPkg olderStats = UnitIn(older, troop).StatsCompPkg;
+        if (change == "none")
+        {
+            olderStats.Base_DerivedStats[0] = UntouchedStat;
+        }
+
+        switch (change)
+        {
+            case "hit":
+                fight.Hit(troop, 10);
+                break;
+            case "weapon off":
+                troop.WeaponComp!.Enabled = false;
+                break;
+            case "turned":
+                troop.SteeringComp!.Heading = new FixVec2(0, 1);
+                break;
+            case "event":
+                troop.RequireComponent<TakeHitpointsComponent>().QueueEvent(KJEventId.ActionFrame);
+                break;
+        }
+
+        Stepped(fight, troop, newer);
+        Assert.Equal(change == "event", UnitIn(newer, troop).TakeHitpointsCompPkg.HasEvents);
+        Stepped(fight, troop, older);
+
+        using var processor = new PkgProcessor();
+        SimPkg fresh = fight.Battle.Simulation.ToPkg(null);
+        if (change == "none")
+        {
+            Assert.Equal(UntouchedStat, olderStats.Base_DerivedStats[0]);
+        }
+        else
+        {
+            Assert.Equal(processor.Checksum(fresh), processor.Checksum(older));
+            Assert.Equal(KeptParts(UnitIn(fresh, troop)), KeptParts(UnitIn(older, troop)));
+        }
+
+        // An event is handed over once: the next refill of the tree that took it drops it.
+        Assert.False(UnitIn(older, troop).TakeHitpointsCompPkg.HasEvents);
+        Stepped(fight, troop, newer);
+        Assert.False(UnitIn(newer, troop).TakeHitpointsCompPkg.HasEvents);
+    }
+
     public static TheoryData<string> StepWrites => ["copied in", "buff replayed"];
 
     [Theory]
@@ -465,6 +522,23 @@ public class RefilledTreeTests
     }
 
     private const float UntouchedMark = -7;
+
+    private const int UntouchedStat = -7;
+
+    /// <summary>Runs a tick in which the troop moves on, and packs the world into the tree.</summary>
+    private static SimPkg Stepped(Skirmish fight, Character troop, SimPkg? tree)
+    {
+        troop.Transform.Pos += new FixVec2(1, 0);
+        return Pack(fight.Battle, tree);
+    }
+
+    /// <summary>What a troop's snapshot holds in the parts that moving leaves alone.</summary>
+    private static string KeptParts(CharacterPkg unit) =>
+        $"{unit.Id}:{string.Join(',', unit.StatsCompPkg.Base_DerivedStats)}/"
+        + $"{Switches(unit.StatsCompPkg, unit.WeaponCompPkg, unit.AbilityCompPkg, unit.TakeHitpointsCompPkg,
+            unit.DieDamageCompPkg, unit.FowarderDamageComp, unit.TeleportCompPkg, unit.SpawnTroopsCompPkg)}/"
+        + $"{unit.WeaponCompPkg.CurrentWeaponKind}/{unit.WeaponCompPkg.MeleeCurrentWeapon.HitEffect}/"
+        + $"{unit.SteeringComp.HeadingX},{unit.SteeringComp.HeadingY}/{unit.SteeringComp.IsMoving}";
 
     /// <summary>A troop that fell and lies still, with its death handed over to a snapshot.</summary>
     private static Character FallenTroop(Skirmish fight)

@@ -203,10 +203,18 @@ public sealed class SteeringComponent : Component
 
     public SteeringCompPkg ToPkg(VillageObjectPkg villageObjectPkg, SteeringCompPkg? convertPkg)
     {
+        // The heading and the state are stored through setters that announce a change, so the stamp moves with all
+        // that the snapshot holds.
+        if (HoldsCurrentPack(convertPkg, villageObjectPkg))
+        {
+            return convertPkg;
+        }
+
         SteeringCompPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
         pkg.HeadingX = (float)Heading.X;
         pkg.HeadingY = (float)Heading.Y;
         pkg.IsMoving = !IsStopped;
+        StampPack(pkg, carriesEvents: false);
         return pkg;
     }
 

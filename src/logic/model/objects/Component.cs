@@ -22,6 +22,9 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     private long _packStamp = PackStamps.NewLife();
     private Hooks _hooks;
 
+    // Set while the owner's snapshot keeps this component's part among those it refills only when one of them changed.
+    private bool _keptWithOwner;
+
     /// <summary>The hooks that the class gives a body of its own; the owner passes the others by.</summary>
     [Flags]
     internal enum Hooks : byte
@@ -238,8 +241,21 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     internal void MarkPackedStateChanged()
     {
         _packStamp++;
-        _villageObject?.MarkPackedStateChanged();
+        if (_keptWithOwner)
+        {
+            _villageObject?.MarkKeptPartsChanged();
+        }
+        else
+        {
+            _villageObject?.MarkPackedStateChanged();
+        }
     }
+
+    /// <summary>
+    /// From now on until the component leaves its owner, every move of its stamp also moves the owner's stamp of kept
+    /// parts, as the owner needs of each part it keeps.
+    /// </summary>
+    internal void KeepWithOwner() => _keptWithOwner = true;
 
     /// <summary>What the owner's snapshot holds includes the component's.</summary>
     protected override void OnPackedStateChanged() => MarkPackedStateChanged();
@@ -309,6 +325,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     internal void _Init(VillageObject villageObj)
     {
         _packStamp = PackStamps.NewLife();
+        _keptWithOwner = false;
         _villageObject = villageObj;
         IsPropertyChangedEnabled = villageObj.IsPropertyChangedEnabled;
         IsTickEventsQueueEnabled = villageObj.IsTickEventsQueueEnabled;
@@ -351,6 +368,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
         ResetComponent();
         _packStamp = PackStamps.NewLife();
+        _keptWithOwner = false;
         InternalState = INTERNAL_STATE_RESETED;
         ClearTickEvents();
         _villageObject = null;

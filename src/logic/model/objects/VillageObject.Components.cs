@@ -139,7 +139,7 @@ public abstract partial class VillageObject
         _components.RemoveAt(index);
         _listVersion++;
         Unsettle();
-        MarkPackedStateChanged();
+        MarkKeptPartsChanged();
         component._Reset();
         component._PushToPool(_village?.Recycler);
         return true;
@@ -294,7 +294,7 @@ public abstract partial class VillageObject
 
         component.InternalState = Component.INTERNAL_STATE_MARKED_FOR_REMOVE;
         component.VillageObject.Unsettle();
-        component.VillageObject.MarkPackedStateChanged();
+        component.VillageObject.MarkKeptPartsChanged();
         return true;
     }
 
@@ -457,7 +457,7 @@ public abstract partial class VillageObject
         _components.Add(component);
         _listVersion++;
         Unsettle();
-        MarkPackedStateChanged();
+        MarkKeptPartsChanged();
         component._Init(this);
         return component;
     }

@@ -39,9 +39,13 @@ public abstract partial class VillageObject : ModelObject
     private VillageObjectCollection? _sensedIn;
     private long _packStamp = PackStamps.NewLife();
 
+    // The pack stamp as of the latest change to a kept part, or to the list of components.
+    private long _keptPartsStamp;
+
     protected VillageObject()
     {
         Interlocked.Increment(ref s_totalCreated);
+        _keptPartsStamp = _packStamp;
         KindId = kindId;
         Transform = AddComponent<TransformComponent>();
         Transform.LifeTimeComponent = true;
@@ -182,6 +186,14 @@ public abstract partial class VillageObject : ModelObject
     /// carries the current stamp already holds what packing would write.
     /// </summary>
     protected long PackStamp => _packStamp;
+
+    /// <summary>
+    /// Moves with every change to the parts of the snapshot that the object keeps (see
+    /// <see cref="Component.KeepWithOwner"/>) and with every change to its list of components, and never takes a value
+    /// that it had before or that another life had. A snapshot whose kept parts were filled at this stamp still holds
+    /// what packing them would write, as long as nothing but the logic writes to them.
+    /// </summary>
+    protected long KeptPartsStamp => _keptPartsStamp;
 
     /// <summary>False while the object lies in a pool.</summary>
     public bool HasVillage => _village is not null;
@@ -380,6 +392,7 @@ public abstract partial class VillageObject : ModelObject
         WakeIfDozing();
         RemoveListeners();
         _packStamp = PackStamps.NewLife();
+        _keptPartsStamp = _packStamp;
     }
 
     public void PushToPool()
@@ -442,6 +455,13 @@ public abstract partial class VillageObject : ModelObject
     {
         _packStamp++;
         WakeIfDozing();
+    }
+
+    /// <summary>Counts a change to a kept part's contents, or to the list of components.</summary>
+    internal void MarkKeptPartsChanged()
+    {
+        MarkPackedStateChanged();
+        _keptPartsStamp = _packStamp;
     }
 
     protected override void OnPackedStateChanged() => MarkPackedStateChanged();

@@ -52,6 +52,9 @@ public sealed partial class Obstacle
 
         Timer.Start(Village.LastTickTime, ctick, seconds);
 
+        // Nothing else need announce the start, and an obstacle that dozes has to be woken to tick the timer.
+        MarkPackedStateChanged();
+
         // A tombstone is cleared without a builder when they are all busy.
         if (Village.WorkerManager.FreeWorkers > 0)
         {
@@ -123,6 +126,10 @@ public sealed partial class Obstacle
     }
 
     /// <summary>Unlike a construction, a clearing goes on in every state of the level.</summary>
+    /// <remarks>
+    /// Most obstacles stand untouched through a whole battle. While one is not being cleared and nothing of it ticks,
+    /// its tick does nothing and its snapshot follows its stamp, so the table's walks may pass it by.
+    /// </remarks>
     public override void Tick(int ctick)
     {
         base.Tick(ctick);
@@ -133,6 +140,10 @@ public sealed partial class Obstacle
             {
                 FinishClear(ctick);
             }
+        }
+        else if (WalkIsIdle)
+        {
+            Doze();
         }
     }
 

@@ -63,8 +63,7 @@ public sealed partial class Character
         || Unstamped(pkg.TeleportCompPkg) || Unstamped(pkg.SpawnTroopsCompPkg) || Unstamped(pkg.TakeHitpointsCompPkg)
         || Speaks(pkg.AnimationCompPkg) || Speaks(pkg.SteeringComp) || Speaks(pkg.UnitTargetCompPkg);
 
-    private static bool Unstamped(CompPkg part) =>
-        part is { IsNullFlag: false, PackStamp: VillageObjectPkg.NoPackStamp };
+    private static bool Unstamped(CompPkg part) => IsUnstamped(part);
 
     private static bool Speaks(CompPkg part) => part is { IsNullFlag: false, HasEvents: true };
 
@@ -75,18 +74,34 @@ public sealed partial class Character
     private CharacterPkg PackAll(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
         var pkg = (CharacterPkg)base.ToPkg(villagePkg, convertPkg);
-        _ = AbilityComp?.ToPkg(pkg, pkg.AbilityCompPkg) ?? pkg.AbilityCompPkg.Absent();
         _ = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
-        _ = SteeringComp?.ToPkg(pkg, pkg.SteeringComp) ?? pkg.SteeringComp.Absent();
-        _ = (WeaponComp as CharWeaponComponent)?.ToPkg(pkg, pkg.WeaponCompPkg) ?? pkg.WeaponCompPkg.Absent();
         _ = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();
-        _ = _dieDamage?.ToPkg(pkg, pkg.DieDamageCompPkg) ?? pkg.DieDamageCompPkg.Absent();
-        _ = _fowarderDamageComp?.ToPkg(pkg, pkg.FowarderDamageComp) ?? pkg.FowarderDamageComp.Absent();
-        _ = _teleportComponent?.ToPkg(pkg, pkg.TeleportCompPkg) ?? pkg.TeleportCompPkg.Absent();
-        _ = SpawnTroopsComp?.ToPkg(pkg, pkg.SpawnTroopsCompPkg) ?? pkg.SpawnTroopsCompPkg.Absent();
-        _ = TakeHitpointsComp?.ToPkg(pkg, pkg.TakeHitpointsCompPkg) ?? pkg.TakeHitpointsCompPkg.Absent();
         pkg.Role = Role;
         return pkg;
+    }
+
+    /// <remarks>
+    /// The buff part stays out: a part that holds buffs is refilled every tick, and stepping the views writes to it.
+    /// </remarks>
+    protected override void PackKeptParts(UnitPkg<CharacterData> unitPkg)
+    {
+        base.PackKeptParts(unitPkg);
+        var pkg = (CharacterPkg)unitPkg;
+        _ = Kept(AbilityComp)?.ToPkg(pkg, pkg.AbilityCompPkg) ?? pkg.AbilityCompPkg.Absent();
+        _ = Kept(WeaponComp as CharWeaponComponent)?.ToPkg(pkg, pkg.WeaponCompPkg) ?? pkg.WeaponCompPkg.Absent();
+        _ = Kept(_dieDamage)?.ToPkg(pkg, pkg.DieDamageCompPkg) ?? pkg.DieDamageCompPkg.Absent();
+        _ = Kept(_fowarderDamageComp)?.ToPkg(pkg, pkg.FowarderDamageComp) ?? pkg.FowarderDamageComp.Absent();
+        _ = Kept(_teleportComponent)?.ToPkg(pkg, pkg.TeleportCompPkg) ?? pkg.TeleportCompPkg.Absent();
+        _ = Kept(SpawnTroopsComp)?.ToPkg(pkg, pkg.SpawnTroopsCompPkg) ?? pkg.SpawnTroopsCompPkg.Absent();
+        _ = Kept(TakeHitpointsComp)?.ToPkg(pkg, pkg.TakeHitpointsCompPkg) ?? pkg.TakeHitpointsCompPkg.Absent();
+    }
+
+    protected override bool KeptPartsCarryEvents(UnitPkg<CharacterData> unitPkg)
+    {
+        var pkg = (CharacterPkg)unitPkg;
+        return base.KeptPartsCarryEvents(pkg) || Unstamped(pkg.AbilityCompPkg) || Unstamped(pkg.WeaponCompPkg)
+            || Unstamped(pkg.DieDamageCompPkg) || Unstamped(pkg.FowarderDamageComp) || Unstamped(pkg.TeleportCompPkg)
+            || Unstamped(pkg.SpawnTroopsCompPkg) || Unstamped(pkg.TakeHitpointsCompPkg);
     }
 
     public override void FilledToPool()

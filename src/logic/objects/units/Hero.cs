@@ -95,7 +95,6 @@ public sealed class Hero : Unit<HeroData>
         var pkg = (HeroPkg)base.ToPkg(villagePkg, convertPkg);
         pkg.AbilityCompPkg = AbilityComp?.ToPkg(pkg, pkg.AbilityCompPkg) ?? pkg.AbilityCompPkg.Absent();
         pkg.BuffCompPkg = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
-        pkg.SteeringComp = SteeringComp?.ToPkg(pkg, pkg.SteeringComp) ?? pkg.SteeringComp.Absent();
         pkg.WeaponCompPkg =
             (WeaponComp as HeroWeaponComponent)?.ToPkg(pkg, pkg.WeaponCompPkg) ?? pkg.WeaponCompPkg.Absent();
         pkg.UnitTargetCompPkg = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();

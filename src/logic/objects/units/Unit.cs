@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 
 namespace KJGame.Logic.Objects;
@@ -219,12 +220,60 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
         var pkg = (UnitPkg<T>)base.ToPkg(villagePkg, convertPkg);
-        // Both parts are there from the start and are filled in place: storing them back would cost a write barrier
-        // each.
-        _ = StatsComp.ToPkg(pkg, pkg.StatsCompPkg);
+        PackKeptPartsIfChanged(pkg);
+
+        // The part is there from the start and is filled in place: storing it back would cost a write barrier.
         _ = AnimationComp.ToPkg(pkg, pkg.AnimationCompPkg);
         pkg.JumpTime = (float)_jumpStateTicks / JumpTicks;
         return pkg;
+    }
+
+    /// <summary>
+    /// Fills the parts that the unit keeps, each of which would skip its refill on its own while its component's stamp
+    /// holds. A moving unit is packed every tick, and most of its parts stay as they are: while none of them has
+    /// changed since the snapshot's were filled, they are passed by without a look at a component or a part.
+    /// </summary>
+    private void PackKeptPartsIfChanged(UnitPkg<T> pkg)
+    {
+        long kept = KeptPartsStamp;
+        if (pkg.KeptPartsStamp == kept)
+        {
+            return;
+        }
+
+        pkg.KeptPartsStamp = VillageObjectPkg.NoPackStamp;
+        PackKeptParts(pkg);
+
+        // A part that carries events, or a component that moved on while its part was filled, is filled again next time.
+        if (KeptPartsStamp == kept && !KeptPartsCarryEvents(pkg))
+        {
+            pkg.KeptPartsStamp = kept;
+        }
+    }
+
+    /// <summary>
+    /// Fills each kept part, and has its component move the unit's stamp of kept parts from now on. Every kept part must
+    /// follow from its component's stamp alone and be filled in place.
+    /// </summary>
+    protected virtual void PackKeptParts(UnitPkg<T> pkg)
+    {
+        _ = Kept(StatsComp).ToPkg(pkg, pkg.StatsCompPkg);
+        _ = Kept(SteeringComp)?.ToPkg(pkg, pkg.SteeringComp) ?? pkg.SteeringComp.Absent();
+    }
+
+    /// <summary>Whether a kept part was left without its component's stamp, as one that carries events is.</summary>
+    protected virtual bool KeptPartsCarryEvents(UnitPkg<T> pkg) =>
+        IsUnstamped(pkg.StatsCompPkg) || IsUnstamped(pkg.SteeringComp);
+
+    protected static bool IsUnstamped(CompPkg part) =>
+        part is { IsNullFlag: false, PackStamp: VillageObjectPkg.NoPackStamp };
+
+    /// <summary>The component, which from now on moves the unit's stamp of kept parts.</summary>
+    [return: NotNullIfNotNull(nameof(component))]
+    protected static TComponent? Kept<TComponent>(TComponent? component) where TComponent : Component
+    {
+        component?.KeepWithOwner();
+        return component;
     }
 
     public override void ResetVillageObject()

@@ -23,6 +23,12 @@ public abstract class UnitPkg<TCsvData>(int kindId) : VillageObjectPkg<TCsvData>
 
     public TakeHitpointsCompPkg TakeHitpointsCompPkg { get; set; } = new() { IsNullFlag = true };
 
+    /// <summary>
+    /// The unit's stamp of kept parts when the logic last filled them all, none carrying events; otherwise
+    /// <see cref="VillageObjectPkg.NoPackStamp"/>. Whatever else fills this snapshot clears it.
+    /// </summary>
+    internal long KeptPartsStamp { get; set; }
+
     /// <summary>Whether the unit is mere scenery, which replays do not reproduce and checksums omit.</summary>
     protected abstract bool IsCosmetic { get; }
 
@@ -44,6 +50,7 @@ public abstract class UnitPkg<TCsvData>(int kindId) : VillageObjectPkg<TCsvData>
     {
         base.TakeValues(source);
         JumpTime = ((UnitPkg<TCsvData>)source).JumpTime;
+        KeptPartsStamp = NoPackStamp;
     }
 
     internal override void GiveSparesTo(SnapshotSpares spares)
