@@ -45,7 +45,7 @@ internal static class MonkeyBench
         var framePace = pace is { } milliseconds ? TimeSpan.FromMilliseconds(milliseconds) : UsualFramePace;
         for (var session = seed; tally.Inputs < inputs; session++)
         {
-            new Session(session, Math.Min(InputsPerSession, inputs - tally.Inputs), tally, framePace).Play();
+            new Session(session, Math.Min(InputsPerSession, inputs - tally.Inputs), tally, framePace, pace).Play();
         }
 
         Figures.Print("inputs", tally.Inputs);
@@ -67,12 +67,14 @@ internal static class MonkeyBench
     }
 
     /// <summary>One game from a first start, on a fresh data folder and a fresh server, for a number of inputs.</summary>
-    private sealed class Session(int seed, int inputs, Tally tally, TimeSpan framePace)
+    private sealed class Session(int seed, int inputs, Tally tally, TimeSpan framePace, int? pace)
     {
         private readonly Random _random = new(seed);
         private readonly JourneyClock _clock = new();
         private readonly List<string> _alerts = [];
         private string? _outOfSync;
+        private int _outOfSyncTold;
+        private int _done;
 
         private bool IsAdvanced => (seed & 1) == 1;
 
@@ -104,51 +106,68 @@ internal static class MonkeyBench
                 }
 
                 _outOfSync = app.Locales.GetTextTID("TID_ERROR_POP_UP_OUT_OF_SYNC_TITLE");
-                for (var done = 0; done < inputs && !game.Host.IsQuitting;)
+                while (_done < inputs && !game.Host.IsQuitting)
                 {
-                    for (var burst = 0; burst < InputsPerBurst && done < inputs && !game.Host.IsQuitting; burst++, done++)
+                    for (var burst = 0; burst < InputsPerBurst && _done < inputs && !game.Host.IsQuitting; burst++)
                     {
                         Act(game, app);
+                        _done++;
                         tally.Inputs++;
-                        if (app.State == KJApplicationState.Unhealthy)
-                        {
-                            throw new InvalidOperationException($"The game failed unexpectedly after {done} inputs.");
-                        }
+                        Check(game, app);
                     }
 
                     if (!FindsTheWayHome(game, app))
                     {
                         tally.Stuck++;
-                        Figures.Print("stuck_seed", $"{seed} after {done} inputs; on display: {Shown(game)}");
+                        Tell("stuck", game, $"on display: {Shown(game)}");
                         return;
                     }
                 }
             }
             catch (Exception failure)
             {
-                Crashed(failure);
+                Crashed(game, failure);
             }
             finally
             {
                 // The client goes first, so that the server gets its last commands.
-                Ended(game.Dispose);
-                Ended(launcher.Dispose);
-                CountOutOfSync();
+                Ended(game, game.Dispose);
+                Ended(game, launcher.Dispose);
+                CountOutOfSync(game);
             }
         }
 
-        private void Crashed(Exception failure)
+        /// <summary>
+        /// An unhealthy game raises nothing: what it shows and what it logged last say why, so both are taken while
+        /// they last.
+        /// </summary>
+        private void Check(GameDriver game, KJVeyraApplication app)
+        {
+            CountOutOfSync(game);
+            if (app.State == KJApplicationState.Unhealthy)
+            {
+                var alert = SystemAlert.Top is { } shown ? $"'{shown.Title}: {shown.Message}'" : "no alert";
+                var logged = game.Log.LastOrDefault(entry => entry.Kind >= LogKind.Error)?.Text ?? "no error logged";
+                throw new InvalidOperationException($"The game turned unhealthy, showing {alert}; last error: {logged}");
+            }
+        }
+
+        private void Crashed(GameDriver game, Exception failure)
         {
             tally.Crashes++;
             var cause = failure.InnerException ?? failure;
             var where = (cause.StackTrace ?? "").Split('\n')
-                .Where(line => line.Contains("KJGame.", StringComparison.Ordinal))
+                .Where(IsInTheGame)
                 .Take(3)
                 .Select(line => line.Trim());
-            Figures.Print("crashed_seed", $"{seed}: {cause.GetType().Name}: {cause.Message} {string.Join(" ", where)}");
+            Tell("crashed", game, $"{cause.GetType().Name}: {cause.Message} {string.Join(" ", where)}", failure);
         }
 
-        private void Ended(Action dispose)
+        // The monkey's own frames say nothing of where the game failed.
+        private static bool IsInTheGame(string line) =>
+            line.Contains("KJGame.", StringComparison.Ordinal) && !line.Contains("KJGame.Bench.", StringComparison.Ordinal);
+
+        private void Ended(GameDriver game, Action dispose)
         {
             try
             {
@@ -156,17 +175,50 @@ internal static class MonkeyBench
             }
             catch (Exception failure)
             {
-                Crashed(failure);
+                Crashed(game, failure);
             }
         }
 
-        private void CountOutOfSync()
+        /// <summary>Counts the out-of-sync alerts that came since the last look, and tells of them while they show.</summary>
+        private void CountOutOfSync(GameDriver game)
         {
             var times = _alerts.Count(title => title == _outOfSync);
-            tally.OutOfSync += times;
-            if (times > 0)
+            if (times > _outOfSyncTold)
             {
-                Figures.Print("out_of_sync_seed", seed);
+                tally.OutOfSync += times - _outOfSyncTold;
+                _outOfSyncTold = times;
+                Tell("out_of_sync", game, $"{times} in this session");
+            }
+        }
+
+        /// <summary>
+        /// Prints a fault in one line, and writes beside it the driver's account of how it came about, what was on
+        /// display and how to play the session again.
+        /// </summary>
+        private void Tell(string fault, GameDriver game, string summary, Exception? failure = null)
+        {
+            var name = $"{fault}-{seed}-{_done}";
+            var folder = Directory.CreateDirectory(Path.Combine(GameDriver.RepositoryRoot, "artifacts", "monkey"));
+            var report = Path.Combine(folder.FullName, $"{name}.txt");
+            var again = $"bench -- monkey --seed {seed} --inputs {inputs}{(pace is { } ms ? $" --pace {ms}" : "")}";
+            File.WriteAllText(
+                report,
+                $"Session {seed}, a {(IsAdvanced ? "advanced" : "new")} player, {fault} after {_done} inputs; "
+                + $"played again by {again}\n{TakePicture(game, name)}\n{game.Report(failure)}");
+            Figures.Print($"{fault}_seed", $"{seed} after {_done} inputs: {summary} (told in {report})");
+        }
+
+        // The fault may lie in what the picture is drawn from, or the host may have gone: the report comes first.
+        private static string TakePicture(GameDriver game, string name)
+        {
+            try
+            {
+                game.Screenshot($"monkey-{name}");
+                return $"The display: {Path.Combine(GameDriver.RepositoryRoot, "artifacts", "screens", $"monkey-{name}.png")}";
+            }
+            catch (Exception failure)
+            {
+                return $"The display could not be drawn: {failure.GetType().Name}: {failure.Message}";
             }
         }
 
@@ -222,13 +274,18 @@ internal static class MonkeyBench
                     TapAgainAsTheWindowsClose(game, app);
                     break;
                 case < 95:
-                    _clock.Skip(TimeSpan.FromMinutes(_random.Next(1, 12 * 60)));
+                    var minutes = _random.Next(1, 12 * 60);
+                    game.Note($"the date moves {minutes} min on");
+                    _clock.Skip(TimeSpan.FromMinutes(minutes));
                     break;
                 case < 97:
-                    _clock.Hurry(TimeSpan.FromSeconds(_random.Next(1, 10)));
+                    var seconds = _random.Next(1, 10);
+                    game.Note($"{seconds} s pass at once");
+                    _clock.Hurry(TimeSpan.FromSeconds(seconds));
                     break;
                 default:
                     // The network goes away under the client.
+                    game.Note("the connection is shut");
                     Quietly(() => (app.Client as VeyraClient)?.Connection?.Shutdown(SocketShutdown.Both));
                     break;
             }
@@ -241,9 +298,15 @@ internal static class MonkeyBench
         private void TapAnyLabel(GameDriver game)
         {
             var labels = game.Sight.Labels;
-            if (labels.Count > 0 && game.Sight.Reach(labels[_random.Next(labels.Count)].Node) is { } point)
+            if (labels.Count == 0)
             {
-                game.TapAt(point);
+                return;
+            }
+
+            var label = labels[_random.Next(labels.Count)];
+            if (game.Sight.Reach(label.Node) is { } point)
+            {
+                game.Note($"taps '{label.PlainText}'").TapAt(point);
             }
         }
 
@@ -259,17 +322,19 @@ internal static class MonkeyBench
                 return;
             }
 
-            game.TapAt(point).Press(point).Frames();
+            game.TapAt(point).Press(point).Frames().Note("every window closes under the finger");
             (app.Director.RunningScene as GameSceneController)?.Windows.RemoveAll();
             game.Release().Frames();
         }
 
         /// <summary>Answers alerts, closes dialogs and leaves modes until the home village is in view.</summary>
-        private static bool FindsTheWayHome(GameDriver game, KJVeyraApplication app)
+        private bool FindsTheWayHome(GameDriver game, KJVeyraApplication app)
         {
             var waited = Stopwatch.StartNew();
             while (!IsHome(app))
             {
+                // The way home answers alerts, this one too.
+                CountOutOfSync(game);
                 if (waited.Elapsed > WayHomePatience || game.Host.IsQuitting)
                 {
                     return game.Host.IsQuitting;
