@@ -26,6 +26,7 @@ internal static class MonkeyBench
     public const int UsualInputs = 200_000;
 
     private const int InputsPerSession = 2_000;
+    private const string OutOfSyncTitle = "TID_ERROR_POP_UP_OUT_OF_SYNC_TITLE";
     private const int InputsPerBurst = 200;
     private const float StepSeconds = 0.5f;
 
@@ -72,7 +73,7 @@ internal static class MonkeyBench
         private readonly Random _random = new(seed);
         private readonly JourneyClock _clock = new();
         private readonly List<string> _alerts = [];
-        private string? _outOfSync;
+        private ILocales? _texts;
         private int _outOfSyncTold;
         private int _done;
 
@@ -105,7 +106,7 @@ internal static class MonkeyBench
                     LogIn(app, launcher.Server!.World);
                 }
 
-                _outOfSync = app.Locales.GetTextTID("TID_ERROR_POP_UP_OUT_OF_SYNC_TITLE");
+                _texts = app.Locales;
                 while (_done < inputs && !game.Host.IsQuitting)
                 {
                     for (var burst = 0; burst < InputsPerBurst && _done < inputs && !game.Host.IsQuitting; burst++)
@@ -182,7 +183,7 @@ internal static class MonkeyBench
         /// <summary>Counts the out-of-sync alerts that came since the last look, and tells of them while they show.</summary>
         private void CountOutOfSync(GameDriver game)
         {
-            var times = _alerts.Count(title => title == _outOfSync);
+            var times = _alerts.Count(title => IsTitled(title, OutOfSyncTitle));
             if (times > _outOfSyncTold)
             {
                 tally.OutOfSync += times - _outOfSyncTold;
@@ -190,6 +191,9 @@ internal static class MonkeyBench
                 Tell("out_of_sync", game, $"{times} in this session");
             }
         }
+
+        // The texts load as the game starts: until then, a text looked up is its own name, which titles no alert.
+        private bool IsTitled(string title, string text) => title == _texts?.GetTextTID(text);
 
         /// <summary>
         /// Prints a fault in one line, and writes beside it the driver's account of how it came about, what was on
@@ -203,7 +207,7 @@ internal static class MonkeyBench
             var again = $"bench -- monkey --seed {seed} --inputs {inputs}{(pace is { } ms ? $" --pace {ms}" : "")}";
             File.WriteAllText(
                 report,
-                $"Session {seed}, a {(IsAdvanced ? "advanced" : "new")} player, {fault} after {_done} inputs; "
+                $"Session {seed}, {(IsAdvanced ? "an advanced" : "a new")} player, {fault} after {_done} inputs; "
                 + $"played again by {again}\n{TakePicture(game, name)}\n{game.Report(failure)}");
             Figures.Print($"{fault}_seed", $"{seed} after {_done} inputs: {summary} (told in {report})");
         }
