@@ -27,6 +27,7 @@ internal static class MonkeyBench
 
     private const int InputsPerSession = 2_000;
     private const string OutOfSyncTitle = "TID_ERROR_POP_UP_OUT_OF_SYNC_TITLE";
+    private const string NoConnectionTitle = "TID_ERROR_POP_UP_CONNECTION_FAILED_TITLE";
     private const int InputsPerBurst = 200;
     private const float StepSeconds = 0.5f;
 
@@ -53,6 +54,7 @@ internal static class MonkeyBench
         Figures.Print("crashes", tally.Crashes);
         Figures.Print("out_of_sync", tally.OutOfSync);
         Figures.Print("stuck", tally.Stuck);
+        Figures.Print("cut_at_start", tally.CutAtStart);
     }
 
     /// <summary>What all sessions found.</summary>
@@ -65,6 +67,9 @@ internal static class MonkeyBench
         public int OutOfSync { get; set; }
 
         public int Stuck { get; set; }
+
+        /// <summary>Starts that found no connection because the monkey had just cut it: the game's answer, no fault.</summary>
+        public int CutAtStart { get; set; }
     }
 
     /// <summary>One game from a first start, on a fresh data folder and a fresh server, for a number of inputs.</summary>
@@ -76,6 +81,8 @@ internal static class MonkeyBench
         private ILocales? _texts;
         private int _outOfSyncTold;
         private int _done;
+        private bool _isCutAtStart;
+        private SystemAlert? _answerToTheCut;
 
         private bool IsAdvanced => (seed & 1) == 1;
 
@@ -145,13 +152,34 @@ internal static class MonkeyBench
         private void Check(GameDriver game, KJVeyraApplication app)
         {
             CountOutOfSync(game);
-            if (app.State == KJApplicationState.Unhealthy)
+            ForgetTheCutOnceRunning(app);
+            if (app.State == KJApplicationState.Unhealthy && !IsTheAnswerToTheCut(app))
             {
                 var alert = SystemAlert.Top is { } shown ? $"'{shown.Title}: {shown.Message}'" : "no alert";
                 var logged = game.Log.LastOrDefault(entry => entry.Kind >= LogKind.Error)?.Text ?? "no error logged";
                 throw new InvalidOperationException($"The game turned unhealthy, showing {alert}; last error: {logged}");
             }
         }
+
+        /// <summary>
+        /// A start that finds itself without a connection is unhealthy, and offers to try again: that is the game's
+        /// answer to a connection that the monkey cut while the start was connecting, and a fault at any other time.
+        /// </summary>
+        private bool IsTheAnswerToTheCut(KJVeyraApplication app)
+        {
+            if (_isCutAtStart && SystemAlert.Top is { } alert && IsTitled(alert.Title, NoConnectionTitle))
+            {
+                _isCutAtStart = false;
+                _answerToTheCut = alert;
+                tally.CutAtStart++;
+            }
+
+            return SystemAlert.Top is { } shown && shown == _answerToTheCut;
+        }
+
+        /// <summary>A cut that a start got over, or that came after it, explains no later unhealthy start.</summary>
+        private void ForgetTheCutOnceRunning(KJVeyraApplication app) =>
+            _isCutAtStart &= app.State != KJApplicationState.Running;
 
         private void Crashed(GameDriver game, Exception failure)
         {
@@ -288,13 +316,24 @@ internal static class MonkeyBench
                     _clock.Hurry(TimeSpan.FromSeconds(seconds));
                     break;
                 default:
-                    // The network goes away under the client.
-                    game.Note("the connection is shut");
-                    Quietly(() => (app.Client as VeyraClient)?.Connection?.Shutdown(SocketShutdown.Both));
+                    CutTheConnection(game, app);
                     break;
             }
 
             game.Frames(_random.Next(1, 4));
+        }
+
+        /// <summary>The network goes away under the client.</summary>
+        private void CutTheConnection(GameDriver game, KJVeyraApplication app)
+        {
+            if ((app.Client as VeyraClient)?.Connection is not { } connection)
+            {
+                return;
+            }
+
+            game.Note($"the connection is cut while {app.State}");
+            _isCutAtStart |= app.State == KJApplicationState.Starting;
+            Quietly(() => connection.Shutdown(SocketShutdown.Both));
         }
 
         private Vector2 AnyPoint() => new(_random.NextSingle() * Display.Width, _random.NextSingle() * Display.Height);
@@ -339,6 +378,7 @@ internal static class MonkeyBench
             {
                 // The way home answers alerts, this one too.
                 CountOutOfSync(game);
+                ForgetTheCutOnceRunning(app);
                 if (waited.Elapsed > WayHomePatience || game.Host.IsQuitting)
                 {
                     return game.Host.IsQuitting;
