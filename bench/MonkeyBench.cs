@@ -376,9 +376,8 @@ internal static class MonkeyBench
             var waited = Stopwatch.StartNew();
             while (!IsHome(app))
             {
-                // The way home answers alerts, this one too.
-                CountOutOfSync(game);
-                ForgetTheCutOnceRunning(app);
+                // The way home answers every alert, and would try again after any fault.
+                Check(game, app);
                 if (waited.Elapsed > WayHomePatience || game.Host.IsQuitting)
                 {
                     return game.Host.IsQuitting;
