@@ -28,7 +28,7 @@ public class GameDriver : IDisposable
     private readonly ConcurrentQueue<Exception> _exceptions = new();
     private readonly DirectoryInfo? _temporaryFolder;
     private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
-    private readonly List<(long Frame, string What)> _steps = [];
+    private readonly List<(long First, long Last, string What, int Times)> _steps = [];
     private long _frame;
 
     /// <param name="backend">Headless when null.</param>
@@ -195,12 +195,21 @@ public class GameDriver : IDisposable
     /// <summary>Writes a step that is no input, such as a clock pushed ahead, among the last inputs.</summary>
     public GameDriver Note(string step)
     {
+        // A step done again and again, such as a back key pressed until something gives, is counted, so that it does
+        // not push out what came before it.
+        var frame = _frame + 1;
+        if (_steps is [.., var last] && last.What == step)
+        {
+            _steps[^1] = last with { Last = frame, Times = last.Times + 1 };
+            return this;
+        }
+
         if (_steps.Count == RememberedSteps)
         {
             _steps.RemoveAt(0);
         }
 
-        _steps.Add((_frame + 1, step));
+        _steps.Add((frame, frame, step, 1));
         return this;
     }
 
@@ -223,9 +232,11 @@ public class GameDriver : IDisposable
 
         report.AppendLine(CultureInfo.InvariantCulture, $"On display: {ShownTexts()}");
         report.AppendLine(CultureInfo.InvariantCulture, $"Last steps, by frame (now {_frame}):");
-        foreach (var (frame, what) in _steps)
+        foreach (var (first, last, what, times) in _steps)
         {
-            report.AppendLine(CultureInfo.InvariantCulture, $"  {frame}: {what}");
+            report.AppendLine(times == 1
+                ? FormattableString.Invariant($"  {first}: {what}")
+                : FormattableString.Invariant($"  {first} to {last}: {what}, {times} times"));
         }
 
         report.AppendLine("Last log entries, by frame:");
@@ -289,6 +300,7 @@ public class GameDriver : IDisposable
         {
             // The oldest goes.
         }
+
         if (FailsOnExceptions && entry.Exception is { } error)
         {
             _exceptions.Enqueue(error);
@@ -298,8 +310,7 @@ public class GameDriver : IDisposable
     private void Remember(InputEvent input)
     {
         // A drag is a run of moves: its last one says where it went.
-        const string Move = nameof(InputKind.PointerMoved);
-        if (input.Kind == InputKind.PointerMoved && _steps is [.., (_, var last)] && last.StartsWith(Move, StringComparison.Ordinal))
+        if (input.Kind == InputKind.PointerMoved && _steps is [.., var last] && IsMove(last.What))
         {
             _steps.RemoveAt(_steps.Count - 1);
         }
@@ -313,6 +324,8 @@ public class GameDriver : IDisposable
         });
 
         static string Point(Vector2 at) => FormattableString.Invariant($"({at.X:0}, {at.Y:0})");
+
+        static bool IsMove(string step) => step.StartsWith(nameof(InputKind.PointerMoved), StringComparison.Ordinal);
     }
 
     // A report is asked for when something is wrong, which may be the very scene that the texts come from.

@@ -17,7 +17,7 @@ public sealed class FaultReportTests : EngineTest
             Game.Note($"idle {i:00}");
         }
 
-        Game.Tap("buy").Press(Key.Back).Drag(new Vector2(100), new Vector2(400)).Note("the clock jumps 3 h");
+        Game.Tap("buy").Back().Back().Back().Drag(new Vector2(100), new Vector2(400)).Note("the clock jumps 3 h");
         var failing = false;
         Node.Create("stock").Add(new LifeProbe([]) { EachFrame = () => CountTheStock(failing && inAFrame) });
         failing = true;
@@ -35,6 +35,7 @@ public sealed class FaultReportTests : EngineTest
             ["idle 39", "PointerPressed", "PointerReleased", "KeyPressed Back", "PointerMoved (400, 400)", "the clock jumps 3 h"];
         Assert.Equal(steps, steps.OrderBy(step => report.IndexOf(step, StringComparison.Ordinal)));
         Assert.Single(report.Split('\n'), line => line.Contains(nameof(InputKind.PointerMoved), StringComparison.Ordinal));
+        Assert.Contains("KeyPressed Back, 3 times", Assert.Single(report.Split('\n'), line => line.Contains("KeyPressed Back")));
 
         static void CountTheStock(bool failing)
         {
