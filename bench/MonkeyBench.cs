@@ -39,6 +39,9 @@ internal static class MonkeyBench
 
     private static readonly Key[] s_keys = [Key.Back, Key.Enter, Key.Backspace, Key.Left, Key.Right, Key.Paste];
 
+    // Open ground beside a small camp, as parts of the display: left and right of the middle, clear of the bars.
+    private static readonly Vector2[] s_openGround = [new(0.05f, 0.5f), new(0.95f, 0.5f)];
+
     /// <param name="pace">The least real time of a frame, in milliseconds: larger stands for a faster machine,
     /// on which the other threads answer within fewer frames.</param>
     public static void Run(int inputs, int seed, int? pace = null)
@@ -374,7 +377,7 @@ internal static class MonkeyBench
         private bool FindsTheWayHome(GameDriver game, KJVeyraApplication app)
         {
             var waited = Stopwatch.StartNew();
-            while (!IsHome(app))
+            for (var step = 0; !IsHome(app); step++)
             {
                 // The way home answers every alert, and would try again after any fault.
                 Check(game, app);
@@ -385,7 +388,7 @@ internal static class MonkeyBench
 
                 if (!TapFirst(game, SystemAlert.IsAnyShowing ? ["Button0"] : s_wayHome))
                 {
-                    game.Back();
+                    GoBack(game, app, step);
                 }
 
                 game.Seconds(StepSeconds);
@@ -393,6 +396,26 @@ internal static class MonkeyBench
 
             return true;
         }
+
+        /// <summary>What a player does where nothing on display leads home.</summary>
+        private static void GoBack(GameDriver game, KJVeyraApplication app, int step)
+        {
+            if (IsAttackWithoutWayBack(app))
+            {
+                // The first attack on a camp of the tutorial shows no way back, and the back key does nothing,
+                // until troops have gone in; then the battle runs to its end, or the back key ends it.
+                game.TapAt(s_openGround[step % s_openGround.Length] * Display.Size);
+            }
+            else
+            {
+                game.Back();
+            }
+        }
+
+        private static bool IsAttackWithoutWayBack(KJVeyraApplication app) =>
+            app.Director.RunningScene is GameSceneController { Model.VillageState: GameSceneModel.State.Attack } scene
+            && !scene.Windows.IsAnyActive
+            && scene.Attack is { ArmySpawn: false, ToolsModel.ReturnHomeButtonActive: false };
 
         private static bool IsHome(KJVeyraApplication app) =>
             app is { State: KJApplicationState.Running, Director.RunningScene: GameSceneController scene }
