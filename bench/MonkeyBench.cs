@@ -13,7 +13,8 @@ namespace KJGame.Bench;
 /// <summary>
 /// Plays the headless game with its local server as no player would: seeded random taps, drags, keys, clock jumps
 /// and dropped connections, for a new player and for an advanced one in turn. After every burst it looks for the way
-/// home as a player would, with the back key, the alerts' first buttons and the buttons that lead home.
+/// home as a player would, with the back key, the alerts' first buttons and the buttons that lead home, and troops
+/// sent in where an attack offers no way back before. Each fault it finds is told with its cause and how it came about.
 /// </summary>
 /// <remarks>
 /// Frames run on game time, but the server and the workers answer on the wall clock, so a slower or faster machine
