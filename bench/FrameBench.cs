@@ -98,7 +98,9 @@ internal static class FrameBench
             host.Draw();
             if (app.State == KJApplicationState.Unhealthy)
             {
-                throw new InvalidOperationException("The game did not start.");
+                // An unhealthy game raises nothing: its alert says why.
+                var alert = SystemAlert.Top;
+                throw new InvalidOperationException($"The game did not start: {alert?.Title}: {alert?.Message}");
             }
 
             if (app.Director.RunningScene is GameSceneController scene

@@ -13,7 +13,8 @@ namespace KJGame.Bench;
 /// <summary>
 /// Plays the headless game with its local server as no player would: seeded random taps, drags, keys, clock jumps
 /// and dropped connections, for a new player and for an advanced one in turn. After every burst it looks for the way
-/// home as a player would, with the back key, the alerts' first buttons and the buttons that lead home.
+/// home as a player would, with the back key, the alerts' first buttons and the buttons that lead home, and troops
+/// sent in where an attack offers no way back before. Each fault it finds is told with its cause and how it came about.
 /// </summary>
 /// <remarks>
 /// Frames run on game time, but the server and the workers answer on the wall clock, so a slower or faster machine
@@ -26,6 +27,8 @@ internal static class MonkeyBench
     public const int UsualInputs = 200_000;
 
     private const int InputsPerSession = 2_000;
+    private const string OutOfSyncTitle = "TID_ERROR_POP_UP_OUT_OF_SYNC_TITLE";
+    private const string NoConnectionTitle = "TID_ERROR_POP_UP_CONNECTION_FAILED_TITLE";
     private const int InputsPerBurst = 200;
     private const float StepSeconds = 0.5f;
 
@@ -37,6 +40,9 @@ internal static class MonkeyBench
 
     private static readonly Key[] s_keys = [Key.Back, Key.Enter, Key.Backspace, Key.Left, Key.Right, Key.Paste];
 
+    // Open ground beside a small camp, as parts of the display: left and right of the middle, clear of the bars.
+    private static readonly Vector2[] s_openGround = [new(0.05f, 0.5f), new(0.95f, 0.5f)];
+
     /// <param name="pace">The least real time of a frame, in milliseconds: larger stands for a faster machine,
     /// on which the other threads answer within fewer frames.</param>
     public static void Run(int inputs, int seed, int? pace = null)
@@ -45,13 +51,14 @@ internal static class MonkeyBench
         var framePace = pace is { } milliseconds ? TimeSpan.FromMilliseconds(milliseconds) : UsualFramePace;
         for (var session = seed; tally.Inputs < inputs; session++)
         {
-            new Session(session, Math.Min(InputsPerSession, inputs - tally.Inputs), tally, framePace).Play();
+            new Session(session, Math.Min(InputsPerSession, inputs - tally.Inputs), tally, framePace, pace).Play();
         }
 
         Figures.Print("inputs", tally.Inputs);
         Figures.Print("crashes", tally.Crashes);
         Figures.Print("out_of_sync", tally.OutOfSync);
         Figures.Print("stuck", tally.Stuck);
+        Figures.Print("cut_at_start", tally.CutAtStart);
     }
 
     /// <summary>What all sessions found.</summary>
@@ -64,15 +71,22 @@ internal static class MonkeyBench
         public int OutOfSync { get; set; }
 
         public int Stuck { get; set; }
+
+        /// <summary>Starts that found no connection because the monkey had just cut it: the game's answer, no fault.</summary>
+        public int CutAtStart { get; set; }
     }
 
     /// <summary>One game from a first start, on a fresh data folder and a fresh server, for a number of inputs.</summary>
-    private sealed class Session(int seed, int inputs, Tally tally, TimeSpan framePace)
+    private sealed class Session(int seed, int inputs, Tally tally, TimeSpan framePace, int? pace)
     {
         private readonly Random _random = new(seed);
         private readonly JourneyClock _clock = new();
         private readonly List<string> _alerts = [];
-        private string? _outOfSync;
+        private ILocales? _texts;
+        private int _outOfSyncTold;
+        private int _done;
+        private bool _isCutAtStart;
+        private SystemAlert? _answerToTheCut;
 
         private bool IsAdvanced => (seed & 1) == 1;
 
@@ -103,52 +117,90 @@ internal static class MonkeyBench
                     LogIn(app, launcher.Server!.World);
                 }
 
-                _outOfSync = app.Locales.GetTextTID("TID_ERROR_POP_UP_OUT_OF_SYNC_TITLE");
-                for (var done = 0; done < inputs && !game.Host.IsQuitting;)
+                _texts = app.Locales;
+                while (_done < inputs && !game.Host.IsQuitting)
                 {
-                    for (var burst = 0; burst < InputsPerBurst && done < inputs && !game.Host.IsQuitting; burst++, done++)
+                    for (var burst = 0; burst < InputsPerBurst && _done < inputs && !game.Host.IsQuitting; burst++)
                     {
                         Act(game, app);
+                        _done++;
                         tally.Inputs++;
-                        if (app.State == KJApplicationState.Unhealthy)
-                        {
-                            throw new InvalidOperationException($"The game failed unexpectedly after {done} inputs.");
-                        }
+                        Check(game, app);
                     }
 
                     if (!FindsTheWayHome(game, app))
                     {
                         tally.Stuck++;
-                        Figures.Print("stuck_seed", $"{seed} after {done} inputs; on display: {Shown(game)}");
+                        Tell("stuck", game, $"on display: {Shown(game)}");
                         return;
                     }
                 }
             }
             catch (Exception failure)
             {
-                Crashed(failure);
+                Crashed(game, failure);
             }
             finally
             {
                 // The client goes first, so that the server gets its last commands.
-                Ended(game.Dispose);
-                Ended(launcher.Dispose);
-                CountOutOfSync();
+                Ended(game, game.Dispose);
+                Ended(game, launcher.Dispose);
+                CountOutOfSync(game);
             }
         }
 
-        private void Crashed(Exception failure)
+        /// <summary>
+        /// An unhealthy game raises nothing: what it shows and what it logged last say why, so both are taken while
+        /// they last.
+        /// </summary>
+        private void Check(GameDriver game, KJVeyraApplication app)
+        {
+            CountOutOfSync(game);
+            ForgetTheCutOnceRunning(app);
+            if (app.State == KJApplicationState.Unhealthy && !IsTheAnswerToTheCut(app))
+            {
+                var alert = SystemAlert.Top is { } shown ? $"'{shown.Title}: {shown.Message}'" : "no alert";
+                var logged = game.Log.LastOrDefault(entry => entry.Kind >= LogKind.Error)?.Text ?? "no error logged";
+                throw new InvalidOperationException($"The game turned unhealthy, showing {alert}; last error: {logged}");
+            }
+        }
+
+        /// <summary>
+        /// A start that finds itself without a connection is unhealthy, and offers to try again: that is the game's
+        /// answer to a connection that the monkey cut while the start was connecting, and a fault at any other time.
+        /// </summary>
+        private bool IsTheAnswerToTheCut(KJVeyraApplication app)
+        {
+            if (_isCutAtStart && SystemAlert.Top is { } alert && IsTitled(alert.Title, NoConnectionTitle))
+            {
+                _isCutAtStart = false;
+                _answerToTheCut = alert;
+                tally.CutAtStart++;
+            }
+
+            return SystemAlert.Top is { } shown && shown == _answerToTheCut;
+        }
+
+        /// <summary>A cut that a start got over, or that came after it, explains no later unhealthy start.</summary>
+        private void ForgetTheCutOnceRunning(KJVeyraApplication app) =>
+            _isCutAtStart &= app.State != KJApplicationState.Running;
+
+        private void Crashed(GameDriver game, Exception failure)
         {
             tally.Crashes++;
             var cause = failure.InnerException ?? failure;
             var where = (cause.StackTrace ?? "").Split('\n')
-                .Where(line => line.Contains("KJGame.", StringComparison.Ordinal))
+                .Where(IsInTheGame)
                 .Take(3)
                 .Select(line => line.Trim());
-            Figures.Print("crashed_seed", $"{seed}: {cause.GetType().Name}: {cause.Message} {string.Join(" ", where)}");
+            Tell("crashed", game, $"{cause.GetType().Name}: {cause.Message} {string.Join(" ", where)}", failure);
         }
 
-        private void Ended(Action dispose)
+        // The monkey's own frames say nothing of where the game failed.
+        private static bool IsInTheGame(string line) =>
+            line.Contains("KJGame.", StringComparison.Ordinal) && !line.Contains("KJGame.Bench.", StringComparison.Ordinal);
+
+        private void Ended(GameDriver game, Action dispose)
         {
             try
             {
@@ -156,17 +208,53 @@ internal static class MonkeyBench
             }
             catch (Exception failure)
             {
-                Crashed(failure);
+                Crashed(game, failure);
             }
         }
 
-        private void CountOutOfSync()
+        /// <summary>Counts the out-of-sync alerts that came since the last look, and tells of them while they show.</summary>
+        private void CountOutOfSync(GameDriver game)
         {
-            var times = _alerts.Count(title => title == _outOfSync);
-            tally.OutOfSync += times;
-            if (times > 0)
+            var times = _alerts.Count(title => IsTitled(title, OutOfSyncTitle));
+            if (times > _outOfSyncTold)
             {
-                Figures.Print("out_of_sync_seed", seed);
+                tally.OutOfSync += times - _outOfSyncTold;
+                _outOfSyncTold = times;
+                Tell("out_of_sync", game, $"{times} in this session");
+            }
+        }
+
+        // The texts load as the game starts: until then, a text looked up is its own name, which titles no alert.
+        private bool IsTitled(string title, string text) => title == _texts?.GetTextTID(text);
+
+        /// <summary>
+        /// Prints a fault in one line, and writes beside it the driver's account of how it came about, what was on
+        /// display and how to play the session again.
+        /// </summary>
+        private void Tell(string fault, GameDriver game, string summary, Exception? failure = null)
+        {
+            var name = $"{fault}-{seed}-{_done}";
+            var folder = Directory.CreateDirectory(Path.Combine(GameDriver.RepositoryRoot, "artifacts", "monkey"));
+            var report = Path.Combine(folder.FullName, $"{name}.txt");
+            var again = $"bench -- monkey --seed {seed} --inputs {inputs}{(pace is { } ms ? $" --pace {ms}" : "")}";
+            File.WriteAllText(
+                report,
+                $"Session {seed}, {(IsAdvanced ? "an advanced" : "a new")} player, {fault} after {_done} inputs; "
+                + $"played again by {again}\n{TakePicture(game, name)}\n{game.Report(failure)}");
+            Figures.Print($"{fault}_seed", $"{seed} after {_done} inputs: {summary} (told in {report})");
+        }
+
+        // The fault may lie in what the picture is drawn from, or the host may have gone: the report comes first.
+        private static string TakePicture(GameDriver game, string name)
+        {
+            try
+            {
+                game.Screenshot($"monkey-{name}");
+                return $"The display: {Path.Combine(GameDriver.RepositoryRoot, "artifacts", "screens", $"monkey-{name}.png")}";
+            }
+            catch (Exception failure)
+            {
+                return $"The display could not be drawn: {failure.GetType().Name}: {failure.Message}";
             }
         }
 
@@ -222,18 +310,34 @@ internal static class MonkeyBench
                     TapAgainAsTheWindowsClose(game, app);
                     break;
                 case < 95:
-                    _clock.Skip(TimeSpan.FromMinutes(_random.Next(1, 12 * 60)));
+                    var minutes = _random.Next(1, 12 * 60);
+                    game.Note($"the date moves {minutes} min on");
+                    _clock.Skip(TimeSpan.FromMinutes(minutes));
                     break;
                 case < 97:
-                    _clock.Hurry(TimeSpan.FromSeconds(_random.Next(1, 10)));
+                    var seconds = _random.Next(1, 10);
+                    game.Note($"{seconds} s pass at once");
+                    _clock.Hurry(TimeSpan.FromSeconds(seconds));
                     break;
                 default:
-                    // The network goes away under the client.
-                    Quietly(() => (app.Client as VeyraClient)?.Connection?.Shutdown(SocketShutdown.Both));
+                    CutTheConnection(game, app);
                     break;
             }
 
             game.Frames(_random.Next(1, 4));
+        }
+
+        /// <summary>The network goes away under the client.</summary>
+        private void CutTheConnection(GameDriver game, KJVeyraApplication app)
+        {
+            if ((app.Client as VeyraClient)?.Connection is not { } connection)
+            {
+                return;
+            }
+
+            game.Note($"the connection is cut while {app.State}");
+            _isCutAtStart |= app.State == KJApplicationState.Starting;
+            Quietly(() => connection.Shutdown(SocketShutdown.Both));
         }
 
         private Vector2 AnyPoint() => new(_random.NextSingle() * Display.Width, _random.NextSingle() * Display.Height);
@@ -241,9 +345,15 @@ internal static class MonkeyBench
         private void TapAnyLabel(GameDriver game)
         {
             var labels = game.Sight.Labels;
-            if (labels.Count > 0 && game.Sight.Reach(labels[_random.Next(labels.Count)].Node) is { } point)
+            if (labels.Count == 0)
             {
-                game.TapAt(point);
+                return;
+            }
+
+            var label = labels[_random.Next(labels.Count)];
+            if (game.Sight.Reach(label.Node) is { } point)
+            {
+                game.Note($"taps '{label.PlainText}'").TapAt(point);
             }
         }
 
@@ -259,17 +369,19 @@ internal static class MonkeyBench
                 return;
             }
 
-            game.TapAt(point).Press(point).Frames();
+            game.TapAt(point).Press(point).Frames().Note("every window closes under the finger");
             (app.Director.RunningScene as GameSceneController)?.Windows.RemoveAll();
             game.Release().Frames();
         }
 
         /// <summary>Answers alerts, closes dialogs and leaves modes until the home village is in view.</summary>
-        private static bool FindsTheWayHome(GameDriver game, KJVeyraApplication app)
+        private bool FindsTheWayHome(GameDriver game, KJVeyraApplication app)
         {
             var waited = Stopwatch.StartNew();
-            while (!IsHome(app))
+            for (var step = 0; !IsHome(app); step++)
             {
+                // The way home answers every alert, and would try again after any fault.
+                Check(game, app);
                 if (waited.Elapsed > WayHomePatience || game.Host.IsQuitting)
                 {
                     return game.Host.IsQuitting;
@@ -277,7 +389,7 @@ internal static class MonkeyBench
 
                 if (!TapFirst(game, SystemAlert.IsAnyShowing ? ["Button0"] : s_wayHome))
                 {
-                    game.Back();
+                    GoBack(game, app, step);
                 }
 
                 game.Seconds(StepSeconds);
@@ -285,6 +397,26 @@ internal static class MonkeyBench
 
             return true;
         }
+
+        /// <summary>What a player does where nothing on display leads home.</summary>
+        private static void GoBack(GameDriver game, KJVeyraApplication app, int step)
+        {
+            if (IsAttackWithoutWayBack(app))
+            {
+                // The first attack on a camp of the tutorial shows no way back, and the back key does nothing,
+                // until troops have gone in; then the battle runs to its end, or the back key ends it.
+                game.TapAt(s_openGround[step % s_openGround.Length] * Display.Size);
+            }
+            else
+            {
+                game.Back();
+            }
+        }
+
+        private static bool IsAttackWithoutWayBack(KJVeyraApplication app) =>
+            app.Director.RunningScene is GameSceneController { Model.VillageState: GameSceneModel.State.Attack } scene
+            && !scene.Windows.IsAnyActive
+            && scene.Attack is { ArmySpawn: false, ToolsModel.ReturnHomeButtonActive: false };
 
         private static bool IsHome(KJVeyraApplication app) =>
             app is { State: KJApplicationState.Running, Director.RunningScene: GameSceneController scene }

@@ -141,7 +141,9 @@ internal static class StartUpBench
         host.Draw();
         if (app.State == KJApplicationState.Unhealthy)
         {
-            throw new InvalidOperationException("The game did not start.");
+            // An unhealthy game raises nothing: its alert says why.
+            var alert = SystemAlert.Top;
+            throw new InvalidOperationException($"The game did not start: {alert?.Title}: {alert?.Message}");
         }
     }
 }

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace KJGame.Driver;
 
@@ -17,10 +19,17 @@ public class GameDriver : IDisposable
     private const float RestingPixels = 2;
     private const int FramesBeforeYielding = 600;
 
+    // Enough to see what a fault followed without burying it: a few bursts of taps, and the log of their frames.
+    private const int RememberedSteps = 32;
+    private const int ReportedLogEntries = 60;
+
     private readonly ConcurrentQueue<LogEntry> _log = new();
+    private readonly ConcurrentQueue<(long Frame, LogEntry Entry)> _recentLog = new();
     private readonly ConcurrentQueue<Exception> _exceptions = new();
     private readonly DirectoryInfo? _temporaryFolder;
     private readonly Stopwatch _sinceFrame = Stopwatch.StartNew();
+    private readonly List<(long First, long Last, string What, int Times)> _steps = [];
+    private long _frame;
 
     /// <param name="backend">Headless when null.</param>
     /// <param name="packageFolder">The built content; empty when null.</param>
@@ -68,6 +77,7 @@ public class GameDriver : IDisposable
         for (var i = 0; i < count; i++)
         {
             KeepPace();
+            _frame++;
             FrameStarting?.Invoke();
             Host.Step(FrameSeconds);
             if (_exceptions.TryDequeue(out var error))
@@ -162,6 +172,7 @@ public class GameDriver : IDisposable
 
     public GameDriver Type(string text)
     {
+        Note($"types '{text}'");
         foreach (var character in text)
         {
             Host.Post(new InputEvent(InputKind.CharacterTyped, Character: character));
@@ -176,8 +187,65 @@ public class GameDriver : IDisposable
 
     public GameDriver Send(InputEvent input)
     {
+        Remember(input);
         Host.Post(input);
         return Frames();
+    }
+
+    /// <summary>Writes a step that is no input, such as a clock pushed ahead, among the last inputs.</summary>
+    public GameDriver Note(string step)
+    {
+        // A step done again and again, such as a back key pressed until something gives, is counted, so that it does
+        // not push out what came before it.
+        var frame = _frame + 1;
+        if (_steps is [.., var last] && last.What == step)
+        {
+            _steps[^1] = last with { Last = frame, Times = last.Times + 1 };
+            return this;
+        }
+
+        if (_steps.Count == RememberedSteps)
+        {
+            _steps.RemoveAt(0);
+        }
+
+        _steps.Add((frame, frame, step, 1));
+        return this;
+    }
+
+    /// <summary>
+    /// Tells what led to a fault in words that stand on their own: the failure with its whole stack, the alert and the
+    /// texts on display, the last inputs, and the end of the log, where a fault that raised nothing left its reason.
+    /// </summary>
+    public string Report(Exception? failure = null)
+    {
+        var report = new StringBuilder();
+        if (failure is not null)
+        {
+            report.AppendLine(CultureInfo.InvariantCulture, $"Failure: {failure}");
+        }
+
+        if (SystemAlert.Top is { } alert)
+        {
+            report.AppendLine(CultureInfo.InvariantCulture, $"Alert: {alert.Title}: {alert.Message}");
+        }
+
+        report.AppendLine(CultureInfo.InvariantCulture, $"On display: {ShownTexts()}");
+        report.AppendLine(CultureInfo.InvariantCulture, $"Last steps, by frame (now {_frame}):");
+        foreach (var (first, last, what, times) in _steps)
+        {
+            report.AppendLine(times == 1
+                ? FormattableString.Invariant($"  {first}: {what}")
+                : FormattableString.Invariant($"  {first} to {last}: {what}, {times} times"));
+        }
+
+        report.AppendLine("Last log entries, by frame:");
+        foreach (var (frame, entry) in _recentLog)
+        {
+            report.AppendLine(CultureInfo.InvariantCulture, $"  {frame}: {entry}");
+        }
+
+        return report.ToString();
     }
 
     /// <summary>Saves the display as artifacts/screens/NAME.png.</summary>
@@ -225,9 +293,51 @@ public class GameDriver : IDisposable
     private void Record(LogEntry entry)
     {
         _log.Enqueue(entry);
+
+        // Another thread may log during a frame: the frame is the one that runs, or the last one.
+        _recentLog.Enqueue((Volatile.Read(ref _frame), entry));
+        while (_recentLog.Count > ReportedLogEntries && _recentLog.TryDequeue(out _))
+        {
+            // The oldest goes.
+        }
+
         if (FailsOnExceptions && entry.Exception is { } error)
         {
             _exceptions.Enqueue(error);
+        }
+    }
+
+    private void Remember(InputEvent input)
+    {
+        // A drag is a run of moves: its last one says where it went.
+        if (input.Kind == InputKind.PointerMoved && _steps is [.., var last] && IsMove(last.What))
+        {
+            _steps.RemoveAt(_steps.Count - 1);
+        }
+
+        Note(input.Kind switch
+        {
+            InputKind.KeyPressed => $"{input.Kind} {input.Key}",
+            InputKind.CharacterTyped => $"{input.Kind} '{input.Character}'",
+            InputKind.WheelTurned => $"{input.Kind} {Point(input.Position)} by {input.Wheel}",
+            _ => $"{input.Kind} {Point(input.Position)}",
+        });
+
+        static string Point(Vector2 at) => FormattableString.Invariant($"({at.X:0}, {at.Y:0})");
+
+        static bool IsMove(string step) => step.StartsWith(nameof(InputKind.PointerMoved), StringComparison.Ordinal);
+    }
+
+    // A report is asked for when something is wrong, which may be the very scene that the texts come from.
+    private string ShownTexts()
+    {
+        try
+        {
+            return string.Join(" | ", Sight.Texts);
+        }
+        catch (Exception failure)
+        {
+            return $"unreadable ({failure.GetType().Name}: {failure.Message})";
         }
     }
 
