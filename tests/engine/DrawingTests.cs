@@ -481,6 +481,36 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(false, false, 1, 1)]
+    [InlineData(true, false, -1, 1)]
+    [InlineData(false, true, 1, -1)]
+    [InlineData(true, true, -1, -1)]
+    public void A_world_sprite_is_mirrored_about_its_pivot_on_the_axes_it_is_flipped_on_and_only_those(
+        bool flipX, bool flipY, int sideX, int sideY)
+    {
+        // Pivoted on its bottom-left corner, so that the sprite lies on the side of the pivot that a mirror changes.
+        var page = new Texture("page", new Bitmap(4, 2));
+        var corner = new Sprite(page, new SpriteRecord("corner", "page", new Rect(0, 0, 4, 2), Vector2.Zero, 1));
+        var sprite = WorldSprite("sprite").Set(sprite => sprite.Sprite = corner);
+        sprite.Node.SetParent(null);
+        sprite.Node.Position = new Vector3(3, -2, 0);
+        var pivot = Camera.Main!.WorldToScreen(new Vector2(3, -2));
+        var plain = CentreOfQuad() - pivot;
+
+        (sprite.FlipX, sprite.FlipY) = (flipX, flipY);
+
+        Assert.Equal(Rounded(plain * new Vector2(sideX, sideY)), Rounded(CentreOfQuad() - pivot));
+
+        Vector2 CentreOfQuad()
+        {
+            var corners = Game.Host.Compose().Vertices;
+            return (corners[0].Position + corners[2].Position) / 2;
+        }
+
+        static (float, float) Rounded(Vector2 offset) => (MathF.Round(offset.X, 3), MathF.Round(offset.Y, 3));
+    }
+
     [Fact]
     public void A_quiet_frame_lays_nothing_out_and_even_a_busy_one_allocates_nothing()
     {

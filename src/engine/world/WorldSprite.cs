@@ -33,7 +33,12 @@ public sealed class WorldSprite : WorldDrawable
     {
         if (_texture is { } texture)
         {
-            painter.Transform = Mirror * painter.Transform;
+            // Most sprites face as drawn, and a mirror that mirrors nothing would leave the transform as it is.
+            if (FlipX || FlipY)
+            {
+                painter.Transform = Mirror * painter.Transform;
+            }
+
             painter.Quad(texture, _bounds, _uv, Color);
         }
     }
