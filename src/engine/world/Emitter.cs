@@ -61,8 +61,6 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     /// <summary>Nothing more will be emitted and no particle lives.</summary>
     public bool IsStopped => !_isEmitting && _count == 0;
 
-    internal override bool IsEmpty => _count == 0;
-
     /// <summary>Resumes a paused emitter and starts one that is not emitting.</summary>
     public void Play(bool withChildren = true) => Apply(Node, withChildren, static emitter => emitter.Start());
 
@@ -247,6 +245,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     private void SetCount(int count)
     {
         _count = count;
+        IsEmpty = count == 0;
         if (count == 0 && _spaces is not null)
         {
             RoomStock<Matrix3x2>.GiveBack(_spaces);
@@ -283,6 +282,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         }
 
         _particles[_count++] = particle;
+        IsEmpty = false;
     }
 
     private static bool IsSame(in Matrix3x2 a, in Matrix3x2 b) =>

@@ -9,12 +9,15 @@ public sealed class WorldSprite : WorldDrawable
     private Rect _bounds;
     private Rect _uv;
 
+    public WorldSprite() => IsEmpty = true;
+
     public Sprite? Sprite
     {
         get;
         set
         {
             field = value;
+            IsEmpty = value is null;
             (_texture, _bounds, _uv) = value is null ? (null, default, default) : (value.Texture, value.Bounds, value.UV);
         }
     }
@@ -24,8 +27,6 @@ public sealed class WorldSprite : WorldDrawable
 
     /// <inheritdoc cref="FlipX"/>
     public bool FlipY { get; set; }
-
-    internal override bool IsEmpty => Sprite is null;
 
     private Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
