@@ -667,6 +667,25 @@ public sealed class DrawingTests : EngineTest
         AssertNear(before + new Vector2(pixels, 0), Game.Host.Compose().Vertices[0].Position);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(90, 2)]
+    [InlineData(-30, 0.5f)]
+    public void A_particle_is_turned_by_its_rotation_and_stretched_upright_by_its_aspect(float degrees, float aspect)
+    {
+        var puff = Emitter("puff", new EmitterStyle { Burst = 1, Rotation = degrees, Aspect = aspect });
+        puff.Node.SetParent(null);
+        puff.Play();
+
+        var corners = Game.Frames().Host.Compose().Vertices;
+        var (across, upright) = (corners[1].Position - corners[0].Position, corners[3].Position - corners[0].Position);
+
+        // The soft dot is as tall as it is wide; y is up on the display as in the world.
+        AssertNear(Vector2.Normalize(Vectors.Direction(degrees)), Vector2.Normalize(across));
+        AssertNear(Vector2.Normalize(Vectors.Direction(degrees + 90)), Vector2.Normalize(upright));
+        Assert.Equal(aspect, upright.Length() / across.Length(), 3);
+    }
+
     [Fact]
     public void Particles_left_in_the_world_each_stay_where_they_were_born_while_their_emitter_moves_on()
     {

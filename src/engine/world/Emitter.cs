@@ -107,10 +107,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
             var sprite = SpriteAt(style.Animates ? age : particle.Pick);
             var scale = particle.Size * float.Lerp(1, style.Growth, age) / sprite.Bounds.Width;
             var angle = particle.Rotation + (style.FacesMotion ? particle.Velocity.Angle() : 0);
-            painter.Transform = Matrix3x2.CreateScale(scale, scale * style.Aspect)
-                * Matrix3x2.CreateRotation(float.DegreesToRadians(angle))
-                * space
-                * toDisplay;
+            painter.Transform = ScaledRotation(scale, scale * style.Aspect, angle) * space * toDisplay;
             painter.Transform.Translation = Vector2.Transform(Vector2.Transform(particle.Position, space), toDisplay);
             painter.Sprite(sprite, ColorAt(age) * Color);
         }
@@ -322,6 +319,22 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         Spin = Style.Spin.Draw(),
         Pick = Chance.Value,
     };
+
+    /// <summary>
+    /// A scale times a rotation, as a product of the two would give it but for the sign of a zero: the scale's zeros
+    /// add nothing to the product, which every particle of every frame would otherwise spend a matrix product on.
+    /// </summary>
+    private static Matrix3x2 ScaledRotation(float scaleX, float scaleY, float degrees)
+    {
+        var rotation = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        return new Matrix3x2(
+            scaleX * rotation.M11,
+            scaleX * rotation.M12,
+            scaleY * rotation.M21,
+            scaleY * rotation.M22,
+            0,
+            0);
+    }
 
     private Sprite SpriteAt(float fraction) =>
         (Sprites.Length == 0 ? null : Sprites[Math.Min((int)(fraction * Sprites.Length), Sprites.Length - 1)])
