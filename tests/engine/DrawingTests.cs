@@ -481,6 +481,36 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(false, false, 1, 1)]
+    [InlineData(true, false, -1, 1)]
+    [InlineData(false, true, 1, -1)]
+    [InlineData(true, true, -1, -1)]
+    public void A_world_sprite_is_mirrored_about_its_pivot_on_the_axes_it_is_flipped_on_and_only_those(
+        bool flipX, bool flipY, int sideX, int sideY)
+    {
+        // Pivoted on its bottom-left corner, so that the sprite lies on the side of the pivot that a mirror changes.
+        var page = new Texture("page", new Bitmap(4, 2));
+        var corner = new Sprite(page, new SpriteRecord("corner", "page", new Rect(0, 0, 4, 2), Vector2.Zero, 1));
+        var sprite = WorldSprite("sprite").Set(sprite => sprite.Sprite = corner);
+        sprite.Node.SetParent(null);
+        sprite.Node.Position = new Vector3(3, -2, 0);
+        var pivot = Camera.Main!.WorldToScreen(new Vector2(3, -2));
+        var plain = CentreOfQuad() - pivot;
+
+        (sprite.FlipX, sprite.FlipY) = (flipX, flipY);
+
+        Assert.Equal(Rounded(plain * new Vector2(sideX, sideY)), Rounded(CentreOfQuad() - pivot));
+
+        Vector2 CentreOfQuad()
+        {
+            var corners = Game.Host.Compose().Vertices;
+            return (corners[0].Position + corners[2].Position) / 2;
+        }
+
+        static (float, float) Rounded(Vector2 offset) => (MathF.Round(offset.X, 3), MathF.Round(offset.Y, 3));
+    }
+
     [Fact]
     public void A_quiet_frame_lays_nothing_out_and_even_a_busy_one_allocates_nothing()
     {
@@ -648,6 +678,25 @@ public sealed class DrawingTests : EngineTest
         emitter.Offset(1, 0);
 
         AssertNear(before + new Vector2(pixels, 0), Game.Host.Compose().Vertices[0].Position);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(90, 2)]
+    [InlineData(-30, 0.5f)]
+    public void A_particle_is_turned_by_its_rotation_and_stretched_upright_by_its_aspect(float degrees, float aspect)
+    {
+        var puff = Emitter("puff", new EmitterStyle { Burst = 1, Rotation = degrees, Aspect = aspect });
+        puff.Node.SetParent(null);
+        puff.Play();
+
+        var corners = Game.Frames().Host.Compose().Vertices;
+        var (across, upright) = (corners[1].Position - corners[0].Position, corners[3].Position - corners[0].Position);
+
+        // The soft dot is as tall as it is wide; y is up on the display as in the world.
+        AssertNear(Vector2.Normalize(Vectors.Direction(degrees)), Vector2.Normalize(across));
+        AssertNear(Vector2.Normalize(Vectors.Direction(degrees + 90)), Vector2.Normalize(upright));
+        Assert.Equal(aspect, upright.Length() / across.Length(), 3);
     }
 
     [Fact]

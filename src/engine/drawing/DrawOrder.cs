@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace KJGame.Engine;
@@ -136,7 +137,7 @@ public sealed class DrawOrder
         {
             // Most groups are an object's sprite with a single chunk: there is nothing to sort, and the chunk takes
             // the group's place now.
-            if (lone is WorldDrawable { IsRunning: true, IsEmpty: false })
+            if (lone is { IsWorldDrawable: true, IsRunning: true, IsEmpty: false })
             {
                 Add(key, new Entry(null, lone, outerIndex));
             }
@@ -194,8 +195,10 @@ public sealed class DrawOrder
             {
                 Add(context.CanvasKey, new Entry(null, drawable, contextIndex));
             }
-            else if (drawable is WorldDrawable sorted)
+            else if (drawable.IsWorldDrawable)
             {
+                // Only a world drawable has the flag, so the type need not be checked a second time.
+                var sorted = Unsafe.As<WorldDrawable>(drawable);
                 Add(
                     KeyOf(Band.World, sorted.SortingLayer, sorted.SortingOrder),
                     new Entry(null, drawable, contextIndex));

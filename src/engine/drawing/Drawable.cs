@@ -17,7 +17,15 @@ public abstract class Drawable : NodeComponent
     public Material? Material { get; set; }
 
     /// <summary>Lets the walk over the scene pass by what would draw nothing.</summary>
-    internal virtual bool IsEmpty => false;
+    /// <remarks>
+    /// Kept up to date by the drawables that can be empty, rather than asked of them: the walk reads it for every
+    /// drawable of every frame, where a virtual call costs more than the read.
+    /// </remarks>
+    internal bool IsEmpty { get; private protected set; }
+
+    /// <summary>Whether it is a <see cref="WorldDrawable"/>, which the walk sorts by its own layer and order.</summary>
+    /// <remarks>A flag, as telling the type apart for every drawable of every frame costs a call.</remarks>
+    internal bool IsWorldDrawable { get; private protected init; }
 
     internal abstract void Paint(Painter painter);
 

@@ -22,9 +22,7 @@ public sealed class Label : Graphic
     private Vector2? _fittedTo;
     private float _shownSize;
 
-    // Whether the text has no characters, kept in the label itself: the draw walk asks every running label each frame,
-    // and the list of characters lies elsewhere in memory.
-    private bool _isEmpty = true;
+    public Label() => IsEmpty = true;
 
     /// <summary>Setting null empties the label.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
@@ -100,8 +98,6 @@ public sealed class Label : Graphic
     /// <summary>Whether the text spills out of its rectangle, or splits a word, even at its smallest.</summary>
     public bool Overflows => !FitsAt(ShownSize, Node.Size);
 
-    internal override bool IsEmpty => _isEmpty;
-
     private TextFlow Flow
     {
         get
@@ -132,7 +128,7 @@ public sealed class Label : Graphic
         {
             _characters.Clear();
             _characters.AddRange(text);
-            _isEmpty = text.IsEmpty;
+            IsEmpty = text.IsEmpty;
             _text = null;
             OnChanged();
         }

@@ -61,8 +61,6 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     /// <summary>Nothing more will be emitted and no particle lives.</summary>
     public bool IsStopped => !_isEmitting && _count == 0;
 
-    internal override bool IsEmpty => _count == 0;
-
     /// <summary>Resumes a paused emitter and starts one that is not emitting.</summary>
     public void Play(bool withChildren = true) => Apply(Node, withChildren, static emitter => emitter.Start());
 
@@ -109,10 +107,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
             var sprite = SpriteAt(style.Animates ? age : particle.Pick);
             var scale = particle.Size * float.Lerp(1, style.Growth, age) / sprite.Bounds.Width;
             var angle = particle.Rotation + (style.FacesMotion ? particle.Velocity.Angle() : 0);
-            painter.Transform = Matrix3x2.CreateScale(scale, scale * style.Aspect)
-                * Matrix3x2.CreateRotation(float.DegreesToRadians(angle))
-                * space
-                * toDisplay;
+            painter.Transform = ScaledRotation(scale, scale * style.Aspect, angle) * space * toDisplay;
             painter.Transform.Translation = Vector2.Transform(Vector2.Transform(particle.Position, space), toDisplay);
             painter.Sprite(sprite, ColorAt(age) * Color);
         }
@@ -247,6 +242,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     private void SetCount(int count)
     {
         _count = count;
+        IsEmpty = count == 0;
         if (count == 0 && _spaces is not null)
         {
             RoomStock<Matrix3x2>.GiveBack(_spaces);
@@ -283,6 +279,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         }
 
         _particles[_count++] = particle;
+        IsEmpty = false;
     }
 
     private static bool IsSame(in Matrix3x2 a, in Matrix3x2 b) =>
@@ -322,6 +319,22 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         Spin = Style.Spin.Draw(),
         Pick = Chance.Value,
     };
+
+    /// <summary>
+    /// A scale times a rotation, as a product of the two would give it but for the sign of a zero: the scale's zeros
+    /// add nothing to the product, which every particle of every frame would otherwise spend a matrix product on.
+    /// </summary>
+    private static Matrix3x2 ScaledRotation(float scaleX, float scaleY, float degrees)
+    {
+        var rotation = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        return new Matrix3x2(
+            scaleX * rotation.M11,
+            scaleX * rotation.M12,
+            scaleY * rotation.M21,
+            scaleY * rotation.M22,
+            0,
+            0);
+    }
 
     private Sprite SpriteAt(float fraction) =>
         (Sprites.Length == 0 ? null : Sprites[Math.Min((int)(fraction * Sprites.Length), Sprites.Length - 1)])

@@ -6,6 +6,8 @@ namespace KJGame.Engine;
 /// </summary>
 public abstract class WorldDrawable : Drawable
 {
+    protected WorldDrawable() => IsWorldDrawable = true;
+
     /// <summary>An id from <see cref="SortingLayers"/>.</summary>
     public int SortingLayer { get; set; }
 

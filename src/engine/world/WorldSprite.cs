@@ -9,12 +9,15 @@ public sealed class WorldSprite : WorldDrawable
     private Rect _bounds;
     private Rect _uv;
 
+    public WorldSprite() => IsEmpty = true;
+
     public Sprite? Sprite
     {
         get;
         set
         {
             field = value;
+            IsEmpty = value is null;
             (_texture, _bounds, _uv) = value is null ? (null, default, default) : (value.Texture, value.Bounds, value.UV);
         }
     }
@@ -25,15 +28,18 @@ public sealed class WorldSprite : WorldDrawable
     /// <inheritdoc cref="FlipX"/>
     public bool FlipY { get; set; }
 
-    internal override bool IsEmpty => Sprite is null;
-
     private Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     internal override void Paint(Painter painter)
     {
         if (_texture is { } texture)
         {
-            painter.Transform = Mirror * painter.Transform;
+            // Most sprites face as drawn, and a mirror that mirrors nothing would leave the transform as it is.
+            if (FlipX || FlipY)
+            {
+                painter.Transform = Mirror * painter.Transform;
+            }
+
             painter.Quad(texture, _bounds, _uv, Color);
         }
     }
