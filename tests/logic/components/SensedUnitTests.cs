@@ -112,9 +112,7 @@ public sealed class SensedUnitTests
     public void AScanAfterEachChangeRecordsWhatMeasuringGives()
     {
         using var fight = new Skirmish(Skirmish.Tables());
-        Character sensor = fight.Defender(Skirmish.Sentry);
-        RangeComponent range = sensor.RequireComponent<RangeComponent>();
-        (range.MaxRange, range.DetectRange, range.Ground, range.Air, range.DetectOn) = (300, 400, true, false, true);
+        RangeComponent range = SensingWalkers(fight, out Character sensor);
         VillageObjectCollection table = fight.Attackers.VillageObjects;
 
         // The sensor stands out of reach of the map's corner; more than a word of cells lies on a grid across its
@@ -173,9 +171,7 @@ public sealed class SensedUnitTests
     public void ARecordChangedOutsideTheScanIsFound()
     {
         using var fight = new Skirmish(Skirmish.Tables());
-        Character sensor = fight.Defender(Skirmish.Sentry);
-        RangeComponent range = sensor.RequireComponent<RangeComponent>();
-        (range.MaxRange, range.DetectRange, range.Ground, range.Air, range.DetectOn) = (300, 400, true, false, true);
+        RangeComponent range = SensingWalkers(fight, out _);
         Character near = fight.Attacker(Skirmish.Dummy);
         Character ignored = fight.Attacker(Skirmish.Dummy);
         Character far = fight.Attacker(Skirmish.Dummy, 1000, 0);
@@ -219,9 +215,7 @@ public sealed class SensedUnitTests
     public void AUnitOutOfSightIsForgottenFromTheLastScanThatFoundIt()
     {
         using var fight = new Skirmish(Skirmish.Tables());
-        Character sensor = fight.Defender(Skirmish.Sentry);
-        RangeComponent range = sensor.RequireComponent<RangeComponent>();
-        (range.MaxRange, range.DetectRange, range.Ground, range.Air, range.DetectOn) = (300, 400, true, false, true);
+        RangeComponent range = SensingWalkers(fight, out _);
         Character leaving = fight.Attacker(Skirmish.Dummy);
         Character staying = fight.Attacker(Skirmish.Dummy);
         int forgetTicks = TimeUtils.ToTick(fight.Battle.Assets.Global("FORGET_TARGET_TIME").NumberValue);
@@ -375,6 +369,15 @@ public sealed class SensedUnitTests
     }
 
     private static Fix Squared(int radius) => (Fix)radius * (Fix)radius;
+
+    /// <summary>A defender that senses walkers within 300 to attack and 400 to detect.</summary>
+    private static RangeComponent SensingWalkers(Skirmish fight, out Character sensor)
+    {
+        sensor = fight.Defender(Skirmish.Sentry);
+        RangeComponent range = sensor.RequireComponent<RangeComponent>();
+        (range.MaxRange, range.DetectRange, range.Ground, range.Air, range.DetectOn) = (300, 400, true, false, true);
+        return range;
+    }
 
     /// <summary>Scans at the tick and checks each record against measuring; returns how many it checked.</summary>
     private static int ScanAndCompareWithMeasuring(RangeComponent range, int tick)
