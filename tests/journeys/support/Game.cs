@@ -26,9 +26,9 @@ public sealed class Game : GameDriver
         DeploymentSettings? server = null,
         bool throughRelay = false,
         TimeSpan dateOff = default)
-        : base(newBackend?.Invoke(), ContentFolder)
+        : base(OwnPointer(newBackend)?.Invoke(), ContentFolder)
     {
-        _newBackend = newBackend ?? (() => new HeadlessBackend());
+        _newBackend = OwnPointer(newBackend) ?? (() => new HeadlessBackend());
         _settings = server is null
             ? new DeploymentSettings { ServerPort = 0, Developer = developer }
             : server with { StartLocalServer = false, Developer = developer };
@@ -52,6 +52,9 @@ public sealed class Game : GameDriver
         ((VeyraClient)app.Client).Configuration.RequestTimeOutMS = (int)TimeSpan.FromMinutes(10).TotalMilliseconds;
         return app;
     }
+
+    private static Func<IBackend>? OwnPointer(Func<IBackend>? newBackend) =>
+        newBackend is null ? null : () => new OwnPointerBackend(newBackend());
 
     public static string ContentFolder => Path.Combine(RepositoryRoot, "artifacts", "content");
 
