@@ -230,6 +230,7 @@ public abstract class Collider2DComponent : Component
         private readonly Fix _radiusSquared;
         private readonly FixRect _box;
         private readonly bool _isBox;
+        private readonly bool _isBounded;
 
         // Every point inside lies within these, edges included.
         private readonly Fix _minX;
@@ -237,9 +238,10 @@ public abstract class Collider2DComponent : Component
         private readonly Fix _maxX;
         private readonly Fix _maxY;
 
-        private TriggerArea(FixVec2 centre, Fix radiusSquared, FixRect box, bool isBox, FixVec2 min, FixVec2 max) =>
-            (_centre, _radiusSquared, _box, _isBox, _minX, _minY, _maxX, _maxY) =
-                (centre, radiusSquared, box, isBox, min.X, min.Y, max.X, max.Y);
+        private TriggerArea(
+            FixVec2 centre, Fix radiusSquared, FixRect box, bool isBox, bool isBounded, FixVec2 min, FixVec2 max) =>
+            (_centre, _radiusSquared, _box, _isBox, _isBounded, _minX, _minY, _maxX, _maxY) =
+                (centre, radiusSquared, box, isBox, isBounded, min.X, min.Y, max.X, max.Y);
 
         public static TriggerArea Circle(FixVec2 centre, int radius)
         {
@@ -250,14 +252,39 @@ public abstract class Collider2DComponent : Component
                 (Fix)(radius * radius),
                 default,
                 false,
+                bounded,
                 bounded ? centre - reach : new FixVec2(Fix.MinValue, Fix.MinValue),
                 bounded ? centre + reach : new FixVec2(Fix.MaxValue, Fix.MaxValue));
         }
 
-        public static TriggerArea Box(FixRect box) => new(default, default, box, true, box.min, box.max);
+        public static TriggerArea Box(FixRect box) => new(default, default, box, true, false, box.min, box.max);
 
-        public bool Contains(FixVec2 point) =>
-            _isBox ? _box.Contains(point) : (_centre - point).GetSqrMagnitude() < _radiusSquared;
+        public bool Contains(FixVec2 point)
+        {
+            if (_isBox)
+            {
+                return _box.Contains(point);
+            }
+
+            if (!_isBounded)
+            {
+                return (_centre - point).GetSqrMagnitude() < _radiusSquared;
+            }
+
+            // Beyond the bounds, the square along that axis alone reaches the radius's. Within them, no step of the
+            // fixed-point sum saturates or wraps, so plain arithmetic gives the same sum without the range tests.
+            if (point.X < _minX || point.X > _maxX || point.Y < _minY || point.Y > _maxY)
+            {
+                return false;
+            }
+
+            long x = (long)_centre.X.Raw - point.X.Raw;
+            long y = (long)_centre.Y.Raw - point.Y.Raw;
+            return RoundedSquare(x) + RoundedSquare(y) < _radiusSquared.Raw;
+        }
+
+        /// <summary>The square of a raw fixed-point value, rounded as a fixed-point product rounds it.</summary>
+        private static long RoundedSquare(long raw) => ((raw * raw) + (Fix.ONE_RAW / 2)) >> Fix.FRACTIONAL_BITS;
 
         /// <summary>False only when no live, sensable unit of the table can be inside.</summary>
         public bool MayHoldUnitOf(VillageObjectCollection table) =>
