@@ -94,7 +94,20 @@ public sealed class AbilityComponent : StatsAwareComponent
         AbilityEventsEnabled = true;
     }
 
-    internal void OnAbilityRunningChanged(bool running) => _runningAbilities += running ? 1 : -1;
+    /// <summary>Without a running ability a tick does nothing: most units run one only now and then.</summary>
+    internal override bool IsIdle => _runningAbilities == 0;
+
+    internal void OnAbilityRunningChanged(bool running)
+    {
+        _runningAbilities += running ? 1 : -1;
+
+        // A settled owner's walk passes the idle component by; unsettled, it takes the component in again, at once if
+        // the walk has yet to reach its place.
+        if (running && _runningAbilities == 1)
+        {
+            VillageObject.Unsettle();
+        }
+    }
 
     protected override void Stats_PropertyChanged(object sender, KJPropertyChangedEventArgs args)
     {

@@ -114,19 +114,20 @@ public abstract class Collider2DComponent : Component
             // change the table or this area, so both are taken again after each, and so are the cells of the word
             // still to visit: a unit that one brings in is still probed, as it was when the whole row was walked. A
             // unit that would be told nothing, being neither inside nor touching, or inside and touching with stays
-            // unannounced, is passed over unvisited; one outside the stripes of the area's bounds cannot be inside.
+            // unannounced, is passed over unvisited, and so is one the run does not count; one outside the stripes
+            // of the area's bounds cannot be inside.
             ReadOnlySpan<SensedUnit> units = watched.SensedUnits(kind);
             SensedIndex cells = watched.SensedIndexOf(kind);
             TriggerArea area = Area();
             for (int word = 0; word << 6 < units.Length; word++)
             {
-                ulong due = Due(cells, area, _touchingWords[index], self, word);
+                ulong due = Due(cells, area, _touchingWords[index], self, word, Counted(cells, word));
                 while (due != 0)
                 {
                     int offset = BitOperations.TrailingZeroCount(due);
                     int column = (word << 6) + offset;
                     due &= due - 1;
-                    if (column >= units.Length || !Counts(units[column]))
+                    if (column >= units.Length)
                     {
                         continue;
                     }
@@ -139,7 +140,8 @@ public abstract class Collider2DComponent : Component
                         area = Area();
 
                         // Two shifts, as one by 64 would shift by nothing: past the last cell, none is left.
-                        due = Due(cells, area, _touchingWords[index], self, word) & (ulong.MaxValue << offset << 1);
+                        due = Due(cells, area, _touchingWords[index], self, word, Counted(cells, word))
+                            & (ulong.MaxValue << offset << 1);
                     }
                 }
             }
@@ -165,18 +167,24 @@ public abstract class Collider2DComponent : Component
     protected abstract TriggerArea Area();
 
     /// <summary>
-    /// The cells of the word that a run must look at: every touching one, and every live, sensable one that may be
-    /// inside; never the owner's own.
+    /// The cells of the word that a run must look at: of those whose units it counts, every touching one and every
+    /// live one that may be inside; never the owner's own.
     /// </summary>
-    private static ulong Due(SensedIndex cells, in TriggerArea area, ulong[] touching, int self, int word) =>
-        ((cells.With(SensedUnit.Traits.Sensable, word) & cells.With(SensedUnit.Traits.Alive, word)
-            & area.MayHoldCellsOf(cells, word)) | touching[word])
+    private static ulong Due(
+        SensedIndex cells, in TriggerArea area, ulong[] touching, int self, int word, ulong counted) =>
+        counted & ((cells.With(SensedUnit.Traits.Alive, word) & area.MayHoldCellsOf(cells, word)) | touching[word])
         & ~(self >> 6 == word ? 1UL << self : 0);
 
-    private bool Counts(in SensedUnit unit) =>
-        unit.IsSensable
-        && (unit.TriggersTraps || !IsTrapTrigger)
-        && TargetFilter.Reaches(unit.IsFlying, TriggersAir, TriggersGround);
+    /// <summary>The cells of the word whose units a run counts: sensable, and let through by both filters.</summary>
+    private ulong Counted(SensedIndex cells, int word)
+    {
+        ulong flying = cells.With(SensedUnit.Traits.Flying, word);
+        ulong reached = (TargetFilter.Reaches(true, TriggersAir, TriggersGround) ? flying : 0)
+            | (TargetFilter.Reaches(false, TriggersAir, TriggersGround) ? ~flying : 0);
+        return cells.With(SensedUnit.Traits.Sensable, word)
+            & (IsTrapTrigger ? cells.With(SensedUnit.Traits.TriggersTraps, word) : ulong.MaxValue)
+            & reached;
+    }
 
     private void Mark(VillageObject collider, bool touching)
     {
@@ -222,6 +230,7 @@ public abstract class Collider2DComponent : Component
         private readonly Fix _radiusSquared;
         private readonly FixRect _box;
         private readonly bool _isBox;
+        private readonly bool _isBounded;
 
         // Every point inside lies within these, edges included.
         private readonly Fix _minX;
@@ -229,9 +238,10 @@ public abstract class Collider2DComponent : Component
         private readonly Fix _maxX;
         private readonly Fix _maxY;
 
-        private TriggerArea(FixVec2 centre, Fix radiusSquared, FixRect box, bool isBox, FixVec2 min, FixVec2 max) =>
-            (_centre, _radiusSquared, _box, _isBox, _minX, _minY, _maxX, _maxY) =
-                (centre, radiusSquared, box, isBox, min.X, min.Y, max.X, max.Y);
+        private TriggerArea(
+            FixVec2 centre, Fix radiusSquared, FixRect box, bool isBox, bool isBounded, FixVec2 min, FixVec2 max) =>
+            (_centre, _radiusSquared, _box, _isBox, _isBounded, _minX, _minY, _maxX, _maxY) =
+                (centre, radiusSquared, box, isBox, isBounded, min.X, min.Y, max.X, max.Y);
 
         public static TriggerArea Circle(FixVec2 centre, int radius)
         {
@@ -242,14 +252,39 @@ public abstract class Collider2DComponent : Component
                 (Fix)(radius * radius),
                 default,
                 false,
+                bounded,
                 bounded ? centre - reach : new FixVec2(Fix.MinValue, Fix.MinValue),
                 bounded ? centre + reach : new FixVec2(Fix.MaxValue, Fix.MaxValue));
         }
 
-        public static TriggerArea Box(FixRect box) => new(default, default, box, true, box.min, box.max);
+        public static TriggerArea Box(FixRect box) => new(default, default, box, true, false, box.min, box.max);
 
-        public bool Contains(FixVec2 point) =>
-            _isBox ? _box.Contains(point) : (_centre - point).GetSqrMagnitude() < _radiusSquared;
+        public bool Contains(FixVec2 point)
+        {
+            if (_isBox)
+            {
+                return _box.Contains(point);
+            }
+
+            if (!_isBounded)
+            {
+                return (_centre - point).GetSqrMagnitude() < _radiusSquared;
+            }
+
+            // Beyond the bounds, the square along that axis alone reaches the radius's. Within them, no step of the
+            // fixed-point sum saturates or wraps, so plain arithmetic gives the same sum without the range tests.
+            if (point.X < _minX || point.X > _maxX || point.Y < _minY || point.Y > _maxY)
+            {
+                return false;
+            }
+
+            long x = (long)_centre.X.Raw - point.X.Raw;
+            long y = (long)_centre.Y.Raw - point.Y.Raw;
+            return RoundedSquare(x) + RoundedSquare(y) < _radiusSquared.Raw;
+        }
+
+        /// <summary>The square of a raw fixed-point value, rounded as a fixed-point product rounds it.</summary>
+        private static long RoundedSquare(long raw) => ((raw * raw) + (Fix.ONE_RAW / 2)) >> Fix.FRACTIONAL_BITS;
 
         /// <summary>False only when no live, sensable unit of the table can be inside.</summary>
         public bool MayHoldUnitOf(VillageObjectCollection table) =>

@@ -119,6 +119,12 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     internal virtual bool CanRest => false;
 
     /// <summary>
+    /// Whether, as it stands, its tick would do nothing at all. A settled owner leaves it out of the walk, and the
+    /// component unsettles its owner as soon as it has something to do.
+    /// </summary>
+    internal virtual bool IsIdle => false;
+
+    /// <summary>
     /// The switch as last requested; <see cref="Enabled"/> follows it only while the component is live.
     /// </summary>
     internal bool InternalEnable { get; private set; }

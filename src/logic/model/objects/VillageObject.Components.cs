@@ -366,7 +366,7 @@ public abstract partial class VillageObject
 
         for (int i = 0; i < _components.Count; i++)
         {
-            if (_components[i] is not { Ticks: true, InternalEnable: true } component)
+            if (_components[i] is not { Ticks: true, InternalEnable: true, IsIdle: false } component)
             {
                 continue;
             }
