@@ -41,6 +41,13 @@ public class SlotCollection<T> : ICollection<T>
 
     public bool IsReadOnly => false;
 
+    /// <summary>Has the group move along with the collection's stamp from now on; see <see cref="SlotStampGroup"/>.</summary>
+    public void JoinStampGroup(SlotStampGroup group)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        _packStamp.Join(group);
+    }
+
     /// <summary>While this is on, additions and removals are queued for the next snapshot.</summary>
     public bool IsTickEventsQueueEnabled
     {
@@ -185,8 +192,18 @@ public class SlotCollection<T> : ICollection<T>
             }
         }
 
-        // Events are handed over once, so a snapshot that carries some must be refilled the next time.
-        pkg.PackStamp = _packStamp.IsTracked && !carriesEvents ? _packStamp.Value : SlotCollectionPkg.NoPackStamp;
+        // Events are handed over once, so a snapshot that carries some must be refilled the next time, and so must the
+        // group's snapshots.
+        if (_packStamp.IsTracked && !carriesEvents)
+        {
+            pkg.PackStamp = _packStamp.Value;
+        }
+        else
+        {
+            pkg.PackStamp = SlotCollectionPkg.NoPackStamp;
+            _packStamp.Group?.Move();
+        }
+
         return pkg;
     }
 

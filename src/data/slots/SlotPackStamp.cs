@@ -19,7 +19,27 @@ internal sealed class SlotPackStamp
     /// <summary>Whether every change of the collection's slots reaches this stamp.</summary>
     public bool IsTracked { get; private set; } = true;
 
-    public void Move() => Value++;
+    /// <summary>The group that the collection joined, which moves along with this stamp.</summary>
+    public SlotStampGroup? Group { get; private set; }
+
+    public void Move()
+    {
+        Value++;
+        Group?.Move();
+    }
+
+    /// <summary>Has the group move along from now on; a former group loses track for good.</summary>
+    public void Join(SlotStampGroup group)
+    {
+        if (Group == group)
+        {
+            return;
+        }
+
+        Group?.Untrack();
+        Group = group;
+        group.Move();
+    }
 
     /// <summary>Gives the slot to this stamp's collection, or leaves both untracked when another already has it.</summary>
     public void Adopt(Slot slot)
@@ -31,9 +51,9 @@ internal sealed class SlotPackStamp
             return;
         }
 
-        slot.PackStamp.IsTracked = false;
+        slot.PackStamp.Untrack();
         slot.PackStamp = Shared;
-        IsTracked = false;
+        Untrack();
     }
 
     /// <summary>Lets go of a slot that leaves the collection.</summary>
@@ -44,5 +64,12 @@ internal sealed class SlotPackStamp
         {
             slot.PackStamp = null;
         }
+    }
+
+    /// <summary>Stops following the slots for good; the group moves, as it would for a change.</summary>
+    private void Untrack()
+    {
+        IsTracked = false;
+        Group?.Move();
     }
 }

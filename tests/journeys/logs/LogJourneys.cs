@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using KJGame.Client.Battle;
 using KJGame.Client.Profile;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;
@@ -83,6 +85,27 @@ public class LogJourneys
         game.Until(() => game.Sees("ViewReplay")).Seconds(0.3f);
         game.Tap(ReplayOf(logged.LogId));
         game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Tap("Speed");
+        game.Patience = TimeSpan.FromSeconds(90);
+        game.Hurry(() => game.Scene.Windows.IsAnyActive && game.Sees("ResultHome")).Seconds(2.5f);
+        Assert.Equal((logged.Stars, logged.OverallDamage), (Stars(game), Figure(game, "OverallDamage/Percent")));
+        game.Tap("ResultHome");
+        game.UntilHome();
+    }
+
+    [WindowFact]
+    public void AnAttacksReplayPlaysToItsLoggedResultInTheRealWindow()
+    {
+        using var game = new Game(() => new WindowBackend("Veyra")).LogInAs(new Account { Castle = 4 }).UntilHome();
+        game.OnServer(world => AttackAComputerPlayer(world, game.Avatar.Id));
+        game.Relaunch();
+
+        var logged = game.Avatar.AttackLogAvatar.AtkEntries[0];
+        game.Tap("BattleLog").Frames(2).Tap(game.Text("TID_ATTACK_LOGS_TITLE"));
+        game.Until(() => game.Sees("ViewReplay")).Seconds(0.3f);
+        game.Tap(ReplayOf(logged.LogId));
+        game.UntilIn(GameSceneModel.State.Replay).Seconds(1);
+        game.CheckScreen("window-attack-replay");
+        game.Tap("Speed").Tap("Speed");
         game.Patience = TimeSpan.FromSeconds(90);
         game.Hurry(() => game.Scene.Windows.IsAnyActive && game.Sees("ResultHome")).Seconds(2.5f);
         Assert.Equal((logged.Stars, logged.OverallDamage), (Stars(game), Figure(game, "OverallDamage/Percent")));

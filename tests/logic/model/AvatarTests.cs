@@ -106,6 +106,18 @@ public sealed class AvatarTests : IDisposable
     }
 
     [Fact]
+    public void TheSnapshotShowsTheTimeLeftOfTheShieldTheRestAndTheNameChange()
+    {
+        Avatar.ShieldEndTime = _home.Clock.Now.AddSeconds(70.5);
+        Avatar.VillageRestStartTime = _home.Clock.Now.AddSeconds(300);
+        Avatar.ChangeNameEndDate = _home.Clock.Now.AddSeconds(45);
+
+        AvatarPkg pkg = Avatar.ToPkg(null);
+
+        Assert.Equal((71, 300, TimeSpan.FromSeconds(45)), (pkg.ShieldDuration, pkg.VillageRestDuration, pkg.ChangeNameCooldown));
+    }
+
+    [Fact]
     public void ResearchLevelsAreLookedUpInTheCollectionOfTheUnitsKind()
     {
         int beast = _home.Assets.Id<CharacterData>("Wyvern");

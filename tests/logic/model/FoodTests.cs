@@ -83,6 +83,26 @@ public sealed class FoodTests : IDisposable
         Assert.Equal(perHour == 0 ? 199 : 200, home.Food);
     }
 
+    [Fact]
+    public void ARunningCollectorsSnapshotPricesTheRestOfItsRunAsTheTablesDo()
+    {
+        Spend(190);
+        SimPkg? tree = null;
+        var prices = new HashSet<int>();
+
+        // Steps within a second, onto the next one, and across many at once.
+        foreach (int ticks in (int[])[1, 1, 58, 1, 1, 3000, 1, 4000, 60, 1])
+        {
+            _home.RunTicks(ticks);
+            tree = _home.Simulation.ToPkg(tree);
+            int expected = ResourceUtils.CalculateSpeedUpCost(_home.Level.Assets, (int)Collector.Duration);
+            Assert.Equal(expected, tree.BattleField.Defender.Village.FoodCollector.SpeedUpCost);
+            prices.Add(expected);
+        }
+
+        Assert.True(Collector.IsProducing && prices.Count > 1);
+    }
+
     private void Spend(int food)
     {
         _home.Avatar.UseResource("Food", food);

@@ -411,6 +411,32 @@ public class RefilledTreeTests
         Assert.Equal(Shown(UnitIn(fresh, fallen)), Shown(UnitIn(older, fallen)));
     }
 
+    public static TheoryData<string> SlotChanges =>
+        ["nothing", "amount", "added", "replaced", "put back", "told elsewhere", "slot shared"];
+
+    [Theory]
+    [MemberData(nameof(SlotChanges))]
+    public void A_tree_refilled_later_shows_what_changed_in_the_avatars_slots(string change)
+    {
+        using TestHome home = new LevelBuilder().Castle().Resources(gold: 500, stones: 300).Home();
+        Avatar avatar = home.Avatar;
+        (SimPkg older, SimPkg newer) = (Pack(home, null), Pack(home, null));
+        Pack(home, older);
+        Pack(home, newer);
+
+        ChangeSlots(home, avatar, change, older, newer);
+        Pack(home, newer);
+        Pack(home, older);
+        AvatarPkg fresh = home.Simulation.ToPkg(null).BattleField.Defender.Avatar;
+        Assert.Equal(Written(fresh), Written(older.BattleField.Defender.Avatar));
+        Assert.Equal(0, SlotEvents(older.BattleField.Defender.Avatar));
+
+        // The tree that took the change's events hands them over once, and is filled again without them.
+        Pack(home, newer);
+        Assert.Equal(Written(fresh), Written(newer.BattleField.Defender.Avatar));
+        Assert.Equal(0, SlotEvents(newer.BattleField.Defender.Avatar));
+    }
+
     [Fact]
     public void A_wall_hands_an_event_to_one_tree_only()
     {
@@ -561,6 +587,60 @@ public class RefilledTreeTests
         + $"{unit.AnimationCompPkg.Enabled}/{unit.AnimationCompPkg.StateTime}/{unit.AnimationCompPkg.Data?.Name}/"
         + $"{unit.StatsCompPkg.Enabled}/{unit.BuffCompPkg.BuffCollection.Count}/"
         + string.Concat(unit.BuffCompPkg.BuffCollection.Buffs.Select(buff => Pkg.IsNullOrNullFlag(buff) ? '-' : '+'));
+
+    private static void ChangeSlots(TestHome home, Avatar avatar, string change, SimPkg older, SimPkg newer)
+    {
+        switch (change)
+        {
+            case "amount":
+                avatar.ResourcesAmount[0].Amount += 7;
+                break;
+            case "added":
+                avatar.ResourcesCapacity.Add(new ResourceCapacitySlot(avatar.ResourcesAmount[0].Id, 900));
+                break;
+            case "replaced":
+                avatar.ResourcesAmount = [.. avatar.ResourcesAmount.Select(slot => new ResourceAmountSlot(slot.Id, 1))];
+                break;
+            case "put back":
+                // The trees take the stand-in, so that the collection put back is one they have seen before.
+                SlotCollection<ResourceAmountSlot> original = avatar.ResourcesAmount;
+                avatar.ResourcesAmount = [.. original.Select(slot => new ResourceAmountSlot(slot.Id, 2))];
+                Pack(home, newer);
+                Pack(home, older);
+                avatar.ResourcesAmount = original;
+                break;
+            case "told elsewhere":
+                avatar.ResourcesAmount.JoinStampGroup(new SlotStampGroup());
+                avatar.ResourcesAmount[0].Amount += 7;
+                break;
+            case "slot shared":
+                _ = new SlotCollection<ResourceAmountSlot> { avatar.ResourcesAmount[1] };
+                avatar.ResourcesAmount[1].Amount += 7;
+                break;
+        }
+    }
+
+    /// <summary>What the avatar's snapshot writes: its profile and every slot collection.</summary>
+    private static byte[] Written(AvatarPkg avatar)
+    {
+        using var bytes = new MemoryStream();
+        using (var writer = new PkgWriter(bytes))
+        {
+            avatar.WritePkg(writer);
+        }
+
+        return bytes.ToArray();
+    }
+
+    /// <summary>The changes and slot events that the collections the cases touch carry.</summary>
+    private static int SlotEvents(AvatarPkg avatar)
+    {
+        static int Of<T>(SlotCollectionPkg<T> slots)
+            where T : SlotPkg, new() =>
+            slots.Events.TakeWhile(change => change is not null).Count() + slots.Slots.Count(slot => slot.HasEvents);
+
+        return Of(avatar.ResourcesAmount) + Of(avatar.ResourcesCapacity);
+    }
 
     internal static TestHome WalledHome() => new LevelBuilder().Castle().Walls(10, 10, 13, 13).Home();
 

@@ -30,7 +30,7 @@ public sealed partial class Avatar
 
     public DateTime ChangeNameEndDate { get; set => SetProperty(ref field, value, KJProperty.ChangeNameEndDate); }
 
-    public TimeSpan ChangeNameCooldown => TimeUntil(ChangeNameEndDate);
+    public TimeSpan ChangeNameCooldown => TimeUntil(ChangeNameEndDate, Level.Clock.UtcNow());
 
     public bool IsPermanentlyBanned { get; set => SetProperty(ref field, value, KJProperty.IsPermanentlyBanned); }
 
@@ -56,7 +56,7 @@ public sealed partial class Avatar
 
     public DateTime ShieldEndTime { get; set => SetProperty(ref field, value, KJProperty.ShieldEndTime); }
 
-    public TimeSpan ShieldDuration => TimeUntil(ShieldEndTime);
+    public TimeSpan ShieldDuration => TimeUntil(ShieldEndTime, Level.Clock.UtcNow());
 
     /// <summary>Attacks made under the running shield; each costs more of it than the last.</summary>
     public int ShieldDecCount { get; set => SetProperty(ref field, value, KJProperty.ShieldDecCount); }
@@ -64,8 +64,7 @@ public sealed partial class Avatar
     public DateTime VillageRestStartTime { get; set => SetProperty(ref field, value, KJProperty.VillageRestEndTime); }
 
     /// <summary>Whole seconds until the player is asked to take a rest.</summary>
-    public TimeSpan VillageRestDuration =>
-        TimeSpan.FromSeconds(Math.Max(0, WholeSeconds(VillageRestStartTime) - WholeSeconds(Level.Clock.UtcNow())));
+    public TimeSpan VillageRestDuration => RestUntil(Level.Clock.UtcNow());
 
     public Vip? Vip { get; set => SetProperty(ref field, value, KJProperty.Vip); }
 
@@ -221,7 +220,10 @@ public sealed partial class Avatar
 
     private static long WholeSeconds(DateTime date) => date.Ticks / TimeSpan.TicksPerSecond;
 
-    private TimeSpan TimeUntil(DateTime end) => new(Math.Max(0, (end - Level.Clock.UtcNow()).Ticks));
+    private static TimeSpan TimeUntil(DateTime end, DateTime now) => new(Math.Max(0, (end - now).Ticks));
+
+    private TimeSpan RestUntil(DateTime now) =>
+        TimeSpan.FromSeconds(Math.Max(0, WholeSeconds(VillageRestStartTime) - WholeSeconds(now)));
 
     // Seasons are announced on every write, also of an equal value.
     private void SetSeason(ref SeasonStats season, SeasonStats value, KJProperty property)
@@ -280,16 +282,18 @@ public sealed partial class Avatar
         ThirdPositionCount = ThirdPositionEndSeasonCount,
     });
 
+    /// <remarks>The clock is read once: each reading costs more than the rest of the profile.</remarks>
     private void CopyProfileTo(AvatarPkg pkg)
     {
+        DateTime now = Level.Clock.UtcNow();
         pkg.Name = Name;
         pkg.NameChangedCount = NameChangedCount;
-        pkg.ChangeNameCooldown = ChangeNameCooldown;
+        pkg.ChangeNameCooldown = TimeUntil(ChangeNameEndDate, now);
         pkg.Id = Id;
         pkg.HashTag = Hashtag;
-        pkg.ShieldDuration = (int)Math.Ceiling(ShieldDuration.TotalSeconds);
+        pkg.ShieldDuration = (int)Math.Ceiling(TimeUntil(ShieldEndTime, now).TotalSeconds);
         pkg.ShieldDecCount = ShieldDecCount;
-        pkg.VillageRestDuration = (int)Math.Ceiling(VillageRestDuration.TotalSeconds);
+        pkg.VillageRestDuration = (int)Math.Ceiling(RestUntil(now).TotalSeconds);
         pkg.ExpLevels = ExpLevels;
         pkg.ExpPoints = ExpPoints;
         pkg.League = League;

@@ -1,42 +1,47 @@
 namespace KJGame.Logic.Model;
 
-// The player's progress, one slot collection per kind. Replacing a collection tells nobody.
+// The player's progress, one slot collection per kind. Replacing a collection tells nobody but the packing, which
+// then has the collections join its stamp group anew.
 public sealed partial class Avatar
 {
-    public SlotCollection<ResourceCapacitySlot> ResourcesCapacity { get; set; } = [];
-    public SlotCollection<ResourceAmountSlot> ResourcesAmount { get; set; } = [];
-    public SlotCollection<UnitUpgradeSlot> UnitUpgrades { get; set; } = [];
-    public SlotCollection<BeastUpgradeSlot> BeastUpgrades { get; set; } = [];
-    public SlotCollection<SpellUpgradeSlot> SpellUpgrades { get; set; } = [];
-    public SlotCollection<HeroUpgradeSlot> HeroUpgrades { get; set; } = [];
-    public SlotCollection<UnitAbilitySlot> UnitAbilities { get; set; } = [];
-    public SlotCollection<BeastAbilitySlot> BeastAbilities { get; set; } = [];
-    public SlotCollection<SpellAbilitySlot> SpellAbilities { get; set; } = [];
-    public SlotCollection<HeroAbilitySlot> HeroAbilities { get; set; } = [];
-    public SlotCollection<UnitUnlockedSlot> UnitsUnlocked { get; set; } = [];
-    public SlotCollection<BeastUnlockedSlot> BeastsUnlocked { get; set; } = [];
-    public SlotCollection<SpellUnlockedSlot> SpellsUnlocked { get; set; } = [];
-    public SlotCollection<HeroUnlockedSlot> HeroesUnlocked { get; set; } = [];
-    public SlotCollection<SpellSpawnSlot> SpellsSpawn { get; set; } = [];
-    public SlotCollection<HeroSpawnSlot> HeroesSpawn { get; set; } = [];
-    public SlotCollection<HeroHealthSlot> HeroHealths { get; set; } = [];
-    public SlotCollection<HeroStateSlot> HeroStates { get; set; } = [];
-    public SlotCollection<AllianceUnitSlot> AllianceUnits { get; set; } = [];
-    public SlotCollection<MissionProgressSlot> MissionProgess { get; set; } = [];
-    public SlotCollection<AchievementSlot> Achievements { get; set; } = [];
-    public SlotCollection<AchievementProgressSlot> AchievementProgress { get; set; } = [];
-    public SlotCollection<StorylineSlot> Storylines { get; set; } = [];
-    public SlotCollection<StorylineProgressSlot> StorylineProgress { get; set; } = [];
-    public SlotCollection<NpcStarSlot> NpcStars { get; set; } = [];
-    public SlotCollection<NpcGoldSlot> NpcGold { get; set; } = [];
-    public SlotCollection<NpcStonesSlot> NpcStones { get; set; } = [];
-    public SlotCollection<SpellDeckSlot> SpellsDeck { get; set; } = [];
-    public SlotCollection<UnitDeckSlot> UnitsDeck { get; set; } = [];
-    public SlotCollection<BeastDeckSlot> BeastsDeck { get; set; } = [];
-    public SlotCollection<HeroDeckSlot> HeroesDeck { get; set; } = [];
-    public SlotCollection<BuildingUpgradeSlot> BuildingUpgrades { get; set; } = [];
-    public SlotCollection<ShieldCooldownSlot> ShieldCooldowns { get; set; } = [];
-    public SlotCollection<OfferPurchaseSlot> OfferPurchases { get; set; } = [];
+    // Moves with every change to any of the collections, once each has joined it; a replaced one joins at the next pack.
+    private readonly SlotStampGroup _slotStamps = new();
+    private bool _slotsGrouped;
+
+    public SlotCollection<ResourceCapacitySlot> ResourcesCapacity { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<ResourceAmountSlot> ResourcesAmount { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<UnitUpgradeSlot> UnitUpgrades { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<BeastUpgradeSlot> BeastUpgrades { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<SpellUpgradeSlot> SpellUpgrades { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<HeroUpgradeSlot> HeroUpgrades { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<UnitAbilitySlot> UnitAbilities { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<BeastAbilitySlot> BeastAbilities { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<SpellAbilitySlot> SpellAbilities { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<HeroAbilitySlot> HeroAbilities { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<UnitUnlockedSlot> UnitsUnlocked { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<BeastUnlockedSlot> BeastsUnlocked { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<SpellUnlockedSlot> SpellsUnlocked { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<HeroUnlockedSlot> HeroesUnlocked { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<SpellSpawnSlot> SpellsSpawn { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<HeroSpawnSlot> HeroesSpawn { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<HeroHealthSlot> HeroHealths { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<HeroStateSlot> HeroStates { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<AllianceUnitSlot> AllianceUnits { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<MissionProgressSlot> MissionProgess { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<AchievementSlot> Achievements { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<AchievementProgressSlot> AchievementProgress { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<StorylineSlot> Storylines { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<StorylineProgressSlot> StorylineProgress { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<NpcStarSlot> NpcStars { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<NpcGoldSlot> NpcGold { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<NpcStonesSlot> NpcStones { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<SpellDeckSlot> SpellsDeck { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<UnitDeckSlot> UnitsDeck { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<BeastDeckSlot> BeastsDeck { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<HeroDeckSlot> HeroesDeck { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<BuildingUpgradeSlot> BuildingUpgrades { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<ShieldCooldownSlot> ShieldCooldowns { get; set => field = Regrouped(value); } = [];
+    public SlotCollection<OfferPurchaseSlot> OfferPurchases { get; set => field = Regrouped(value); } = [];
 
     /// <summary>The research level of a troop, beast, spell or hero; 0 when it was never researched.</summary>
     public int GetUnitUpgradeLevel(int unitDataId) =>
@@ -50,6 +55,53 @@ public sealed partial class Avatar
         } ?? 0;
 
     public int GetBuildingUpgradeLevel(int buildingId) => BuildingUpgrades.GetSlot(buildingId)?.Level ?? 0;
+
+    private SlotCollection<T> Regrouped<T>(SlotCollection<T> slots) where T : Slot
+    {
+        _slotsGrouped = false;
+        return slots;
+    }
+
+    /// <summary>Has every collection join the group, and moves it: a collection that took another's place may be a member.</summary>
+    private void GroupSlots()
+    {
+        _slotStamps.Move();
+        ResourcesCapacity.JoinStampGroup(_slotStamps);
+        ResourcesAmount.JoinStampGroup(_slotStamps);
+        UnitUpgrades.JoinStampGroup(_slotStamps);
+        BeastUpgrades.JoinStampGroup(_slotStamps);
+        SpellUpgrades.JoinStampGroup(_slotStamps);
+        HeroUpgrades.JoinStampGroup(_slotStamps);
+        UnitAbilities.JoinStampGroup(_slotStamps);
+        BeastAbilities.JoinStampGroup(_slotStamps);
+        SpellAbilities.JoinStampGroup(_slotStamps);
+        HeroAbilities.JoinStampGroup(_slotStamps);
+        UnitsUnlocked.JoinStampGroup(_slotStamps);
+        BeastsUnlocked.JoinStampGroup(_slotStamps);
+        SpellsUnlocked.JoinStampGroup(_slotStamps);
+        HeroesUnlocked.JoinStampGroup(_slotStamps);
+        SpellsSpawn.JoinStampGroup(_slotStamps);
+        HeroesSpawn.JoinStampGroup(_slotStamps);
+        HeroHealths.JoinStampGroup(_slotStamps);
+        HeroStates.JoinStampGroup(_slotStamps);
+        AllianceUnits.JoinStampGroup(_slotStamps);
+        MissionProgess.JoinStampGroup(_slotStamps);
+        Achievements.JoinStampGroup(_slotStamps);
+        AchievementProgress.JoinStampGroup(_slotStamps);
+        Storylines.JoinStampGroup(_slotStamps);
+        StorylineProgress.JoinStampGroup(_slotStamps);
+        NpcStars.JoinStampGroup(_slotStamps);
+        NpcGold.JoinStampGroup(_slotStamps);
+        NpcStones.JoinStampGroup(_slotStamps);
+        SpellsDeck.JoinStampGroup(_slotStamps);
+        UnitsDeck.JoinStampGroup(_slotStamps);
+        BeastsDeck.JoinStampGroup(_slotStamps);
+        HeroesDeck.JoinStampGroup(_slotStamps);
+        BuildingUpgrades.JoinStampGroup(_slotStamps);
+        ShieldCooldowns.JoinStampGroup(_slotStamps);
+        OfferPurchases.JoinStampGroup(_slotStamps);
+        _slotsGrouped = true;
+    }
 
     private void EnableSlotQueues(bool enabled)
     {
@@ -89,7 +141,34 @@ public sealed partial class Avatar
         OfferPurchases.IsTickEventsQueueEnabled = enabled;
     }
 
+    /// <summary>
+    /// Fills the snapshot's slot collections. The trees are refilled in rotation, and most ticks change no slot at all,
+    /// so a snapshot whose collections were all filled at the group's current stamp is left as it is.
+    /// </summary>
     private void CopySlotsTo(AvatarPkg pkg)
+    {
+        if (!_slotsGrouped)
+        {
+            GroupSlots();
+        }
+
+        long stamp = _slotStamps.Value;
+        if (_slotStamps.IsTracked && pkg.SlotsStamp == stamp)
+        {
+            return;
+        }
+
+        pkg.SlotsStamp = SlotCollectionPkg.NoPackStamp;
+        FillSlots(pkg);
+
+        // A collection that left its snapshot without a stamp has moved the group, as has any change meanwhile.
+        if (_slotStamps.IsTracked && _slotStamps.Value == stamp)
+        {
+            pkg.SlotsStamp = stamp;
+        }
+    }
+
+    private void FillSlots(AvatarPkg pkg)
     {
         pkg.ResourcesCapacity = ResourcesCapacity.ToPkg(pkg.ResourcesCapacity);
         pkg.ResourcesAmount = ResourcesAmount.ToPkg(pkg.ResourcesAmount);

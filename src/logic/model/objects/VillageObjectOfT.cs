@@ -34,9 +34,17 @@ public abstract class VillageObject<T> : VillageObject where T : CsvData
         DataOrNull = null;
     }
 
-    public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
+    public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg) =>
+        FillObjectPart(villagePkg, (VillageObjectPkg<T>)convertPkg);
+
+    /// <summary>
+    /// Fills the part that the snapshots of all objects with a data row have. Each kind hands its snapshot over at its
+    /// own class, which it checks once: a cast to an open class at each level up costs a call to the runtime.
+    /// </summary>
+    protected VillageObjectPkg<T> FillObjectPart(VillagePkg villagePkg, VillageObjectPkg<T> pkg)
     {
-        ((VillageObjectPkg<T>)convertPkg).Data = DataOrNull;
-        return base.ToPkg(villagePkg, convertPkg);
+        pkg.Data = DataOrNull;
+        _ = base.ToPkg(villagePkg, pkg);
+        return pkg;
     }
 }

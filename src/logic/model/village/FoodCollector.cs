@@ -17,6 +17,12 @@ public sealed class FoodCollector : ModelObject
     private int _productionDuration;
     private Fix _nextUnitDuration;
 
+    // The price of finishing the run at once, as of the whole seconds it had left when last worked out. It changes
+    // at most once a second, but working it out searches the global table by name twice, and a running collector's
+    // snapshot shows it at every tick. The level's tables never change.
+    private int _pricedSeconds = -1;
+    private int _speedUpCost;
+
     public FoodCollector(Village village)
     {
         _village = village;
@@ -193,7 +199,7 @@ public sealed class FoodCollector : ModelObject
         pkg.NextUnitDuration = (float)_nextUnitDuration;
         if (IsProducing)
         {
-            pkg.SpeedUpCost = ResourceUtils.CalculateSpeedUpCost(_village.Assets, (int)_timer.Duration);
+            pkg.SpeedUpCost = SpeedUpCost((int)_timer.Duration);
         }
 
         return pkg;
@@ -203,6 +209,17 @@ public sealed class FoodCollector : ModelObject
         reader.Read() && reader.TokenType == JsonToken.PropertyName && key.Equals(reader.Value)
             ? reader.ReadRequiredInt()
             : throw new JsonException($"Expecting '{key}' property. Readed: '{reader.Value}'");
+
+    private int SpeedUpCost(int seconds)
+    {
+        if (seconds != _pricedSeconds)
+        {
+            _speedUpCost = ResourceUtils.CalculateSpeedUpCost(_village.Assets, seconds);
+            _pricedSeconds = seconds;
+        }
+
+        return _speedUpCost;
+    }
 
     private bool TryPlanRun(int count, int produced)
     {

@@ -131,7 +131,8 @@ public sealed partial class Projectile : VillageObject<ProjectileData>
 
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
-        var pkg = (ProjectilePkg)base.ToPkg(villagePkg, convertPkg);
+        var pkg = (ProjectilePkg)convertPkg;
+        _ = FillObjectPart(villagePkg, pkg);
         pkg.HeadingX = (float)Heading.X;
         pkg.HeadingY = (float)Heading.Y;
         pkg.AngleZDeg = (float)_angleZDeg;

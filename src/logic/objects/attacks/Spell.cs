@@ -105,7 +105,8 @@ public sealed class Spell : VillageObject<SpellData>
 
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
-        var pkg = (SpellPkg)base.ToPkg(villagePkg, convertPkg);
+        var pkg = (SpellPkg)convertPkg;
+        _ = FillObjectPart(villagePkg, pkg);
         pkg.AbilityCompPkg = AbilityComp.ToPkg(pkg, pkg.AbilityCompPkg);
         pkg.Radius = Radius;
         pkg.DeployEffect = DeployEffect;

@@ -206,9 +206,15 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
         WatchHomeVillage();
     }
 
-    public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
+    public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg) =>
+        FillBuildablePart(villagePkg, (BuildablePkg<T>)convertPkg);
+
+    /// <summary>
+    /// Fills the part that the snapshots of all buildables have; see <see cref="VillageObject{T}.FillObjectPart"/>.
+    /// </summary>
+    protected BuildablePkg<T> FillBuildablePart(VillagePkg villagePkg, BuildablePkg<T> pkg)
     {
-        var pkg = (BuildablePkg<T>)base.ToPkg(villagePkg, convertPkg);
+        _ = FillObjectPart(villagePkg, pkg);
         pkg.UpgradeLevel = _upgradeLevel;
         pkg.NextUpgrade = NextUpgrade;
         pkg.IsUpgradeable = _isUpgradeable;

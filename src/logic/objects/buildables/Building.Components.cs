@@ -130,7 +130,8 @@ public sealed partial class Building
 
     private BuildingPkg PackAll(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
-        var pkg = (BuildingPkg)base.ToPkg(villagePkg, convertPkg);
+        var pkg = (BuildingPkg)convertPkg;
+        _ = FillBuildablePart(villagePkg, pkg);
         pkg.IsLocked = _isLocked;
         pkg.AttackMode = _attackMode;
         pkg.StatsComp = StatsComp.ToPkg(pkg, pkg.StatsComp);

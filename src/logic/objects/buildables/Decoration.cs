@@ -115,7 +115,8 @@ public sealed class Decoration : Buildable<DecorationData>
             return convertPkg;
         }
 
-        var pkg = (DecorationPkg)base.ToPkg(villagePkg, convertPkg);
+        var pkg = (DecorationPkg)convertPkg;
+        _ = FillBuildablePart(villagePkg, pkg);
         pkg.IsStashed = _isStashed;
         StampPack(pkg, settled, partsCarryEvents: false);
         return pkg;

@@ -195,7 +195,8 @@ public sealed partial class Trap : Buildable<TrapData>
             return convertPkg;
         }
 
-        var pkg = (TrapPkg)base.ToPkg(villagePkg, convertPkg);
+        var pkg = (TrapPkg)convertPkg;
+        _ = FillBuildablePart(villagePkg, pkg);
         pkg.State = _state;
         pkg.ActionTick = ActionTick;
         pkg.AttackMode = _attackMode;

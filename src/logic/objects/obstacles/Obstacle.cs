@@ -172,7 +172,8 @@ public sealed partial class Obstacle : Placeable<ObstacleData>
             return convertPkg;
         }
 
-        var pkg = (ObstaclePkg)base.ToPkg(villagePkg, convertPkg);
+        var pkg = (ObstaclePkg)convertPkg;
+        _ = FillObjectPart(villagePkg, pkg);
         pkg.IsClearing = IsClearing;
         pkg.IsClearable = _isClearable;
         pkg.IsMovable = IsMovable;

@@ -73,7 +73,8 @@ public sealed partial class Character
     /// </remarks>
     private CharacterPkg PackAll(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
-        var pkg = (CharacterPkg)base.ToPkg(villagePkg, convertPkg);
+        var pkg = (CharacterPkg)convertPkg;
+        _ = FillUnitPart(villagePkg, pkg);
         _ = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
         _ = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();
         pkg.Role = Role;

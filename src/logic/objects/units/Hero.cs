@@ -92,7 +92,8 @@ public sealed class Hero : Unit<HeroData>
 
     public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
     {
-        var pkg = (HeroPkg)base.ToPkg(villagePkg, convertPkg);
+        var pkg = (HeroPkg)convertPkg;
+        _ = FillUnitPart(villagePkg, pkg);
         pkg.AbilityCompPkg = AbilityComp?.ToPkg(pkg, pkg.AbilityCompPkg) ?? pkg.AbilityCompPkg.Absent();
         pkg.BuffCompPkg = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
         pkg.WeaponCompPkg =

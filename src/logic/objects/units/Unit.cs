@@ -217,9 +217,13 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
     {
     }
 
-    public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg)
+    public override VillageObjectPkg ToPkg(VillagePkg villagePkg, VillageObjectPkg convertPkg) =>
+        FillUnitPart(villagePkg, (UnitPkg<T>)convertPkg);
+
+    /// <summary>Fills the part that the snapshots of all units have; see <see cref="VillageObject{T}.FillObjectPart"/>.</summary>
+    protected UnitPkg<T> FillUnitPart(VillagePkg villagePkg, UnitPkg<T> pkg)
     {
-        var pkg = (UnitPkg<T>)base.ToPkg(villagePkg, convertPkg);
+        _ = FillObjectPart(villagePkg, pkg);
         PackKeptPartsIfChanged(pkg);
 
         // The part is there from the start and is filled in place: storing it back would cost a write barrier.

@@ -85,6 +85,12 @@ public sealed class AvatarPkg : Pkg
 
     public AttackLogAvatarPkg AttackLogAvatar { get; set; } = new();
 
+    /// <summary>
+    /// The avatar's stamp group when its collections filled this snapshot's, each at its own current stamp, or
+    /// <see cref="SlotCollectionPkg.NoPackStamp"/> when one of them carries events or took no stamp.
+    /// </summary>
+    internal long SlotsStamp { get; set; }
+
     public SlotCollectionPkg<ResourceCapacitySlotPkg> ResourcesCapacity { get; set; } = new();
 
     public SlotCollectionPkg<ResourceAmountSlotPkg> ResourcesAmount { get; set; } = new();
