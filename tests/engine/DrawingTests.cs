@@ -722,13 +722,21 @@ public sealed class DrawingTests : EngineTest
         AssertNear(born + new Vector2(216, 0), Game.Frames().Host.Compose().Vertices[0].Position);
     }
 
-    [Fact]
-    public void A_looping_emitter_that_outgrows_its_first_room_keeps_every_particle_where_it_was_born()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_looping_emitter_keeps_every_particle_where_it_was_born_whether_its_room_grows_or_is_kept(bool kept)
     {
-        // A tenth of a second apart, each born a tenth of a unit further on: the room of 10 must grow twice, to 40.
+        // A tenth of a second apart, each born a tenth of a unit further on: the room of 10 must grow twice, to 40,
+        // unless the emitter took room for all 40 and their birth places beforehand.
         var trail = Emitter("trail", new EmitterStyle { Burst = 1, Duration = 0.1f, Loops = true, Life = 10 })
             .Set(trail => (trail.InWorldSpace, trail.MaxParticles) = (true, 40));
         trail.Node.SetParent(null);
+        if (kept)
+        {
+            trail.KeepRoom();
+        }
+
         trail.Play();
         var born = Game.Frames().Host.Compose().Vertices[0].Position;
         for (var i = 1; i < 30; i++)
@@ -742,6 +750,70 @@ public sealed class DrawingTests : EngineTest
         for (var i = 0; i < 30; i++)
         {
             AssertNear(born + new Vector2(10.8f * i, 0), vertices[4 * i].Position);
+        }
+    }
+
+    [Fact]
+    public void Emitters_that_keep_their_room_play_again_and_again_beside_others_without_taking_any()
+    {
+        var allocated = (First: -1L, Again: -1L);
+
+        // On a thread of its own, whose spare rooms begin empty.
+        OnFreshThread(() => allocated = PlayCosts());
+
+        Assert.Equal((0, 0), allocated);
+
+        static (long First, long Again) PlayCosts()
+        {
+            // A trail that moves on while its particles live, which needs a birth place for each, and a puff beneath
+            // it that stands still; the trail would start with a quarter of its room and double it.
+            var trail = Emitter("trail", new EmitterStyle { Rate = 45, Loops = true, Life = 0.4f })
+                .Set(trail => (trail.InWorldSpace, trail.MaxParticles) = (true, 19));
+            var puff = Emitter("puff", new EmitterStyle { Burst = 5, Life = 0.1f }).Set(puff => puff.MaxParticles = 5);
+            puff.Node.SetParent(trail);
+            trail.KeepRoom();
+
+            // A burst of a size that neither takes first, so that what a thread makes once is made before counting.
+            var warmUp = Emitter("warm-up", new EmitterStyle { Burst = 100, Life = 0.01f });
+            warmUp.Play();
+            warmUp.OnFrame(1);
+            warmUp.Stop();
+            warmUp.OnFrame(1);
+
+            var first = PlayOutCost(trail, puff);
+
+            // A stranger of the puff's size takes whatever room is spare while the kept ones are stopped.
+            var stranger = Emitter("stranger", new EmitterStyle { Burst = 5, Life = 10 });
+            stranger.MaxParticles = 5;
+            stranger.Play();
+            stranger.OnFrame(1 / 60f);
+
+            return (first, PlayOutCost(trail, puff));
+        }
+
+        static long PlayOutCost(Emitter trail, Emitter puff)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            trail.Play();
+            var most = 0;
+            for (var frame = 0; frame < 60; frame++)
+            {
+                trail.Node.LocalPosition += new Vector3(0.1f, 0, 0);
+                trail.OnFrame(1 / 60f);
+                puff.OnFrame(1 / 60f);
+                most = Math.Max(most, trail.ParticleCount + puff.ParticleCount);
+            }
+
+            trail.Stop();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                trail.OnFrame(1 / 60f);
+            }
+
+            var cost = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.InRange(most, 18, 19 + 5);
+            Assert.True(trail.IsStopped && puff.IsStopped);
+            return cost;
         }
     }
 

@@ -11,7 +11,8 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     private static readonly EmitterStyle PlainStyle = new();
 
     // Room for the particles only while some may live: a stopped emitter hands its room back to the thread's stock,
-    // from which the next emitter to start takes it, whatever its template.
+    // from which the next emitter to start takes it, whatever its template. One that has been told to keep its room
+    // holds it when stopped too.
     private Particle[] _particles = [];
     private int _count;
 
@@ -20,12 +21,17 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     // in room of its own beside the particles, until they have all died.
     private Matrix3x2 _space;
     private Matrix3x2[]? _spaces;
+
+    // The room for birth places that an emitter which keeps its room holds while all its particles share one place.
+    private Matrix3x2[]? _keptSpaces;
+
     private bool _isEmitting;
     private bool _isBurstDue;
     private float _time;
     private float _owed;
 
-    // The two settings share a byte with the state above: every emitter of every effect that a battle adds has them.
+    // The two settings, and whether the room is kept, share a byte with the state above: every emitter of every effect
+    // that a battle adds has them.
     private Switches _switches;
 
     public EmitterStyle Style { get; set; } = PlainStyle;
@@ -73,6 +79,12 @@ public sealed class Emitter : WorldDrawable, IFrameListener
 
     /// <summary>Removes the particles.</summary>
     public void Clear(bool withChildren = true) => Apply(Node, withChildren, static emitter => emitter.RemoveParticles());
+
+    /// <summary>
+    /// Takes room for as many particles as can live at once, and for their birth places when they are left in the
+    /// world, and keeps it from then on: the emitter then plays without taking room, however many others play with it.
+    /// </summary>
+    public void KeepRoom(bool withChildren = true) => Apply(Node, withChildren, static emitter => emitter.TakeKeptRoom());
 
     public void OnFrame(float dt)
     {
@@ -155,19 +167,25 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     }
 
     /// <summary>
-    /// The room that an emitter starts with. One that ends by itself takes, in one go, the most particles that can
-    /// live at once: the cap, or fewer when a cycle that does not repeat cannot emit so many, a burst and its rate over
-    /// the cycle, with one more for a frame that ends past it. One that loops runs for as long as its owner wants,
-    /// which is mostly shorter than its particles live (a trail's shot lands before the first of them dies), so it
-    /// starts with a quarter of the cap, or its burst, and doubles up to the cap as its particles need. The room is
-    /// written before it is read and grows whenever more are born, so its size never changes what is drawn.
+    /// The room that an emitter starts with. One that ends by itself, or keeps its room, takes the most particles that
+    /// can live at once in one go. One that loops runs for as long as its owner wants, which is mostly shorter than its
+    /// particles live (a trail's shot lands before the first of them dies), so it starts with a quarter of the cap, or
+    /// its burst, and doubles up to the cap as its particles need. The room is written before it is read and grows
+    /// whenever more are born, so its size never changes what is drawn.
     /// </summary>
-    private int FirstRoom => Style switch
-    {
-        { Loops: false, Duration: > 0 } style => Math.Min(MaxParticles, style.Burst + RatedInOneCycle(style)),
-        { Loops: true } style => Math.Min(MaxParticles, Math.Max(style.Burst, MaxParticles / LoopingRoomShare)),
-        _ => MaxParticles,
-    };
+    private int FirstRoom => Style.Loops && !KeepsRoom
+        ? Math.Min(MaxParticles, Math.Max(Style.Burst, MaxParticles / LoopingRoomShare))
+        : MostAlive;
+
+    /// <summary>
+    /// The cap, or fewer when a cycle that does not repeat cannot emit so many: a burst and its rate over the cycle,
+    /// with one more for a frame that ends past it.
+    /// </summary>
+    private int MostAlive => Style is { Loops: false, Duration: > 0 } style
+        ? Math.Min(MaxParticles, style.Burst + RatedInOneCycle(style))
+        : MaxParticles;
+
+    private bool KeepsRoom => (_switches & Switches.KeepsRoom) != 0;
 
     // The share of its cap with which a looping emitter starts.
     private const int LoopingRoomShare = 4;
@@ -231,6 +249,17 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         }
     }
 
+    private void TakeKeptRoom()
+    {
+        _switches |= Switches.KeepsRoom;
+        EnsureRoom(MostAlive);
+        if (InWorldSpace && _spaces is null && (_keptSpaces?.Length ?? 0) < _particles.Length)
+        {
+            GiveBack(_keptSpaces);
+            _keptSpaces = RoomStock<Matrix3x2>.Take(_particles.Length);
+        }
+    }
+
     private void EndEmission()
     {
         _isEmitting = IsPaused = false;
@@ -245,7 +274,16 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         IsEmpty = count == 0;
         if (count == 0 && _spaces is not null)
         {
-            RoomStock<Matrix3x2>.GiveBack(_spaces);
+            if (KeepsRoom)
+            {
+                GiveBack(_keptSpaces);
+                _keptSpaces = _spaces;
+            }
+            else
+            {
+                RoomStock<Matrix3x2>.GiveBack(_spaces);
+            }
+
             _spaces = null;
         }
 
@@ -257,7 +295,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     {
         if (_spaces is null && _count > 0 && !IsSame(space, _space))
         {
-            _spaces = RoomStock<Matrix3x2>.Take(_particles.Length);
+            _spaces = TakeSpaces();
             _spaces.AsSpan(0, _count).Fill(_space);
         }
 
@@ -282,6 +320,26 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         IsEmpty = false;
     }
 
+    // A kept room that is long enough serves; the emitter's particle room may have grown beyond it.
+    private Matrix3x2[] TakeSpaces()
+    {
+        if (_keptSpaces is { } kept && kept.Length >= _particles.Length)
+        {
+            _keptSpaces = null;
+            return kept;
+        }
+
+        return RoomStock<Matrix3x2>.Take(_particles.Length);
+    }
+
+    private static void GiveBack(Matrix3x2[]? spaces)
+    {
+        if (spaces is not null)
+        {
+            RoomStock<Matrix3x2>.GiveBack(spaces);
+        }
+    }
+
     private static bool IsSame(in Matrix3x2 a, in Matrix3x2 b) =>
         MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in a))
             .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in b)));
@@ -302,7 +360,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
 
     private void GiveBackRoomIfStopped()
     {
-        if (IsStopped && _particles.Length > 0)
+        if (IsStopped && _particles.Length > 0 && !KeepsRoom)
         {
             RoomStock<Particle>.GiveBack(_particles);
             _particles = [];
@@ -420,6 +478,7 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     {
         InWorldSpace = 1,
         PlaysAtOnce = 2,
+        KeepsRoom = 4,
     }
 
     private struct Particle

@@ -55,6 +55,7 @@ public sealed class BattleFieldEffects : NodeComponent
 
     public void OnEnter()
     {
+        KeepParticleRoomOfIdle();
         Interpolator.PropertyChanged += Interpolator_PropertyChanged;
         Configuration.PropertyChanged += Configuration_PropertyChanged;
     }
@@ -236,6 +237,18 @@ public sealed class BattleFieldEffects : NodeComponent
         }
 
         _particlesAtOnce.Clear();
+    }
+
+    /// <summary>
+    /// As a stay begins, has every idle particle system, those that the last battle left and those made for its rows,
+    /// take room of its own for all the particles it can have. A room shared by all the emitters of one size would have
+    /// to grow whenever more of them play at once than ever before, as a spell buffs a crowd in one frame or a volley
+    /// of trails flies; rooms of their own are there from the start of the stay, until the game restarts.
+    /// </summary>
+    private static void KeepParticleRoomOfIdle()
+    {
+        ParticleSystemComponentPool.KeepParticleRoom();
+        ParticleSystemPool.KeepParticleRoom();
     }
 
     // As an effect takes its components: one for each run of levels that name the same template.

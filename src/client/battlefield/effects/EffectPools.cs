@@ -39,6 +39,9 @@ public static class ParticleSystemComponentPool
     /// <summary>The idle components of this template.</summary>
     public static int CountOf(string name) => Components.CountOf(name);
 
+    /// <summary>Gives every idle component's emitters room of their own for all the particles they can have.</summary>
+    public static void KeepParticleRoom() => Components.ForEachIdle(static component => component.KeepParticleRoom());
+
     public static void Clear() => Components.Clear();
 }
 
@@ -55,6 +58,9 @@ public static class ParticleSystemPool
     public static void Push(string name, Emitter partSystem) => Trails.Push(name, partSystem);
 
     public static Emitter? Pop(string name) => Trails.Pop(name);
+
+    /// <summary>Gives every idle trail's emitters room of their own for all the particles they can have.</summary>
+    public static void KeepParticleRoom() => Trails.ForEachIdle(static trail => trail.KeepRoom(withChildren: true));
 
     public static void Clear() => Trails.Clear();
 }

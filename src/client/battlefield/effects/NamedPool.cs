@@ -36,6 +36,18 @@ internal sealed class NamedPool<T>(string holderName, int names, int holderRoom)
         return null;
     }
 
+    /// <summary>Does something to every idle instance, whatever its name.</summary>
+    public void ForEachIdle(Action<T> action)
+    {
+        foreach (var pool in _pools.Values)
+        {
+            foreach (var instance in pool)
+            {
+                action(instance);
+            }
+        }
+    }
+
     public override void Clear()
     {
         foreach (var instance in _pools.Values.SelectMany(pool => pool))

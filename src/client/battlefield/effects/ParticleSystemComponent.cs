@@ -73,6 +73,15 @@ public sealed class ParticleSystemComponent : EffectComponent
 
     public override void PushToPool() => ParticleSystemComponentPool.Push(_name, this);
 
+    /// <summary>Has each emitter take and keep room for the most particles that it can have at once.</summary>
+    public void KeepParticleRoom()
+    {
+        foreach (var emitter in _emitters)
+        {
+            emitter.KeepRoom(withChildren: false);
+        }
+    }
+
     protected override bool Advance(float dt)
     {
         if (_startDelaySeconds > 0)
