@@ -23,15 +23,23 @@ public sealed class CharacterPkg() : UnitPkg<CharacterData>(Kind)
     protected override bool IsCosmetic =>
         Role is CharacterRole.Villager or CharacterRole.Builder or CharacterRole.Camper;
 
+    protected override bool KeepsActionParts => true;
+
+    // Whether the kept parts carried no events after the last step that visited them. A step that passes them by
+    // leaves them as they were, so the answer holds until the next step that visits them.
+    private bool _keptPartsQuiet;
+
     // A part with a stamp carries no events, nor do its own parts: the logic stamps none that does, and a step into it
     // hands over no others. An ability list without one is not looked into, as a list cut short lets go of entries
     // that may still carry events.
     internal override bool CarriesNoEvents =>
-        !HasEvents && !TransformComp.HasEvents && !StatsCompPkg.HasEvents && !AnimationCompPkg.HasEvents
-        && !SteeringComp.HasEvents && !UnitTargetCompPkg.HasEvents && !SpawnTroopsCompPkg.HasEvents
+        !HasEvents && !TransformComp.HasEvents && !AnimationCompPkg.HasEvents && !UnitTargetCompPkg.HasEvents
+        && !ResurrectCompPkg.HasEvents && BuffCompPkg.IsQuiet && _keptPartsQuiet;
+
+    private bool KeptPartsCarryNoEvents =>
+        !StatsCompPkg.HasEvents && !SteeringComp.HasEvents && !SpawnTroopsCompPkg.HasEvents
         && !TakeHitpointsCompPkg.HasEvents && !DieDamageCompPkg.HasEvents && !FowarderDamageComp.HasEvents
-        && !TeleportCompPkg.HasEvents && !ResurrectCompPkg.HasEvents && IsStamped(AbilityCompPkg)
-        && BuffCompPkg.IsQuiet
+        && !TeleportCompPkg.HasEvents && IsStamped(AbilityCompPkg)
         && (IsStamped(WeaponCompPkg) || WeaponsCarryNoEvents(WeaponCompPkg));
 
     protected override void WriteComponents(PkgWriter writer) => WritePresent(
@@ -52,10 +60,14 @@ public sealed class CharacterPkg() : UnitPkg<CharacterData>(Kind)
     {
         base.FollowComponents(older, newer, step);
         var (a, b) = ((CharacterPkg)older, (CharacterPkg)newer);
-        step.Apply(a.WeaponCompPkg, b.WeaponCompPkg, WeaponCompPkg);
-        step.Apply(a.DieDamageCompPkg, b.DieDamageCompPkg, DieDamageCompPkg);
-        step.Apply(a.FowarderDamageComp, b.FowarderDamageComp, FowarderDamageComp);
-        step.Apply(a.TeleportCompPkg, b.TeleportCompPkg, TeleportCompPkg);
+        step.ApplyKept(a.WeaponCompPkg, b.WeaponCompPkg, WeaponCompPkg);
+        step.ApplyKept(a.DieDamageCompPkg, b.DieDamageCompPkg, DieDamageCompPkg);
+        step.ApplyKept(a.FowarderDamageComp, b.FowarderDamageComp, FowarderDamageComp);
+        step.ApplyKept(a.TeleportCompPkg, b.TeleportCompPkg, TeleportCompPkg);
         step.Apply(a.ResurrectCompPkg, b.ResurrectCompPkg, ResurrectCompPkg);
+        if (!step.PassesKeptParts)
+        {
+            _keptPartsQuiet = KeptPartsCarryNoEvents;
+        }
     }
 }

@@ -18,6 +18,8 @@ public sealed class HeroPkg() : UnitPkg<HeroData>(Kind)
 
     protected override bool IsCosmetic => Role == HeroRole.Camper;
 
+    protected override bool KeepsActionParts => false;
+
     protected override void WriteComponents(PkgWriter writer) => WritePresent(
         writer, SteeringComp, WeaponCompPkg, UnitTargetCompPkg, AbilityCompPkg, BuffCompPkg, TakeHitpointsCompPkg,
         AreaDamageCompPkg, SpawnTroopsCompPkg, AreaBuffCompPkg);

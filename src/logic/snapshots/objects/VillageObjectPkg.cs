@@ -93,10 +93,11 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
 
     public static void Lerp(VillageObjectPkg a, VillageObjectPkg b, VillageObjectPkg r, float t)
     {
+        bool keptPartsShown = r.ShowsKeptPartsOf(a, b);
         Pkg.Lerp(a, b, r, t);
         r.TakeValues(b);
         r.LerpValues(a, b, t);
-        r.FollowComponents(a, b, ComponentStep.Lerping(r, t));
+        r.FollowComponents(a, b, ComponentStep.Lerping(r, t, keptPartsShown));
 
         // Between two snapshots of one packed state every ratio gives that state.
         r.PackStamp = a.PackStamp == b.PackStamp ? b.PackStamp : NoPackStamp;
@@ -164,6 +165,12 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
     protected virtual void LerpValues(VillageObjectPkg older, VillageObjectPkg newer, float t)
     {
     }
+
+    /// <summary>
+    /// Whether this rendered snapshot already shows the parts that the logic keeps with the object's stamp of kept
+    /// parts, as both snapshots hold them. Only a kind that keeps parts can tell; the others say false.
+    /// </summary>
+    internal virtual bool ShowsKeptPartsOf(VillageObjectPkg older, VillageObjectPkg newer) => false;
 
     /// <summary>Hands the parts that a dropped tree can spare on to the next trees of the same thread.</summary>
     internal virtual void GiveSparesTo(SnapshotSpares spares)

@@ -28,9 +28,16 @@ public sealed class VillageObjectPkgCollection
     private bool[][]? _silent;
 
     /// <summary>
+    /// Per cell of a rendered table, whether its object is present. With the stamp rows, it lets the walk of a step
+    /// pass over absent and resting cells without visiting their objects, which lie all over the heap. Made with
+    /// <see cref="_resting"/>; from then on only the replayed changes make cells absent or present in a rendered table.
+    /// </summary>
+    private bool[][]? _present;
+
+    /// <summary>
     /// Per cell, the pack stamp of the snapshot in it, which each snapshot keeps up to date itself: the walk of a
-    /// step reads the older and the newer stamps from these rows, which lie together, rather than from the snapshots,
-    /// which the logic thread has just written all over its heap.
+    /// step reads the older, the newer and the rendered stamps from these rows, which lie together, rather than from
+    /// the snapshots, which the logic thread has just written all over its heap.
     /// </summary>
     private readonly long[][] _stamps;
 
@@ -84,6 +91,7 @@ public sealed class VillageObjectPkgCollection
 
         bool[][] restingRows = r._resting ??= [.. r.Table.Select(cells => new bool[cells.Length])];
         bool[][] silentRows = r._silent ??= [.. r.Table.Select(cells => new bool[cells.Length])];
+        bool[][] presentRows = r._present ??= [.. r.Table.Select(PresentCells)];
 
         // Every rendered cell past the row's occupied end is absent, so the walk stops there.
         for (int kind = 0; kind < r.Table.Length; kind++)
@@ -91,30 +99,35 @@ public sealed class VillageObjectPkgCollection
             VillageObjectPkg[] row = r.Table[kind];
             VillageObjectPkg[] olderRow = a.Table[kind];
             VillageObjectPkg[] newerRow = b.Table[kind];
+            long[] renderedStamps = r._stamps[kind];
             long[] olderStamps = a._stamps[kind];
             long[] newerStamps = b._stamps[kind];
+            bool[] present = presentRows[kind];
             bool[] resting = restingRows[kind];
             bool[] silent = silentRows[kind];
             int end = Math.Min(r.OccupiedEnd(kind), row.Length);
             for (int column = 0; column < end; column++)
             {
-                VillageObjectPkg rendered = row[column];
-                if (rendered.IsNullFlag)
+                if (!present[column])
                 {
                     continue;
                 }
 
-                // What ShowsStateOf tells of the three snapshots, read from the stamp rows.
-                long stamp = rendered.PackStamp;
+                // What ShowsStateOf tells of the three snapshots, read from the stamp rows: a cell that rests is
+                // passed over without a visit to any of its objects.
+                long stamp = renderedStamps[column];
                 bool rests = stamp != VillageObjectPkg.NoPackStamp
                     && olderStamps[column] == stamp && newerStamps[column] == stamp;
                 resting[column] = rests;
-                if (!rests)
+                if (rests)
                 {
-                    VillageObjectPkg.Lerp(olderRow[column], newerRow[column], rendered, t);
+                    silent[column] = true;
+                    continue;
                 }
 
-                silent[column] = rests || rendered.CarriesNoEvents;
+                VillageObjectPkg rendered = row[column];
+                VillageObjectPkg.Lerp(olderRow[column], newerRow[column], rendered, t);
+                silent[column] = rendered.CarriesNoEvents;
             }
         }
     }
@@ -216,6 +229,8 @@ public sealed class VillageObjectPkgCollection
         return stamps;
     }
 
+    private static bool[] PresentCells(VillageObjectPkg[] row) => [.. row.Select(cell => !cell.IsNullFlag)];
+
     private static T[] AbsentRow<T>(int length)
         where T : VillageObjectPkg, new() => [.. Enumerable.Range(0, length).Select(_ => new T { IsNullFlag = true })];
 
@@ -299,6 +314,7 @@ public sealed class VillageObjectPkgCollection
                 Newer[id].DeepClone(Rendered.VillagePkg, Rendered[id]);
                 Rendered._resting?[GetRowIndex(id)][GetColumnIndex(id)] = false;
                 Rendered._silent?[GetRowIndex(id)][GetColumnIndex(id)] = false;
+                Rendered._present?[GetRowIndex(id)][GetColumnIndex(id)] = true;
                 Older.NoteFilled(id);
                 Rendered.NoteFilled(id);
             }
@@ -308,6 +324,7 @@ public sealed class VillageObjectPkgCollection
         {
             Older[id].IsNullFlag = true;
             Rendered[id].IsNullFlag = true;
+            Rendered._present?[GetRowIndex(id)][GetColumnIndex(id)] = false;
         }
 
         private void Refresh(int id)
