@@ -3,6 +3,13 @@ namespace KJGame.Logic.Snapshots;
 /// <summary>The snapshot of a village's object table, with the tick's additions and removals.</summary>
 public sealed class VillageObjectPkgCollection
 {
+    /// <summary>The kinds in the order a step walks them: the objects that fight first, the scenery last.</summary>
+    private static readonly int[] SteppedKinds =
+    [
+        VillageObjectKind.Building, VillageObjectKind.Character, VillageObjectKind.Hero, VillageObjectKind.Trap,
+        VillageObjectKind.Projectile, VillageObjectKind.Obstacle, VillageObjectKind.Spell, VillageObjectKind.Decoration,
+    ];
+
     private const int EventsArraySize = 8;
     private const int EveryPlace = -1;
 
@@ -94,7 +101,7 @@ public sealed class VillageObjectPkgCollection
         bool[][] presentRows = r._present ??= [.. r.Table.Select(PresentCells)];
 
         // Every rendered cell past the row's occupied end is absent, so the walk stops there.
-        for (int kind = 0; kind < r.Table.Length; kind++)
+        foreach (int kind in SteppedKinds)
         {
             VillageObjectPkg[] row = r.Table[kind];
             VillageObjectPkg[] olderRow = a.Table[kind];
