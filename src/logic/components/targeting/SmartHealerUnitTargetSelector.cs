@@ -211,10 +211,8 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
             Span<Patient> patients = Patients.AsSpan(0, candidates.Length);
             for (int index = 0; index < candidates.Length; index++)
             {
-                var unit = (IUnit)candidates[index];
-                StatsComponent stats = unit.StatsComp;
-                var now = new Patient.Reading(
-                    stats.Get(Stat.Hitpoints_now), stats.Get(Stat.Hitpoints_max), unit.FoodCost);
+                (StatsComponent stats, int food) = StatsAndFoodOf(candidates[index]);
+                var now = new Patient.Reading(stats.Get(Stat.Hitpoints_now), stats.Get(Stat.Hitpoints_max), food);
                 FixVec2 at = candidates[index].Transform.Pos;
                 ref Patient patient = ref patients[index];
                 bool sameReading = index < known && patient.Read == now;
@@ -227,5 +225,16 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 
             return lastChanged;
         }
+
+        /// <remarks>
+        /// Both kinds of unit are sealed classes, each told by one comparison, and read directly; a cast to the
+        /// interface searches the class's interfaces, and each read through it is a dispatch.
+        /// </remarks>
+        private static (StatsComponent Stats, int Food) StatsAndFoodOf(VillageObject candidate) => candidate switch
+        {
+            Character character => (character.StatsComp, character.FoodCost),
+            Hero hero => (hero.StatsComp, hero.FoodCost),
+            _ => (((IUnit)candidate).StatsComp, ((IUnit)candidate).FoodCost),
+        };
     }
 }
