@@ -231,6 +231,58 @@ public sealed class TargetingTests
         Assert.Same(counted ? beside : alone, medic.RequireComponent<UnitTargetComponent>().FindUnitTarget(false));
     }
 
+    /// <summary>
+    /// One healer, rooted to the spot, chooses again after each change in turn, whichever of its inputs the change
+    /// touches: a friend's hit points or place, its own place or splash radius, a tie, a death. The layout is that of
+    /// the splash test above: "beside" wins while its friend counts, else "alone", a tenth of a point nearer.
+    /// </summary>
+    [Fact]
+    public void AHealerChoosesAgainAsEachOfItsCandidatesOrItselfChanges()
+    {
+        const int Radius = 150;
+        using var fight = new Skirmish(
+            Skirmish.Tables().AddLike<CharacterData>(Sentry, "Medic", unit => unit.Damage = -30));
+        Character beside = fight.Attacker(Dummy, -1100, -1100);
+        Character alone = fight.Attacker(Dummy, -1100, 1850);
+        Character friend = fight.Attacker(Dummy);
+        Character medic = fight.Attacker("Medic", -1100, 380);
+        var targeting = medic.RequireComponent<UnitTargetComponent>();
+
+        // Only the choices asked for here are made, each right after the one before.
+        targeting.Paused = true;
+        var names = new Dictionary<VillageObject, string> { [beside] = "beside", [alone] = "alone", [friend] = "friend" };
+        void Splashes(int step) =>
+            friend.Transform.Pos = beside.Transform.Pos + new FixVec2(new Fix((Radius * Fix.ONE_RAW) + step), 0);
+        fight.Hit(alone, 500);
+        fight.Hit(beside, 500);
+        medic.Stats.SetBase(Stat.DamageRadius_now, Radius);
+        Splashes(-1);
+
+        (string Change, Action Apply, string Chosen)[] steps =
+        [
+            ("nothing yet", () => { }, "beside"),
+            ("nothing at all", () => { }, "beside"),
+            ("the friend after it steps out of its splash", () => Splashes(0), "alone"),
+            ("the friend steps back in", () => Splashes(-1), "beside"),
+            ("it is healed to full where it stands", () => beside.Stats.SetBase(Stat.Hitpoints_now, 1000), "alone"),
+            ("it is hurt again", () => fight.Hit(beside, 500), "beside"),
+            ("the healer's splash shrinks to nothing", () => medic.Stats.SetBase(Stat.DamageRadius_now, 0), "alone"),
+            ("the healer steps to where both are as far: the first listed", () => Move(medic, -1100, 375), "beside"),
+            ("the other is hurt a little more", () => fight.Hit(alone, 10), "alone"),
+            ("the other is healed by as much", () => alone.Stats.AddBase(Stat.Hitpoints_now, 10), "beside"),
+            ("the first dies", () => fight.Kill(beside), "alone"),
+        ];
+        foreach ((string change, Action apply, string chosen) in steps)
+        {
+            apply();
+            fight.Run(1);
+            medic.RequireComponent<RangeComponent>().Tick(fight.Battle.Tick);
+            VillageObject? target = targeting.FindUnitTarget(false);
+
+            Assert.Equal((change, chosen), (change, target is null ? "none" : names[target]));
+        }
+    }
+
     [Fact]
     public void ATauntHoldsATroopUntilTheTaunterFalls()
     {

@@ -1,55 +1,93 @@
-using System.Runtime.InteropServices;
-
 namespace KJGame.Logic.Components;
 
 /// <summary>Picks the friend around whom a heal does most good, weighed by food cost and less the way there.</summary>
+/// <remarks>
+/// A healer chooses again at every tick, mostly among the same friends, who seldom all move or all change their hit
+/// points at once. It remembers what its last choice read of each candidate and what that gave: a need whose hit
+/// points and food cost are unchanged is not divided again, the splash of a candidate with nothing changed after it in
+/// the list is not measured again, and with nothing changed at all, the healer included, the last choice stands. All
+/// of it is keyed by values alone, so it holds whoever the candidates are.
+/// </remarks>
 public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 {
     private static readonly Fix FoodWeight = (Fix)14 / (Fix)10;
     private static readonly Fix WoundWeight = (Fix)28 / (Fix)10;
 
-    // Each need takes a division and counts toward many splashes, so it is worked out once per search; the
-    // positions are kept beside it, so that the splashes read one list instead of every candidate. A search
-    // runs to its end before another can start, so one list serves every healer of the thread.
+    // The memories of the healers that have left the field, for the next ones of the thread: a battle's healers come
+    // and go, and a memory, once grown, then serves without growing again.
     [ThreadStatic]
-    private static List<(Fix Need, int Food, FixVec2 Position)>? t_patients;
+    private static Stack<Memory>? t_spares;
 
-    private static List<(Fix Need, int Food, FixVec2 Position)> Patients => t_patients ??= [];
+    // Taken at the healer's first choice, as only healers use this selector, and given back when it leaves.
+    private Memory? _memory;
 
-    [ThreadStatic]
-    private static Splash[]? t_splashes;
+    /// <summary>Gives back what the last choice was made with, for another healer.</summary>
+    public void Release()
+    {
+        if (_memory is not null)
+        {
+            (t_spares ??= new Stack<Memory>()).Push(_memory);
+            _memory = null;
+        }
+    }
 
     protected override VillageObject? Choose(ReadOnlySpan<VillageObject> candidates)
     {
-        // Read once: each read of a thread's own field looks the thread up.
-        List<(Fix Need, int Food, FixVec2 Position)> listed = Patients;
-        listed.Clear();
-        foreach (VillageObject candidate in candidates)
-        {
-            var unit = (IUnit)candidate;
-            listed.Add((NeedOf(unit), unit.FoodCost, candidate.Transform.Pos));
-        }
-
+        Memory memory = _memory ??= TakeMemory();
         if (candidates.IsEmpty)
         {
+            memory.Forget();
             return null;
         }
 
-        ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients = CollectionsMarshal.AsSpan(listed);
-        Span<Splash> splashes = Splashes(patients.Length);
         int radius = Stats.Get(Stat.DamageRadius_now);
-        int top = 0;
-        for (int index = 0; index < patients.Length; index++)
+        FixVec2 position = Position;
+        bool sameList = candidates.Length == memory.Count && radius == memory.Radius;
+        int lastChanged = memory.Examine(candidates, sameList);
+        if (lastChanged < 0 && position == memory.ChosenFrom)
+        {
+            memory.Count = candidates.Length;
+            return candidates[memory.Chosen];
+        }
+
+        // A splash counts the friends after its candidate, so only those up to the last one changed are stale.
+        int stale = sameList ? lastChanged + 1 : candidates.Length;
+        ReadOnlySpan<Patient> patients = memory.Patients.AsSpan(0, candidates.Length);
+        Span<Splash> splashes = memory.Splashes.AsSpan(0, candidates.Length);
+        for (int index = 0; index < stale; index++)
         {
             splashes[index] = SplashAt(patients, index, radius);
+        }
+
+        (memory.Count, memory.Radius, memory.ChosenFrom) = (candidates.Length, radius, position);
+        memory.Chosen = Best(patients, splashes, position);
+        return candidates[memory.Chosen];
+    }
+
+    private static Memory TakeMemory()
+    {
+        if (t_spares is not { Count: > 0 } spares)
+        {
+            return new Memory();
+        }
+
+        Memory memory = spares.Pop();
+        memory.Forget();
+        return memory;
+    }
+
+    /// <summary>The best is the highest score, of equals the nearest, of those the first.</summary>
+    private static int Best(ReadOnlySpan<Patient> patients, ReadOnlySpan<Splash> splashes, FixVec2 position)
+    {
+        int top = 0;
+        for (int index = 1; index < splashes.Length; index++)
+        {
             top = splashes[index].Bound > splashes[top].Bound ? index : top;
         }
 
         // What a heal is worth where the healer stands bounds a candidate's score, which the way there only
         // lessens: one whose bound falls short of a score already found cannot win, and the way to it is not
-        // measured. The one with the highest bound is scored first. The best is the highest score, of equals the
-        // nearest, of those the first.
-        FixVec2 position = Position;
+        // measured. The one with the highest bound is scored first.
         int best = top;
         Fix bestScore = splashes[top].Score(patients[top].Position, position);
         int bestDistance = SquaredDistance(position, patients[top].Position);
@@ -70,39 +108,26 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
             }
         }
 
-        return candidates[best];
+        return best;
     }
 
-    private static Fix NeedOf(IUnit unit)
+    private static Fix NeedOf(Patient.Reading read)
     {
-        int hitpoints = unit.StatsComp.Get(Stat.Hitpoints_now);
-        int most = unit.StatsComp.Get(Stat.Hitpoints_max);
-
         // An unhurt friend's hit points, a whole number that fits a value, divide by themselves to exactly one and
         // leave nothing to heal, so the division is spared.
-        if (hitpoints == most && most is > 0 and <= Fix.MAX_INTEGER)
+        if (read.Hitpoints == read.Most && read.Most is > 0 and <= Fix.MAX_INTEGER)
         {
             return Fix.Zero;
         }
 
-        Fix health = (Fix)hitpoints / (Fix)most;
-        return (Fix.One - health) * (Fix)unit.FoodCost * WoundWeight;
-    }
-
-    private static Span<Splash> Splashes(int count)
-    {
-        if (t_splashes is null || t_splashes.Length < count)
-        {
-            t_splashes = new Splash[Math.Max(count, 2 * (t_splashes?.Length ?? 16))];
-        }
-
-        return t_splashes.AsSpan(0, count);
+        Fix health = (Fix)read.Hitpoints / (Fix)read.Most;
+        return (Fix.One - health) * (Fix)read.Food * WoundWeight;
     }
 
     /// <summary>Only friends later in the list count toward a candidate's splash.</summary>
-    private static Splash SplashAt(ReadOnlySpan<(Fix Need, int Food, FixVec2 Position)> patients, int index, int radius)
+    private static Splash SplashAt(ReadOnlySpan<Patient> patients, int index, int radius)
     {
-        (Fix heal, int food, FixVec2 centre) = patients[index];
+        (Fix heal, int food, FixVec2 centre) = (patients[index].Need, patients[index].Read.Food, patients[index].Position);
         if (radius <= 0)
         {
             return Splash.Of(heal, food);
@@ -110,16 +135,23 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 
         int reach = radius * radius;
         var axisReach = new AxisReach(radius);
-        foreach (ref readonly (Fix Need, int Food, FixVec2 Position) other in patients[(index + 1)..])
+        foreach (ref readonly Patient other in patients[(index + 1)..])
         {
             if (axisReach.IsWithin(centre, other.Position, out Fix squaredDistance) && (int)squaredDistance < reach)
             {
                 heal += other.Need;
-                food += other.Food;
+                food += other.Read.Food;
             }
         }
 
         return Splash.Of(heal, food);
+    }
+
+    /// <summary>What a choice read of one candidate, and the need that its reading gives.</summary>
+    private readonly record struct Patient(Patient.Reading Read, Fix Need, FixVec2 Position)
+    {
+        /// <summary>All that a candidate's need is worked out from.</summary>
+        public readonly record struct Reading(int Hitpoints, int Most, int Food);
     }
 
     /// <summary>What healing the friends around a candidate is worth.</summary>
@@ -130,5 +162,79 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 
         public Fix Score(FixVec2 centre, FixVec2 healer) =>
             -((healer - centre).GetMagnitude() / Fix.OneHundred) + (Fix)Food * FoodWeight + Heal;
+    }
+
+    /// <summary>What a healer's last choice was made with, and which candidate it chose.</summary>
+    private sealed class Memory
+    {
+        /// <summary>Room for the candidates of most choices; more make it grow.</summary>
+        private const int UsualCandidates = 16;
+
+        private const int NoChoice = -1;
+
+        public Patient[] Patients { get; private set; } = new Patient[UsualCandidates];
+
+        public Splash[] Splashes { get; private set; } = new Splash[UsualCandidates];
+
+        /// <summary>How many candidates there were; none for no choice.</summary>
+        public int Count { get; set; } = NoChoice;
+
+        public int Radius { get; set; }
+
+        public FixVec2 ChosenFrom { get; set; }
+
+        /// <summary>The chosen candidate's place in the list.</summary>
+        public int Chosen { get; set; }
+
+        public void Forget() => Count = NoChoice;
+
+        /// <summary>
+        /// Notes what each candidate is now, and returns the last place in the list where that differs from the last
+        /// choice, or -1; with another list, every place differs.
+        /// </summary>
+        public int Examine(ReadOnlySpan<VillageObject> candidates, bool sameList)
+        {
+            // Every place below the count holds a reading together with the need it gives, whatever the list was.
+            // The choice counts as forgotten until it is made again: a reading that throws leaves no half of one.
+            int known = Math.Max(Count, 0);
+            Forget();
+            if (Patients.Length < candidates.Length)
+            {
+                int room = Math.Max(candidates.Length, 2 * Patients.Length);
+                Patient[] grown = Patients;
+                Array.Resize(ref grown, room);
+                (Patients, Splashes) = (grown, new Splash[room]);
+                sameList = false;
+            }
+
+            int lastChanged = sameList ? -1 : candidates.Length - 1;
+            Span<Patient> patients = Patients.AsSpan(0, candidates.Length);
+            for (int index = 0; index < candidates.Length; index++)
+            {
+                (StatsComponent stats, int food) = StatsAndFoodOf(candidates[index]);
+                var now = new Patient.Reading(stats.Get(Stat.Hitpoints_now), stats.Get(Stat.Hitpoints_max), food);
+                FixVec2 at = candidates[index].Transform.Pos;
+                ref Patient patient = ref patients[index];
+                bool sameReading = index < known && patient.Read == now;
+                if (!sameReading || patient.Position != at)
+                {
+                    patient = new Patient(now, sameReading ? patient.Need : NeedOf(now), at);
+                    lastChanged = index;
+                }
+            }
+
+            return lastChanged;
+        }
+
+        /// <remarks>
+        /// Both kinds of unit are sealed classes, each told by one comparison, and read directly; a cast to the
+        /// interface searches the class's interfaces, and each read through it is a dispatch.
+        /// </remarks>
+        private static (StatsComponent Stats, int Food) StatsAndFoodOf(VillageObject candidate) => candidate switch
+        {
+            Character character => (character.StatsComp, character.FoodCost),
+            Hero hero => (hero.StatsComp, hero.FoodCost),
+            _ => (((IUnit)candidate).StatsComp, ((IUnit)candidate).FoodCost),
+        };
     }
 }

@@ -123,6 +123,7 @@ public sealed class UnitTargetComponent : TargetComponent
         _analysis.Reset();
         _analysis.SetPathPlanner(null);
         _unitTargetSelector = null;
+        _smartHealer.Release();
         BuildingTargetSelector.Reset();
         TargetsBuildings = false;
         TargetsUnits = false;
