@@ -196,25 +196,40 @@ public sealed class PathFinder<T>
     {
         // Every neighbour of a tile off the border lies on the grid, and one on the border is checked first, so that
         // the cells and the matrix are read without bounds checks.
-        ref TNode<T> cells = ref Unsafe.As<byte, TNode<T>>(ref MemoryMarshal.GetArrayDataReference(_grid));
         ref PathFinderNodeFast matrix = ref MemoryMarshal.GetArrayDataReference(_matrix);
-        ref int estimates = ref MemoryMarshal.GetArrayDataReference(_estimates);
-        OpenList open = _open;
-        int currentG = Unsafe.Add(ref matrix, index).G;
-        bool cameHorizontally = x != Unsafe.Add(ref matrix, index).PX;
-
-        // Read once here: the stores below would make the loop read them again for every step.
-        (int openMark, int standardCost) = (_openNodeValue, _standardCost);
-        (bool allowNotWalkable, int weightedTileCost) = (query.AllowNotWalkable, query.WeightedTileCost);
-        (int toEndX, int toEndY) = (x - query.EndX, y - query.EndY);
+        (int estimateScale, bool alongLongerAxis) = EstimateTerms();
+        var expansion = new Expansion(
+            ref Unsafe.As<byte, TNode<T>>(ref MemoryMarshal.GetArrayDataReference(_grid)),
+            ref matrix,
+            ref MemoryMarshal.GetArrayDataReference(_estimates),
+            _open,
+            Unsafe.Add(ref matrix, index).G,
+            x != Unsafe.Add(ref matrix, index).PX,
+            (_openNodeValue, _standardCost),
+            query,
+            (estimateScale, alongLongerAxis, PunishChangeDirection),
+            (x, y));
         int diagonalScale = HeavyDiagonals ? DiagonalScaleCost : ScaleValue;
-        bool punishChangeDirection = PunishChangeDirection;
         bool onBorder = x == 0 || y == 0 || x == _gridX - 1 || y == _gridY - 1;
+        if (!onBorder && Diagonals)
+        {
+            // Unrolled, so that each step's offset, scale and direction are constants.
+            int rows = _gridY;
+            expansion.Open(index - 1, ScaleValue, 0, -1);
+            expansion.Open(index + rows, ScaleValue, 1, 0);
+            expansion.Open(index + 1, ScaleValue, 0, 1);
+            expansion.Open(index - rows, ScaleValue, -1, 0);
+            expansion.Open(index + rows - 1, diagonalScale, 1, -1);
+            expansion.Open(index + rows + 1, diagonalScale, 1, 1);
+            expansion.Open(index - rows + 1, diagonalScale, -1, 1);
+            expansion.Open(index - rows - 1, diagonalScale, -1, -1);
+            return;
+        }
+
         ReadOnlySpan<sbyte> stepX = StepX;
         ReadOnlySpan<sbyte> stepY = StepY;
         ReadOnlySpan<int> stepOffsets = _stepOffsets;
         int directionCount = Diagonals ? AllDirections : OrthogonalDirections;
-        (int estimateScale, bool alongLongerAxis) = EstimateTerms();
         for (int direction = 0; direction < directionCount; direction++)
         {
             int dx = stepX[direction];
@@ -224,41 +239,8 @@ public sealed class PathFinder<T>
                 continue;
             }
 
-            int next = index + stepOffsets[direction];
-            int stepCost = Unsafe.Add(ref cells, next).Cost;
-            if (stepCost == Map.NotWalkableCost)
-            {
-                if (!allowNotWalkable)
-                {
-                    continue;
-                }
-
-                stepCost = standardCost;
-            }
-            else if (stepCost != standardCost && weightedTileCost != 0)
-            {
-                stepCost = weightedTileCost;
-            }
-
-            int g = currentG + ((direction < OrthogonalDirections ? ScaleValue : diagonalScale) * stepCost);
-            if (punishChangeDirection && (cameHorizontally ? dy != 0 : dx != 0))
-            {
-                g += Distance(toEndX + dx) + Distance(toEndY + dy);
-            }
-
-            // Known means marked by this search, open or closed: the close mark is the open mark plus one.
-            ref PathFinderNodeFast node = ref Unsafe.Add(ref matrix, next);
-            if ((uint)(node.Status - openMark) <= 1 && g >= node.G)
-            {
-                continue;
-            }
-
-            int leftX = Distance(toEndX + dx);
-            int leftY = Distance(toEndY + dy);
-            int tilesLeft = alongLongerAxis ? Math.Max(leftX, leftY) : leftX + leftY;
-            Unsafe.Add(ref estimates, next) = g + (estimateScale * tilesLeft);
-            node = new PathFinderNodeFast { Status = openMark, G = g, PX = (ushort)x, PY = (ushort)y };
-            open.Push(next);
+            int scale = direction < OrthogonalDirections ? ScaleValue : diagonalScale;
+            expansion.Open(index + stepOffsets[direction], scale, dx, dy);
         }
     }
 
@@ -309,6 +291,73 @@ public sealed class PathFinder<T>
 
         _path.Add(start);
         return _path;
+    }
+
+    /// <summary>
+    /// What weighing the neighbours of one expanded tile shares, read once: the stores to the matrix would otherwise
+    /// make every step read the settings again.
+    /// </summary>
+    private readonly ref struct Expansion(
+        ref TNode<T> cells,
+        ref PathFinderNodeFast matrix,
+        ref int estimates,
+        OpenList open,
+        int currentG,
+        bool cameHorizontally,
+        (int OpenMark, int StandardCost) search,
+        in Query query,
+        (int Scale, bool AlongLongerAxis, bool PunishTurns) estimate,
+        (int X, int Y) tile)
+    {
+        private readonly ref TNode<T> _cells = ref cells;
+        private readonly ref PathFinderNodeFast _matrix = ref matrix;
+        private readonly ref int _estimates = ref estimates;
+        private readonly int _openMark = search.OpenMark;
+        private readonly int _standardCost = search.StandardCost;
+        private readonly bool _allowNotWalkable = query.AllowNotWalkable;
+        private readonly int _weightedTileCost = query.WeightedTileCost;
+        private readonly int _toEndX = tile.X - query.EndX;
+        private readonly int _toEndY = tile.Y - query.EndY;
+
+        /// <summary>Opens the neighbour one step away, at a matrix index known to lie on the grid.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Open(int next, int moveScale, int dx, int dy)
+        {
+            int stepCost = Unsafe.Add(ref _cells, next).Cost;
+            if (stepCost == Map.NotWalkableCost)
+            {
+                if (!_allowNotWalkable)
+                {
+                    return;
+                }
+
+                stepCost = _standardCost;
+            }
+            else if (stepCost != _standardCost && _weightedTileCost != 0)
+            {
+                stepCost = _weightedTileCost;
+            }
+
+            int g = currentG + (moveScale * stepCost);
+            if (estimate.PunishTurns && (cameHorizontally ? dy != 0 : dx != 0))
+            {
+                g += Distance(_toEndX + dx) + Distance(_toEndY + dy);
+            }
+
+            // Known means marked by this search, open or closed: the close mark is the open mark plus one.
+            ref PathFinderNodeFast node = ref Unsafe.Add(ref _matrix, next);
+            if ((uint)(node.Status - _openMark) <= 1 && g >= node.G)
+            {
+                return;
+            }
+
+            int leftX = Distance(_toEndX + dx);
+            int leftY = Distance(_toEndY + dy);
+            int tilesLeft = estimate.AlongLongerAxis ? Math.Max(leftX, leftY) : leftX + leftY;
+            Unsafe.Add(ref _estimates, next) = g + (estimate.Scale * tilesLeft);
+            node = new PathFinderNodeFast { Status = _openMark, G = g, PX = (ushort)tile.X, PY = (ushort)tile.Y };
+            open.Push(next);
+        }
     }
 
     /// <summary>The arguments of the running search.</summary>
