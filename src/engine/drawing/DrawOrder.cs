@@ -20,6 +20,9 @@ public sealed class DrawOrder
     private const int ExpectedItems = 2048;
     private const int ExpectedContexts = 256;
 
+    // How many stops ahead of the walk their objects are fetched: far enough for memory to answer in time.
+    private const int FetchAhead = 8;
+
     private readonly List<Entry> _entries = new(ExpectedItems);
     private readonly List<long> _keys = new(ExpectedItems);
     private readonly List<ShownItem> _items = new(ExpectedItems);
@@ -167,8 +170,15 @@ public sealed class DrawOrder
     private void GatherWalk(Node node, in Context context, int contextIndex)
     {
         // The node's walk list already passes over the plain holders and the subtrees that draw nothing.
-        foreach (var below in node.DrawWalk)
+        var walk = node.DrawWalk;
+        for (var i = 0; i < walk.Length; i++)
         {
+            if (i + FetchAhead < walk.Length)
+            {
+                CacheHint.Fetch(walk[i + FetchAhead].Target);
+            }
+
+            var below = walk[i];
             switch (below.Kind)
             {
                 case DrawStopKind.OpensContext:

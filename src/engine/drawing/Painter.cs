@@ -6,6 +6,9 @@ internal sealed class Painter(DrawList list)
     // Room, from the start, for the items of a battle in full swing, as the draw order has.
     private const int ExpectedItems = 2048;
 
+    // How many items ahead of the placing their nodes are fetched: far enough for memory to answer in time.
+    private const int FetchAhead = 8;
+
     // What each shown item starts with, found for all of them before the first is painted: the drawables and their
     // nodes lie scattered through memory, and a tight loop over them waits for many at once, where painting one after
     // another waits for each.
@@ -45,6 +48,11 @@ internal sealed class Painter(DrawList list)
 
         for (var i = 0; i < items.Length; i++)
         {
+            if (i + FetchAhead < items.Length)
+            {
+                CacheHint.Fetch(items[i + FetchAhead].Drawable.Node);
+            }
+
             ref readonly var item = ref items[i];
             if (IsShown(item))
             {

@@ -266,6 +266,9 @@ internal readonly struct DrawStop
 
     public DrawStopKind Kind { get; }
 
+    /// <summary>Whatever the stop holds, for a hint to fetch it.</summary>
+    public object Target => _target;
+
     /// <summary>The drawable of a stop that draws.</summary>
     public Drawable Drawable => Kind == DrawStopKind.Draws
         ? Unsafe.As<Drawable>(_target)
