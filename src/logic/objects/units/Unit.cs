@@ -150,6 +150,12 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
             IsJumping = true;
             _jumpStateTicks = 0;
         }
+        else if (WalkIsIdle && !StatsComp.IsJumper)
+        {
+            // A fallen unit waits for its removal; a jumper stays awake, for the ground under it could rise. Stepping
+            // the views writes to a unit's snapshot parts behind its stamp, so the snapshot is packed all the same.
+            DozeStillPacked();
+        }
     }
 
     public override bool HandleMessage(Telegram telegram)
