@@ -13,10 +13,10 @@ public abstract partial class VillageObject
     // While settled, a tick only has to visit the components that do something in Tick and are switched on: none
     // waits to start or to leave, and the list has not changed since they were noted down with their places in it.
     // Attaching, removing, marking for removal and switching a component on or off unsettle the object, and its next
-    // walk visits every component.
-    private Component[] _tickers = new Component[ComponentArraySize];
-    private int[] _tickerPlaces = new int[ComponentArraySize];
-    private int _tickerCount;
+    // walk visits every component. The noted components are chained through themselves, so that the walk reads
+    // nothing but the components it calls; the chain is undone whenever the object unsettles, so every component in
+    // it belongs to this object.
+    private Component? _firstTicker;
     private bool _settled;
 
     // The first ticking component, left out of the settled walk while all its tick would do is note the tick.
@@ -49,7 +49,7 @@ public abstract partial class VillageObject
     /// <summary>
     /// Whether the walk of the components does nothing: every component that ticks is resting, or there is none.
     /// </summary>
-    protected bool WalkIsIdle => _settled && _tickerCount == 0;
+    protected bool WalkIsIdle => _settled && _firstTicker is null;
 
     /// <summary>
     /// Once the object's snapshot has been filled: the components whose parts it does not carry drop the events they
@@ -248,13 +248,14 @@ public abstract partial class VillageObject
     /// it can.
     /// </summary>
     internal bool TicksFirst(Component component) =>
-        _settled && _resting is null && _tickerCount > 0 && ReferenceEquals(_tickers[0], component);
+        _settled && _resting is null && ReferenceEquals(_firstTicker, component);
 
     /// <summary>Makes the next walk visit every component, as a change to the list or to a component's life needs.</summary>
     internal void Unsettle()
     {
         WakeIfDozing();
         _settled = false;
+        ClearTickers();
         if (_resting is { } resting)
         {
             _resting = null;
@@ -310,18 +311,21 @@ public abstract partial class VillageObject
     // Should a tick unsettle the object, the walk carries on after the ticking component, where it would have gone on.
     // Every component noted down was on and started, and switching one or changing its life unsettles the object, so
     // while it stays settled each is still on and started: the walk need not look at it before the call.
+    // The place and the next link are read before the call, which may undo the chain.
     private void TickSettled(int ctick)
     {
-        for (int t = 0; t < _tickerCount; t++)
+        for (Component? component = _firstTicker; component is not null;)
         {
-            Component component = _tickers[t];
             Debug.Assert(component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_STARTED);
+            (int place, Component? next) = (component.TickerPlace, component.NextTicker);
             component.Tick(ctick);
             if (!_settled)
             {
-                WalkFrom(_tickerPlaces[t] + 1, ctick);
+                WalkFrom(place + 1, ctick);
                 return;
             }
+
+            component = next;
         }
     }
 
@@ -372,6 +376,7 @@ public abstract partial class VillageObject
             }
         }
 
+        Component? last = null;
         for (int i = 0; i < _components.Count; i++)
         {
             if (_components[i] is not { Ticks: true, InternalEnable: true, IsIdle: false } component)
@@ -380,36 +385,38 @@ public abstract partial class VillageObject
             }
 
             // Many objects tick nothing else, and the walk then need not reach the component at all.
-            if (_tickerCount == 0 && _resting is null && component.CanRest)
+            if (last is null && _resting is null && component.CanRest)
             {
                 _resting = component;
                 component.Rest();
+                continue;
+            }
+
+            (component.TickerPlace, component.NextTicker) = (i, null);
+            if (last is null)
+            {
+                _firstTicker = component;
             }
             else
             {
-                AddTicker(component, i);
+                last.NextTicker = component;
             }
+
+            last = component;
         }
 
         _settled = true;
     }
 
-    private void AddTicker(Component component, int place)
-    {
-        if (_tickerCount == _tickers.Length)
-        {
-            Array.Resize(ref _tickers, _tickers.Length * 2);
-            Array.Resize(ref _tickerPlaces, _tickerPlaces.Length * 2);
-        }
-
-        _tickers[_tickerCount] = component;
-        _tickerPlaces[_tickerCount++] = place;
-    }
-
     private void ClearTickers()
     {
-        Array.Clear(_tickers, 0, _tickerCount);
-        _tickerCount = 0;
+        for (Component? component = _firstTicker; component is not null;)
+        {
+            (Component? next, component.NextTicker) = (component.NextTicker, null);
+            component = next;
+        }
+
+        _firstTicker = null;
     }
 
     private bool Offer(Telegram telegram, int first, int count)
