@@ -7,6 +7,7 @@ namespace KJGame.Logic.Model;
 public abstract partial class VillageObject
 {
     private const int HookMarks = 64;
+    private const int NotWalking = int.MaxValue;
 
     private readonly List<Component> _components = new(ComponentArraySize);
 
@@ -19,8 +20,11 @@ public abstract partial class VillageObject
     private Component? _firstTicker;
     private bool _settled;
 
-    // The first ticking component, left out of the settled walk while all its tick would do is note the tick.
+    // A ticking component left out of the settled walk while all its tick would do is note the tick. Until the walk
+    // has passed its place, the tick it would have noted is that of the walk before.
     private Component? _resting;
+    private int _walkPlace = NotWalking;
+    private int _walkTickBefore;
 
     // Bit i is set for the component at place i if its class answers telegrams (hearers) or hears the owner's property
     // changes (watchers). The others answer false and do nothing, so offering a telegram or a change to the marked ones
@@ -45,6 +49,9 @@ public abstract partial class VillageObject
     /// <remarks>The table's walks pass a dozing object by, and it would have noted theirs.</remarks>
     internal int LastWalkTick =>
         _dozing && _sensedIn is { } table ? Math.Max(_lastWalkTick, table.LastWalkPast(this)) : _lastWalkTick;
+
+    /// <summary>The tick of the latest walk of the components that has passed this place in the list.</summary>
+    internal int LastWalkTickAt(int place) => _walkPlace < place ? _walkTickBefore : LastWalkTick;
 
     /// <summary>
     /// Whether the walk of the components does nothing: every component that ticks is resting, or there is none.
@@ -159,6 +166,7 @@ public abstract partial class VillageObject
 
     public virtual void Tick(int ctick)
     {
+        _walkTickBefore = _lastWalkTick;
         _lastWalkTick = ctick;
         if (_settled)
         {
@@ -243,12 +251,8 @@ public abstract partial class VillageObject
         }
     }
 
-    /// <summary>
-    /// Whether the settled walk calls this component first, which, were the walk noted down anew, would let it rest if
-    /// it can.
-    /// </summary>
-    internal bool TicksFirst(Component component) =>
-        _settled && _resting is null && ReferenceEquals(_firstTicker, component);
+    /// <summary>Whether the settled walk, were it noted down anew, would let a component that can rest do so.</summary>
+    internal bool LetsRest => _settled && _resting is null;
 
     /// <summary>Makes the next walk visit every component, as a change to the list or to a component's life needs.</summary>
     internal void Unsettle()
@@ -318,15 +322,19 @@ public abstract partial class VillageObject
         {
             Debug.Assert(component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_STARTED);
             (int place, Component? next) = (component.TickerPlace, component.NextTicker);
+            _walkPlace = place;
             component.Tick(ctick);
             if (!_settled)
             {
+                _walkPlace = NotWalking;
                 WalkFrom(place + 1, ctick);
                 return;
             }
 
             component = next;
         }
+
+        _walkPlace = NotWalking;
     }
 
     private void WalkFrom(int first, int ctick)
@@ -384,15 +392,16 @@ public abstract partial class VillageObject
                 continue;
             }
 
-            // Many objects tick nothing else, and the walk then need not reach the component at all.
-            if (last is null && _resting is null && component.CanRest)
+            // Most objects have such a component, and the walk then need not reach it at all.
+            component.TickerPlace = i;
+            if (_resting is null && component.CanRest)
             {
                 _resting = component;
                 component.Rest();
                 continue;
             }
 
-            (component.TickerPlace, component.NextTicker) = (i, null);
+            component.NextTicker = null;
             if (last is null)
             {
                 _firstTicker = component;
