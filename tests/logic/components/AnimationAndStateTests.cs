@@ -109,6 +109,79 @@ public sealed class AnimationAndStateTests
         Assert.True(machine.Enabled);
     }
 
+    public static TheoryData<string> Wakers => ["part before", "part after", "between ticks", "global state"];
+
+    /// <summary>
+    /// A state machine whose states only wait does nothing in a tick, and its settled owner's walk passes it by. Once a
+    /// state that executes comes, it executes on the ticks it would in a walk that visits the machine at every tick:
+    /// one whose global state executes too, and does nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Wakers))]
+    public void AWaitingStateMachineIsPassedByAndExecutesAgainOnTheTicksItWouldIfVisited(string waker)
+    {
+        (List<string> passing, int passedBy) = Wait(waker, visited: false);
+        (List<string> visiting, _) = Wait(waker, visited: true);
+
+        Assert.Equal(visiting, passing);
+        Assert.True(passedBy > 0);
+        Assert.Contains("work", string.Join(' ', passing));
+    }
+
+    /// <returns>The executions, and the ticks on which the walk passed the machine by.</returns>
+    private static (List<string> Log, int PassedBy) Wait(string waker, bool visited)
+    {
+        const int Ticks = 12;
+        using TestHome home = new LevelBuilder().Decoration("Flag", 10, 10).Home();
+        Decoration owner = home.Village.First<Decoration>();
+        List<string> log = [];
+        int now = 0;
+        var ticked = new HashSet<int>();
+        var waiting = new Waiting();
+        var working = new Working(() => log.Add($"work {now}"));
+        var busy = new Working(() => { });
+        Waker before = owner.AddComponent<Waker>();
+        Machine machine = owner.AddComponent<Machine>();
+        Waker after = owner.AddComponent<Waker>();
+        (machine.CurrentState, machine.GlobalState) = (waiting, visited ? busy : null);
+        machine.WhenTicked = () => ticked.Add(now);
+
+        // Two executions, a wait of its own, and two more.
+        working.WhenExecuted = () =>
+        {
+            if (log.Count == 2)
+            {
+                machine.CurrentState = waiting;
+            }
+        };
+        void Wake()
+        {
+            if (waker == "global state")
+            {
+                machine.GlobalState = working;
+            }
+            else
+            {
+                machine.CurrentState = working;
+            }
+        }
+
+        for (now = 0; now < Ticks; now++)
+        {
+            bool wakes = now is 3 or 8;
+            before.WhenTicked = wakes && waker is "part before" or "global state" ? Wake : null;
+            after.WhenTicked = wakes && waker == "part after" ? Wake : null;
+            if (wakes && waker == "between ticks")
+            {
+                Wake();
+            }
+
+            owner.Tick(now);
+        }
+
+        return (log, Ticks - ticked.Count);
+    }
+
     private static Skirmish Figure(out Character unit, out AnimationComponent anim)
     {
         var fight = new Skirmish(Tables()
@@ -134,6 +207,54 @@ public sealed class AnimationAndStateTests
         }
 
         return limit;
+    }
+
+    /// <summary>A state machine that tells of each tick in which its owner's walk reaches it.</summary>
+    private sealed class Machine : StateMachineComponent<VillageObject>
+    {
+        public override int ComponentID => -5;
+
+        public Action? WhenTicked { get; set; }
+
+        public override void ResetComponent()
+        {
+            base.ResetComponent();
+            WhenTicked = null;
+        }
+
+        public override void Tick(int ctick)
+        {
+            WhenTicked?.Invoke();
+            base.Tick(ctick);
+        }
+    }
+
+    /// <summary>Does whatever the test needs when its owner's walk reaches it.</summary>
+    private sealed class Waker : Component
+    {
+        public override string ComponentName => "waker";
+
+        public override int ComponentID => -6;
+
+        public Action? WhenTicked { get; set; }
+
+        public override void ResetComponent() => WhenTicked = null;
+
+        public override void Tick(int ctick) => WhenTicked?.Invoke();
+    }
+
+    /// <summary>Waits for a message, and so executes nothing.</summary>
+    private sealed class Waiting : KJState<VillageObject>;
+
+    private sealed class Working(Action executed) : KJState<VillageObject>
+    {
+        public Action? WhenExecuted { get; set; }
+
+        public override void Execute(VillageObject entity)
+        {
+            executed();
+            WhenExecuted?.Invoke();
+        }
     }
 
     private sealed class Probe(string name, List<string> steps, bool handles) : KJState<Character>

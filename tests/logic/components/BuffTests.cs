@@ -20,7 +20,13 @@ public sealed class BuffTests
             StopSpreadDistance = 2,
         })
         .Add(new BuffData { Name = "Frost", Freeze = true, NumberOfHits = 1, HitTimeMS = 3000 })
-        .Add(new BuffData { Name = "Mend", HitpointsAddFromMaxPercentage = 10, NumberOfHits = 2 });
+        .Add(new BuffData { Name = "Mend", HitpointsAddFromMaxPercentage = 10, NumberOfHits = 2 })
+        .Add(new BuffData { Name = "Mark", NumberOfHits = 1, HitTimeMS = 60_000 });
+
+    public static TheoryData<string, bool> Landings => new()
+    {
+        { "state machine", false }, { "state machine", true }, { "part added last", false }, { "part added last", true },
+    };
 
     [Fact]
     public void ABuffHoldsForItsHitTimeAndKeepsItsSlotALittleLonger()
@@ -37,6 +43,45 @@ public sealed class BuffTests
         Assert.Single(unit.Buffs.Buffs);
         fight.Run(1);
         Assert.Empty(unit.Buffs.Buffs);
+    }
+
+    /// <summary>
+    /// A unit's buff part lies between its state machine and the parts added last. Without buffs, the walk passes it by,
+    /// and a buff that lands from a part before or after it goes on the ticks it would from a unit whose buffs are
+    /// never passed by, for it carries a mark of its own.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Landings))]
+    public void ABuffLandingFromAPartBeforeOrAfterAPassedByBuffPartGoesAsOnAUnitWhoseBuffsTick(
+        string lander, bool takenOffNextTick)
+    {
+        using var fight = new Skirmish(Tables());
+        Character[] units = [fight.Attacker(Dummy), fight.Attacker(Dummy, 200, 0)];
+        units[1].Buffs.TryAddBuff("Mark");
+        Action<Action>[] arm = [.. units.Select(unit => Lander(unit, lander == "state machine"))];
+        fight.Run(30);
+        for (int i = 0; i < units.Length; i++)
+        {
+            BuffComponent buffs = units[i].Buffs;
+            arm[i](() =>
+            {
+                Buff haste = buffs.TryAddBuff("Haste")!;
+                if (takenOffNextTick)
+                {
+                    buffs.Buffs.RemoveNextTick(haste);
+                }
+            });
+        }
+
+        int[] ticksHeld = new int[units.Length];
+        fight.RunUntil(() =>
+        {
+            bool[] held = [.. units.Select(unit => unit.Buffs.Buffs.Any(buff => buff.Data.Name == "Haste"))];
+            (ticksHeld[0], ticksHeld[1]) = (ticksHeld[0] + (held[0] ? 1 : 0), ticksHeld[1] + (held[1] ? 1 : 0));
+            return ticksHeld[1] > 0 && !held[0] && !held[1];
+        });
+
+        Assert.Equal(ticksHeld[1], ticksHeld[0]);
     }
 
     [Theory]
@@ -175,5 +220,50 @@ public sealed class BuffTests
         Assert.Equal((0, 0), (sentry.HitpointsLost, fight.Defence.HitpointsLost));
 
         fight.RunUntil(() => sentry.HitpointsLost > 0 && fight.Defence.HitpointsLost > 0);
+    }
+
+    /// <returns>What arms the lander with the step it takes once, on its next tick.</returns>
+    private static Action<Action> Lander(Character unit, bool inStateMachine)
+    {
+        var step = new StepOnce();
+        if (inStateMachine)
+        {
+            unit.FSM.CurrentState = step;
+        }
+        else
+        {
+            unit.AddComponent<Hook>().Step = step;
+        }
+
+        return landing => step.Armed = landing;
+    }
+
+    /// <summary>A state, or the tick of a part, that takes the step it was armed with once.</summary>
+    private sealed class StepOnce : KJState<Character>
+    {
+        public Action? Armed { get; set; }
+
+        public override void Execute(Character entity) => Take();
+
+        public void Take()
+        {
+            Action? step = Armed;
+            Armed = null;
+            step?.Invoke();
+        }
+    }
+
+    /// <summary>A part added last, so that it ticks after all the unit's own.</summary>
+    private sealed class Hook : Component
+    {
+        public override string ComponentName => "hook";
+
+        public override int ComponentID => -7;
+
+        public StepOnce? Step { get; set; }
+
+        public override void ResetComponent() => Step = null;
+
+        public override void Tick(int ctick) => Step?.Take();
     }
 }

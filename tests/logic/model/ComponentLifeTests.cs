@@ -114,6 +114,35 @@ public sealed class ComponentLifeTests : IDisposable
     }
 
     [Fact]
+    public void AComponentThatLeavesASettledOwnerForAnotherTicksInTheNewWalkWhateverTheOldOwnerDoesNext()
+    {
+        using TestHome home = new LevelBuilder().Decoration("Flag", 10, 10).Decoration("Flag", 14, 14).Home();
+        (Decoration left, Decoration right) = (home.Village.All<Decoration>()[0], home.Village.All<Decoration>()[1]);
+        Probe stayer = left.AddComponent<Probe>();
+        Probe mover = left.AddComponent<Probe>();
+        left.Tick(0);
+        left.Tick(1);
+
+        // The mover leaves at once and is handed to the other owner, behind which a third ticks.
+        left.RemoveComponentImmediateAt(left.Components.ToList().IndexOf(mover));
+        Assert.Same(mover, right.AddComponent<Probe>());
+        Probe third = right.AddComponent<Probe>();
+        (stayer.Say, mover.Say, third.Say) = (Say("stayer"), Say("mover"), Say("third"));
+        right.Tick(2);
+        right.Tick(3);
+        left.Tick(2);
+        left.Tick(3);
+        right.Tick(4);
+
+        Assert.Equal(
+            ["mover start", "mover tick", "third start", "third tick", "mover tick", "third tick", "stayer tick",
+                "stayer tick", "mover tick", "third tick"],
+            _log);
+
+        Action<string> Say(string name) => what => _log.Add($"{name} {what}");
+    }
+
+    [Fact]
     public void AHandleRemovesItsComponentButNotTheSameInstanceInALaterLife()
     {
         Probe probe = Add("first life");

@@ -7,11 +7,32 @@ public abstract class StateMachineComponent<T> : StatsAwareComponent
     public override string ComponentName => "FSM";
 
     /// <summary>The running state. Setting it runs neither an exit nor an entry.</summary>
-    public KJState<T>? CurrentState { get; set; }
+    public KJState<T>? CurrentState
+    {
+        get;
+        set
+        {
+            bool wasIdle = IsIdle;
+            field = value;
+            WakeIfBusy(wasIdle);
+        }
+    }
 
     public KJState<T>? PreviousState { get; set; }
 
-    public KJState<T>? GlobalState { get; set; }
+    public KJState<T>? GlobalState
+    {
+        get;
+        set
+        {
+            bool wasIdle = IsIdle;
+            field = value;
+            WakeIfBusy(wasIdle);
+        }
+    }
+
+    /// <summary>Without a state that executes, a tick does nothing: a fallen unit only waits to be removed.</summary>
+    internal override bool IsIdle => GlobalState is not { Executes: true } && CurrentState is not { Executes: true };
 
     private T Owner => (T)VillageObject;
 
@@ -63,6 +84,16 @@ public abstract class StateMachineComponent<T> : StatsAwareComponent
         CurrentState = null;
         PreviousState = null;
         GlobalState = null;
+    }
+
+    // A settled owner's walk passes the idle component by; unsettled, it takes the component in again, at once if the
+    // walk has yet to reach its place.
+    private void WakeIfBusy(bool wasIdle)
+    {
+        if (wasIdle && !IsIdle)
+        {
+            AttachedTo?.Unsettle();
+        }
     }
 }
 

@@ -21,9 +21,11 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     private int _lastTick;
     private int _clearTick = NoClearTick;
 
-    // While the empty collection rests, its owner's walks pass it by, and the tick it would have noted is theirs. A
-    // clear that falls due meanwhile would only have been forgotten, and no later tick can match it.
+    // While the empty collection rests, its owner's walks pass it by, and the tick it would have noted is that of the
+    // latest walk past its place. A clear that falls due meanwhile would only have been forgotten, and no later tick
+    // can match it.
     private VillageObject? _restingIn;
+    private int _restingAt;
 
     public event KJCollectionChangeEventHandler? CollectionChanged;
 
@@ -150,13 +152,14 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
         }
     }
 
-    internal void RestIn(VillageObject owner) => _restingIn = owner;
+    /// <summary>Rests at that place in the owner's list of components.</summary>
+    internal void RestIn(VillageObject owner, int place) => (_restingIn, _restingAt) = (owner, place);
 
     internal void Wake()
     {
         if (_restingIn is { } owner)
         {
-            _lastTick = owner.LastWalkTick;
+            _lastTick = owner.LastWalkTickAt(_restingAt);
             _restingIn = null;
         }
     }
@@ -230,7 +233,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
         }
     }
 
-    private int LastTick => _restingIn?.LastWalkTick ?? _lastTick;
+    private int LastTick => _restingIn?.LastWalkTickAt(_restingAt) ?? _lastTick;
 
     private void OnCollectionChanged(KJCollectionChangeEventArgs args)
     {

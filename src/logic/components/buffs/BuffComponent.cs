@@ -58,7 +58,7 @@ public sealed class BuffComponent : StatsAwareComponent
         Buffs.TickAll(ctick);
 
         // Once the buffs are gone, the owner's walk is noted down anew, and it lets the component rest again.
-        if (Buffs.Count == 0 && VillageObject.TicksFirst(this))
+        if (Buffs.Count == 0 && VillageObject.LetsRest)
         {
             VillageObject.Unsettle();
         }
@@ -67,7 +67,7 @@ public sealed class BuffComponent : StatsAwareComponent
     /// <summary>Without buffs, a tick only notes the tick: most buildings carry none for a whole battle.</summary>
     internal override bool CanRest => Buffs.Count == 0;
 
-    internal override void Rest() => Buffs.RestIn(VillageObject);
+    internal override void Rest() => Buffs.RestIn(VillageObject, TickerPlace);
 
     internal override void Wake() => Buffs.Wake();
 

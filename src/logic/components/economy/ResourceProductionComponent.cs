@@ -45,6 +45,7 @@ public sealed class ResourceProductionComponent : BuildingComponent
     public ResourceProductionSlot ResProductionSlot => _resProductionSlot ?? throw NotAttached();
 
     /// <summary>Production runs only in the player's own home.</summary>
+    /// <remarks>It is set only while the component joins or leaves its owner, which unsettles the owner's walk.</remarks>
     public bool IsProductionEnabled { get; private set; }
 
     public bool IsProducing
@@ -164,6 +165,9 @@ public sealed class ResourceProductionComponent : BuildingComponent
 
         UpdateSignal();
     }
+
+    /// <summary>Away from home, a tick does nothing: in a battle or a visit, production never runs.</summary>
+    internal override bool IsIdle => !IsProductionEnabled;
 
     public void BeginProducing(int tick)
     {

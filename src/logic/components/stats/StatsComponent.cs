@@ -16,8 +16,8 @@ public sealed class StatsComponent : Component
         new KJPropertyChangedEventArgs<int>[StatUtils.Count];
     private readonly KJPropertyChangingEventArgs<int> _hitpointsChangingArgs = new(KJProperty.Hitpoints_now);
 
-    // Whether the current Jumper_now is set. A unit asks every tick; the base value and the modifiers change seldom,
-    // and each change brings it up to date.
+    // Whether the current Jumper_now is set. The base value and the modifiers change seldom, and each change brings it
+    // up to date and tells the owner, which asks every tick.
     private bool _jumper;
 
     public StatsComponent()
@@ -218,7 +218,11 @@ public sealed class StatsComponent : Component
         OnStatChanged(stat, previous, value);
     }
 
-    private void NoteJumper() => _jumper = Get(Stat.Jumper_now) != 0;
+    private void NoteJumper()
+    {
+        _jumper = Get(Stat.Jumper_now) != 0;
+        AttachedTo?.NoteJumper(_jumper);
+    }
 
     private void BeginModifierChange(Span<int> before, int hitpointsDelta)
     {

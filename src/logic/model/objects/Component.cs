@@ -65,6 +65,12 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// <summary>The component below this one among its village's idle components of its class.</summary>
     internal Component? NextIdle { get; set; }
 
+    /// <summary>The component that its settled owner's walk calls after this one, if this one is called at all.</summary>
+    internal Component? NextTicker { get; set; }
+
+    /// <summary>The component's place in its settled owner's list, noted down with the walk if it ticks or rests.</summary>
+    internal int TickerPlace { get; set; }
+
     /// <summary>A lifetime component is never removed, and enters the pool only with its owner.</summary>
     public bool LifeTimeComponent { get; set; }
 
@@ -113,8 +119,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
     /// <summary>
     /// Whether, as it stands, its tick would only note the tick. A settled owner then leaves it out of the walk until
-    /// something unsettles it; only the first ticking component is asked, so that nothing ticks before the tick it
-    /// would have noted.
+    /// something unsettles it, and tells it the tick it would have noted, by its place, when it wakes.
     /// </summary>
     internal virtual bool CanRest => false;
 

@@ -7,20 +7,24 @@ namespace KJGame.Logic.Model;
 public abstract partial class VillageObject
 {
     private const int HookMarks = 64;
+    private const int NotWalking = int.MaxValue;
 
     private readonly List<Component> _components = new(ComponentArraySize);
 
     // While settled, a tick only has to visit the components that do something in Tick and are switched on: none
     // waits to start or to leave, and the list has not changed since they were noted down with their places in it.
     // Attaching, removing, marking for removal and switching a component on or off unsettle the object, and its next
-    // walk visits every component.
-    private Component[] _tickers = new Component[ComponentArraySize];
-    private int[] _tickerPlaces = new int[ComponentArraySize];
-    private int _tickerCount;
+    // walk visits every component. The noted components are chained through themselves, so that the walk reads
+    // nothing but the components it calls; the chain is undone whenever the object unsettles, so every component in
+    // it belongs to this object.
+    private Component? _firstTicker;
     private bool _settled;
 
-    // The first ticking component, left out of the settled walk while all its tick would do is note the tick.
+    // A ticking component left out of the settled walk while all its tick would do is note the tick. Until the walk
+    // has passed its place, the tick it would have noted is that of the walk before.
     private Component? _resting;
+    private int _walkPlace = NotWalking;
+    private int _walkTickBefore;
 
     // Bit i is set for the component at place i if its class answers telegrams (hearers) or hears the owner's property
     // changes (watchers). The others answer false and do nothing, so offering a telegram or a change to the marked ones
@@ -46,10 +50,13 @@ public abstract partial class VillageObject
     internal int LastWalkTick =>
         _dozing && _sensedIn is { } table ? Math.Max(_lastWalkTick, table.LastWalkPast(this)) : _lastWalkTick;
 
+    /// <summary>The tick of the latest walk of the components that has passed this place in the list.</summary>
+    internal int LastWalkTickAt(int place) => _walkPlace < place ? _walkTickBefore : LastWalkTick;
+
     /// <summary>
     /// Whether the walk of the components does nothing: every component that ticks is resting, or there is none.
     /// </summary>
-    protected bool WalkIsIdle => _settled && _tickerCount == 0;
+    protected bool WalkIsIdle => _settled && _firstTicker is null;
 
     /// <summary>
     /// Once the object's snapshot has been filled: the components whose parts it does not carry drop the events they
@@ -159,6 +166,7 @@ public abstract partial class VillageObject
 
     public virtual void Tick(int ctick)
     {
+        _walkTickBefore = _lastWalkTick;
         _lastWalkTick = ctick;
         if (_settled)
         {
@@ -243,18 +251,15 @@ public abstract partial class VillageObject
         }
     }
 
-    /// <summary>
-    /// Whether the settled walk calls this component first, which, were the walk noted down anew, would let it rest if
-    /// it can.
-    /// </summary>
-    internal bool TicksFirst(Component component) =>
-        _settled && _resting is null && _tickerCount > 0 && ReferenceEquals(_tickers[0], component);
+    /// <summary>Whether the settled walk, were it noted down anew, would let a component that can rest do so.</summary>
+    internal bool LetsRest => _settled && _resting is null;
 
     /// <summary>Makes the next walk visit every component, as a change to the list or to a component's life needs.</summary>
     internal void Unsettle()
     {
         WakeIfDozing();
         _settled = false;
+        ClearTickers();
         if (_resting is { } resting)
         {
             _resting = null;
@@ -267,11 +272,19 @@ public abstract partial class VillageObject
     /// that unsettles its walk. The caller makes sure that its tick does nothing until then, nor would any timer of its
     /// own, and that packing it into a snapshot that holds its current stamp changes nothing.
     /// </summary>
-    protected void Doze()
+    protected void Doze() => Doze(PackStamp);
+
+    /// <summary>
+    /// Lets the tick's walks pass the object by as <see cref="Doze()"/> does, while the snapshot's walks still pack it:
+    /// for an object whose snapshot does not follow its pack stamp alone.
+    /// </summary>
+    protected void DozeStillPacked() => Doze(VillageObjectCollection.NeverHeldStamp);
+
+    private void Doze(long packStamp)
     {
         if (!_dozing && _sensedIn is { } table)
         {
-            _dozing = table.Doze(this, PackStamp);
+            _dozing = table.Doze(this, packStamp);
         }
     }
 
@@ -302,19 +315,26 @@ public abstract partial class VillageObject
     // Should a tick unsettle the object, the walk carries on after the ticking component, where it would have gone on.
     // Every component noted down was on and started, and switching one or changing its life unsettles the object, so
     // while it stays settled each is still on and started: the walk need not look at it before the call.
+    // The place and the next link are read before the call, which may undo the chain.
     private void TickSettled(int ctick)
     {
-        for (int t = 0; t < _tickerCount; t++)
+        for (Component? component = _firstTicker; component is not null;)
         {
-            Component component = _tickers[t];
             Debug.Assert(component.InternalEnable && component.InternalState == Component.INTERNAL_STATE_STARTED);
+            (int place, Component? next) = (component.TickerPlace, component.NextTicker);
+            _walkPlace = place;
             component.Tick(ctick);
             if (!_settled)
             {
-                WalkFrom(_tickerPlaces[t] + 1, ctick);
+                _walkPlace = NotWalking;
+                WalkFrom(place + 1, ctick);
                 return;
             }
+
+            component = next;
         }
+
+        _walkPlace = NotWalking;
     }
 
     private void WalkFrom(int first, int ctick)
@@ -364,6 +384,7 @@ public abstract partial class VillageObject
             }
         }
 
+        Component? last = null;
         for (int i = 0; i < _components.Count; i++)
         {
             if (_components[i] is not { Ticks: true, InternalEnable: true, IsIdle: false } component)
@@ -371,37 +392,40 @@ public abstract partial class VillageObject
                 continue;
             }
 
-            // Many objects tick nothing else, and the walk then need not reach the component at all.
-            if (_tickerCount == 0 && _resting is null && component.CanRest)
+            // Most objects have such a component, and the walk then need not reach it at all.
+            component.TickerPlace = i;
+            if (_resting is null && component.CanRest)
             {
                 _resting = component;
                 component.Rest();
+                continue;
+            }
+
+            component.NextTicker = null;
+            if (last is null)
+            {
+                _firstTicker = component;
             }
             else
             {
-                AddTicker(component, i);
+                last.NextTicker = component;
             }
+
+            last = component;
         }
 
         _settled = true;
     }
 
-    private void AddTicker(Component component, int place)
-    {
-        if (_tickerCount == _tickers.Length)
-        {
-            Array.Resize(ref _tickers, _tickers.Length * 2);
-            Array.Resize(ref _tickerPlaces, _tickerPlaces.Length * 2);
-        }
-
-        _tickers[_tickerCount] = component;
-        _tickerPlaces[_tickerCount++] = place;
-    }
-
     private void ClearTickers()
     {
-        Array.Clear(_tickers, 0, _tickerCount);
-        _tickerCount = 0;
+        for (Component? component = _firstTicker; component is not null;)
+        {
+            (Component? next, component.NextTicker) = (component.NextTicker, null);
+            component = next;
+        }
+
+        _firstTicker = null;
     }
 
     private bool Offer(Telegram telegram, int first, int count)

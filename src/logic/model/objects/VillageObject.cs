@@ -479,6 +479,11 @@ public abstract partial class VillageObject : ModelObject
     /// <summary>Tells the table that one of the <see cref="SensedTraits"/> may have changed.</summary>
     internal void OnSensedTraitsChanged() => _sensedIn?.Resense(this);
 
+    /// <summary>Hears whether its stats make it a jumper, each time they work it out anew.</summary>
+    internal virtual void NoteJumper(bool jumper)
+    {
+    }
+
     /// <summary>Tells the table where the object stands now.</summary>
     internal void OnMoved() => _sensedIn?.Move(this);
 

@@ -60,7 +60,8 @@ public sealed partial class Building
     /// that moves the stamp or unsettles the walk, and so wakes it.
     /// </summary>
     /// <remarks>
-    /// A defence senses at every tick and never dozes: its range part ticks, and so does its state machine.
+    /// A standing defence senses at every tick and never dozes: its range part ticks, and so does its state machine. A
+    /// destroyed one has its range switched off and waits in a state that executes nothing, and so dozes.
     /// </remarks>
     private bool CanDoze =>
         WalkIsIdle && !Timer.IsActive && !_regenTimer.IsActive && !HasEconomy && IsSettled

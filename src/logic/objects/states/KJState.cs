@@ -5,6 +5,15 @@ namespace KJGame.Logic.Objects;
 /// </summary>
 public abstract class KJState<T> : State<T>
 {
+    protected KJState() =>
+        Executes = GetType().GetMethod(nameof(Execute), [typeof(T)])?.DeclaringType != typeof(KJState<T>);
+
+    /// <summary>
+    /// Whether the class gives <see cref="Execute"/> a body of its own. Many states only wait for a message, and a
+    /// state machine that runs such states alone does nothing in its tick.
+    /// </summary>
+    public bool Executes { get; }
+
     public override void Enter(T entity)
     {
     }

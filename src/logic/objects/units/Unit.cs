@@ -13,6 +13,10 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
     private int _jumpStateTicks;
     private int _waitUntilTick;
 
+    // Whether the stats make it a jumper, as they last told. Every tick asks, and a flag beside the others the tick
+    // reads spares a look into the stats part.
+    private bool _jumper;
+
     public event EventHandler? DeployEv;
 
     public event EventHandler? Die;
@@ -145,12 +149,20 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
         {
             AdvanceJump();
         }
-        else if (StatsComp.IsJumper && map.GetTileZ(Map.PosToTile(Transform.Pos)) != 0)
+        else if (_jumper && map.GetTileZ(Map.PosToTile(Transform.Pos)) != 0)
         {
             IsJumping = true;
             _jumpStateTicks = 0;
         }
+        else if (WalkIsIdle && !_jumper)
+        {
+            // A fallen unit waits for its removal; a jumper stays awake, for the ground under it could rise. Stepping
+            // the views writes to a unit's snapshot parts behind its stamp, so the snapshot is packed all the same.
+            DozeStillPacked();
+        }
     }
+
+    internal override void NoteJumper(bool jumper) => _jumper = jumper;
 
     public override bool HandleMessage(Telegram telegram)
     {
@@ -288,6 +300,7 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
         RemoveKillDelay();
         KillDelay = 0;
         IsJumping = false;
+        _jumper = false;
         FoodCost = 0;
         Heals = false;
         ParentId = 0;
