@@ -16,12 +16,6 @@ public sealed class DozingTests
         .Change<SpellData>("Fireball", fireball => (fireball.Damage, fireball.OpponentBuff) = (0, "Burn"))
         .Load();
 
-    // Troops whose fall sets off a blast a while later: until then, a fallen one has a part that ticks.
-    private static readonly AssetManager BlastingTables = StandardTables.Create()
-        .Change<CharacterData>("Swordsman", troop => (troop.DieDamage, troop.DieDamageRadius, troop.DieDamageDelay) =
-            (30, 150, 2))
-        .Load();
-
     [Fact]
     public void A_raid_runs_alike_while_its_walls_doze_between_the_hits_and_burns_that_wake_them()
     {
@@ -63,34 +57,6 @@ public sealed class DozingTests
         Assert.True(
             woken > 0 && burnt > 0 && rested > 0 && aimed > 0,
             $"Walls woken by hits {woken}, by burns {burnt}, dozing again {rested} times; turret aimed {aimed} times.");
-    }
-
-    [Fact]
-    public void A_raid_runs_alike_while_its_fallen_troops_and_destroyed_defences_doze_until_they_are_removed()
-    {
-        using var twins = new Twins<TestBattle>(() => new TestBattle(
-            new LevelBuilder(BlastingTables).Castle().Building("Ground Turret", 16, 16)
-                .Building("Ground Turret", 30, 16),
-            new LevelBuilder(BlastingTables).Castle().Resources(food: 500).Troop("Swordsman")));
-        TestBattle dozing = twins.Dozing;
-        twins.Both(battle => battle.DeployTroops(0, 12, 8, 16));
-        var (fallenDozing, fallen, destroyedDozing) = (0, new HashSet<int>(), 0);
-        for (int tick = 0; tick < 1500; tick++)
-        {
-            twins.Run(1);
-            foreach (Character troop in dozing.Attacker.Village.All<Character>().Where(troop => troop.IsDead))
-            {
-                fallen.Add(troop.Id);
-                fallenDozing += Dozes(troop) ? 1 : 0;
-            }
-
-            destroyedDozing += dozing.Defender.Village.All<Building>("Ground Turret").Count(turret =>
-                turret.IsDead && Dozes(turret));
-        }
-
-        Assert.True(
-            fallenDozing > 0 && destroyedDozing > 0,
-            $"{fallen.Count} troops fell and dozed {fallenDozing} times; destroyed turrets dozed {destroyedDozing} times.");
     }
 
     public static TheoryData<string> Befallings => ["construction", "regeneration", "move", "replacement", "part"];

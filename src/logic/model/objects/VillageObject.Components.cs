@@ -272,19 +272,11 @@ public abstract partial class VillageObject
     /// that unsettles its walk. The caller makes sure that its tick does nothing until then, nor would any timer of its
     /// own, and that packing it into a snapshot that holds its current stamp changes nothing.
     /// </summary>
-    protected void Doze() => Doze(PackStamp);
-
-    /// <summary>
-    /// Lets the tick's walks pass the object by as <see cref="Doze()"/> does, while the snapshot's walks still pack it:
-    /// for an object whose snapshot does not follow its pack stamp alone.
-    /// </summary>
-    protected void DozeStillPacked() => Doze(VillageObjectCollection.NeverHeldStamp);
-
-    private void Doze(long packStamp)
+    protected void Doze()
     {
         if (!_dozing && _sensedIn is { } table)
         {
-            _dozing = table.Doze(this, packStamp);
+            _dozing = table.Doze(this, PackStamp);
         }
     }
 

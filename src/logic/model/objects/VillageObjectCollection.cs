@@ -21,9 +21,6 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     private const int BitsPerWord = 64;
     private const int WordShift = 6;
 
-    /// <summary>A stamp that no snapshot holds: an object that dozes with it is packed at every walk of the snapshot.</summary>
-    internal const long NeverHeldStamp = -1;
-
     public static readonly int[] DefaultLengthPerKind = [512, 350, 300, 300, 20, 16, 64, 8];
 
     private static readonly KJCollectionChangeEventArgs[][] s_added = CellChanges(KJCollectionChangeAction.Add);

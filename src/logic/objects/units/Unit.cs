@@ -154,12 +154,6 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
             IsJumping = true;
             _jumpStateTicks = 0;
         }
-        else if (WalkIsIdle && !_jumper)
-        {
-            // A fallen unit waits for its removal; a jumper stays awake, for the ground under it could rise. Stepping
-            // the views writes to a unit's snapshot parts behind its stamp, so the snapshot is packed all the same.
-            DozeStillPacked();
-        }
     }
 
     internal override void NoteJumper(bool jumper) => _jumper = jumper;
