@@ -59,6 +59,34 @@ public sealed class DozingTests
             $"Walls woken by hits {woken}, by burns {burnt}, dozing again {rested} times; turret aimed {aimed} times.");
     }
 
+    [Fact]
+    public void A_raid_runs_alike_while_a_defence_and_a_trap_wait_with_their_packing_held_until_it_reaches_them()
+    {
+        using var twins = new Twins<TestBattle>(() => new TestBattle(
+            new LevelBuilder().Castle().Building("Ground Turret", 29, 23).Trap("Bomb", 16, 24),
+            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman")));
+        TestBattle dozing = twins.Dozing;
+        Building turret = dozing.Defender.Village.First<Building>("Ground Turret");
+        Trap bomb = dozing.Defender.Village.First<Trap>("Bomb");
+        twins.Run(QuietTicks);
+
+        // Both tick at every tick, so neither dozes; only their packing waits.
+        Assert.True(Held(turret) && !Dozes(turret) && Held(bomb) && !Dozes(bomb));
+        twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
+        var (aimedWhileHeld, triggeredWhileHeld) = (0, 0);
+        for (int tick = 0; tick < 1500 && turret.HasVillage; tick++)
+        {
+            (bool turretHeld, bool bombHeld, bool bombArmed) = (Held(turret), Held(bomb), bomb.IsArmed);
+            twins.Run(1);
+            aimedWhileHeld += turretHeld && turret.TargetComp!.IsTargetPresent ? 1 : 0;
+            triggeredWhileHeld += bombHeld && bombArmed && !bomb.IsArmed ? 1 : 0;
+        }
+
+        Assert.True(
+            aimedWhileHeld > 0 && triggeredWhileHeld > 0,
+            $"Turret aimed from a held pack {aimedWhileHeld} times, bomb triggered from one {triggeredWhileHeld} times.");
+    }
+
     public static TheoryData<string> Befallings => ["construction", "regeneration", "move", "replacement", "part"];
 
     [Theory]
@@ -144,6 +172,8 @@ public sealed class DozingTests
     }
 
     private static bool Dozes(VillageObject obj) => obj.Village.VillageObjects.IsDozing(obj);
+
+    private static bool Held(VillageObject obj) => obj.Village.VillageObjects.IsPackHeld(obj);
 
     private static void Befall(TestHome home, string befalling, List<int>[] hooks)
     {

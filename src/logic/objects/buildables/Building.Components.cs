@@ -77,6 +77,7 @@ public sealed partial class Building
         bool settled = EconomyFollowsPack() && (_settledAt == PackStamp || IsSettled);
         if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg))
         {
+            HoldPackUnlessEconomy();
             return convertPkg;
         }
 
@@ -92,7 +93,25 @@ public sealed partial class Building
         }
 
         pkg.PackStamp = settled && !CarriesEvents(pkg) ? PackStamp : VillageObjectPkg.NoPackStamp;
+        if (pkg.PackStamp != VillageObjectPkg.NoPackStamp)
+        {
+            HoldPackUnlessEconomy();
+        }
+
         return pkg;
+    }
+
+    /// <summary>
+    /// A settled building stays so until its stamp moves, and so its packing skips a snapshot that holds the stamp
+    /// until then, unless it stores or produces: those parts' slots tell only stamps of their own, which each packing
+    /// has to ask.
+    /// </summary>
+    private void HoldPackUnlessEconomy()
+    {
+        if (!HasEconomy)
+        {
+            HoldPack();
+        }
     }
 
     /// <summary>
