@@ -335,7 +335,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     /// <summary>Whether the object dozes in its cell of this table.</summary>
     public bool IsDozing(VillageObject obj) => IsOccupant(obj) && IsDozing(obj.KindId, obj.ColumnIndex);
 
-    /// <summary>Whether the walk that packs passes the object by while its snapshot holds the stamp it was held at.</summary>
+    /// <summary>Whether the walk that packs passes the object by while its snapshot holds the stamp held.</summary>
     public bool IsPackHeld(VillageObject obj) => IsOccupant(obj) && IsPackHeld(obj.KindId, obj.ColumnIndex);
 
     /// <summary>
@@ -457,8 +457,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         {
             VillageObject?[] row = _table[kind];
             VillageObjectPkg[] pkgRow = pkg.Table[kind];
-            long[] heldStamps = pkg.StampRow(kind);
-            long[] packStamps = _heldStamps[kind];
+            long[] snapshotStamps = pkg.StampRow(kind);
+            long[] heldStamps = _heldStamps[kind];
+            ulong[] held = _packHeld[kind];
             int end = _occupiedEnd[kind];
             for (int column = 0; column < end; column++)
             {
@@ -466,7 +467,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
                 {
                     pkgRow[column].IsNullFlag = true;
                 }
-                else if (!IsPackHeld(kind, column) || heldStamps[column] != packStamps[column])
+                else if (!IsSet(held, column) || snapshotStamps[column] != heldStamps[column])
                 {
                     // A held object's snapshot that holds its stamp is what packing would leave, and it has no
                     // events queued: queuing one moves the stamp. The tree's stamp row tells which stamp the
@@ -599,7 +600,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
     private bool IsDozing(int kind, int column) => ((_dozing[kind][column >> WordShift] >> column) & 1) != 0;
 
-    private bool IsPackHeld(int kind, int column) => ((_packHeld[kind][column >> WordShift] >> column) & 1) != 0;
+    private bool IsPackHeld(int kind, int column) => IsSet(_packHeld[kind], column);
+
+    private static bool IsSet(ulong[] bits, int column) => ((bits[column >> WordShift] >> column) & 1) != 0;
 
     /// <summary>Ends the cell's dozing and the hold on its snapshot.</summary>
     private void WakeCell(int kind, int column)
