@@ -292,6 +292,12 @@ public abstract partial class VillageObject
         }
     }
 
+    /// <summary>
+    /// Ends any hold on the snapshot, for a change that the stamp learns of only at the next packing: one to slots
+    /// that tell stamps of their own.
+    /// </summary>
+    internal void ReleasePack() => WakeIfDozing();
+
     /// <summary>Ends dozing and any hold on the snapshot, as every move of the pack stamp must.</summary>
     private void WakeIfDozing()
     {

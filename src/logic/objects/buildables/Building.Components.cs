@@ -77,7 +77,9 @@ public sealed partial class Building
         bool settled = EconomyFollowsPack() && (_settledAt == PackStamp || IsSettled);
         if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg))
         {
-            HoldPackUnlessEconomy();
+            // It stays settled until the stamp moves, and the slots of the parts that store and produce end the hold
+            // as soon as theirs move: until then the table may pass it by.
+            HoldPack();
             return convertPkg;
         }
 
@@ -95,23 +97,10 @@ public sealed partial class Building
         pkg.PackStamp = settled && !CarriesEvents(pkg) ? PackStamp : VillageObjectPkg.NoPackStamp;
         if (pkg.PackStamp != VillageObjectPkg.NoPackStamp)
         {
-            HoldPackUnlessEconomy();
+            HoldPack();
         }
 
         return pkg;
-    }
-
-    /// <summary>
-    /// A settled building stays so until its stamp moves, and so its packing skips a snapshot that holds the stamp
-    /// until then, unless it stores or produces: those parts' slots tell only stamps of their own, which each packing
-    /// has to ask.
-    /// </summary>
-    private void HoldPackUnlessEconomy()
-    {
-        if (!HasEconomy)
-        {
-            HoldPack();
-        }
     }
 
     /// <summary>
