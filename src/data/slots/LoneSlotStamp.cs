@@ -19,4 +19,7 @@ public sealed class LoneSlotStamp
     /// as well, for then its changes reach only that one.
     /// </summary>
     public long Value => _stamp.IsTracked ? _stamp.Value : SlotCollectionPkg.NoPackStamp;
+
+    /// <summary>Tells the watcher, or no one when null, of every move of <see cref="Value"/> from now on.</summary>
+    public void Watch(ISlotStampWatcher? watcher) => _stamp.Watcher = watcher;
 }

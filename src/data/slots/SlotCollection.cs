@@ -41,6 +41,9 @@ public class SlotCollection<T> : ICollection<T>
 
     public bool IsReadOnly => false;
 
+    /// <summary>Tells the watcher, or no one when null, of every move of <see cref="PackStamp"/> from now on.</summary>
+    public void WatchStamp(ISlotStampWatcher? watcher) => _packStamp.Watcher = watcher;
+
     /// <summary>Has the group move along with the collection's stamp from now on; see <see cref="SlotStampGroup"/>.</summary>
     public void JoinStampGroup(SlotStampGroup group)
     {

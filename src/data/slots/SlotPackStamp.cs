@@ -22,10 +22,14 @@ internal sealed class SlotPackStamp
     /// <summary>The group that the collection joined, which moves along with this stamp.</summary>
     public SlotStampGroup? Group { get; private set; }
 
+    /// <summary>Hears of every move, and of the loss of track.</summary>
+    public ISlotStampWatcher? Watcher { get; set; }
+
     public void Move()
     {
         Value++;
         Group?.Move();
+        Watcher?.OnSlotStampMoved();
     }
 
     /// <summary>Has the group move along from now on; a former group loses track for good.</summary>
@@ -71,5 +75,6 @@ internal sealed class SlotPackStamp
     {
         IsTracked = false;
         Group?.Move();
+        Watcher?.OnSlotStampMoved();
     }
 }

@@ -51,6 +51,38 @@ public class RefilledSlotsTests
         Assert.Equal(6, amounts.ToPkg(pkg)[0].Amount);
     }
 
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_watcher_hears_at_once_of_every_change_that_a_refill_would_show(string change)
+    {
+        var watcher = new Watcher();
+        _units.WatchStamp(watcher);
+        long before = _units.PackStamp;
+
+        Change(change);
+
+        Assert.NotEqual(before, _units.PackStamp);
+        Assert.True(watcher.Heard > 0);
+    }
+
+    [Fact]
+    public void A_lone_slots_watcher_hears_of_its_changes_and_of_a_collection_taking_it_in()
+    {
+        var slot = new ResourceAmountSlot(3_000_001, 5);
+        var stamp = new LoneSlotStamp(slot);
+        var watcher = new Watcher();
+        stamp.Watch(watcher);
+
+        slot.Amount = 6;
+        int heard = watcher.Heard;
+        Assert.True(heard > 0);
+
+        // From then on its changes reach the collection alone, so the stamp stands for nothing any more.
+        _ = new SlotCollection<ResourceAmountSlot>([slot]);
+        Assert.True(watcher.Heard > heard);
+        Assert.Equal(SlotCollectionPkg.NoPackStamp, stamp.Value);
+    }
+
     private static string Read(SlotCollectionPkg<AllianceUnitSlotPkg> pkg) =>
         string.Join(' ', pkg.Slots.Select(slot => slot.IsNullFlag ? "-" : $"{slot.Id}:{slot.Amount}/{slot.Level}"));
 
@@ -92,5 +124,13 @@ public class RefilledSlotsTests
                 _units[0].Amount = 12;
                 break;
         }
+    }
+
+    /// <summary>Counts what it hears.</summary>
+    private sealed class Watcher : ISlotStampWatcher
+    {
+        public int Heard { get; private set; }
+
+        public void OnSlotStampMoved() => Heard++;
     }
 }

@@ -59,6 +59,41 @@ public sealed class DozingTests
             $"Walls woken by hits {woken}, by burns {burnt}, dozing again {rested} times; turret aimed {aimed} times.");
     }
 
+    [Fact]
+    public void A_raid_runs_alike_while_a_defence_a_trap_and_a_vault_wait_with_their_packing_held_until_it_comes()
+    {
+        using var twins = new Twins<TestBattle>(() => new TestBattle(
+            new LevelBuilder().Castle().Building("Ground Turret", 29, 23).Trap("Bomb", 16, 24)
+                .Building("Gold Vault", 17, 20).Resources(gold: 6000),
+            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman")));
+        Village village = twins.Dozing.Defender.Village;
+        Building turret = village.First<Building>("Ground Turret");
+        Trap bomb = village.First<Trap>("Bomb");
+        Building vault = village.First<Building>("Gold Vault");
+        twins.Run(QuietTicks);
+
+        // The turret and the bomb tick at every tick and the vault's slots tell stamps of their own, so none dozes;
+        // only their packing waits.
+        Assert.All<VillageObject>([turret, bomb, vault], obj => Assert.True(Held(obj) && !Dozes(obj)));
+        twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
+        var (aimed, triggered, looted) = (0, 0, 0);
+        for (int tick = 0; tick < 1500 && turret.HasVillage; tick++)
+        {
+            (bool turretHeld, bool bombHeld, bool armed) = (Held(turret), Held(bomb), bomb.IsArmed);
+            (bool vaultHeld, int gold) = (Held(vault), Gold(vault));
+            twins.Run(1);
+            aimed += turretHeld && turret.TargetComp!.IsTargetPresent ? 1 : 0;
+            triggered += bombHeld && armed && !bomb.IsArmed ? 1 : 0;
+            looted += vaultHeld && vault.HasVillage && Gold(vault) < gold ? 1 : 0;
+        }
+
+        Assert.True(
+            aimed > 0 && triggered > 0 && looted > 0,
+            $"Held, the turret aimed {aimed} times, the bomb went off {triggered} and the vault lost {looted}.");
+
+        static int Gold(Building storage) => storage.ResourceAmountComp!.ResourcesAmount.Sum(slot => slot.Amount);
+    }
+
     public static TheoryData<string> Befallings => ["construction", "regeneration", "move", "replacement", "part"];
 
     [Theory]
@@ -144,6 +179,8 @@ public sealed class DozingTests
     }
 
     private static bool Dozes(VillageObject obj) => obj.Village.VillageObjects.IsDozing(obj);
+
+    private static bool Held(VillageObject obj) => obj.Village.VillageObjects.IsPackHeld(obj);
 
     private static void Befall(TestHome home, string befalling, List<int>[] hooks)
     {

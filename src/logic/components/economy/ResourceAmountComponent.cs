@@ -1,11 +1,13 @@
 namespace KJGame.Logic.Components;
 
 /// <summary>What a building holds: a storage's share of the player's balance, or a producer's own stock.</summary>
-public sealed class ResourceAmountComponent : BuildingComponent
+public sealed class ResourceAmountComponent : BuildingComponent, ISlotStampWatcher
 {
     public const int ID = 2;
 
     private long _slotsSeen;
+
+    public ResourceAmountComponent() => ResourcesAmount.WatchStamp(this);
 
     public override int ComponentID => ID;
 
@@ -21,6 +23,8 @@ public sealed class ResourceAmountComponent : BuildingComponent
 
     /// <summary>Whether the stamp follows all that the snapshot holds, once brought up to date with the slots.</summary>
     internal bool FollowsPack => FollowSlots(ResourcesAmount.PackStamp, ref _slotsSeen);
+
+    void ISlotStampWatcher.OnSlotStampMoved() => AttachedTo?.ReleasePack();
 
     public override void Awake()
     {

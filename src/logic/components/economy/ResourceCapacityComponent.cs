@@ -1,12 +1,14 @@
 namespace KJGame.Logic.Components;
 
 /// <summary>How much a building can hold. The storages' capacities add up to the player's.</summary>
-public sealed class ResourceCapacityComponent : BuildingComponent
+public sealed class ResourceCapacityComponent : BuildingComponent, ISlotStampWatcher
 {
     public const int ID = 1;
 
     private bool _isListeningAvatar;
     private long _slotsSeen;
+
+    public ResourceCapacityComponent() => ResourcesCapacity.WatchStamp(this);
 
     public override int ComponentID => ID;
 
@@ -19,6 +21,8 @@ public sealed class ResourceCapacityComponent : BuildingComponent
 
     /// <summary>Whether the stamp follows all that the snapshot holds, once brought up to date with the slots.</summary>
     internal bool FollowsPack => FollowSlots(ResourcesCapacity.PackStamp, ref _slotsSeen);
+
+    void ISlotStampWatcher.OnSlotStampMoved() => AttachedTo?.ReleasePack();
 
     public override void Awake()
     {

@@ -1,7 +1,7 @@
 namespace KJGame.Logic.Components;
 
 /// <summary>Hands a defending building's lootable resources to the attacker as it loses hit points.</summary>
-public sealed class ResourceLootComponent : BuildingComponent
+public sealed class ResourceLootComponent : BuildingComponent, ISlotStampWatcher
 {
     public const int ID = 15;
 
@@ -15,6 +15,8 @@ public sealed class ResourceLootComponent : BuildingComponent
     private int _extraLootOnDestructionId;
     private int _extraLootOnDestructionAmount;
     private long _slotsSeen;
+
+    public ResourceLootComponent() => StartingLootAmount.WatchStamp(this);
 
     public event EventHandler<StealResourceEventArgs>? ResourceStolen;
 
@@ -32,6 +34,8 @@ public sealed class ResourceLootComponent : BuildingComponent
 
     /// <summary>Whether the stamp follows all that the snapshot holds, once brought up to date with the slots.</summary>
     internal bool FollowsPack => FollowSlots(StartingLootAmount.PackStamp, ref _slotsSeen);
+
+    void ISlotStampWatcher.OnSlotStampMoved() => AttachedTo?.ReleasePack();
 
     private ResourceAmountComponent AmountComp => _amountComp ?? throw NotAttached();
 

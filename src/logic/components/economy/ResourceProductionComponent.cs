@@ -4,7 +4,7 @@ namespace KJGame.Logic.Components;
 
 /// <summary>Fills a producer's stock over time and hands it to the player on collection.</summary>
 /// <remarks>Production is a countdown to the moment of being full; the stock follows from the time left.</remarks>
-public sealed class ResourceProductionComponent : BuildingComponent
+public sealed class ResourceProductionComponent : BuildingComponent, ISlotStampWatcher
 {
     public const int ID = 3;
 
@@ -91,6 +91,8 @@ public sealed class ResourceProductionComponent : BuildingComponent
     /// </summary>
     internal bool FollowsPack => FollowSlots(_slotStamp?.Value ?? SlotCollectionPkg.NoPackStamp, ref _slotSeen);
 
+    void ISlotStampWatcher.OnSlotStampMoved() => AttachedTo?.ReleasePack();
+
     /// <summary>When the stock will be full; 0 while not producing.</summary>
     public int ProductionTEndUnixTimestamp => IsProducing ? _timer.EndTime : 0;
 
@@ -143,6 +145,7 @@ public sealed class ResourceProductionComponent : BuildingComponent
             IsTickEventsQueueEnabled = IsTickEventsQueueEnabled,
         };
         _slotStamp = new LoneSlotStamp(_resProductionSlot);
+        _slotStamp.Watch(this);
         IsProductionEnabled = Level.IsHomeState;
     }
 

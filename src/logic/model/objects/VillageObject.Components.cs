@@ -40,6 +40,9 @@ public abstract partial class VillageObject
 
     // Set while the object dozes in its table, whose walks then pass it by; see Doze.
     private bool _dozing;
+
+    // Set while the table's walk that packs passes the object by; see HoldPack. Dozing holds it too.
+    private bool _packHeld;
     private int _lastWalkTick;
 
     /// <summary>In the order they were added, which is the order in which they tick.</summary>
@@ -277,15 +280,41 @@ public abstract partial class VillageObject
         if (!_dozing && _sensedIn is { } table)
         {
             _dozing = table.Doze(this, PackStamp);
+            _packHeld |= _dozing;
         }
     }
 
+    /// <summary>
+    /// Lets the table's walk that packs pass the object by until its stamp moves or something wakes it; its tick runs
+    /// on. The caller makes sure that until then packing it into a snapshot that holds its current stamp changes
+    /// nothing: every change to what it packs, and to whether packing skips a snapshot that holds the stamp, moves it.
+    /// </summary>
+    protected void HoldPack()
+    {
+        if (!_packHeld && _sensedIn is { } table)
+        {
+            _packHeld = table.HoldPack(this, PackStamp);
+        }
+    }
+
+    /// <summary>
+    /// Ends any hold on the snapshot, for a change that the stamp learns of only at the next packing: one to slots
+    /// that tell stamps of their own.
+    /// </summary>
+    internal void ReleasePack() => WakeIfDozing();
+
+    /// <summary>Ends dozing and any hold on the snapshot, as every move of the pack stamp must.</summary>
     private void WakeIfDozing()
     {
-        if (_dozing)
+        if (_dozing || _packHeld)
         {
-            _lastWalkTick = LastWalkTick;
+            if (_dozing)
+            {
+                _lastWalkTick = LastWalkTick;
+            }
+
             _dozing = false;
+            _packHeld = false;
             _sensedIn?.Wake(this);
         }
     }

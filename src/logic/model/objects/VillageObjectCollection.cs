@@ -56,7 +56,13 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     // its pack stamp, which it had when it dozed. Both walks pass such a cell by without a look at its object. Whatever
     // could change either wakes the object first, and leaving the cell wakes it too.
     private readonly ulong[][] _dozing;
-    private readonly long[][] _dozeStamps;
+
+    // Per row, a bit per cell, set while the cell's snapshot follows the stamp beside it alone: a dozing object's, or
+    // that of one whose tick still runs but whose packing would leave a snapshot with that stamp as it is. The walk
+    // that packs passes such a cell by when the snapshot holds that stamp. Any move of the stamp, any waking and
+    // leaving the cell clear the bit.
+    private readonly ulong[][] _packHeld;
+    private readonly long[][] _heldStamps;
     private int _lastTick;
 
     // Where the walk is: the tick of the walk before, and the cell whose object ticks. A dozing object tells the tick
@@ -84,7 +90,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         _sensedIndex =
             [.. lengthPerKind.Select((length, kind) => LogicUtils.IsUnitKind(kind) ? new SensedIndex(length) : null)];
         _dozing = [.. lengthPerKind.Select(length => new ulong[(length + BitsPerWord - 1) / BitsPerWord])];
-        _dozeStamps = [.. lengthPerKind.Select(length => new long[length])];
+        _packHeld = [.. lengthPerKind.Select(length => new ulong[(length + BitsPerWord - 1) / BitsPerWord])];
+        _heldStamps = [.. lengthPerKind.Select(length => new long[length])];
 
         // Each row is an array of its kind's class, so that GetRow<T> hands it out without a copy.
         _table =
@@ -328,6 +335,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     /// <summary>Whether the object dozes in its cell of this table.</summary>
     public bool IsDozing(VillageObject obj) => IsOccupant(obj) && IsDozing(obj.KindId, obj.ColumnIndex);
 
+    /// <summary>Whether the walk that packs passes the object by while its snapshot holds the stamp held.</summary>
+    public bool IsPackHeld(VillageObject obj) => IsOccupant(obj) && IsPackHeld(obj.KindId, obj.ColumnIndex);
+
     /// <summary>
     /// Lets the walks pass the object by from now on, until it wakes. Its tick must do nothing, and its snapshot must
     /// follow the stamp given, its current one, alone: packing it into a snapshot that holds that stamp changes nothing.
@@ -341,7 +351,24 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         }
 
         _dozing[obj.KindId][obj.ColumnIndex >> WordShift] |= 1UL << obj.ColumnIndex;
-        _dozeStamps[obj.KindId][obj.ColumnIndex] = packStamp;
+        return HoldPack(obj, packStamp);
+    }
+
+    /// <summary>
+    /// Lets the walk that packs pass the object by from now on, until its stamp moves or it wakes: packing it into a
+    /// snapshot that holds the stamp given, its current one, must change nothing until then, and leave no event
+    /// behind. Its tick runs as before.
+    /// </summary>
+    /// <returns>Whether the walk that packs passes the object by now.</returns>
+    internal bool HoldPack(VillageObject obj, long packStamp)
+    {
+        if (!LetsIdleObjectsDoze || !IsOccupant(obj))
+        {
+            return false;
+        }
+
+        _packHeld[obj.KindId][obj.ColumnIndex >> WordShift] |= 1UL << obj.ColumnIndex;
+        _heldStamps[obj.KindId][obj.ColumnIndex] = packStamp;
         return true;
     }
 
@@ -430,8 +457,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         {
             VillageObject?[] row = _table[kind];
             VillageObjectPkg[] pkgRow = pkg.Table[kind];
-            long[] heldStamps = pkg.StampRow(kind);
-            long[] dozeStamps = _dozeStamps[kind];
+            long[] snapshotStamps = pkg.StampRow(kind);
+            long[] heldStamps = _heldStamps[kind];
+            ulong[] held = _packHeld[kind];
             int end = _occupiedEnd[kind];
             for (int column = 0; column < end; column++)
             {
@@ -439,9 +467,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
                 {
                     pkgRow[column].IsNullFlag = true;
                 }
-                else if (!IsDozing(kind, column) || heldStamps[column] != dozeStamps[column])
+                else if (!IsSet(held, column) || snapshotStamps[column] != heldStamps[column])
                 {
-                    // A dozing object's snapshot that holds its stamp is what packing would leave, and it has no
+                    // A held object's snapshot that holds its stamp is what packing would leave, and it has no
                     // events queued: queuing one moves the stamp. The tree's stamp row tells which stamp the
                     // snapshot holds without a visit to it. No stamp comes twice, and the snapshot of an object
                     // that is still in its cell is flagged absent only once the object has left, which gives it a
@@ -572,7 +600,16 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
     private bool IsDozing(int kind, int column) => ((_dozing[kind][column >> WordShift] >> column) & 1) != 0;
 
-    private void WakeCell(int kind, int column) => _dozing[kind][column >> WordShift] &= ~(1UL << column);
+    private bool IsPackHeld(int kind, int column) => IsSet(_packHeld[kind], column);
+
+    private static bool IsSet(ulong[] bits, int column) => ((bits[column >> WordShift] >> column) & 1) != 0;
+
+    /// <summary>Ends the cell's dozing and the hold on its snapshot.</summary>
+    private void WakeCell(int kind, int column)
+    {
+        _dozing[kind][column >> WordShift] &= ~(1UL << column);
+        _packHeld[kind][column >> WordShift] &= ~(1UL << column);
+    }
 
     private bool VacateRow(int kind)
     {

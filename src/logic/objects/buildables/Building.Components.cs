@@ -78,6 +78,9 @@ public sealed partial class Building
         bool settled = EconomyFollowsPack() && (_settledAt == PackStamp || IsSettled);
         if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg))
         {
+            // It stays settled until the stamp moves, and the slots of the parts that store and produce end the hold
+            // as soon as theirs move: until then the table may pass it by.
+            HoldPack();
             return convertPkg;
         }
 
@@ -93,6 +96,11 @@ public sealed partial class Building
         }
 
         pkg.PackStamp = settled && !CarriesEvents(pkg) ? PackStamp : VillageObjectPkg.NoPackStamp;
+        if (pkg.PackStamp != VillageObjectPkg.NoPackStamp)
+        {
+            HoldPack();
+        }
+
         return pkg;
     }
 

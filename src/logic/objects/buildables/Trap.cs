@@ -192,6 +192,8 @@ public sealed partial class Trap : Buildable<TrapData>
         bool settled = !IsTriggered && !Timer.IsActive;
         if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg))
         {
+            // Triggering and a timer's start both move the stamp, so the trap is settled for as long as it holds.
+            HoldPack();
             return convertPkg;
         }
 

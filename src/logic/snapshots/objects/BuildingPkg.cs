@@ -23,41 +23,41 @@ public sealed class BuildingPkg() : BuildablePkg<BuildingData>(Kind)
     public WallState WallState { get; set; }
 
     // Made on first use: most places of a building row are never filled.
-    public StatsCompPkg StatsComp { get => field ??= new(); set; }
+    public StatsCompPkg StatsComp { get => field ??= new(); set => Refill(ref field, value); }
 
     private BuffCompPkg? _buffComp;
 
-    public BuffCompPkg BuffComp { get => _buffComp ??= new(); set => _buffComp = value; }
+    public BuffCompPkg BuffComp { get => _buffComp ??= new(); set => Refill(ref _buffComp, value); }
 
-    public ResourceAmountCompPkg? ResourceAmountComp { get; set; }
+    public ResourceAmountCompPkg? ResourceAmountComp { get; set => Refill(ref field, value); }
 
-    public ResourceCapacityCompPkg? ResourceCapacityComp { get; set; }
+    public ResourceCapacityCompPkg? ResourceCapacityComp { get; set => Refill(ref field, value); }
 
-    public ResourceLootCompPkg? ResourceLootComp { get; set; }
+    public ResourceLootCompPkg? ResourceLootComp { get; set => Refill(ref field, value); }
 
-    public ResourceProductionCompPkg? ResourceProductionComp { get; set; }
+    public ResourceProductionCompPkg? ResourceProductionComp { get; set => Refill(ref field, value); }
 
-    public UnitUpgradeCompPkg? UnitUpgradeComp { get; set; }
+    public UnitUpgradeCompPkg? UnitUpgradeComp { get; set => Refill(ref field, value); }
 
-    public RangeCompPkg? RangeCompPkg { get; set; }
+    public RangeCompPkg? RangeCompPkg { get; set => Refill(ref field, value); }
 
-    public BuildingTargetCompPkg? BuildingTargetCompPkg { get; set; }
+    public BuildingTargetCompPkg? BuildingTargetCompPkg { get; set => Refill(ref field, value); }
 
-    public TauntCompPkg? TauntCompPkg { get; set; }
+    public TauntCompPkg? TauntCompPkg { get; set => Refill(ref field, value); }
 
-    public TurretCompPkg? TurretCompPkg { get; set; }
+    public TurretCompPkg? TurretCompPkg { get; set => Refill(ref field, value); }
 
-    public EarthShakerCompPkg? EarthShakerCompPkg { get; set; }
+    public EarthShakerCompPkg? EarthShakerCompPkg { get; set => Refill(ref field, value); }
 
-    public MeleeTowerCompPkg? MeleeTowerCompPkg { get; set; }
+    public MeleeTowerCompPkg? MeleeTowerCompPkg { get; set => Refill(ref field, value); }
 
-    public ChainLightningCompPkg? ChainLightningCompPkg { get; set; }
+    public ChainLightningCompPkg? ChainLightningCompPkg { get; set => Refill(ref field, value); }
 
-    public TargetedCompPkg? TargetedCompPkg { get; set; }
+    public TargetedCompPkg? TargetedCompPkg { get; set => Refill(ref field, value); }
 
-    public AmmoCompPkg? AmmoCompPkg { get; set; }
+    public AmmoCompPkg? AmmoCompPkg { get; set => Refill(ref field, value); }
 
-    public AmmoCollectorCompPkg? AmmoCollectorCompPkg { get; set; }
+    public AmmoCollectorCompPkg? AmmoCollectorCompPkg { get; set => Refill(ref field, value); }
 
     // The views of a building hand out the events of the building and of each part, the taunt's circle among them,
     // those of its buffs where its buff part has no stamp, and those of its resource slots; nothing else. Most
@@ -140,5 +140,18 @@ public sealed class BuildingPkg() : BuildablePkg<BuildingData>(Kind)
         TargetedCompPkg = step.Apply(a.TargetedCompPkg, b.TargetedCompPkg, TargetedCompPkg);
         AmmoCompPkg = step.Apply(a.AmmoCompPkg, b.AmmoCompPkg, AmmoCompPkg);
         AmmoCollectorCompPkg = step.Apply(a.AmmoCollectorCompPkg, b.AmmoCollectorCompPkg, AmmoCollectorCompPkg);
+    }
+
+    /// <summary>
+    /// Stores a part unless it is the one there already. Packing and stepping fill the parts in place and store each
+    /// back, and every store of a reference costs a write barrier.
+    /// </summary>
+    private static void Refill<TPart>(ref TPart? place, TPart? part)
+        where TPart : CompPkg
+    {
+        if (!ReferenceEquals(place, part))
+        {
+            place = part;
+        }
     }
 }
