@@ -28,6 +28,10 @@ public abstract partial class VillageObject
     // is the one they were taken at; every addition or removal moves the version on.
     private ulong _hearers;
     private ulong _watchers;
+
+    // Per place, the messages its component hears (Component.HeardMessages), for the hearers: a telegram with another
+    // message passes the hearer by, as it would have passed it with nothing done.
+    private ulong[] _heard = [];
     private int _hooksVersion = -1;
     private int _listVersion;
 
@@ -180,9 +184,15 @@ public abstract partial class VillageObject
         }
 
         int version = _listVersion;
+        ulong message = KJGameMsgs.Bit(telegram.Msg);
         for (ulong left = _hearers; left != 0; left &= left - 1)
         {
             int place = BitOperations.TrailingZeroCount(left);
+            if ((_heard[place] & message) == 0)
+            {
+                continue;
+            }
+
             if (_components[place].HandleMessage(telegram))
             {
                 return true;
@@ -430,10 +440,21 @@ public abstract partial class VillageObject
         if (_hooksVersion != _listVersion)
         {
             (_hearers, _watchers) = (0, 0);
+            if (_heard.Length < _components.Count)
+            {
+                _heard = new ulong[Math.Max(_components.Count, ComponentArraySize)];
+            }
+
             for (int i = 0; i < _components.Count; i++)
             {
-                _hearers |= _components[i].Has(Component.Hooks.HandleMessage) ? 1UL << i : 0;
-                _watchers |= _components[i].Has(Component.Hooks.OwnerPropertyChanged) ? 1UL << i : 0;
+                Component component = _components[i];
+                if (component.Has(Component.Hooks.HandleMessage))
+                {
+                    _hearers |= 1UL << i;
+                    _heard[i] = component.HeardMessages;
+                }
+
+                _watchers |= component.Has(Component.Hooks.OwnerPropertyChanged) ? 1UL << i : 0;
             }
 
             _hooksVersion = _listVersion;
