@@ -29,9 +29,11 @@ public abstract partial class VillageObject
     private ulong _hearers;
     private ulong _watchers;
 
-    // Per place, the messages its component hears (Component.HeardMessages), for the hearers: a telegram with another
-    // message passes the hearer by, as it would have passed it with nothing done.
-    private ulong[] _heard = [];
+    // Per place of a hearer, the component and the messages it hears (Component.HeardMessages): a telegram with
+    // another message passes it by, as it would have passed it with nothing done. Kept apart from the list, so that a
+    // telegram, which reaches hundreds of objects at a death, reads one small array of each and not the list too.
+    private Hearer[] _hearersAt = [];
+    private int _markedCount;
     private int _hooksVersion = -1;
     private int _listVersion;
 
@@ -177,23 +179,25 @@ public abstract partial class VillageObject
     /// <summary>Offers the telegram to the components until one handles it; those added meanwhile miss it.</summary>
     public virtual bool HandleMessage(Telegram telegram)
     {
-        int count = _components.Count;
         if (!MarkHooks())
         {
-            return Offer(telegram, 0, count);
+            return Offer(telegram, 0, _components.Count);
         }
 
+        // The marks are of the list as it stands, so they know its length.
+        int count = _markedCount;
         int version = _listVersion;
         ulong message = KJGameMsgs.Bit(telegram.Msg);
         for (ulong left = _hearers; left != 0; left &= left - 1)
         {
             int place = BitOperations.TrailingZeroCount(left);
-            if ((_heard[place] & message) == 0)
+            Hearer hearer = _hearersAt[place];
+            if ((hearer.Messages & message) == 0)
             {
                 continue;
             }
 
-            if (_components[place].HandleMessage(telegram))
+            if (hearer.Component.HandleMessage(telegram))
             {
                 return true;
             }
@@ -432,34 +436,38 @@ public abstract partial class VillageObject
     /// </summary>
     private bool MarkHooks()
     {
-        if (_components.Count > HookMarks)
+        // Marks are only ever taken of a list short enough to mark.
+        if (_hooksVersion == _listVersion)
+        {
+            return true;
+        }
+
+        int count = _components.Count;
+        if (count > HookMarks)
         {
             return false;
         }
 
-        if (_hooksVersion != _listVersion)
+        (_hearers, _watchers) = (0, 0);
+        Array.Clear(_hearersAt);
+        if (_hearersAt.Length < count)
         {
-            (_hearers, _watchers) = (0, 0);
-            if (_heard.Length < _components.Count)
-            {
-                _heard = new ulong[Math.Max(_components.Count, ComponentArraySize)];
-            }
-
-            for (int i = 0; i < _components.Count; i++)
-            {
-                Component component = _components[i];
-                if (component.Has(Component.Hooks.HandleMessage))
-                {
-                    _hearers |= 1UL << i;
-                    _heard[i] = component.HeardMessages;
-                }
-
-                _watchers |= component.Has(Component.Hooks.OwnerPropertyChanged) ? 1UL << i : 0;
-            }
-
-            _hooksVersion = _listVersion;
+            _hearersAt = new Hearer[Math.Max(count, ComponentArraySize)];
         }
 
+        for (int i = 0; i < count; i++)
+        {
+            Component component = _components[i];
+            if (component.Has(Component.Hooks.HandleMessage))
+            {
+                _hearers |= 1UL << i;
+                _hearersAt[i] = new Hearer(component, component.HeardMessages);
+            }
+
+            _watchers |= component.Has(Component.Hooks.OwnerPropertyChanged) ? 1UL << i : 0;
+        }
+
+        (_markedCount, _hooksVersion) = (count, _listVersion);
         return true;
     }
 
@@ -504,4 +512,7 @@ public abstract partial class VillageObject
             hook(_components[i], arg);
         }
     }
+
+    /// <summary>A component that answers telegrams, and the messages it hears.</summary>
+    private readonly record struct Hearer(Component Component, ulong Messages);
 }
