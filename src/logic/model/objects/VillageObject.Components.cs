@@ -8,6 +8,10 @@ public abstract partial class VillageObject
 {
     private const int HookMarks = 64;
 
+    // Room for the hearers of a unit, which has more components than most objects; an object is made before its
+    // battle, and its marks must not grow during one.
+    private const int HearersRoom = 24;
+
     private readonly List<Component> _components = new(ComponentArraySize);
 
     // While settled, a tick only has to visit the components that do something in Tick and are switched on: none
@@ -32,7 +36,7 @@ public abstract partial class VillageObject
     // Per place of a hearer, the component and the messages it hears (Component.HeardMessages): a telegram with
     // another message passes it by, as it would have passed it with nothing done. Kept apart from the list, so that a
     // telegram, which reaches hundreds of objects at a death, reads one small array of each and not the list too.
-    private Hearer[] _hearersAt = [];
+    private Hearer[] _hearersAt = new Hearer[HearersRoom];
     private int _markedCount;
     private int _hooksVersion = -1;
     private int _listVersion;
@@ -452,7 +456,7 @@ public abstract partial class VillageObject
         Array.Clear(_hearersAt);
         if (_hearersAt.Length < count)
         {
-            _hearersAt = new Hearer[Math.Max(count, ComponentArraySize)];
+            _hearersAt = new Hearer[count];
         }
 
         for (int i = 0; i < count; i++)
