@@ -3,6 +3,10 @@ namespace KJGame.Logic.Simulation;
 /// <summary>The message ids of the telegrams that village objects send each other.</summary>
 public static class KJGameMsgs
 {
+    /// <summary>The mask of every message, and of those with ids past its bits.</summary>
+    public const ulong AnyMessage = ulong.MaxValue;
+
+    private const int MaskBits = 64;
     public const int Msg_Blank = 0;
 
     /// <summary>A path search found a path.</summary>
@@ -103,4 +107,19 @@ public static class KJGameMsgs
 
     /// <summary>The player tapped the hero's ability.</summary>
     public const int Msg_OnClick = 62;
+
+    /// <summary>The mask of some messages: bit i stands for the message id i.</summary>
+    public static ulong Mask(params ReadOnlySpan<int> messages)
+    {
+        ulong mask = 0;
+        foreach (int message in messages)
+        {
+            mask |= Bit(message);
+        }
+
+        return mask;
+    }
+
+    /// <summary>The bit of one message; an id past the mask's bits stands in every mask.</summary>
+    public static ulong Bit(int message) => (uint)message < MaskBits ? 1UL << message : AnyMessage;
 }

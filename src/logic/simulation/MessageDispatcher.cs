@@ -50,6 +50,36 @@ public sealed class MessageDispatcher
         return delayed ? telegram.Id : 0;
     }
 
+    /// <summary>
+    /// Sends a telegram at once to each object of a kind in a village but the sender, in the row's order, as
+    /// <see cref="DispatchMsg"/> would to each of their ids in turn.
+    /// </summary>
+    public void DispatchToKind(
+        VillageObjectCollection objects, int kind, int sender, int msg, int extraInfo1, int extraInfo2)
+    {
+        // A death tells every object of both villages; the row's objects are at hand, and an id of a village that
+        // plays a side in the battle leads straight back to its object, so it need not be looked up again.
+        bool attackersHere = Attacker?.Village.VillageObjects == objects;
+        bool defendersHere = Defender?.Village.VillageObjects == objects;
+        VillageObject?[] row = objects.GetRow(kind);
+
+        // The bound is read anew for each cell: a receiver may fill a cell further on, which is then told too.
+        for (int column = 0; column < objects.OccupiedLength(kind); column++)
+        {
+            if (row[column] is not { } obj || obj.Id == sender)
+            {
+                continue;
+            }
+
+            int receiver = obj.Id;
+            bool here = receiver >= LogicConstants.AttackerIdBase ? attackersHere : defendersHere;
+            if ((here ? obj : GetEntityFromID(receiver)) is { } entity)
+            {
+                Discharge(entity, new Telegram(++_nextTelegramId, 0, sender, receiver, msg, extraInfo1, extraInfo2));
+            }
+        }
+    }
+
     /// <summary>Sends a copy with the first five extra values. Returns the original's id if it was queued.</summary>
     public int FowardMsg(in Telegram telegram, int receiver)
     {

@@ -3,6 +3,9 @@ namespace KJGame.Logic.Tests;
 public sealed class ComponentLifeTests : IDisposable
 {
     private readonly TestHome _home = new LevelBuilder().Decoration("Flag", 10, 10).Home();
+    // A message id with no bit of its own in the masks of heard messages.
+    private const int PastTheMarks = 64;
+
     private readonly List<string> _log = [];
 
     private VillageObject Owner => _home.Village.First<Decoration>();
@@ -184,6 +187,22 @@ public sealed class ComponentLifeTests : IDisposable
     }
 
     [Fact]
+    public void ATelegramPassesByTheComponentsThatDoNotHearItsMessageAndOnePastTheMarksReachesEveryOne()
+    {
+        (Probe a, _, Probe c) = (Add("a"), Add("b"), Add("c"));
+        a.Hears = KJGameMsgs.Mask(KJGameMsgs.Msg_RushHome);
+        (c.Hears, c.Handles) = (KJGameMsgs.Mask(KJGameMsgs.Msg_Taunt), true);
+
+        // The marks are taken anew once the list has changed, and only then.
+        Add("d");
+        Owner.SendMessage(KJGameMsgs.Msg_RushHome);
+        Owner.SendMessage(KJGameMsgs.Msg_Taunt);
+        Owner.SendMessage(PastTheMarks);
+
+        Assert.Equal(["a hears", "b hears", "d hears", "b hears", "c hears", "a hears", "b hears", "c hears"], _log);
+    }
+
+    [Fact]
     public void ATelegramReachesTheComponentsThatAnswerAsTheListStandsAfterEachChange()
     {
         (Probe a, _, Probe b, _) = (Add("a"), AddQuiet("q"), Add("b"), Add("c"));
@@ -312,6 +331,8 @@ public sealed class ComponentLifeTests : IDisposable
 
         public bool Handles { get; set; }
 
+        public ulong Hears { get; set; } = KJGameMsgs.AnyMessage;
+
         public Action? WhenHears { get; set; }
 
         public override void Start() => Say?.Invoke("start");
@@ -320,7 +341,10 @@ public sealed class ComponentLifeTests : IDisposable
 
         public override void OnDead() => Say?.Invoke($"dead while {VillageObject.State}");
 
-        public override void ResetComponent() => (Say, WhenTicked, Handles, WhenHears) = (null, null, false, null);
+        public override ulong HeardMessages => Hears;
+
+        public override void ResetComponent() =>
+            (Say, WhenTicked, Handles, WhenHears, Hears) = (null, null, false, null, KJGameMsgs.AnyMessage);
 
         public override void Tick(int ctick)
         {

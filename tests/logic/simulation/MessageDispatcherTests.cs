@@ -48,6 +48,27 @@ public sealed class MessageDispatcherTests : IDisposable
         Assert.Empty(_mailbox.Received);
     }
 
+    [Fact]
+    public void ATelegramToAKindReachesEachOfItsObjectsButTheSenderInTheRowsOrderWithAnIdForEach()
+    {
+        using TestHome home = new LevelBuilder().Castle().Walls(10, 10, 13, 10).Home();
+        Building[] buildings =
+            [.. home.Village.VillageObjects.OfType<Building>().OrderBy(building => building.ColumnIndex)];
+        List<int> heard = [];
+        foreach (Building building in buildings)
+        {
+            building.AddComponent<Roll>().Heard = heard;
+        }
+
+        MessageDispatcher messaging = home.Field.Messaging;
+        int before = messaging.DispatchMsg(100, 0, buildings[0].Id, KJGameMsgs.Msg_Blank);
+        home.Village.SendMessage(buildings[1].Id, KJGameMsgs.Msg_RushHome, VillageObjectKind.Building);
+        int after = messaging.DispatchMsg(100, 0, buildings[0].Id, KJGameMsgs.Msg_Blank);
+
+        Assert.Equal(buildings.Where((_, at) => at != 1).Select(building => building.Id), heard);
+        Assert.Equal(before + buildings.Length, after);
+    }
+
     private int Send(int delayMS, int label) =>
         Messaging.DispatchMsg(delayMS, 0, _mailbox.VillageObject.Id, KJGameMsgs.Msg_Blank, label);
 
@@ -65,6 +86,28 @@ public sealed class MessageDispatcherTests : IDisposable
         {
             Received.Add((telegram.ExtraInfo1, Level.LastTickValue));
             return true;
+        }
+    }
+
+    /// <summary>Notes the objects that a broadcast reaches, in the order it reaches them.</summary>
+    private sealed class Roll : Component
+    {
+        public override string ComponentName => "roll";
+
+        public override int ComponentID => -2;
+
+        public List<int>? Heard { get; set; }
+
+        public override void ResetComponent() => Heard = null;
+
+        public override bool HandleMessage(Telegram telegram)
+        {
+            if (telegram.Msg == KJGameMsgs.Msg_RushHome)
+            {
+                Heard?.Add(VillageObject.Id);
+            }
+
+            return false;
         }
     }
 }

@@ -3,6 +3,8 @@ namespace KJGame.Logic.Components;
 /// <summary>Owns the timed buffs on a building or unit and decides whether a new one stacks or restarts.</summary>
 public sealed class BuffComponent : StatsAwareComponent
 {
+    private static readonly ulong s_heardMessages = KJGameMsgs.Mask(KJGameMsgs.Msg_Buff, KJGameMsgs.Msg_EndBattle);
+
     public const int ID = 25;
 
     public override int ComponentID => ID;
@@ -70,6 +72,8 @@ public sealed class BuffComponent : StatsAwareComponent
     internal override void Rest() => Buffs.RestIn(VillageObject, TickerPlace);
 
     internal override void Wake() => Buffs.Wake();
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

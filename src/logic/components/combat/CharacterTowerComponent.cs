@@ -3,6 +3,8 @@ namespace KJGame.Logic.Components;
 /// <summary>A tower manned by defenders, who take turns to shoot at the tower's target.</summary>
 public sealed class CharacterTowerComponent : BuildingAttackComponent
 {
+    private static readonly ulong s_heardMessages = KJGameMsgs.Mask(KJGameMsgs.Msg_TargetChanged);
+
     public const int ID = 44;
 
     private readonly List<Character> _defenders = new(4);
@@ -38,6 +40,8 @@ public sealed class CharacterTowerComponent : BuildingAttackComponent
 
         UnAlertDefenders();
     }
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

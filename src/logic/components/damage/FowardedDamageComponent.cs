@@ -3,6 +3,13 @@ namespace KJGame.Logic.Components;
 /// <summary>Remembers the protector that takes its unit's damage, and sends the damage there.</summary>
 public sealed class FowardedDamageComponent : Component
 {
+    private static readonly ulong s_heardMessages = KJGameMsgs.Mask(
+        KJGameMsgs.Msg_FowardDamageToMe,
+        KJGameMsgs.Msg_StopFowardDamageToMe,
+        KJGameMsgs.Msg_SomebodyKilledMe,
+        KJGameMsgs.Msg_AliveTimeExpired,
+        KJGameMsgs.Msg_GettingTransform);
+
     public const int ID = 51;
 
     public override int ComponentID => ID;
@@ -13,6 +20,8 @@ public sealed class FowardedDamageComponent : Component
     public int DamageReceiverId { get; private set; }
 
     public void FowardDamage(int sender, int damage) => Messaging.DispatchDamage(0, sender, DamageReceiverId, damage);
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

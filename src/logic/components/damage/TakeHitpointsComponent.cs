@@ -6,6 +6,9 @@ namespace KJGame.Logic.Components;
 /// </summary>
 public sealed class TakeHitpointsComponent : StatsAwareComponent
 {
+    private static readonly ulong s_heardMessages =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_TakeHitpoints, KJGameMsgs.Msg_SomebodyKilledMe);
+
     public const int ID = 53;
     public const int HealerStackArraySize = 8;
 
@@ -44,6 +47,8 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
     private int Hitpoints => Stats.Get(Stat.Hitpoints_now);
 
     public void ClearLastTakeHitPointsSenderId() => LastTakeHitPointsSenderId = 0;
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

@@ -3,6 +3,9 @@ namespace KJGame.Logic.Components;
 /// <summary>Remembers whom its unit has hit, and tells the unit when one of them dies.</summary>
 public sealed class TargetAssistedComponent : Component
 {
+    private static readonly ulong s_heardMessages =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_YouHitMe, KJGameMsgs.Msg_YouKillMe, KJGameMsgs.Msg_SomebodyKilledMe);
+
     public const int ID = 49;
 
     // A splash unit breaking through a wall remembers a few dozen opponents at a time; room for every opponent of a
@@ -31,6 +34,8 @@ public sealed class TargetAssistedComponent : Component
                 MemoryRoom, level.Opponent.Village.VillageObjects.OccupiedLength(LogicConstants.DamageableKinds)));
         }
     }
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

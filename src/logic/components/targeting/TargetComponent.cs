@@ -3,6 +3,8 @@ namespace KJGame.Logic.Components;
 /// <summary>Holds what an object aims at, and tells the target when it becomes and stops being one.</summary>
 public abstract class TargetComponent : StatsAwareComponent
 {
+    private static readonly ulong s_heardMessages = KJGameMsgs.Mask(KJGameMsgs.Msg_SomebodyKilledMe);
+
     private RangeComponent? _range;
     private PreferredTargetComponent? _prefTargetComp;
     private VillageObject? _target;
@@ -80,6 +82,8 @@ public abstract class TargetComponent : StatsAwareComponent
         ClearTarget();
         ClearSecondaryTarget();
     }
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

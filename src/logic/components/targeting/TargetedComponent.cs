@@ -3,6 +3,9 @@ namespace KJGame.Logic.Components;
 /// <summary>Counts those who aim at its owner, and sums their weights.</summary>
 public sealed class TargetedComponent : Component
 {
+    private static readonly ulong s_heardMessages = KJGameMsgs.Mask(
+        KJGameMsgs.Msg_BeginTargeted, KJGameMsgs.Msg_EndTargeted, KJGameMsgs.Msg_FirstTimeBeginTargeting);
+
     public const int ID = 61;
 
     public event EventHandler? BeginTargeted;
@@ -18,6 +21,8 @@ public sealed class TargetedComponent : Component
     public int TargetedWeight { get; private set; }
 
     public int TargetedCount { get; private set; }
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

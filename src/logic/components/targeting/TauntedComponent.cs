@@ -5,6 +5,9 @@ namespace KJGame.Logic.Components;
 /// </summary>
 public sealed class TauntedComponent : StatsAwareComponent
 {
+    private static readonly ulong s_heardMessages =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_Taunt, KJGameMsgs.Msg_SomebodyKilledMe);
+
     public const int ID = 35;
 
     public override int ComponentID => ID;
@@ -13,6 +16,8 @@ public sealed class TauntedComponent : StatsAwareComponent
 
     /// <summary>The taunter's game id, or 0.</summary>
     public int TaunterId { get; private set; }
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

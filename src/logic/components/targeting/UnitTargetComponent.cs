@@ -3,6 +3,9 @@ namespace KJGame.Logic.Components;
 /// <summary>Decides, tick by tick, which building or unit a troop or hero goes for.</summary>
 public sealed class UnitTargetComponent : TargetComponent
 {
+    private static readonly ulong s_analysisMessages = KJGameMsgs.Mask(
+        KJGameMsgs.Msg_CostReady, KJGameMsgs.Msg_NoCostAvailable, KJGameMsgs.Msg_NoPathAvailable);
+
     public const int ID = 16;
 
     /// <summary>How many buildings are ranked, and then compared by the cost of walking to them.</summary>
@@ -102,6 +105,9 @@ public sealed class UnitTargetComponent : TargetComponent
             LookForTarget();
         }
     }
+
+    /// <summary>Also the answers of the path planner to a running comparison of path costs.</summary>
+    public override ulong HeardMessages => base.HeardMessages | s_analysisMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

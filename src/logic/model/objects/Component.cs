@@ -223,6 +223,13 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// <summary>Returns true to keep the telegram from the components after this one.</summary>
     public virtual bool HandleMessage(Telegram telegram) => false;
 
+    /// <summary>
+    /// The messages that <see cref="HandleMessage"/> may act on or take, a bit per message id (see
+    /// <see cref="KJGameMsgs.Mask"/>). It answers false to any other and leaves it be, so the owner need not offer it
+    /// one; ids past the mask's bits are offered all the same. Read when the owner's list of components changes.
+    /// </summary>
+    public virtual ulong HeardMessages => KJGameMsgs.AnyMessage;
+
     public virtual void OnTriggerEnter(VillageObject other) { }
 
     public virtual void OnTriggerStay2D(VillageObject other) { }

@@ -9,6 +9,10 @@ public abstract partial class VillageObject
     private const int HookMarks = 64;
     private const int NotWalking = int.MaxValue;
 
+    // Room for the hearers of a unit, which has more components than most objects; an object is made before its
+    // battle, and its marks must not grow during one.
+    private const int HearersRoom = 24;
+
     private readonly List<Component> _components = new(ComponentArraySize);
 
     // While settled, a tick only has to visit the components that do something in Tick and are switched on: none
@@ -32,6 +36,12 @@ public abstract partial class VillageObject
     // is the one they were taken at; every addition or removal moves the version on.
     private ulong _hearers;
     private ulong _watchers;
+
+    // Per place of a hearer, the component and the messages it hears (Component.HeardMessages): a telegram with
+    // another message passes it by, as it would have passed it with nothing done. Kept apart from the list, so that a
+    // telegram, which reaches hundreds of objects at a death, reads one small array of each and not the list too.
+    private Hearer[] _hearersAt = new Hearer[HearersRoom];
+    private int _markedCount;
     private int _hooksVersion = -1;
     private int _listVersion;
 
@@ -184,17 +194,25 @@ public abstract partial class VillageObject
     /// <summary>Offers the telegram to the components until one handles it; those added meanwhile miss it.</summary>
     public virtual bool HandleMessage(Telegram telegram)
     {
-        int count = _components.Count;
         if (!MarkHooks())
         {
-            return Offer(telegram, 0, count);
+            return Offer(telegram, 0, _components.Count);
         }
 
+        // The marks are of the list as it stands, so they know its length.
+        int count = _markedCount;
         int version = _listVersion;
+        ulong message = KJGameMsgs.Bit(telegram.Msg);
         for (ulong left = _hearers; left != 0; left &= left - 1)
         {
             int place = BitOperations.TrailingZeroCount(left);
-            if (_components[place].HandleMessage(telegram))
+            Hearer hearer = _hearersAt[place];
+            if ((hearer.Messages & message) == 0)
+            {
+                continue;
+            }
+
+            if (hearer.Component.HandleMessage(telegram))
             {
                 return true;
             }
@@ -467,23 +485,38 @@ public abstract partial class VillageObject
     /// </summary>
     private bool MarkHooks()
     {
-        if (_components.Count > HookMarks)
+        // Marks are only ever taken of a list short enough to mark.
+        if (_hooksVersion == _listVersion)
+        {
+            return true;
+        }
+
+        int count = _components.Count;
+        if (count > HookMarks)
         {
             return false;
         }
 
-        if (_hooksVersion != _listVersion)
+        (_hearers, _watchers) = (0, 0);
+        Array.Clear(_hearersAt);
+        if (_hearersAt.Length < count)
         {
-            (_hearers, _watchers) = (0, 0);
-            for (int i = 0; i < _components.Count; i++)
-            {
-                _hearers |= _components[i].Has(Component.Hooks.HandleMessage) ? 1UL << i : 0;
-                _watchers |= _components[i].Has(Component.Hooks.OwnerPropertyChanged) ? 1UL << i : 0;
-            }
-
-            _hooksVersion = _listVersion;
+            _hearersAt = new Hearer[count];
         }
 
+        for (int i = 0; i < count; i++)
+        {
+            Component component = _components[i];
+            if (component.Has(Component.Hooks.HandleMessage))
+            {
+                _hearers |= 1UL << i;
+                _hearersAt[i] = new Hearer(component, component.HeardMessages);
+            }
+
+            _watchers |= component.Has(Component.Hooks.OwnerPropertyChanged) ? 1UL << i : 0;
+        }
+
+        (_markedCount, _hooksVersion) = (count, _listVersion);
         return true;
     }
 
@@ -528,4 +561,7 @@ public abstract partial class VillageObject
             hook(_components[i], arg);
         }
     }
+
+    /// <summary>A component that answers telegrams, and the messages it hears.</summary>
+    private readonly record struct Hearer(Component Component, ulong Messages);
 }

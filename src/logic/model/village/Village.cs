@@ -200,17 +200,9 @@ public sealed partial class Village : ModelObject, IDisposable
     }
 
     /// <summary>Delivers a telegram at once to every object of a kind but its sender.</summary>
-    public void SendMessage(int senderId, int msgId, int receiverKind, int extraInfo = 0, int extraInfo2 = 0)
-    {
-        foreach (VillageObject? obj in VillageObjects.GetRow(receiverKind))
-        {
-            if (obj is not null && obj.Id != senderId)
-            {
-                Level.BattleField.Messaging.DispatchMsg(
-                    MessageDispatcher.NoDelay, senderId, obj.Id, msgId, extraInfo, extraInfo2);
-            }
-        }
-    }
+    public void SendMessage(int senderId, int msgId, int receiverKind, int extraInfo = 0, int extraInfo2 = 0) =>
+        Level.BattleField.Messaging.DispatchToKind(
+            VillageObjects, receiverKind, senderId, msgId, extraInfo, extraInfo2);
 
     public void SendMessage(
         int senderId, int msgId, ReadOnlySpan<int> receiverKinds, int extraInfo = 0, int extraInfo2 = 0)

@@ -1,0 +1,102 @@
+namespace KJGame.Logic.Tests;
+
+/// <summary>
+/// A component that names the messages it hears is offered no other, so each of the others must be one that it
+/// answers false to and does nothing with. In the middle of a raid one of twin battles offers every component of a
+/// class each message that it does not hear, from a live enemy; both battles must then run on alike, snapshot for
+/// snapshot.
+/// </summary>
+public sealed class HeardMessagesTests
+{
+    private const int FightingTicks = 240;
+    private const int TicksAfter = 600;
+
+    public static TheoryData<Type> NarrowedClasses =>
+    [
+        typeof(TakeHitpointsComponent),
+        typeof(BuffComponent),
+        typeof(TargetedComponent),
+        typeof(TargetAssistedComponent),
+        typeof(UnitTargetComponent),
+        typeof(BuildingTargetComponent),
+        typeof(FowardedDamageComponent),
+        typeof(TauntedComponent),
+        typeof(CharacterTowerComponent),
+    ];
+
+    [Theory]
+    [MemberData(nameof(NarrowedClasses))]
+    public void A_component_answers_false_to_the_messages_it_does_not_hear_and_the_battle_runs_on_as_without_them(
+        Type type)
+    {
+        using TestBattle offered = Raid();
+        using TestBattle untouched = Raid();
+        RunAlike(offered, untouched, FightingTicks);
+        Component[] components = [.. Objects(offered).SelectMany(obj => obj.Components).Where(type.IsInstanceOfType)];
+        Assert.NotEmpty(components);
+
+        // Each sender also stands in the first extra value, where many messages name an object.
+        int[] senders = [.. Objects(offered).Where(obj => obj.IsAlive).Select(obj => obj.Id)];
+        int offers = 0;
+        foreach (Component component in components)
+        {
+            for (int message = KJGameMsgs.Msg_Blank; message <= KJGameMsgs.Msg_OnClick; message++)
+            {
+                if ((component.HeardMessages & KJGameMsgs.Bit(message)) != 0)
+                {
+                    continue;
+                }
+
+                foreach (int sender in senders)
+                {
+                    var telegram = new Telegram(0, 0, sender, component.VillageObject.Id, message, sender, 1, 1);
+                    Assert.False(component.HandleMessage(telegram), $"{type.Name} took message {message}.");
+                    offers++;
+                }
+            }
+        }
+
+        Assert.True(offers > 0);
+        RunAlike(offered, untouched, TicksAfter);
+    }
+
+    private static TestBattle Raid()
+    {
+        var battle = new TestBattle(
+            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Garrison", 16, 23)
+                .Building("Ground Turret", 30, 30).Building("Mortar", 12, 30).Building("Scout Tower", 26, 14),
+            new LevelBuilder().Castle().Resources(food: 400).Troop("Swordsman").Troop("Slinger").Troop("Brute")
+                .Hero("Warlord"));
+        battle.RunTicks(1);
+        battle.DeployTroops(0, 6, 8, 24);
+        battle.DeployTroops(1, 4, 30, 8);
+        battle.DeployTroops(2, 2, 10, 10);
+        battle.DeployHero(0, 8, 26);
+        return battle;
+    }
+
+    private static IEnumerable<VillageObject> Objects(TestBattle battle) =>
+        new[] { battle.Defender.Village, battle.Attacker.Village }.SelectMany(village => village.VillageObjects);
+
+    private static void RunAlike(TestBattle first, TestBattle second, int ticks)
+    {
+        for (int i = 0; i < ticks; i++)
+        {
+            first.RunTicks(1);
+            second.RunTicks(1);
+            bool alike = Bytes(first.Snapshot()).AsSpan().SequenceEqual(Bytes(second.Snapshot()));
+            Assert.True(alike, $"The snapshots of tick {first.Tick} differ.");
+        }
+    }
+
+    private static byte[] Bytes(SimPkg tree)
+    {
+        var bytes = new MemoryStream();
+        using (var writer = new PkgWriter(bytes))
+        {
+            tree.WritePkg(writer);
+        }
+
+        return bytes.ToArray();
+    }
+}
