@@ -10,12 +10,7 @@ public abstract class StateMachineComponent<T> : StatsAwareComponent
     public KJState<T>? CurrentState
     {
         get;
-        set
-        {
-            bool wasIdle = IsIdle;
-            field = value;
-            WakeIfBusy(wasIdle);
-        }
+        set => Switch(ref field, value);
     }
 
     public KJState<T>? PreviousState { get; set; }
@@ -23,12 +18,7 @@ public abstract class StateMachineComponent<T> : StatsAwareComponent
     public KJState<T>? GlobalState
     {
         get;
-        set
-        {
-            bool wasIdle = IsIdle;
-            field = value;
-            WakeIfBusy(wasIdle);
-        }
+        set => Switch(ref field, value);
     }
 
     /// <summary>Without a state that executes, a tick does nothing: a fallen unit only waits to be removed.</summary>
@@ -88,8 +78,11 @@ public abstract class StateMachineComponent<T> : StatsAwareComponent
 
     // A settled owner's walk passes the idle component by; unsettled, it takes the component in again, at once if the
     // walk has yet to reach its place.
-    private void WakeIfBusy(bool wasIdle)
+    /// <summary>Puts a state in its place, and wakes the owner's walk if the machine now has work to do.</summary>
+    private void Switch(ref KJState<T>? place, KJState<T>? state)
     {
+        bool wasIdle = IsIdle;
+        place = state;
         if (wasIdle && !IsIdle)
         {
             AttachedTo?.Unsettle();
