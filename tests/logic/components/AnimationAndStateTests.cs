@@ -140,9 +140,9 @@ public sealed class AnimationAndStateTests
         var waiting = new Waiting();
         var working = new Working(() => log.Add($"work {now}"));
         var busy = new Working(() => { });
-        Waker before = owner.AddComponent<Waker>();
+        TickHook before = owner.AddComponent<TickHook>();
         Machine machine = owner.AddComponent<Machine>();
-        Waker after = owner.AddComponent<Waker>();
+        TickHook after = owner.AddComponent<TickHook>();
         (machine.CurrentState, machine.GlobalState) = (waiting, visited ? busy : null);
         machine.WhenTicked = () => ticked.Add(now);
 
@@ -227,20 +227,6 @@ public sealed class AnimationAndStateTests
             WhenTicked?.Invoke();
             base.Tick(ctick);
         }
-    }
-
-    /// <summary>Does whatever the test needs when its owner's walk reaches it.</summary>
-    private sealed class Waker : Component
-    {
-        public override string ComponentName => "waker";
-
-        public override int ComponentID => -6;
-
-        public Action? WhenTicked { get; set; }
-
-        public override void ResetComponent() => WhenTicked = null;
-
-        public override void Tick(int ctick) => WhenTicked?.Invoke();
     }
 
     /// <summary>Waits for a message, and so executes nothing.</summary>

@@ -138,7 +138,7 @@ public sealed class DozingTests
         {
             Building[] walls = home.Village.All<Building>("Wall");
             BuffComponent buffs = walls[4].RequireComponent<BuffComponent>();
-            Hook hook = (lander == "before" ? walls[0] : walls[^1]).AddComponent<Hook>();
+            TickHook hook = (lander == "before" ? walls[0] : walls[^1]).AddComponent<TickHook>();
             hook.WhenTicked = () =>
             {
                 hook.WhenTicked = null;
@@ -205,30 +205,16 @@ public sealed class DozingTests
             default:
                 // A part that ticks for a while, and then leaves the building to doze again.
                 List<int> ticks = hooks[hooks[0] is null ? 0 : 1] = [];
-                garrison.AddComponent<Hook>().WhenTicked = () =>
+                garrison.AddComponent<TickHook>().WhenTicked = () =>
                 {
                     ticks.Add(home.Tick);
                     if (ticks.Count == QuietTicks)
                     {
-                        garrison.RemoveComponent<Hook>();
+                        garrison.RemoveComponent<TickHook>();
                     }
                 };
                 break;
         }
-    }
-
-    /// <summary>Runs a step of the test whenever its owner's walk reaches it.</summary>
-    private sealed class Hook : Component
-    {
-        public override string ComponentName => "hook";
-
-        public override int ComponentID => -4;
-
-        public Action? WhenTicked { get; set; }
-
-        public override void ResetComponent() => WhenTicked = null;
-
-        public override void Tick(int ctick) => WhenTicked?.Invoke();
     }
 
     /// <summary>
