@@ -276,22 +276,23 @@ public class AttackJourneys
         ];
         using var game = window ? new Game(() => new WindowBackend("Veyra")) : new Game();
         game.LogInAs(Raider(castle: 8)).UntilHome();
-        game.FindOpponent();
-        var tile = game.LandingTile;
-        game.Deploy("Beast0", tile).Deploy("Hero0", tile).Deploy("Spell0", game.Village.Castle.Bound().Tile);
-        game.Deploy("Troop0", tile, 10).Deploy("Troop1", tile, 10).Deploy("Troop2", tile, 4);
         var shield = game.Text("TID_SHIELD_ACTIVATED").Split('<')[0];
 
-        // The army may need most of the battle's three minutes to reach the first shield; on a busy machine a frame,
-        // and so a tick, takes longer than its share of real time.
-        var patience = game.Patience;
-        game.Patience = BattleLength;
-        game.Hurry(() => Shown(game, text => text.StartsWith(shield, StringComparison.Ordinal)) is not null);
-        game.Patience = patience;
+        // Opponents are drawn by chance from those of about the raider's strength, and against a strong one the army
+        // may end short of the lowest shield's limit. Then the raider fills the stores again and raids another.
+        for (var raid = 1; !RaidUntilTheShieldNotice(game, shield); raid++)
+        {
+            Assert.True(raid < ShieldRaids, $"{raid} raids in a row ended short of the shield notice.");
+            game.Tap("ResultHome");
+            game.UntilHome();
+            game.Relaunch(change: player => player.Give(
+                ResourceNames.Food,
+                player.Avatar.GetResourceCapacity(ResourceNames.Food) - player.Avatar.GetResourceAmount(ResourceNames.Food)));
+        }
 
         game.Tap("Surrender").Until(() => questions.Any(asked => game.Sees(game.Text(asked.Text)))).Seconds(0.5f);
         game.Screenshot(window ? "window-surrender-shield-notice" : "surrender-shield-notice");
-        var notice = Shown(game, text => text.StartsWith(shield, StringComparison.Ordinal));
+        var notice = Notice(game, shield);
         Assert.NotNull(notice);
         var question = questions.First(asked => game.Sees(game.Text(asked.Text)));
         foreach (var tid in new[] { question.Title, question.Text })
@@ -305,6 +306,29 @@ public class AttackJourneys
         game.Tap("Yes");
         game.UntilResult();
     }
+
+    /// <summary>Raids with the whole army until the shield notice shows; false when the battle ends first.</summary>
+    private static bool RaidUntilTheShieldNotice(Game game, string shield)
+    {
+        game.FindOpponent();
+        var tile = game.LandingTile;
+        game.Deploy("Beast0", tile).Deploy("Hero0", tile).Deploy("Spell0", game.Village.Castle.Bound().Tile);
+        game.Deploy("Troop0", tile, 10).Deploy("Troop1", tile, 10).Deploy("Troop2", tile, 4);
+
+        // The army may need most of the battle's three minutes to reach the first shield; on a busy machine a frame,
+        // and so a tick, takes longer than its share of real time.
+        var patience = game.Patience;
+        game.Patience = BattleLength;
+        game.Hurry(() => Notice(game, shield) is not null || (game.Scene.Windows.IsAnyActive && game.Sees("ResultHome")));
+        game.Patience = patience;
+        return Notice(game, shield) is not null;
+    }
+
+    private static Label? Notice(Game game, string shield) =>
+        Shown(game, text => text.StartsWith(shield, StringComparison.Ordinal));
+
+    /// <summary>Raids that may end short of the shield notice before a journey gives up.</summary>
+    private const int ShieldRaids = 3;
 
     private static readonly TimeSpan BattleLength = TimeSpan.FromSeconds(180);
 
