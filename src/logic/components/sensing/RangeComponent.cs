@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace KJGame.Logic.Components;
 
@@ -7,6 +8,8 @@ namespace KJGame.Logic.Components;
 public sealed class RangeComponent : Component
 {
     public const int ID = 9;
+
+    private const int DetectKindCount = 2;
 
     private static readonly int[] DetectKinds = LogicConstants.UnitKinds;
 
@@ -22,7 +25,7 @@ public sealed class RangeComponent : Component
     // and findings together, so they are kept together, in one array for the sensor rather than one for each.
     private readonly WordRecord[] _words = new WordRecord[FirstWords[^1]];
     private readonly ColumnRecord[] _columns = new ColumnRecord[FirstColumns[^1]];
-    private readonly RowProgress[] _progress = new RowProgress[DetectKinds.Length];
+    private KindProgress _progress;
 
     private readonly KJPropertyChangedEventHandler _onStatsChanged;
     private StatsComponent? _stats;
@@ -221,6 +224,11 @@ public sealed class RangeComponent : Component
     /// <summary>Each kind's place among the detected kinds, or -1.</summary>
     private static int[] IndexKinds()
     {
+        if (DetectKinds.Length != DetectKindCount)
+        {
+            throw new InvalidOperationException($"Sensors keep records for {DetectKindCount} unit kinds.");
+        }
+
         var indices = new int[LogicConstants.VillageObjectKindArraySize];
         Array.Fill(indices, -1);
         for (int index = 0; index < DetectKinds.Length; index++)
@@ -309,7 +317,7 @@ public sealed class RangeComponent : Component
         _measuring++;
         if (!sameTable)
         {
-            Array.Clear(_progress);
+            _progress = default;
         }
 
         (_measuredIn, _measuredFrom, _measuredRadii) = (watched, position, radii);
@@ -325,7 +333,7 @@ public sealed class RangeComponent : Component
         int tick = _lastTick;
         int words = (row.Length + 63) >> 6;
         Span<WordRecord> records = WordsOf(detectIndex);
-        Span<ColumnRecord> columns = ColumnsOf(detectIndex);
+        int firstColumn = FirstColumns[detectIndex];
         ref RowProgress progress = ref _progress[detectIndex];
         bool alert = false;
         for (int word = 0; word < words; word++)
@@ -341,7 +349,7 @@ public sealed class RangeComponent : Component
             {
                 // A word without a sensable unit keeps all it knew, and finds none: only those it found last go. What
                 // was measured of it is let go too, rather than followed.
-                Sensed(ref record, columns, first, 0, ulong.MaxValue, tick, default);
+                Sensed(ref record, firstColumn, first, 0, ulong.MaxValue, tick, default);
                 record.Measures.Known = 0;
                 continue;
             }
@@ -384,7 +392,7 @@ public sealed class RangeComponent : Component
                 InDetectRange = scanned & measures.InDetectRange,
                 Jumping = scanned & index.With(SensedUnit.Traits.Jumping, word),
             };
-            Sensed(ref record, columns, first, found.InDetectRange, moved, tick, row);
+            Sensed(ref record, firstColumn, first, found.InDetectRange, moved, tick, row);
             record.Facts.Overwrite(scanned, in found);
             alert |= found.InDetectRange != 0;
         }
@@ -404,21 +412,24 @@ public sealed class RangeComponent : Component
     /// scan no longer finds it, and is then the tick of the scan before. Positions are written as a scan finds them,
     /// from the row it reads, unless the last scan found the unit too and it has stood still since.
     /// </remarks>
-    private static void Sensed(
-        ref WordRecord record, Span<ColumnRecord> columns, int first, ulong found, ulong moved, int tick,
+    /// <param name="firstColumn">Where the kind's columns begin among the column records.</param>
+    /// <param name="first">The row's first column in the word.</param>
+    private void Sensed(
+        ref WordRecord record, int firstColumn, int first, ulong found, ulong moved, int tick,
         ReadOnlySpan<SensedUnit> row)
     {
+        // The column records are reached only when one is written: most scans write none.
         ulong before = record.SensedAtScan;
         for (ulong lost = before & ~found; lost != 0; lost &= lost - 1)
         {
-            columns[first + BitOperations.TrailingZeroCount(lost)].TickLastSensed = record.ScanTick;
+            _columns[firstColumn + first + BitOperations.TrailingZeroCount(lost)].TickLastSensed = record.ScanTick;
         }
 
         // A unit the last scan found too, and that has not moved since, is where its record says.
         for (ulong sensed = found & ~(before & ~moved); sensed != 0; sensed &= sensed - 1)
         {
             int column = first + BitOperations.TrailingZeroCount(sensed);
-            columns[column].LastSensedPosition = row[column].Position;
+            _columns[firstColumn + column].LastSensedPosition = row[column].Position;
         }
 
         (record.SensedAtScan, record.ScanTick) = (found, tick);
@@ -644,6 +655,13 @@ public sealed class RangeComponent : Component
         /// <summary>Written only once a scan no longer finds the column: see the word's findings before.</summary>
         public int TickLastSensed;
         public FixVec2 LastSensedPosition;
+    }
+
+    /// <summary>Each detect kind's progress, kept in the component itself, which a scan reads anyway.</summary>
+    [InlineArray(DetectKindCount)]
+    private struct KindProgress
+    {
+        private RowProgress _first;
     }
 
     /// <summary>How far a sensor's last scan of a row went: its count of placements, and the words it read.</summary>
