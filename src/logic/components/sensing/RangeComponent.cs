@@ -317,7 +317,10 @@ public sealed class RangeComponent : Component
         _measuring++;
         if (!sameTable)
         {
-            _progress = default;
+            foreach (ref RowProgress progress in _progress)
+            {
+                progress.Restart();
+            }
         }
 
         (_measuredIn, _measuredFrom, _measuredRadii) = (watched, position, radii);
@@ -332,7 +335,7 @@ public sealed class RangeComponent : Component
         bool aroundKnown = false;
         int tick = _lastTick;
         int words = (row.Length + 63) >> 6;
-        Span<WordRecord> records = WordsOf(detectIndex);
+        int firstWord = FirstWords[detectIndex];
         int firstColumn = FirstColumns[detectIndex];
         ref RowProgress progress = ref _progress[detectIndex];
         bool alert = false;
@@ -342,17 +345,25 @@ public sealed class RangeComponent : Component
             // once what a scan finds for the cells of a word; of those in range, only the units in the stripes around
             // the owner can be, and those alone are measured.
             int first = word << 6;
-            ref WordRecord record = ref records[word];
-            ulong known = record.KnownAt(_measuring);
             ulong scanned = index.With(SensedUnit.Traits.Sensable, word) & ~(self >> 6 == word ? 1UL << self : 0);
             if (scanned == 0)
             {
                 // A word without a sensable unit keeps all it knew, and finds none: only those it found last go. What
-                // was measured of it is let go too, rather than followed.
-                Sensed(ref record, firstColumn, first, 0, ulong.MaxValue, tick, default);
-                record.Measures.Known = 0;
+                // was measured of it is let go too, rather than followed. A word that holds neither is not read:
+                // most of a row lies empty for most sensors.
+                if (progress.Holds(word))
+                {
+                    ref WordRecord emptied = ref _words[firstWord + word];
+                    Sensed(ref emptied, firstColumn, first, 0, ulong.MaxValue, tick, default);
+                    emptied.Measures.Known = 0;
+                    progress.Let(word, held: false);
+                }
+
                 continue;
             }
+
+            ref WordRecord record = ref _words[firstWord + word];
+            ulong known = record.KnownAt(_measuring);
 
             ulong moved = word < progress.WordsScanned && (known | record.SensedAtScan) != 0
                 ? index.PlacedSince(progress.Placements, word)
@@ -394,6 +405,7 @@ public sealed class RangeComponent : Component
             };
             Sensed(ref record, firstColumn, first, found.InDetectRange, moved, tick, row);
             record.Facts.Overwrite(scanned, in found);
+            progress.Let(word, held: (record.SensedAtScan | measures.Known) != 0);
             alert |= found.InDetectRange != 0;
         }
 
@@ -664,10 +676,28 @@ public sealed class RangeComponent : Component
         private RowProgress _first;
     }
 
-    /// <summary>How far a sensor's last scan of a row went: its count of placements, and the words it read.</summary>
+    /// <summary>
+    /// How far a sensor's last scan of a row went: its count of placements, and the words it read; and which words
+    /// may hold findings or measures.
+    /// </summary>
     private struct RowProgress
     {
         public long Placements;
         public int WordsScanned;
+
+        // A bit for each word that may hold findings or measures; a word beyond them is always read.
+        private ulong _held;
+
+        /// <summary>Whether the word may hold findings or measures; a word without either scans as nothing.</summary>
+        public readonly bool Holds(int word) => word >= 64 || ((_held >> word) & 1) != 0;
+
+        public void Let(int word, bool held)
+        {
+            ulong bit = word < 64 ? 1UL << word : 0;
+            _held = held ? _held | bit : _held & ~bit;
+        }
+
+        /// <summary>Counts every unit of the row as placed, as for another table; the findings stay.</summary>
+        public void Restart() => (Placements, WordsScanned) = (0, 0);
     }
 }
