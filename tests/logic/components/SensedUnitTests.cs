@@ -166,6 +166,38 @@ public sealed class SensedUnitTests
         }
     }
 
+    /// <summary>
+    /// A scan measures only the units in the stripes of the map its reach touches, which the index keeps as the cells up
+    /// to each stripe. A unit that walks into the first or the last of them, from either side, by one stripe or by
+    /// many, along either axis, must be measured there.
+    /// </summary>
+    [Fact]
+    public void AUnitCrossingStripesEitherWayIsMeasuredInTheStripesAtTheEdgeOfReach()
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        RangeComponent range = SensingWalkers(fight, out Character sensor);
+
+        // Stripes are 256 world units wide: from the skirmish's centre, the detection ring's edges lie in the first and
+        // the last of the stripes its reach touches along either axis, and the far steps lie several stripes beyond.
+        const int Edge = 390, Far = 2000;
+        Skirmish.Move(sensor, 0, 0);
+        Character unit = fight.Attacker(Skirmish.Dummy, Far, 0);
+        (int X, int Y)[] walk =
+        [
+            (Edge, 0), (-Edge, 0), (-Far, 0), (-Edge, 0), (Edge, 0), (Edge + 256, 0), (Edge, 0),
+            (0, Far), (0, Edge), (0, -Edge), (0, -Far), (0, -Edge), (0, Edge), (0, Edge + 256), (0, Edge),
+        ];
+
+        int tick = fight.Battle.Tick + 1;
+        range.Tick(tick++);
+        foreach ((int x, int y) in walk)
+        {
+            Skirmish.Move(unit, x, y);
+            Assert.True(ScanAndCompareWithMeasuring(range, tick++) > 0, $"at ({x}, {y})");
+            Assert.Equal(Math.Abs(x + y) == Edge, range.InDetectRange(unit));
+        }
+    }
+
     /// <summary>Writes from outside the scan, on cells the scan passes over, count as much as the scan's own.</summary>
     [Fact]
     public void ARecordChangedOutsideTheScanIsFound()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace KJGame.Logic.Components;
 
@@ -8,14 +9,23 @@ public sealed class RangeComponent : Component
 {
     public const int ID = 9;
 
+    private const int DetectKindCount = 2;
+
     private static readonly int[] DetectKinds = LogicConstants.UnitKinds;
 
     // Every fact read about a unit finds its kind's records through this: a search of the kinds would cost more.
     private static readonly int[] IndicesByKind = IndexKinds();
 
-    // Per detect kind, what is known of each column of the watched table.
-    private readonly KindRecords[] _records =
-        [.. DetectKinds.Select(kind => new KindRecords(LogicConstants.GetMaxCapacityPerKind(kind)))];
+    // Where each detect kind's words and columns begin in a sensor's records, which hold the kinds one after
+    // another; the last entry is the total.
+    private static readonly int[] FirstWords = Offsets(capacity => (capacity + 63) >> 6);
+    private static readonly int[] FirstColumns = Offsets(capacity => capacity);
+
+    // What is known of each column of the watched table, for all detect kinds. A scan reads a word's facts, measures
+    // and findings together, so they are kept together, in one array for the sensor rather than one for each.
+    private readonly WordRecord[] _words = new WordRecord[FirstWords[^1]];
+    private readonly ColumnRecord[] _columns = new ColumnRecord[FirstColumns[^1]];
+    private KindProgress _progress;
 
     private readonly KJPropertyChangedEventHandler _onStatsChanged;
     private StatsComponent? _stats;
@@ -33,6 +43,10 @@ public sealed class RangeComponent : Component
     private FixVec2 _measuredFrom;
     private (int Max, int Min, int Detect) _measuredRadii;
     private Ring _ring;
+
+    // Counts the times measures were let go: a word's measures hold only while it was measured at the current count,
+    // so that a moving sensor need not clear every word at each tick.
+    private int _measuring;
 
     public RangeComponent() => _onStatsChanged = OnStatsChanged;
 
@@ -93,7 +107,7 @@ public sealed class RangeComponent : Component
             if (!row.IsEmpty)
             {
                 int self = watched.ColumnOf(VillageObject, kind);
-                alert |= Scan(row, watched.SensedIndexOf(kind), self, _records[index], in sight);
+                alert |= Scan(row, watched.SensedIndexOf(kind), self, index, in sight);
             }
         }
 
@@ -130,7 +144,26 @@ public sealed class RangeComponent : Component
         Facts.Assign(ref FactsOf(target).Attackable, target.ColumnIndex, value);
 
     /// <summary>The records of the kind's columns, one by one, as of now.</summary>
-    public MemoryRecord[] KindMemoryRecords(int kind) => RecordsOf(kind).ToRecords();
+    public MemoryRecord[] KindMemoryRecords(int kind)
+    {
+        int detectIndex = DetectIndexOf(kind);
+        var records = new MemoryRecord[FirstColumns[detectIndex + 1] - FirstColumns[detectIndex]];
+        for (int column = 0; column < records.Length; column++)
+        {
+            ref readonly Facts facts = ref WordOf(detectIndex, column).Facts;
+            records[column] = new MemoryRecord
+            {
+                TickLastSensed = TickLastSensed(detectIndex, column),
+                LastSensedPosition = ColumnRecordOf(detectIndex, column).LastSensedPosition,
+                Attackable = Facts.Has(facts.Attackable, column),
+                InAttackRange = Facts.Has(facts.InAttackRange, column),
+                InDetectRange = Facts.Has(facts.InDetectRange, column),
+                IsJumping = Facts.Has(facts.Jumping, column),
+            };
+        }
+
+        return records;
+    }
 
     /// <summary>Fills the container, in table order, and returns how many it wrote.</summary>
     public int GetAttacableOpponents(Span<VillageObject?> container, bool inDetectRange) =>
@@ -139,17 +172,20 @@ public sealed class RangeComponent : Component
     public int GetAttacableOpponentsInAttackRange(Span<VillageObject?> container) =>
         Collect(container, inDetectRange: false, inAttackRange: true);
 
-    public void RemoveVillageObjectFromMemory(VillageObject unit) => RecordsOf(unit.KindId).Forget(unit.ColumnIndex);
+    public void RemoveVillageObjectFromMemory(VillageObject unit) => Forget(DetectIndexOf(unit.KindId), unit.ColumnIndex);
 
     public void RemoveVillageObjectFromMemory(int id) =>
-        RecordsOf(VillageObjectCollection.GetRowIndex(id)).Forget(VillageObjectCollection.GetColumnIndex(id));
+        Forget(DetectIndexOf(VillageObjectCollection.GetRowIndex(id)), VillageObjectCollection.GetColumnIndex(id));
 
     public void Clear()
     {
-        foreach (KindRecords records in _records)
+        // What measuring gave stays true: it does not depend on what is remembered.
+        foreach (ref WordRecord word in _words.AsSpan())
         {
-            records.Clear();
+            word.ForgetFindings();
         }
+
+        Array.Clear(_columns);
     }
 
     public override bool HandleMessage(Telegram telegram)
@@ -188,6 +224,11 @@ public sealed class RangeComponent : Component
     /// <summary>Each kind's place among the detected kinds, or -1.</summary>
     private static int[] IndexKinds()
     {
+        if (DetectKinds.Length != DetectKindCount)
+        {
+            throw new InvalidOperationException($"Sensors keep records for {DetectKindCount} unit kinds.");
+        }
+
         var indices = new int[LogicConstants.VillageObjectKindArraySize];
         Array.Fill(indices, -1);
         for (int index = 0; index < DetectKinds.Length; index++)
@@ -198,17 +239,55 @@ public sealed class RangeComponent : Component
         return indices;
     }
 
+    /// <summary>For each detect kind in order, where its share of a run of shares begins; then the total.</summary>
+    private static int[] Offsets(Func<int, int> shareOfCapacity)
+    {
+        var offsets = new int[DetectKinds.Length + 1];
+        for (int index = 0; index < DetectKinds.Length; index++)
+        {
+            offsets[index + 1] = offsets[index] + shareOfCapacity(LogicConstants.GetMaxCapacityPerKind(DetectKinds[index]));
+        }
+
+        return offsets;
+    }
+
     // A row is an array of its kind's class, which a span of the base class may read but not write.
     private static ReadOnlySpan<VillageObject?> Occupied(VillageObjectCollection table, int kind) =>
         new(table.GetRow(kind), 0, table.OccupiedLength(kind));
 
-    private KindRecords RecordsOf(int kind) => _records[kind switch
+    private static int DetectIndexOf(int kind) => kind switch
     {
         VillageObjectKind.Character or VillageObjectKind.Hero => IndexOfKind(kind),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Only units are sensed."),
-    }];
+    };
 
-    private ref Facts FactsOf(VillageObject unit) => ref RecordsOf(unit.KindId).Words[unit.ColumnIndex >> 6];
+    /// <summary>The words of a detect kind's row, or the columns, each as long as the row can be.</summary>
+    private Span<WordRecord> WordsOf(int detectIndex) =>
+        _words.AsSpan(FirstWords[detectIndex], FirstWords[detectIndex + 1] - FirstWords[detectIndex]);
+
+    private Span<ColumnRecord> ColumnsOf(int detectIndex) =>
+        _columns.AsSpan(FirstColumns[detectIndex], FirstColumns[detectIndex + 1] - FirstColumns[detectIndex]);
+
+    private ref WordRecord WordOf(int detectIndex, int column) => ref WordsOf(detectIndex)[column >> 6];
+
+    private ref ColumnRecord ColumnRecordOf(int detectIndex, int column) => ref ColumnsOf(detectIndex)[column];
+
+    private ref Facts FactsOf(VillageObject unit) => ref WordOf(DetectIndexOf(unit.KindId), unit.ColumnIndex).Facts;
+
+    /// <summary>The tick of the last scan that found the column in detection range; 0 for never.</summary>
+    private int TickLastSensed(int detectIndex, int column)
+    {
+        ref readonly WordRecord word = ref WordOf(detectIndex, column);
+        return Facts.Has(word.SensedAtScan, column) ? word.ScanTick : ColumnRecordOf(detectIndex, column).TickLastSensed;
+    }
+
+    private void Forget(int detectIndex, int column)
+    {
+        ref WordRecord word = ref WordOf(detectIndex, column);
+        word.Facts.Forget(column);
+        word.SensedAtScan &= ~(1UL << column);
+        ColumnRecordOf(detectIndex, column) = default;
+    }
 
     /// <summary>A target may have left the table since it was chosen; nothing is known of it then.</summary>
     private bool Knows(VillageObject unit, Fact fact) =>
@@ -234,9 +313,14 @@ public sealed class RangeComponent : Component
             _ring = new Ring(radii.Max, radii.Min, radii.Detect);
         }
 
-        foreach (KindRecords records in _records)
+        // A moving sensor forgets at every tick: the words learn of it when they are next read.
+        _measuring++;
+        if (!sameTable)
         {
-            records.ForgetMeasures(sameTable);
+            foreach (ref RowProgress progress in _progress)
+            {
+                progress.Restart();
+            }
         }
 
         (_measuredIn, _measuredFrom, _measuredRadii) = (watched, position, radii);
@@ -244,13 +328,16 @@ public sealed class RangeComponent : Component
 
     /// <param name="self">The owner's own cell in the row, which it never senses, or -1.</param>
     /// <returns>Whether it found any unit in detection range.</returns>
-    private bool Scan(ReadOnlySpan<SensedUnit> row, SensedIndex index, int self, KindRecords records, in Sight sight)
+    private bool Scan(ReadOnlySpan<SensedUnit> row, SensedIndex index, int self, int detectIndex, in Sight sight)
     {
         (FixVec2 position, Ring ring) = (sight.Position, sight.Ring);
         SensedIndex.Window around = default;
         bool aroundKnown = false;
         int tick = _lastTick;
         int words = (row.Length + 63) >> 6;
+        int firstWord = FirstWords[detectIndex];
+        int firstColumn = FirstColumns[detectIndex];
+        ref RowProgress progress = ref _progress[detectIndex];
         bool alert = false;
         for (int word = 0; word < words; word++)
         {
@@ -262,13 +349,27 @@ public sealed class RangeComponent : Component
             if (scanned == 0)
             {
                 // A word without a sensable unit keeps all it knew, and finds none: only those it found last go. What
-                // was measured of it is let go too, rather than followed.
-                records.SensedNone(word, tick);
+                // was measured of it is let go too, rather than followed. A word that holds neither is not read:
+                // most of a row lies empty for most sensors.
+                if (progress.Holds(word))
+                {
+                    ref WordRecord emptied = ref _words[firstWord + word];
+                    Sensed(ref emptied, firstColumn, first, 0, ulong.MaxValue, tick, default);
+                    emptied.Measures.Known = 0;
+                    progress.Let(word, held: false);
+                }
+
                 continue;
             }
 
-            ulong moved = records.Moved(index, word);
-            ref Measures measures = ref records.MeasuresOf(word, moved);
+            ref WordRecord record = ref _words[firstWord + word];
+            ulong known = record.KnownAt(_measuring);
+
+            ulong moved = word < progress.WordsScanned && (known | record.SensedAtScan) != 0
+                ? index.PlacedSince(progress.Placements, word)
+                : ulong.MaxValue;
+            ref Measures measures = ref record.Measures;
+            measures.Known = known & ~moved;
 
             ulong stale = scanned & ~measures.Known;
             if (stale != 0)
@@ -302,13 +403,48 @@ public sealed class RangeComponent : Component
                 InDetectRange = scanned & measures.InDetectRange,
                 Jumping = scanned & index.With(SensedUnit.Traits.Jumping, word),
             };
-            records.Sensed(word, found.InDetectRange, moved, tick, row);
-            records.Words[word].Overwrite(scanned, in found);
+            Sensed(ref record, firstColumn, first, found.InDetectRange, moved, tick, row);
+            record.Facts.Overwrite(scanned, in found);
+            progress.Let(word, held: (record.SensedAtScan | measures.Known) != 0);
             alert |= found.InDetectRange != 0;
         }
 
-        records.Scanned(index, words);
+        // A word beyond those read may be emptied and filled again unseen, so all its units count as placed.
+        (progress.Placements, progress.WordsScanned) = (index.Placements, words);
         return alert;
+    }
+
+    /// <summary>
+    /// Notes that the word's scan at the tick found the columns given, and no other, where they stand; of the moved
+    /// columns given, the units may stand elsewhere than at the last scan.
+    /// </summary>
+    /// <remarks>
+    /// A tower senses every unit of the other side at every tick. Rather than write the tick into each column, a word
+    /// keeps the tick of its last scan and the columns that scan found; a column's own tick is written only when a
+    /// scan no longer finds it, and is then the tick of the scan before. Positions are written as a scan finds them,
+    /// from the row it reads, unless the last scan found the unit too and it has stood still since.
+    /// </remarks>
+    /// <param name="firstColumn">Where the kind's columns begin among the column records.</param>
+    /// <param name="first">The row's first column in the word.</param>
+    private void Sensed(
+        ref WordRecord record, int firstColumn, int first, ulong found, ulong moved, int tick,
+        ReadOnlySpan<SensedUnit> row)
+    {
+        // The column records are reached only when one is written: most scans write none.
+        ulong before = record.SensedAtScan;
+        for (ulong lost = before & ~found; lost != 0; lost &= lost - 1)
+        {
+            _columns[firstColumn + first + BitOperations.TrailingZeroCount(lost)].TickLastSensed = record.ScanTick;
+        }
+
+        // A unit the last scan found too, and that has not moved since, is where its record says.
+        for (ulong sensed = found & ~(before & ~moved); sensed != 0; sensed &= sensed - 1)
+        {
+            int column = first + BitOperations.TrailingZeroCount(sensed);
+            _columns[firstColumn + column].LastSensedPosition = row[column].Position;
+        }
+
+        (record.SensedAtScan, record.ScanTick) = (found, tick);
     }
 
     private int Collect(Span<VillageObject?> container, bool inDetectRange, bool inAttackRange)
@@ -325,10 +461,9 @@ public sealed class RangeComponent : Component
         {
             int kind = DetectKinds[index];
             ReadOnlySpan<VillageObject?> row = Occupied(watched, kind);
-            KindRecords records = _records[index];
             for (int first = 0; first < row.Length && count < container.Length; first += 64)
             {
-                ref readonly Facts facts = ref records.Words[first >> 6];
+                ref readonly Facts facts = ref WordOf(index, first).Facts;
                 ulong candidates = facts.Attackable
                     & (inDetectRange ? facts.InDetectRange : ulong.MaxValue)
                     & (inAttackRange ? facts.InAttackRange : ulong.MaxValue);
@@ -340,7 +475,7 @@ public sealed class RangeComponent : Component
                         break;
                     }
 
-                    if ((!mustRemember || Remembers(records.TickLastSensed(column))) && row[column] is { } unit)
+                    if ((!mustRemember || Remembers(TickLastSensed(index, column))) && row[column] is { } unit)
                     {
                         container[count++] = unit;
                     }
@@ -499,126 +634,70 @@ public sealed class RangeComponent : Component
         }
     }
 
-    /// <summary>What a sensor knows of each column of one kind's row, as of its last scan.</summary>
-    /// <remarks>
-    /// A tower senses every unit of the other side at every tick. Rather than write the tick into each column, a word
-    /// keeps the tick of its last scan and the columns that scan found; a column's own tick is written only when a
-    /// scan no longer finds it, and is then the tick of the scan before. Positions are written as a scan finds them,
-    /// from the row it reads, unless the last scan found the unit too and it has stood still since.
-    /// </remarks>
-    private sealed class KindRecords(int capacity)
+    /// <summary>All a sensor keeps of 64 columns of a row: what it knows, what measuring gave, and its last findings.</summary>
+    private struct WordRecord
     {
-        public readonly Facts[] Words = new Facts[(capacity + 63) / 64];
-        private readonly int[] _tickLastSensed = new int[capacity];
-        private readonly ulong[] _sensedAtScan = new ulong[(capacity + 63) / 64];
-        private readonly int[] _scanTick = new int[(capacity + 63) / 64];
-        private readonly FixVec2[] _lastSensedPosition = new FixVec2[capacity];
-        private readonly Measures[] _measures = new Measures[(capacity + 63) / 64];
+        public Facts Facts;
+        public Measures Measures;
 
-        // The row's count of placements at the last scan, and how many words of the row it read: a word beyond them
-        // may have been emptied and filled again unseen, so all its units count as placed.
-        private long _placements;
-        private int _wordsScanned;
+        /// <summary>The columns the last scan of the word found in detection range, at its tick.</summary>
+        public ulong SensedAtScan;
+        public int ScanTick;
 
-        /// <summary>The columns of the word placed since the last scan, or all when nothing known would hold.</summary>
-        public ulong Moved(SensedIndex index, int word) =>
-            word < _wordsScanned && (_measures[word].Known | _sensedAtScan[word]) != 0
-                ? index.PlacedSince(_placements, word)
-                : ulong.MaxValue;
+        // The count of let-go measures at which the word was last read.
+        private int _measuredAt;
 
-        /// <summary>What measuring gave the word's columns, less those placed since.</summary>
-        public ref Measures MeasuresOf(int word, ulong moved)
+        /// <summary>The columns whose measures hold, none once measures were let go since the word was read.</summary>
+        public ulong KnownAt(int measuring)
         {
-            ref Measures measures = ref _measures[word];
-            measures.Known &= ~moved;
-            return ref measures;
-        }
-
-        /// <summary>Notes where the row's placements stood when the scan read as many words of it as given.</summary>
-        public void Scanned(SensedIndex index, int words) => (_placements, _wordsScanned) = (index.Placements, words);
-
-        /// <summary>Lets the next scan measure every unit; with another table, every unit counts as placed.</summary>
-        public void ForgetMeasures(bool sameTable)
-        {
-            // A moving sensor forgets at every tick: the typed clear spares the general one's look-up of the size.
-            _measures.AsSpan().Clear();
-            if (!sameTable)
+            if (_measuredAt != measuring)
             {
-                (_placements, _wordsScanned) = (0, 0);
-            }
-        }
-
-        /// <summary>The tick of the last scan that found the column in detection range; 0 for never.</summary>
-        public int TickLastSensed(int column) =>
-            Facts.Has(_sensedAtScan[column >> 6], column) ? _scanTick[column >> 6] : _tickLastSensed[column];
-
-        /// <summary>
-        /// Notes that the word's scan at the tick found the columns given, and no other, where they stand; of the
-        /// moved columns given, the units may stand elsewhere than at the last scan.
-        /// </summary>
-        public void Sensed(int word, ulong found, ulong moved, int tick, ReadOnlySpan<SensedUnit> row)
-        {
-            int first = word << 6;
-            ulong before = _sensedAtScan[word];
-            for (ulong lost = before & ~found; lost != 0; lost &= lost - 1)
-            {
-                _tickLastSensed[first + BitOperations.TrailingZeroCount(lost)] = _scanTick[word];
+                (_measuredAt, Measures.Known) = (measuring, 0);
             }
 
-            // A unit the last scan found too, and that has not moved since, is where its record says.
-            for (ulong sensed = found & ~(before & ~moved); sensed != 0; sensed &= sensed - 1)
-            {
-                int column = first + BitOperations.TrailingZeroCount(sensed);
-                _lastSensedPosition[column] = row[column].Position;
-            }
-
-            _sensedAtScan[word] = found;
-            _scanTick[word] = tick;
+            return Measures.Known;
         }
 
-        /// <summary>Notes that the word's scan at the tick found no column, and lets its measures go.</summary>
-        public void SensedNone(int word, int tick)
+        public void ForgetFindings() => (Facts, SensedAtScan, ScanTick) = (default, 0, 0);
+    }
+
+    /// <summary>What a sensor's last scan of one column found.</summary>
+    private struct ColumnRecord
+    {
+        /// <summary>Written only once a scan no longer finds the column: see the word's findings before.</summary>
+        public int TickLastSensed;
+        public FixVec2 LastSensedPosition;
+    }
+
+    /// <summary>Each detect kind's progress, kept in the component itself, which a scan reads anyway.</summary>
+    [InlineArray(DetectKindCount)]
+    private struct KindProgress
+    {
+        private RowProgress _first;
+    }
+
+    /// <summary>
+    /// How far a sensor's last scan of a row went: its count of placements, and the words it read; and which words
+    /// may hold findings or measures.
+    /// </summary>
+    private struct RowProgress
+    {
+        public long Placements;
+        public int WordsScanned;
+
+        // A bit for each word that may hold findings or measures; a word beyond them is always read.
+        private ulong _held;
+
+        /// <summary>Whether the word may hold findings or measures; a word without either scans as nothing.</summary>
+        public readonly bool Holds(int word) => word >= 64 || ((_held >> word) & 1) != 0;
+
+        public void Let(int word, bool held)
         {
-            Sensed(word, 0, ulong.MaxValue, tick, default);
-            _measures[word].Known = 0;
+            ulong bit = word < 64 ? 1UL << word : 0;
+            _held = held ? _held | bit : _held & ~bit;
         }
 
-        public void Forget(int column)
-        {
-            Words[column >> 6].Forget(column);
-            _sensedAtScan[column >> 6] &= ~(1UL << column);
-            _tickLastSensed[column] = 0;
-            _lastSensedPosition[column] = default;
-        }
-
-        public void Clear()
-        {
-            // What measuring gave stays true: it does not depend on what is remembered.
-            Array.Clear(Words);
-            Array.Clear(_tickLastSensed);
-            Array.Clear(_sensedAtScan);
-            Array.Clear(_scanTick);
-            Array.Clear(_lastSensedPosition);
-        }
-
-        public MemoryRecord[] ToRecords()
-        {
-            var records = new MemoryRecord[capacity];
-            for (int column = 0; column < capacity; column++)
-            {
-                ref readonly Facts facts = ref Words[column >> 6];
-                records[column] = new MemoryRecord
-                {
-                    TickLastSensed = TickLastSensed(column),
-                    LastSensedPosition = _lastSensedPosition[column],
-                    Attackable = Facts.Has(facts.Attackable, column),
-                    InAttackRange = Facts.Has(facts.InAttackRange, column),
-                    InDetectRange = Facts.Has(facts.InDetectRange, column),
-                    IsJumping = Facts.Has(facts.Jumping, column),
-                };
-            }
-
-            return records;
-        }
+        /// <summary>Counts every unit of the row as placed, as for another table; the findings stay.</summary>
+        public void Restart() => (Placements, WordsScanned) = (0, 0);
     }
 }

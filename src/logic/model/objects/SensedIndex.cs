@@ -6,8 +6,9 @@ namespace KJGame.Logic.Model;
 
 /// <summary>
 /// Bit sets over the cells of one unit row, 64 cells to a word, that follow the row's sensed cells: one per trait,
-/// and one per stripe of the map along either axis for the cells whose unit stands in it. A sensor reads the traits
-/// of a whole word of cells at once, and measures only the units in the stripes that its reach touches.
+/// and one per stripe of the map along either axis for the cells whose unit stands in it or in one before it. A
+/// sensor reads the traits of a whole word of cells at once, and measures only the units in the stripes that its
+/// reach touches, which two sets along either axis give however many stripes it touches.
 /// </summary>
 /// <remarks>
 /// It also counts the placements, the writes of a new position to a cell, and keeps the count at each cell's latest:
@@ -25,8 +26,9 @@ internal sealed class SensedIndex
 
     private readonly int _words;
     private readonly ulong[] _traits;
-    private readonly ulong[] _alongX;
-    private readonly ulong[] _alongY;
+    // Per word of cells, one set per stripe, in stripe order: the cells whose unit stands in that stripe or before it.
+    private readonly ulong[] _upToX;
+    private readonly ulong[] _upToY;
     private readonly byte[] _stripeX;
     private readonly byte[] _stripeY;
 
@@ -40,8 +42,8 @@ internal sealed class SensedIndex
     {
         _words = (length + 63) / 64;
         _traits = new ulong[TraitCount * _words];
-        _alongX = new ulong[StripeCount * _words];
-        _alongY = new ulong[StripeCount * _words];
+        _upToX = new ulong[StripeCount * _words];
+        _upToY = new ulong[StripeCount * _words];
         _stripeX = new byte[length];
         _stripeY = new byte[length];
         _placedAt = new long[_words * 64];
@@ -106,8 +108,8 @@ internal sealed class SensedIndex
             return ulong.MaxValue;
         }
 
-        return InStripes(_alongX, window.FirstX, window.LastX, word)
-            & InStripes(_alongY, window.FirstY, window.LastY, word);
+        return InStripes(_upToX, window.FirstX, window.LastX, word)
+            & InStripes(_upToY, window.FirstY, window.LastY, word);
     }
 
     /// <summary>
@@ -115,7 +117,7 @@ internal sealed class SensedIndex
     /// them, as its stripes lie between those of the bounds.
     /// </summary>
     public ulong Within(Fix minX, Fix minY, Fix maxX, Fix maxY, int word) =>
-        Between(_alongX, minX.Raw, maxX.Raw, word) & Between(_alongY, minY.Raw, maxY.Raw, word);
+        Between(_upToX, minX.Raw, maxX.Raw, word) & Between(_upToY, minY.Raw, maxY.Raw, word);
 
     internal void SetTraits(int column, SensedUnit.Traits traits)
     {
@@ -132,40 +134,42 @@ internal sealed class SensedIndex
 
     private static int StripeOf(long raw) => (int)Math.Clamp(raw >> StripeShift, 0, StripeCount - 1);
 
-    private static void Move(ulong[] stripes, int words, int column, ref byte stripe, int to, bool force)
+    /// <summary>Moves the cell from its stripe to another: it joins or leaves the sets of the stripes between.</summary>
+    /// <param name="force">Writes every set of the cell's word, as for a cell not placed before.</param>
+    private static void Move(ulong[] upTo, int column, ref byte stripe, int to, bool force)
     {
         if (stripe == to && !force)
         {
             return;
         }
 
-        (int word, ulong bit) = (column >> 6, 1UL << column);
-        stripes[(stripe * words) + word] &= ~bit;
-        stripes[(to * words) + word] |= bit;
+        (int from, ulong bit) = force ? (0, 1UL << column) : (Math.Min(stripe, to), 1UL << column);
+        int until = force ? StripeCount : Math.Max(stripe, to);
+        Span<ulong> sets = upTo.AsSpan((column >> 6) * StripeCount, StripeCount);
+        for (int each = from; each < until; each++)
+        {
+            sets[each] = each >= to ? sets[each] | bit : sets[each] & ~bit;
+        }
+
         stripe = (byte)to;
     }
 
     /// <summary>The cells of the word in the stripes from the one of the low raw value to that of the high one.</summary>
-    private ulong Between(ulong[] stripes, long low, long high, int word) =>
-        InStripes(stripes, StripeOf(low), StripeOf(high), word);
+    private static ulong Between(ulong[] upTo, long low, long high, int word) =>
+        InStripes(upTo, StripeOf(low), StripeOf(high), word);
 
     /// <summary>The cells of the word in the stripes from the first to the last, both included.</summary>
-    private ulong InStripes(ulong[] stripes, int first, int last, int word)
+    private static ulong InStripes(ulong[] upTo, int first, int last, int word)
     {
-        ulong cells = 0;
-        for (int stripe = first; stripe <= last; stripe++)
-        {
-            cells |= stripes[(stripe * _words) + word];
-        }
-
-        return cells;
+        ReadOnlySpan<ulong> sets = upTo.AsSpan(word * StripeCount, StripeCount);
+        return sets[last] & ~(first > 0 ? sets[first - 1] : 0);
     }
 
     private void Place(int column, FixVec2 position, bool force)
     {
         _placedAt[column] = _wordPlacedAt[column >> 6] = ++_placements;
-        Move(_alongX, _words, column, ref _stripeX[column], StripeOf(position.X.Raw), force);
-        Move(_alongY, _words, column, ref _stripeY[column], StripeOf(position.Y.Raw), force);
+        Move(_upToX, column, ref _stripeX[column], StripeOf(position.X.Raw), force);
+        Move(_upToY, column, ref _stripeY[column], StripeOf(position.Y.Raw), force);
     }
 
     /// <summary>A run of stripes along either axis, or every cell.</summary>
