@@ -160,6 +160,37 @@ public sealed class TargetingTests
         Assert.Equal("Mortar", FirstTargetOf(fight, troop));
     }
 
+    /// <summary>
+    /// A troop looks for an enemy close by only once its senses have been on the alert: until then it cannot remember
+    /// anybody there. An enemy walks past a row of troops, alerting one after the other.
+    /// </summary>
+    [Fact]
+    public void ASensorNeverOnTheAlertRemembersNobodyInItsDetectionRange()
+    {
+        const int Step = 10;
+        using var fight = new Skirmish(Skirmish.Tables());
+        RangeComponent[] senses =
+            [.. new[] { 1000, 0, -1000 }.Select(x => fight.Attacker(Sentry, x).RequireComponent<RangeComponent>())];
+        Character enemy = fight.Defender(Dummy);
+        var remembered = new VillageObject?[LogicConstants.UnitKinds.Sum(LogicConstants.GetMaxCapacityPerKind)];
+        var alertedAt = new List<int>();
+
+        for (int x = 2000; x >= -2000; x -= Step)
+        {
+            Move(enemy, x, 300);
+            fight.Run(1);
+            foreach (RangeComponent range in senses.Where(range => !range.IsInAlert))
+            {
+                Assert.Equal(0, range.GetAttacableOpponents(remembered, inDetectRange: true));
+            }
+
+            alertedAt.AddRange(Enumerable.Repeat(x, senses.Count(range => range.IsInAlert) - alertedAt.Count));
+        }
+
+        Assert.Equal(senses.Length, alertedAt.Count);
+        Assert.True(alertedAt[0] > alertedAt[1] && alertedAt[1] > alertedAt[2]);
+    }
+
     [Fact]
     public void BeingTargetedIsToldOnTheTargetedPartOfTheSnapshotWhereTheBuildingsMarkerReadsIt()
     {
