@@ -30,10 +30,13 @@ public sealed class TargetingTests
     [Theory]
     [InlineData("Swordsman", "Gold Vault")]
     [InlineData("Brute", "Mortar")]
+    [InlineData("Breaker", "Wall")]
     public void ATroopGoesForTheNearestBuildingUnlessItPrefersAnother(string troop, string expected)
     {
-        using Skirmish fight =
-            Among(village => village.Building("Wall", 11, 9).Building("Gold Vault", 14, 10).Building("Mortar", 30, 10));
+        using Skirmish fight = Among(
+            village => village.Building("Wall", 11, 9).Building("Gold Vault", 14, 10).Building("Mortar", 30, 10),
+            Skirmish.Tables().AddLike<CharacterData>("Swordsman", "Breaker", unit =>
+                unit.PreferedTargetBuildingClass = "Wall"));
 
         Assert.Equal(expected, FirstTargetOf(fight, fight.Attacker(troop)));
     }
