@@ -317,6 +317,54 @@ public sealed class TargetingTests
         }
     }
 
+    /// <summary>
+    /// Healers who keep what their last choice read choose, at every tick of a raid, whom a healer that has read
+    /// nothing before chooses: as troops walk, are hit and healed, fall, and the healers' own splash grows.
+    /// </summary>
+    [Fact]
+    public void AHealersChoiceThroughARaidIsTheOneMadeAfresh()
+    {
+        AssetManager assets = StandardTables.Create()
+            .AddLike<CharacterData>("Swordsman", "Medic", unit => (unit.Damage, unit.DamageRadius) = (-30, 150))
+            .Load();
+        using var raid = new TestBattle(
+            new LevelBuilder(assets).Castle().Walls(19, 19, 30, 30)
+                .Building("Gold Vault", 20, 23).Building("Mortar", 27, 23).Building("Scout Tower", 23, 27),
+            new LevelBuilder(assets).Castle().Resources(food: 100).Troop("Swordsman").Troop("Medic"));
+        raid.RunTicks(40);
+        raid.DeployTroops(slot: 0, amount: 12, 14, 24);
+        raid.DeployTroops(slot: 1, amount: 4, 13, 25);
+        Character[] medics = [.. raid.Attacker.Village.GetCharacters().OfType<Character>().Where(unit => unit.Heals)];
+        (int choices, int hurt, int grown) = (0, 0, 0);
+
+        raid.RunUntil(() =>
+        {
+            foreach (Character medic in medics.Where(medic => medic.IsAlive))
+            {
+                if (raid.Tick % 120 == 0)
+                {
+                    medic.Stats.AddBase(Stat.DamageRadius_now, 50);
+                    grown++;
+                }
+
+                foreach (bool inDetectRange in new[] { true, false })
+                {
+                    VillageObject? kept = medic.RequireComponent<UnitTargetComponent>().FindUnitTarget(inDetectRange);
+                    var afresh = new SmartHealerUnitTargetSelector();
+                    afresh.Init(medic);
+                    Assert.Same(afresh.FindTarget(inDetectRange), kept);
+                    afresh.Release();
+                    choices++;
+                }
+            }
+
+            hurt += raid.Attacker.Village.GetCharacters().Count(unit => unit is { IsAlive: true, HitpointsLost: > 0 });
+            return raid.Field.IsMatchOver || medics.All(medic => !medic.IsAlive);
+        });
+
+        Assert.True(choices > 1000 && hurt > 100 && grown > 0, $"{choices} choices, {hurt} hurt, {grown} grown");
+    }
+
     [Fact]
     public void ATauntHoldsATroopUntilTheTaunterFalls()
     {
