@@ -30,10 +30,13 @@ public sealed class TargetingTests
     [Theory]
     [InlineData("Swordsman", "Gold Vault")]
     [InlineData("Brute", "Mortar")]
+    [InlineData("Breaker", "Wall")]
     public void ATroopGoesForTheNearestBuildingUnlessItPrefersAnother(string troop, string expected)
     {
-        using Skirmish fight =
-            Among(village => village.Building("Wall", 11, 9).Building("Gold Vault", 14, 10).Building("Mortar", 30, 10));
+        using Skirmish fight = Among(
+            village => village.Building("Wall", 11, 9).Building("Gold Vault", 14, 10).Building("Mortar", 30, 10),
+            Skirmish.Tables().AddLike<CharacterData>("Swordsman", "Breaker", unit =>
+                unit.PreferedTargetBuildingClass = "Wall"));
 
         Assert.Equal(expected, FirstTargetOf(fight, fight.Attacker(troop)));
     }
@@ -160,6 +163,37 @@ public sealed class TargetingTests
         Assert.Equal("Mortar", FirstTargetOf(fight, troop));
     }
 
+    /// <summary>
+    /// A troop looks for an enemy close by only once its senses have been on the alert: until then it cannot remember
+    /// anybody there. An enemy walks past a row of troops, alerting one after the other.
+    /// </summary>
+    [Fact]
+    public void ASensorNeverOnTheAlertRemembersNobodyInItsDetectionRange()
+    {
+        const int Step = 10;
+        using var fight = new Skirmish(Skirmish.Tables());
+        RangeComponent[] senses =
+            [.. new[] { 1000, 0, -1000 }.Select(x => fight.Attacker(Sentry, x).RequireComponent<RangeComponent>())];
+        Character enemy = fight.Defender(Dummy);
+        var remembered = new VillageObject?[LogicConstants.UnitKinds.Sum(LogicConstants.GetMaxCapacityPerKind)];
+        var alertedAt = new List<int>();
+
+        for (int x = 2000; x >= -2000; x -= Step)
+        {
+            Move(enemy, x, 300);
+            fight.Run(1);
+            foreach (RangeComponent range in senses.Where(range => !range.IsInAlert))
+            {
+                Assert.Equal(0, range.GetAttacableOpponents(remembered, inDetectRange: true));
+            }
+
+            alertedAt.AddRange(Enumerable.Repeat(x, senses.Count(range => range.IsInAlert) - alertedAt.Count));
+        }
+
+        Assert.Equal(senses.Length, alertedAt.Count);
+        Assert.True(alertedAt[0] > alertedAt[1] && alertedAt[1] > alertedAt[2]);
+    }
+
     [Fact]
     public void BeingTargetedIsToldOnTheTargetedPartOfTheSnapshotWhereTheBuildingsMarkerReadsIt()
     {
@@ -281,6 +315,54 @@ public sealed class TargetingTests
 
             Assert.Equal((change, chosen), (change, target is null ? "none" : names[target]));
         }
+    }
+
+    /// <summary>
+    /// Healers who keep what their last choice read choose, at every tick of a raid, whom a healer that has read
+    /// nothing before chooses: as troops walk, are hit and healed, fall, and the healers' own splash grows.
+    /// </summary>
+    [Fact]
+    public void AHealersChoiceThroughARaidIsTheOneMadeAfresh()
+    {
+        AssetManager assets = StandardTables.Create()
+            .AddLike<CharacterData>("Swordsman", "Medic", unit => (unit.Damage, unit.DamageRadius) = (-30, 150))
+            .Load();
+        using var raid = new TestBattle(
+            new LevelBuilder(assets).Castle().Walls(19, 19, 30, 30)
+                .Building("Gold Vault", 20, 23).Building("Mortar", 27, 23).Building("Scout Tower", 23, 27),
+            new LevelBuilder(assets).Castle().Resources(food: 100).Troop("Swordsman").Troop("Medic"));
+        raid.RunTicks(40);
+        raid.DeployTroops(slot: 0, amount: 12, 14, 24);
+        raid.DeployTroops(slot: 1, amount: 4, 13, 25);
+        Character[] medics = [.. raid.Attacker.Village.GetCharacters().OfType<Character>().Where(unit => unit.Heals)];
+        (int choices, int hurt, int grown) = (0, 0, 0);
+
+        raid.RunUntil(() =>
+        {
+            foreach (Character medic in medics.Where(medic => medic.IsAlive))
+            {
+                if (raid.Tick % 120 == 0)
+                {
+                    medic.Stats.AddBase(Stat.DamageRadius_now, 50);
+                    grown++;
+                }
+
+                foreach (bool inDetectRange in new[] { true, false })
+                {
+                    VillageObject? kept = medic.RequireComponent<UnitTargetComponent>().FindUnitTarget(inDetectRange);
+                    var afresh = new SmartHealerUnitTargetSelector();
+                    afresh.Init(medic);
+                    Assert.Same(afresh.FindTarget(inDetectRange), kept);
+                    afresh.Release();
+                    choices++;
+                }
+            }
+
+            hurt += raid.Attacker.Village.GetCharacters().Count(unit => unit is { IsAlive: true, HitpointsLost: > 0 });
+            return raid.Field.IsMatchOver || medics.All(medic => !medic.IsAlive);
+        });
+
+        Assert.True(choices > 1000 && hurt > 100 && grown > 0, $"{choices} choices, {hurt} hurt, {grown} grown");
     }
 
     [Fact]

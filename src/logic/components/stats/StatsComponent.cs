@@ -41,6 +41,13 @@ public sealed class StatsComponent : Component
 
     public bool DamageReductionEnabled { get; set; } = true;
 
+    /// <summary>
+    /// Moves on whenever a base or current value changes, and starts anew with each life of the component: while it
+    /// shows the same number, every value is what it was.
+    /// </summary>
+    /// <remarks>It is the stamp of the snapshot, which holds all the values.</remarks>
+    public long ValuesStamp => PackStamp;
+
     public int Get(Stat stat) => ApplyModifiers(stat, GetBase(stat));
 
     public int GetBase(Stat stat) => _baseStats[(int)stat];

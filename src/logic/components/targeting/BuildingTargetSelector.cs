@@ -15,10 +15,7 @@ public sealed class BuildingTargetSelector(UnitTargetComponent targetComp, int s
         TargetRanking.Limit = Formula == ScoreFormula.ClossestTarget ? size : 1;
         PreferredTargetFound = false;
         PreferredTargetComponent preferences = targetComp.PreferredTargetComp;
-        // Cells past the last occupied one are all empty.
-        Village village = targetComp.BattleField.Defender.Village;
-        int occupied = village.VillageObjects.OccupiedLength(VillageObjectKind.Building);
-        foreach (Building? building in village.GetBuildings().AsSpan(0, occupied))
+        foreach (Building? building in Candidates(targetComp.BattleField.Defender.Village, preferences))
         {
             if (building is not { IsAlive: true, IgnoreMeInBattle: false })
             {
@@ -44,6 +41,27 @@ public sealed class BuildingTargetSelector(UnitTargetComponent targetComp, int s
         TargetRanking.Clear();
         Formula = ScoreFormula.ClossestTarget;
         PreferredTargetFound = false;
+    }
+
+    /// <summary>
+    /// The buildings of the pass, in table order. The closest formula ranks a wall only when it is preferred: unless a
+    /// wall is of a preferred kind or class, the pass leaves out the walls.
+    /// </summary>
+    private ReadOnlySpan<Building?> Candidates(Village village, PreferredTargetComponent preferences)
+    {
+        BuildingRoster roster = village.BuildingRoster;
+        bool wallsMayRank = Formula != ScoreFormula.ClossestTarget
+            || roster.HasWallOfKind(preferences.PreferredTargetBuildingId)
+            || roster.HasWallOfKind(preferences.PreferredTargetCharacterId)
+            || roster.HasWallOfClass(preferences.PreferredTargetBuildingClassId);
+        if (!wallsMayRank)
+        {
+            return roster.Others;
+        }
+
+        // Cells past the last occupied one are all empty.
+        int occupied = village.VillageObjects.OccupiedLength(VillageObjectKind.Building);
+        return village.GetBuildings().AsSpan(0, occupied);
     }
 
     private void Consider(Building building, bool isPreferred)

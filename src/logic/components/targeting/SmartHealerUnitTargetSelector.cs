@@ -6,7 +6,8 @@ namespace KJGame.Logic.Components;
 /// points at once. It remembers what its last choice read of each candidate and what that gave: a need whose hit
 /// points and food cost are unchanged is not divided again, the splash of a candidate with nothing changed after it in
 /// the list is not measured again, and with nothing changed at all, the healer included, the last choice stands. All
-/// of it is keyed by values alone, so it holds whoever the candidates are.
+/// of it is keyed by values alone, so it holds whoever the candidates are. Stats are read only when their values stamp
+/// has moved: no two states of any stats ever show the same stamp.
 /// </remarks>
 public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 {
@@ -20,6 +21,9 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 
     // Taken at the healer's first choice, as only healers use this selector, and given back when it leaves.
     private Memory? _memory;
+
+    // The healer's splash radius, as its stats held it while they showed the stamp.
+    private (long Stamp, int Radius) _splash;
 
     /// <summary>Gives back what the last choice was made with, for another healer.</summary>
     public void Release()
@@ -40,7 +44,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
             return null;
         }
 
-        int radius = Stats.Get(Stat.DamageRadius_now);
+        int radius = SplashRadius();
         FixVec2 position = Position;
         bool sameList = candidates.Length == memory.Count && radius == memory.Radius;
         int lastChanged = memory.Examine(candidates, sameList);
@@ -62,6 +66,17 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         (memory.Count, memory.Radius, memory.ChosenFrom) = (candidates.Length, radius, position);
         memory.Chosen = Best(patients, splashes, position);
         return candidates[memory.Chosen];
+    }
+
+    private int SplashRadius()
+    {
+        long stamp = Stats.ValuesStamp;
+        if (stamp != _splash.Stamp)
+        {
+            _splash = (stamp, Stats.Get(Stat.DamageRadius_now));
+        }
+
+        return _splash.Radius;
     }
 
     private static Memory TakeMemory()
@@ -148,7 +163,8 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
     }
 
     /// <summary>What a choice read of one candidate, and the need that its reading gives.</summary>
-    private readonly record struct Patient(Patient.Reading Read, Fix Need, FixVec2 Position)
+    /// <param name="Stamp">The values stamp of the stats that the reading was taken from.</param>
+    private readonly record struct Patient(Patient.Reading Read, Fix Need, FixVec2 Position, long Stamp)
     {
         /// <summary>All that a candidate's need is worked out from.</summary>
         public readonly record struct Reading(int Hitpoints, int Most, int Food);
@@ -212,14 +228,24 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
             for (int index = 0; index < candidates.Length; index++)
             {
                 (StatsComponent stats, int food) = StatsAndFoodOf(candidates[index]);
-                var now = new Patient.Reading(stats.Get(Stat.Hitpoints_now), stats.Get(Stat.Hitpoints_max), food);
+                long stamp = stats.ValuesStamp;
                 FixVec2 at = candidates[index].Transform.Pos;
                 ref Patient patient = ref patients[index];
+
+                // Stats whose stamp stands where it stood hold the hit points that were read, and are not read again.
+                bool unread = index < known && patient.Stamp == stamp && patient.Read.Food == food;
+                Patient.Reading now = unread
+                    ? patient.Read
+                    : new Patient.Reading(stats.Get(Stat.Hitpoints_now), stats.Get(Stat.Hitpoints_max), food);
                 bool sameReading = index < known && patient.Read == now;
                 if (!sameReading || patient.Position != at)
                 {
-                    patient = new Patient(now, sameReading ? patient.Need : NeedOf(now), at);
+                    patient = new Patient(now, sameReading ? patient.Need : NeedOf(now), at, stamp);
                     lastChanged = index;
+                }
+                else
+                {
+                    patient = patient with { Stamp = stamp };
                 }
             }
 

@@ -17,6 +17,9 @@ public sealed class UnitTargetComponent : TargetComponent
     private readonly TargetPathCostAnalysis _analysis;
     private UnitTargetSelector? _unitTargetSelector;
 
+    // The owner, taken as the unit it is once at set-up rather than at every tick.
+    private IUnit? _unit;
+
     public UnitTargetComponent()
     {
         BuildingTargetSelector = new BuildingTargetSelector(this, RecordSize);
@@ -49,7 +52,7 @@ public sealed class UnitTargetComponent : TargetComponent
 
     public bool IsLookingForTarget => _analysis.IsRunning;
 
-    private IUnit Unit => (IUnit)VillageObject;
+    private IUnit Unit => _unit ?? throw new InvalidCastException($"{VillageObject} is no unit.");
 
     private bool KeepsTarget =>
         IsTaunted
@@ -123,9 +126,16 @@ public sealed class UnitTargetComponent : TargetComponent
     public UnitTargetCompPkg ToPkg(VillageObjectPkg villageObjectPkg, UnitTargetCompPkg? convertPkg) =>
         TargetPkg(villageObjectPkg, convertPkg);
 
+    public override void Awake()
+    {
+        base.Awake();
+        _unit = VillageObject as IUnit;
+    }
+
     public override void ResetComponent()
     {
         base.ResetComponent();
+        _unit = null;
         _analysis.Reset();
         _analysis.SetPathPlanner(null);
         _unitTargetSelector = null;
@@ -165,7 +175,10 @@ public sealed class UnitTargetComponent : TargetComponent
     /// <summary>A unit that comes close takes the place of the present target.</summary>
     private void Reconsider(VillageObject target)
     {
-        if (KeepsTarget || target is not (IUnit or Building))
+        // Only a unit or a building gives way to a unit; the kind tells at once, where a test for the interface of
+        // units searches a building's interfaces.
+        bool onBuilding = target.KindId == VillageObjectKind.Building;
+        if (KeepsTarget || !(onBuilding || LogicUtils.IsUnitKind(target.KindId)))
         {
             return;
         }
@@ -175,7 +188,7 @@ public sealed class UnitTargetComponent : TargetComponent
             return;
         }
 
-        bool staysBehindWall = target is Building
+        bool staysBehindWall = onBuilding
             && unit.Id == SecondaryTarget?.Id
             && !Range.InAttackRange(unit)
             && !Unit.HasLOSto(unit.Transform.Pos);
@@ -185,7 +198,7 @@ public sealed class UnitTargetComponent : TargetComponent
         }
 
         SwitchTo(unit);
-        if (target is Building)
+        if (onBuilding)
         {
             ClearSecondaryTarget();
         }

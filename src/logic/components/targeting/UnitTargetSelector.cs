@@ -21,6 +21,13 @@ public abstract class UnitTargetSelector
     /// <param name="inDetectRange">Looks only within the detection range instead of everywhere.</param>
     public VillageObject? FindTarget(bool inDetectRange)
     {
+        // A sensor remembers only the units that it has once found in its detection range, and is on the alert from
+        // the first of them: before that, there is nobody to look through.
+        if (inDetectRange && !Range.IsInAlert)
+        {
+            return Choose([]);
+        }
+
         // The eligible units are moved up within the village's scratch array, in the order sensed; nothing that
         // chooses among them reaches for that array.
         Span<VillageObject?> sensed = Range.Village.TmpArray;

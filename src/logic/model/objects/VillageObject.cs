@@ -81,9 +81,25 @@ public abstract partial class VillageObject : ModelObject
 
     public string? Name { get; set; }
 
-    public int DataClassId { get; set; }
+    public int DataClassId
+    {
+        get;
+        set
+        {
+            field = value;
+            OnReclassified();
+        }
+    }
 
-    public int DataId { get; set; }
+    public int DataId
+    {
+        get;
+        set
+        {
+            field = value;
+            OnReclassified();
+        }
+    }
 
     /// <summary>A scratch mark for neighbour searches.</summary>
     public int Tag { get; set; }
@@ -486,6 +502,9 @@ public abstract partial class VillageObject : ModelObject
 
     /// <summary>Tells the table where the object stands now.</summary>
     internal void OnMoved() => _sensedIn?.Move(this);
+
+    /// <summary>Tells the table that the object may have become another kind of object.</summary>
+    private protected void OnReclassified() => _sensedIn?.Reclassify(this);
 
     internal void SetSensedIn(VillageObjectCollection? table)
     {

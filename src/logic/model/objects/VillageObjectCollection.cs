@@ -63,6 +63,10 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     // leaving the cell clear the bit.
     private readonly ulong[][] _packHeld;
     private readonly long[][] _heldStamps;
+
+    // Per row, how often a cell has changed hands or an occupant has become another kind of object: whatever is worked
+    // out from who holds which cell holds while the count stays.
+    private readonly int[] _rowChanges;
     private int _lastTick;
 
     // Where the walk is: the tick of the walk before, and the cell whose object ticks. A dozing object tells the tick
@@ -92,6 +96,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         _dozing = [.. lengthPerKind.Select(length => new ulong[(length + BitsPerWord - 1) / BitsPerWord])];
         _packHeld = [.. lengthPerKind.Select(length => new ulong[(length + BitsPerWord - 1) / BitsPerWord])];
         _heldStamps = [.. lengthPerKind.Select(length => new long[length])];
+        _rowChanges = new int[lengthPerKind.Length];
 
         // Each row is an array of its kind's class, so that GetRow<T> hands it out without a copy.
         _table =
@@ -194,6 +199,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
         return length;
     }
+
+    /// <summary>Changes whenever a cell of the kind's row changes hands, or its occupant's kind or class changes.</summary>
+    public int RowChanges(int kind) => _rowChanges[kind];
 
     /// <summary>
     /// What sensors read of the units in the occupied part of a unit row, cell by cell; nothing for other kinds.
@@ -520,8 +528,18 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         usedCount = (short)((usedCount + 1) % ReuseCycle);
         obj.SetColumnInternal(column, usedCount);
         obj.SetSensedIn(this);
+        _rowChanges[obj.KindId]++;
         Resense(obj);
         Move(obj);
+    }
+
+    /// <summary>Hears that an object has become another kind of object, in its cell or not.</summary>
+    internal void Reclassify(VillageObject obj)
+    {
+        if (IsOccupant(obj))
+        {
+            _rowChanges[obj.KindId]++;
+        }
     }
 
     internal void Resense(VillageObject obj)
@@ -582,6 +600,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         obj.PushToPool();
         VillageObject?[] row = _table[kind];
         row[column] = null;
+        _rowChanges[kind]++;
         if (column < _sensed[kind].Length)
         {
             Write(ref _sensed[kind][column], default);

@@ -16,6 +16,7 @@ public sealed partial class Village : ModelObject, IDisposable
         VillageObjects = new VillageObjectCollection(level.AttackerRole
             ? LogicConstants.AttackerVillageObjectKindLength
             : LogicConstants.DefenderVillageObjectKindLength);
+        BuildingRoster = new BuildingRoster(VillageObjects);
         IsTickEventsQueueEnabled = level.IsTickEventsQueueEnabled;
         Villagers = new Villagers(this);
         ObstacleBalancer = new ObstacleBalancer(this);
@@ -26,6 +27,9 @@ public sealed partial class Village : ModelObject, IDisposable
     public AssetManager Assets => Level.Assets;
 
     public VillageObjectCollection VillageObjects { get; }
+
+    /// <summary>The buildings with the walls set apart, for those who look for a building to attack.</summary>
+    public BuildingRoster BuildingRoster { get; }
 
     public WorkerManager WorkerManager { get; }
 

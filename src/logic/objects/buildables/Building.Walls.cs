@@ -20,6 +20,7 @@ public sealed partial class Building
         {
             field = value;
             MarkPackedStateChanged();
+            OnReclassified();
         }
     }
 
