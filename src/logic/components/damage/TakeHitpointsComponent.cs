@@ -6,8 +6,10 @@ namespace KJGame.Logic.Components;
 /// </summary>
 public sealed class TakeHitpointsComponent : StatsAwareComponent
 {
-    private static readonly ulong s_heardMessages =
-        KJGameMsgs.Mask(KJGameMsgs.Msg_TakeHitpoints, KJGameMsgs.Msg_SomebodyKilledMe);
+    // A death only matters while a healer of the object's side is in its stack, which most objects never have.
+    private static readonly ulong s_heardMessages = KJGameMsgs.Bit(KJGameMsgs.Msg_TakeHitpoints);
+    private static readonly ulong s_heardWithHealers =
+        s_heardMessages | KJGameMsgs.Bit(KJGameMsgs.Msg_SomebodyKilledMe);
 
     public const int ID = 53;
     public const int HealerStackArraySize = 8;
@@ -48,13 +50,14 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
 
     public void ClearLastTakeHitPointsSenderId() => LastTakeHitPointsSenderId = 0;
 
-    public override ulong HeardMessages => s_heardMessages;
+    public override ulong HeardMessages => _healerStack.Count == 0 ? s_heardMessages : s_heardWithHealers;
 
     public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe && IsOnOwnSide(telegram.Sender))
         {
             _healerStack.Remove(telegram.Sender);
+            NoteHealers();
         }
 
         if (telegram.Msg != KJGameMsgs.Msg_TakeHitpoints)
@@ -85,6 +88,7 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
         Stats.PropertyChanging -= _hitpointsChanging;
         base.ResetComponent();
         _healerStack.Clear();
+        NoteHealers();
         _nextHitpointsTakenEffectTick = 0;
         _isForwarding = false;
         LastTakeHitPointsSenderId = 0;
@@ -152,12 +156,22 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
             if (percentages[_healerStack.Count] is not null)
             {
                 _healerStack.Add(healer);
+                NoteHealers();
             }
 
             position = _healerStack.Count - 1;
         }
 
         return percentages.GetLevel(position).NumberArray;
+    }
+
+    /// <summary>The owner offers deaths to this component only while it has healers in its stack.</summary>
+    private void NoteHealers()
+    {
+        if (_healerStack.Count <= 1)
+        {
+            AttachedTo?.RemarkHearers();
+        }
     }
 
     private void Stats_PropertyChanging(object sender, KJPropertyChangingEventArgs args)
