@@ -54,10 +54,12 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
 
     public override bool HandleMessage(Telegram telegram)
     {
-        if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe && IsOnOwnSide(telegram.Sender))
+        if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe
+            && IsOnOwnSide(telegram.Sender)
+            && _healerStack.Remove(telegram.Sender)
+            && _healerStack.Count == 0)
         {
-            _healerStack.Remove(telegram.Sender);
-            NoteHealers();
+            HearOtherwise();
         }
 
         if (telegram.Msg != KJGameMsgs.Msg_TakeHitpoints)
@@ -87,8 +89,12 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
     {
         Stats.PropertyChanging -= _hitpointsChanging;
         base.ResetComponent();
-        _healerStack.Clear();
-        NoteHealers();
+        if (_healerStack.Count > 0)
+        {
+            _healerStack.Clear();
+            HearOtherwise();
+        }
+
         _nextHitpointsTakenEffectTick = 0;
         _isForwarding = false;
         LastTakeHitPointsSenderId = 0;
@@ -156,7 +162,10 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
             if (percentages[_healerStack.Count] is not null)
             {
                 _healerStack.Add(healer);
-                NoteHealers();
+                if (_healerStack.Count == 1)
+                {
+                    HearOtherwise();
+                }
             }
 
             position = _healerStack.Count - 1;
@@ -165,14 +174,12 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
         return percentages.GetLevel(position).NumberArray;
     }
 
-    /// <summary>The owner offers deaths to this component only while it has healers in its stack.</summary>
-    private void NoteHealers()
-    {
-        if (_healerStack.Count <= 1)
-        {
-            AttachedTo?.RemarkHearers();
-        }
-    }
+    /// <summary>
+    /// The owner offers deaths to this component only while it has healers in its stack, so the first healer and the
+    /// last to leave change what it hears. Only they may tell the owner: its marks are taken again with a walk of all
+    /// its components.
+    /// </summary>
+    private void HearOtherwise() => AttachedTo?.RemarkHearers();
 
     private void Stats_PropertyChanging(object sender, KJPropertyChangingEventArgs args)
     {
