@@ -78,8 +78,8 @@ public sealed class MessageDispatcher
                 continue;
             }
 
-            // Most objects hear nothing of a death but their own; they are passed by, but their telegram's id is
-            // still given out, as the ids of later telegrams order the queue.
+            // An object that hears nothing of the message, as most hear nothing of another's death, is passed by; its
+            // telegram's id is still given out, as the ids of later telegrams order the queue.
             int id = ++_nextTelegramId;
             if (entity.MayHear(msg))
             {
