@@ -400,6 +400,26 @@ public sealed class TargetingTests
     }
 
     [Fact]
+    public void AnEnemyHitWhileTheUnitHearsOfTheDeathOfItsLastIsRemembered()
+    {
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character unit = fight.Attacker(Sentry);
+        var memory = unit.RequireComponent<TargetAssistedComponent>();
+        (Character first, Character next) = (fight.Defender(Dummy), fight.Defender(Dummy, 30));
+        var rebound = unit.AddComponent<Rebound>();
+        rebound.Next = next.Id;
+        var tell = (Character enemy, int msg) =>
+            memory.HandleMessage(new Telegram(0, Sender: enemy.Id, Receiver: unit.Id, Msg: msg));
+
+        tell(first, KJGameMsgs.Msg_YouHitMe);
+        tell(first, KJGameMsgs.Msg_SomebodyKilledMe);
+        tell(next, KJGameMsgs.Msg_SomebodyKilledMe);
+
+        Assert.Equal([first.Id, next.Id], rebound.Deaths);
+        Assert.Empty(memory.AssistedTargetsMemory);
+    }
+
+    [Fact]
     public void AUnitHearsOnceOfTheDeathOfEachEnemyItHasHit()
     {
         using var fight = new Skirmish(Skirmish.Tables()
@@ -466,5 +486,40 @@ public sealed class TargetingTests
         analysis.StartSliced();
         answer(KJGameMsgs.Msg_NoCostAvailable);
         Assert.Equal((false, false), (analysis.IsRunning, analysis.HasBestTarget));
+    }
+
+    /// <summary>Notes the deaths its unit hears of, and hits the next enemy as it hears of the first.</summary>
+    private sealed class Rebound : Component
+    {
+        public override string ComponentName => "rebound";
+
+        public override int ComponentID => -3;
+
+        public int Next { get; set; }
+
+        public List<int> Deaths { get; } = [];
+
+        public override void ResetComponent()
+        {
+            Next = 0;
+            Deaths.Clear();
+        }
+
+        public override bool HandleMessage(Telegram telegram)
+        {
+            if (telegram.Msg != KJGameMsgs.Msg_OnTargetAssistedDied)
+            {
+                return false;
+            }
+
+            Deaths.Add(telegram.ExtraInfo1);
+            if (Deaths.Count == 1)
+            {
+                var hit = new Telegram(0, Sender: Next, Receiver: VillageObject.Id, Msg: KJGameMsgs.Msg_YouHitMe);
+                VillageObject.RequireComponent<TargetAssistedComponent>().HandleMessage(hit);
+            }
+
+            return false;
+        }
     }
 }

@@ -99,6 +99,33 @@ public sealed class ObjectTableTests : IDisposable
     }
 
     [Fact]
+    public void ANeighbourSearchFindsEveryUnitInsideItsCircleWhateverStripeOfTheMapItStandsIn()
+    {
+        // The stripes are 256 wide: the circle's reach ends on the first cell of one to the right and on the last of
+        // one below. Those found lie a row's word past the first.
+        Village village = _home.Field.Attacker.Village;
+        Character caller = AddTroop(village, CharacterRole.Trooper, x: 981, y: 1066);
+        for (int far = 0; far < 64; far++)
+        {
+            AddTroop(village, CharacterRole.Trooper, x: 5000, y: 5000);
+        }
+
+        (int X, int Y, bool Inside)[] places =
+        [
+            (1280, 1066, true), (1281, 1066, false), (981, 767, true), (981, 766, false),
+            (1191, 1276, true), (1194, 1279, false), (682, 1365, false), (770, 855, true),
+        ];
+        Character[] placed =
+            [.. places.Select(place => AddTroop(village, CharacterRole.Trooper, x: place.X, y: place.Y))];
+        var found = new VillageObject?[places.Length];
+
+        int count = caller.AddNeighbors(
+            300, 0, village.VillageObjects, LogicConstants.DamageableKinds, air: true, ground: true, found);
+
+        Assert.Equal(placed.Where((_, at) => places[at].Inside), found[..count]);
+    }
+
+    [Fact]
     public void DistanceOrderHoldsBeyondTheRangeOfASquaredLength()
     {
         Character near = AddTroop(_home.Village, CharacterRole.Trooper, x: 4000);
@@ -108,10 +135,11 @@ public sealed class ObjectTableTests : IDisposable
         Assert.Equal((-1, 1), (comparer.Compare(near, far), comparer.Compare(far, near)));
     }
 
-    private static Character AddTroop(Village village, CharacterRole role, string name = "Swordsman", int x = 0)
+    private static Character AddTroop(
+        Village village, CharacterRole role, string name = "Swordsman", int x = 0, int y = 0)
     {
         var troop = Character.GetInstance(village, village.Assets.Data<CharacterData>(name), role);
-        troop.Transform.Pos = new FixVec2(x, 0);
+        troop.Transform.Pos = new FixVec2(x, y);
         return troop;
     }
 

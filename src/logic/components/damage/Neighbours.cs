@@ -16,9 +16,11 @@ internal readonly ref struct Neighbours
         VillageObject centre, Village village, int kind, int radius, int minRadius = 0, bool withCentre = false)
     {
         _found = SpareBuffers.TryPop(out List<VillageObject>? spare) ? spare : [];
-        foreach (VillageObject? other in village.VillageObjects.GetRow(kind))
+        VillageObjectCollection table = village.VillageObjects;
+        VillageObject?[] row = table.GetRow(kind);
+        foreach (int column in new NearbyColumns(table, kind, centre.Transform.Pos, radius))
         {
-            if (other is not null
+            if (row[column] is { } other
                 && other.Id != centre.Id
                 && other.VillageObjectOverlaps(centre.Transform.Pos, radius, minRadius))
             {

@@ -6,8 +6,10 @@ namespace KJGame.Logic.Components;
 /// </summary>
 public sealed class TakeHitpointsComponent : StatsAwareComponent
 {
-    private static readonly ulong s_heardMessages =
-        KJGameMsgs.Mask(KJGameMsgs.Msg_TakeHitpoints, KJGameMsgs.Msg_SomebodyKilledMe);
+    // A death only matters while a healer of the object's side is in its stack, which most objects never have.
+    private static readonly ulong s_heardMessages = KJGameMsgs.Bit(KJGameMsgs.Msg_TakeHitpoints);
+    private static readonly ulong s_heardWithHealers =
+        s_heardMessages | KJGameMsgs.Bit(KJGameMsgs.Msg_SomebodyKilledMe);
 
     public const int ID = 53;
     public const int HealerStackArraySize = 8;
@@ -48,13 +50,16 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
 
     public void ClearLastTakeHitPointsSenderId() => LastTakeHitPointsSenderId = 0;
 
-    public override ulong HeardMessages => s_heardMessages;
+    public override ulong HeardMessages => _healerStack.Count == 0 ? s_heardMessages : s_heardWithHealers;
 
     public override bool HandleMessage(Telegram telegram)
     {
-        if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe && IsOnOwnSide(telegram.Sender))
+        if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe
+            && IsOnOwnSide(telegram.Sender)
+            && _healerStack.Remove(telegram.Sender)
+            && _healerStack.Count == 0)
         {
-            _healerStack.Remove(telegram.Sender);
+            HearOtherwise();
         }
 
         if (telegram.Msg != KJGameMsgs.Msg_TakeHitpoints)
@@ -84,7 +89,12 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
     {
         Stats.PropertyChanging -= _hitpointsChanging;
         base.ResetComponent();
-        _healerStack.Clear();
+        if (_healerStack.Count > 0)
+        {
+            _healerStack.Clear();
+            HearOtherwise();
+        }
+
         _nextHitpointsTakenEffectTick = 0;
         _isForwarding = false;
         LastTakeHitPointsSenderId = 0;
@@ -152,6 +162,10 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
             if (percentages[_healerStack.Count] is not null)
             {
                 _healerStack.Add(healer);
+                if (_healerStack.Count == 1)
+                {
+                    HearOtherwise();
+                }
             }
 
             position = _healerStack.Count - 1;
@@ -159,6 +173,13 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
 
         return percentages.GetLevel(position).NumberArray;
     }
+
+    /// <summary>
+    /// The owner offers deaths to this component only while it has healers in its stack, so the first healer and the
+    /// last to leave change what it hears. Only they may tell the owner: its marks are taken again with a walk of all
+    /// its components.
+    /// </summary>
+    private void HearOtherwise() => AttachedTo?.RemarkHearers();
 
     private void Stats_PropertyChanging(object sender, KJPropertyChangingEventArgs args)
     {

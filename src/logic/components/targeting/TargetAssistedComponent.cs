@@ -14,6 +14,10 @@ public sealed class TargetAssistedComponent : Component
 
     private readonly HashSet<int> _assistedTargetsMemory = [];
 
+    // Each remembered id sets one bit here, and only emptying the memory clears them. Every death in the battle asks
+    // the memory of every unit, and a death whose bit is clear is surely not in it: the set itself is not read.
+    private ulong _rememberedBits;
+
     public override int ComponentID => ID;
 
     public override string ComponentName => "assisted_comp";
@@ -42,15 +46,30 @@ public sealed class TargetAssistedComponent : Component
         if (telegram.Msg == KJGameMsgs.Msg_YouHitMe && VillageObject.IsAlive)
         {
             _assistedTargetsMemory.Add(telegram.Sender);
+            _rememberedBits |= BitOf(telegram.Sender);
         }
         else if (telegram.Msg is KJGameMsgs.Msg_YouKillMe or KJGameMsgs.Msg_SomebodyKilledMe
+            && (_rememberedBits & BitOf(telegram.Sender)) != 0
             && _assistedTargetsMemory.Remove(telegram.Sender))
         {
+            // Before the message: what it sets off may hit someone new, who is remembered at once.
+            if (_assistedTargetsMemory.Count == 0)
+            {
+                _rememberedBits = 0;
+            }
+
             VillageObject.SendMessage(KJGameMsgs.Msg_OnTargetAssistedDied, telegram.Sender);
         }
 
         return telegram.Msg == KJGameMsgs.Msg_YouHitMe;
     }
 
-    public override void ResetComponent() => _assistedTargetsMemory.Clear();
+    public override void ResetComponent()
+    {
+        _assistedTargetsMemory.Clear();
+        _rememberedBits = 0;
+    }
+
+    // A 64-bit shift takes its count modulo 64, so the id's low six bits choose the bit.
+    private static ulong BitOf(int id) => 1UL << id;
 }

@@ -220,6 +220,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     internal SensedIndex SensedIndexOf(int kind) =>
         _sensedIndex[kind] ?? throw new ArgumentOutOfRangeException(nameof(kind), kind, "Only units are sensed.");
 
+    /// <summary>The bit sets of a unit row; none for another kind.</summary>
+    internal SensedIndex? SensedIndexOrNone(int kind) => _sensedIndex[kind];
+
     /// <summary>The cell the object holds in the kind's row of this table, or -1.</summary>
     public int ColumnOf(VillageObject obj, int kind) =>
         obj.KindId == kind && IsOccupant(obj) ? obj.ColumnIndex : -1;

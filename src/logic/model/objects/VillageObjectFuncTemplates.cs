@@ -67,9 +67,24 @@ public static class VillageObjectFuncTemplates
         Span<VillageObject?> dst)
     {
         int count = 0;
+        FixVec2 centre = caller.Transform.Pos;
         foreach (int kind in srcKinds)
         {
-            count += caller.AddNeighbors(radius, minRadius, srcCollection.GetRow(kind), ground, air, dst[count..]);
+            VillageObject?[] row = srcCollection.GetRow(kind);
+            foreach (int column in new NearbyColumns(srcCollection, kind, centre, radius))
+            {
+                if (count == dst.Length)
+                {
+                    return count;
+                }
+
+                if (row[column] is { IgnoreMeInBattle: false } obj
+                    && (obj.IsFlying != ground || obj.IsFlying == air)
+                    && IsNeighbor(caller, obj, radius, minRadius))
+                {
+                    dst[count++] = obj;
+                }
+            }
         }
 
         return count;
