@@ -94,6 +94,37 @@ public sealed class DozingTests
         static int Gold(Building storage) => storage.ResourceAmountComp!.ResourcesAmount.Sum(slot => slot.Amount);
     }
 
+    [Fact]
+    public void A_laboratory_dozes_between_researches_and_one_begun_while_it_dozes_ends_on_time()
+    {
+        using var twins = new Twins<TestHome>(() => new LevelBuilder().Castle().Building("Workshop", 10, 5)
+            .Troop("Swordsman").Resources(gold: 1000).Home());
+        twins.Run(QuietTicks);
+        Building workshop = twins.Dozing.Village.First<Building>("Workshop");
+        UnitUpgradeComponent research = workshop.RequireComponent<UnitUpgradeComponent>();
+        Assert.True(Dozes(workshop));
+
+        // Its part passes the walk by while idle in both twins alike, so the research is held to its own clock.
+        twins.Both(home => home.Execute(new UpgradeUnitCommand
+        {
+            BuildingGameID = home.IdOf("Workshop"),
+            UnitDataId = home.Assets.Id<CharacterData>("Swordsman"),
+        }));
+        int end = research.Timer.FindCompletingTick();
+        Assert.False(Dozes(workshop));
+        while (twins.Dozing.Tick < end - 1)
+        {
+            twins.Run(1);
+        }
+
+        Assert.True(research.IsUpgrading);
+        twins.Run(1);
+        Assert.False(research.IsUpgrading);
+        Assert.Equal(1, twins.Dozing.Avatar.UnitUpgrades.Single().Level);
+        twins.Run(QuietTicks);
+        Assert.True(Dozes(workshop));
+    }
+
     public static TheoryData<string> Befallings => ["construction", "regeneration", "move", "replacement", "part"];
 
     [Theory]
