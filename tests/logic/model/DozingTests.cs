@@ -96,17 +96,17 @@ public sealed class DozingTests
     }
 
     [Fact]
-    public void A_raid_runs_alike_while_fallen_troops_and_plundered_storages_sit_out_the_tick()
+    public void A_raid_runs_alike_while_fallen_troops_and_plundered_storages_sit_out_the_tick_and_a_spent_trap_dozes()
     {
         using var twins = new Twins<TestBattle>(() => new TestBattle(
             new LevelBuilder().Castle().Building("Ground Turret", 22, 30).Building("Gold Vault", 17, 20)
-                .Resources(gold: 6000),
+                .Trap("Bomb", 14, 22).Resources(gold: 6000),
             new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman")));
         Village village = twins.Dozing.Defender.Village;
-        Building vault = village.First<Building>("Gold Vault");
+        (Building vault, Trap bomb) = (village.First<Building>("Gold Vault"), village.First<Trap>("Bomb"));
         twins.Run(QuietTicks);
         twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
-        var (lying, looted) = (0, 0);
+        var (lying, looted, spent) = (0, 0, 0);
         List<(int Troop, int Tick)>[] executed = [[], []];
         for (int tick = 0; tick < 1500; tick++)
         {
@@ -115,6 +115,7 @@ public sealed class DozingTests
             Character[] troops = Troops(twins.Dozing);
             lying += troops.Count(troop => troop.IsDead && PassedBy(troop));
             looted += vaultSat && vault.HasVillage && Gold(vault) < gold ? 1 : 0;
+            spent += bomb.IsBroken && Dozes(bomb) ? 1 : 0;
 
             // The living keep ticking: each has parts at work.
             Assert.DoesNotContain(troops, troop => troop.IsAlive && PassedBy(troop));
@@ -129,9 +130,9 @@ public sealed class DozingTests
         }
 
         Assert.True(
-            lying > 0 && looted > 0 && executed[0].Count > 0,
-            $"Fallen troops sat out {lying} walks, the vault was looted {looted} times sitting out, and the woken "
-            + $"troop's state executed {executed[0].Count} times.");
+            lying > 0 && looted > 0 && spent > 0 && executed[0].Count > 0,
+            $"Fallen troops sat out {lying} walks, the vault was looted {looted} times sitting out, the spent bomb "
+            + $"dozed {spent} ticks, and the woken troop's state executed {executed[0].Count} times.");
         Assert.Equal(executed[1], executed[0]);
 
         static int Gold(Building storage) => storage.ResourceAmountComp!.ResourcesAmount.Sum(slot => slot.Amount);
