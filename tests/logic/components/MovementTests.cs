@@ -41,6 +41,24 @@ public sealed class MovementTests : IDisposable
         Assert.Equal(new FixVec2(253, 1160), _unit.Transform.Pos);
     }
 
+    public static TheoryData<string> Orderers => ["between ticks", "part after"];
+
+    /// <summary>
+    /// A stopped unit's steering does nothing in a tick, and its settled owner's walk passes it by. Moves and stops
+    /// ordered meanwhile, between ticks or by a part that ticks after it, as the unit's mind does, are walked on the
+    /// ticks they would be by a walk that visits the steering at every tick.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Orderers))]
+    public void AStoppedSteeringIsPassedByAndMovesOnTheTicksItWouldIfVisited(string orderer)
+    {
+        List<FixVec2> passing = Walk(orderer, visited: false);
+        List<FixVec2> visiting = Walk(orderer, visited: true);
+
+        Assert.Equal(visiting, passing);
+        Assert.True(passing.Distinct().Count() > 2, string.Join(' ', passing));
+    }
+
     [Fact]
     public void BlowsMoveAUnitButNeverOffTheMap()
     {
@@ -186,6 +204,45 @@ public sealed class MovementTests : IDisposable
                 }
             }
         }
+    }
+
+    /// <returns>Where the unit stood after each tick.</returns>
+    private static List<FixVec2> Walk(string orderer, bool visited)
+    {
+        const int Ticks = 24;
+        using var fixture = new MovementTests();
+        (Character unit, SteeringComponent steering) = (fixture._unit, fixture._steering);
+        steering.Speed = 120;
+        TickHook after = unit.AddComponent<TickHook>();
+        TickHook unsettler = unit.AddComponent<TickHook>();
+        List<FixVec2> trail = [];
+        for (int tick = 0; tick < Ticks; tick++)
+        {
+            Action? order = tick switch
+            {
+                4 => () => steering.FollowPath([new(250, 1150), new(300, 1150)]),
+                12 => steering.Stop,
+                16 => () => steering.MoveToPosition(new FixVec2(250, 1100)),
+                _ => null,
+            };
+            after.WhenTicked = orderer == "part after" ? order : null;
+            if (orderer == "between ticks")
+            {
+                order?.Invoke();
+            }
+
+            // Switching a part off and on again makes the next walk visit every part.
+            if (visited)
+            {
+                unsettler.Enabled = false;
+                unsettler.Enabled = true;
+            }
+
+            fixture._battle.RunTicks(1);
+            trail.Add(unit.Transform.Pos);
+        }
+
+        return trail;
     }
 
     private SearchData CostOf(Building target)

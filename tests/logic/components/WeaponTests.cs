@@ -153,6 +153,69 @@ public sealed class WeaponTests
         Assert.Equal(message, Assert.ThrowsAny<Exception>(() => fight.Attacker(Sentry)).Message);
     }
 
+    public static TheoryData<string> Orderers => ["between ticks", "part after"];
+
+    /// <summary>
+    /// Without a cycle running, an attack's tick does nothing, and its settled owner's walk passes it by. Cycles begun
+    /// and called off meanwhile, between ticks or by a part that ticks after it, as the unit's mind does, count down on
+    /// the ticks they would in a walk that visits the attack at every tick.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Orderers))]
+    public void AnIdleAttackIsPassedByAndCountsDownOnTheTicksItWouldIfVisited(string orderer)
+    {
+        string passing = Cycle(orderer, visited: false);
+        string visiting = Cycle(orderer, visited: true);
+
+        Assert.Equal(visiting, passing);
+        Assert.Contains("00", passing);
+        Assert.Contains("11", passing);
+    }
+
+    /// <returns>Per tick, whether the cooldown and the one after the action frame are over.</returns>
+    private static string Cycle(string orderer, bool visited)
+    {
+        const int Ticks = 120;
+        using var fight = new Skirmish(Skirmish.Tables());
+        Character unit = fight.Attacker(Sentry);
+        CharacterStateMachineComponent mind = unit.RequireComponent<CharacterStateMachineComponent>();
+        unit.RemoveComponent(mind, mind.Crc);
+        AttackComponent attack = unit.RequireComponent<AttackComponent>();
+        TickHook after = unit.AddComponent<TickHook>();
+        TickHook unsettler = unit.AddComponent<TickHook>();
+        var states = new System.Text.StringBuilder();
+        for (int tick = 0; tick < Ticks; tick++)
+        {
+            Action? order = tick switch
+            {
+                2 => attack.AttackOn,
+                40 => attack.StartPreAttack,
+                50 => () => attack.ActionFrame(tick),
+                70 => attack.AttackOff,
+                80 => attack.AttackOn,
+                _ => null,
+            };
+            after.WhenTicked = orderer == "part after" ? order : null;
+            if (orderer == "between ticks")
+            {
+                order?.Invoke();
+            }
+
+            // Switching a part off and on again makes the next walk visit every part.
+            if (visited)
+            {
+                unsettler.Enabled = false;
+                unsettler.Enabled = true;
+            }
+
+            fight.Run(1);
+            states.Append(attack.IsCooldownOver ? '1' : '0').Append(attack.IsPostActionFrameCooldownOver ? '1' : '0');
+            states.Append(' ');
+        }
+
+        return states.ToString();
+    }
+
     private static int TicksUntilCooldownOver(AttackComponent attack)
     {
         int ticks = 0;

@@ -1,7 +1,8 @@
 namespace KJGame.Logic.Tests;
 
 /// <summary>
-/// An idle object dozes: the walks of its table, the tick's and the snapshot's, pass it by until something wakes it.
+/// An idle object dozes: the walks of its table, the tick's and the snapshot's, pass it by until something wakes it. One
+/// whose snapshot does not follow its stamp alone sits out the tick's walk only.
 /// Each case runs a world twice, once letting objects doze and once not, and the snapshots of every tick, packed into
 /// trees in rotation, must come out alike byte for byte through whatever befalls the dozing objects.
 /// </summary>
@@ -94,6 +95,87 @@ public sealed class DozingTests
         static int Gold(Building storage) => storage.ResourceAmountComp!.ResourcesAmount.Sum(slot => slot.Amount);
     }
 
+    [Fact]
+    public void A_raid_runs_alike_while_fallen_troops_and_plundered_storages_sit_out_the_tick_and_a_spent_trap_dozes()
+    {
+        using var twins = new Twins<TestBattle>(() => new TestBattle(
+            new LevelBuilder().Castle().Building("Ground Turret", 22, 30).Building("Gold Vault", 17, 20)
+                .Trap("Bomb", 14, 22).Resources(gold: 6000),
+            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman")));
+        Village village = twins.Dozing.Defender.Village;
+        (Building vault, Trap bomb) = (village.First<Building>("Gold Vault"), village.First<Trap>("Bomb"));
+        twins.Run(QuietTicks);
+        twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
+        var (lying, looted, spent) = (0, 0, 0);
+        List<(int Troop, int Tick)>[] executed = [[], []];
+        for (int tick = 0; tick < 1500; tick++)
+        {
+            (bool vaultSat, int gold) = (PassedBy(vault), vault.HasVillage ? Gold(vault) : 0);
+            twins.Run(1);
+            Character[] troops = Troops(twins.Dozing);
+            lying += troops.Count(troop => troop.IsDead && PassedBy(troop));
+            looted += vaultSat && vault.HasVillage && Gold(vault) < gold ? 1 : 0;
+            spent += bomb.IsBroken && Dozes(bomb) ? 1 : 0;
+
+            // The living keep ticking: each has parts at work.
+            Assert.DoesNotContain(troops, troop => troop.IsAlive && PassedBy(troop));
+
+            // A state that executes, given to the first fallen troop that sits out, moves no stamp: it runs on the
+            // ticks it would in a troop visited at every tick only if the machine's wake-up reaches the table.
+            if (executed[0].Count == 0 && troops.FirstOrDefault(troop => troop.IsDead && PassedBy(troop)) is { } lain)
+            {
+                Give(twins.Dozing, lain.Id, executed[0]);
+                Give(twins.Awake, lain.Id, executed[1]);
+            }
+        }
+
+        Assert.True(
+            lying > 0 && looted > 0 && spent > 0 && executed[0].Count > 0,
+            $"Fallen troops sat out {lying} walks, the vault was looted {looted} times sitting out, the spent bomb "
+            + $"dozed {spent} ticks, and the woken troop's state executed {executed[0].Count} times.");
+        Assert.Equal(executed[1], executed[0]);
+
+        static int Gold(Building storage) => storage.ResourceAmountComp!.ResourcesAmount.Sum(slot => slot.Amount);
+
+        static Character[] Troops(TestBattle battle) =>
+            [.. battle.Field.Attacker.Village.All<Character>().Concat(battle.Defender.Village.All<Character>())];
+
+        static void Give(TestBattle battle, int troop, List<(int, int)> log) =>
+            Troops(battle).Single(unit => unit.Id == troop).RequireComponent<CharacterStateMachineComponent>()
+                .CurrentState = new Executing(unit => log.Add((unit.Id, battle.Tick)));
+    }
+
+    [Fact]
+    public void A_laboratory_dozes_between_researches_and_one_begun_while_it_dozes_ends_on_time()
+    {
+        using var twins = new Twins<TestHome>(() => new LevelBuilder().Castle().Building("Workshop", 10, 5)
+            .Troop("Swordsman").Resources(gold: 1000).Home());
+        twins.Run(QuietTicks);
+        Building workshop = twins.Dozing.Village.First<Building>("Workshop");
+        UnitUpgradeComponent research = workshop.RequireComponent<UnitUpgradeComponent>();
+        Assert.True(Dozes(workshop));
+
+        // Its part passes the walk by while idle in both twins alike, so the research is held to its own clock.
+        twins.Both(home => home.Execute(new UpgradeUnitCommand
+        {
+            BuildingGameID = home.IdOf("Workshop"),
+            UnitDataId = home.Assets.Id<CharacterData>("Swordsman"),
+        }));
+        int end = research.Timer.FindCompletingTick();
+        Assert.False(Dozes(workshop));
+        while (twins.Dozing.Tick < end - 1)
+        {
+            twins.Run(1);
+        }
+
+        Assert.True(research.IsUpgrading);
+        twins.Run(1);
+        Assert.False(research.IsUpgrading);
+        Assert.Equal(1, twins.Dozing.Avatar.UnitUpgrades.Single().Level);
+        twins.Run(QuietTicks);
+        Assert.True(Dozes(workshop));
+    }
+
     public static TheoryData<string> Befallings => ["construction", "regeneration", "move", "replacement", "part"];
 
     [Theory]
@@ -182,6 +264,8 @@ public sealed class DozingTests
 
     private static bool Held(VillageObject obj) => obj.Village.VillageObjects.IsPackHeld(obj);
 
+    private static bool PassedBy(VillageObject obj) => obj.HasVillage && obj.Village.VillageObjects.IsPassedBy(obj);
+
     private static void Befall(TestHome home, string befalling, List<int>[] hooks)
     {
         Building garrison = home.Village.First<Building>("Garrison");
@@ -215,6 +299,12 @@ public sealed class DozingTests
                 };
                 break;
         }
+    }
+
+    /// <summary>A troop's state that only tells of each execution.</summary>
+    private sealed class Executing(Action<Character> executed) : KJState<Character>
+    {
+        public override void Execute(Character entity) => executed(entity);
     }
 
     /// <summary>

@@ -98,6 +98,11 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         }
     }
 
+    /// <summary>
+    /// With no research running a tick does nothing: a laboratory spends whole battles, and most of its days, idle.
+    /// </summary>
+    internal override bool IsIdle => !Timer.IsActive && !Timer.IsComplete;
+
     public void BeginUpgrade(int tick, int unitDataId)
     {
         if (IsUpgrading)
@@ -113,7 +118,7 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         _beganArgs.UpgradeResourceId = ResourceId(upgrade.GetUpgradeResource(unitDataId, level));
         _beganArgs.UpgradeCost = upgrade.GetUpgradeCost(unitDataId, level);
 
-        Timer.Start(Village.LastTickTime, tick, (int)upgrade.GetUpgradeTime(unitDataId, level).TotalSeconds);
+        StartTimer(tick, (int)upgrade.GetUpgradeTime(unitDataId, level).TotalSeconds);
         UpdateData(unitDataId, level);
         UpdateIsResearchAvailable();
         OnUnitUpgradeBeganBegan(_beganArgs);
@@ -164,7 +169,7 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         _finishedArgs.ExpLevelUp = levelledUp;
         OnUnitUpgradeFinished(_finishedArgs);
         RequireComponent<AbilityUnlockComponent>().UnlockAbilityOfData(dataId, _dataUpgradeLevel);
-        ClearResearch();
+        EndResearch();
         UpdateIsResearchAvailable();
     }
 
@@ -173,7 +178,7 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         ThrowIfNotUpgrading();
         _canceledArgs.DataId = DataId;
         _canceledArgs.DataLevel = _dataUpgradeLevel;
-        ClearResearch();
+        EndResearch();
         UpdateIsResearchAvailable();
         OnUnitUpgradeCanceled(_canceledArgs);
     }
@@ -292,10 +297,25 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         MarkPackedStateChanged();
     }
 
+    /// <summary>Ends the research, and lets the owner's walk be noted down anew, without the idle part.</summary>
+    private void EndResearch()
+    {
+        ClearResearch();
+        VillageObject.Unsettle();
+    }
+
     private void ResumeUntil(int endUnixTime)
     {
         int secondsLeft = Math.Max(endUnixTime - TimeUtils.ToUnixTimestamp(Village.LastTickTime), 0);
-        Timer.Start(Village.LastTickTime, Village.LastTickValue, secondsLeft);
+        StartTimer(Village.LastTickValue, secondsLeft);
+    }
+
+    // A settled owner's walk passes the idle component by; unsettled, it takes the component in again. Research
+    // starts from a command or a load, between ticks, so the next walk ticks it as it would have.
+    private void StartTimer(int tick, int seconds)
+    {
+        Timer.Start(Village.LastTickTime, tick, seconds);
+        VillageObject.Unsettle();
     }
 
     /// <summary>Returns whether the player reached a new experience level.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace KJGame.Logic.Components;
 
 /// <summary>
@@ -8,12 +10,20 @@ public abstract class AttackComponent : StatsAwareComponent
 {
     public static readonly int PostActionFrameCooldownTicks = TimeUtils.ToTickMS(200);
 
+    // Per class, whether its tick is this one alone, which does nothing while no cycle runs.
+    private static readonly ConcurrentDictionary<Type, bool> s_ticksCycleOnly = new();
+
     private readonly AttackEventArgs _attackEventArgs = new();
     private TargetComponent? _targetComp;
     private State _state;
     private int _numberOfAttacks;
     private int _cooldownTicks;
     private int _postActionFrameCooldownTicks;
+    private readonly bool _ticksCycleOnly;
+
+    protected AttackComponent() =>
+        _ticksCycleOnly = s_ticksCycleOnly.GetOrAdd(GetType(), static type =>
+            type.GetMethod(nameof(Tick), [typeof(int)])?.DeclaringType == typeof(AttackComponent));
 
     public event EventHandler? PreAttackEv;
 
@@ -66,17 +76,17 @@ public abstract class AttackComponent : StatsAwareComponent
 
     public void AttackOn()
     {
-        _state = State.PreAttackCooldown;
+        Enter(State.PreAttackCooldown);
         _cooldownTicks = TimeUtils.ToTickMS(
             CoolDownOverrideMS != 0 ? CoolDownOverrideMS : Stats.Get(Stat.AttackSpeed_now) / 2);
     }
 
-    public void AttackOff() => _state = State.None;
+    public void AttackOff() => Enter(State.None);
 
     /// <summary>Begins an attack. The cooldown set here spans the whole cycle, wind-up included.</summary>
     public void StartPreAttack()
     {
-        _state = State.PreAttacking;
+        Enter(State.PreAttacking);
         _cooldownTicks = TimeUtils.ToTickMS(Stats.Get(Stat.AttackSpeed_now));
         PreAttack(Level.LastTickValue);
     }
@@ -92,7 +102,7 @@ public abstract class AttackComponent : StatsAwareComponent
             ActionFrameInternalCanceled(tick);
         }
 
-        _state = State.PostAttackCooldown;
+        Enter(State.PostAttackCooldown);
         _postActionFrameCooldownTicks = PostActionFrameCooldownTicks;
     }
 
@@ -154,6 +164,12 @@ public abstract class AttackComponent : StatsAwareComponent
         _postActionFrameCooldownTicks = Math.Max(_postActionFrameCooldownTicks - 1, 0);
     }
 
+    /// <summary>
+    /// Without a cycle running a tick does nothing, unless the class adds to it: a unit on its way, or a defence with
+    /// nobody in reach, has no attack under way.
+    /// </summary>
+    internal override bool IsIdle => _ticksCycleOnly && _state == State.None;
+
     protected virtual void PreAttack(int tick)
     {
         QueueEvent(KJEventId.PreAttack);
@@ -194,6 +210,18 @@ public abstract class AttackComponent : StatsAwareComponent
         PreActionFrame = null;
         PostActionFrame = null;
         AttackEv = null;
+    }
+
+    // A settled owner's walk passes an idle component by. A cycle's start unsettles the walk, which takes the component
+    // in again, at once if the walk has yet to reach its place; its end lets the walk be noted down anew without it.
+    private void Enter(State state)
+    {
+        bool wasIdle = IsIdle;
+        _state = state;
+        if (wasIdle != IsIdle)
+        {
+            AttachedTo?.Unsettle();
+        }
     }
 
     /// <summary>The owner's damage, with the bonus when the current target is one it prefers.</summary>

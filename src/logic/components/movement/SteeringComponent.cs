@@ -181,6 +181,9 @@ public sealed class SteeringComponent : Component
         }
     }
 
+    /// <summary>A stopped unit's tick does nothing: much of a fight is spent standing and striking.</summary>
+    internal override bool IsIdle => IsStopped;
+
     public override void OnDead() => Stop();
 
     public override void ResetComponent()
@@ -315,7 +318,17 @@ public sealed class SteeringComponent : Component
             MessageDispatcher.NoDelay, MessageDispatcher.SenderIdIrrelevant, VillageObject.Id, message);
     }
 
-    private void Enter(State state) => SetProperty(ref _state, state, KJProperty.Status);
+    // A settled owner's walk passes a stopped component by. Setting off unsettles the walk, which takes the component in
+    // again, at once if the walk has yet to reach its place; stopping lets the walk be noted down anew without it.
+    private void Enter(State state)
+    {
+        bool wasStopped = IsStopped;
+        SetProperty(ref _state, state, KJProperty.Status);
+        if (wasStopped != IsStopped)
+        {
+            AttachedTo?.Unsettle();
+        }
+    }
 
     private void OnStatsChanged(object sender, KJPropertyChangedEventArgs args)
     {

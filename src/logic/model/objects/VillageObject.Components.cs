@@ -58,6 +58,9 @@ public abstract partial class VillageObject
     // Set while the object dozes in its table, whose walks then pass it by; see Doze.
     private bool _dozing;
 
+    // Set while the table's tick walk passes the object by, dozing or sitting out; see SitOut.
+    private bool _passedBy;
+
     // Set while the table's walk that packs passes the object by; see HoldPack. Dozing holds it too.
     private bool _packHeld;
     private int _lastWalkTick;
@@ -66,9 +69,9 @@ public abstract partial class VillageObject
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The tick of the latest walk of the components, which a resting one would have noted.</summary>
-    /// <remarks>The table's walks pass a dozing object by, and it would have noted theirs.</remarks>
+    /// <remarks>The table's tick walk passes a dozing or sitting object by, and it would have noted the walk's tick.</remarks>
     internal int LastWalkTick =>
-        _dozing && _sensedIn is { } table ? Math.Max(_lastWalkTick, table.LastWalkPast(this)) : _lastWalkTick;
+        _passedBy && _sensedIn is { } table ? Math.Max(_lastWalkTick, table.LastWalkPast(this)) : _lastWalkTick;
 
     /// <summary>The tick of the latest walk of the components that has passed this place in the list.</summary>
     internal int LastWalkTickAt(int place) => _walkPlace < place ? _walkTickBefore : LastWalkTick;
@@ -77,6 +80,9 @@ public abstract partial class VillageObject
     /// Whether the walk of the components does nothing: every component that ticks is resting, or there is none.
     /// </summary>
     protected bool WalkIsIdle => _settled && _firstTicker is null;
+
+    /// <summary>Whether the object dozes, its packing held too, rather than only sitting out the tick walk.</summary>
+    internal bool DozesWithPackHeld => _dozing;
 
     /// <summary>
     /// Once the object's snapshot has been filled: the components whose parts it does not carry drop the events they
@@ -325,8 +331,25 @@ public abstract partial class VillageObject
         {
             _dozing = table.Doze(this, PackStamp);
             _packHeld |= _dozing;
+            _passedBy |= _dozing;
         }
     }
+
+    /// <summary>
+    /// Lets the table's tick walk pass the object by until something wakes it, as <see cref="Doze"/> does; its packing
+    /// goes on as before. For an object whose tick does nothing but whose snapshot does not follow its stamp alone. The
+    /// caller makes sure that its tick does nothing until then, nor would any timer of its own.
+    /// </summary>
+    protected void SitOut()
+    {
+        if (!_passedBy && _sensedIn is { } table)
+        {
+            _passedBy = table.PassBy(this);
+        }
+    }
+
+    /// <summary>Ends dozing or sitting out, for a change that neither moves the stamp nor unsettles the walk.</summary>
+    protected void WakeUp() => WakeIfDozing();
 
     /// <summary>
     /// Lets the table's walk that packs pass the object by until its stamp moves or something wakes it; its tick runs
@@ -350,14 +373,15 @@ public abstract partial class VillageObject
     /// <summary>Ends dozing and any hold on the snapshot, as every move of the pack stamp must.</summary>
     private void WakeIfDozing()
     {
-        if (_dozing || _packHeld)
+        if (_passedBy || _packHeld)
         {
-            if (_dozing)
+            if (_passedBy)
             {
                 _lastWalkTick = LastWalkTick;
             }
 
             _dozing = false;
+            _passedBy = false;
             _packHeld = false;
             _sensedIn?.Wake(this);
         }

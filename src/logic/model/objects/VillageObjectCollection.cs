@@ -52,9 +52,10 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     // Where the live units of the sensed rows stand, square by square; it follows every write to them.
     private readonly SensedCells _sensedCells = new();
 
-    // Per row, a bit per cell, set while the cell's object dozes: its tick would do nothing and its snapshot follows
-    // its pack stamp, which it had when it dozed. Both walks pass such a cell by without a look at its object. Whatever
-    // could change either wakes the object first, and leaving the cell wakes it too.
+    // Per row, a bit per cell, set while the tick walk passes the cell by without a look at its object, whose tick
+    // would do nothing: it dozes, and then its snapshot also follows its pack stamp, which it had when it dozed, and the
+    // walk that packs passes it by too; or it only sits out the tick walk. Whatever could change its tick, or what
+    // dozing holds, wakes the object first, and leaving the cell wakes it too.
     private readonly ulong[][] _dozing;
 
     // Per row, a bit per cell, set while the cell's snapshot follows the stamp beside it alone: a dozing object's, or
@@ -300,7 +301,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     }
 
     /// <summary>Ticks every object in kind and column order, then carries out the removals that are due.</summary>
-    /// <remarks>A dozing object's tick would do nothing, so the walk passes it by.</remarks>
+    /// <remarks>A dozing or sitting object's tick would do nothing, so the walk passes it by.</remarks>
     public void TickAll(int tick)
     {
         _tickBefore = _lastTick;
@@ -343,8 +344,11 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         }
     }
 
-    /// <summary>Whether the object dozes in its cell of this table.</summary>
-    public bool IsDozing(VillageObject obj) => IsOccupant(obj) && IsDozing(obj.KindId, obj.ColumnIndex);
+    /// <summary>Whether the object dozes in its cell of this table, which both walks then pass by.</summary>
+    public bool IsDozing(VillageObject obj) => IsPassedBy(obj) && obj.DozesWithPackHeld;
+
+    /// <summary>Whether the tick walk passes the object by: it dozes, or it sits the walk out.</summary>
+    public bool IsPassedBy(VillageObject obj) => IsOccupant(obj) && IsDozing(obj.KindId, obj.ColumnIndex);
 
     /// <summary>Whether the walk that packs passes the object by while its snapshot holds the stamp held.</summary>
     public bool IsPackHeld(VillageObject obj) => IsOccupant(obj) && IsPackHeld(obj.KindId, obj.ColumnIndex);
@@ -363,6 +367,19 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
         _dozing[obj.KindId][obj.ColumnIndex >> WordShift] |= 1UL << obj.ColumnIndex;
         return HoldPack(obj, packStamp);
+    }
+
+    /// <summary>Lets the tick walk pass the object by from now on, until it wakes. Its tick must do nothing.</summary>
+    /// <returns>Whether the walk passes the object by now.</returns>
+    internal bool PassBy(VillageObject obj)
+    {
+        if (!LetsIdleObjectsDoze || !IsOccupant(obj))
+        {
+            return false;
+        }
+
+        _dozing[obj.KindId][obj.ColumnIndex >> WordShift] |= 1UL << obj.ColumnIndex;
+        return true;
     }
 
     /// <summary>

@@ -67,6 +67,17 @@ public sealed partial class Building
         WalkIsIdle && !Timer.IsActive && !_regenTimer.IsActive && !HasEconomy && IsSettled
         && (_buffComp is null || _buffComp.Buffs.IsResting);
 
+    /// <summary>
+    /// Whether the table's tick walk may pass the building by, though its snapshot may not follow its stamp alone: its
+    /// tick does nothing, and no timer of its own runs. Starting one moves the stamp, and a part that has work again
+    /// unsettles the walk, and either wakes it.
+    /// </summary>
+    /// <remarks>
+    /// Storages, producers and the castle away from home, and the walls and ruins that buffs or attackers keep from
+    /// dozing, tick for nothing otherwise.
+    /// </remarks>
+    private bool CanSitOut => WalkIsIdle && !Timer.IsActive && !_regenTimer.IsActive;
+
     private bool HasEconomy =>
         ResourceAmountComp is not null || ResourceCapacityComp is not null || _resourceLootComp is not null
         || _resourceProductionComp is not null;

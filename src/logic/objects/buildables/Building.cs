@@ -193,6 +193,10 @@ public sealed partial class Building : Buildable<BuildingData>, IRotateTowardsPo
         {
             Doze();
         }
+        else if (CanSitOut)
+        {
+            SitOut();
+        }
     }
 
     public override void OnDead()

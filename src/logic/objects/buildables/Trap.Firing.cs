@@ -34,12 +34,21 @@ public sealed partial class Trap
         Trigger.Enabled = false;
     }
 
+    /// <remarks>
+    /// A trap that is not counting down to its blast, not being built and whose trigger is off, broken most often,
+    /// does nothing in its tick, and its snapshot follows its stamp: the table's walks may pass it by. Triggering,
+    /// rearming and a construction's start move the stamp or switch the trigger on, and so wake it.
+    /// </remarks>
     public override void Tick(int ctick)
     {
         base.Tick(ctick);
         if (IsTriggered && ActionTick > 0 && --ActionTick == 0)
         {
             ActionFrame(ctick);
+        }
+        else if (!IsTriggered && !Timer.IsActive && WalkIsIdle)
+        {
+            Doze();
         }
     }
 

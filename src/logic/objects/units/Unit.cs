@@ -142,6 +142,11 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
 
     public bool HasLOSto(FixVec2 position) => BattleField.IsLOSOkay(Transform.Pos, position);
 
+    /// <remarks>
+    /// A unit none of whose parts tick, and that neither jumps nor could start to, does nothing in its tick: the dead
+    /// lie on the field for seconds, waiting to be taken off. Until a part has work again, which unsettles the walk, or
+    /// a jump starts or becomes possible, it sits the table's tick walk out.
+    /// </remarks>
     public override void Tick(int ctick)
     {
         base.Tick(ctick);
@@ -154,9 +159,21 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
             IsJumping = true;
             _jumpStateTicks = 0;
         }
+        else if (!_jumper && WalkIsIdle)
+        {
+            SitOut();
+        }
     }
 
-    internal override void NoteJumper(bool jumper) => _jumper = jumper;
+    internal override void NoteJumper(bool jumper)
+    {
+        if (jumper && !_jumper)
+        {
+            WakeUp();
+        }
+
+        _jumper = jumper;
+    }
 
     // A possessed unit hands its possessor every telegram that others send it.
     protected override ulong OwnHeardMessages => PossessedOwnerId != 0
