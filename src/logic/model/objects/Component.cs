@@ -278,7 +278,10 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// <summary>What the owner's snapshot holds includes the component's.</summary>
     protected override void OnPackedStateChanged() => MarkPackedStateChanged();
 
-    protected override void OnFirstEventQueued() => _villageObject?.NoteComponentEvents();
+    protected override void OnFirstEventQueued() => _villageObject?.NoteComponentEvents(this);
+
+    /// <summary>Whether the component is attached to that object now.</summary>
+    internal bool IsPartOf(VillageObject owner) => ReferenceEquals(_villageObject, owner);
 
     /// <summary>
     /// Whether the snapshot, one of a recycled tree, already holds what this component would pack into it now. The

@@ -388,7 +388,7 @@ public abstract partial class VillageObject : ModelObject
         AABBox2DPassable = false;
         IsPropertyChangedEnabled = true;
         ClearTickEvents();
-        _componentEventsQueued = false;
+        ForgetQueuers();
         WakeIfDozing();
         RemoveListeners();
         _packStamp = PackStamps.NewLife();
