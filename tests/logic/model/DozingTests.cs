@@ -10,6 +10,8 @@ public sealed class DozingTests
     private const int TreesInRotation = 3;
     private const int QuietTicks = 30;
 
+    private const int RageTick = 60;
+
     // A fireball that only sets what it hits burning for a while.
     private static readonly AssetManager BurningTables = StandardTables.Create()
         .Add(new BuffData { Name = "Burn", Damage = 4, NumberOfHits = 3, HitTimeMS = 100, TimeBetweenHitsMS = 400 })
@@ -92,6 +94,35 @@ public sealed class DozingTests
             $"Held, the turret aimed {aimed} times, the bomb went off {triggered} and the vault lost {looted}.");
 
         static int Gold(Building storage) => storage.ResourceAmountComp!.ResourcesAmount.Sum(slot => slot.Amount);
+    }
+
+    [Fact]
+    public void A_raid_runs_alike_while_troops_on_the_move_pass_their_buff_parts_by_until_a_rage_comes_and_goes()
+    {
+        using var twins = new Twins<TestBattle>(() => new TestBattle(
+            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Ground Turret", 36, 36),
+            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman")));
+        twins.Run(QuietTicks);
+        twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
+        var (raged, calm) = (0, 0);
+        for (int tick = 0; tick < 900; tick++)
+        {
+            // Rage lands on every other troop on the march, and wears off a while later.
+            if (tick == RageTick)
+            {
+                twins.Both(battle => Array.ForEach(
+                    battle.Attacker.Village.All<Character>().Where((_, i) => i % 2 == 0).ToArray(),
+                    troop => troop.BuffComponent!.TryAddBuff("Rage")));
+            }
+
+            twins.Run(1);
+            Character[] troops = twins.Dozing.Attacker.Village.All<Character>();
+            int ragedNow = troops.Count(troop => troop.BuffComponent!.Buffs.Count > 0);
+            calm += raged > 0 ? troops.Length - ragedNow : 0;
+            raged += ragedNow;
+        }
+
+        Assert.True(raged > 0 && calm > 0, $"Troops raged {raged} times, calm again {calm} times.");
     }
 
     public static TheoryData<string> Befallings => ["construction", "regeneration", "move", "replacement", "part"];

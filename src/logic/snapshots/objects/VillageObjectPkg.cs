@@ -80,6 +80,11 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
     /// </summary>
     internal virtual bool CarriesNoEvents => false;
 
+    /// <summary>Tells a kind that holds its buff part on a stamp that something else has written to that part.</summary>
+    internal virtual void ForgetHeldBuffs()
+    {
+    }
+
     /// <summary>
     /// Keeps <see cref="PackStamp"/> mirrored in a place of its table's stamp row from now on, so that a walk over the
     /// table can compare the stamps of three trees without visiting their objects.
