@@ -29,7 +29,9 @@ public sealed partial class Character
     /// <remarks>
     /// The stats, weapon, ability and other parts that skip refills announce every change of what they pack, and so
     /// do the transform, the steering and a standing animation. Without a target the id is 0, and taking one is
-    /// announced. The jump's clock runs only while jumping.
+    /// announced. The jump's clock runs only while jumping. Leaving the state moves the stamp too: starting the clock,
+    /// jumping, taking a target and a buff's landing each do, so the table's walk that packs may pass a settled unit
+    /// by while its stamp holds.
     /// </remarks>
     private bool IsSettled =>
         AnimationComp.IsStill && !IsJumping && TargetComp is not { IsTargetPresent: true }
@@ -44,12 +46,18 @@ public sealed partial class Character
         if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg)
             && !Unstamped(((CharacterPkg)convertPkg).BuffCompPkg))
         {
+            HoldPack();
             return convertPkg;
         }
 
         // An unsettled unit's snapshot takes no stamp in any case, so its parts need not be asked for events.
         CharacterPkg pkg = PackAll(villagePkg, convertPkg);
         StampPack(pkg, settled, settled && CarriesEvents(pkg));
+        if (pkg.PackStamp == PackStamp)
+        {
+            HoldPack();
+        }
+
         return pkg;
     }
 

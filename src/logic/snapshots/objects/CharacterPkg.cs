@@ -57,7 +57,11 @@ public sealed class CharacterPkg() : UnitPkg<CharacterData>(Kind)
 
     protected override void CloneValues(VillageObjectPkg source) => Role = ((CharacterPkg)source).Role;
 
-    internal override void ForgetHeldBuffs() => BuffPartStamp = NoPackStamp;
+    internal override void ForgetPackedState()
+    {
+        base.ForgetPackedState();
+        BuffPartStamp = NoPackStamp;
+    }
 
     protected override void TakeValues(VillageObjectPkg source)
     {

@@ -80,10 +80,11 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
     /// </summary>
     internal virtual bool CarriesNoEvents => false;
 
-    /// <summary>Tells a kind that holds its buff part on a stamp that something else has written to that part.</summary>
-    internal virtual void ForgetHeldBuffs()
-    {
-    }
+    /// <summary>
+    /// Tells the snapshot that a step wrote to one of its parts: like a copy, it then stands for no packed state, and the
+    /// logic fills it again, whatever the stamps compare.
+    /// </summary>
+    internal virtual void ForgetPackedState() => PackStamp = NoPackStamp;
 
     /// <summary>
     /// Keeps <see cref="PackStamp"/> mirrored in a place of its table's stamp row from now on, so that a walk over the
