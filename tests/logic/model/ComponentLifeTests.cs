@@ -90,6 +90,48 @@ public sealed class ComponentLifeTests : IDisposable
         Assert.DoesNotContain(probe, Owner.Components);
     }
 
+    // One queuer, and more than the owner notes one by one before it walks all its components.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void FillingTheSnapshotDropsTheEventsOfEveryComponentItHasNoPartFor(int queuers)
+    {
+        Quiet silent = AddQuiet("silent");
+        Probe[] probes = [.. Enumerable.Range(0, queuers).Select(i => Add($"p{i}"))];
+        foreach (Probe probe in probes)
+        {
+            probe.IsTickEventsQueueEnabled = true;
+            probe.QueueEvent(KJEventId.ActionFrame);
+        }
+
+        _home.Snapshot();
+
+        Assert.All(probes, probe => Assert.Empty(probe.TickEvents));
+        Assert.Empty(silent.TickEvents);
+    }
+
+    [Fact]
+    public void AnOwnerDropsNoEventsOfAComponentThatLeftItForAnother()
+    {
+        using TestHome home = new LevelBuilder().Decoration("Flag", 10, 10).Decoration("Flag", 20, 20).Home();
+        (VillageObject first, VillageObject second) = (home.Village.All<Decoration>()[0], home.Village.All<Decoration>()[1]);
+        Probe probe = first.AddComponent<Probe>();
+        probe.IsTickEventsQueueEnabled = true;
+        probe.QueueEvent(KJEventId.ActionFrame);
+        first.RemoveComponent(probe, probe.Crc);
+        first.Tick(0);
+
+        Probe moved = second.AddComponent<Probe>();
+        Assert.Same(probe, moved);
+        moved.IsTickEventsQueueEnabled = true;
+        moved.QueueEvent(KJEventId.ActionFrame);
+        first.DropEventsNoSnapshotTook();
+
+        Assert.Single(moved.TickEvents);
+        second.DropEventsNoSnapshotTook();
+        Assert.Empty(moved.TickEvents);
+    }
+
     [Fact]
     public void ASwitchDuringTheWalkOfASettledOwnerCountsForTheComponentsWhoseTurnIsStillToCome()
     {

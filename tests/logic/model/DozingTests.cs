@@ -11,6 +11,10 @@ public sealed class DozingTests
     private const int TreesInRotation = 3;
     private const int QuietTicks = 30;
 
+    private const int RageTick = 60;
+    private const int FallTick = 90;
+    private const int Lethal = 100_000;
+
     // A fireball that only sets what it hits burning for a while.
     private static readonly AssetManager BurningTables = StandardTables.Create()
         .Add(new BuffData { Name = "Burn", Damage = 4, NumberOfHits = 3, HitTimeMS = 100, TimeBetweenHitsMS = 400 })
@@ -174,6 +178,64 @@ public sealed class DozingTests
         Assert.Equal(1, twins.Dozing.Avatar.UnitUpgrades.Single().Level);
         twins.Run(QuietTicks);
         Assert.True(Dozes(workshop));
+    }
+
+    [Fact]
+    public void A_raid_runs_alike_while_troops_on_the_move_pass_their_buff_parts_by_until_a_rage_comes_and_goes()
+    {
+        using var twins = new Twins<TestBattle>(() => new TestBattle(
+            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Ground Turret", 36, 36),
+            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman")));
+        twins.Run(QuietTicks);
+        twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
+        var (raged, calm) = (0, 0);
+        for (int tick = 0; tick < 900; tick++)
+        {
+            // Rage lands on every other troop on the march, and wears off a while later.
+            if (tick == RageTick)
+            {
+                twins.Both(battle => Array.ForEach(
+                    battle.Attacker.Village.All<Character>().Where((_, i) => i % 2 == 0).ToArray(),
+                    troop => troop.BuffComponent!.TryAddBuff("Rage")));
+            }
+
+            twins.Run(1);
+            Character[] troops = twins.Dozing.Attacker.Village.All<Character>();
+            int ragedNow = troops.Count(troop => troop.BuffComponent!.Buffs.Count > 0);
+            calm += raged > 0 ? troops.Length - ragedNow : 0;
+            raged += ragedNow;
+        }
+
+        Assert.True(raged > 0 && calm > 0, $"Troops raged {raged} times, calm again {calm} times.");
+    }
+
+    [Fact]
+    public void A_raid_runs_alike_while_fallen_troops_lie_with_their_packing_held_until_they_leave()
+    {
+        using var twins = new Twins<TestBattle>(() => new TestBattle(
+            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Ground Turret", 36, 36),
+            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman")));
+        twins.Run(QuietTicks);
+        twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
+        var (held, left) = (0, 0);
+        for (int tick = 0; tick < 600; tick++)
+        {
+            // Every other troop falls on the march, the others march on.
+            if (tick == FallTick)
+            {
+                twins.Both(battle => Array.ForEach(
+                    battle.Attacker.Village.All<Character>().Where((_, i) => i % 2 == 0).ToArray(),
+                    troop => battle.Field.Messaging.DispatchDamage(0, 0, troop.Id, Lethal, 0)));
+            }
+
+            Character[] troops = twins.Dozing.Attacker.Village.All<Character>();
+            bool[] heldBefore = [.. troops.Select(Held)];
+            twins.Run(1);
+            held += heldBefore.Count(wasHeld => wasHeld);
+            left += troops.Where((troop, i) => heldBefore[i] && !(troop.HasVillage && Held(troop))).Count();
+        }
+
+        Assert.True(held > 0 && left > 0, $"Fallen troops held {held} times, let go {left} times.");
     }
 
     public static TheoryData<string> Befallings => ["construction", "regeneration", "move", "replacement", "part"];

@@ -377,6 +377,71 @@ public class RefilledTreeTests
         Assert.False(UnitIn(newer, troop).TakeHitpointsCompPkg.HasEvents);
     }
 
+    public static TheoryData<string> MovingTroopBuffChanges =>
+        ["none", "buffed", "buff ended", "event", "switched off", "step replayed a buff"];
+
+    [Theory]
+    [MemberData(nameof(MovingTroopBuffChanges))]
+    public void A_tree_refilled_later_shows_what_changed_in_the_buff_part_of_a_troop_on_the_move(string change)
+    {
+        // A mark changes no stat, so that nothing but the buff itself tells of its coming.
+        using var fight = new Skirmish(Skirmish.Tables().Add(new BuffData { Name = Mark, NumberOfHits = 1, HitTimeMS = 5000 }));
+        Character troop = fight.Attacker("Swordsman");
+        (SimPkg older, SimPkg newer) = (Stepped(fight, troop, null), Stepped(fight, troop, null));
+        Stepped(fight, troop, older);
+        Stepped(fight, troop, newer);
+
+        // A buff part that nothing changed is passed by, whatever it holds.
+        BuffCompPkg olderBuffs = UnitIn(older, troop).BuffCompPkg;
+        olderBuffs.ComponentID = UntouchedStat;
+        BuffComponent buffs = troop.BuffComponent!;
+        switch (change)
+        {
+            case "buffed":
+                Assert.NotNull(buffs.TryAddBuff(Mark));
+                break;
+            case "buff ended":
+                Buff mark = buffs.TryAddBuff(Mark)!;
+                Stepped(fight, troop, newer);
+                Assert.Equal(1, UnitIn(newer, troop).BuffCompPkg.BuffCollection.Count);
+                Assert.True(buffs.RemoveBuff(mark, mark.Crc));
+                break;
+            case "event":
+                buffs.QueueEvent(KJEventId.ActionFrame);
+                break;
+            case "switched off":
+                buffs.Enabled = false;
+                break;
+            case "step replayed a buff":
+                // The step writes another troop's coming buff into the older part, as it does for the troop's own.
+                Character other = fight.Attacker("Swordsman", 300, 300);
+                Assert.NotNull(other.BuffComponent!.TryAddBuff(Mark));
+                Stepped(fight, troop, newer);
+                CompPkg.Lerp(olderBuffs, UnitIn(newer, other).BuffCompPkg, new BuffCompPkg(), 0.5f);
+                Assert.Equal(1, olderBuffs.BuffCollection.Count);
+                break;
+        }
+
+        Stepped(fight, troop, older);
+        if (change == "none")
+        {
+            Assert.Equal(UntouchedStat, olderBuffs.ComponentID);
+            return;
+        }
+
+        using var processor = new PkgProcessor();
+        SimPkg fresh = fight.Battle.Simulation.ToPkg(null);
+        Assert.Equal(processor.Checksum(fresh), processor.Checksum(older));
+        Assert.Equal(Shown(UnitIn(fresh, troop)), Shown(UnitIn(older, troop)));
+        Assert.Equal(UncheckedUnits(fresh), UncheckedUnits(older));
+        // Switching is announced, and the announcement is handed over with the part.
+        Assert.Equal(change is "event" or "switched off", olderBuffs.HasEvents);
+        Assert.Equal(
+            change is "buffed" or "buff ended" ? change == "buffed" ? KJCollectionChangeAction.Add
+                : KJCollectionChangeAction.Remove : null,
+            ChangeList.At(olderBuffs.BuffCollection.Events, 0)?.Action);
+    }
+
     public static TheoryData<string> StepWrites => ["copied in", "buff replayed"];
 
     [Theory]
@@ -548,6 +613,8 @@ public class RefilledTreeTests
     }
 
     private const float UntouchedMark = -7;
+
+    private const string Mark = "Mark";
 
     private const int UntouchedStat = -7;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace KJGame.Logic.Model;
 
@@ -15,6 +16,9 @@ public abstract partial class VillageObject
     // Room for the hearers of a unit, which has more components than most objects; an object is made before its
     // battle, and its marks must not grow during one.
     private const int HearersRoom = 24;
+
+    // Components noted as having queued events between two fillings of the snapshot, before the drop walks them all.
+    private const int QueuersRoom = 4;
 
     private readonly List<Component> _components = new(ComponentArraySize);
 
@@ -52,8 +56,12 @@ public abstract partial class VillageObject
     private int _hooksVersion = Unmarked;
     private int _listVersion;
 
-    // Set when a component queues an event for the snapshot; the snapshot's filling takes those of the parts it has.
-    private bool _componentEventsQueued;
+    // The components that queued events for the snapshot since it was last filled, in the order of their first
+    // event; the filling takes those of the parts it has. One more than fit means all of them may have: the drop then
+    // walks every component. A noted one that has left since either lies in a pool, its events cleared, or belongs to
+    // another object, whose events are not this one's to drop.
+    private Queuers _queuers;
+    private int _queuerCount;
 
     // Set while the object dozes in its table, whose walks then pass it by; see Doze.
     private bool _dozing;
@@ -88,21 +96,61 @@ public abstract partial class VillageObject
     /// Once the object's snapshot has been filled: the components whose parts it does not carry drop the events they
     /// queued, which no view can read.
     /// </summary>
+    /// <remarks>
+    /// Only the components noted as they queued are visited: a unit has a dozen or more, which lie all over the heap,
+    /// and few of them queue anything in a tick.
+    /// </remarks>
     public void DropEventsNoSnapshotTook()
     {
-        if (!_componentEventsQueued)
+        int count = _queuerCount;
+        if (count == 0)
         {
             return;
         }
 
-        _componentEventsQueued = false;
-        for (int i = 0; i < _components.Count; i++)
+        _queuerCount = 0;
+        if (count > QueuersRoom)
         {
-            _components[i].DropUntakenEvents();
+            for (int i = 0; i < _components.Count; i++)
+            {
+                _components[i].DropUntakenEvents();
+            }
+
+            return;
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            Component queuer = _queuers[i]!;
+            _queuers[i] = null;
+            if (queuer.IsPartOf(this))
+            {
+                queuer.DropUntakenEvents();
+            }
         }
     }
 
-    internal void NoteComponentEvents() => _componentEventsQueued = true;
+    /// <summary>Notes a component that has just queued its first event since its events were last taken.</summary>
+    internal void NoteComponentEvents(Component queuer)
+    {
+        if (_queuerCount < QueuersRoom)
+        {
+            _queuers[_queuerCount] = queuer;
+        }
+
+        _queuerCount = Math.Min(_queuerCount + 1, QueuersRoom + 1);
+    }
+
+    /// <summary>Forgets the noted components, whose events are being cleared with the object's.</summary>
+    private void ForgetQueuers()
+    {
+        for (int i = 0; i < Math.Min(_queuerCount, QueuersRoom); i++)
+        {
+            _queuers[i] = null;
+        }
+
+        _queuerCount = 0;
+    }
 
     public static void SetComponentEnabledIfNotNull(Component? component, bool enabled) =>
         Component.SetEnabledIfNotNull(component, enabled);
@@ -615,4 +663,11 @@ public abstract partial class VillageObject
 
     /// <summary>A component that answers telegrams, and the messages it hears.</summary>
     private readonly record struct Hearer(Component Component, ulong Messages);
+
+    /// <summary>The places of the noted components, in the object itself.</summary>
+    [InlineArray(QueuersRoom)]
+    private struct Queuers
+    {
+        private Component? _first;
+    }
 }

@@ -29,7 +29,9 @@ public sealed partial class Character
     /// <remarks>
     /// The stats, weapon, ability and other parts that skip refills announce every change of what they pack, and so
     /// do the transform, the steering and a standing animation. Without a target the id is 0, and taking one is
-    /// announced. The jump's clock runs only while jumping.
+    /// announced. The jump's clock runs only while jumping. Leaving the state moves the stamp too: starting the clock,
+    /// jumping, taking a target and a buff's landing each do, so the table's walk that packs may pass a settled unit
+    /// by while its stamp holds.
     /// </remarks>
     private bool IsSettled =>
         AnimationComp.IsStill && !IsJumping && TargetComp is not { IsTargetPresent: true }
@@ -44,12 +46,18 @@ public sealed partial class Character
         if (settled && convertPkg.HoldsPackOf(PackStamp, villagePkg)
             && !Unstamped(((CharacterPkg)convertPkg).BuffCompPkg))
         {
+            HoldPack();
             return convertPkg;
         }
 
         // An unsettled unit's snapshot takes no stamp in any case, so its parts need not be asked for events.
         CharacterPkg pkg = PackAll(villagePkg, convertPkg);
         StampPack(pkg, settled, settled && CarriesEvents(pkg));
+        if (pkg.PackStamp == PackStamp)
+        {
+            HoldPack();
+        }
+
         return pkg;
     }
 
@@ -75,14 +83,44 @@ public sealed partial class Character
     {
         var pkg = (CharacterPkg)convertPkg;
         _ = FillUnitPart(villagePkg, pkg);
-        _ = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
+        PackBuffPartIfChanged(pkg);
         _ = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();
         pkg.Role = Role;
         return pkg;
     }
 
+    /// <summary>
+    /// Fills the buff part unless it holds what it held at the unit's stamp of held parts. Most units carry no buff, and a
+    /// moving one is packed every tick: the part is then passed by without a look at the component, its buffs or the
+    /// part itself, each lying elsewhere on the heap.
+    /// </summary>
     /// <remarks>
-    /// The buff part stays out: a part that holds buffs is refilled every tick, and stepping the views writes to it.
+    /// A buff lands through its component, whose stamp then moves the unit's stamp of held parts. Stepping the views
+    /// writes to the older tree's buff part only to replay the buffs that came since, and clears this snapshot's held
+    /// stamp when it does, as a copy into the tree does.
+    /// </remarks>
+    private void PackBuffPartIfChanged(CharacterPkg pkg)
+    {
+        long held = HeldPartStamp;
+        if (pkg.BuffPartStamp == held && LetsPackingWait)
+        {
+            return;
+        }
+
+        pkg.BuffPartStamp = VillageObjectPkg.NoPackStamp;
+        BuffComponent? buffs = BuffComponent;
+        buffs?.HoldWithOwner();
+        _ = buffs?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
+
+        // A part that holds buffs or carries events takes no stamp of its own, and is filled again next time.
+        if (HeldPartStamp == held && !Unstamped(pkg.BuffCompPkg))
+        {
+            pkg.BuffPartStamp = held;
+        }
+    }
+
+    /// <remarks>
+    /// The buff part stays out: a part that holds buffs is refilled every tick, and so would all the kept ones be.
     /// </remarks>
     protected override void PackKeptParts(UnitPkg<CharacterData> unitPkg)
     {

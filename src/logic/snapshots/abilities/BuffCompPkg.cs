@@ -56,8 +56,14 @@ public sealed class BuffCompPkg : CompPkg
     {
         var (a, b) = ((BuffCompPkg)older, (BuffCompPkg)newer);
 
-        // Replaying the changes writes to the older snapshot too.
-        a.PackStamp = VillageObjectPkg.NoPackStamp;
+        // Replaying the changes writes to the older snapshot too, which then stands for no packed state, nor does its
+        // owner. Without any to replay, it is left as the logic filled it, and the logic may pass it by.
+        if (ChangeList.At(b.BuffCollection.Events, 0) is not null)
+        {
+            a.PackStamp = VillageObjectPkg.NoPackStamp;
+            a.OwnerOrNull?.ForgetPackedState();
+        }
+
         BuffPkgCollection.Lerp(a.BuffCollection, b.BuffCollection, BuffCollection, t);
     }
 }

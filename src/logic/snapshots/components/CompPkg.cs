@@ -11,15 +11,18 @@ public abstract class CompPkg : Pkg
     /// </remarks>
     public VillageObjectPkg VillageObjectPkg
     {
-        get => field ?? throw NotFilled.Error();
+        get => OwnerOrNull ?? throw NotFilled.Error();
         set
         {
-            if (!ReferenceEquals(field, value))
+            if (!ReferenceEquals(OwnerOrNull, value))
             {
-                field = value;
+                OwnerOrNull = value;
             }
         }
     }
+
+    /// <summary>The owning object's snapshot, or null before the first filling.</summary>
+    internal VillageObjectPkg? OwnerOrNull { get; private set; }
 
     public bool Enabled { get; set; }
 

@@ -81,6 +81,12 @@ public abstract class VillageObjectPkg(int kindId) : Pkg
     internal virtual bool CarriesNoEvents => false;
 
     /// <summary>
+    /// Tells the snapshot that a step wrote to one of its parts: like a copy, it then stands for no packed state, and the
+    /// logic fills it again, whatever the stamps compare.
+    /// </summary>
+    internal virtual void ForgetPackedState() => PackStamp = NoPackStamp;
+
+    /// <summary>
     /// Keeps <see cref="PackStamp"/> mirrored in a place of its table's stamp row from now on, so that a walk over the
     /// table can compare the stamps of three trees without visiting their objects.
     /// </summary>
