@@ -13,6 +13,11 @@ public sealed class GameHost : IDisposable
     private const int MinimisedPollMilliseconds = 50;
     private const double LowMemoryShare = 0.95;
 
+    // How many items ahead of the painting their drawables are fetched. Placing the items has read every drawable
+    // once, but a battle's few thousand drawables and nodes do not all stay in the core's own cache until they are
+    // painted; without the hint each paint call would wait on its drawable in turn.
+    private const int PaintFetchAhead = 8;
+
     private readonly MainThreadContext _context = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly Queue<InputEvent> _input = new();
@@ -135,6 +140,11 @@ public sealed class GameHost : IDisposable
         _painter.Place(items);
         for (var i = 0; i < items.Length; i++)
         {
+            if (i + PaintFetchAhead < items.Length)
+            {
+                CacheHint.Fetch(items[i + PaintFetchAhead].Drawable);
+            }
+
             ref readonly var item = ref items[i];
             if (Painter.IsShown(item))
             {
