@@ -73,17 +73,9 @@ public sealed class MessageDispatcher
 
             int receiver = obj.Id;
             bool here = receiver >= LogicConstants.AttackerIdBase ? attackersHere : defendersHere;
-            if ((here ? obj : GetEntityFromID(receiver)) is not { } entity)
+            if ((here ? obj : GetEntityFromID(receiver)) is { } entity)
             {
-                continue;
-            }
-
-            // An object that hears nothing of the message, as most hear nothing of another's death, is passed by; its
-            // telegram's id is still given out, as the ids of later telegrams order the queue.
-            int id = ++_nextTelegramId;
-            if (entity.MayHear(msg))
-            {
-                Discharge(entity, new Telegram(id, 0, sender, receiver, msg, extraInfo1, extraInfo2));
+                Discharge(entity, new Telegram(++_nextTelegramId, 0, sender, receiver, msg, extraInfo1, extraInfo2));
             }
         }
     }

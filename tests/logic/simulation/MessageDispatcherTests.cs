@@ -69,25 +69,6 @@ public sealed class MessageDispatcherTests : IDisposable
         Assert.Equal(before + buildings.Length, after);
     }
 
-    [Fact]
-    public void ABroadcastPassesByTheObjectsThatHearNothingOfItYetGivesEachOfThemAnId()
-    {
-        using TestHome home = new LevelBuilder().Castle().Walls(10, 10, 13, 10).Home();
-        Building[] buildings =
-            [.. home.Village.VillageObjects.OfType<Building>().OrderBy(building => building.ColumnIndex)];
-        Roll roll = buildings[^1].AddComponent<Roll>();
-        (roll.Heard, roll.Ids) = ([], []);
-
-        MessageDispatcher messaging = home.Field.Messaging;
-        int before = messaging.DispatchMsg(100, 0, buildings[0].Id, KJGameMsgs.Msg_Blank);
-        home.Village.SendMessage(buildings[0].Id, KJGameMsgs.Msg_RushHome, VillageObjectKind.Building);
-        int after = messaging.DispatchMsg(100, 0, buildings[0].Id, KJGameMsgs.Msg_Blank);
-
-        Assert.Equal([buildings[^1].Id], roll.Heard);
-        Assert.Equal([before + buildings.Length - 1], roll.Ids);
-        Assert.Equal(before + buildings.Length, after);
-    }
-
     private int Send(int delayMS, int label) =>
         Messaging.DispatchMsg(delayMS, 0, _mailbox.VillageObject.Id, KJGameMsgs.Msg_Blank, label);
 
@@ -117,17 +98,13 @@ public sealed class MessageDispatcherTests : IDisposable
 
         public List<int>? Heard { get; set; }
 
-        /// <summary>The ids of the telegrams heard.</summary>
-        public List<int>? Ids { get; set; }
-
-        public override void ResetComponent() => (Heard, Ids) = (null, null);
+        public override void ResetComponent() => Heard = null;
 
         public override bool HandleMessage(Telegram telegram)
         {
             if (telegram.Msg == KJGameMsgs.Msg_RushHome)
             {
                 Heard?.Add(VillageObject.Id);
-                Ids?.Add(telegram.Id);
             }
 
             return false;

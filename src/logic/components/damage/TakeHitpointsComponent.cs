@@ -6,10 +6,8 @@ namespace KJGame.Logic.Components;
 /// </summary>
 public sealed class TakeHitpointsComponent : StatsAwareComponent
 {
-    // A death only matters while a healer of the object's side is in its stack, which most objects never have.
-    private static readonly ulong s_heardMessages = KJGameMsgs.Bit(KJGameMsgs.Msg_TakeHitpoints);
-    private static readonly ulong s_heardWithHealers =
-        s_heardMessages | KJGameMsgs.Bit(KJGameMsgs.Msg_SomebodyKilledMe);
+    private static readonly ulong s_heardMessages =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_TakeHitpoints, KJGameMsgs.Msg_SomebodyKilledMe);
 
     public const int ID = 53;
     public const int HealerStackArraySize = 8;
@@ -50,16 +48,13 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
 
     public void ClearLastTakeHitPointsSenderId() => LastTakeHitPointsSenderId = 0;
 
-    public override ulong HeardMessages => _healerStack.Count == 0 ? s_heardMessages : s_heardWithHealers;
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {
-        if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe
-            && IsOnOwnSide(telegram.Sender)
-            && _healerStack.Remove(telegram.Sender)
-            && _healerStack.Count == 0)
+        if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe && IsOnOwnSide(telegram.Sender))
         {
-            HearOtherwise();
+            _healerStack.Remove(telegram.Sender);
         }
 
         if (telegram.Msg != KJGameMsgs.Msg_TakeHitpoints)
@@ -89,12 +84,7 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
     {
         Stats.PropertyChanging -= _hitpointsChanging;
         base.ResetComponent();
-        if (_healerStack.Count > 0)
-        {
-            _healerStack.Clear();
-            HearOtherwise();
-        }
-
+        _healerStack.Clear();
         _nextHitpointsTakenEffectTick = 0;
         _isForwarding = false;
         LastTakeHitPointsSenderId = 0;
@@ -162,10 +152,6 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
             if (percentages[_healerStack.Count] is not null)
             {
                 _healerStack.Add(healer);
-                if (_healerStack.Count == 1)
-                {
-                    HearOtherwise();
-                }
             }
 
             position = _healerStack.Count - 1;
@@ -173,13 +159,6 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
 
         return percentages.GetLevel(position).NumberArray;
     }
-
-    /// <summary>
-    /// The owner offers deaths to this component only while it has healers in its stack, so the first healer and the
-    /// last to leave change what it hears. Only they may tell the owner: its marks are taken again with a walk of all
-    /// its components.
-    /// </summary>
-    private void HearOtherwise() => AttachedTo?.RemarkHearers();
 
     private void Stats_PropertyChanging(object sender, KJPropertyChangingEventArgs args)
     {

@@ -8,9 +8,6 @@ namespace KJGame.Logic.Model;
 public abstract partial class VillageObject
 {
     private const int HookMarks = 64;
-
-    // A version the list never has: it starts at 0 and only counts up.
-    private const int Unmarked = -1;
     private const int NotWalking = int.MaxValue;
 
     // Room for the hearers of a unit, which has more components than most objects; an object is made before its
@@ -48,12 +45,8 @@ public abstract partial class VillageObject
     // another message passes it by, as it would have passed it with nothing done. Kept apart from the list, so that a
     // telegram, which reaches hundreds of objects at a death, reads one small array of each and not the list too.
     private Hearer[] _hearersAt = new Hearer[HearersRoom];
-
-    // All the messages that the marked hearers hear together. A broadcast passes by an object that hears its message
-    // neither here nor itself, and so reads nothing of it but the object.
-    private ulong _heardByComponents;
     private int _markedCount;
-    private int _hooksVersion = Unmarked;
+    private int _hooksVersion = -1;
     private int _listVersion;
 
     // The components that queued events for the snapshot since it was last filled, in the order of their first
@@ -252,10 +245,7 @@ public abstract partial class VillageObject
         }
     }
 
-    /// <summary>
-    /// Offers the telegram to the components until one handles it; those added meanwhile miss it. An override that acts
-    /// on messages of its own names them in <see cref="OwnHeardMessages"/>.
-    /// </summary>
+    /// <summary>Offers the telegram to the components until one handles it; those added meanwhile miss it.</summary>
     public virtual bool HandleMessage(Telegram telegram)
     {
         if (!MarkHooks())
@@ -290,22 +280,6 @@ public abstract partial class VillageObject
 
         return false;
     }
-
-    /// <summary>The messages that the object's own <see cref="HandleMessage"/> acts on besides offering them.</summary>
-    protected virtual ulong OwnHeardMessages => 0;
-
-    /// <summary>
-    /// Whether <see cref="HandleMessage"/> may do anything with the message: the object itself or one of its
-    /// components acts on it. When not, telling it the message changes nothing.
-    /// </summary>
-    internal bool MayHear(int msg)
-    {
-        ulong message = KJGameMsgs.Bit(msg);
-        return (OwnHeardMessages & message) != 0 || !MarkHooks() || (_heardByComponents & message) != 0;
-    }
-
-    /// <summary>A component hears other messages than before: the marks are taken again at the next telegram.</summary>
-    internal void RemarkHearers() => _hooksVersion = Unmarked;
 
     public virtual void Restart() => Inform(static component => component.RestartTimers());
 
@@ -595,7 +569,7 @@ public abstract partial class VillageObject
             return false;
         }
 
-        (_hearers, _watchers, _heardByComponents) = (0, 0, 0);
+        (_hearers, _watchers) = (0, 0);
         Array.Clear(_hearersAt);
         if (_hearersAt.Length < count)
         {
@@ -609,7 +583,6 @@ public abstract partial class VillageObject
             {
                 _hearers |= 1UL << i;
                 _hearersAt[i] = new Hearer(component, component.HeardMessages);
-                _heardByComponents |= _hearersAt[i].Messages;
             }
 
             _watchers |= component.Has(Component.Hooks.OwnerPropertyChanged) ? 1UL << i : 0;

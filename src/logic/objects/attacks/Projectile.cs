@@ -92,9 +92,6 @@ public sealed partial class Projectile : VillageObject<ProjectileData>
         }
     }
 
-    protected override ulong OwnHeardMessages =>
-        KJGameMsgs.Mask(KJGameMsgs.Msg_SomebodyKilledMe, KJGameMsgs.Msg_Teleported);
-
     public override bool HandleMessage(Telegram telegram)
     {
         if (base.HandleMessage(telegram))

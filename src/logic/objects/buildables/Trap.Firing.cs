@@ -52,8 +52,6 @@ public sealed partial class Trap
         }
     }
 
-    protected override ulong OwnHeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EndBattle);
-
     public override bool HandleMessage(Telegram telegram)
     {
         if (base.HandleMessage(telegram) || telegram.Msg != KJGameMsgs.Msg_EndBattle || !IsTriggered)

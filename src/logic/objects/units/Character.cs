@@ -10,12 +10,6 @@ public sealed partial class Character : Unit<CharacterData>
     /// <summary>How long a fallen character lies on the field.</summary>
     public static readonly int RemoveDelayTicks = TimeUtils.ToTickMS(6000);
 
-    private static readonly ulong s_ownMessages = KJGameMsgs.Mask(
-        KJGameMsgs.Msg_GettingTransform,
-        KJGameMsgs.Msg_EditLayoutEnabled,
-        KJGameMsgs.Msg_EditLayoutDisabled,
-        KJGameMsgs.Msg_OnTargetAssistedDied);
-
     private Vec2Int _lastParentKnownTile = Map.NoTile;
 
     public CharacterRole Role { get; set; }
@@ -139,8 +133,6 @@ public sealed partial class Character : Unit<CharacterData>
         CampStep.LayoutEnabled => Armycamper_LayoutEnabled.Instance,
         _ => throw new ArgumentOutOfRangeException(nameof(step)),
     });
-
-    protected override ulong OwnHeardMessages => base.OwnHeardMessages | s_ownMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

@@ -8,9 +8,6 @@ public sealed class Hero : Unit<HeroData>
     /// <summary>How long a fallen hero lies on the field.</summary>
     public static readonly int RemoveDelayTicks = TimeUtils.ToTickMS(3000);
 
-    private static readonly ulong s_ownMessages =
-        KJGameMsgs.Mask(KJGameMsgs.Msg_EditLayoutEnabled, KJGameMsgs.Msg_EditLayoutDisabled);
-
     private readonly EventHandler _buffTeamAfterAttack;
     private HeroStateMachineComponent? _stateMachine;
     private AreaDamageComponent? _areaDamageComp;
@@ -67,8 +64,6 @@ public sealed class Hero : Unit<HeroData>
         CampStep.LayoutEnabled => HeroArmycamper_LayoutEnabled.Instance,
         _ => throw new ArgumentOutOfRangeException(nameof(step)),
     });
-
-    protected override ulong OwnHeardMessages => base.OwnHeardMessages | s_ownMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

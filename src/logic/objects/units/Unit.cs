@@ -175,11 +175,6 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
         _jumper = jumper;
     }
 
-    // A possessed unit hands its possessor every telegram that others send it.
-    protected override ulong OwnHeardMessages => PossessedOwnerId != 0
-        ? KJGameMsgs.AnyMessage
-        : KJGameMsgs.Mask(KJGameMsgs.Msg_Kill, KJGameMsgs.Msg_AliveTimeExpired);
-
     public override bool HandleMessage(Telegram telegram)
     {
         if (PossessedOwnerId != 0 && telegram.Sender != Id)
