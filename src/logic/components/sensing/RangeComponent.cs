@@ -686,6 +686,8 @@ public sealed class RangeComponent : Component
         /// <summary>Whether the word may hold findings or measures; a word without either scans as nothing.</summary>
         public readonly bool Holds(int word) => word >= 64 || ((_held >> word) & 1) != 0;
 
+        // Asked for every word of every scan, where a call would cost more than the write.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Let(int word, bool held)
         {
             ulong bit = word < 64 ? 1UL << word : 0;
