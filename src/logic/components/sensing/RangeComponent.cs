@@ -261,16 +261,11 @@ public sealed class RangeComponent : Component
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Only units are sensed."),
     };
 
-    /// <summary>The words of a detect kind's row, or the columns, each as long as the row can be.</summary>
-    private Span<WordRecord> WordsOf(int detectIndex) =>
-        _words.AsSpan(FirstWords[detectIndex], FirstWords[detectIndex + 1] - FirstWords[detectIndex]);
+    // Indexed straight into the records rather than through a span of the kind's share: asked for every fact read.
+    private ref WordRecord WordOf(int detectIndex, int column) => ref _words[FirstWords[detectIndex] + (column >> 6)];
 
-    private Span<ColumnRecord> ColumnsOf(int detectIndex) =>
-        _columns.AsSpan(FirstColumns[detectIndex], FirstColumns[detectIndex + 1] - FirstColumns[detectIndex]);
-
-    private ref WordRecord WordOf(int detectIndex, int column) => ref WordsOf(detectIndex)[column >> 6];
-
-    private ref ColumnRecord ColumnRecordOf(int detectIndex, int column) => ref ColumnsOf(detectIndex)[column];
+    private ref ColumnRecord ColumnRecordOf(int detectIndex, int column) =>
+        ref _columns[FirstColumns[detectIndex] + column];
 
     private ref Facts FactsOf(VillageObject unit) => ref WordOf(DetectIndexOf(unit.KindId), unit.ColumnIndex).Facts;
 
@@ -691,6 +686,8 @@ public sealed class RangeComponent : Component
         /// <summary>Whether the word may hold findings or measures; a word without either scans as nothing.</summary>
         public readonly bool Holds(int word) => word >= 64 || ((_held >> word) & 1) != 0;
 
+        // Asked for every word of every scan, where a call would cost more than the write.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Let(int word, bool held)
         {
             ulong bit = word < 64 ? 1UL << word : 0;

@@ -145,10 +145,11 @@ internal sealed class SensedIndex
 
         (int from, ulong bit) = force ? (0, 1UL << column) : (Math.Min(stripe, to), 1UL << column);
         int until = force ? StripeCount : Math.Max(stripe, to);
-        Span<ulong> sets = upTo.AsSpan((column >> 6) * StripeCount, StripeCount);
+        int sets = (column >> 6) * StripeCount;
         for (int each = from; each < until; each++)
         {
-            sets[each] = each >= to ? sets[each] | bit : sets[each] & ~bit;
+            ref ulong cells = ref upTo[sets + each];
+            cells = each >= to ? cells | bit : cells & ~bit;
         }
 
         stripe = (byte)to;
@@ -161,8 +162,8 @@ internal sealed class SensedIndex
     /// <summary>The cells of the word in the stripes from the first to the last, both included.</summary>
     private static ulong InStripes(ulong[] upTo, int first, int last, int word)
     {
-        ReadOnlySpan<ulong> sets = upTo.AsSpan(word * StripeCount, StripeCount);
-        return sets[last] & ~(first > 0 ? sets[first - 1] : 0);
+        int sets = word * StripeCount;
+        return upTo[sets + last] & ~(first > 0 ? upTo[sets + first - 1] : 0);
     }
 
     private void Place(int column, FixVec2 position, bool force)
