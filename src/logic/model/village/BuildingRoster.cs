@@ -12,7 +12,8 @@ public sealed class BuildingRoster(VillageObjectCollection table)
 
     private readonly List<int> _wallKinds = new(UsualWallKinds);
     private readonly List<int> _wallClasses = new(UsualWallKinds);
-    private Building?[] _others = [];
+    // Room for the whole row from the start, so that no search in a battle has to make it.
+    private Building?[] _others = new Building?[table.GetRow(VillageObjectKind.Building).Length];
     private int _count;
     private int _rowChanges;
     private bool _known;
