@@ -25,9 +25,6 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     // Set while the owner's snapshot keeps this component's part among those it refills only when one of them changed.
     private bool _keptWithOwner;
 
-    // Set while the owner's snapshot refills this component's part only when the owner's stamp of held parts moved.
-    private bool _heldWithOwner;
-
     /// <summary>The hooks that the class gives a body of its own; the owner passes the others by.</summary>
     [Flags]
     internal enum Hooks : byte
@@ -266,10 +263,6 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         {
             _villageObject?.MarkKeptPartsChanged();
         }
-        else if (_heldWithOwner)
-        {
-            _villageObject?.MarkHeldPartChanged();
-        }
         else
         {
             _villageObject?.MarkPackedStateChanged();
@@ -281,15 +274,6 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// parts, as the owner needs of each part it keeps.
     /// </summary>
     internal void KeepWithOwner() => _keptWithOwner = true;
-
-    /// <summary>
-    /// From now on until the component leaves its owner, every move of its stamp also moves the owner's stamp of held
-    /// parts, as the owner needs of the part it holds on that stamp.
-    /// </summary>
-    internal void HoldWithOwner() => _heldWithOwner = true;
-
-    /// <summary>Whether every move of the stamp reaches the owner's stamp of held parts.</summary>
-    internal bool IsHeldWithOwner => _heldWithOwner;
 
     /// <summary>What the owner's snapshot holds includes the component's.</summary>
     protected override void OnPackedStateChanged() => MarkPackedStateChanged();
@@ -363,7 +347,6 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     {
         _packStamp = PackStamps.NewLife();
         _keptWithOwner = false;
-        _heldWithOwner = false;
         _villageObject = villageObj;
         IsPropertyChangedEnabled = villageObj.IsPropertyChangedEnabled;
         IsTickEventsQueueEnabled = villageObj.IsTickEventsQueueEnabled;
@@ -407,7 +390,6 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         ResetComponent();
         _packStamp = PackStamps.NewLife();
         _keptWithOwner = false;
-        _heldWithOwner = false;
         InternalState = INTERNAL_STATE_RESETED;
         ClearTickEvents();
         _villageObject = null;

@@ -42,14 +42,10 @@ public abstract partial class VillageObject : ModelObject
     // The pack stamp as of the latest change to a kept part, or to the list of components.
     private long _keptPartsStamp;
 
-    // The pack stamp as of the latest change to a held part, to a kept part, or to the list of components.
-    private long _heldPartStamp;
-
     protected VillageObject()
     {
         Interlocked.Increment(ref s_totalCreated);
         _keptPartsStamp = _packStamp;
-        _heldPartStamp = _packStamp;
         KindId = kindId;
         Transform = AddComponent<TransformComponent>();
         Transform.LifeTimeComponent = true;
@@ -215,22 +211,8 @@ public abstract partial class VillageObject : ModelObject
     /// </summary>
     protected long KeptPartsStamp => _keptPartsStamp;
 
-    /// <summary>
-    /// Moves with every change to a part of the snapshot that the object holds on a stamp of its own (see
-    /// <see cref="Component.HoldWithOwner"/>), and with the stamp of kept parts; never takes a value that it had before
-    /// or that another life had. A snapshot whose held part was filled at this stamp still holds what packing it would
-    /// write, as long as nothing but the logic writes to that part.
-    /// </summary>
-    protected long HeldPartStamp => _heldPartStamp;
-
     /// <summary>False while the object lies in a pool.</summary>
     public bool HasVillage => _village is not null;
-
-    /// <summary>
-    /// Whether packing may pass by a part of the snapshot that holds what it held at a stamp: only in a table that lets
-    /// idle objects doze, so that the tables that do not show that it changes nothing.
-    /// </summary>
-    protected bool LetsPackingWait => _sensedIn is { LetsIdleObjectsDoze: true };
 
     public Village Village => _village ?? throw new InvalidOperationException($"{GetType().Name} is in no village.");
 
@@ -427,7 +409,6 @@ public abstract partial class VillageObject : ModelObject
         RemoveListeners();
         _packStamp = PackStamps.NewLife();
         _keptPartsStamp = _packStamp;
-        _heldPartStamp = _packStamp;
     }
 
     public void PushToPool()
@@ -497,14 +478,6 @@ public abstract partial class VillageObject : ModelObject
     {
         MarkPackedStateChanged();
         _keptPartsStamp = _packStamp;
-        _heldPartStamp = _packStamp;
-    }
-
-    /// <summary>Counts a change to a held part's contents.</summary>
-    internal void MarkHeldPartChanged()
-    {
-        MarkPackedStateChanged();
-        _heldPartStamp = _packStamp;
     }
 
     protected override void OnPackedStateChanged() => MarkPackedStateChanged();

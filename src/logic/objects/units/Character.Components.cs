@@ -83,40 +83,10 @@ public sealed partial class Character
     {
         var pkg = (CharacterPkg)convertPkg;
         _ = FillUnitPart(villagePkg, pkg);
-        PackBuffPartIfChanged(pkg);
+        _ = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
         _ = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();
         pkg.Role = Role;
         return pkg;
-    }
-
-    /// <summary>
-    /// Fills the buff part unless it holds what it held at the unit's stamp of held parts. Most units carry no buff, and a
-    /// moving one is packed every tick: the part is then passed by without a look at the component, its buffs or the
-    /// part itself, each lying elsewhere on the heap.
-    /// </summary>
-    /// <remarks>
-    /// A buff lands through its component, whose stamp then moves the unit's stamp of held parts. Stepping the views
-    /// writes to the older tree's buff part only to replay the buffs that came since, and clears this snapshot's held
-    /// stamp when it does, as a copy into the tree does.
-    /// </remarks>
-    private void PackBuffPartIfChanged(CharacterPkg pkg)
-    {
-        long held = HeldPartStamp;
-        if (pkg.BuffPartStamp == held && LetsPackingWait)
-        {
-            return;
-        }
-
-        pkg.BuffPartStamp = VillageObjectPkg.NoPackStamp;
-        BuffComponent? buffs = BuffComponent;
-        buffs?.HoldWithOwner();
-        _ = buffs?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
-
-        // A part that holds buffs or carries events takes no stamp of its own, and is filled again next time.
-        if (HeldPartStamp == held && !Unstamped(pkg.BuffCompPkg))
-        {
-            pkg.BuffPartStamp = held;
-        }
     }
 
     /// <remarks>

@@ -10,12 +10,6 @@ public sealed class CharacterPkg() : UnitPkg<CharacterData>(Kind)
 
     public CharacterRole Role { get; set; }
 
-    /// <summary>
-    /// The troop's stamp of held parts when the logic last filled the buff part, which then held no buff and carried no
-    /// events; otherwise <see cref="VillageObjectPkg.NoPackStamp"/>. Whatever else fills this snapshot clears it.
-    /// </summary>
-    internal long BuffPartStamp { get; set; }
-
     public CharWeaponCompPkg WeaponCompPkg { get; set; } = new() { IsNullFlag = true };
 
     public DieDamageCompPkg DieDamageCompPkg { get; set; } = new() { IsNullFlag = true };
@@ -56,18 +50,6 @@ public sealed class CharacterPkg() : UnitPkg<CharacterData>(Kind)
         CastOrNew<CharacterPkg>(convertPkg);
 
     protected override void CloneValues(VillageObjectPkg source) => Role = ((CharacterPkg)source).Role;
-
-    internal override void ForgetPackedState()
-    {
-        base.ForgetPackedState();
-        BuffPartStamp = NoPackStamp;
-    }
-
-    protected override void TakeValues(VillageObjectPkg source)
-    {
-        base.TakeValues(source);
-        BuffPartStamp = NoPackStamp;
-    }
 
     private static bool IsStamped(CompPkg part) => part.PackStamp != NoPackStamp;
 
