@@ -225,18 +225,7 @@ public sealed class MovementTests : IDisposable
                 16 => () => steering.MoveToPosition(new FixVec2(250, 1100)),
                 _ => null,
             };
-            after.WhenTicked = orderer == "part after" ? order : null;
-            if (orderer == "between ticks")
-            {
-                order?.Invoke();
-            }
-
-            // Switching a part off and on again makes the next walk visit every part.
-            if (visited)
-            {
-                unsettler.Enabled = false;
-                unsettler.Enabled = true;
-            }
+            TickHook.Give(order, orderer, after, unsettler, visited);
 
             fixture._battle.RunTicks(1);
             trail.Add(unit.Transform.Pos);

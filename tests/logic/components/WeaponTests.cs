@@ -195,18 +195,7 @@ public sealed class WeaponTests
                 80 => attack.AttackOn,
                 _ => null,
             };
-            after.WhenTicked = orderer == "part after" ? order : null;
-            if (orderer == "between ticks")
-            {
-                order?.Invoke();
-            }
-
-            // Switching a part off and on again makes the next walk visit every part.
-            if (visited)
-            {
-                unsettler.Enabled = false;
-                unsettler.Enabled = true;
-            }
+            TickHook.Give(order, orderer, after, unsettler, visited);
 
             fight.Run(1);
             states.Append(attack.IsCooldownOver ? '1' : '0').Append(attack.IsPostActionFrameCooldownOver ? '1' : '0');

@@ -183,11 +183,7 @@ public sealed class DozingTests
     [Fact]
     public void A_raid_runs_alike_while_troops_on_the_move_pass_their_buff_parts_by_until_a_rage_comes_and_goes()
     {
-        using var twins = new Twins<TestBattle>(() => new TestBattle(
-            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Ground Turret", 36, 36),
-            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman")));
-        twins.Run(QuietTicks);
-        twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
+        using Twins<TestBattle> twins = MarchingTwins();
         var (raged, calm) = (0, 0);
         for (int tick = 0; tick < 900; tick++)
         {
@@ -212,11 +208,7 @@ public sealed class DozingTests
     [Fact]
     public void A_raid_runs_alike_while_fallen_troops_lie_with_their_packing_held_until_they_leave()
     {
-        using var twins = new Twins<TestBattle>(() => new TestBattle(
-            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Ground Turret", 36, 36),
-            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman")));
-        twins.Run(QuietTicks);
-        twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
+        using Twins<TestBattle> twins = MarchingTwins();
         var (held, left) = (0, 0);
         for (int tick = 0; tick < 600; tick++)
         {
@@ -236,6 +228,17 @@ public sealed class DozingTests
         }
 
         Assert.True(held > 0 && left > 0, $"Fallen troops held {held} times, let go {left} times.");
+    }
+
+    /// <summary>Twin raids whose swordsmen have just set off towards a turret behind walls.</summary>
+    private static Twins<TestBattle> MarchingTwins()
+    {
+        var twins = new Twins<TestBattle>(() => new TestBattle(
+            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Ground Turret", 36, 36),
+            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman")));
+        twins.Run(QuietTicks);
+        twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
+        return twins;
     }
 
     public static TheoryData<string> Befallings => ["construction", "regeneration", "move", "replacement", "part"];
