@@ -190,9 +190,7 @@ public sealed class DozingTests
             // Rage lands on every other troop on the march, and wears off a while later.
             if (tick == RageTick)
             {
-                twins.Both(battle => Array.ForEach(
-                    battle.Attacker.Village.All<Character>().Where((_, i) => i % 2 == 0).ToArray(),
-                    troop => troop.BuffComponent!.TryAddBuff("Rage")));
+                twins.Both(battle => EveryOtherTroop(battle, troop => troop.BuffComponent!.TryAddBuff("Rage")));
             }
 
             twins.Run(1);
@@ -215,9 +213,8 @@ public sealed class DozingTests
             // Every other troop falls on the march, the others march on.
             if (tick == FallTick)
             {
-                twins.Both(battle => Array.ForEach(
-                    battle.Attacker.Village.All<Character>().Where((_, i) => i % 2 == 0).ToArray(),
-                    troop => battle.Field.Messaging.DispatchDamage(0, 0, troop.Id, Lethal, 0)));
+                twins.Both(battle => EveryOtherTroop(
+                    battle, troop => battle.Field.Messaging.DispatchDamage(0, 0, troop.Id, Lethal, 0)));
             }
 
             Character[] troops = twins.Dozing.Attacker.Village.All<Character>();
@@ -240,6 +237,10 @@ public sealed class DozingTests
         twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
         return twins;
     }
+
+    /// <summary>Befalls the first of the attacker's troops, the third, and so on.</summary>
+    private static void EveryOtherTroop(TestBattle battle, Action<Character> befall) =>
+        Array.ForEach(battle.Attacker.Village.All<Character>().Where((_, i) => i % 2 == 0).ToArray(), befall);
 
     public static TheoryData<string> Befallings => ["construction", "regeneration", "move", "replacement", "part"];
 
