@@ -36,6 +36,35 @@ public class FixTests
         Assert.Equal(expected, result.Raw);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    [InlineData(3)]
+    [InlineData(16)]
+    [InlineData(60)]
+    [InlineData(100)]
+    [InlineData(-100)]
+    [InlineData(4_267)]
+    [InlineData(Fix.MAX_INTEGER)]
+    [InlineData(Fix.MIN_INTEGER)]
+    [InlineData(Fix.MAX_INTEGER + 1)]
+    [InlineData(Fix.MIN_INTEGER - 1)]
+    [InlineData(-1_000_000_007)]
+    public void Dividing_by_a_whole_number_gives_the_bits_of_dividing_by_it_made_fixed(int divisor)
+    {
+        // Every dividend near the ends, near zero and near each multiple of the tile edge, and a stride through
+        // the rest of the range.
+        IEnumerable<long> near = new long[] { Min, 0, Max, 100 * 256 * 50 }.SelectMany(at => Around(at, 70_000));
+        IEnumerable<long> stride = Enumerable.Range(0, 70_000).Select(step => Min + (step * 61_357L));
+        foreach (int raw in near.Concat(stride).Where(raw => raw is >= Min and <= Max).Select(raw => (int)raw))
+        {
+            var dividend = new Fix(raw);
+            Assert.Equal((dividend / (Fix)divisor).Raw, (dividend / divisor).Raw);
+        }
+
+        static IEnumerable<long> Around(long at, int reach) => Enumerable.Range(-reach, 2 * reach).Select(d => at + d);
+    }
+
     [Fact]
     public void Conversions_truncate_toward_zero_and_wrap()
     {
@@ -127,6 +156,7 @@ public class FixTests
     public void Undefined_results_are_refused()
     {
         Assert.Throws<DivideByZeroException>(() => Fix.One / 0);
+        Assert.Throws<DivideByZeroException>(() => Fix.One / (1 << Fix.INTEGER_BITS));
         Assert.Throws<DivideByZeroException>(() => FixMath.PowTest(0, -1));
         Assert.Throws<ArgumentOutOfRangeException>(() => FixMath.Sqrt(-Fix.Epsilon));
         Assert.Throws<ArgumentOutOfRangeException>(() => FixMath.Log2(0));

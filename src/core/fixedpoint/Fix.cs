@@ -110,6 +110,25 @@ public readonly struct Fix(int raw) : IEquatable<Fix>
         return new Fix((a.Raw ^ b.Raw) < 0 ? -quotient : quotient);
     }
 
+    /// <summary>
+    /// The same bits as dividing by the whole number made a <see cref="Fix"/>. Such a divisor's fraction bits are
+    /// zeros, which the general division always strips down to the whole number itself, so the quotient can be
+    /// taken by it at once; a constant divisor then costs a multiplication instead of a division.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Fix operator /(Fix a, int b)
+    {
+        // Outside these the conversion wraps, and zero must fail as the general division fails.
+        if (b is 0 or < MIN_INTEGER or > MAX_INTEGER)
+        {
+            return a / (Fix)b;
+        }
+
+        uint doubled = unchecked(Magnitude(a) << 1);
+        int quotient = unchecked((int)((doubled / (uint)Math.Abs(b) + 1) >> 1));
+        return new Fix((a.Raw ^ b) < 0 ? -quotient : quotient);
+    }
+
     /// <summary>The value nearest to a raw value that may not fit 32 bits.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Fix Saturate(long raw) => new(raw > int.MaxValue ? int.MaxValue : (int)Math.Max(raw, int.MinValue));
