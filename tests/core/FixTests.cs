@@ -114,6 +114,25 @@ public class FixTests
         Assert.Equal(raw, FixMath.Atan2(new Fix(y), new Fix(x)).Raw);
 
     [Fact]
+    public void Arc_tangent_keeps_its_bits_over_every_quadrant_and_the_ends_of_the_range()
+    {
+        // A digest of the angles of a grid that takes in small slopes, every quadrant and both axes, and of those
+        // whose rotations saturate: any change to a single angle changes it.
+        int[] steps = [.. Enumerable.Range(-300, 601).Select(step => (step * Math.Abs(step) * 23) + step)];
+        int[] ends = [Min, Min + 1, -(1 << 30), 1 << 30, Max - 1, Max];
+        int digest = 17;
+        foreach (int y in steps.Concat(ends))
+        {
+            foreach (int x in steps.Concat(ends).Where(x => x != 0 || y != 0))
+            {
+                digest = unchecked((digest * 31) + FixMath.Atan2(new Fix(y), new Fix(x)).Raw);
+            }
+        }
+
+        Assert.Equal(-454_635_829, digest);
+    }
+
+    [Fact]
     public void Sine_and_cosine_follow_the_circle_over_several_turns()
     {
         Assert.Equal([256, 0, -256], [FixMath.Cos(0).Raw, FixMath.Cos(90).Raw, FixMath.Cos(180).Raw]);

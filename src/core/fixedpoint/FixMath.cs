@@ -144,15 +144,21 @@ public static class FixMath
             };
         }
 
-        for (int i = 0; i < _cordicAngles.Length && y != 0; i++)
+        // Each step turns toward the axis by the next smaller angle. The direction comes from the sign of y as a mask
+        // (all ones below zero), which negates by xor and subtraction instead of by a branch that the processor
+        // cannot foresee; the sums saturate just as the operators' do.
+        (long turned, long across, long along) = (angle.Raw, y.Raw, x.Raw);
+        for (int i = 0; i < _cordicAngles.Length && across != 0; i++)
         {
-            var turn = new Fix(_cordicAngles[i]);
-            (angle, x, y) = y > 0
-                ? (angle + turn, x + (y >> i), y - (x >> i))
-                : (angle - turn, x - (y >> i), y + (x >> i));
+            long below = across >> 63;
+            (long alongShifted, long acrossShifted) = ((int)along >> i, (int)across >> i);
+            turned = Fix.Saturate(turned + ((_cordicAngles[i] ^ below) - below)).Raw;
+            (along, across) = (
+                Fix.Saturate(along + ((acrossShifted ^ below) - below)).Raw,
+                Fix.Saturate(across - ((alongShifted ^ below) - below)).Raw);
         }
 
-        return angle;
+        return new Fix((int)turned);
     }
 
     public static Fix Log2(Fix value)
