@@ -24,7 +24,11 @@ public sealed class RangeComponent : Component
     // What is known of each column of the watched table, for all detect kinds. A scan reads a word's facts, measures
     // and findings together, so they are kept together, in one array for the sensor rather than one for each.
     private readonly WordRecord[] _words = new WordRecord[FirstWords[^1]];
-    private readonly ColumnRecord[] _columns = new ColumnRecord[FirstColumns[^1]];
+    // What the last scan that found each column wrote of it, tick and position apart: a tower writes the positions of
+    // every unit that moved at every tick, and those are all that most scans write. A column's tick is written only
+    // once a scan no longer finds it: see the word's findings before.
+    private readonly int[] _ticksLastSensed = new int[FirstColumns[^1]];
+    private readonly FixVec2[] _lastSensedPositions = new FixVec2[FirstColumns[^1]];
     private KindProgress _progress;
 
     private readonly KJPropertyChangedEventHandler _onStatsChanged;
@@ -154,7 +158,7 @@ public sealed class RangeComponent : Component
             records[column] = new MemoryRecord
             {
                 TickLastSensed = TickLastSensed(detectIndex, column),
-                LastSensedPosition = ColumnRecordOf(detectIndex, column).LastSensedPosition,
+                LastSensedPosition = _lastSensedPositions[FirstColumns[detectIndex] + column],
                 Attackable = Facts.Has(facts.Attackable, column),
                 InAttackRange = Facts.Has(facts.InAttackRange, column),
                 InDetectRange = Facts.Has(facts.InDetectRange, column),
@@ -185,7 +189,8 @@ public sealed class RangeComponent : Component
             word.ForgetFindings();
         }
 
-        Array.Clear(_columns);
+        Array.Clear(_ticksLastSensed);
+        Array.Clear(_lastSensedPositions);
     }
 
     public override bool HandleMessage(Telegram telegram)
@@ -264,8 +269,6 @@ public sealed class RangeComponent : Component
     // Indexed straight into the records rather than through a span of the kind's share: asked for every fact read.
     private ref WordRecord WordOf(int detectIndex, int column) => ref _words[FirstWords[detectIndex] + (column >> 6)];
 
-    private ref ColumnRecord ColumnRecordOf(int detectIndex, int column) =>
-        ref _columns[FirstColumns[detectIndex] + column];
 
     private ref Facts FactsOf(VillageObject unit) => ref WordOf(DetectIndexOf(unit.KindId), unit.ColumnIndex).Facts;
 
@@ -273,7 +276,7 @@ public sealed class RangeComponent : Component
     private int TickLastSensed(int detectIndex, int column)
     {
         ref readonly WordRecord word = ref WordOf(detectIndex, column);
-        return Facts.Has(word.SensedAtScan, column) ? word.ScanTick : ColumnRecordOf(detectIndex, column).TickLastSensed;
+        return Facts.Has(word.SensedAtScan, column) ? word.ScanTick : _ticksLastSensed[FirstColumns[detectIndex] + column];
     }
 
     private void Forget(int detectIndex, int column)
@@ -281,7 +284,8 @@ public sealed class RangeComponent : Component
         ref WordRecord word = ref WordOf(detectIndex, column);
         word.Facts.Forget(column);
         word.SensedAtScan &= ~(1UL << column);
-        ColumnRecordOf(detectIndex, column) = default;
+        _ticksLastSensed[FirstColumns[detectIndex] + column] = 0;
+        _lastSensedPositions[FirstColumns[detectIndex] + column] = default;
     }
 
     /// <summary>A target may have left the table since it was chosen; nothing is known of it then.</summary>
@@ -429,14 +433,21 @@ public sealed class RangeComponent : Component
         ulong before = record.SensedAtScan;
         for (ulong lost = before & ~found; lost != 0; lost &= lost - 1)
         {
-            _columns[firstColumn + first + BitOperations.TrailingZeroCount(lost)].TickLastSensed = record.ScanTick;
+            _ticksLastSensed[firstColumn + first + BitOperations.TrailingZeroCount(lost)] = record.ScanTick;
         }
 
-        // A unit the last scan found too, and that has not moved since, is where its record says.
-        for (ulong sensed = found & ~(before & ~moved); sensed != 0; sensed &= sensed - 1)
+        // A unit the last scan found too, and that has not moved since, is where its record says. The word's share of
+        // the positions is taken once, for its writes.
+        ulong sensed = found & ~(before & ~moved);
+        if (sensed != 0)
         {
-            int column = first + BitOperations.TrailingZeroCount(sensed);
-            _columns[firstColumn + column].LastSensedPosition = row[column].Position;
+            Span<FixVec2> positions = _lastSensedPositions.AsSpan(firstColumn + first);
+            ReadOnlySpan<SensedUnit> units = row[first..];
+            for (; sensed != 0; sensed &= sensed - 1)
+            {
+                int offset = BitOperations.TrailingZeroCount(sensed);
+                positions[offset] = units[offset].Position;
+            }
         }
 
         (record.SensedAtScan, record.ScanTick) = (found, tick);
@@ -654,14 +665,6 @@ public sealed class RangeComponent : Component
         }
 
         public void ForgetFindings() => (Facts, SensedAtScan, ScanTick) = (default, 0, 0);
-    }
-
-    /// <summary>What a sensor's last scan of one column found.</summary>
-    private struct ColumnRecord
-    {
-        /// <summary>Written only once a scan no longer finds the column: see the word's findings before.</summary>
-        public int TickLastSensed;
-        public FixVec2 LastSensedPosition;
     }
 
     /// <summary>Each detect kind's progress, kept in the component itself, which a scan reads anyway.</summary>

@@ -32,21 +32,30 @@ internal sealed class SensedIndex
     private readonly byte[] _stripeX;
     private readonly byte[] _stripeY;
 
-    // Per cell, the count of placements when it was last placed, for whole words of cells; and per word, when any of
-    // its cells was.
-    private readonly long[] _placedAt;
+    // Per cell, its stamp: the count of placements, past the base, when it was last placed, or 0 for at or before the
+    // base; for whole words of cells. Half the width of the count, a stamp halves what a scan reads to tell which cells
+    // stood still. Per word, the count when any of its cells was placed.
+    private readonly int[] _placedAt;
     private readonly long[] _wordPlacedAt;
     private long _placements;
+    private long _stampBase;
 
     public SensedIndex(int length)
+        : this(length, 0)
     {
+    }
+
+    /// <param name="placements">The count of placements to go on from, as for an index long in use.</param>
+    internal SensedIndex(int length, int placements)
+    {
+        _placements = placements;
         _words = (length + 63) / 64;
         _traits = new ulong[TraitCount * _words];
         _upToX = new ulong[StripeCount * _words];
         _upToY = new ulong[StripeCount * _words];
         _stripeX = new byte[length];
         _stripeY = new byte[length];
-        _placedAt = new long[_words * 64];
+        _placedAt = new int[_words * 64];
         _wordPlacedAt = new long[_words];
 
         // Every cell stands somewhere: an empty one where its default position puts it.
@@ -59,7 +68,10 @@ internal sealed class SensedIndex
     /// <summary>How many times a cell has been placed so far: it only grows.</summary>
     public long Placements => _placements;
 
-    /// <summary>The cells of the word that have been placed since the count of placements was the one given.</summary>
+    /// <summary>
+    /// The cells of the word that have been placed since the count of placements was the one given; for a count from
+    /// before the stamps last started again, every cell, as any of them may have been.
+    /// </summary>
     public ulong PlacedSince(long placements, int word)
     {
         if (_wordPlacedAt[word] <= placements)
@@ -67,12 +79,17 @@ internal sealed class SensedIndex
             return 0;
         }
 
-        ref long first = ref MemoryMarshal.GetArrayDataReference(_placedAt);
-        Vector256<long> since = Vector256.Create(placements);
-        ulong cells = 0;
-        for (int offset = 0; offset < 64; offset += Vector256<long>.Count)
+        if (placements < _stampBase)
         {
-            Vector256<long> placedAt = Vector256.LoadUnsafe(ref first, (nuint)((word << 6) + offset));
+            return ulong.MaxValue;
+        }
+
+        ref int first = ref MemoryMarshal.GetArrayDataReference(_placedAt);
+        Vector256<int> since = Vector256.Create((int)(placements - _stampBase));
+        ulong cells = 0;
+        for (int offset = 0; offset < 64; offset += Vector256<int>.Count)
+        {
+            Vector256<int> placedAt = Vector256.LoadUnsafe(ref first, (nuint)((word << 6) + offset));
             cells |= (ulong)Vector256.GreaterThan(placedAt, since).ExtractMostSignificantBits() << offset;
         }
 
@@ -168,9 +185,25 @@ internal sealed class SensedIndex
 
     private void Place(int column, FixVec2 position, bool force)
     {
-        _placedAt[column] = _wordPlacedAt[column >> 6] = ++_placements;
+        _wordPlacedAt[column >> 6] = ++_placements;
+        if (_placements - _stampBase > int.MaxValue)
+        {
+            StartStampsAgain();
+        }
+
+        _placedAt[column] = (int)(_placements - _stampBase);
         Move(_upToX, column, ref _stripeX[column], StripeOf(position.X.Raw), force);
         Move(_upToY, column, ref _stripeY[column], StripeOf(position.Y.Raw), force);
+    }
+
+    /// <summary>
+    /// Takes the count before this placement as the stamps' base, where every cell now stands: a count since then tells
+    /// its cells apart again, and one from before takes them all as placed.
+    /// </summary>
+    private void StartStampsAgain()
+    {
+        _stampBase = _placements - 1;
+        Array.Clear(_placedAt);
     }
 
     /// <summary>A run of stripes along either axis, or every cell.</summary>
