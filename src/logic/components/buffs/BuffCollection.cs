@@ -16,6 +16,10 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     private readonly Buff?[] _buffs = new Buff?[BuffArraySize];
     private readonly Queue<KJCollectionChangeEventArgs> _tickEvents = new(16);
 
+    // The component that holds the buffs: every change to the count or to the queued changes moves its stamp, which
+    // its owner's packing follows without a look at the collection.
+    private readonly Component? _holder;
+
     // Whether the queue holds changes: spares reading it, an object of its own, for the many objects without buffs.
     private bool _changesQueued;
     private int _lastTick;
@@ -26,6 +30,12 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     // can match it.
     private VillageObject? _restingIn;
     private int _restingAt;
+
+    public BuffCollection()
+    {
+    }
+
+    internal BuffCollection(Component holder) => _holder = holder;
 
     public event KJCollectionChangeEventHandler? CollectionChanged;
 
@@ -70,6 +80,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
         buff.Id = slot;
         OnCollectionChanged(Added[slot]);
         Count++;
+        _holder?.MarkPackedStateChanged();
     }
 
     public bool Remove(Buff buff)
@@ -229,6 +240,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
             buff.ResetBuff();
             _buffs[slot] = null;
             Count--;
+            _holder?.MarkPackedStateChanged();
             buff.PushToPool();
         }
     }
@@ -242,6 +254,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
             CollectionChanged?.Invoke(this, args);
             _tickEvents.Enqueue(args);
             _changesQueued = true;
+            _holder?.MarkPackedStateChanged();
         }
     }
 }

@@ -9,9 +9,11 @@ public sealed class BuffComponent : StatsAwareComponent
 
     public override int ComponentID => ID;
 
+    public BuffComponent() => Buffs = new BuffCollection(this);
+
     public override string ComponentName => "buffs";
 
-    public BuffCollection Buffs { get; } = new();
+    public BuffCollection Buffs { get; }
 
     /// <returns>The buff that now carries the row, or null when the owner is dead or has no free slot.</returns>
     public Buff? TryAddBuff(BuffData data, int damage = 0, int spreads = 0)

@@ -83,10 +83,44 @@ public sealed partial class Character
     {
         var pkg = (CharacterPkg)convertPkg;
         _ = FillUnitPart(villagePkg, pkg);
-        _ = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
+        PackBuffsIfChanged(pkg);
         _ = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();
         pkg.Role = Role;
         return pkg;
+    }
+
+    /// <summary>
+    /// Fills the buffs' part unless the snapshot's holds the current stamp of it. Most troops on the move carry no buff,
+    /// and a look at whether they do reads the component and its collection, both far from the character in memory.
+    /// </summary>
+    /// <remarks>
+    /// A part that holds buffs takes no stamp of the character's, as their clocks run by themselves; nor does one that
+    /// carries events, which must be handed over once.
+    /// </remarks>
+    private void PackBuffsIfChanged(CharacterPkg pkg)
+    {
+        long buffs = BuffsStamp;
+        if (pkg.BuffsStamp == buffs && MayHoldParts)
+        {
+            return;
+        }
+
+
+        pkg.BuffsStamp = VillageObjectPkg.NoPackStamp;
+        if (BuffComponent is { } component)
+        {
+            component.StampBuffsWithOwner();
+            _ = component.ToPkg(pkg, pkg.BuffCompPkg);
+        }
+        else
+        {
+            _ = pkg.BuffCompPkg.Absent();
+        }
+
+        if (BuffsStamp == buffs && !Unstamped(pkg.BuffCompPkg))
+        {
+            pkg.BuffsStamp = buffs;
+        }
     }
 
     /// <remarks>
