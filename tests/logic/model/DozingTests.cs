@@ -429,13 +429,36 @@ public sealed class DozingTests
             byte[] dozing = Pack(0, Dozing, slot);
             byte[] awake = Pack(1, Awake, slot);
             Assert.True(dozing.AsSpan().SequenceEqual(awake), $"The snapshots of tick {Dozing.Tick} differ.");
+            Assert.Equal(BuffEvents(_trees[1, slot]!), BuffEvents(_trees[0, slot]!));
             if (_packs > 1)
             {
                 byte[] dozingStep = Step(0, Dozing, slot);
                 byte[] awakeStep = Step(1, Awake, slot);
                 Assert.True(dozingStep.AsSpan().SequenceEqual(awakeStep), $"The steps to tick {Dozing.Tick} differ.");
+                Assert.Equal(BuffEvents(_rendered[1]!), BuffEvents(_rendered[0]!));
             }
         }
+
+        /// <summary>
+        /// What the troops' buff parts tell the views, which the bytes leave out: the changes to each collection and the
+        /// events of each buff.
+        /// </summary>
+        private static List<string> BuffEvents(SimPkg tree) =>
+        [
+            .. new[] { tree.BattleField.Attacker, tree.BattleField.Defender }
+                .SelectMany(level => level.Village.VillageObjects.GetRow(CharacterPkg.Kind))
+                .Where(troop => !troop.IsNullFlag)
+                .Select(troop => (troop.Id, ((CharacterPkg)troop).BuffCompPkg))
+                .Where(part => !part.BuffCompPkg.IsNullFlag)
+                .Select(part => $"{part.Id}: " + string.Join(
+                    ' ',
+                    part.BuffCompPkg.BuffCollection.Events.TakeWhile(change => change is not null)
+                        .Select(change => $"{change!.Action}{change.Index}")
+                        .Concat(part.BuffCompPkg.BuffCollection.Buffs
+                            .Where(buff => buff is { IsNullFlag: false, HasEvents: true })
+                            .SelectMany(buff => buff!.Events.TakeWhile(e => e.id != KJEventId.Null)
+                                .Select(e => $"{buff.ColumnIndex}:{e.id}"))))),
+        ];
 
         public void Dispose()
         {

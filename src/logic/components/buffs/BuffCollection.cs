@@ -181,14 +181,18 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     /// <summary>No buff, and no change waiting for the snapshot.</summary>
     internal bool IsEmptyAndQuiet => Count == 0 && !_changesQueued;
 
-    public void ToPkg(BuffPkgCollection pkg)
+    /// <summary>No change waiting for the snapshot.</summary>
+    internal bool IsQuiet => !_changesQueued;
+
+    /// <returns>Whether the snapshot carries events now: changes to the collection, or a buff's own.</returns>
+    public bool ToPkg(BuffPkgCollection pkg)
     {
-        HandOverChanges(pkg);
+        bool carriesEvents = HandOverChanges(pkg);
 
         // Most objects carry no buff, and a snapshot that held none has all its slots marked absent already.
         if (Count == 0 && pkg.Count == 0)
         {
-            return;
+            return carriesEvents;
         }
 
         // The snapshot's count is that of the slots it shows, so the walk can stop once it has met every buff and
@@ -202,13 +206,17 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
             if (_buffs[slot] is { } buff)
             {
                 buffsLeft--;
-                pkg.Buffs[slot] = buff.ToPkg(pkg.BuffComponent, shown);
+                BuffPkg filled = buff.ToPkg(pkg.BuffComponent, shown);
+                pkg.Buffs[slot] = filled;
+                carriesEvents |= filled.HasEvents;
             }
             else
             {
                 shown?.IsNullFlag = true;
             }
         }
+
+        return carriesEvents;
     }
 
     public IEnumerator<Buff> GetEnumerator() => _buffs.OfType<Buff>().GetEnumerator();
@@ -218,18 +226,22 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     private static KJCollectionChangeEventArgs[] ChangesPerSlot(KJCollectionChangeAction action) =>
         [.. Enumerable.Range(0, BuffArraySize).Select(slot => new KJCollectionChangeEventArgs(action, slot))];
 
-    /// <summary>Moves the queued changes into the snapshot, replacing those it held.</summary>
-    private void HandOverChanges(BuffPkgCollection pkg)
+    /// <summary>Moves the queued changes into the snapshot, replacing those it held, and tells whether there were any.</summary>
+    private bool HandOverChanges(BuffPkgCollection pkg)
     {
         if (_changesQueued)
         {
             _changesQueued = false;
             pkg.Events = PkgUtils.CopyWithSentinelValue(_tickEvents, pkg.Events);
+            return true;
         }
-        else if (pkg.Events is [not null, ..] events)
+
+        if (pkg.Events is [not null, ..] events)
         {
             events[0] = null;
         }
+
+        return false;
     }
 
     // The buff goes to the pool last: from then on another simulation may own it.

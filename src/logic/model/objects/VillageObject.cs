@@ -218,14 +218,16 @@ public abstract partial class VillageObject : ModelObject
     /// <summary>
     /// Moves with every change to what the buffs' part of the snapshot holds (see
     /// <see cref="Component.StampBuffsWithOwner"/>), with the stamp of kept parts, and never takes a value that it had
-    /// before or that another life had. A snapshot whose buffs' part was filled at this stamp, empty and without events,
-    /// still holds what packing it would write, until a step replays changes into it.
+    /// before or that another life had. A snapshot whose buffs' part was filled at this stamp without events still
+    /// holds what packing it would write, until a step replays changes into it.
     /// </summary>
     protected long BuffsStamp => _buffsStamp;
 
     /// <summary>Whether the object's packing may pass parts by that their stamps say are unchanged.</summary>
-    /// <remarks>A table whose objects may not doze packs them in full, and so shows that holding them changes nothing.</remarks>
-    private protected bool MayHoldParts => _sensedIn is { LetsIdleObjectsDoze: true };
+    /// <remarks>
+    /// A table whose objects may not doze packs them in full, and so shows that holding them changes nothing.
+    /// </remarks>
+    internal bool MayHoldParts => _sensedIn is { LetsIdleObjectsDoze: true };
 
     /// <summary>False while the object lies in a pool.</summary>
     public bool HasVillage => _village is not null;

@@ -90,13 +90,10 @@ public sealed partial class Character
     }
 
     /// <summary>
-    /// Fills the buffs' part unless the snapshot's holds the current stamp of it. Most troops on the move carry no buff,
-    /// and a look at whether they do reads the component and its collection, both far from the character in memory.
+    /// Fills the buffs' part unless the snapshot's holds the current stamp of it. A troop on the move is packed every
+    /// tick, and a look at its buffs reads the component, its collection and each buff, all far from it in memory.
     /// </summary>
-    /// <remarks>
-    /// A part that holds buffs takes no stamp of the character's, as their clocks run by themselves; nor does one that
-    /// carries events, which must be handed over once.
-    /// </remarks>
+    /// <remarks>A part that carries events takes no stamp of the character's: they must be handed over once.</remarks>
     private void PackBuffsIfChanged(CharacterPkg pkg)
     {
         long buffs = BuffsStamp;
@@ -104,7 +101,6 @@ public sealed partial class Character
         {
             return;
         }
-
 
         pkg.BuffsStamp = VillageObjectPkg.NoPackStamp;
         if (BuffComponent is { } component)
@@ -124,7 +120,8 @@ public sealed partial class Character
     }
 
     /// <remarks>
-    /// The buff part stays out: a part that holds buffs is refilled every tick, and so would all the kept ones be.
+    /// The buff part stays out: it follows a stamp of its own, which every buff that comes or goes, and every event of
+    /// one, moves; the kept parts need not be refilled with it.
     /// </remarks>
     protected override void PackKeptParts(UnitPkg<CharacterData> unitPkg)
     {

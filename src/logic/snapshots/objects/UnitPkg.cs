@@ -32,7 +32,7 @@ public abstract class UnitPkg<TCsvData>(int kindId) : VillageObjectPkg<TCsvData>
     internal long KeptPartsStamp { get; set; }
 
     /// <summary>
-    /// The unit's stamp of the buffs' part when the logic last filled it without buffs or events; otherwise
+    /// The unit's stamp of the buffs' part when the logic last filled it without events; otherwise
     /// <see cref="VillageObjectPkg.NoPackStamp"/>. A copy, an interpolation and a step that replays changes into the
     /// part clear it.
     /// </summary>
