@@ -11,7 +11,7 @@ public sealed class DozingTests
     private const int TreesInRotation = 3;
     private const int QuietTicks = 30;
 
-    private const int RageTick = 60;
+    private const int BuffTick = 60;
     private const int FallTick = 90;
     private const int Lethal = 100_000;
 
@@ -19,6 +19,11 @@ public sealed class DozingTests
     private static readonly AssetManager BurningTables = StandardTables.Create()
         .Add(new BuffData { Name = "Burn", Damage = 4, NumberOfHits = 3, HitTimeMS = 100, TimeBetweenHitsMS = 400 })
         .Change<SpellData>("Fireball", fireball => (fireball.Damage, fireball.OpponentBuff) = (0, "Burn"))
+        .Load();
+
+    // A mark that lasts two seconds and does nothing else.
+    private static readonly AssetManager MarkingTables = StandardTables.Create()
+        .Add(new BuffData { Name = "Mark", NumberOfHits = 1, HitTimeMS = 2000 })
         .Load();
 
     [Fact]
@@ -180,27 +185,31 @@ public sealed class DozingTests
         Assert.True(Dozes(workshop));
     }
 
-    [Fact]
-    public void A_raid_runs_alike_while_troops_on_the_move_pass_their_buff_parts_by_until_a_rage_comes_and_goes()
+    // Rage changes what the troops' stats hold, a mark only what buffs they carry.
+    [Theory]
+    [InlineData("Rage")]
+    [InlineData("Mark")]
+    public void A_raid_runs_alike_while_troops_on_the_move_pass_their_buff_parts_by_until_a_buff_comes_and_goes(
+        string buff)
     {
-        using Twins<TestBattle> twins = MarchingTwins();
-        var (raged, calm) = (0, 0);
+        using Twins<TestBattle> twins = MarchingTwins(MarkingTables);
+        var (buffed, calm) = (0, 0);
         for (int tick = 0; tick < 900; tick++)
         {
-            // Rage lands on every other troop on the march, and wears off a while later.
-            if (tick == RageTick)
+            // The buff lands on every other troop on the march, and wears off a while later.
+            if (tick == BuffTick)
             {
-                twins.Both(battle => EveryOtherTroop(battle, troop => troop.BuffComponent!.TryAddBuff("Rage")));
+                twins.Both(battle => EveryOtherTroop(battle, troop => troop.BuffComponent!.TryAddBuff(buff)));
             }
 
             twins.Run(1);
             Character[] troops = twins.Dozing.Attacker.Village.All<Character>();
-            int ragedNow = troops.Count(troop => troop.BuffComponent!.Buffs.Count > 0);
-            calm += raged > 0 ? troops.Length - ragedNow : 0;
-            raged += ragedNow;
+            int buffedNow = troops.Count(troop => troop.BuffComponent!.Buffs.Count > 0);
+            calm += buffed > 0 ? troops.Length - buffedNow : 0;
+            buffed += buffedNow;
         }
 
-        Assert.True(raged > 0 && calm > 0, $"Troops raged {raged} times, calm again {calm} times.");
+        Assert.True(buffed > 0 && calm > 0, $"Troops carried the buff {buffed} times, none {calm} times.");
     }
 
     [Fact]
@@ -228,11 +237,11 @@ public sealed class DozingTests
     }
 
     /// <summary>Twin raids whose swordsmen have just set off towards a turret behind walls.</summary>
-    private static Twins<TestBattle> MarchingTwins()
+    private static Twins<TestBattle> MarchingTwins(AssetManager? tables = null)
     {
         var twins = new Twins<TestBattle>(() => new TestBattle(
-            new LevelBuilder().Castle().Walls(14, 20, 19, 26).Building("Ground Turret", 36, 36),
-            new LevelBuilder().Castle().Resources(food: 200).Troop("Swordsman")));
+            new LevelBuilder(tables).Castle().Walls(14, 20, 19, 26).Building("Ground Turret", 36, 36),
+            new LevelBuilder(tables).Castle().Resources(food: 200).Troop("Swordsman")));
         twins.Run(QuietTicks);
         twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
         return twins;
@@ -420,13 +429,36 @@ public sealed class DozingTests
             byte[] dozing = Pack(0, Dozing, slot);
             byte[] awake = Pack(1, Awake, slot);
             Assert.True(dozing.AsSpan().SequenceEqual(awake), $"The snapshots of tick {Dozing.Tick} differ.");
+            Assert.Equal(BuffEvents(_trees[1, slot]!), BuffEvents(_trees[0, slot]!));
             if (_packs > 1)
             {
                 byte[] dozingStep = Step(0, Dozing, slot);
                 byte[] awakeStep = Step(1, Awake, slot);
                 Assert.True(dozingStep.AsSpan().SequenceEqual(awakeStep), $"The steps to tick {Dozing.Tick} differ.");
+                Assert.Equal(BuffEvents(_rendered[1]!), BuffEvents(_rendered[0]!));
             }
         }
+
+        /// <summary>
+        /// What the troops' buff parts tell the views, which the bytes leave out: the changes to each collection and the
+        /// events of each buff.
+        /// </summary>
+        private static List<string> BuffEvents(SimPkg tree) =>
+        [
+            .. new[] { tree.BattleField.Attacker, tree.BattleField.Defender }
+                .SelectMany(level => level.Village.VillageObjects.GetRow(CharacterPkg.Kind))
+                .Where(troop => !troop.IsNullFlag)
+                .Select(troop => (troop.Id, ((CharacterPkg)troop).BuffCompPkg))
+                .Where(part => !part.BuffCompPkg.IsNullFlag)
+                .Select(part => $"{part.Id}: " + string.Join(
+                    ' ',
+                    part.BuffCompPkg.BuffCollection.Events.TakeWhile(change => change is not null)
+                        .Select(change => $"{change!.Action}{change.Index}")
+                        .Concat(part.BuffCompPkg.BuffCollection.Buffs
+                            .Where(buff => buff is { IsNullFlag: false, HasEvents: true })
+                            .SelectMany(buff => buff!.Events.TakeWhile(e => e.id != KJEventId.Null)
+                                .Select(e => $"{buff.ColumnIndex}:{e.id}"))))),
+        ];
 
         public void Dispose()
         {

@@ -127,6 +127,9 @@ public sealed class Buff : ComponentPart
 
     private static InvalidOperationException NotInUse() => new("The buff is not in use.");
 
+    /// <summary>What the buff's snapshot holds, its events, is part of its component's.</summary>
+    protected override void OnPackedStateChanged() => _buffComponent?.MarkPackedStateChanged();
+
     private void Init(BuffComponent component, BuffData data, int damage, int spreads)
     {
         _data = data;

@@ -16,6 +16,10 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     private readonly Buff?[] _buffs = new Buff?[BuffArraySize];
     private readonly Queue<KJCollectionChangeEventArgs> _tickEvents = new(16);
 
+    // The component that holds the buffs: every change to the count or to the queued changes moves its stamp, which
+    // its owner's packing follows without a look at the collection.
+    private readonly Component? _holder;
+
     // Whether the queue holds changes: spares reading it, an object of its own, for the many objects without buffs.
     private bool _changesQueued;
     private int _lastTick;
@@ -26,6 +30,12 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     // can match it.
     private VillageObject? _restingIn;
     private int _restingAt;
+
+    public BuffCollection()
+    {
+    }
+
+    internal BuffCollection(Component holder) => _holder = holder;
 
     public event KJCollectionChangeEventHandler? CollectionChanged;
 
@@ -70,6 +80,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
         buff.Id = slot;
         OnCollectionChanged(Added[slot]);
         Count++;
+        _holder?.MarkPackedStateChanged();
     }
 
     public bool Remove(Buff buff)
@@ -170,14 +181,18 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     /// <summary>No buff, and no change waiting for the snapshot.</summary>
     internal bool IsEmptyAndQuiet => Count == 0 && !_changesQueued;
 
-    public void ToPkg(BuffPkgCollection pkg)
+    /// <summary>No change waiting for the snapshot.</summary>
+    internal bool IsQuiet => !_changesQueued;
+
+    /// <returns>Whether the snapshot carries events now: changes to the collection, or a buff's own.</returns>
+    public bool ToPkg(BuffPkgCollection pkg)
     {
-        HandOverChanges(pkg);
+        bool carriesEvents = HandOverChanges(pkg);
 
         // Most objects carry no buff, and a snapshot that held none has all its slots marked absent already.
         if (Count == 0 && pkg.Count == 0)
         {
-            return;
+            return carriesEvents;
         }
 
         // The snapshot's count is that of the slots it shows, so the walk can stop once it has met every buff and
@@ -191,13 +206,17 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
             if (_buffs[slot] is { } buff)
             {
                 buffsLeft--;
-                pkg.Buffs[slot] = buff.ToPkg(pkg.BuffComponent, shown);
+                BuffPkg filled = buff.ToPkg(pkg.BuffComponent, shown);
+                pkg.Buffs[slot] = filled;
+                carriesEvents |= filled.HasEvents;
             }
             else
             {
                 shown?.IsNullFlag = true;
             }
         }
+
+        return carriesEvents;
     }
 
     public IEnumerator<Buff> GetEnumerator() => _buffs.OfType<Buff>().GetEnumerator();
@@ -207,18 +226,22 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
     private static KJCollectionChangeEventArgs[] ChangesPerSlot(KJCollectionChangeAction action) =>
         [.. Enumerable.Range(0, BuffArraySize).Select(slot => new KJCollectionChangeEventArgs(action, slot))];
 
-    /// <summary>Moves the queued changes into the snapshot, replacing those it held.</summary>
-    private void HandOverChanges(BuffPkgCollection pkg)
+    /// <summary>Moves the queued changes into the snapshot, replacing those it held, and tells whether there were any.</summary>
+    private bool HandOverChanges(BuffPkgCollection pkg)
     {
         if (_changesQueued)
         {
             _changesQueued = false;
             pkg.Events = PkgUtils.CopyWithSentinelValue(_tickEvents, pkg.Events);
+            return true;
         }
-        else if (pkg.Events is [not null, ..] events)
+
+        if (pkg.Events is [not null, ..] events)
         {
             events[0] = null;
         }
+
+        return false;
     }
 
     // The buff goes to the pool last: from then on another simulation may own it.
@@ -229,6 +252,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
             buff.ResetBuff();
             _buffs[slot] = null;
             Count--;
+            _holder?.MarkPackedStateChanged();
             buff.PushToPool();
         }
     }
@@ -242,6 +266,7 @@ public sealed class BuffCollection : IReadOnlyCollection<Buff>
             CollectionChanged?.Invoke(this, args);
             _tickEvents.Enqueue(args);
             _changesQueued = true;
+            _holder?.MarkPackedStateChanged();
         }
     }
 }

@@ -9,9 +9,11 @@ public sealed class BuffComponent : StatsAwareComponent
 
     public override int ComponentID => ID;
 
+    public BuffComponent() => Buffs = new BuffCollection(this);
+
     public override string ComponentName => "buffs";
 
-    public BuffCollection Buffs { get; } = new();
+    public BuffCollection Buffs { get; }
 
     /// <returns>The buff that now carries the row, or null when the owner is dead or has no free slot.</returns>
     public Buff? TryAddBuff(BuffData data, int damage = 0, int spreads = 0)
@@ -94,23 +96,17 @@ public sealed class BuffComponent : StatsAwareComponent
 
     public BuffCompPkg ToPkg(VillageObjectPkg villageObjectPkg, BuffCompPkg? convertPkg)
     {
-        // Without buffs and changes to them, the snapshot follows from the component's own stamp. The buffs' own
-        // state does not move it, so a snapshot that holds any is always refilled.
-        bool empty = Buffs.IsEmptyAndQuiet;
-        if (empty && HoldsCurrentPack(convertPkg, villageObjectPkg))
+        // The snapshot follows from the component's own stamp: a buff that comes or goes, a change queued for the
+        // views and a buff's own event each move it. A buff's clocks run on without a trace in its snapshot.
+        if (Buffs.IsQuiet && (Buffs.Count == 0 || VillageObject.MayHoldParts)
+            && HoldsCurrentPack(convertPkg, villageObjectPkg))
         {
             return convertPkg;
         }
 
         BuffCompPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
-        Buffs.ToPkg(pkg.BuffCollection);
-        if (!empty)
-        {
-            // Once the buffs are gone, no snapshot filled before they came may pass for current.
-            MarkPackedStateChanged();
-        }
-
-        StampPack(pkg, carriesEvents: !empty);
+        bool carriesEvents = Buffs.ToPkg(pkg.BuffCollection);
+        StampPack(pkg, carriesEvents);
         return pkg;
     }
 

@@ -25,6 +25,9 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     // Set while the owner's snapshot keeps this component's part among those it refills only when one of them changed.
     private bool _keptWithOwner;
 
+    // Set while the owner's snapshot refills this component's part, its buffs', only when the owner's stamp of it moved.
+    private bool _buffsOfOwner;
+
     /// <summary>The hooks that the class gives a body of its own; the owner passes the others by.</summary>
     [Flags]
     internal enum Hooks : byte
@@ -263,6 +266,10 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         {
             _villageObject?.MarkKeptPartsChanged();
         }
+        else if (_buffsOfOwner)
+        {
+            _villageObject?.MarkBuffsChanged();
+        }
         else
         {
             _villageObject?.MarkPackedStateChanged();
@@ -274,6 +281,12 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// parts, as the owner needs of each part it keeps.
     /// </summary>
     internal void KeepWithOwner() => _keptWithOwner = true;
+
+    /// <summary>
+    /// From now on until the component leaves its owner, every move of its stamp also moves the owner's stamp of the
+    /// buffs' part, as the owner needs of the part it holds apart from the kept ones.
+    /// </summary>
+    internal void StampBuffsWithOwner() => _buffsOfOwner = true;
 
     /// <summary>What the owner's snapshot holds includes the component's.</summary>
     protected override void OnPackedStateChanged() => MarkPackedStateChanged();
@@ -347,6 +360,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     {
         _packStamp = PackStamps.NewLife();
         _keptWithOwner = false;
+        _buffsOfOwner = false;
         _villageObject = villageObj;
         IsPropertyChangedEnabled = villageObj.IsPropertyChangedEnabled;
         IsTickEventsQueueEnabled = villageObj.IsTickEventsQueueEnabled;
@@ -390,6 +404,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         ResetComponent();
         _packStamp = PackStamps.NewLife();
         _keptWithOwner = false;
+        _buffsOfOwner = false;
         InternalState = INTERNAL_STATE_RESETED;
         ClearTickEvents();
         _villageObject = null;

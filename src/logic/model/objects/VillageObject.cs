@@ -42,10 +42,14 @@ public abstract partial class VillageObject : ModelObject
     // The pack stamp as of the latest change to a kept part, or to the list of components.
     private long _keptPartsStamp;
 
+    // The pack stamp as of the latest change to the buffs' part, to a kept part or to the list of components.
+    private long _buffsStamp;
+
     protected VillageObject()
     {
         Interlocked.Increment(ref s_totalCreated);
         _keptPartsStamp = _packStamp;
+        _buffsStamp = _packStamp;
         KindId = kindId;
         Transform = AddComponent<TransformComponent>();
         Transform.LifeTimeComponent = true;
@@ -210,6 +214,20 @@ public abstract partial class VillageObject : ModelObject
     /// what packing them would write, as long as nothing but the logic writes to them.
     /// </summary>
     protected long KeptPartsStamp => _keptPartsStamp;
+
+    /// <summary>
+    /// Moves with every change to what the buffs' part of the snapshot holds (see
+    /// <see cref="Component.StampBuffsWithOwner"/>), with the stamp of kept parts, and never takes a value that it had
+    /// before or that another life had. A snapshot whose buffs' part was filled at this stamp without events still
+    /// holds what packing it would write, until a step replays changes into it.
+    /// </summary>
+    protected long BuffsStamp => _buffsStamp;
+
+    /// <summary>Whether the object's packing may pass parts by that their stamps say are unchanged.</summary>
+    /// <remarks>
+    /// A table whose objects may not doze packs them in full, and so shows that holding them changes nothing.
+    /// </remarks>
+    internal bool MayHoldParts => _sensedIn is { LetsIdleObjectsDoze: true };
 
     /// <summary>False while the object lies in a pool.</summary>
     public bool HasVillage => _village is not null;
@@ -409,6 +427,7 @@ public abstract partial class VillageObject : ModelObject
         RemoveListeners();
         _packStamp = PackStamps.NewLife();
         _keptPartsStamp = _packStamp;
+        _buffsStamp = _packStamp;
     }
 
     public void PushToPool()
@@ -478,6 +497,14 @@ public abstract partial class VillageObject : ModelObject
     {
         MarkPackedStateChanged();
         _keptPartsStamp = _packStamp;
+        _buffsStamp = _packStamp;
+    }
+
+    /// <summary>Counts a change to the contents of the buffs' part.</summary>
+    internal void MarkBuffsChanged()
+    {
+        MarkPackedStateChanged();
+        _buffsStamp = _packStamp;
     }
 
     protected override void OnPackedStateChanged() => MarkPackedStateChanged();

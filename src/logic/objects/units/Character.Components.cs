@@ -83,14 +83,45 @@ public sealed partial class Character
     {
         var pkg = (CharacterPkg)convertPkg;
         _ = FillUnitPart(villagePkg, pkg);
-        _ = BuffComponent?.ToPkg(pkg, pkg.BuffCompPkg) ?? pkg.BuffCompPkg.Absent();
+        PackBuffsIfChanged(pkg);
         _ = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();
         pkg.Role = Role;
         return pkg;
     }
 
+    /// <summary>
+    /// Fills the buffs' part unless the snapshot's holds the current stamp of it. A troop on the move is packed every
+    /// tick, and a look at its buffs reads the component, its collection and each buff, all far from it in memory.
+    /// </summary>
+    /// <remarks>A part that carries events takes no stamp of the character's: they must be handed over once.</remarks>
+    private void PackBuffsIfChanged(CharacterPkg pkg)
+    {
+        long buffs = BuffsStamp;
+        if (pkg.BuffsStamp == buffs && MayHoldParts)
+        {
+            return;
+        }
+
+        pkg.BuffsStamp = VillageObjectPkg.NoPackStamp;
+        if (BuffComponent is { } component)
+        {
+            component.StampBuffsWithOwner();
+            _ = component.ToPkg(pkg, pkg.BuffCompPkg);
+        }
+        else
+        {
+            _ = pkg.BuffCompPkg.Absent();
+        }
+
+        if (BuffsStamp == buffs && !Unstamped(pkg.BuffCompPkg))
+        {
+            pkg.BuffsStamp = buffs;
+        }
+    }
+
     /// <remarks>
-    /// The buff part stays out: a part that holds buffs is refilled every tick, and so would all the kept ones be.
+    /// The buff part stays out: it follows a stamp of its own, which every buff that comes or goes, and every event of
+    /// one, moves; the kept parts need not be refilled with it.
     /// </remarks>
     protected override void PackKeptParts(UnitPkg<CharacterData> unitPkg)
     {

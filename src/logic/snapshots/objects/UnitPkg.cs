@@ -31,6 +31,13 @@ public abstract class UnitPkg<TCsvData>(int kindId) : VillageObjectPkg<TCsvData>
     /// </summary>
     internal long KeptPartsStamp { get; set; }
 
+    /// <summary>
+    /// The unit's stamp of the buffs' part when the logic last filled it without events; otherwise
+    /// <see cref="VillageObjectPkg.NoPackStamp"/>. A copy, an interpolation and a step that replays changes into the
+    /// part clear it.
+    /// </summary>
+    internal long BuffsStamp { get; set; }
+
     /// <summary>Whether the unit is mere scenery, which replays do not reproduce and checksums omit.</summary>
     protected abstract bool IsCosmetic { get; }
 
@@ -59,6 +66,13 @@ public abstract class UnitPkg<TCsvData>(int kindId) : VillageObjectPkg<TCsvData>
         base.TakeValues(source);
         JumpTime = ((UnitPkg<TCsvData>)source).JumpTime;
         KeptPartsStamp = NoPackStamp;
+        BuffsStamp = NoPackStamp;
+    }
+
+    internal override void ForgetPackedState()
+    {
+        base.ForgetPackedState();
+        BuffsStamp = NoPackStamp;
     }
 
     internal override void GiveSparesTo(SnapshotSpares spares)
