@@ -25,6 +25,7 @@ public sealed class HeardMessagesTests
         typeof(BuildingStateMachineComponent),
         typeof(CharacterStateMachineComponent),
         typeof(HeroStateMachineComponent),
+        typeof(AbilityComponent),
     ];
 
     [Theory]
