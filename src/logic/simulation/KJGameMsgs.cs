@@ -6,6 +6,9 @@ public static class KJGameMsgs
     /// <summary>The mask of every message, and of those with ids past its bits.</summary>
     public const ulong AnyMessage = ulong.MaxValue;
 
+    /// <summary>The mask of no message at all.</summary>
+    public const ulong NoMessage = 0;
+
     private const int MaskBits = 64;
     public const int Msg_Blank = 0;
 

@@ -67,6 +67,20 @@ public sealed class AbilityEffectTests
         Assert.Equal(20, unit.Damage);
     }
 
+    [Fact]
+    public void ADelayedTargetBuffLandsOnWhomeverTheLastTelegramBeforeItNamedWhateverItsMessage()
+    {
+        using var fight = new Skirmish(With(a => (a.StartDelayTimeMS, a.TargetTeamBuff) = (100, "Pride")));
+        Character friend = fight.Attacker(Dummy, 200);
+        Character unit = Clicked(fight);
+
+        // A message that no part of the unit answers: the ability notes it all the same.
+        fight.Battle.Field.Messaging.DispatchMsg(0, 0, unit.Id, KJGameMsgs.Msg_GunshotSound, friend.Id);
+        fight.Run(10);
+
+        Assert.Equal((40, 20), (friend.Damage, unit.Damage));
+    }
+
     [Theory]
     [InlineData(null, Sentry, 20)]
     [InlineData(Dummy, Sentry, 40)]

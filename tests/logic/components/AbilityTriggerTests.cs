@@ -14,6 +14,32 @@ public sealed class AbilityTriggerTests
     }
 
     [Fact]
+    public void AnAbilityTakenAfterTheUnitHasHeardTelegramsAndOneStillOnWhenEventsCeaseHearTheirsAsBefore()
+    {
+        var data = new AbilityData { Name = "Trick", StartsOnClick = true, StopsOnClick = true };
+        using var fight = new Skirmish(Skirmish.Tables().Add(data));
+        Character unit = fight.Attacker(Dummy);
+        fight.Run(1);
+
+        // Heard by no ability: the unit has none yet.
+        unit.Click();
+        unit.Abilities.FromAbilityDataId(fight.Battle.Assets.Id<AbilityData>(data.Name));
+        unit.Click();
+        Ability ability = unit.Abilities.Abilities[0];
+        Assert.True(ability.IsRunning);
+
+        // A part that joins while the events are off makes the unit take its marks of who hears what anew.
+        AbilityComponent component = unit.RequireComponent<AbilityComponent>();
+        component.AbilityEventsEnabled = false;
+        unit.AddComponent<Bystander>();
+        unit.Click();
+        Assert.True(ability.IsRunning);
+        component.AbilityEventsEnabled = true;
+        unit.Click();
+        Assert.False(ability.IsRunning);
+    }
+
+    [Fact]
     public void ApplicationsKeepTheirTimesAndTheLastOneEndsTheAbility()
     {
         (Skirmish fight, Character unit, Ability ability) = Carrying(new AbilityData
@@ -194,5 +220,17 @@ public sealed class AbilityTriggerTests
             .UnlockAbilityOfData(pupil, level);
 
         Assert.Equal(home.Assets.Id<AbilityData>(expected), home.Avatar.BeastAbilities.GetSlot(pupil)?.AbilityID);
+    }
+
+    /// <summary>A part that does nothing, whose joining changes the list of a unit's parts.</summary>
+    private sealed class Bystander : Component
+    {
+        public override string ComponentName => "bystander";
+
+        public override int ComponentID => -1;
+
+        public override void Tick(int ctick)
+        {
+        }
     }
 }

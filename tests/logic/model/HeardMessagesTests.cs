@@ -22,6 +22,10 @@ public sealed class HeardMessagesTests
         typeof(FowardedDamageComponent),
         typeof(TauntedComponent),
         typeof(CharacterTowerComponent),
+        typeof(BuildingStateMachineComponent),
+        typeof(CharacterStateMachineComponent),
+        typeof(HeroStateMachineComponent),
+        typeof(AbilityComponent),
     ];
 
     [Theory]

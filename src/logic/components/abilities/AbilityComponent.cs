@@ -7,6 +7,8 @@ public sealed class AbilityComponent : StatsAwareComponent
 {
     public const int ID = 24;
 
+    private static readonly ulong s_triggers = Triggers();
+
     // How many of the abilities run. An ability that does not run does nothing in a tick, so while none runs the tick
     // has nothing to do. Each ability tells its component when it starts or stops running and when it is reset.
     private int _runningAbilities;
@@ -22,7 +24,28 @@ public sealed class AbilityComponent : StatsAwareComponent
 
     public CompoundAbility CompoundAbility { get; }
 
-    public bool AbilityEventsEnabled { get; set; } = true;
+    public bool AbilityEventsEnabled
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                OnHearingChanged();
+            }
+        }
+    } = true;
+
+    /// <summary>
+    /// The messages that start or stop an ability; every message while an ability buffs the object that the last one
+    /// to reach it names, which each ability notes; none without an ability or while the events are off, when a
+    /// telegram reaches no one.
+    /// </summary>
+    public override ulong HeardMessages =>
+        !AbilityEventsEnabled || CompoundAbility.Abilities.Count == 0 ? KJGameMsgs.NoMessage
+        : CompoundAbility.ReadsEventExtraInfo ? KJGameMsgs.AnyMessage
+        : s_triggers;
 
     private IUpgradableData? UnitData => VillageObject switch
     {
@@ -96,6 +119,20 @@ public sealed class AbilityComponent : StatsAwareComponent
 
     /// <summary>Without a running ability a tick does nothing: most units run one only now and then.</summary>
     internal override bool IsIdle => _runningAbilities == 0;
+
+    private static ulong Triggers()
+    {
+        ulong triggers = KJGameMsgs.Bit(KJGameMsgs.Msg_YouKillMe);
+        for (int message = KJGameMsgs.Msg_OnDeploy; message <= KJGameMsgs.Msg_OnClick; message++)
+        {
+            triggers |= KJGameMsgs.Bit(message);
+        }
+
+        return triggers;
+    }
+
+    /// <summary>Tells the owner that the component may hear other messages now.</summary>
+    internal void OnHearingChanged() => AttachedTo?.Rehear(this);
 
     internal void OnAbilityRunningChanged(bool running)
     {

@@ -17,6 +17,9 @@ public sealed class CompoundAbility(AbilityComponent abilityComponent)
 
     public bool IsRunning => _abilities.Exists(static ability => ability.IsRunning);
 
+    /// <summary>Whether an ability reads what the last telegram to reach it carried, which every telegram sets.</summary>
+    internal bool ReadsEventExtraInfo => _abilities.Exists(static ability => ability.Data.TargetTeamBuff is not null);
+
     public void FromAbilityDataId(int dataId)
     {
         Rows = abilityComponent.Assets.Rows<AbilityData>().GetRowById(dataId);
@@ -24,6 +27,8 @@ public sealed class CompoundAbility(AbilityComponent abilityComponent)
         {
             _abilities.Add(Ability.GetInstance(this, line));
         }
+
+        abilityComponent.OnHearingChanged();
 
         abilityComponent.MarkPackedStateChanged();
     }
@@ -71,6 +76,7 @@ public sealed class CompoundAbility(AbilityComponent abilityComponent)
         }
 
         _abilities.Clear();
+        abilityComponent.OnHearingChanged();
     }
 
     public CompoundAbilityPkg ToPkg(AbilityCompPkg abilityCompPkg, CompoundAbilityPkg? convertPkg)

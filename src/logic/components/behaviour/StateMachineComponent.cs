@@ -21,6 +21,10 @@ public abstract class StateMachineComponent<T> : StatsAwareComponent
         set => Switch(ref field, value);
     }
 
+    /// <summary>What the two states hear: a telegram with another message passes both by.</summary>
+    public override ulong HeardMessages =>
+        (CurrentState?.HeardMessages ?? KJGameMsgs.NoMessage) | (GlobalState?.HeardMessages ?? KJGameMsgs.NoMessage);
+
     /// <summary>Without a state that executes, a tick does nothing: a fallen unit only waits to be removed.</summary>
     internal override bool IsIdle => GlobalState is not { Executes: true } && CurrentState is not { Executes: true };
 
@@ -78,14 +82,23 @@ public abstract class StateMachineComponent<T> : StatsAwareComponent
 
     // A settled owner's walk passes the idle component by; unsettled, it takes the component in again, at once if the
     // walk has yet to reach its place.
-    /// <summary>Puts a state in its place, and wakes the owner's walk if the machine now has work to do.</summary>
+    /// <summary>
+    /// Puts a state in its place, wakes the owner's walk if the machine now has work to do, and tells the owner when
+    /// the machine hears other messages now.
+    /// </summary>
     private void Switch(ref KJState<T>? place, KJState<T>? state)
     {
         bool wasIdle = IsIdle;
+        ulong heard = HeardMessages;
         place = state;
         if (wasIdle && !IsIdle)
         {
             AttachedTo?.Unsettle();
+        }
+
+        if (HeardMessages != heard)
+        {
+            AttachedTo?.Rehear(this);
         }
     }
 }

@@ -229,7 +229,8 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// <summary>
     /// The messages that <see cref="HandleMessage"/> may act on or take, a bit per message id (see
     /// <see cref="KJGameMsgs.Mask"/>). It answers false to any other and leaves it be, so the owner need not offer it
-    /// one; ids past the mask's bits are offered all the same. Read when the owner's list of components changes.
+    /// one; ids past the mask's bits are offered all the same. Read when the owner's list of components changes, and
+    /// whenever the component tells its owner that the answer has changed (<see cref="VillageObject.Rehear"/>).
     /// </summary>
     public virtual ulong HeardMessages => KJGameMsgs.AnyMessage;
 

@@ -326,6 +326,30 @@ public abstract partial class VillageObject
         }
     }
 
+    /// <summary>
+    /// Takes anew the messages that one of the components hears, which have changed while the list has not. A telegram
+    /// under way offers them to the component if it has yet to reach its place, as it would have offered it the
+    /// telegram.
+    /// </summary>
+    internal void Rehear(Component component)
+    {
+        // Marks out of date are taken anew, hearing and all, before the next telegram.
+        if (_hooksVersion != _listVersion)
+        {
+            return;
+        }
+
+        for (ulong left = _hearers; left != 0; left &= left - 1)
+        {
+            int place = BitOperations.TrailingZeroCount(left);
+            if (ReferenceEquals(_hearersAt[place].Component, component))
+            {
+                _hearersAt[place] = new Hearer(component, component.HeardMessages);
+                return;
+            }
+        }
+    }
+
     /// <summary>Whether the settled walk, were it noted down anew, would let a component that can rest do so.</summary>
     internal bool LetsRest => _settled && _resting is null;
 

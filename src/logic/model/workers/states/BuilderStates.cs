@@ -64,6 +64,8 @@ public sealed class Builder_BuildTarget : KJState<Character>
         }
     }
 
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_WorkingVillageObjectTileChanged);
+
     public override bool OnMessage(Character builder, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_WorkingVillageObjectTileChanged)
@@ -94,6 +96,8 @@ public sealed class Builder_RushHome : RushHomeState
 public sealed class Builder_LayoutEnabled : KJState<Character>
 {
     public static Builder_LayoutEnabled Instance { get; } = new();
+
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EditLayoutDisabled);
 
     public override bool OnMessage(Character builder, Telegram telegram)
     {

@@ -6,6 +6,11 @@ namespace KJGame.Logic.Model;
 public abstract class TownsfolkGlobalState(KJState<Character> layoutEnabled, KJState<Character> rushHome)
     : KJState<Character>
 {
+    private static readonly ulong s_heardMessages =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_EditLayoutEnabled, KJGameMsgs.Msg_RushHome);
+
+    public override ulong HeardMessages => s_heardMessages;
+
     public override bool OnMessage(Character figure, Telegram telegram)
     {
         switch (telegram.Msg)

@@ -116,6 +116,8 @@ public sealed class Villager_LayoutEnabled : KJState<Character>
 {
     public static Villager_LayoutEnabled Instance { get; } = new();
 
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EditLayoutDisabled);
+
     public override bool OnMessage(Character villager, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_EditLayoutDisabled)

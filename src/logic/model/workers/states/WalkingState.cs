@@ -7,6 +7,9 @@ public abstract class WalkingState : KJState<Character>
 {
     protected const string WalkAnimation = "walk";
 
+    private static readonly ulong s_pathMessages =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_PathReady, KJGameMsgs.Msg_NoPathAvailable, KJGameMsgs.Msg_ReachedGoal);
+
     /// <summary>The telegram that says the goal has moved; null for a walk that takes no notice.</summary>
     protected abstract int? GoalMovedMsg { get; }
 
@@ -28,6 +31,9 @@ public abstract class WalkingState : KJState<Character>
             figure.Planner.ClearSearches();
         }
     }
+
+    public override ulong HeardMessages =>
+        s_pathMessages | (GoalMovedMsg is { } moved ? KJGameMsgs.Bit(moved) : KJGameMsgs.NoMessage);
 
     public override bool OnMessage(Character figure, Telegram telegram)
     {

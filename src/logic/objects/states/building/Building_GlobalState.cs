@@ -5,6 +5,8 @@ public sealed class Building_GlobalState : KJState<Building>
 {
     public static Building_GlobalState Instance { get; } = new();
 
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EndBattle);
+
     public override bool OnMessage(Building entity, Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_EndBattle && entity.IsAlive)

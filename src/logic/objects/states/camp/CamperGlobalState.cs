@@ -4,6 +4,8 @@ namespace KJGame.Logic.Objects;
 public abstract class CamperGlobalState<T> : AgentState<T>
     where T : VillageObject, IAgent
 {
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EditLayoutEnabled);
+
     public override bool OnMessage(T entity, Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_EditLayoutEnabled)

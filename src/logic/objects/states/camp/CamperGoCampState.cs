@@ -4,6 +4,10 @@ namespace KJGame.Logic.Objects;
 public abstract class CamperGoCampState<T> : AgentState<T>
     where T : VillageObject, IAgent
 {
+    private static readonly ulong s_heardMessages = KJGameMsgs.Mask(
+        KJGameMsgs.Msg_PathReady, KJGameMsgs.Msg_NoPathAvailable, KJGameMsgs.Msg_HomeTileChanged,
+        KJGameMsgs.Msg_ReachedGoal);
+
     public override void Enter(T entity)
     {
         Planner(entity).ClearSearches();
@@ -12,6 +16,8 @@ public abstract class CamperGoCampState<T> : AgentState<T>
             Planner(entity).RequestPathToPosition(camp.GetRandomAreaPoint(entity.BoundingRadius));
         }
     }
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool OnMessage(T entity, Telegram telegram)
     {

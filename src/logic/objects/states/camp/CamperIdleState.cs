@@ -21,6 +21,8 @@ public abstract class CamperIdleState<T> : AgentState<T>
         }
     }
 
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_HomeTileChanged);
+
     public override bool OnMessage(T entity, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_HomeTileChanged)

@@ -4,6 +4,8 @@ namespace KJGame.Logic.Objects;
 public abstract class CamperLayoutEnabledState<T> : AgentState<T>
     where T : VillageObject, IAgent
 {
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EditLayoutDisabled);
+
     public override bool OnMessage(T entity, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_EditLayoutDisabled)

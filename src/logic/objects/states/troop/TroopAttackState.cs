@@ -38,6 +38,8 @@ public abstract class TroopAttackState<T> : AgentState<T>
 
     public override void Exit(T entity) => Targeting(entity).Paused = false;
 
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_TargetChanged);
+
     public override bool OnMessage(T entity, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_TargetChanged)

@@ -4,6 +4,9 @@ namespace KJGame.Logic.Objects;
 public abstract class TroopChaseTargetState<T> : AgentState<T>
     where T : VillageObject, IAgent
 {
+    private static readonly ulong s_plannerAnswers =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_PathReady, KJGameMsgs.Msg_NoPathAvailable);
+
     public override void Enter(T entity)
     {
         entity.PlayWalk();
@@ -65,6 +68,8 @@ public abstract class TroopChaseTargetState<T> : AgentState<T>
         }
     }
 
+    public override ulong HeardMessages => s_plannerAnswers;
+
     /// <summary>Swallows the planner's answers: <see cref="Execute"/> polls for them.</summary>
     public override bool OnMessage(T entity, Telegram telegram) =>
         telegram.Msg is KJGameMsgs.Msg_PathReady or KJGameMsgs.Msg_NoPathAvailable;
@@ -80,7 +85,13 @@ public abstract class TroopChaseTargetState<T> : AgentState<T>
 /// <summary>A troop setting off for its target.</summary>
 public sealed class Troop_ChaseTarget : TroopChaseTargetState<Character>
 {
+    private static readonly ulong s_heardMessages = KJGameMsgs.Mask(
+        KJGameMsgs.Msg_PathReady, KJGameMsgs.Msg_NoPathAvailable, KJGameMsgs.Msg_ReachedGoal,
+        KJGameMsgs.Msg_TargetChanged);
+
     public static Troop_ChaseTarget Instance { get; } = new();
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool OnMessage(Character entity, Telegram telegram) =>
         base.OnMessage(entity, telegram) || telegram.Msg is KJGameMsgs.Msg_ReachedGoal or KJGameMsgs.Msg_TargetChanged;

@@ -12,6 +12,8 @@ public abstract class TroopEndBattleState<T> : AgentState<T>
         entity.SteeringComp?.Enabled = false;
     }
 
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EndBattleKill);
+
     public override bool OnMessage(T entity, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_EndBattleKill)

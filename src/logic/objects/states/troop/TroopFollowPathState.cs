@@ -4,6 +4,9 @@ namespace KJGame.Logic.Objects;
 public abstract class TroopFollowPathState<T> : AgentState<T>
     where T : VillageObject, IAgent
 {
+    private static readonly ulong s_heardMessages =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_TargetChanged, KJGameMsgs.Msg_ReachedGoal);
+
     public override void Execute(T entity)
     {
         if (entity.IsJumping)
@@ -26,6 +29,8 @@ public abstract class TroopFollowPathState<T> : AgentState<T>
             KeepAfterUnit(entity);
         }
     }
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool OnMessage(T entity, Telegram telegram)
     {

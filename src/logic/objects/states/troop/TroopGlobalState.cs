@@ -4,6 +4,11 @@ namespace KJGame.Logic.Objects;
 public abstract class TroopGlobalState<T> : AgentState<T>
     where T : VillageObject, IAgent
 {
+    private static readonly ulong s_heardMessages =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_EndBattle, KJGameMsgs.Msg_AddForce, KJGameMsgs.Msg_Pushback);
+
+    public override ulong HeardMessages => s_heardMessages;
+
     public override bool OnMessage(T entity, Telegram telegram)
     {
         switch (telegram.Msg)

@@ -4,6 +4,9 @@ namespace KJGame.Logic.Objects;
 public abstract class TroopPushbackState<T> : AgentState<T>
     where T : VillageObject, IAgent
 {
+    private static readonly ulong s_heardMessages =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_AddForceFinished, KJGameMsgs.Msg_PushbackFinished);
+
     public override void Enter(T entity)
     {
         entity.PlayIdle();
@@ -12,6 +15,8 @@ public abstract class TroopPushbackState<T> : AgentState<T>
     }
 
     public override void Exit(T entity) => entity.TargetComp?.Paused = false;
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool OnMessage(T entity, Telegram telegram)
     {
