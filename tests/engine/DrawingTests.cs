@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace KJGame.Engine.Tests;
 
 public sealed class DrawingTests : EngineTest
@@ -861,6 +863,63 @@ public sealed class DrawingTests : EngineTest
         thread.Start();
         thread.Join();
         Assert.Null(failure);
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("colour")]
+    [InlineData("style")]
+    [InlineData("alignment")]
+    [InlineData("emphasis")]
+    [InlineData("moving")]
+    [InlineData("narrowing")]
+    [InlineData("fading")]
+    [InlineData("clipping")]
+    [InlineData("pushed along")]
+    public void A_label_repeats_its_last_pictures_quads_only_while_nothing_they_come_from_has_changed(string change)
+    {
+        // A bold title before the caption and a box after it: the box's quads take on the ink level of the text
+        // painted last, which a caption that repeats its quads must leave as painting would.
+        var fader = new Fader();
+        var title = Label("title", Theme.Text, "Raid").Size(120, 40).Set(it => it.Emphasis = Emphasis.Bold);
+        var caption = Label("caption", Theme.Text, "Gold 1 250").Size(200, 40);
+        var mask = Group("mask", caption).Size(300, 60).With(new ClipMask(), fader);
+        var pusher = Box("pusher", Color.Blue).Size(10, 10).Inactive();
+        Game.Show(Group("panel", title, pusher, mask, Box("after", Color.Red).Size(10, 10)).Size(400, 200));
+        var first = Picture();
+        Assert.Equal(first, Picture());
+
+        Action changing = change switch
+        {
+            "text" => () => caption.Text = "Gold 9 250",
+            "colour" => () => caption.Color = Color.Yellow,
+            "style" => () => caption.Style = Theme.Number,
+            "alignment" => () => caption.Alignment = Edge.Left,
+            "emphasis" => () => caption.Emphasis = Emphasis.Italic,
+            "moving" => () => caption.Node.AnchoredPosition += new Vector2(7, 3),
+            "narrowing" => () => caption.Size(60, 40),
+            "fading" => () => fader.Alpha = 0.5f,
+            "clipping" => () => mask.Size(100, 60),
+            _ => () => pusher.Node.Active = true,
+        };
+        changing();
+        var changed = Picture();
+
+        // Out of one picture, the caption has no quads to repeat and paints them anew.
+        caption.Node.Active = false;
+        Picture();
+        caption.Node.Active = true;
+        var painted = Picture();
+
+        Assert.NotEqual(first, changed);
+        Assert.Equal(painted, changed);
+
+        string Picture()
+        {
+            var frame = Game.Frames().Host.Compose();
+            var batches = frame.Batches.ToArray().Select(batch => $"{batch.FirstQuad}+{batch.QuadCount}:{batch.Textures.Length}");
+            return $"{string.Join(" ", batches)} {Convert.ToHexString(MemoryMarshal.AsBytes(frame.Vertices))}";
+        }
     }
 
     private static string[] ShownInHierarchyOrder(Node top) => [.. Shown(top)];

@@ -22,6 +22,15 @@ public sealed class Label : Graphic
     private Vector2? _fittedTo;
     private float _shownSize;
 
+    // Where the last picture has this label's quads, and what they were painted from. Most text stays as it is from
+    // one picture to the next, and copying its quads costs less than laying out each glyph, three times over, again.
+    private DrawList? _paintedInto;
+    private long _paintedPicture;
+    private int _paintedFirstQuad;
+    private int _paintedQuadCount;
+    private Look _paintedLook;
+    private bool _isRepaintDue = true;
+
     public Label() => IsEmpty = true;
 
     /// <summary>Setting null empties the label.</summary>
@@ -152,8 +161,47 @@ public sealed class Label : Graphic
     internal override void Paint(Painter painter)
     {
         Fit();
-        painter.Shading = Shading.Glyph;
+        var look = new Look(painter.Current, Node.Rect, Color, Alignment, Emphasis);
         var weight = Emphasis == Emphasis.Bold ? BoldGain : 0;
+        var firstQuad = painter.QuadCount;
+        if (IsAsPainted(painter, look)
+            && painter.TryRepeat(Typeface.Display.Sheet, _paintedFirstQuad, _paintedQuadCount))
+        {
+            // The painter is left as painting would leave it: the next drawable's quads take on its ink level.
+            painter.Shading = Shading.Glyph;
+            painter.InkLevel = Typeface.LevelAt(weight);
+            Remember(painter, firstQuad, look);
+            return;
+        }
+
+        var batches = painter.BatchCount;
+        PaintText(painter, weight);
+        Remember(painter, firstQuad, look);
+
+        // Quads that a new batch split are not repeated: each part has its own texture index.
+        _isRepaintDue = painter.BatchCount != batches
+            && (painter.BatchCount != batches + 1 || painter.List.Batches[^1].FirstQuad != firstQuad);
+    }
+
+    private bool IsAsPainted(Painter painter, in Look look) =>
+        !_isRepaintDue
+        && _paintedInto == painter.List
+        && _paintedPicture + 1 == painter.Picture
+        && MemoryMarshal.AsBytes(new ReadOnlySpan<Look>(in look))
+            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Look>(in _paintedLook)));
+
+    private void Remember(Painter painter, int firstQuad, in Look look)
+    {
+        _paintedInto = painter.List;
+        _paintedPicture = painter.Picture;
+        _paintedFirstQuad = firstQuad;
+        _paintedQuadCount = painter.QuadCount - firstQuad;
+        _paintedLook = look;
+    }
+
+    private void PaintText(Painter painter, float weight)
+    {
+        painter.Shading = Shading.Glyph;
         var edge = _style.OutlineColor.WithAlpha(_style.OutlineColor.A * Color.A);
         var toDisplay = painter.Transform;
         painter.InkLevel = Typeface.LevelAt(weight + _style.Outline);
@@ -183,6 +231,7 @@ public sealed class Label : Graphic
     private void OnChanged()
     {
         _isRead = false;
+        _isRepaintDue = true;
         _fittedTo = null;
         RequestLayout();
     }
@@ -248,4 +297,11 @@ public sealed class Label : Graphic
             pen += letter.Advance;
         }
     }
+
+    /// <summary>
+    /// All that a label's quads are painted from besides its text and style: compared bit for bit, so that a zero's
+    /// sign or a NaN never passes for another.
+    /// </summary>
+    private readonly record struct Look(
+        Painter.Setting Setting, Rect Area, Color Color, Edge Alignment, Emphasis Emphasis);
 }
