@@ -33,9 +33,12 @@ internal sealed class Painter(DrawList list)
         set => _pattern.InkLevel = value;
     }
 
-    /// <summary>The item's own look on the display, as far as the painter gives it: what a drawable that repeats its
-    /// last picture's quads must find unchanged.</summary>
-    internal Setting Current => new(Transform, _alpha, _pattern.Clip, _pattern.ClipRadius);
+    /// <summary>
+    /// The item's look on the display, as far as the painter gives it: what a drawable that repeats its last picture's
+    /// quads must find unchanged.
+    /// </summary>
+    internal Setting Current =>
+        new(Transform, _alpha, _pattern.Clip, _pattern.ClipRadius, _pattern.Shading, _pattern.InkLevel);
 
     /// <summary>Where the next quad goes.</summary>
     internal int QuadCount => list.QuadCount;
@@ -143,8 +146,12 @@ internal sealed class Painter(DrawList list)
 
     public readonly record struct Corner(Vector2 Position, Vector2 UV, Color Color);
 
-    /// <summary>What the painter gives each quad of an item, besides the shape: transform, fading and clip.</summary>
-    internal readonly record struct Setting(Matrix3x2 Transform, float Alpha, Rect Clip, byte ClipRadius);
+    /// <summary>
+    /// What the painter gives each quad of an item, besides the shape: transform, fading, clip, and the shading and ink
+    /// level that the item starts with.
+    /// </summary>
+    internal readonly record struct Setting(
+        Matrix3x2 Transform, float Alpha, Rect Clip, byte ClipRadius, Shading Shading, byte InkLevel);
 
     /// <summary>What an item starts with: from its drawable's own space to the display, and its material's shading.</summary>
     private readonly record struct Placement(Matrix3x2 Transform, Shading Shading);

@@ -22,14 +22,9 @@ public sealed class Label : Graphic
     private Vector2? _fittedTo;
     private float _shownSize;
 
-    // Where the last picture has this label's quads, and what they were painted from. Most text stays as it is from
-    // one picture to the next, and copying its quads costs less than laying out each glyph, three times over, again.
-    private DrawList? _paintedInto;
-    private long _paintedPicture;
-    private int _paintedFirstQuad;
-    private int _paintedQuadCount;
-    private Look _paintedLook;
-    private bool _isRepaintDue = true;
+    // Most text stays as it is from one picture to the next, and copying its quads costs less than laying out each
+    // glyph, three times over, again.
+    private PaintedQuads<Look> _painted;
 
     public Label() => IsEmpty = true;
 
@@ -163,40 +158,17 @@ public sealed class Label : Graphic
         Fit();
         var look = new Look(painter.Current, Node.Rect, Color, Alignment, Emphasis);
         var weight = Emphasis == Emphasis.Bold ? BoldGain : 0;
-        var firstQuad = painter.QuadCount;
-        if (IsAsPainted(painter, look)
-            && painter.TryRepeat(Typeface.Display.Sheet, _paintedFirstQuad, _paintedQuadCount))
+        if (_painted.TryRepeat(painter, Typeface.Display.Sheet, look))
         {
             // The painter is left as painting would leave it: the next drawable's quads take on its ink level.
             painter.Shading = Shading.Glyph;
             painter.InkLevel = Typeface.LevelAt(weight);
-            Remember(painter, firstQuad, look);
             return;
         }
 
-        var batches = painter.BatchCount;
+        _painted.Begin(painter);
         PaintText(painter, weight);
-        Remember(painter, firstQuad, look);
-
-        // Quads that a new batch split are not repeated: each part has its own texture index.
-        _isRepaintDue = painter.BatchCount != batches
-            && (painter.BatchCount != batches + 1 || painter.List.Batches[^1].FirstQuad != firstQuad);
-    }
-
-    private bool IsAsPainted(Painter painter, in Look look) =>
-        !_isRepaintDue
-        && _paintedInto == painter.List
-        && _paintedPicture + 1 == painter.Picture
-        && MemoryMarshal.AsBytes(new ReadOnlySpan<Look>(in look))
-            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Look>(in _paintedLook)));
-
-    private void Remember(Painter painter, int firstQuad, in Look look)
-    {
-        _paintedInto = painter.List;
-        _paintedPicture = painter.Picture;
-        _paintedFirstQuad = firstQuad;
-        _paintedQuadCount = painter.QuadCount - firstQuad;
-        _paintedLook = look;
+        _painted.End(painter, look);
     }
 
     private void PaintText(Painter painter, float weight)
@@ -231,7 +203,7 @@ public sealed class Label : Graphic
     private void OnChanged()
     {
         _isRead = false;
-        _isRepaintDue = true;
+        _painted.Forget();
         _fittedTo = null;
         RequestLayout();
     }
@@ -298,10 +270,7 @@ public sealed class Label : Graphic
         }
     }
 
-    /// <summary>
-    /// All that a label's quads are painted from besides its text and style: compared bit for bit, so that a zero's
-    /// sign or a NaN never passes for another.
-    /// </summary>
+    /// <summary>All that a label's quads are painted from besides its text and style.</summary>
     private readonly record struct Look(
         Painter.Setting Setting, Rect Area, Color Color, Edge Alignment, Emphasis Emphasis);
 }
