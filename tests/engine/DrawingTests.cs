@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace KJGame.Engine.Tests;
 
 public sealed class DrawingTests : EngineTest
@@ -861,6 +863,75 @@ public sealed class DrawingTests : EngineTest
         thread.Start();
         thread.Join();
         Assert.Null(failure);
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("text colour")]
+    [InlineData("style")]
+    [InlineData("alignment")]
+    [InlineData("emphasis")]
+    [InlineData("moving")]
+    [InlineData("narrowing")]
+    [InlineData("box colour")]
+    [InlineData("rounding")]
+    [InlineData("filling")]
+    [InlineData("sprite")]
+    [InlineData("fading")]
+    [InlineData("clipping")]
+    [InlineData("pushed along")]
+    public void Text_and_images_repeat_their_last_pictures_quads_only_while_nothing_they_come_from_has_changed(
+        string change)
+    {
+        // A bold title before the caption and a dot after the badge: each quad takes on the ink level of the text
+        // painted last, which a caption that repeats its quads must leave as painting would.
+        var fader = new Fader();
+        var title = Label("title", Theme.Text, "Raid").Size(120, 40).Set(it => it.Emphasis = Emphasis.Bold);
+        var caption = Label("caption", Theme.Text, "Gold 1 250").Size(200, 40);
+        var badge = Box("badge", Color.Green, 4).Size(40, 20);
+        var mask = Group("mask", caption, badge).Size(300, 60).With(new ClipMask(), fader);
+        var pusher = Box("pusher", Color.Blue).Size(10, 10).Inactive();
+        var dot = Image("dot").Size(10, 10).Set(it => it.Sprite = StockSprites.SoftDot);
+        Game.Show(Group("panel", title, pusher, mask, dot).Size(400, 200));
+        var first = Picture();
+        Assert.Equal(first, Picture());
+
+        Action changing = change switch
+        {
+            "text" => () => caption.Text = "Gold 9 250",
+            "text colour" => () => caption.Color = Color.Yellow,
+            "style" => () => caption.Style = Theme.Number,
+            "alignment" => () => caption.Alignment = Edge.Left,
+            "emphasis" => () => caption.Emphasis = Emphasis.Italic,
+            "moving" => () => caption.Node.AnchoredPosition += new Vector2(7, 3),
+            "narrowing" => () => caption.Size(60, 40),
+            "box colour" => () => badge.Color = Color.Red,
+            "rounding" => () => badge.CornerRadius = 8,
+            "filling" => () => badge.FillAmount = 0.5f,
+            "sprite" => () => dot.Sprite = StockSprites.RoundedBox,
+            "fading" => () => fader.Alpha = 0.5f,
+            "clipping" => () => mask.Size(100, 60),
+            _ => () => pusher.Node.Active = true,
+        };
+        changing();
+        var changed = Picture();
+
+        // Out of one picture, nothing has quads to repeat and all is painted anew.
+        var panel = mask.Parent!;
+        panel.Active = false;
+        Picture();
+        panel.Active = true;
+        var painted = Picture();
+
+        Assert.NotEqual(first, changed);
+        Assert.Equal(painted, changed);
+
+        string Picture()
+        {
+            var frame = Game.Frames().Host.Compose();
+            var batches = frame.Batches.ToArray().Select(batch => $"{batch.FirstQuad}+{batch.QuadCount}:{batch.Textures.Length}");
+            return $"{string.Join(" ", batches)} {Convert.ToHexString(MemoryMarshal.AsBytes(frame.Vertices))}";
+        }
     }
 
     private static string[] ShownInHierarchyOrder(Node top) => [.. Shown(top)];

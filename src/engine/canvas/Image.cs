@@ -23,12 +23,19 @@ public sealed class Image : Graphic
 {
     private const int HoleSegments = 96;
 
+    // Most of an interface stays as it is from one picture to the next; a sliced frame is nine quads.
+    private PaintedQuads<Look> _painted;
+
     public Image() => BlocksPointer = true;
 
     public Sprite? Sprite
     {
         get;
-        set => SetAndRelayout(ref field, value);
+        set
+        {
+            SetAndRelayout(ref field, value);
+            _painted.Forget();
+        }
     }
 
     public ImageMode Mode { get; set; }
@@ -68,6 +75,7 @@ public sealed class Image : Graphic
 
     internal override void Paint(Painter painter)
     {
+        // A hole reaches to the display's edges, which the look leaves out, so it is painted anew every time.
         var area = Node.Rect;
         if (Mode == ImageMode.Hole)
         {
@@ -75,6 +83,24 @@ public sealed class Image : Graphic
             return;
         }
 
+        var look = new Look(
+            painter.Current, area, Color, Mode, CornerRadius, BorderScale, FillAmount, FillAxis, FlipX, FlipY);
+        if (_painted.TryRepeat(painter, TextureShown, look))
+        {
+            return;
+        }
+
+        _painted.Begin(painter);
+        PaintShape(painter, area);
+        _painted.End(painter, look);
+    }
+
+    // The one texture that all of the image's quads show.
+    private Texture TextureShown =>
+        Sprite?.Texture ?? (CornerRadius > 0 ? StockSprites.RoundedBox.Texture : Texture.White);
+
+    private void PaintShape(Painter painter, Rect area)
+    {
         if (area.Width <= 0 || area.Height <= 0)
         {
             return;
@@ -172,4 +198,17 @@ public sealed class Image : Graphic
 
         Painter.Corner At(Vector2 position) => new(position, default, Color);
     }
+
+    /// <summary>All that an image's quads are painted from besides its sprite.</summary>
+    private readonly record struct Look(
+        Painter.Setting Setting,
+        Rect Area,
+        Color Color,
+        ImageMode Mode,
+        float CornerRadius,
+        float BorderScale,
+        float FillAmount,
+        Axis FillAxis,
+        bool FlipX,
+        bool FlipY);
 }

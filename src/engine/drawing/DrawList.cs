@@ -7,8 +7,13 @@ public sealed class DrawList
 {
     public const int VerticesPerQuad = 4;
 
+    private const int FirstQuadRoom = 4096;
+
     private readonly List<DrawBatch> _batches = [];
-    private Vertex[] _vertices = new Vertex[4096 * VerticesPerQuad];
+
+    // Two arrays that take turns: while one picture is filled, the last one's quads are still there to be repeated.
+    private Vertex[] _vertices = new Vertex[FirstQuadRoom * VerticesPerQuad];
+    private Vertex[] _lastVertices = new Vertex[FirstQuadRoom * VerticesPerQuad];
     private int _batchCount;
 
     public Color Background { get; private set; }
@@ -19,11 +24,57 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches)[.._batchCount];
 
+    /// <summary>Counts the pictures, so that a drawable can tell whether its quads were painted into the last one.</summary>
+    internal long Picture { get; private set; }
+
+    internal int BatchCount => _batchCount;
+
     internal void Restart(Color background)
     {
+        (_vertices, _lastVertices) = (_lastVertices, _vertices);
+        Picture++;
         Background = background;
         QuadCount = 0;
         _batchCount = 0;
+    }
+
+    /// <summary>
+    /// Appends again, as <see cref="AddQuad"/> would, quads of one texture that the last picture held from that place
+    /// on; false, with nothing added, where they would not all fit into one batch.
+    /// </summary>
+    internal bool TryRepeat(Texture texture, int lastFirstQuad, int count)
+    {
+        if (count == 0)
+        {
+            return true;
+        }
+
+        var index = _batchCount == 0 ? -1 : _batches[_batchCount - 1].Admit(texture);
+        if (index < 0 || _batches[_batchCount - 1].QuadCount + count > DrawBatch.MaxQuads)
+        {
+            // A new batch or one that fills up: painting sorts that out, and it comes seldom.
+            return false;
+        }
+
+        var needed = (QuadCount + count) * VerticesPerQuad;
+        if (needed > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Max(needed, _vertices.Length * 2));
+        }
+
+        var quads = _vertices.AsSpan(QuadCount * VerticesPerQuad, count * VerticesPerQuad);
+        _lastVertices.AsSpan(lastFirstQuad * VerticesPerQuad, count * VerticesPerQuad).CopyTo(quads);
+        if (quads[0].TextureIndex != index)
+        {
+            foreach (ref var vertex in quads)
+            {
+                vertex.TextureIndex = (byte)index;
+            }
+        }
+
+        _batches[_batchCount - 1].QuadCount += count;
+        QuadCount += count;
+        return true;
     }
 
     /// <summary>Appends a quad whose four corners start as copies of <paramref name="pattern"/>.</summary>

@@ -33,6 +33,22 @@ internal sealed class Painter(DrawList list)
         set => _pattern.InkLevel = value;
     }
 
+    /// <summary>
+    /// The item's look on the display, as far as the painter gives it: what a drawable that repeats its last picture's
+    /// quads must find unchanged.
+    /// </summary>
+    internal Setting Current =>
+        new(Transform, _alpha, _pattern.Clip, _pattern.ClipRadius, _pattern.Shading, _pattern.InkLevel);
+
+    /// <summary>Where the next quad goes.</summary>
+    internal int QuadCount => list.QuadCount;
+
+    internal int BatchCount => list.BatchCount;
+
+    internal long Picture => list.Picture;
+
+    internal DrawList List => list;
+
     /// <summary>Whether an item leaves anything to paint at all.</summary>
     public static bool IsShown(in ShownItem item) => item is { Alpha: > 0, Clip: { Width: > 0, Height: > 0 } };
 
@@ -124,7 +140,18 @@ internal sealed class Painter(DrawList list)
 
     private uint Fade(Color color) => color.WithAlpha(MathF.Min(color.A, 1) * _alpha).Pack();
 
+    /// <summary>Appends the last picture's quads from that place on again; see <see cref="DrawList.TryRepeat"/>.</summary>
+    internal bool TryRepeat(Texture texture, int lastFirstQuad, int count) =>
+        list.TryRepeat(texture, lastFirstQuad, count);
+
     public readonly record struct Corner(Vector2 Position, Vector2 UV, Color Color);
+
+    /// <summary>
+    /// What the painter gives each quad of an item, besides the shape: transform, fading, clip, and the shading and ink
+    /// level that the item starts with.
+    /// </summary>
+    internal readonly record struct Setting(
+        Matrix3x2 Transform, float Alpha, Rect Clip, byte ClipRadius, Shading Shading, byte InkLevel);
 
     /// <summary>What an item starts with: from its drawable's own space to the display, and its material's shading.</summary>
     private readonly record struct Placement(Matrix3x2 Transform, Shading Shading);

@@ -22,6 +22,10 @@ public sealed class Label : Graphic
     private Vector2? _fittedTo;
     private float _shownSize;
 
+    // Most text stays as it is from one picture to the next, and copying its quads costs less than laying out each
+    // glyph, three times over, again.
+    private PaintedQuads<Look> _painted;
+
     public Label() => IsEmpty = true;
 
     /// <summary>Setting null empties the label.</summary>
@@ -152,8 +156,24 @@ public sealed class Label : Graphic
     internal override void Paint(Painter painter)
     {
         Fit();
-        painter.Shading = Shading.Glyph;
+        var look = new Look(painter.Current, Node.Rect, Color, Alignment, Emphasis);
         var weight = Emphasis == Emphasis.Bold ? BoldGain : 0;
+        if (_painted.TryRepeat(painter, Typeface.Display.Sheet, look))
+        {
+            // The painter is left as painting would leave it: the next drawable's quads take on its ink level.
+            painter.Shading = Shading.Glyph;
+            painter.InkLevel = Typeface.LevelAt(weight);
+            return;
+        }
+
+        _painted.Begin(painter);
+        PaintText(painter, weight);
+        _painted.End(painter, look);
+    }
+
+    private void PaintText(Painter painter, float weight)
+    {
+        painter.Shading = Shading.Glyph;
         var edge = _style.OutlineColor.WithAlpha(_style.OutlineColor.A * Color.A);
         var toDisplay = painter.Transform;
         painter.InkLevel = Typeface.LevelAt(weight + _style.Outline);
@@ -183,6 +203,7 @@ public sealed class Label : Graphic
     private void OnChanged()
     {
         _isRead = false;
+        _painted.Forget();
         _fittedTo = null;
         RequestLayout();
     }
@@ -248,4 +269,8 @@ public sealed class Label : Graphic
             pen += letter.Advance;
         }
     }
+
+    /// <summary>All that a label's quads are painted from besides its text and style.</summary>
+    private readonly record struct Look(
+        Painter.Setting Setting, Rect Area, Color Color, Edge Alignment, Emphasis Emphasis);
 }
