@@ -5,10 +5,11 @@ public abstract class UnitTargetSelector
 {
     private RangeComponent? _range;
     private StatsComponent? _stats;
+    private TransformComponent? _transform;
 
     protected StatsComponent Stats => _stats ?? throw new NullReferenceException(nameof(StatsComponent));
 
-    protected FixVec2 Position => Range.Transform.Pos;
+    protected FixVec2 Position => (_transform ?? throw new NullReferenceException(nameof(TransformComponent))).Pos;
 
     private RangeComponent Range => _range ?? throw new NullReferenceException(nameof(RangeComponent));
 
@@ -16,6 +17,7 @@ public abstract class UnitTargetSelector
     {
         _range = owner.GetComponent<RangeComponent>() ?? throw new NullReferenceException(nameof(RangeComponent));
         _stats = owner.GetComponent<StatsComponent>() ?? throw new NullReferenceException(nameof(StatsComponent));
+        _transform = owner.Transform;
     }
 
     /// <param name="inDetectRange">Looks only within the detection range instead of everywhere.</param>
