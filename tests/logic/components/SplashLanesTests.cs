@@ -58,7 +58,7 @@ public sealed class SplashLanesTests
             lanes.Set(index, friends[index].Position, friends[index].Need, friends[index].Food);
         }
 
-        lanes.Measure(radius);
+        lanes.Measure(radius, friends.Length);
         for (int index = 0; index < friends.Length; index++)
         {
             Assert.Equal(

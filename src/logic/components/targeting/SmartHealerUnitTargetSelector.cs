@@ -61,7 +61,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         ReadOnlySpan<Patient> patients = memory.Patients.AsSpan(0, candidates.Length);
         Span<Splash> splashes = memory.Splashes.AsSpan(0, candidates.Length);
         SplashLanes lanes = memory.Lanes;
-        lanes.Measure(radius);
+        lanes.Measure(radius, stale);
         for (int index = 0; index < stale; index++)
         {
             (Fix heal, int food) = lanes.Splash(index);

@@ -3,7 +3,7 @@ using System.Runtime.Intrinsics;
 namespace KJGame.Logic.Components;
 
 /// <summary>
-/// A healer's candidates laid out one value to an array, so that a splash weighs eight friends at a time: what each
+/// A healer's candidates laid out one value to an array, so that eight splashes are weighed at a time: what each
 /// candidate's heal reaches is its own need and food cost and those of the friends after it in the list that stand
 /// within the radius.
 /// </summary>
@@ -32,9 +32,11 @@ public sealed class SplashLanes
     private int[] _need = [];
     private int[] _food = [];
 
+    // What the last measuring gave, per candidate.
+    private int[] _heal = [];
+    private int[] _reachedFood = [];
+
     private int _count;
-    private int _radius;
-    private bool _inLanes;
 
     public SplashLanes() => Grow(UsualCandidates);
 
@@ -58,23 +60,35 @@ public sealed class SplashLanes
         _food[index] = food;
     }
 
-    /// <summary>Takes the radius, in world units, that the following splashes are measured with.</summary>
-    public void Measure(int radius)
+    /// <summary>Works out the splashes of the candidates before that place in the list.</summary>
+    /// <param name="radius">In world units.</param>
+    public void Measure(int radius, int upTo)
     {
-        _radius = radius;
-        _inLanes = Vector256.IsHardwareAccelerated && radius is > 0 and <= LargestLaneRadius && FitLanes();
-    }
-
-    /// <summary>The need and food cost that a heal of the candidate at that place in the list reaches.</summary>
-    public (Fix Heal, int Food) Splash(int index)
-    {
-        if (_radius <= 0)
+        if (radius <= 0)
         {
-            return (new Fix(_need[index]), _food[index]);
+            _need.AsSpan(0, upTo).CopyTo(_heal);
+            _food.AsSpan(0, upTo).CopyTo(_reachedFood);
         }
-
-        return _inLanes ? InLanes(index) : OneByOne(index);
+        else if (Vector256.IsHardwareAccelerated && radius <= LargestLaneRadius && FitLanes())
+        {
+            for (int first = 0; first < upTo; first += Width)
+            {
+                InLanes(first, radius);
+            }
+        }
+        else
+        {
+            for (int index = 0; index < upTo; index++)
+            {
+                (_heal[index], _reachedFood[index]) = OneByOne(index, radius);
+            }
+        }
     }
+
+    /// <summary>
+    /// The need and food cost that a heal of the candidate at that place in the list reaches, as last measured.
+    /// </summary>
+    public (Fix Heal, int Food) Splash(int index) => (new Fix(_heal[index]), _reachedFood[index]);
 
     /// <summary>
     /// Whether no coordinate is so far out that a difference could overflow, and no sum of needs could saturate: then
@@ -98,45 +112,45 @@ public sealed class SplashLanes
         return needs <= int.MaxValue;
     }
 
-    private (Fix Heal, int Food) InLanes(int index)
+    /// <summary>Measures the splashes of eight candidates in a row, one later friend at a time.</summary>
+    private void InLanes(int first, int radius)
     {
         // Within the axis reach a difference is below 2^16 raw units, so its square fits an unsigned lane; the sum of
         // two such squares, rounded as fixed-point products are, is below 2^25, and is within the radius exactly when
         // it is below the radius squared in raw units.
-        var axisReach = Vector256.Create(_radius << Fix.FRACTIONAL_BITS);
-        var reach = Vector256.Create((uint)(_radius * _radius) << Fix.FRACTIONAL_BITS);
+        var axisReach = Vector256.Create(radius << Fix.FRACTIONAL_BITS);
+        var reach = Vector256.Create((uint)(radius * radius) << Fix.FRACTIONAL_BITS);
         var half = Vector256.Create((uint)Fix.ONE_RAW / 2);
-        var centreX = Vector256.Create(_x[index]);
-        var centreY = Vector256.Create(_y[index]);
-        var end = Vector256.Create(_count);
-        Vector256<int> place = Vector256<int>.Indices + Vector256.Create(index + 1);
-        Vector256<int> heal = Vector256<int>.Zero;
-        Vector256<int> food = Vector256<int>.Zero;
-        for (int first = index + 1; first < _count; first += Width)
+        Vector256<int> x = Vector256.Create(_x.AsSpan(first, Width));
+        Vector256<int> y = Vector256.Create(_y.AsSpan(first, Width));
+        Vector256<int> place = Vector256<int>.Indices + Vector256.Create(first);
+        Vector256<int> heal = Vector256.Create(_need.AsSpan(first, Width));
+        Vector256<int> food = Vector256.Create(_food.AsSpan(first, Width));
+        for (int other = first + 1; other < _count; other++)
         {
-            Vector256<int> dx = Vector256.Create(_x.AsSpan(first, Width)) - centreX;
-            Vector256<int> dy = Vector256.Create(_y.AsSpan(first, Width)) - centreY;
-            Vector256<int> near = Vector256.LessThan(place, end)
+            Vector256<int> dx = x - Vector256.Create(_x[other]);
+            Vector256<int> dy = y - Vector256.Create(_y[other]);
+            Vector256<int> near = Vector256.LessThan(place, Vector256.Create(other))
                 & Vector256.LessThan(Vector256.Abs(dx), axisReach)
                 & Vector256.LessThan(Vector256.Abs(dy), axisReach);
             Vector256<uint> squared = RawSquare(dx.AsUInt32(), half) + RawSquare(dy.AsUInt32(), half);
             near &= Vector256.LessThan(squared, reach).AsInt32();
-            heal += Vector256.Create(_need.AsSpan(first, Width)) & near;
-            food += Vector256.Create(_food.AsSpan(first, Width)) & near;
-            place += Vector256.Create(Width);
+            heal += Vector256.Create(_need[other]) & near;
+            food += Vector256.Create(_food[other]) & near;
         }
 
-        return (new Fix(_need[index] + Vector256.Sum(heal)), _food[index] + Vector256.Sum(food));
+        heal.CopyTo(_heal.AsSpan(first, Width));
+        food.CopyTo(_reachedFood.AsSpan(first, Width));
     }
 
     private static Vector256<uint> RawSquare(Vector256<uint> raw, Vector256<uint> half) =>
         ((raw * raw) + half) >> Fix.FRACTIONAL_BITS;
 
-    private (Fix Heal, int Food) OneByOne(int index)
+    private (int Heal, int Food) OneByOne(int index, int radius)
     {
         (Fix heal, int food, FixVec2 centre) = (new Fix(_need[index]), _food[index], PositionOf(index));
-        int reach = _radius * _radius;
-        var axisReach = new AxisReach(_radius);
+        int reach = radius * radius;
+        var axisReach = new AxisReach(radius);
         for (int other = index + 1; other < _count; other++)
         {
             if (axisReach.IsWithin(centre, PositionOf(other), out Fix squaredDistance) && (int)squaredDistance < reach)
@@ -146,7 +160,7 @@ public sealed class SplashLanes
             }
         }
 
-        return (heal, food);
+        return (heal.Raw, food);
     }
 
     private FixVec2 PositionOf(int index) => new(new Fix(_x[index]), new Fix(_y[index]));
@@ -159,5 +173,7 @@ public sealed class SplashLanes
         Array.Resize(ref _y, lanes);
         Array.Resize(ref _need, lanes);
         Array.Resize(ref _food, lanes);
+        Array.Resize(ref _heal, lanes);
+        Array.Resize(ref _reachedFood, lanes);
     }
 }
