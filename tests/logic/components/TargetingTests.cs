@@ -41,14 +41,17 @@ public sealed class TargetingTests
         Assert.Equal(expected, FirstTargetOf(fight, fight.Attacker(troop)));
     }
 
-    [Fact]
-    public void AHiddenBuildingIsPassedOverWithoutShuttingOutTheOthers()
+    [Theory]
+    [InlineData("Brute", "Mortar", "Gold Vault")]
+    [InlineData("Swordsman", "Gold Vault", "Mortar")]
+    public void AHiddenBuildingIsPassedOverWithoutShuttingOutTheOthers(string troop, string hidden, string expected)
     {
-        // The Brute prefers the Mortar; hidden, it must not keep him from the rest as a preferred one would.
+        // The Brute prefers the Mortar; hidden, it must not keep him from the rest as a preferred one would. The
+        // Swordsman goes for the nearest, which, hidden, must not take a place among those he ranks.
         using Skirmish fight = Among(village => village.Building("Gold Vault", 14, 10).Building("Mortar", 30, 10));
-        fight.Defenders.First<Building>("Mortar").StatsComp.SetBase(Stat.Stealth_now, true);
+        fight.Defenders.First<Building>(hidden).StatsComp.SetBase(Stat.Stealth_now, true);
 
-        Assert.Equal("Gold Vault", FirstTargetOf(fight, fight.Attacker("Brute")));
+        Assert.Equal(expected, FirstTargetOf(fight, fight.Attacker(troop)));
     }
 
     [Fact]

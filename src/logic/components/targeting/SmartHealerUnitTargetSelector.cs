@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace KJGame.Logic.Components;
 
 /// <summary>Picks the friend around whom a heal does most good, weighed by food cost and less the way there.</summary>
@@ -58,9 +60,12 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         int stale = sameList ? lastChanged + 1 : candidates.Length;
         ReadOnlySpan<Patient> patients = memory.Patients.AsSpan(0, candidates.Length);
         Span<Splash> splashes = memory.Splashes.AsSpan(0, candidates.Length);
+        SplashLanes lanes = memory.Lanes;
+        lanes.Measure(radius, stale);
         for (int index = 0; index < stale; index++)
         {
-            splashes[index] = SplashAt(patients, index, radius);
+            (Fix heal, int food) = lanes.Splash(index);
+            splashes[index] = Splash.Of(heal, food);
         }
 
         (memory.Count, memory.Radius, memory.ChosenFrom) = (candidates.Length, radius, position);
@@ -139,29 +144,6 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         return (Fix.One - health) * (Fix)read.Food * WoundWeight;
     }
 
-    /// <summary>Only friends later in the list count toward a candidate's splash.</summary>
-    private static Splash SplashAt(ReadOnlySpan<Patient> patients, int index, int radius)
-    {
-        (Fix heal, int food, FixVec2 centre) = (patients[index].Need, patients[index].Read.Food, patients[index].Position);
-        if (radius <= 0)
-        {
-            return Splash.Of(heal, food);
-        }
-
-        int reach = radius * radius;
-        var axisReach = new AxisReach(radius);
-        foreach (ref readonly Patient other in patients[(index + 1)..])
-        {
-            if (axisReach.IsWithin(centre, other.Position, out Fix squaredDistance) && (int)squaredDistance < reach)
-            {
-                heal += other.Need;
-                food += other.Read.Food;
-            }
-        }
-
-        return Splash.Of(heal, food);
-    }
-
     /// <summary>What a choice read of one candidate, and the need that its reading gives.</summary>
     /// <param name="Stamp">The values stamp of the stats that the reading was taken from.</param>
     private readonly record struct Patient(Patient.Reading Read, Fix Need, FixVec2 Position, long Stamp)
@@ -174,6 +156,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
     /// <param name="Bound">The score at no distance; a distance only lowers it, rounding and saturation included.</param>
     private readonly record struct Splash(Fix Heal, int Food, Fix Bound)
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Splash Of(Fix heal, int food) => new(heal, food, ((Fix)food * FoodWeight) + heal);
 
         public Fix Score(FixVec2 centre, FixVec2 healer) =>
@@ -191,6 +174,8 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         public Patient[] Patients { get; private set; } = new Patient[UsualCandidates];
 
         public Splash[] Splashes { get; private set; } = new Splash[UsualCandidates];
+
+        public SplashLanes Lanes { get; } = new();
 
         /// <summary>How many candidates there were; none for no choice.</summary>
         public int Count { get; set; } = NoChoice;
@@ -210,7 +195,8 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         /// </summary>
         public int Examine(ReadOnlySpan<VillageObject> candidates, bool sameList)
         {
-            // Every place below the count holds a reading together with the need it gives, whatever the list was.
+            // Every place below the count holds a reading together with the need it gives, whatever the list was,
+            // and the lanes hold that place's position, need and food cost.
             // The choice counts as forgotten until it is made again: a reading that throws leaves no half of one.
             int known = Math.Max(Count, 0);
             Forget();
@@ -224,6 +210,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
             }
 
             int lastChanged = sameList ? -1 : candidates.Length - 1;
+            Lanes.Resize(candidates.Length);
             Span<Patient> patients = Patients.AsSpan(0, candidates.Length);
             for (int index = 0; index < candidates.Length; index++)
             {
@@ -241,6 +228,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
                 if (!sameReading || patient.Position != at)
                 {
                     patient = new Patient(now, sameReading ? patient.Need : NeedOf(now), at, stamp);
+                    Lanes.Set(index, at, patient.Need, food);
                     lastChanged = index;
                 }
                 else
@@ -256,6 +244,7 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         /// Both kinds of unit are sealed classes, each told by one comparison, and read directly; a cast to the
         /// interface searches the class's interfaces, and each read through it is a dispatch.
         /// </remarks>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static (StatsComponent Stats, int Food) StatsAndFoodOf(VillageObject candidate) => candidate switch
         {
             Character character => (character.StatsComp, character.FoodCost),

@@ -5,10 +5,11 @@ public abstract class UnitTargetSelector
 {
     private RangeComponent? _range;
     private StatsComponent? _stats;
+    private TransformComponent? _transform;
 
     protected StatsComponent Stats => _stats ?? throw new NullReferenceException(nameof(StatsComponent));
 
-    protected FixVec2 Position => Range.Transform.Pos;
+    protected FixVec2 Position => (_transform ?? throw new NullReferenceException(nameof(TransformComponent))).Pos;
 
     private RangeComponent Range => _range ?? throw new NullReferenceException(nameof(RangeComponent));
 
@@ -16,6 +17,7 @@ public abstract class UnitTargetSelector
     {
         _range = owner.GetComponent<RangeComponent>() ?? throw new NullReferenceException(nameof(RangeComponent));
         _stats = owner.GetComponent<StatsComponent>() ?? throw new NullReferenceException(nameof(StatsComponent));
+        _transform = owner.Transform;
     }
 
     /// <param name="inDetectRange">Looks only within the detection range instead of everywhere.</param>
@@ -23,19 +25,21 @@ public abstract class UnitTargetSelector
     {
         // A sensor remembers only the units that it has once found in its detection range, and is on the alert from
         // the first of them: before that, there is nobody to look through.
-        if (inDetectRange && !Range.IsInAlert)
+        RangeComponent range = Range;
+        if (inDetectRange && !range.IsInAlert)
         {
             return Choose([]);
         }
 
         // The eligible units are moved up within the village's scratch array, in the order sensed; nothing that
         // chooses among them reaches for that array.
-        Span<VillageObject?> sensed = Range.Village.TmpArray;
-        int count = Range.GetAttacableOpponents(sensed, inDetectRange);
+        Span<VillageObject?> sensed = range.Village.TmpArray;
+        int count = range.GetAttacableOpponents(sensed, inDetectRange);
+        bool flies = range.VillageObject.IsFlying;
         int eligible = 0;
         for (int index = 0; index < count; index++)
         {
-            if (sensed[index] is { } unit && IsEligible(unit))
+            if (sensed[index] is { } unit && (flies || IsEligible(range, unit)))
             {
                 sensed[eligible++] = unit;
             }
@@ -50,7 +54,7 @@ public abstract class UnitTargetSelector
 
     protected abstract VillageObject? Choose(ReadOnlySpan<VillageObject> candidates);
 
-    /// <summary>A walker does not set off after a unit that is in mid-air over a wall.</summary>
-    private bool IsEligible(VillageObject unit) =>
-        Range.VillageObject.IsFlying || !Range.IsJumping(unit) || Range.InAttackRange(unit);
+    /// <summary>A walker does not set off after a unit that is in mid-air over a wall; a flyer sets off after any.</summary>
+    private static bool IsEligible(RangeComponent range, VillageObject unit) =>
+        !range.IsJumping(unit) || range.InAttackRange(unit);
 }
