@@ -11,6 +11,25 @@ public sealed class HeardMessagesTests
     private const int FightingTicks = 240;
     private const int TicksAfter = 600;
 
+    // A chain-lightning tower, and troops that blow up, summon and teleport.
+    private static readonly AssetManager SpecialistAssets = StandardTables.Create()
+        .AddLike<BuildingData>("Ground Turret", "Coil", coil =>
+        {
+            (coil.Projectile, coil.ChainAttackMaxTargets) = (null, 3);
+            (coil.ChainAttackDistance, coil.ChainAttackDelay) = (3, 100);
+        })
+        .AddLike<CharacterData>("Swordsman", "Bomber", d =>
+            (d.DieDamage, d.DieDamageWall, d.DieDamageRadius) = (40, 200, 300))
+        .AddLike<CharacterData>("Swordsman", "Pup", d => (d.Hitpoints, d.FoodCost) = (20, 0))
+        .AddLike<CharacterData>("Slinger", "Keeper", d =>
+        {
+            (d.SpawnTroop, d.SpawnTroopLevel, d.SpawnTroopCount, d.SpawnTroopLimit) = ("Pup", 1, 1, 2);
+            d.TimeBetweenSpawnsMS = 1000;
+        })
+        .AddLike<CharacterData>("Swordsman", "Spirit", d =>
+            (d.TeleportsOnTargetAssistedDied, d.TeleportRandomRadius) = (true, 100))
+        .Load();
+
     public static TheoryData<Type> NarrowedClasses =>
     [
         typeof(TakeHitpointsComponent),
@@ -26,15 +45,32 @@ public sealed class HeardMessagesTests
         typeof(CharacterStateMachineComponent),
         typeof(HeroStateMachineComponent),
         typeof(AbilityComponent),
+        typeof(RangeComponent),
+    ];
+
+    // Parts that only a few units and defences carry, all of them met in the raid of specialists.
+    public static TheoryData<Type> SpecialistClasses =>
+    [
+        typeof(SpawnTroopsComponent),
+        typeof(TeleportComponent),
+        typeof(ChainLightningComponent),
+        typeof(DieDamageComponent),
     ];
 
     [Theory]
     [MemberData(nameof(NarrowedClasses))]
     public void A_component_answers_false_to_the_messages_it_does_not_hear_and_the_battle_runs_on_as_without_them(
-        Type type)
+        Type type) => OfferUnheardMessagesMidRaid(type, Raid);
+
+    [Theory]
+    [MemberData(nameof(SpecialistClasses))]
+    public void A_specialist_part_answers_false_to_the_messages_it_does_not_hear_and_the_battle_runs_on_alike(
+        Type type) => OfferUnheardMessagesMidRaid(type, RaidOfSpecialists);
+
+    private static void OfferUnheardMessagesMidRaid(Type type, Func<TestBattle> raid)
     {
-        using TestBattle offered = Raid();
-        using TestBattle untouched = Raid();
+        using TestBattle offered = raid();
+        using TestBattle untouched = raid();
         RunAlike(offered, untouched, FightingTicks);
         Component[] components = [.. Objects(offered).SelectMany(obj => obj.Components).Where(type.IsInstanceOfType)];
         Assert.NotEmpty(components);
@@ -76,6 +112,20 @@ public sealed class HeardMessagesTests
         battle.DeployTroops(1, 4, 30, 8);
         battle.DeployTroops(2, 2, 10, 10);
         battle.DeployHero(0, 8, 26);
+        return battle;
+    }
+
+    private static TestBattle RaidOfSpecialists()
+    {
+        var battle = new TestBattle(
+            new LevelBuilder(SpecialistAssets).Castle().Walls(14, 20, 19, 26).Building("Coil", 16, 23)
+                .Building("Ground Turret", 30, 30).Building("Scout Tower", 26, 14),
+            new LevelBuilder(SpecialistAssets).Castle().Resources(food: 400)
+                .Troop("Bomber").Troop("Keeper").Troop("Spirit"));
+        battle.RunTicks(1);
+        battle.DeployTroops(0, 4, 12, 22);
+        battle.DeployTroops(1, 3, 30, 8);
+        battle.DeployTroops(2, 4, 10, 10);
         return battle;
     }
 

@@ -52,6 +52,8 @@ public sealed class ChainLightningComponent : Component
 
     private bool CanHop => _targetVillage is not null && _numberOfTargetsHitSoFar < AttackMaxTargets;
 
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_DoChainLightning);
+
     public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_DoChainLightning)

@@ -59,6 +59,8 @@ public sealed class DieDamageComponent : StatsAwareComponent
         Enabled = false;
     }
 
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_GettingTransform);
+
     public override bool HandleMessage(Telegram telegram)
     {
         _dieDamageCanceled |= telegram.Msg == KJGameMsgs.Msg_GettingTransform;

@@ -11,6 +11,8 @@ public sealed class TeleportComponent : Component
 
     public override string ComponentName => "teleport_comp";
 
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_OnTargetAssistedDied);
+
     public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_OnTargetAssistedDied

@@ -193,6 +193,8 @@ public sealed class RangeComponent : Component
         Array.Clear(_lastSensedPositions);
     }
 
+    public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_SomebodyKilledMe);
+
     public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe && IsWatchedUnit(telegram.Sender))

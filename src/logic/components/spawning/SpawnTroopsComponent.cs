@@ -4,6 +4,9 @@ namespace KJGame.Logic.Components;
 /// <remarks>The component is enabled exactly while a wave is under way.</remarks>
 public sealed class SpawnTroopsComponent : Component
 {
+    private static readonly ulong s_heardMessages =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_EndBattle, KJGameMsgs.Msg_SomebodyKilledMe);
+
     public const int ID = 42;
 
     private const int Unlimited = int.MaxValue;
@@ -159,6 +162,8 @@ public sealed class SpawnTroopsComponent : Component
 
         Enabled = HasMoreToSpawn;
     }
+
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {
