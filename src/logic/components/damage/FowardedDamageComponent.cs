@@ -10,6 +10,12 @@ public sealed class FowardedDamageComponent : Component
         KJGameMsgs.Msg_AliveTimeExpired,
         KJGameMsgs.Msg_GettingTransform);
 
+    // Without a protector only the two that start and stop the forwarding do anything, and they are taken.
+    private static readonly ulong s_heardWithoutReceiver =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_FowardDamageToMe, KJGameMsgs.Msg_StopFowardDamageToMe);
+
+    private int _damageReceiverId;
+
     public const int ID = 51;
 
     public override int ComponentID => ID;
@@ -17,11 +23,23 @@ public sealed class FowardedDamageComponent : Component
     public override string ComponentName => "foward_damage";
 
     /// <summary>The protector's game id, or 0.</summary>
-    public int DamageReceiverId { get; private set; }
+    public int DamageReceiverId
+    {
+        get => _damageReceiverId;
+        private set
+        {
+            bool hearingChanges = (value == 0) != (_damageReceiverId == 0);
+            _damageReceiverId = value;
+            if (hearingChanges)
+            {
+                AttachedTo?.Rehear(this);
+            }
+        }
+    }
 
     public void FowardDamage(int sender, int damage) => Messaging.DispatchDamage(0, sender, DamageReceiverId, damage);
 
-    public override ulong HeardMessages => s_heardMessages;
+    public override ulong HeardMessages => _damageReceiverId == 0 ? s_heardWithoutReceiver : s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {

@@ -9,6 +9,9 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
     private static readonly ulong s_heardMessages =
         KJGameMsgs.Mask(KJGameMsgs.Msg_TakeHitpoints, KJGameMsgs.Msg_SomebodyKilledMe);
 
+    // A death concerns the part only while it remembers a healer, who may be the one that died.
+    private static readonly ulong s_heardWithoutHealers = KJGameMsgs.Bit(KJGameMsgs.Msg_TakeHitpoints);
+
     public const int ID = 53;
     public const int HealerStackArraySize = 8;
 
@@ -48,13 +51,17 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
 
     public void ClearLastTakeHitPointsSenderId() => LastTakeHitPointsSenderId = 0;
 
-    public override ulong HeardMessages => s_heardMessages;
+    public override ulong HeardMessages => _healerStack.Count == 0 ? s_heardWithoutHealers : s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe && IsOnOwnSide(telegram.Sender))
         {
             _healerStack.Remove(telegram.Sender);
+            if (_healerStack.Count == 0)
+            {
+                AttachedTo?.Rehear(this);
+            }
         }
 
         if (telegram.Msg != KJGameMsgs.Msg_TakeHitpoints)
@@ -152,6 +159,10 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
             if (percentages[_healerStack.Count] is not null)
             {
                 _healerStack.Add(healer);
+                if (_healerStack.Count == 1)
+                {
+                    AttachedTo?.Rehear(this);
+                }
             }
 
             position = _healerStack.Count - 1;

@@ -6,6 +6,9 @@ public sealed class TargetAssistedComponent : Component
     private static readonly ulong s_heardMessages =
         KJGameMsgs.Mask(KJGameMsgs.Msg_YouHitMe, KJGameMsgs.Msg_YouKillMe, KJGameMsgs.Msg_SomebodyKilledMe);
 
+    // Deaths concern the part only while it remembers someone; a hit is taken whatever it remembers.
+    private static readonly ulong s_heardWithEmptyMemory = KJGameMsgs.Bit(KJGameMsgs.Msg_YouHitMe);
+
     public const int ID = 49;
 
     // A splash unit breaking through a wall remembers a few dozen opponents at a time; room for every opponent of a
@@ -39,14 +42,14 @@ public sealed class TargetAssistedComponent : Component
         }
     }
 
-    public override ulong HeardMessages => s_heardMessages;
+    public override ulong HeardMessages => _rememberedBits == 0 ? s_heardWithEmptyMemory : s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_YouHitMe && VillageObject.IsAlive)
         {
             _assistedTargetsMemory.Add(telegram.Sender);
-            _rememberedBits |= BitOf(telegram.Sender);
+            Remember(_rememberedBits | BitOf(telegram.Sender));
         }
         else if (telegram.Msg is KJGameMsgs.Msg_YouKillMe or KJGameMsgs.Msg_SomebodyKilledMe
             && (_rememberedBits & BitOf(telegram.Sender)) != 0
@@ -55,7 +58,7 @@ public sealed class TargetAssistedComponent : Component
             // Before the message: what it sets off may hit someone new, who is remembered at once.
             if (_assistedTargetsMemory.Count == 0)
             {
-                _rememberedBits = 0;
+                Remember(0);
             }
 
             VillageObject.SendMessage(KJGameMsgs.Msg_OnTargetAssistedDied, telegram.Sender);
@@ -68,6 +71,16 @@ public sealed class TargetAssistedComponent : Component
     {
         _assistedTargetsMemory.Clear();
         _rememberedBits = 0;
+    }
+
+    private void Remember(ulong bits)
+    {
+        bool hearingChanges = (bits == 0) != (_rememberedBits == 0);
+        _rememberedBits = bits;
+        if (hearingChanges)
+        {
+            AttachedTo?.Rehear(this);
+        }
     }
 
     // A 64-bit shift takes its count modulo 64, so the id's low six bits choose the bit.

@@ -8,6 +8,9 @@ public sealed class TauntedComponent : StatsAwareComponent
     private static readonly ulong s_heardMessages =
         KJGameMsgs.Mask(KJGameMsgs.Msg_Taunt, KJGameMsgs.Msg_SomebodyKilledMe);
 
+    // A death concerns the part only while a taunter holds it.
+    private static readonly ulong s_heardUntaunted = KJGameMsgs.Bit(KJGameMsgs.Msg_Taunt);
+
     public const int ID = 35;
 
     public override int ComponentID => ID;
@@ -17,7 +20,7 @@ public sealed class TauntedComponent : StatsAwareComponent
     /// <summary>The taunter's game id, or 0.</summary>
     public int TaunterId { get; private set; }
 
-    public override ulong HeardMessages => s_heardMessages;
+    public override ulong HeardMessages => TaunterId == 0 ? s_heardUntaunted : s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {
@@ -43,7 +46,13 @@ public sealed class TauntedComponent : StatsAwareComponent
 
     private void SetTaunter(int id)
     {
+        bool hearingChanges = (id == 0) != (TaunterId == 0);
         TaunterId = id;
+        if (hearingChanges)
+        {
+            AttachedTo?.Rehear(this);
+        }
+
         Stats.SetBase(Stat.Taunt_now, id != 0);
     }
 }

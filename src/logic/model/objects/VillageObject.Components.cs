@@ -49,6 +49,10 @@ public abstract partial class VillageObject
     private int _hooksVersion = -1;
     private int _listVersion;
 
+    // Every message that some hearer hears. A telegram with none of them passes the object by without a look at its
+    // hearers; a death is told to every object of both sides, and most of them have no part that cares.
+    private ulong _heardByAny;
+
     // The components that queued events for the snapshot since it was last filled, in the order of their first
     // event; the filling takes those of the parts it has. One more than fit means all of them may have: the drop then
     // walks every component. A noted one that has left since either lies in a pool, its events cleared, or belongs to
@@ -253,10 +257,15 @@ public abstract partial class VillageObject
             return Offer(telegram, 0, _components.Count);
         }
 
+        ulong message = KJGameMsgs.Bit(telegram.Msg);
+        if ((_heardByAny & message) == 0)
+        {
+            return false;
+        }
+
         // The marks are of the list as it stands, so they know its length.
         int count = _markedCount;
         int version = _listVersion;
-        ulong message = KJGameMsgs.Bit(telegram.Msg);
         for (ulong left = _hearers; left != 0; left &= left - 1)
         {
             int place = BitOperations.TrailingZeroCount(left);
@@ -339,15 +348,19 @@ public abstract partial class VillageObject
             return;
         }
 
+        ulong heardByAny = 0;
         for (ulong left = _hearers; left != 0; left &= left - 1)
         {
             int place = BitOperations.TrailingZeroCount(left);
             if (ReferenceEquals(_hearersAt[place].Component, component))
             {
                 _hearersAt[place] = new Hearer(component, component.HeardMessages);
-                return;
             }
+
+            heardByAny |= _hearersAt[place].Messages;
         }
+
+        _heardByAny = heardByAny;
     }
 
     /// <summary>Whether the settled walk, were it noted down anew, would let a component that can rest do so.</summary>
@@ -593,7 +606,7 @@ public abstract partial class VillageObject
             return false;
         }
 
-        (_hearers, _watchers) = (0, 0);
+        (_hearers, _watchers, _heardByAny) = (0, 0, 0);
         Array.Clear(_hearersAt);
         if (_hearersAt.Length < count)
         {
@@ -607,6 +620,7 @@ public abstract partial class VillageObject
             {
                 _hearers |= 1UL << i;
                 _hearersAt[i] = new Hearer(component, component.HeardMessages);
+                _heardByAny |= _hearersAt[i].Messages;
             }
 
             _watchers |= component.Has(Component.Hooks.OwnerPropertyChanged) ? 1UL << i : 0;
