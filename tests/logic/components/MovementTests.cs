@@ -153,6 +153,47 @@ public sealed class MovementTests : IDisposable
         Assert.Equal((2, 2), (Children(), waves));
     }
 
+    [Fact]
+    public void AWaveEndsWithTheBattle()
+    {
+        SpawnTroopsComponent spawner = Spawner(limit: 0);
+        spawner.StartSpawn();
+
+        _unit.SendMessage(KJGameMsgs.Msg_EndBattle);
+        _battle.RunTicks(30);
+
+        Assert.Equal((1, false), (spawner.GetChildren(new VillageObject?[8]), spawner.IsSpawning));
+    }
+
+    [Fact]
+    public void AChildThatFallsWhileItsWaveRunsMakesRoomForAnother()
+    {
+        SpawnTroopsComponent spawner = Spawner(limit: 2);
+        spawner.StartSpawn();
+        var children = new VillageObject?[8];
+        Assert.Equal(1, spawner.GetChildren(children));
+
+        children[0]!.Hurt(100_000);
+        _battle.RunTicks(30);
+
+        Assert.Equal((2, false), (spawner.GetChildren(children), spawner.IsSpawning));
+    }
+
+    [Fact]
+    public void ASensorForgetsAUnitTheMomentItDies()
+    {
+        Building watcher = _battle.Defender.Village.First<Building>("Gold Vault");
+        RangeComponent range = watcher.AddComponent<RangeComponent>();
+        (range.MaxRange, range.DetectOn) = (150, true);
+        _unit.Transform.Pos = watcher.Transform.Pos + new FixVec2(120, 0);
+        _battle.RunTicks(2);
+        Assert.True(range.InAttackRange(_unit));
+
+        _unit.Hurt(100_000);
+
+        Assert.Equal((true, false), (_unit.IsDead, range.InAttackRange(_unit)));
+    }
+
     [Theory]
     [InlineData(90, false, true)]
     [InlineData(99, false, true)]
@@ -239,5 +280,14 @@ public sealed class MovementTests : IDisposable
         _planner.RequestCostToTarget(target);
         _battle.RunUntil(() => !_planner.IsPlanning);
         return Assert.IsType<SearchData>(_planner.SearchData);
+    }
+
+    /// <summary>A wave of three, one every 200 ms, that the unit sends; a limit of 0 is none.</summary>
+    private SpawnTroopsComponent Spawner(int limit)
+    {
+        SpawnTroopsComponent spawner = _unit.AddComponent<SpawnTroopsComponent>();
+        (spawner.TroopName, spawner.TroopCount, spawner.TroopLimit, spawner.Parent) = ("Slinger", 3, limit, _unit.Id);
+        spawner.TimeBetweenSpawnsMS = 200;
+        return spawner;
     }
 }
