@@ -216,6 +216,19 @@ public sealed class ComponentLifeTests : IDisposable
         Assert.Equal([KJProperty.Enabled, KJProperty.Enabled], changes);
     }
 
+    [Theory]
+    [InlineData(typeof(Quiet), false, false)]
+    [InlineData(typeof(Probe), true, false)]
+    [InlineData(typeof(Watcher), false, true)]
+    public void OnlyAClassThatAnswersTelegramsOrWatchesItsOwnerIsOfferedThem(Type type, bool hears, bool watches)
+    {
+        Component component = Owner.AddComponent(type);
+
+        Assert.Equal(
+            (hears, watches),
+            (component.Has(Component.Hooks.HandleMessage), component.Has(Component.Hooks.OwnerPropertyChanged)));
+    }
+
     [Fact]
     public void ATelegramStopsAtTheFirstComponentThatHandlesIt()
     {
@@ -394,7 +407,7 @@ public sealed class ComponentLifeTests : IDisposable
             WhenTicked?.Invoke();
         }
 
-        public override bool HandleMessage(Telegram telegram)
+        public override bool HandleMessage(in Telegram telegram)
         {
             Say?.Invoke("hears");
             WhenHears?.Invoke();

@@ -54,7 +54,7 @@ public sealed class Ability : ComponentPart
         return ability;
     }
 
-    public void HandleMessage(Telegram telegram)
+    public void HandleMessage(in Telegram telegram)
     {
         EventExtraInfo = telegram.ExtraInfo1;
         _messageHandler.HandleMessage(telegram);
