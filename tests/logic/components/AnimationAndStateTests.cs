@@ -251,7 +251,7 @@ public sealed class AnimationAndStateTests
 
         public override void Exit(Character entity) => steps.Add($"{name} exit");
 
-        public override bool OnMessage(Character entity, in Telegram telegram)
+        public override bool OnMessage(Character entity, Telegram telegram)
         {
             steps.Add($"{name} message");
             return handles;

@@ -508,7 +508,7 @@ public sealed class TargetingTests
             Deaths.Clear();
         }
 
-        public override bool HandleMessage(in Telegram telegram)
+        public override bool HandleMessage(Telegram telegram)
         {
             if (telegram.Msg != KJGameMsgs.Msg_OnTargetAssistedDied)
             {

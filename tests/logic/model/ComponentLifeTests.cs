@@ -407,7 +407,7 @@ public sealed class ComponentLifeTests : IDisposable
             WhenTicked?.Invoke();
         }
 
-        public override bool HandleMessage(in Telegram telegram)
+        public override bool HandleMessage(Telegram telegram)
         {
             Say?.Invoke("hears");
             WhenHears?.Invoke();

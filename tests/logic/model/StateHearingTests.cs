@@ -46,7 +46,7 @@ public sealed class StateHearingTests : IDisposable
     {
         public override ulong HeardMessages => hears;
 
-        public override bool OnMessage(Building entity, in Telegram telegram)
+        public override bool OnMessage(Building entity, Telegram telegram)
         {
             heard.Add($"{name} {telegram.Msg}");
             return false;

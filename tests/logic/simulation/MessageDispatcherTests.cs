@@ -82,7 +82,7 @@ public sealed class MessageDispatcherTests : IDisposable
 
         public override void Awake() => Received.Clear();
 
-        public override bool HandleMessage(in Telegram telegram)
+        public override bool HandleMessage(Telegram telegram)
         {
             Received.Add((telegram.ExtraInfo1, Level.LastTickValue));
             return true;
@@ -100,7 +100,7 @@ public sealed class MessageDispatcherTests : IDisposable
 
         public override void ResetComponent() => Heard = null;
 
-        public override bool HandleMessage(in Telegram telegram)
+        public override bool HandleMessage(Telegram telegram)
         {
             if (telegram.Msg == KJGameMsgs.Msg_RushHome)
             {

@@ -54,7 +54,7 @@ public sealed class Ability : ComponentPart
         return ability;
     }
 
-    public void HandleMessage(in Telegram telegram)
+    public void HandleMessage(Telegram telegram)
     {
         EventExtraInfo = telegram.ExtraInfo1;
         _messageHandler.HandleMessage(telegram);

@@ -84,7 +84,7 @@ public sealed class AbilityComponent : StatsAwareComponent
         }
     }
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (AbilityEventsEnabled)
         {

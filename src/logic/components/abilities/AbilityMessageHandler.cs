@@ -38,7 +38,7 @@ internal sealed class AbilityMessageHandler(Ability ability)
     }
 
     /// <summary>Telegrams that a start or stop sends to the same unit go unheard.</summary>
-    public void HandleMessage(in Telegram telegram)
+    public void HandleMessage(Telegram telegram)
     {
         if (_processingEvent || !IsTriggeredBy(telegram))
         {

@@ -33,7 +33,7 @@ public sealed class CompoundAbility(AbilityComponent abilityComponent)
         abilityComponent.MarkPackedStateChanged();
     }
 
-    public void HandleMessage(in Telegram telegram)
+    public void HandleMessage(Telegram telegram)
     {
         foreach (Ability ability in _abilities)
         {

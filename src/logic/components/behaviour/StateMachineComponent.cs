@@ -49,7 +49,7 @@ public abstract class StateMachineComponent<T> : StatsAwareComponent
         CurrentState?.Execute(Owner);
     }
 
-    public override bool HandleMessage(in Telegram telegram) =>
+    public override bool HandleMessage(Telegram telegram) =>
         CurrentState?.OnMessage(Owner, telegram) == true || GlobalState?.OnMessage(Owner, telegram) == true;
 
     public override void OnAlive()

@@ -77,7 +77,7 @@ public sealed class BuffComponent : StatsAwareComponent
 
     public override ulong HeardMessages => s_heardMessages;
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         switch (telegram.Msg)
         {

@@ -43,7 +43,7 @@ public sealed class CharacterTowerComponent : BuildingAttackComponent
 
     public override ulong HeardMessages => s_heardMessages;
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_TargetChanged)
         {

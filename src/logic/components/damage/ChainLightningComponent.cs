@@ -54,7 +54,7 @@ public sealed class ChainLightningComponent : Component
 
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_DoChainLightning);
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_DoChainLightning)
         {

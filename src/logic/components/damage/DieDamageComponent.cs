@@ -61,7 +61,7 @@ public sealed class DieDamageComponent : StatsAwareComponent
 
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_GettingTransform);
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         _dieDamageCanceled |= telegram.Msg == KJGameMsgs.Msg_GettingTransform;
         return false;

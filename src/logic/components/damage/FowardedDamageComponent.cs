@@ -41,7 +41,7 @@ public sealed class FowardedDamageComponent : Component
 
     public override ulong HeardMessages => _damageReceiverId == 0 ? s_heardWithoutReceiver : s_heardMessages;
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         switch (telegram.Msg)
         {

@@ -53,7 +53,7 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
 
     public override ulong HeardMessages => _healerStack.Count == 0 ? s_heardWithoutHealers : s_heardMessages;
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe && IsOnOwnSide(telegram.Sender))
         {

@@ -86,7 +86,7 @@ public sealed class TargetPathCostAnalysis(UnitTargetComponent targetComp, int s
     public SearchData? GetSearchDataOfTarget(VillageObject target) =>
         IndexOf(target.Id) is var index and not InvalidRecordIndex ? _records[index].SearchData : null;
 
-    public bool HandleMessage(in Telegram msg)
+    public bool HandleMessage(Telegram msg)
     {
         if (!IsRunning)
         {

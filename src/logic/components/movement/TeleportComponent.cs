@@ -13,7 +13,7 @@ public sealed class TeleportComponent : Component
 
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_OnTargetAssistedDied);
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_OnTargetAssistedDied
             && Level.Opponent.Village.VillageObjects[telegram.ExtraInfo1] is { } anchor)

@@ -195,7 +195,7 @@ public sealed class RangeComponent : Component
 
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_SomebodyKilledMe);
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe && IsWatchedUnit(telegram.Sender))
         {

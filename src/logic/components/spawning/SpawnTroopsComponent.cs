@@ -165,7 +165,7 @@ public sealed class SpawnTroopsComponent : Component
 
     public override ulong HeardMessages => s_heardMessages;
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_EndBattle)
         {

@@ -44,7 +44,7 @@ public sealed class TargetAssistedComponent : Component
 
     public override ulong HeardMessages => _rememberedBits == 0 ? s_heardWithEmptyMemory : s_heardMessages;
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_YouHitMe && VillageObject.IsAlive)
         {

@@ -85,7 +85,7 @@ public abstract class TargetComponent : StatsAwareComponent
 
     public override ulong HeardMessages => s_heardMessages;
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_SomebodyKilledMe)
         {

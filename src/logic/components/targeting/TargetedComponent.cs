@@ -24,7 +24,7 @@ public sealed class TargetedComponent : Component
 
     public override ulong HeardMessages => s_heardMessages;
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         switch (telegram.Msg)
         {

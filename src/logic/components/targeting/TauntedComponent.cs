@@ -22,7 +22,7 @@ public sealed class TauntedComponent : StatsAwareComponent
 
     public override ulong HeardMessages => TaunterId == 0 ? s_heardUntaunted : s_heardMessages;
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_Taunt && TaunterId == 0)
         {

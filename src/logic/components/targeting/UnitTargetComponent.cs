@@ -112,7 +112,7 @@ public sealed class UnitTargetComponent : TargetComponent
     /// <summary>Also the answers of the path planner to a running comparison of path costs.</summary>
     public override ulong HeardMessages => base.HeardMessages | s_analysisMessages;
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         base.HandleMessage(telegram);
         if (_analysis.IsRunning)

@@ -151,9 +151,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     {
         Hooks hooks = Hooks.Known;
         hooks |= Overrides(type, nameof(Tick), typeof(int)) ? Hooks.Tick : 0;
-
-        // The telegram is taken by reference: looked for by value, no override is found and every class is a hearer.
-        hooks |= Overrides(type, nameof(HandleMessage), typeof(Telegram).MakeByRefType()) ? Hooks.HandleMessage : 0;
+        hooks |= Overrides(type, nameof(HandleMessage), typeof(Telegram)) ? Hooks.HandleMessage : 0;
         hooks |= Overrides(type, nameof(VillageObject_PropertyChanged), typeof(object), typeof(KJPropertyChangedEventArgs))
             ? Hooks.OwnerPropertyChanged
             : 0;
@@ -226,11 +224,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     public virtual void OnDisable() { }
 
     /// <summary>Returns true to keep the telegram from the components after this one.</summary>
-    /// <remarks>
-    /// The telegram comes by reference, read-only: it is thirteen numbers, and copying it at every step of the offer
-    /// was a good part of the dispatch's own time.
-    /// </remarks>
-    public virtual bool HandleMessage(in Telegram telegram) => false;
+    public virtual bool HandleMessage(Telegram telegram) => false;
 
     /// <summary>
     /// The messages that <see cref="HandleMessage"/> may act on or take, a bit per message id (see

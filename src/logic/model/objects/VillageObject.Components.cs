@@ -250,7 +250,7 @@ public abstract partial class VillageObject
     }
 
     /// <summary>Offers the telegram to the components until one handles it; those added meanwhile miss it.</summary>
-    public virtual bool HandleMessage(in Telegram telegram)
+    public virtual bool HandleMessage(Telegram telegram)
     {
         if (!MarkHooks())
         {
@@ -576,7 +576,7 @@ public abstract partial class VillageObject
         _firstTicker = null;
     }
 
-    private bool Offer(in Telegram telegram, int first, int count)
+    private bool Offer(Telegram telegram, int first, int count)
     {
         for (int i = first; i < count && i < _components.Count; i++)
         {

@@ -92,7 +92,7 @@ public sealed partial class Projectile : VillageObject<ProjectileData>
         }
     }
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (base.HandleMessage(telegram))
         {

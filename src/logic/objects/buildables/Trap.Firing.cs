@@ -52,7 +52,7 @@ public sealed partial class Trap
         }
     }
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (base.HandleMessage(telegram) || telegram.Msg != KJGameMsgs.Msg_EndBattle || !IsTriggered)
         {

@@ -10,7 +10,7 @@ public abstract class KJState<T> : State<T>
     protected KJState()
     {
         Executes = GetType().GetMethod(nameof(Execute), [typeof(T)])?.DeclaringType != typeof(KJState<T>);
-        _answers = GetType().GetMethod(nameof(OnMessage), [typeof(T), typeof(Telegram).MakeByRefType()])?.DeclaringType
+        _answers = GetType().GetMethod(nameof(OnMessage), [typeof(T), typeof(Telegram)])?.DeclaringType
             != typeof(KJState<T>);
     }
 
@@ -40,7 +40,7 @@ public abstract class KJState<T> : State<T>
     public virtual ulong HeardMessages => _answers ? KJGameMsgs.AnyMessage : KJGameMsgs.NoMessage;
 
     /// <summary>Returns whether the telegram was consumed.</summary>
-    public virtual bool OnMessage(T entity, in Telegram telegram) => false;
+    public virtual bool OnMessage(T entity, Telegram telegram) => false;
 
     public virtual void OnAlive(T entity)
     {

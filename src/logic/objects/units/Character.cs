@@ -134,7 +134,7 @@ public sealed partial class Character : Unit<CharacterData>
         _ => throw new ArgumentOutOfRangeException(nameof(step)),
     });
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (base.HandleMessage(telegram))
         {

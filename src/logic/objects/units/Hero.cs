@@ -65,7 +65,7 @@ public sealed class Hero : Unit<HeroData>
         _ => throw new ArgumentOutOfRangeException(nameof(step)),
     });
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (base.HandleMessage(telegram))
         {

@@ -175,7 +175,7 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
         _jumper = jumper;
     }
 
-    public override bool HandleMessage(in Telegram telegram)
+    public override bool HandleMessage(Telegram telegram)
     {
         if (PossessedOwnerId != 0 && telegram.Sender != Id)
         {

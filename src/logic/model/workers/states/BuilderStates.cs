@@ -66,7 +66,7 @@ public sealed class Builder_BuildTarget : KJState<Character>
 
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_WorkingVillageObjectTileChanged);
 
-    public override bool OnMessage(Character builder, in Telegram telegram)
+    public override bool OnMessage(Character builder, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_WorkingVillageObjectTileChanged)
         {
@@ -99,7 +99,7 @@ public sealed class Builder_LayoutEnabled : KJState<Character>
 
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EditLayoutDisabled);
 
-    public override bool OnMessage(Character builder, in Telegram telegram)
+    public override bool OnMessage(Character builder, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_EditLayoutDisabled)
         {

@@ -11,7 +11,7 @@ public abstract class TownsfolkGlobalState(KJState<Character> layoutEnabled, KJS
 
     public override ulong HeardMessages => s_heardMessages;
 
-    public override bool OnMessage(Character figure, in Telegram telegram)
+    public override bool OnMessage(Character figure, Telegram telegram)
     {
         switch (telegram.Msg)
         {

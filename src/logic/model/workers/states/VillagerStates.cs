@@ -118,7 +118,7 @@ public sealed class Villager_LayoutEnabled : KJState<Character>
 
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EditLayoutDisabled);
 
-    public override bool OnMessage(Character villager, in Telegram telegram)
+    public override bool OnMessage(Character villager, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_EditLayoutDisabled)
         {

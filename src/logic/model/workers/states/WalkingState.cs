@@ -35,7 +35,7 @@ public abstract class WalkingState : KJState<Character>
     public override ulong HeardMessages =>
         s_pathMessages | (GoalMovedMsg is { } moved ? KJGameMsgs.Bit(moved) : KJGameMsgs.NoMessage);
 
-    public override bool OnMessage(Character figure, in Telegram telegram)
+    public override bool OnMessage(Character figure, Telegram telegram)
     {
         switch (telegram.Msg)
         {

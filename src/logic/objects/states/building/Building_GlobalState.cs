@@ -7,7 +7,7 @@ public sealed class Building_GlobalState : KJState<Building>
 
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EndBattle);
 
-    public override bool OnMessage(Building entity, in Telegram telegram)
+    public override bool OnMessage(Building entity, Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_EndBattle && entity.IsAlive)
         {

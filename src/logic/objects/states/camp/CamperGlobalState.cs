@@ -6,7 +6,7 @@ public abstract class CamperGlobalState<T> : AgentState<T>
 {
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EditLayoutEnabled);
 
-    public override bool OnMessage(T entity, in Telegram telegram)
+    public override bool OnMessage(T entity, Telegram telegram)
     {
         if (telegram.Msg == KJGameMsgs.Msg_EditLayoutEnabled)
         {

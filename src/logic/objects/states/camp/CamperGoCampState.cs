@@ -19,7 +19,7 @@ public abstract class CamperGoCampState<T> : AgentState<T>
 
     public override ulong HeardMessages => s_heardMessages;
 
-    public override bool OnMessage(T entity, in Telegram telegram)
+    public override bool OnMessage(T entity, Telegram telegram)
     {
         switch (telegram.Msg)
         {

@@ -23,7 +23,7 @@ public abstract class CamperIdleState<T> : AgentState<T>
 
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_HomeTileChanged);
 
-    public override bool OnMessage(T entity, in Telegram telegram)
+    public override bool OnMessage(T entity, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_HomeTileChanged)
         {

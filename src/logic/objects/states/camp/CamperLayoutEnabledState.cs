@@ -6,7 +6,7 @@ public abstract class CamperLayoutEnabledState<T> : AgentState<T>
 {
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EditLayoutDisabled);
 
-    public override bool OnMessage(T entity, in Telegram telegram)
+    public override bool OnMessage(T entity, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_EditLayoutDisabled)
         {

@@ -40,7 +40,7 @@ public abstract class TroopAttackState<T> : AgentState<T>
 
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_TargetChanged);
 
-    public override bool OnMessage(T entity, in Telegram telegram)
+    public override bool OnMessage(T entity, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_TargetChanged)
         {

@@ -71,7 +71,7 @@ public abstract class TroopChaseTargetState<T> : AgentState<T>
     public override ulong HeardMessages => s_plannerAnswers;
 
     /// <summary>Swallows the planner's answers: <see cref="Execute"/> polls for them.</summary>
-    public override bool OnMessage(T entity, in Telegram telegram) =>
+    public override bool OnMessage(T entity, Telegram telegram) =>
         telegram.Msg is KJGameMsgs.Msg_PathReady or KJGameMsgs.Msg_NoPathAvailable;
 
     private static void Halt(T entity, TroopStep next)
@@ -93,7 +93,7 @@ public sealed class Troop_ChaseTarget : TroopChaseTargetState<Character>
 
     public override ulong HeardMessages => s_heardMessages;
 
-    public override bool OnMessage(Character entity, in Telegram telegram) =>
+    public override bool OnMessage(Character entity, Telegram telegram) =>
         base.OnMessage(entity, telegram) || telegram.Msg is KJGameMsgs.Msg_ReachedGoal or KJGameMsgs.Msg_TargetChanged;
 }
 

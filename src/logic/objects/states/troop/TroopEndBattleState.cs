@@ -14,7 +14,7 @@ public abstract class TroopEndBattleState<T> : AgentState<T>
 
     public override ulong HeardMessages => KJGameMsgs.Bit(KJGameMsgs.Msg_EndBattleKill);
 
-    public override bool OnMessage(T entity, in Telegram telegram)
+    public override bool OnMessage(T entity, Telegram telegram)
     {
         if (telegram.Msg != KJGameMsgs.Msg_EndBattleKill)
         {

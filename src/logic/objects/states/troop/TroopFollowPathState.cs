@@ -32,7 +32,7 @@ public abstract class TroopFollowPathState<T> : AgentState<T>
 
     public override ulong HeardMessages => s_heardMessages;
 
-    public override bool OnMessage(T entity, in Telegram telegram)
+    public override bool OnMessage(T entity, Telegram telegram)
     {
         switch (telegram.Msg)
         {

@@ -18,7 +18,7 @@ public abstract class TroopPushbackState<T> : AgentState<T>
 
     public override ulong HeardMessages => s_heardMessages;
 
-    public override bool OnMessage(T entity, in Telegram telegram)
+    public override bool OnMessage(T entity, Telegram telegram)
     {
         if (telegram.Msg is not (KJGameMsgs.Msg_AddForceFinished or KJGameMsgs.Msg_PushbackFinished))
         {
