@@ -22,7 +22,13 @@ public abstract class Placeable<T> : VillageObject<T>, IPlaceable
     public bool IsValidTile
     {
         get => _isValidTile;
-        set => SetProperty(ref _isValidTile, value, KJProperty.IsValidTile);
+        set
+        {
+            if (SetProperty(ref _isValidTile, value, KJProperty.IsValidTile))
+            {
+                OnBoxChanged();
+            }
+        }
     }
 
     public abstract Vec2Int MapTile { get; set; }
@@ -72,7 +78,11 @@ public abstract class Placeable<T> : VillageObject<T>, IPlaceable
             PlaceInMap();
         }
 
-        SetProperty(ref _placed, placed, KJProperty.Placed);
+        if (SetProperty(ref _placed, placed, KJProperty.Placed))
+        {
+            OnBoxChanged();
+        }
+
         Village.MovingBuildableObject = !IsOnGrid;
     }
 
@@ -102,6 +112,7 @@ public abstract class Placeable<T> : VillageObject<T>, IPlaceable
         Timer.Reset();
         _placed = false;
         _isValidTile = false;
+        OnBoxChanged();
         SelectRadius = 0;
     }
 
@@ -151,6 +162,7 @@ public abstract class Placeable<T> : VillageObject<T>, IPlaceable
     {
         _placed = placed;
         _isValidTile = true;
+        OnBoxChanged();
         MarkPackedStateChanged();
     }
 

@@ -22,6 +22,9 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
 
     private readonly List<int> _healerStack = new(HealerStackArraySize);
     private readonly KJPropertyChangingEventHandler _hitpointsChanging;
+
+    // Found once at set-up: a healer's every blow would otherwise look it up by name.
+    private CsvDataRow<GlobalData>? _healStackPercentages;
     private int _nextHitpointsTakenEffectTick;
     private bool _isForwarding;
 
@@ -85,6 +88,7 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
     {
         base.Awake();
         Stats.PropertyChanging += _hitpointsChanging;
+        _healStackPercentages = Assets.Rows<GlobalData>()[HealStackKey];
     }
 
     public override void ResetComponent()
@@ -92,6 +96,7 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
         Stats.PropertyChanging -= _hitpointsChanging;
         base.ResetComponent();
         _healerStack.Clear();
+        _healStackPercentages = null;
         _nextHitpointsTakenEffectTick = 0;
         _isForwarding = false;
         LastTakeHitPointsSenderId = 0;
@@ -148,7 +153,7 @@ public sealed class TakeHitpointsComponent : StatsAwareComponent
     /// </summary>
     private int HealPercentageOf(int healer)
     {
-        if (Assets.Rows<GlobalData>()[HealStackKey] is not { } percentages || percentages[0] is null)
+        if (_healStackPercentages is not { } percentages || percentages[0] is null)
         {
             return 100;
         }

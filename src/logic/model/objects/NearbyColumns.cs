@@ -5,7 +5,7 @@ namespace KJGame.Logic.Model;
 /// <summary>
 /// The occupied part of a kind's row, in ascending order of columns, short of the cells that surely hold no object
 /// within a radius of a point: in a unit row, those whose unit stands in no stripe of the map that the circle
-/// touches. Each cell it gives still wants the exact test.
+/// touches; in the building row, those whose box meets none of them. Each cell it gives still wants the exact test.
 /// </summary>
 /// <remarks>The row's bounds are read once: nothing may be added to the row while the cells are walked.</remarks>
 internal ref struct NearbyColumns
@@ -14,6 +14,8 @@ internal ref struct NearbyColumns
 
     private readonly SensedIndex? _index;
     private readonly SensedIndex.Window _window;
+    private readonly BoxIndex? _boxes;
+    private readonly BoxIndex.Window _boxWindow;
     private readonly int _length;
     private int _word;
     private ulong _cells;
@@ -23,6 +25,8 @@ internal ref struct NearbyColumns
         _length = table.OccupiedLength(kind);
         _index = table.SensedIndexOrNone(kind);
         _window = _index is null ? default : SensedIndex.Around(centre, new AxisReach(radius));
+        _boxes = table.BoxIndexOrNone(kind);
+        _boxWindow = _boxes is null ? default : BoxIndex.Around(centre, radius);
         _word = -1;
         Current = -1;
     }
@@ -33,7 +37,7 @@ internal ref struct NearbyColumns
 
     public bool MoveNext()
     {
-        if (_index is null)
+        if (_index is null && _boxes is null)
         {
             return ++Current < _length;
         }
@@ -45,7 +49,7 @@ internal ref struct NearbyColumns
                 return false;
             }
 
-            _cells = _index.In(_window, _word);
+            _cells = _index is not null ? _index.In(_window, _word) : _boxes!.In(_boxWindow, _word);
         }
 
         Current = (_word * CellsPerWord) + BitOperations.TrailingZeroCount(_cells);

@@ -156,7 +156,15 @@ public abstract partial class VillageObject : ModelObject
     }
 
     /// <summary>In world units. Despite the name it is the side of <see cref="AABBox2D"/>.</summary>
-    public int BoundingRadius { get; set; }
+    public int BoundingRadius
+    {
+        get;
+        set
+        {
+            field = value;
+            OnBoxChanged();
+        }
+    }
 
     /// <summary>Takes a layer's number, but reads back as that layer's mask.</summary>
     public int Layer
@@ -529,6 +537,12 @@ public abstract partial class VillageObject : ModelObject
 
     /// <summary>Tells the table where the object stands now.</summary>
     internal void OnMoved() => _sensedIn?.Move(this);
+
+    /// <summary>Whether <see cref="AABBox2D"/> changes only with the position and the side, which tell the table.</summary>
+    internal virtual bool BoxFollowsPosition => true;
+
+    /// <summary>Tells the table that the box may have changed other than by a move.</summary>
+    private protected void OnBoxChanged() => _sensedIn?.Rebox(this);
 
     /// <summary>Tells the table that the object may have become another kind of object.</summary>
     private protected void OnReclassified() => _sensedIn?.Reclassify(this);

@@ -48,6 +48,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     // traits or to the position of an occupant comes through here, so a cell always matches its unit.
     private readonly SensedUnit[][] _sensed;
     private readonly SensedIndex?[] _sensedIndex;
+    private readonly BoxIndex?[] _boxIndex;
 
     // Where the live units of the sensed rows stand, square by square; it follows every write to them.
     private readonly SensedCells _sensedCells = new();
@@ -94,6 +95,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         ];
         _sensedIndex =
             [.. lengthPerKind.Select((length, kind) => LogicUtils.IsUnitKind(kind) ? new SensedIndex(length) : null)];
+        _boxIndex =
+            [.. lengthPerKind.Select((length, kind) => kind == VillageObjectKind.Building ? new BoxIndex(length) : null)];
         _dozing = [.. lengthPerKind.Select(length => new ulong[(length + BitsPerWord - 1) / BitsPerWord])];
         _packHeld = [.. lengthPerKind.Select(length => new ulong[(length + BitsPerWord - 1) / BitsPerWord])];
         _heldStamps = [.. lengthPerKind.Select(length => new long[length])];
@@ -118,6 +121,12 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     /// a table whose objects doze is shown to run alike. Switched before the first tick.
     /// </summary>
     public bool LetsIdleObjectsDoze { get; set; } = true;
+
+    /// <summary>
+    /// Whether the area searches over the buildings pass by those whose boxes lie out of reach. Off, every search
+    /// measures every building, which is how the index of their boxes is shown to change nothing.
+    /// </summary>
+    public bool IndexesBuildingBoxes { get; set; } = true;
 
     /// <summary>Whether the changes are also queued for the next snapshot. The village sets it with its own switch.</summary>
     public bool IsTickEventsQueueEnabled { get; set; }
@@ -223,6 +232,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
     /// <summary>The bit sets of a unit row; none for another kind.</summary>
     internal SensedIndex? SensedIndexOrNone(int kind) => _sensedIndex[kind];
+
+    /// <summary>The bit sets of the boxes in the building row, while they are in use; none for another kind.</summary>
+    internal BoxIndex? BoxIndexOrNone(int kind) => IndexesBuildingBoxes ? _boxIndex[kind] : null;
 
     /// <summary>The cell the object holds in the kind's row of this table, or -1.</summary>
     public int ColumnOf(VillageObject obj, int kind) =>
@@ -585,12 +597,33 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
                 _sensedIndex[obj.KindId]!.Place(obj.ColumnIndex, position);
             }
         }
+        else if (_boxIndex[obj.KindId] is { } boxes)
+        {
+            Rebox(boxes, obj);
+        }
+    }
+
+    /// <summary>Hears that a building's box may have moved, grown or stopped following its position.</summary>
+    internal void Rebox(VillageObject obj)
+    {
+        if (_boxIndex[obj.KindId] is { } boxes)
+        {
+            Rebox(boxes, obj);
+        }
     }
 
     private void Write(ref SensedUnit cell, SensedUnit value)
     {
         _sensedCells.Replace(cell, value);
         cell = value;
+    }
+
+    private void Rebox(BoxIndex boxes, VillageObject obj)
+    {
+        if (IsOccupant(obj))
+        {
+            boxes.Place(obj.ColumnIndex, obj.BoxFollowsPosition ? obj.AABBox2D : null);
+        }
     }
 
     private bool IsSensedOccupant(VillageObject obj) =>
@@ -627,6 +660,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
             _sensedIndex[kind]!.SetTraits(column, SensedUnit.Traits.None);
             _sensedIndex[kind]!.Place(column, default);
         }
+
+        _boxIndex[kind]?.Clear(column);
 
         ref int end = ref _occupiedEnd[kind];
         while (end > 0 && row[end - 1] is null)

@@ -88,6 +88,8 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
         }
     }
 
+    internal override bool BoxFollowsPosition => IsOnGrid;
+
     protected override Vec2Int Size => new(GetWidth(CurrentData), GetHeight(CurrentData));
 
     protected override int EdgeMargin => LogicConstants.BuildablePaddingTilesInMap;
