@@ -12,6 +12,12 @@ public sealed class PathPlannerComponent : Component
     /// <summary>What a request returns when either end lies off the map.</summary>
     public const int Refused = -1;
 
+    /// <summary>
+    /// How far the wall discount's fixed-point share and product may round above the 16/19 of the walls' cost over the
+    /// ground that it gives back at most.
+    /// </summary>
+    public const int WallDiscountRounding = 4;
+
     private readonly Queue<SearchData> _requests = new(SearchSize);
     private readonly Stack<SearchData> _completed = new(SearchSize);
     private readonly Stack<SearchData> _spare = new(SearchSize);
@@ -369,9 +375,16 @@ public sealed class PathPlannerComponent : Component
 
         if (walls > 0)
         {
-            Fix intactShare = (Fix)(totalCost - (Map.GroundCost * walls)) / (Fix)(Map.WallPlayableValue * walls);
-            request.PathCost -= (int)(intactShare * Map.WallCostReductionPerWall);
+            request.PathCost -= WallDiscount(walls, totalCost);
         }
+    }
+
+    /// <summary>What walls on a path take off its cost: most of one wall's, in the share that the walls stand intact.</summary>
+    /// <param name="totalCost">What the walls' cells cost together.</param>
+    public static int WallDiscount(int walls, int totalCost)
+    {
+        Fix intactShare = (Fix)(totalCost - (Map.GroundCost * walls)) / (Fix)(Map.WallPlayableValue * walls);
+        return (int)(intactShare * Map.WallCostReductionPerWall);
     }
 
     private void WritePath(SearchData request, ReadOnlySpan<Location> tiles)
