@@ -1,6 +1,9 @@
 namespace KJGame.Logic.Tests;
 
-/// <summary>The least a cost search can answer: what walls on the way give back.</summary>
+/// <summary>
+/// The least a cost search can answer, by which a candidate that cannot win is told so without a search: what walls
+/// give back and the cheapest cell that a step may pay.
+/// </summary>
 public sealed class PathCostFloorTests
 {
     private const int Paths = 2000;
@@ -33,5 +36,23 @@ public sealed class PathCostFloorTests
                 answered >= floor + ground - PathPlannerComponent.WallDiscountRounding,
                 $"{walls} walls costing {wallsCost} and {ground} of ground answer {answered}");
         }
+    }
+
+    [Fact]
+    public void The_cheapest_cell_follows_the_map_and_never_counts_one_that_cannot_be_entered()
+    {
+        var map = new Map();
+        var costs = new CellCostRange(map);
+        var hut = new Decoration();
+        Assert.Equal((Map.GroundCost, Map.GroundCost), (costs.Cheapest, costs.Dearest));
+
+        map.Place(7, 5, 2, 2, 4, 4, 0, Map.NotWalkableCost, hut);
+        Assert.Equal((Map.GroundCost, Map.GroundCost), (costs.Cheapest, costs.Dearest));
+
+        map.Place(7, 5, 2, 2, 4, 4, 0, 40, hut);
+        Assert.Equal((40, Map.GroundCost), (costs.Cheapest, costs.Dearest));
+
+        map.Place(7, 5, 2, 2, 4, 4, 0, Map.WallCost, hut);
+        Assert.Equal((Map.GroundCost, Map.WallCost), (costs.Cheapest, costs.Dearest));
     }
 }

@@ -106,7 +106,8 @@ public sealed class PathPlannerComponent : Component
     /// Runs the oldest request, or recalls the answer to the same request while the tiles it read hold, and answers
     /// the owner at once. Only the path manager calls this.
     /// </summary>
-    public bool Search(PathFinder<VillageObject> aStarSearch, PathMemo memo)
+    /// <param name="answersLeft">How many requests, this one included, the path manager answers before it pauses.</param>
+    public bool Search(PathFinder<VillageObject> aStarSearch, PathMemo memo, CellCostRange cellCosts, int answersLeft)
     {
         SearchData request = _requests.Dequeue();
         SearchData = request;
@@ -115,7 +116,14 @@ public sealed class PathPlannerComponent : Component
         var query = new PathQuery(
             request.SourceTile, request.DestTile, request.Target, IsFlying, (ushort)weightedTileCost,
             range is not null, range?.MaxRange ?? 0, range?.MinRange ?? 0);
-        bool found = memo.TryRecall(query, out ReadOnlySpan<Location> tiles, out int cost)
+        bool recalled = memo.TryRecall(query, out ReadOnlySpan<Location> tiles, out int cost);
+        if (!recalled && CostThatLoses(request, cellCosts, answersLeft) is { } losing)
+        {
+            AnswerLosingCost(request, losing);
+            return true;
+        }
+
+        bool found = recalled
             || SearchAnew(aStarSearch, memo, request, query, weightedTileCost, out tiles, out cost);
         _completed.Push(request);
         RequestReady = true;
@@ -339,6 +347,101 @@ public sealed class PathPlannerComponent : Component
         read.Add(request.DestTile.x, request.DestTile.y);
         tiles = memo.Remember(query, found, cost, read);
         return true;
+    }
+
+    /// <summary>
+    /// A cost no cheaper than the search would find, when that is enough to lose: the candidate being weighed can only
+    /// be chosen below the cheapest cost already answered for a living one, and every step of the way, nearest goal
+    /// first, costs at least the cheapest cell. The choice follows before the path manager pauses, so no candidate can
+    /// die in between; an unreachable candidate loses just the same, and nothing but the cost analysis reads a losing
+    /// answer.
+    /// </summary>
+    private int? CostThatLoses(SearchData request, CellCostRange cellCosts, int answersLeft)
+    {
+        if (!request.IsCostRequest || request.Target is not { } target || _targetComp is not UnitTargetComponent unit
+            || !unit.CostToBeat(this, target, answersLeft, out int toBeat))
+        {
+            return null;
+        }
+
+        bool paysCells = !IsFlying && !IsJumper;
+        bool discounted = paysCells && !CanTraverseWalls;
+        if ((paysCells && cellCosts.Dearest > Map.WallCost) || (discounted && StandsOnWall(request.SourceTile)))
+        {
+            // Dearer cells could take a long path's cost or the discount's share past their whole numbers, and the
+            // discount would count the wall underfoot, for which no step pays.
+            return null;
+        }
+
+        // A flier or a jumper pays the ground or more for every step. A walker's step onto a wall pays at least the
+        // ground once the discount has given back its part.
+        int step = paysCells ? cellCosts.Cheapest : Map.GroundCost;
+        long least = (long)toBeat + (discounted ? WallDiscountRounding : 0);
+        long steps = (least + step - 1) / step;
+        return steps <= Map.TILES_X + Map.TILES_Y && NoGoalWithin(request, target, (int)steps - 1) ? toBeat : null;
+    }
+
+    private bool StandsOnWall(Vec2Int tile) => Grid[tile.x, tile.y].ExtraInfo is Building { IsAlive: true, IsWall: true };
+
+    /// <summary>Whether no tile that the goal test could accept lies within the Chebyshev distance of the start.</summary>
+    private bool NoGoalWithin(SearchData request, VillageObject target, int distance)
+    {
+        Vec2Int start = request.SourceTile;
+        int besideDestination = _unenterableDestination == Map.NoTile ? 0 : 1;
+        if (Chebyshev(start, request.DestTile) <= distance + besideDestination)
+        {
+            return false;
+        }
+
+        int lowX = Math.Max(start.x - distance, 0);
+        int highX = Math.Min(start.x + distance, Map.TILES_X - 1);
+        int lowY = Math.Max(start.y - distance, 0);
+        int highY = Math.Min(start.y + distance, Map.TILES_Y - 1);
+        if (MayReachAlong(lowX, highX, _searchReach.LowX, _searchReach.HighX)
+            && MayReachAlong(lowY, highY, _searchReach.LowY, _searchReach.HighY))
+        {
+            return false;
+        }
+
+        // The goal test knows the target by its id wherever it stands.
+        for (int x = lowX; x <= highX; x++)
+        {
+            for (int y = lowY; y <= highY; y++)
+            {
+                if (Grid[x, y].ExtraInfo is { } occupant && occupant.Id == target.Id)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    // Whether some tile of the range has its centre strictly between the reach's bounds on one axis; a tile's centre
+    // lies as far along either axis.
+    private static bool MayReachAlong(int low, int high, Fix reachLow, Fix reachHigh)
+    {
+        for (int tile = low; tile <= high; tile++)
+        {
+            Fix at = Map.TileToPos(tile, tile).X;
+            if (reachLow < at && at < reachHigh)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int Chebyshev(Vec2Int a, Vec2Int b) => Math.Max(Math.Abs(a.x - b.x), Math.Abs(a.y - b.y));
+
+    private void AnswerLosingCost(SearchData request, int cost)
+    {
+        request.PathCost = cost;
+        _completed.Push(request);
+        RequestReady = true;
+        VillageObject.SendMessage(KJGameMsgs.Msg_CostReady);
     }
 
     /// <summary>
