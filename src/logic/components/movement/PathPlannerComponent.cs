@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace KJGame.Logic.Components;
 
 /// <summary>Queues a unit's path requests with the path manager and turns the answers into waypoints it can walk.</summary>
@@ -403,14 +406,23 @@ public sealed class PathPlannerComponent : Component
             return false;
         }
 
-        // The goal test knows the target by its id wherever it stands.
+        // The goal test knows the target by its id wherever it stands. A column's cells lie one after the other, and
+        // an object that fills several of them in a row is looked at once.
+        ReadOnlySpan<TNode<VillageObject>> cells = MemoryMarshal.CreateReadOnlySpan(
+            ref Unsafe.As<byte, TNode<VillageObject>>(ref MemoryMarshal.GetArrayDataReference(Grid)), Grid.Length);
+        VillageObject? passed = null;
         for (int x = lowX; x <= highX; x++)
         {
-            for (int y = lowY; y <= highY; y++)
+            foreach (TNode<VillageObject> cell in cells.Slice((x * Map.TILES_Y) + lowY, highY - lowY + 1))
             {
-                if (Grid[x, y].ExtraInfo is { } occupant && occupant.Id == target.Id)
+                if (cell.ExtraInfo is { } occupant && !ReferenceEquals(occupant, passed))
                 {
-                    return false;
+                    if (occupant.Id == target.Id)
+                    {
+                        return false;
+                    }
+
+                    passed = occupant;
                 }
             }
         }
