@@ -39,7 +39,7 @@ public sealed class PathCostFloorTests
     }
 
     [Fact]
-    public void The_cheapest_cell_follows_the_map_and_never_counts_one_that_cannot_be_entered()
+    public void The_cell_costs_bound_every_cell_that_can_be_entered_until_the_map_is_cleared()
     {
         var map = new Map();
         var costs = new CellCostRange(map);
@@ -52,7 +52,12 @@ public sealed class PathCostFloorTests
         map.Place(7, 5, 2, 2, 4, 4, 0, 40, hut);
         Assert.Equal((40, Map.GroundCost), (costs.Cheapest, costs.Dearest));
 
+        // Two changes between reads, the first over cells that were the cheapest.
         map.Place(7, 5, 2, 2, 4, 4, 0, Map.WallCost, hut);
-        Assert.Equal((Map.GroundCost, Map.WallCost), (costs.Cheapest, costs.Dearest));
+        map.Place(30, 30, 1, 1, 2, 2, 0, 1500, new Decoration());
+        Assert.Equal((40, Map.WallCost), (costs.Cheapest, costs.Dearest));
+
+        map.Clear();
+        Assert.Equal((Map.GroundCost, Map.GroundCost), (costs.Cheapest, costs.Dearest));
     }
 }

@@ -1,13 +1,25 @@
 namespace KJGame.Logic.Objects;
 
 /// <summary>
-/// The cheapest and the dearest cell that a walker may enter on the grid as it stands, the cheapest no dearer than the
-/// ground: no step of a walker's path costs less than the cheapest. Worked out again only after the grid has changed.
+/// Bounds on what a cell that a walker may enter costs on the grid as it stands: none is cheaper than the cheapest,
+/// which is no dearer than the ground, and none dearer than the dearest. They only widen as the grid changes, until it
+/// is cleared: a change is read when the bounds are next asked for, from the cells it touched alone.
 /// </summary>
-public sealed class CellCostRange(Map map)
+public sealed class CellCostRange
 {
-    private (int Cheapest, int Dearest) _range = (Map.GroundCost, Map.GroundCost);
-    private int _version = -1;
+    private static readonly (int Cheapest, int Dearest) Ground = (Map.GroundCost, Map.GroundCost);
+
+    private readonly Map _map;
+    private (int Cheapest, int Dearest) _range = Ground;
+
+    // The tiles changed since the bounds were last brought up to date.
+    private TileBox _changed = TileBox.Everything;
+
+    public CellCostRange(Map map)
+    {
+        _map = map;
+        map.Changed += tiles => _changed = _changed.Including(tiles);
+    }
 
     public int Cheapest => Current.Cheapest;
 
@@ -17,28 +29,38 @@ public sealed class CellCostRange(Map map)
     {
         get
         {
-            if (_version != map.Version)
+            if (_changed != TileBox.None)
             {
-                _range = Find();
-                _version = map.Version;
+                if (_changed == TileBox.Everything)
+                {
+                    _range = Ground;
+                }
+
+                Widen(_changed);
+                _changed = TileBox.None;
             }
 
             return _range;
         }
     }
 
-    private (int Cheapest, int Dearest) Find()
+    private void Widen(TileBox tiles)
     {
-        (int cheapest, int dearest) = (Map.GroundCost, Map.GroundCost);
-        foreach (TNode<VillageObject> cell in map.Grid)
+        TNode<VillageObject>[,] grid = _map.Grid;
+        (int cheapest, int dearest) = _range;
+        for (int x = Math.Max(tiles.MinX, 0); x <= Math.Min(tiles.MaxX, Map.TILES_X - 1); x++)
         {
-            if (cell.Cost != Map.NotWalkableCost)
+            for (int y = Math.Max(tiles.MinY, 0); y <= Math.Min(tiles.MaxY, Map.TILES_Y - 1); y++)
             {
-                cheapest = Math.Min(cheapest, cell.Cost);
-                dearest = Math.Max(dearest, cell.Cost);
+                int cost = grid[x, y].Cost;
+                if (cost != Map.NotWalkableCost)
+                {
+                    cheapest = Math.Min(cheapest, cost);
+                    dearest = Math.Max(dearest, cost);
+                }
             }
         }
 
-        return (cheapest, dearest);
+        _range = (cheapest, dearest);
     }
 }
