@@ -104,17 +104,25 @@ public sealed class PathFinderReferenceTests
                 SearchLimit = int.MaxValue,
                 HeuristicEstimate = 2,
                 Diagonals = random.Next(2) == 0,
+                HeavyDiagonals = random.Next(2) == 0,
             };
 
             List<Location>? found = finder.FindPath(
                 startX, startY, endX, endY, (x, y) => (x * Height) + y == goal, random.Next(2) == 0, weightedCost);
+            if (found is null)
+            {
+                continue;
+            }
 
-            // A weighted tile then costs the same as any other that is not the ground.
+            // A weighted tile then costs the same as any other that is not the ground. The finder drops the
+            // hundredths of a diagonal step's cost, so the floor of one more is out of reach.
             int cheapestStep = weightedCost == 0 ? cheapestCell : Math.Min((int)weightedCost, Map.GroundCost);
-            int tiles = found is null ? 0 : Math.Max(Math.Abs(found[0].X - startX), Math.Abs(found[0].Y - startY));
-            Assert.True(
-                found is null || finder.GetPathCost() >= cheapestStep * tiles,
-                $"run {run}: cost {finder.GetPathCost()} over {tiles} tiles at {cheapestStep} at least");
+            int cost = finder.GetPathCost();
+            var above = new CostFloor(
+                new Vec2Int(startX, startY), cheapestStep, finder.DiagonalScale, (cost + 1L) * 100 + 1);
+            Assert.False(
+                above.Reaches(new Vec2Int(found[0].X, found[0].Y), stepsNearer: 0),
+                $"run {run}: cost {cost} to ({found[0].X}, {found[0].Y}) at {cheapestStep} a step");
         }
     }
 

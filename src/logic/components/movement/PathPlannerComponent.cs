@@ -120,7 +120,7 @@ public sealed class PathPlannerComponent : Component
             request.SourceTile, request.DestTile, request.Target, IsFlying, (ushort)weightedTileCost,
             range is not null, range?.MaxRange ?? 0, range?.MinRange ?? 0);
         bool recalled = memo.TryRecall(query, out ReadOnlySpan<Location> tiles, out int cost);
-        if (!recalled && CostThatLoses(request, cellCosts, answersLeft) is { } losing)
+        if (!recalled && CostThatLoses(request, cellCosts, aStarSearch.DiagonalScale, answersLeft) is { } losing)
         {
             AnswerLosingCost(request, losing);
             return true;
@@ -354,12 +354,12 @@ public sealed class PathPlannerComponent : Component
 
     /// <summary>
     /// A cost no cheaper than the search would find, when that is enough to lose: the candidate being weighed can only
-    /// be chosen below the cheapest cost already answered for a living one, and every step of the way, nearest goal
-    /// first, costs at least the cheapest cell. The choice follows before the path manager pauses, so no candidate can
-    /// die in between; an unreachable candidate loses just the same, and nothing but the cost analysis reads a losing
-    /// answer.
+    /// be chosen below the cheapest cost already answered for a living one, and every step of the way to the nearest
+    /// goal costs at least the cheapest cell, a diagonal step its diagonal share. The choice follows before the path
+    /// manager pauses, so no candidate can die in between; an unreachable candidate loses just the same, and nothing
+    /// but the cost analysis reads a losing answer.
     /// </summary>
-    private int? CostThatLoses(SearchData request, CellCostRange cellCosts, int answersLeft)
+    private int? CostThatLoses(SearchData request, CellCostRange cellCosts, int diagonalScale, int answersLeft)
     {
         if (!request.IsCostRequest || request.Target is not { } target || _targetComp is not UnitTargetComponent unit
             || !unit.CostToBeat(this, target, answersLeft, out int toBeat))
@@ -377,31 +377,37 @@ public sealed class PathPlannerComponent : Component
         }
 
         // A flier or a jumper pays the ground or more for every step. A walker's step onto a wall pays at least the
-        // ground once the discount has given back its part.
+        // ground once the discount has given back its part. The finder drops the hundredths of a diagonal step's cost.
         int step = paysCells ? cellCosts.Cheapest : Map.GroundCost;
-        long least = (long)toBeat + (discounted ? WallDiscountRounding : 0);
-        long steps = (least + step - 1) / step;
-        return steps <= Map.TILES_X + Map.TILES_Y && NoGoalWithin(request, target, (int)steps - 1) ? toBeat : null;
+        int slack = 1 + (discounted ? WallDiscountRounding : 0);
+        long needed = PathFinder<VillageObject>.ScaleValue * ((long)toBeat + slack);
+        var floor = new CostFloor(request.SourceTile, step, diagonalScale, needed);
+        return floor.Reach <= Map.TILES_X + Map.TILES_Y && NoGoalNearer(request, target, floor) ? toBeat : null;
     }
 
-    private bool StandsOnWall(Vec2Int tile) => Grid[tile.x, tile.y].ExtraInfo is Building { IsAlive: true, IsWall: true };
+    private bool StandsOnWall(Vec2Int tile) =>
+        Grid[tile.x, tile.y].ExtraInfo is Building { IsAlive: true, IsWall: true };
 
-    /// <summary>Whether no tile that the goal test could accept lies within the Chebyshev distance of the start.</summary>
-    private bool NoGoalWithin(SearchData request, VillageObject target, int distance)
+    /// <summary>Whether every tile that the goal test could accept lies so far that reaching it costs the floor.</summary>
+    private bool NoGoalNearer(SearchData request, VillageObject target, in CostFloor floor)
     {
-        Vec2Int start = request.SourceTile;
+        // A tile beside the destination lies a straight step nearer.
         int besideDestination = _unenterableDestination == Map.NoTile ? 0 : 1;
-        if (Chebyshev(start, request.DestTile) <= distance + besideDestination)
+        if (!floor.Reaches(request.DestTile, besideDestination))
         {
             return false;
         }
 
-        int lowX = Math.Max(start.x - distance, 0);
-        int highX = Math.Min(start.x + distance, Map.TILES_X - 1);
-        int lowY = Math.Max(start.y - distance, 0);
-        int highY = Math.Min(start.y + distance, Map.TILES_Y - 1);
-        if (MayReachAlong(lowX, highX, _searchReach.LowX, _searchReach.HighX)
-            && MayReachAlong(lowY, highY, _searchReach.LowY, _searchReach.HighY))
+        Vec2Int start = request.SourceTile;
+        int lowX = Math.Max(start.x - floor.Reach, 0);
+        int highX = Math.Min(start.x + floor.Reach, Map.TILES_X - 1);
+        int lowY = Math.Max(start.y - floor.Reach, 0);
+        int highY = Math.Min(start.y + floor.Reach, Map.TILES_Y - 1);
+
+        // The cost only grows with the distance along each axis, so the reach's nearest tile is its cheapest.
+        if (NearestInReach(start.x, lowX, highX, _searchReach.LowX, _searchReach.HighX) is { } x
+            && NearestInReach(start.y, lowY, highY, _searchReach.LowY, _searchReach.HighY) is { } y
+            && !floor.Reaches(new Vec2Int(x, y), 0))
         {
             return false;
         }
@@ -411,18 +417,23 @@ public sealed class PathPlannerComponent : Component
         ReadOnlySpan<TNode<VillageObject>> cells = MemoryMarshal.CreateReadOnlySpan(
             ref Unsafe.As<byte, TNode<VillageObject>>(ref MemoryMarshal.GetArrayDataReference(Grid)), Grid.Length);
         VillageObject? passed = null;
-        for (int x = lowX; x <= highX; x++)
+        for (int column = lowX; column <= highX; column++)
         {
-            foreach (TNode<VillageObject> cell in cells.Slice((x * Map.TILES_Y) + lowY, highY - lowY + 1))
+            ReadOnlySpan<TNode<VillageObject>> rows = cells.Slice((column * Map.TILES_Y) + lowY, highY - lowY + 1);
+            for (int row = 0; row < rows.Length; row++)
             {
-                if (cell.ExtraInfo is { } occupant && !ReferenceEquals(occupant, passed))
+                if (rows[row].ExtraInfo is not { } occupant || ReferenceEquals(occupant, passed))
                 {
-                    if (occupant.Id == target.Id)
-                    {
-                        return false;
-                    }
+                    continue;
+                }
 
+                if (occupant.Id != target.Id)
+                {
                     passed = occupant;
+                }
+                else if (!floor.Reaches(new Vec2Int(column, lowY + row), 0))
+                {
+                    return false;
                 }
             }
         }
@@ -430,23 +441,23 @@ public sealed class PathPlannerComponent : Component
         return true;
     }
 
-    // Whether some tile of the range has its centre strictly between the reach's bounds on one axis; a tile's centre
-    // lies as far along either axis.
-    private static bool MayReachAlong(int low, int high, Fix reachLow, Fix reachHigh)
+    // The tile of the range nearest to the start's whose centre lies strictly between the reach's bounds on one axis;
+    // a tile's centre lies as far along either axis.
+    private static int? NearestInReach(int from, int low, int high, Fix reachLow, Fix reachHigh)
     {
+        int? nearest = null;
         for (int tile = low; tile <= high; tile++)
         {
             Fix at = Map.TileToPos(tile, tile).X;
-            if (reachLow < at && at < reachHigh)
+            bool nearer = nearest is not { } found || Math.Abs(tile - from) < Math.Abs(found - from);
+            if (reachLow < at && at < reachHigh && nearer)
             {
-                return true;
+                nearest = tile;
             }
         }
 
-        return false;
+        return nearest;
     }
-
-    private static int Chebyshev(Vec2Int a, Vec2Int b) => Math.Max(Math.Abs(a.x - b.x), Math.Abs(a.y - b.y));
 
     private void AnswerLosingCost(SearchData request, int cost)
     {
