@@ -21,6 +21,9 @@ public sealed class PathPlannerComponent : Component
     /// </summary>
     public const int WallDiscountRounding = 4;
 
+    // The tiles a straight step away.
+    private static readonly Vec2Int[] s_sides = [new(0, -1), new(1, 0), new(0, 1), new(-1, 0)];
+
     private readonly Queue<SearchData> _requests = new(SearchSize);
     private readonly Stack<SearchData> _completed = new(SearchSize);
     private readonly Stack<SearchData> _spare = new(SearchSize);
@@ -59,6 +62,12 @@ public sealed class PathPlannerComponent : Component
     public bool PathDestinationIsTargetCenter { get; set; }
 
     public bool CanTraverseWalls { get; set; }
+
+    /// <summary>
+    /// Set while the owner's state walks whatever answer is the latest, whichever request it answers. A cost answered
+    /// without a search has no path, so it must then not become the latest.
+    /// </summary>
+    public bool TakesLatestAnswer { get; set; }
 
     /// <summary>Set for figures that only decorate the village: they must not use up the battle's random numbers.</summary>
     public bool DontUseFixedRandom { get; set; }
@@ -110,7 +119,9 @@ public sealed class PathPlannerComponent : Component
     /// the owner at once. Only the path manager calls this.
     /// </summary>
     /// <param name="answersLeft">How many requests, this one included, the path manager answers before it pauses.</param>
-    public bool Search(PathFinder<VillageObject> aStarSearch, PathMemo memo, CellCostRange cellCosts, int answersLeft)
+    public bool Search(
+        PathFinder<VillageObject> aStarSearch, PathMemo memo, CellCostRange cellCosts, WalkableRegions regions,
+        int answersLeft)
     {
         SearchData request = _requests.Dequeue();
         SearchData = request;
@@ -120,7 +131,8 @@ public sealed class PathPlannerComponent : Component
             request.SourceTile, request.DestTile, request.Target, IsFlying, (ushort)weightedTileCost,
             range is not null, range?.MaxRange ?? 0, range?.MinRange ?? 0);
         bool recalled = memo.TryRecall(query, out ReadOnlySpan<Location> tiles, out int cost);
-        if (!recalled && CostThatLoses(request, cellCosts, aStarSearch.DiagonalScale, answersLeft) is { } losing)
+        if (!recalled && CostThatLoses(request, cellCosts, aStarSearch.DiagonalScale, answersLeft) is { } losing
+            && SurelyFindsAWay(request, regions))
         {
             AnswerLosingCost(request, losing);
             return true;
@@ -275,6 +287,7 @@ public sealed class PathPlannerComponent : Component
         Radius = 0;
         PathDestinationIsTargetCenter = false;
         CanTraverseWalls = false;
+        TakesLatestAnswer = false;
         DontUseFixedRandom = false;
         _searchTarget = null;
         _searchReach = ReachBounds.Nowhere;
@@ -356,13 +369,13 @@ public sealed class PathPlannerComponent : Component
     /// A cost no cheaper than the search would find, when that is enough to lose: the candidate being weighed can only
     /// be chosen below the cheapest cost already answered for a living one, and every step of the way to the nearest
     /// goal costs at least the cheapest cell, a diagonal step its diagonal share. The choice follows before the path
-    /// manager pauses, so no candidate can die in between; an unreachable candidate loses just the same, and nothing
-    /// but the cost analysis reads a losing answer.
+    /// manager pauses, so no candidate can die in between. Nothing but the cost analysis reads a losing answer: it is
+    /// never chosen, and no state walks it unless it takes the latest answer, whatever that is.
     /// </summary>
     private int? CostThatLoses(SearchData request, CellCostRange cellCosts, int diagonalScale, int answersLeft)
     {
-        if (!request.IsCostRequest || request.Target is not { } target || _targetComp is not UnitTargetComponent unit
-            || !unit.CostToBeat(this, target, answersLeft, out int toBeat))
+        if (!request.IsCostRequest || TakesLatestAnswer || request.Target is not { } target
+            || _targetComp is not UnitTargetComponent unit || !unit.CostToBeat(this, target, answersLeft, out int toBeat))
         {
             return null;
         }
@@ -383,6 +396,36 @@ public sealed class PathPlannerComponent : Component
         long needed = PathFinder<VillageObject>.ScaleValue * ((long)toBeat + slack);
         var floor = new CostFloor(request.SourceTile, step, diagonalScale, needed);
         return floor.Reach <= Map.TILES_X + Map.TILES_Y && NoGoalNearer(request, target, floor) ? toBeat : null;
+    }
+
+    /// <summary>
+    /// Whether the search is sure to find a way. It tries every tile that it can step onto until one passes the goal
+    /// test, so it finds one once the destination, or a tile that the test accepts beside a destination that no step
+    /// enters, can be reached. Without that it searches: only then may there be no way, which it must tell.
+    /// </summary>
+    private bool SurelyFindsAWay(SearchData request, WalkableRegions regions)
+    {
+        Vec2Int start = request.SourceTile;
+        if (regions.Reaches(start, request.DestTile, IsFlying))
+        {
+            return true;
+        }
+
+        if (_unenterableDestination == Map.NoTile)
+        {
+            return false;
+        }
+
+        foreach (Vec2Int side in s_sides)
+        {
+            var beside = new Vec2Int(_unenterableDestination.x + side.x, _unenterableDestination.y + side.y);
+            if (Map.InsideMap(beside) && regions.Reaches(start, beside, IsFlying) && IsSearchGoal(beside.x, beside.y))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool StandsOnWall(Vec2Int tile) =>
