@@ -518,6 +518,21 @@ public sealed class TargetingTests
         Assert.Equal("Gold Vault", troop.Target?.Name);
     }
 
+    [Fact]
+    public void ACandidateThatDiesBetweenTwoTicksOfAnswersStopsTheWeighing()
+    {
+        // Seven candidates, more than the path manager answers in a tick.
+        using Skirmish fight = Among(village => village.Building("Gold Vault", 14, 10).Building("Garrison", 30, 30)
+            .Building("Workshop", 30, 40).Building("Spell Forge", 40, 30).Building("Gold Extractor", 20, 40)
+            .Building("Special Workshop", 40, 20));
+        Character troop = fight.Attacker("Swordsman");
+        var targeting = troop.RequireComponent<UnitTargetComponent>();
+        fight.RunUntil(() => targeting.IsLookingForTarget);
+
+        fight.Kill(fight.Defenders.First<Building>("Gold Vault"));
+        Assert.Equal((false, null), (targeting.IsLookingForTarget, troop.Target));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

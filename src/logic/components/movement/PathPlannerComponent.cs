@@ -118,10 +118,8 @@ public sealed class PathPlannerComponent : Component
     /// Runs the oldest request, or recalls the answer to the same request while the tiles it read hold, and answers
     /// the owner at once. Only the path manager calls this.
     /// </summary>
-    /// <param name="answersLeft">How many requests, this one included, the path manager answers before it pauses.</param>
     public bool Search(
-        PathFinder<VillageObject> aStarSearch, PathMemo memo, CellCostRange cellCosts, WalkableRegions regions,
-        int answersLeft)
+        PathFinder<VillageObject> aStarSearch, PathMemo memo, CellCostRange cellCosts, WalkableRegions regions)
     {
         SearchData request = _requests.Dequeue();
         SearchData = request;
@@ -131,7 +129,7 @@ public sealed class PathPlannerComponent : Component
             request.SourceTile, request.DestTile, request.Target, IsFlying, (ushort)weightedTileCost,
             range is not null, range?.MaxRange ?? 0, range?.MinRange ?? 0);
         bool recalled = memo.TryRecall(query, out ReadOnlySpan<Location> tiles, out int cost);
-        if (!recalled && CostThatLoses(request, cellCosts, aStarSearch.DiagonalScale, answersLeft) is { } losing
+        if (!recalled && CostThatLoses(request, cellCosts, aStarSearch.DiagonalScale) is { } losing
             && SurelyFindsAWay(request, regions))
         {
             AnswerLosingCost(request, losing);
@@ -368,14 +366,13 @@ public sealed class PathPlannerComponent : Component
     /// <summary>
     /// A cost no cheaper than the search would find, when that is enough to lose: the candidate being weighed can only
     /// be chosen below the cheapest cost already answered for a living one, and every step of the way to the nearest
-    /// goal costs at least the cheapest cell, a diagonal step its diagonal share. The choice follows before the path
-    /// manager pauses, so no candidate can die in between. Nothing but the cost analysis reads a losing answer: it is
-    /// never chosen, and no state walks it unless it takes the latest answer, whatever that is.
+    /// goal costs at least the cheapest cell, a diagonal step its diagonal share. Nothing but the cost analysis reads a
+    /// losing answer: it is never chosen, and no state walks it unless it takes the latest answer, whatever that is.
     /// </summary>
-    private int? CostThatLoses(SearchData request, CellCostRange cellCosts, int diagonalScale, int answersLeft)
+    private int? CostThatLoses(SearchData request, CellCostRange cellCosts, int diagonalScale)
     {
         if (!request.IsCostRequest || TakesLatestAnswer || request.Target is not { } target
-            || _targetComp is not UnitTargetComponent unit || !unit.CostToBeat(this, target, answersLeft, out int toBeat))
+            || _targetComp is not UnitTargetComponent unit || !unit.CostToBeat(this, target, out int toBeat))
         {
             return null;
         }

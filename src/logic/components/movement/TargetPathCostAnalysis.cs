@@ -84,14 +84,14 @@ public sealed class TargetPathCostAnalysis(UnitTargetComponent targetComp, int s
     }
 
     /// <summary>
-    /// The cheapest cost answered so far for a living candidate, which a later candidate must go below to be chosen. Only
-    /// while the answer for this target is the next to come and the last of them comes before the path manager pauses:
-    /// the choice is then made before any candidate can die.
+    /// The cheapest cost answered so far for a living candidate, which a later candidate must go below to be chosen,
+    /// while the answer for this target is the next to come. That candidate stays the one to beat until the choice: a
+    /// candidate that dies stops the analysis, as every unit hears of every death at once.
     /// </summary>
-    public bool CostToBeat(PathPlannerComponent planner, VillageObject target, int answersLeft, out int cost)
+    public bool CostToBeat(PathPlannerComponent planner, VillageObject target, out int cost)
     {
         cost = int.MaxValue;
-        if (!IsRunning || planner != _planner || _pending.Count == 0 || _pending.Count > answersLeft
+        if (!IsRunning || planner != _planner || _pending.Count == 0
             || !ReferenceEquals(_records[_pending.Peek()].Target, target))
         {
             return false;

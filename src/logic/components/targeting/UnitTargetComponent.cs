@@ -78,8 +78,8 @@ public sealed class UnitTargetComponent : TargetComponent
     public void ClearRecord() => _analysis.ClearRecord();
 
     /// <summary>The cost below which a candidate of the running cost analysis would be chosen, when it is certain.</summary>
-    public bool CostToBeat(PathPlannerComponent planner, VillageObject target, int answersLeft, out int cost) =>
-        _analysis.CostToBeat(planner, target, answersLeft, out cost);
+    public bool CostToBeat(PathPlannerComponent planner, VillageObject target, out int cost) =>
+        _analysis.CostToBeat(planner, target, out cost);
 
     /// <summary>Turns on the wall that a finished path search has found in the way.</summary>
     public void AnalizeTargetSearch(SearchData searchData) => Pursue(Target, searchData.Wall);

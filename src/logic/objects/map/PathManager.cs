@@ -75,7 +75,7 @@ public sealed class PathManager
                 planner.IsPlanning = false;
             }
 
-            planner.Search(_search, _memo, _cellCosts, _regions, (int)_numSearchCyclesPerUpdate - cycle);
+            planner.Search(_search, _memo, _cellCosts, _regions);
         }
     }
 }
