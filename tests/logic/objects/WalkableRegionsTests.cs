@@ -7,7 +7,7 @@ namespace KJGame.Logic.Tests;
 public sealed class WalkableRegionsTests
 {
     private const int Grids = 300;
-    private const int ChangesPerGrid = 4;
+    private const int ChangesPerGrid = 6;
     private const int AsksPerChange = 6;
     private const int MostGoals = 3;
     private const int Width = 12;
@@ -57,9 +57,17 @@ public sealed class WalkableRegionsTests
                         + $"{allowNotWalkable}: reached {reached}, found {found is not null}\n{Draw(grid)}");
                 }
 
-                // Open or close a patch, a core with its ring, or a single cell, and tell the regions of it.
+                // Open a patch, a core with its ring or a single cell, or draw it anew, and tell the regions of it.
                 TileBox patch = Patch(random);
-                Fill(grid, random, patch, BlockedPercents[random.Next(BlockedPercents.Length)]);
+                if (random.Next(2) == 0)
+                {
+                    Open(grid, patch);
+                }
+                else
+                {
+                    Fill(grid, random, patch, BlockedPercents[random.Next(BlockedPercents.Length)]);
+                }
+
                 regions.Touch(patch);
             }
         }
@@ -118,6 +126,20 @@ public sealed class WalkableRegionsTests
                 grid[x, y].Cost = building ? (core ? Map.NotWalkableCost : Map.GroundCost)
                     : random.Next(100) < blockedPercent ? Map.NotWalkableCost
                     : WalkableCosts[random.Next(WalkableCosts.Length)];
+            }
+        }
+    }
+
+    private static void Open(TNode<VillageObject>[,] grid, TileBox box)
+    {
+        for (int x = box.MinX; x <= box.MaxX; x++)
+        {
+            for (int y = box.MinY; y <= box.MaxY; y++)
+            {
+                if (grid[x, y].Cost == Map.NotWalkableCost)
+                {
+                    grid[x, y].Cost = Map.GroundCost;
+                }
             }
         }
     }
