@@ -491,6 +491,103 @@ public sealed class TargetingTests
         Assert.Equal((false, false), (analysis.IsRunning, analysis.HasBestTarget));
     }
 
+    [Fact]
+    public void AFarCandidateThatNoWayReachesIsAnsweredWithoutACostThoughItCouldNotWin()
+    {
+        // The garrison's cost would lose to the vault's; cells that no step enters close it in.
+        using Skirmish fight = Among(village => village.Building("Gold Vault", 14, 10).Building("Garrison", 30, 30));
+        Map map = fight.Battle.Field.Map;
+        for (int x = 29; x <= 33; x++)
+        {
+            for (int y = 29; y <= 33; y++)
+            {
+                if (x is 29 or 33 || y is 29 or 33)
+                {
+                    map.Place(x, y, 1, 1, 2, 2, 0, Map.NotWalkableCost, null);
+                }
+            }
+        }
+
+        Character troop = fight.Attacker("Swordsman");
+        var answers = troop.AddComponent<CostAnswers>();
+        fight.RunUntil(() => troop.Target is not null);
+
+        var heard = answers.Heard.Select(answer => (answer.Target, answer.Msg)).ToList();
+        Assert.Contains(("Garrison", KJGameMsgs.Msg_NoCostAvailable), heard);
+        Assert.Contains(("Gold Vault", KJGameMsgs.Msg_CostReady), heard);
+        Assert.Equal("Gold Vault", troop.Target?.Name);
+    }
+
+    [Fact]
+    public void ACandidateThatDiesBetweenTwoTicksOfAnswersStopsTheWeighing()
+    {
+        // Seven candidates, more than the path manager answers in a tick.
+        using Skirmish fight = Among(village => village.Building("Gold Vault", 14, 10).Building("Garrison", 30, 30)
+            .Building("Workshop", 30, 40).Building("Spell Forge", 40, 30).Building("Gold Extractor", 20, 40)
+            .Building("Special Workshop", 40, 20));
+        Character troop = fight.Attacker("Swordsman");
+        var targeting = troop.RequireComponent<UnitTargetComponent>();
+        fight.RunUntil(() => targeting.IsLookingForTarget);
+
+        fight.Kill(fight.Defenders.First<Building>("Gold Vault"));
+        Assert.Equal((false, null), (targeting.IsLookingForTarget, troop.Target));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AUnitThatWalksWhicheverAnswerIsTheLatestHasEveryCostSearched(bool takesLatestAnswer)
+    {
+        using Skirmish fight = Among(village => village.Building("Gold Vault", 14, 10).Building("Garrison", 30, 30));
+        Character troop = fight.Attacker("Swordsman");
+        troop.RequireComponent<PathPlannerComponent>().TakesLatestAnswer = takesLatestAnswer;
+        var answers = troop.AddComponent<CostAnswers>();
+        fight.RunUntil(() => troop.Target is not null);
+
+        // Otherwise the far candidates lose without a search, and have no path.
+        Assert.Equal(3, answers.Heard.Count);
+        Assert.Equal(takesLatestAnswer, answers.Heard.All(answer => answer.Points > 0));
+    }
+
+    [Fact]
+    public void AUnitTakesThePlannersLatestAnswerOnlyWhileItChases()
+    {
+        using Skirmish fight = Among(village => village.Building("Gold Vault", 14, 10));
+        Character troop = fight.Attacker("Swordsman");
+        var planner = troop.RequireComponent<PathPlannerComponent>();
+        fight.RunUntil(() => troop.Target is not null);
+
+        // The first chase walks the path found for the chosen target's cost, and leaves at once. Without a path at
+        // hand, it asks for one and walks what comes.
+        fight.Run(1);
+        Assert.False(planner.TakesLatestAnswer);
+        troop.GoTo(TroopStep.ChaseTarget);
+        Assert.True(planner.TakesLatestAnswer);
+        troop.GoTo(TroopStep.Attack);
+        Assert.False(planner.TakesLatestAnswer);
+    }
+
+    /// <summary>Notes which target each cost answer that its unit hears is for, and how many points its path has.</summary>
+    private sealed class CostAnswers : Component
+    {
+        public override string ComponentName => "cost_answers";
+
+        public override int ComponentID => -6;
+
+        public List<(string? Target, int Msg, int Points)> Heard { get; } = [];
+
+        public override ulong HeardMessages => KJGameMsgs.Mask(KJGameMsgs.Msg_CostReady, KJGameMsgs.Msg_NoCostAvailable);
+
+        public override void ResetComponent() => Heard.Clear();
+
+        public override bool HandleMessage(Telegram telegram)
+        {
+            SearchData? answer = VillageObject.RequireComponent<PathPlannerComponent>().SearchData;
+            Heard.Add((answer?.Target?.Name, telegram.Msg, answer?.Path.Count ?? 0));
+            return false;
+        }
+    }
+
     /// <summary>Notes the deaths its unit hears of, and hits the next enemy as it hears of the first.</summary>
     private sealed class Rebound : Component
     {

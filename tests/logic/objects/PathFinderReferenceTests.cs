@@ -73,6 +73,59 @@ public sealed class PathFinderReferenceTests
         }
     }
 
+    [Fact]
+    public void No_search_costs_less_than_a_step_at_the_cheapest_cell_for_each_tile_to_its_goal()
+    {
+        // Cells cheaper than the ground as well, which make the cheapest step.
+        ushort[] cellCosts = [Map.GroundCost, Map.GroundCost, Map.WallCost, 40, 75, Map.NotWalkableCost, 250];
+        var random = new Random(Grids);
+        for (int run = 0; run < Grids; run++)
+        {
+            var grid = new TNode<VillageObject>[Width, Height];
+            int cheapestCell = Map.GroundCost;
+            for (int x = 0; x < Width; x++)
+            {
+                for (int y = 0; y < Height; y++)
+                {
+                    grid[x, y].Cost = cellCosts[random.Next(cellCosts.Length)];
+                    if (grid[x, y].Cost != Map.NotWalkableCost)
+                    {
+                        cheapestCell = Math.Min(cheapestCell, grid[x, y].Cost);
+                    }
+                }
+            }
+
+            (int startX, int startY, int endX, int endY) =
+                (random.Next(Width), random.Next(Height), random.Next(Width), random.Next(Height));
+            ushort weightedCost = WeightedCosts[random.Next(WeightedCosts.Length)];
+            int goal = random.Next(Width * Height);
+            var finder = new PathFinder<VillageObject>(grid, Map.GroundCost)
+            {
+                SearchLimit = int.MaxValue,
+                HeuristicEstimate = 2,
+                Diagonals = random.Next(2) == 0,
+                HeavyDiagonals = random.Next(2) == 0,
+            };
+
+            List<Location>? found = finder.FindPath(
+                startX, startY, endX, endY, (x, y) => (x * Height) + y == goal, random.Next(2) == 0, weightedCost);
+            if (found is null)
+            {
+                continue;
+            }
+
+            // A weighted tile then costs the same as any other that is not the ground. The finder drops the
+            // hundredths of a diagonal step's cost, so the floor of one more is out of reach.
+            int cheapestStep = weightedCost == 0 ? cheapestCell : Math.Min((int)weightedCost, Map.GroundCost);
+            int cost = finder.GetPathCost();
+            var above = new CostFloor(
+                new Vec2Int(startX, startY), cheapestStep, finder.DiagonalScale, (cost + 1L) * 100 + 1);
+            Assert.False(
+                above.Reaches(new Vec2Int(found[0].X, found[0].Y), stepsNearer: 0),
+                $"run {run}: cost {cost} to ({found[0].X}, {found[0].Y}) at {cheapestStep} a step");
+        }
+    }
+
     private static string Describe(List<Location>? path) => path is null ? "none" : string.Join(' ', path);
 
     /// <summary>The search's rules, a direction and a heap operation at a time, over the core library's heap.</summary>

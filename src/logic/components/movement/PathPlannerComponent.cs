@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace KJGame.Logic.Components;
 
 /// <summary>Queues a unit's path requests with the path manager and turns the answers into waypoints it can walk.</summary>
@@ -11,6 +14,15 @@ public sealed class PathPlannerComponent : Component
 
     /// <summary>What a request returns when either end lies off the map.</summary>
     public const int Refused = -1;
+
+    /// <summary>
+    /// How far the wall discount's fixed-point share and product may round above the 16/19 of the walls' cost over the
+    /// ground that it gives back at most.
+    /// </summary>
+    public const int WallDiscountRounding = 4;
+
+    // The tiles a straight step away.
+    private static readonly Vec2Int[] s_sides = [new(0, -1), new(1, 0), new(0, 1), new(-1, 0)];
 
     private readonly Queue<SearchData> _requests = new(SearchSize);
     private readonly Stack<SearchData> _completed = new(SearchSize);
@@ -50,6 +62,12 @@ public sealed class PathPlannerComponent : Component
     public bool PathDestinationIsTargetCenter { get; set; }
 
     public bool CanTraverseWalls { get; set; }
+
+    /// <summary>
+    /// Set while the owner's state walks whatever answer is the latest, whichever request it answers. A cost answered
+    /// without a search has no path, so it must then not become the latest.
+    /// </summary>
+    public bool TakesLatestAnswer { get; set; }
 
     /// <summary>Set for figures that only decorate the village: they must not use up the battle's random numbers.</summary>
     public bool DontUseFixedRandom { get; set; }
@@ -100,7 +118,8 @@ public sealed class PathPlannerComponent : Component
     /// Runs the oldest request, or recalls the answer to the same request while the tiles it read hold, and answers
     /// the owner at once. Only the path manager calls this.
     /// </summary>
-    public bool Search(PathFinder<VillageObject> aStarSearch, PathMemo memo)
+    public bool Search(
+        PathFinder<VillageObject> aStarSearch, PathMemo memo, CellCostRange cellCosts, WalkableRegions regions)
     {
         SearchData request = _requests.Dequeue();
         SearchData = request;
@@ -109,7 +128,15 @@ public sealed class PathPlannerComponent : Component
         var query = new PathQuery(
             request.SourceTile, request.DestTile, request.Target, IsFlying, (ushort)weightedTileCost,
             range is not null, range?.MaxRange ?? 0, range?.MinRange ?? 0);
-        bool found = memo.TryRecall(query, out ReadOnlySpan<Location> tiles, out int cost)
+        bool recalled = memo.TryRecall(query, out ReadOnlySpan<Location> tiles, out int cost);
+        if (!recalled && CostThatLoses(request, cellCosts, aStarSearch.DiagonalScale) is { } losing
+            && SurelyFindsAWay(request, regions))
+        {
+            AnswerLosingCost(request, losing);
+            return true;
+        }
+
+        bool found = recalled
             || SearchAnew(aStarSearch, memo, request, query, weightedTileCost, out tiles, out cost);
         _completed.Push(request);
         RequestReady = true;
@@ -258,6 +285,7 @@ public sealed class PathPlannerComponent : Component
         Radius = 0;
         PathDestinationIsTargetCenter = false;
         CanTraverseWalls = false;
+        TakesLatestAnswer = false;
         DontUseFixedRandom = false;
         _searchTarget = null;
         _searchReach = ReachBounds.Nowhere;
@@ -336,6 +364,150 @@ public sealed class PathPlannerComponent : Component
     }
 
     /// <summary>
+    /// A cost no cheaper than the search would find, when that is enough to lose: the candidate being weighed can only
+    /// be chosen below the cheapest cost already answered for a living one, and every step of the way to the nearest
+    /// goal costs at least the cheapest cell, a diagonal step its diagonal share. Nothing but the cost analysis reads a
+    /// losing answer: it is never chosen, and no state walks it unless it takes the latest answer, whatever that is.
+    /// </summary>
+    private int? CostThatLoses(SearchData request, CellCostRange cellCosts, int diagonalScale)
+    {
+        if (!request.IsCostRequest || TakesLatestAnswer || request.Target is not { } target
+            || _targetComp is not UnitTargetComponent unit || !unit.CostToBeat(this, target, out int toBeat))
+        {
+            return null;
+        }
+
+        bool paysCells = !IsFlying && !IsJumper;
+        bool discounted = paysCells && !CanTraverseWalls;
+        if ((paysCells && cellCosts.Dearest > Map.WallCost) || (discounted && StandsOnWall(request.SourceTile)))
+        {
+            // Dearer cells could take a long path's cost or the discount's share past their whole numbers, and the
+            // discount would count the wall underfoot, for which no step pays.
+            return null;
+        }
+
+        // A flier or a jumper pays the ground or more for every step. A walker's step onto a wall pays at least the
+        // ground once the discount has given back its part. The finder drops the hundredths of a diagonal step's cost.
+        int step = paysCells ? cellCosts.Cheapest : Map.GroundCost;
+        int slack = 1 + (discounted ? WallDiscountRounding : 0);
+        long needed = PathFinder<VillageObject>.ScaleValue * ((long)toBeat + slack);
+        var floor = new CostFloor(request.SourceTile, step, diagonalScale, needed);
+        return floor.Reach <= Map.TILES_X + Map.TILES_Y && NoGoalNearer(request, target, floor) ? toBeat : null;
+    }
+
+    /// <summary>
+    /// Whether the search is sure to find a way. It tries every tile that it can step onto until one passes the goal
+    /// test, so it finds one once the destination, or a tile that the test accepts beside a destination that no step
+    /// enters, can be reached. Without that it searches: only then may there be no way, which it must tell.
+    /// </summary>
+    private bool SurelyFindsAWay(SearchData request, WalkableRegions regions)
+    {
+        Vec2Int start = request.SourceTile;
+        if (regions.Reaches(start, request.DestTile, IsFlying))
+        {
+            return true;
+        }
+
+        if (_unenterableDestination == Map.NoTile)
+        {
+            return false;
+        }
+
+        foreach (Vec2Int side in s_sides)
+        {
+            var beside = new Vec2Int(_unenterableDestination.x + side.x, _unenterableDestination.y + side.y);
+            if (Map.InsideMap(beside) && regions.Reaches(start, beside, IsFlying) && IsSearchGoal(beside.x, beside.y))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool StandsOnWall(Vec2Int tile) =>
+        Grid[tile.x, tile.y].ExtraInfo is Building { IsAlive: true, IsWall: true };
+
+    /// <summary>Whether every tile that the goal test could accept lies so far that reaching it costs the floor.</summary>
+    private bool NoGoalNearer(SearchData request, VillageObject target, in CostFloor floor)
+    {
+        // A tile beside the destination lies a straight step nearer.
+        int besideDestination = _unenterableDestination == Map.NoTile ? 0 : 1;
+        if (!floor.Reaches(request.DestTile, besideDestination))
+        {
+            return false;
+        }
+
+        Vec2Int start = request.SourceTile;
+        int lowX = Math.Max(start.x - floor.Reach, 0);
+        int highX = Math.Min(start.x + floor.Reach, Map.TILES_X - 1);
+        int lowY = Math.Max(start.y - floor.Reach, 0);
+        int highY = Math.Min(start.y + floor.Reach, Map.TILES_Y - 1);
+
+        // The cost only grows with the distance along each axis, so the reach's nearest tile is its cheapest.
+        if (NearestInReach(start.x, lowX, highX, _searchReach.LowX, _searchReach.HighX) is { } x
+            && NearestInReach(start.y, lowY, highY, _searchReach.LowY, _searchReach.HighY) is { } y
+            && !floor.Reaches(new Vec2Int(x, y), 0))
+        {
+            return false;
+        }
+
+        // The goal test knows the target by its id wherever it stands. A column's cells lie one after the other, and
+        // an object that fills several of them in a row is looked at once.
+        ReadOnlySpan<TNode<VillageObject>> cells = MemoryMarshal.CreateReadOnlySpan(
+            ref Unsafe.As<byte, TNode<VillageObject>>(ref MemoryMarshal.GetArrayDataReference(Grid)), Grid.Length);
+        VillageObject? passed = null;
+        for (int column = lowX; column <= highX; column++)
+        {
+            ReadOnlySpan<TNode<VillageObject>> rows = cells.Slice((column * Map.TILES_Y) + lowY, highY - lowY + 1);
+            for (int row = 0; row < rows.Length; row++)
+            {
+                if (rows[row].ExtraInfo is not { } occupant || ReferenceEquals(occupant, passed))
+                {
+                    continue;
+                }
+
+                if (occupant.Id != target.Id)
+                {
+                    passed = occupant;
+                }
+                else if (!floor.Reaches(new Vec2Int(column, lowY + row), 0))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    // The tile of the range nearest to the start's whose centre lies strictly between the reach's bounds on one axis;
+    // a tile's centre lies as far along either axis.
+    private static int? NearestInReach(int from, int low, int high, Fix reachLow, Fix reachHigh)
+    {
+        int? nearest = null;
+        for (int tile = low; tile <= high; tile++)
+        {
+            Fix at = Map.TileToPos(tile, tile).X;
+            bool nearer = nearest is not { } found || Math.Abs(tile - from) < Math.Abs(found - from);
+            if (reachLow < at && at < reachHigh && nearer)
+            {
+                nearest = tile;
+            }
+        }
+
+        return nearest;
+    }
+
+    private void AnswerLosingCost(SearchData request, int cost)
+    {
+        request.PathCost = cost;
+        _completed.Push(request);
+        RequestReady = true;
+        VillageObject.SendMessage(KJGameMsgs.Msg_CostReady);
+    }
+
+    /// <summary>
     /// The goal of a search for a target: a tile it can be attacked from or, when the destination lies inside the
     /// target's own solid core, a tile next to the destination. A box whose edges run along tile edges has the nearest
     /// point of its upper or right side in the tile outside it, but that of its lower or left side in its own first
@@ -369,9 +541,16 @@ public sealed class PathPlannerComponent : Component
 
         if (walls > 0)
         {
-            Fix intactShare = (Fix)(totalCost - (Map.GroundCost * walls)) / (Fix)(Map.WallPlayableValue * walls);
-            request.PathCost -= (int)(intactShare * Map.WallCostReductionPerWall);
+            request.PathCost -= WallDiscount(walls, totalCost);
         }
+    }
+
+    /// <summary>What walls on a path take off its cost: most of one wall's, in the share that the walls stand intact.</summary>
+    /// <param name="totalCost">What the walls' cells cost together.</param>
+    public static int WallDiscount(int walls, int totalCost)
+    {
+        Fix intactShare = (Fix)(totalCost - (Map.GroundCost * walls)) / (Fix)(Map.WallPlayableValue * walls);
+        return (int)(intactShare * Map.WallCostReductionPerWall);
     }
 
     private void WritePath(SearchData request, ReadOnlySpan<Location> tiles)

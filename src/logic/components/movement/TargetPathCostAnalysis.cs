@@ -83,6 +83,32 @@ public sealed class TargetPathCostAnalysis(UnitTargetComponent targetComp, int s
         _count = 0;
     }
 
+    /// <summary>
+    /// The cheapest cost answered so far for a living candidate, which a later candidate must go below to be chosen,
+    /// while the answer for this target is the next to come. That candidate stays the one to beat until the choice: a
+    /// candidate that dies stops the analysis, as every unit hears of every death at once.
+    /// </summary>
+    public bool CostToBeat(PathPlannerComponent planner, VillageObject target, out int cost)
+    {
+        cost = int.MaxValue;
+        if (!IsRunning || planner != _planner || _pending.Count == 0
+            || !ReferenceEquals(_records[_pending.Peek()].Target, target))
+        {
+            return false;
+        }
+
+        // Only the answered records carry search data.
+        for (int i = 0; i < _count; i++)
+        {
+            if (_records[i] is { SearchData: { } data, Target.IsDead: false } && data.PathCost < cost)
+            {
+                cost = data.PathCost;
+            }
+        }
+
+        return cost != int.MaxValue;
+    }
+
     public SearchData? GetSearchDataOfTarget(VillageObject target) =>
         IndexOf(target.Id) is var index and not InvalidRecordIndex ? _records[index].SearchData : null;
 

@@ -77,6 +77,10 @@ public sealed class UnitTargetComponent : TargetComponent
 
     public void ClearRecord() => _analysis.ClearRecord();
 
+    /// <summary>The cost below which a candidate of the running cost analysis would be chosen, when it is certain.</summary>
+    public bool CostToBeat(PathPlannerComponent planner, VillageObject target, out int cost) =>
+        _analysis.CostToBeat(planner, target, out cost);
+
     /// <summary>Turns on the wall that a finished path search has found in the way.</summary>
     public void AnalizeTargetSearch(SearchData searchData) => Pursue(Target, searchData.Wall);
 

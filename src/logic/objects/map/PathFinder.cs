@@ -65,6 +65,9 @@ public sealed class PathFinder<T>
 
     public bool HeavyDiagonals { get; set; } = true;
 
+    /// <summary>What a diagonal step costs, in hundredths of a tile's cost.</summary>
+    public int DiagonalScale => HeavyDiagonals ? DiagonalScaleCost : ScaleValue;
+
     /// <summary>
     /// The weight of the heuristic. Above 1 the search is quicker and its paths may not be the cheapest.
     /// </summary>

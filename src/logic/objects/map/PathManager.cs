@@ -10,6 +10,8 @@ public sealed class PathManager
     private readonly uint _numSearchCyclesPerUpdate;
     private readonly PathFinder<VillageObject> _search;
     private readonly PathMemo _memo;
+    private readonly CellCostRange _cellCosts;
+    private readonly WalkableRegions _regions;
     private readonly List<PathPlannerComponent> _waiting = new(128);
 
     // Villagers, builders and campers wander at random. In the same queue they would delay a troop's answer by a
@@ -25,6 +27,8 @@ public sealed class PathManager
             HeuristicEstimate = HeuristicWeight,
         };
         _memo = new PathMemo(battleField.Map);
+        _cellCosts = new CellCostRange(battleField.Map);
+        _regions = new WalkableRegions(battleField.Map);
     }
 
     public int GetNumActiveSearches() => _waiting.Count + _waitingCosmetic.Count;
@@ -71,7 +75,7 @@ public sealed class PathManager
                 planner.IsPlanning = false;
             }
 
-            planner.Search(_search, _memo);
+            planner.Search(_search, _memo, _cellCosts, _regions);
         }
     }
 }

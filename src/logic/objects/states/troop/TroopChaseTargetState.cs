@@ -11,6 +11,9 @@ public abstract class TroopChaseTargetState<T> : AgentState<T>
     {
         entity.PlayWalk();
         PathPlannerComponent planner = Planner(entity);
+
+        // Execute walks the planner's latest answer, whichever request it answers.
+        planner.TakesLatestAnswer = true;
         if (Targeting(entity).GetSearchDataOfTarget() is { } planned)
         {
             planner.Use(planned);
@@ -62,6 +65,7 @@ public abstract class TroopChaseTargetState<T> : AgentState<T>
 
     public override void Exit(T entity)
     {
+        Planner(entity).TakesLatestAnswer = false;
         if (Planner(entity).RequestReady)
         {
             Planner(entity).ClearSearches();
