@@ -93,8 +93,10 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(["moved"], DrawnNames());
     }
 
-    [Fact]
-    public void The_drawn_list_keeps_up_with_every_kind_of_change_to_the_tree()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void The_drawn_list_keeps_up_with_every_kind_of_change_to_the_tree(int reservedStops)
     {
         // Enough nodes that some holders' lists grow long enough to be walked through rather than copied.
         var random = new Random(7);
@@ -103,6 +105,13 @@ public sealed class DrawingTests : EngineTest
         for (var i = 1; i < nodes.Length; i++)
         {
             nodes[i].SetParent(nodes[random.Next(i)]);
+        }
+
+        // Holders that keep their lists rewrite only the places of the children that changed, and outgrow the room
+        // they were given: both must come out as a whole rewrite would.
+        for (var i = 0; i < nodes.Length && reservedStops > 0; i += 2)
+        {
+            nodes[i].ReserveDrawWalk(reservedStops);
         }
 
         nodes[4].With(new SortGroup()).Sorted("objects", 0);
