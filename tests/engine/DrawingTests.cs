@@ -161,6 +161,43 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_draw_order_that_lasts_from_frame_to_frame_sorts_as_a_new_one_whatever_moves_comes_or_goes()
+    {
+        // Few orders for many dots, so that ties fall to the hierarchy; some frames move a few dots a little, others
+        // shuffle them all, and dots come and go in the middle of the gathering as well as at its end.
+        var random = new Random(11);
+        var scene = Group("scene");
+        scene.SetParent(null);
+        var dots = Repeat(300, i => Dot($"d{i}", "objects", random.Next(8)));
+        foreach (var dot in dots)
+        {
+            dot.Node.SetParent(scene);
+        }
+
+        var lasting = new DrawOrder();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var moved = frame % 10 == 9 ? dots.Length : random.Next(4);
+            for (var i = 0; i < moved; i++)
+            {
+                dots[random.Next(dots.Length)].SortingOrder = random.Next(8);
+            }
+
+            for (var i = random.Next(3); i > 0; i--)
+            {
+                var dot = dots[random.Next(dots.Length)].Node;
+                dot.Active = !dot.Active;
+            }
+
+            dots[random.Next(dots.Length)].Node.SetParent(random.Next(2) == 0 ? null : scene);
+            dots[random.Next(dots.Length)].Node.SiblingIndex = random.Next(scene.ChildCount);
+
+            string[] drawn = [.. lasting.Collect().ToArray().Select(item => item.Drawable.Node.Name)];
+            Assert.Equal(DrawnNames(), drawn);
+        }
+    }
+
+    [Fact]
     public void A_drawable_or_canvas_switched_off_is_passed_by_and_drawn_again_once_switched_on()
     {
         var dot = Dot("dot", "objects", 0);
