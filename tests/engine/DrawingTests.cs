@@ -980,6 +980,60 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("moving")]
+    [InlineData("colour")]
+    [InlineData("flipping")]
+    [InlineData("sprite")]
+    [InlineData("additive")]
+    [InlineData("reordering")]
+    [InlineData("pushed along")]
+    [InlineData("camera")]
+    public void World_sprites_repeat_their_last_pictures_quads_only_while_nothing_they_come_from_has_changed(
+        string change)
+    {
+        // Nothing fades or clips the sprites: only their own state, their places in the list and the view tell their
+        // quads from the last picture's. The ground comes first, as a picture's first quad is always painted anew.
+        var ground = Dot("ground", "ground", 0);
+        var first = Dot("first", "objects", 1).Offset(1, 0);
+        var second = Dot("second", "objects", 2).Offset(-1, 1);
+        var late = Dot("late", "objects", 0).Inactive();
+        var scene = Group("scene", ground, first, second, late);
+        scene.SetParent(null);
+        var before = Picture();
+        Assert.Equal(before, Picture());
+
+        Action changing = change switch
+        {
+            "moving" => () => first.Node.Position += new Vector3(0.25f, 0, 0),
+            "colour" => () => first.Color = Color.Yellow,
+            "flipping" => () => first.FlipX = true,
+            "sprite" => () => first.Sprite = StockSprites.RoundedBox,
+            "additive" => () => first.Material = Material.Additive,
+            "reordering" => () => first.SortingOrder = 3,
+            "pushed along" => () => late.Node.Active = true,
+            _ => () => Camera.Main!.Node.Position += new Vector3(0.5f, 0, 0),
+        };
+        changing();
+        var changed = Picture();
+
+        // Out of one picture, nothing has quads to repeat and all is painted anew.
+        scene.Active = false;
+        Picture();
+        scene.Active = true;
+        var painted = Picture();
+
+        Assert.NotEqual(before, changed);
+        Assert.Equal(painted, changed);
+
+        string Picture()
+        {
+            var frame = Game.Host.Compose();
+            var batches = frame.Batches.ToArray().Select(batch => $"{batch.FirstQuad}+{batch.QuadCount}:{batch.Textures.Length}");
+            return $"{string.Join(" ", batches)} {Convert.ToHexString(MemoryMarshal.AsBytes(frame.Vertices))}";
+        }
+    }
+
     private static string[] ShownInHierarchyOrder(Node top) => [.. Shown(top)];
 
     private static IEnumerable<string> Shown(Node node)
