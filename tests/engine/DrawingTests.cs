@@ -730,6 +730,7 @@ public sealed class DrawingTests : EngineTest
 
     [Theory]
     [InlineData(0, 1)]
+    [InlineData(0, 2)]
     [InlineData(90, 2)]
     [InlineData(-30, 0.5f)]
     public void A_particle_is_turned_by_its_rotation_and_stretched_upright_by_its_aspect(float degrees, float aspect)
