@@ -93,8 +93,10 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(["moved"], DrawnNames());
     }
 
-    [Fact]
-    public void The_drawn_list_keeps_up_with_every_kind_of_change_to_the_tree()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void The_drawn_list_keeps_up_with_every_kind_of_change_to_the_tree(int reservedStops)
     {
         // Enough nodes that some holders' lists grow long enough to be walked through rather than copied.
         var random = new Random(7);
@@ -103,6 +105,13 @@ public sealed class DrawingTests : EngineTest
         for (var i = 1; i < nodes.Length; i++)
         {
             nodes[i].SetParent(nodes[random.Next(i)]);
+        }
+
+        // Holders that keep their lists rewrite only the places of the children that changed, and outgrow the room
+        // they were given: both must come out as a whole rewrite would.
+        for (var i = 0; i < nodes.Length && reservedStops > 0; i += 2)
+        {
+            nodes[i].ReserveDrawWalk(reservedStops);
         }
 
         nodes[4].With(new SortGroup()).Sorted("objects", 0);
@@ -148,6 +157,43 @@ public sealed class DrawingTests : EngineTest
             }
 
             Assert.Equal(ShownInHierarchyOrder(nodes[0]), DrawnNames());
+        }
+    }
+
+    [Fact]
+    public void A_draw_order_that_lasts_from_frame_to_frame_sorts_as_a_new_one_whatever_moves_comes_or_goes()
+    {
+        // Few orders for many dots, so that ties fall to the hierarchy; some frames move a few dots a little, others
+        // shuffle them all, and dots come and go in the middle of the gathering as well as at its end.
+        var random = new Random(11);
+        var scene = Group("scene");
+        scene.SetParent(null);
+        var dots = Repeat(300, i => Dot($"d{i}", "objects", random.Next(8)));
+        foreach (var dot in dots)
+        {
+            dot.Node.SetParent(scene);
+        }
+
+        var lasting = new DrawOrder();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var moved = frame % 10 == 9 ? dots.Length : random.Next(4);
+            for (var i = 0; i < moved; i++)
+            {
+                dots[random.Next(dots.Length)].SortingOrder = random.Next(8);
+            }
+
+            for (var i = random.Next(3); i > 0; i--)
+            {
+                var dot = dots[random.Next(dots.Length)].Node;
+                dot.Active = !dot.Active;
+            }
+
+            dots[random.Next(dots.Length)].Node.SetParent(random.Next(2) == 0 ? null : scene);
+            dots[random.Next(dots.Length)].Node.SiblingIndex = random.Next(scene.ChildCount);
+
+            string[] drawn = [.. lasting.Collect().ToArray().Select(item => item.Drawable.Node.Name)];
+            Assert.Equal(DrawnNames(), drawn);
         }
     }
 
@@ -684,6 +730,7 @@ public sealed class DrawingTests : EngineTest
 
     [Theory]
     [InlineData(0, 1)]
+    [InlineData(0, 2)]
     [InlineData(90, 2)]
     [InlineData(-30, 0.5f)]
     public void A_particle_is_turned_by_its_rotation_and_stretched_upright_by_its_aspect(float degrees, float aspect)
@@ -929,6 +976,60 @@ public sealed class DrawingTests : EngineTest
         string Picture()
         {
             var frame = Game.Frames().Host.Compose();
+            var batches = frame.Batches.ToArray().Select(batch => $"{batch.FirstQuad}+{batch.QuadCount}:{batch.Textures.Length}");
+            return $"{string.Join(" ", batches)} {Convert.ToHexString(MemoryMarshal.AsBytes(frame.Vertices))}";
+        }
+    }
+
+    [Theory]
+    [InlineData("moving")]
+    [InlineData("colour")]
+    [InlineData("flipping")]
+    [InlineData("sprite")]
+    [InlineData("additive")]
+    [InlineData("reordering")]
+    [InlineData("pushed along")]
+    [InlineData("camera")]
+    public void World_sprites_repeat_their_last_pictures_quads_only_while_nothing_they_come_from_has_changed(
+        string change)
+    {
+        // Nothing fades or clips the sprites: only their own state, their places in the list and the view tell their
+        // quads from the last picture's. The ground comes first, as a picture's first quad is always painted anew.
+        var ground = Dot("ground", "ground", 0);
+        var first = Dot("first", "objects", 1).Offset(1, 0);
+        var second = Dot("second", "objects", 2).Offset(-1, 1);
+        var late = Dot("late", "objects", 0).Inactive();
+        var scene = Group("scene", ground, first, second, late);
+        scene.SetParent(null);
+        var before = Picture();
+        Assert.Equal(before, Picture());
+
+        Action changing = change switch
+        {
+            "moving" => () => first.Node.Position += new Vector3(0.25f, 0, 0),
+            "colour" => () => first.Color = Color.Yellow,
+            "flipping" => () => first.FlipX = true,
+            "sprite" => () => first.Sprite = StockSprites.RoundedBox,
+            "additive" => () => first.Material = Material.Additive,
+            "reordering" => () => first.SortingOrder = 3,
+            "pushed along" => () => late.Node.Active = true,
+            _ => () => Camera.Main!.Node.Position += new Vector3(0.5f, 0, 0),
+        };
+        changing();
+        var changed = Picture();
+
+        // Out of one picture, nothing has quads to repeat and all is painted anew.
+        scene.Active = false;
+        Picture();
+        scene.Active = true;
+        var painted = Picture();
+
+        Assert.NotEqual(before, changed);
+        Assert.Equal(painted, changed);
+
+        string Picture()
+        {
+            var frame = Game.Host.Compose();
             var batches = frame.Batches.ToArray().Select(batch => $"{batch.FirstQuad}+{batch.QuadCount}:{batch.Textures.Length}");
             return $"{string.Join(" ", batches)} {Convert.ToHexString(MemoryMarshal.AsBytes(frame.Vertices))}";
         }

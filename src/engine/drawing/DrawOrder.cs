@@ -23,9 +23,18 @@ public sealed class DrawOrder
     // How many stops ahead of the walk their objects are fetched: far enough for memory to answer in time.
     private const int FetchAhead = 8;
 
+    // How far, on average, a key may move back before the last frame's order is given up for a whole sort.
+    private const int StepsPerKey = 4;
+
     private readonly List<Entry> _entries = new(ExpectedItems);
     private readonly List<long> _keys = new(ExpectedItems);
     private readonly List<ShownItem> _items = new(ExpectedItems);
+
+    // The top level's order of the last frame, as places in its gathering: most of a frame is drawn in the order of
+    // the one before, which a sort that starts from it finds in one pass.
+    private int[] _lastOrder = new int[ExpectedItems];
+    private int _lastCount;
+    private long[] _arranged = new long[ExpectedItems];
 
     // The contexts of the frame's walk, each kept once and named by its place here, so that an entry stays small.
     private readonly List<Context> _contexts = new(ExpectedContexts);
@@ -71,7 +80,15 @@ public sealed class DrawOrder
         var context = _contexts[contextIndex];
         GatherContent(top, context, contextIndex);
         var count = _entries.Count - start;
-        CollectionsMarshal.AsSpan(_keys)[start..].Sort();
+        var keys = CollectionsMarshal.AsSpan(_keys)[start..];
+        if (start == 0)
+        {
+            SortLikeLastFrame(keys);
+        }
+        else
+        {
+            keys.Sort();
+        }
         for (var i = start; i < start + count; i++)
         {
             var entry = _entries[(int)(_keys[i] & ((1 << IndexBits) - 1))];
@@ -87,6 +104,75 @@ public sealed class DrawOrder
 
         _entries.RemoveRange(start, count);
         _keys.RemoveRange(start, count);
+    }
+
+    /// <summary>
+    /// Sorts the top level's keys by laying them out in the last frame's order first and putting right what moved.
+    /// </summary>
+    /// <remarks>
+    /// Every key ends in its own place in the gathering, so no two are equal and any sort gives the one same order.
+    /// </remarks>
+    private void SortLikeLastFrame(Span<long> keys)
+    {
+        if (_arranged.Length < keys.Length)
+        {
+            _arranged = new long[Math.Max(keys.Length, _arranged.Length * 2)];
+            _lastOrder = new int[_arranged.Length];
+            _lastCount = 0;
+        }
+
+        // The places of the last frame that are still gathered, in its order, then those that are new.
+        var arranged = _arranged.AsSpan(0, keys.Length);
+        var filled = 0;
+        foreach (var place in _lastOrder.AsSpan(0, _lastCount))
+        {
+            if (place < keys.Length)
+            {
+                arranged[filled++] = keys[place];
+            }
+        }
+
+        keys[Math.Min(_lastCount, keys.Length)..].CopyTo(arranged[filled..]);
+        if (!TryPutRight(arranged))
+        {
+            arranged.Sort();
+        }
+
+        arranged.CopyTo(keys);
+        _lastCount = keys.Length;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            _lastOrder[i] = (int)(keys[i] & ((1 << IndexBits) - 1));
+        }
+    }
+
+    /// <summary>
+    /// Sorts keys that lie almost in order by moving each back past the greater ones before it; false, with the keys
+    /// left for a whole sort, where more has moved than a few steps for each.
+    /// </summary>
+    private static bool TryPutRight(Span<long> keys)
+    {
+        var stepsLeft = keys.Length * StepsPerKey;
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var at = i;
+            while (at > 0 && keys[at - 1] > key)
+            {
+                if (--stepsLeft < 0)
+                {
+                    keys[at] = key;
+                    return false;
+                }
+
+                keys[at] = keys[at - 1];
+                at--;
+            }
+
+            keys[at] = key;
+        }
+
+        return true;
     }
 
     private void Emit(Drawable drawable, in Context context)

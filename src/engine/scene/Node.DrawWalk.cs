@@ -5,10 +5,15 @@ namespace KJGame.Engine;
 // The draw list is gathered every frame from a few thousand nodes scattered through memory, most of them plain
 // holders that only pass the walk on. Each node therefore keeps the flat list of nodes beneath it where the walk
 // has something to do, and refreshes it only after the subtree has changed. A holder with a long list of its own is
-// walked through rather than copied in, so that a change deep down costs each ancestor only its own short list.
+// walked through rather than copied in, so that a change deep down costs each ancestor only its own short list. The
+// few holders of a whole battle's views count their stops child by child, so that a view coming, going or changing
+// rewrites only its own place in their long lists.
 public sealed partial class Node
 {
     private const int LongestCopiedWalk = 32;
+
+    // On a count of a child's stops: the child has changed since, and its stops are to be worked out again.
+    private const int RecountMark = 1 << 30;
 
     // A node whose walk list is stale has stale ancestors too, so a fresh node vouches for its whole subtree; all but
     // a switched-off one, which leaves the lists it emptied beneath it stale until it is switched on again.
@@ -42,7 +47,8 @@ public sealed partial class Node
 
     /// <summary>
     /// Makes room in the node's walk list for so many stops at once, for a holder whose content grows as a battle
-    /// does: its list then does not double its way up, leaving each outgrown copy behind.
+    /// does: its list then does not double its way up, leaving each outgrown copy behind. The list is also counted
+    /// child by child from then on, so that a refresh rewrites only the places of the children that came or changed.
     /// </summary>
     public void ReserveDrawWalk(int stops)
     {
@@ -52,6 +58,7 @@ public sealed partial class Node
         }
 
         KeepsDrawWalk = true;
+        Extras.ChildStops ??= new int[Math.Max(stops, _childCount)];
     }
 
     /// <summary>
@@ -83,16 +90,29 @@ public sealed partial class Node
             return;
         }
 
+        if (!TryRefreshChangedChildren())
+        {
+            RefreshAllChildren();
+        }
+    }
+
+    // Goes through every child, and writes the list anew.
+    private void RefreshAllChildren()
+    {
         // What the list held before is cleared as a list would clear it, so that it keeps no removed node alive.
         var previous = _drawWalk.AsSpan(0, _drawWalkLength);
         _drawWalkLength = 0;
+        var childStops = CountedChildStops;
         var length = 0;
-        foreach (var child in ChildList)
+        for (var i = 0; i < _childCount; i++)
         {
+            var child = _children![i];
             child.RefreshDrawWalk();
-            if (child.IsOnDrawWalk)
+            var stops = child.IsOnDrawWalk ? StopsGivenBy(child) : 0;
+            length += stops;
+            if (childStops is not null)
             {
-                length += child.OpensDrawContext ? 1 : (child.DrawsItself ? 1 : 0) + StopsTaken(child.DrawWalk);
+                childStops[i] = stops;
             }
         }
 
@@ -100,6 +120,7 @@ public sealed partial class Node
         {
             previous.Clear();
             GiveBackDrawWalk();
+            MarkChildStopsCounted(childStops);
             return;
         }
 
@@ -128,37 +149,9 @@ public sealed partial class Node
         var filled = 0;
         foreach (var child in ChildList)
         {
-            if (!child.IsOnDrawWalk)
+            if (child.IsOnDrawWalk)
             {
-                continue;
-            }
-
-            if (child.OnlySortGroup is { } group)
-            {
-                group.LoneDrawable = child.LoneDrawable;
-                walk[filled++] = new DrawStop(group);
-                continue;
-            }
-
-            if (child.OpensDrawContext)
-            {
-                walk[filled++] = new DrawStop(child, DrawStopKind.OpensContext);
-                continue;
-            }
-
-            if (child.DrawsItself)
-            {
-                walk[filled++] = new DrawStop(child.OwnDrawable!, DrawStopKind.Draws);
-            }
-
-            if (child.DrawWalk.Length > LongestCopiedWalk)
-            {
-                walk[filled++] = new DrawStop(child, DrawStopKind.WalksThrough);
-            }
-            else
-            {
-                child.DrawWalk.CopyTo(walk[filled..]);
-                filled += child.DrawWalk.Length;
+                filled += WriteStopsOf(child, walk[filled..]);
             }
         }
 
@@ -168,6 +161,193 @@ public sealed partial class Node
         }
 
         _drawWalkLength = filled;
+        MarkChildStopsCounted(childStops);
+    }
+
+    private void MarkChildStopsCounted(int[]? childStops)
+    {
+        if (childStops is not null)
+        {
+            Extras.HasCountedChildStops = true;
+        }
+    }
+
+    /// <summary>
+    /// Rewrites, in a list whose stops are counted child by child, only the places of the children that came or changed
+    /// since; false, having left the list for a whole refresh to write, where the counts are not kept or the list has
+    /// not the room. The list comes out as a whole refresh would write it.
+    /// </summary>
+    /// <remarks>
+    /// A holder of a battle's views has one view come or go every few frames, and going through all the others for it
+    /// reads each of them from memory; the counts, side by side in one array, say where each child's stops begin.
+    /// </remarks>
+    private bool TryRefreshChangedChildren()
+    {
+        if (_extras is not { HasCountedChildStops: true, ChildStops: { } childStops })
+        {
+            return false;
+        }
+
+        var place = 0;
+        for (var i = 0; i < _childCount; i++)
+        {
+            var counted = childStops[i];
+            if ((counted & RecountMark) == 0)
+            {
+                place += counted;
+                continue;
+            }
+
+            var child = _children![i];
+            child.RefreshDrawWalk();
+            var stops = child.IsOnDrawWalk ? StopsGivenBy(child) : 0;
+            var before = counted & ~RecountMark;
+            var length = _drawWalkLength + stops - before;
+            if (length > (_drawWalk?.Length ?? 0))
+            {
+                return false;
+            }
+
+            var walk = _drawWalk.AsSpan();
+            if (stops != before)
+            {
+                // The stops of the later children move up or down; those a shorter list leaves are cleared, so that
+                // the array keeps no node alive past its filled length.
+                walk[(place + before).._drawWalkLength].CopyTo(walk[(place + stops)..]);
+                if (length < _drawWalkLength)
+                {
+                    walk[length.._drawWalkLength].Clear();
+                }
+            }
+
+            if (stops != 0)
+            {
+                WriteStopsOf(child, walk[place..]);
+            }
+
+            childStops[i] = stops;
+            _drawWalkLength = length;
+            place += stops;
+        }
+
+        return true;
+    }
+
+    /// <summary>Writes the stops that a child on the walk gives its parent's list, and says how many.</summary>
+    private static int WriteStopsOf(Node child, Span<DrawStop> walk)
+    {
+        if (child.OnlySortGroup is { } group)
+        {
+            group.LoneDrawable = child.LoneDrawable;
+            walk[0] = new DrawStop(group);
+            return 1;
+        }
+
+        if (child.OpensDrawContext)
+        {
+            walk[0] = new DrawStop(child, DrawStopKind.OpensContext);
+            return 1;
+        }
+
+        var filled = 0;
+        if (child.DrawsItself)
+        {
+            walk[filled++] = new DrawStop(child.OwnDrawable!, DrawStopKind.Draws);
+        }
+
+        if (child.DrawWalk.Length > LongestCopiedWalk)
+        {
+            walk[filled++] = new DrawStop(child, DrawStopKind.WalksThrough);
+        }
+        else
+        {
+            child.DrawWalk.CopyTo(walk[filled..]);
+            filled += child.DrawWalk.Length;
+        }
+
+        return filled;
+    }
+
+    // How many stops a child on the walk gives its parent's list: as many as WriteStopsOf writes.
+    private static int StopsGivenBy(Node child) =>
+        child.OpensDrawContext ? 1 : (child.DrawsItself ? 1 : 0) + StopsTaken(child.DrawWalk);
+
+    // The counts of a node that keeps its list on purpose, with room for every child; none for any other node.
+    private int[]? CountedChildStops
+    {
+        get
+        {
+            if (_extras is not { ChildStops: { } childStops } extras)
+            {
+                return null;
+            }
+
+            extras.HasCountedChildStops = false;
+            if (childStops.Length < _childCount)
+            {
+                Array.Resize(ref extras.ChildStops, _children!.Length);
+            }
+
+            return extras.ChildStops;
+        }
+    }
+
+    /// <summary>Notes, in a list counted child by child, that a child's stops are to be worked out again.</summary>
+    private void RecountStopsOf(Node child)
+    {
+        if (_extras is { HasCountedChildStops: true, ChildStops: { } childStops } && IndexOfChild(child) is >= 0 and var i)
+        {
+            childStops[i] |= RecountMark;
+        }
+    }
+
+    /// <summary>Makes room in the counts for a child that has just come at that place, to be worked out.</summary>
+    private void CountInsertedChild(int index)
+    {
+        if (_extras is not { HasCountedChildStops: true } extras)
+        {
+            return;
+        }
+
+        if (extras.ChildStops!.Length < _childCount)
+        {
+            Array.Resize(ref extras.ChildStops, _children!.Length);
+        }
+
+        var childStops = extras.ChildStops.AsSpan();
+        childStops[index..(_childCount - 1)].CopyTo(childStops[(index + 1)..]);
+        childStops[index] = RecountMark;
+    }
+
+    /// <summary>Takes the stops of a child that is about to leave that place out of a list counted child by child.</summary>
+    private void UncountRemovedChild(int index)
+    {
+        if (_extras is not { HasCountedChildStops: true, ChildStops: { } childStops })
+        {
+            return;
+        }
+
+        var place = 0;
+        for (var i = 0; i < index; i++)
+        {
+            place += childStops[i] & ~RecountMark;
+        }
+
+        var stops = childStops[index] & ~RecountMark;
+        var walk = _drawWalk.AsSpan();
+        walk[(place + stops).._drawWalkLength].CopyTo(walk[place..]);
+        walk[(_drawWalkLength - stops).._drawWalkLength].Clear();
+        _drawWalkLength -= stops;
+        childStops.AsSpan((index + 1).._childCount).CopyTo(childStops.AsSpan(index..));
+    }
+
+    // The counts no longer say what the list holds: the next refresh goes through every child.
+    private void ForgetChildStops()
+    {
+        if (_extras is { } extras)
+        {
+            extras.HasCountedChildStops = false;
+        }
     }
 
     // Hidden, inactive or a stopped canvas: the walk passes by the node whatever its list. The root always counts.
@@ -184,6 +364,7 @@ public sealed partial class Node
     /// </remarks>
     private void ReleaseDrawWalk()
     {
+        ForgetChildStops();
         _drawWalk.AsSpan(0, _drawWalkLength).Clear();
         _drawWalkLength = 0;
         GiveBackDrawWalk();
@@ -203,6 +384,7 @@ public sealed partial class Node
     /// </summary>
     private void ReleaseOwnDrawWalk()
     {
+        ForgetChildStops();
         _drawWalk.AsSpan(0, _drawWalkLength).Clear();
         _drawWalkLength = 0;
         GiveBackDrawWalk();
@@ -244,6 +426,7 @@ public sealed partial class Node
         for (var node = this; node is { IsDrawWalkStale: false }; node = node.Parent)
         {
             node.IsDrawWalkStale = true;
+            node.Parent?.RecountStopsOf(node);
         }
     }
 }

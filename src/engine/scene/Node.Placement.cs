@@ -376,5 +376,10 @@ public sealed partial class Node
         public ChildView? ChildView;
 
         public EngineParts Parts = EngineParts.None;
+
+        // For a node that keeps its walk list on purpose: how many stops each child gave the list, in child order.
+        public int[]? ChildStops;
+
+        public bool HasCountedChildStops;
     }
 }

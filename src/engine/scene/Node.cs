@@ -399,6 +399,7 @@ public sealed partial class Node(string name) : INodeHolder
         Array.Copy(_children, index, _children, index + 1, _childCount - index);
         _children[index] = child;
         _childCount++;
+        CountInsertedChild(index);
     }
 
     private void RemoveChild(Node child)
@@ -409,6 +410,7 @@ public sealed partial class Node(string name) : INodeHolder
             return;
         }
 
+        UncountRemovedChild(index);
         _childCount--;
         Array.Copy(_children!, index + 1, _children!, index, _childCount - index);
         _children![_childCount] = null!;

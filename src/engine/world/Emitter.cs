@@ -10,6 +10,8 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     // A style cannot change, so every new emitter starts with this same one until its template gives it its own.
     private static readonly EmitterStyle PlainStyle = new();
 
+    private static readonly Matrix3x2 Unturned = Matrix3x2.CreateRotation(0);
+
     // Room for the particles only while some may live: a stopped emitter hands its room back to the thread's stock,
     // from which the next emitter to start takes it, whatever its template. One that has been told to keep its room
     // holds it when stopped too.
@@ -384,7 +386,11 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     /// </summary>
     private static Matrix3x2 ScaledRotation(float scaleX, float scaleY, float degrees)
     {
-        var rotation = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        // Most particles are never turned; a turn of exactly zero is the one same matrix every time, which saves the
+        // sine and cosine of each. A negative zero is left to the general case, which may tell it apart.
+        var rotation = degrees == 0 && !float.IsNegative(degrees)
+            ? Unturned
+            : Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
         return new Matrix3x2(
             scaleX * rotation.M11,
             scaleX * rotation.M12,

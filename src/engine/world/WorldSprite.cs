@@ -9,6 +9,9 @@ public sealed class WorldSprite : WorldDrawable
     private Rect _bounds;
     private Rect _uv;
 
+    // A building's sprites stay where they are for a whole battle, and a troop's between the frames of its clips.
+    private PaintedQuads<Look> _painted;
+
     public WorldSprite() => IsEmpty = true;
 
     public Sprite? Sprite
@@ -19,6 +22,7 @@ public sealed class WorldSprite : WorldDrawable
             field = value;
             IsEmpty = value is null;
             (_texture, _bounds, _uv) = value is null ? (null, default, default) : (value.Texture, value.Bounds, value.UV);
+            _painted.Forget();
         }
     }
 
@@ -32,15 +36,29 @@ public sealed class WorldSprite : WorldDrawable
 
     internal override void Paint(Painter painter)
     {
-        if (_texture is { } texture)
+        if (_texture is not { } texture)
         {
-            // Most sprites face as drawn, and a mirror that mirrors nothing would leave the transform as it is.
-            if (FlipX || FlipY)
-            {
-                painter.Transform = Mirror * painter.Transform;
-            }
-
-            painter.Quad(texture, _bounds, _uv, Color);
+            return;
         }
+
+        var look = new Look(painter.Current, Color, FlipX, FlipY);
+        if (_painted.TryRepeat(painter, texture, look))
+        {
+            return;
+        }
+
+        _painted.Begin(painter);
+
+        // Most sprites face as drawn, and a mirror that mirrors nothing would leave the transform as it is.
+        if (FlipX || FlipY)
+        {
+            painter.Transform = Mirror * painter.Transform;
+        }
+
+        painter.Quad(texture, _bounds, _uv, Color);
+        _painted.End(painter, look);
     }
+
+    /// <summary>All that the sprite's quad comes from but the sprite itself, which forgets the quad as it changes.</summary>
+    private readonly record struct Look(Painter.Setting Setting, Color Color, bool FlipX, bool FlipY);
 }
