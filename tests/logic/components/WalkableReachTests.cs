@@ -13,26 +13,17 @@ public sealed class WalkableReachTests
         Vec2Int outside = new(5, 5), glade = new(20, 20);
         Assert.True(reach.Reaches(map, outside, glade));
 
-        foreach (var tree in Ring(glade).Where(tile => tile != new Vec2Int(21, 21)))
+        foreach (var tree in MapCells.Ring(glade).Where(tile => tile != new Vec2Int(21, 21)))
         {
-            Block(map, tree);
+            MapCells.Block(map, tree);
         }
 
         Assert.True(reach.Reaches(map, outside, glade), "A diagonal step between two trees is a way in.");
 
-        Block(map, new(21, 21));
+        MapCells.Block(map, new(21, 21));
         Assert.False(reach.Reaches(map, outside, glade));
         Assert.True(reach.Reaches(map, glade, glade));
         Assert.False(reach.Reaches(map, glade, outside));
         Assert.False(reach.Reaches(map, outside, Map.NoTile));
     }
-
-    private static IEnumerable<Vec2Int> Ring(Vec2Int centre) =>
-        from dx in Enumerable.Range(-1, 3)
-        from dy in Enumerable.Range(-1, 3)
-        where dx != 0 || dy != 0
-        select new Vec2Int(centre.x + dx, centre.y + dy);
-
-    private static void Block(Map map, Vec2Int tile) =>
-        map.Place(tile.x, tile.y, 1, 1, 2, 2, 0, Map.NotWalkableCost, null);
 }

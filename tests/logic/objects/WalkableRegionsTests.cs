@@ -82,14 +82,14 @@ public sealed class WalkableRegionsTests
         Assert.True(regions.Reaches(outside, pocket, allowNotWalkable: false));
 
         // A ring of blocked cells around the pocket, the last corner closing it: a diagonal gap is a way in.
-        Vec2Int[] ring = [.. Ring(pocket)];
+        Vec2Int[] ring = [.. MapCells.Ring(pocket)];
         foreach (Vec2Int cell in ring[..^1])
         {
-            Block(map, cell);
+            MapCells.Block(map, cell);
         }
 
         Assert.True(regions.Reaches(outside, pocket, allowNotWalkable: false));
-        Block(map, ring[^1]);
+        MapCells.Block(map, ring[^1]);
         Assert.Equal(
             (false, false, true, true),
             (regions.Reaches(outside, pocket, false), regions.Reaches(pocket, outside, false),
@@ -143,15 +143,6 @@ public sealed class WalkableRegionsTests
             }
         }
     }
-
-    private static IEnumerable<Vec2Int> Ring(Vec2Int centre) =>
-        from dx in Enumerable.Range(-1, 3)
-        from dy in Enumerable.Range(-1, 3)
-        where dx != 0 || dy != 0
-        select new Vec2Int(centre.x + dx, centre.y + dy);
-
-    private static void Block(Map map, Vec2Int tile) =>
-        map.Place(tile.x, tile.y, 1, 1, 2, 2, 0, Map.NotWalkableCost, null);
 
     private static string Draw(TNode<VillageObject>[,] grid) => string.Join(
         '\n',
