@@ -26,4 +26,24 @@ public sealed class WalkableReachTests
         Assert.False(reach.Reaches(map, glade, outside));
         Assert.False(reach.Reaches(map, outside, Map.NoTile));
     }
+
+    [Fact]
+    public void Standing_in_a_wall_that_parts_the_map_does_not_join_its_two_sides_for_the_next_walker()
+    {
+        var map = new Map();
+        const int wallX = 10;
+        for (int y = 0; y < Map.TILES_Y; y++)
+        {
+            MapCells.Block(map, new(wallX, y));
+        }
+
+        var reach = new WalkableReach();
+        Vec2Int inTheWall = new(wallX, 20), west = new(5, 5), east = new(15, 5);
+        Assert.True(reach.Reaches(map, inTheWall, west), "A walker stuck in the wall steps off to either side.");
+        Assert.True(reach.Reaches(map, inTheWall, east));
+
+        Assert.False(reach.Reaches(map, west, east));
+        Assert.False(reach.Reaches(map, east, west));
+        Assert.True(reach.Reaches(map, west, new(0, 0)));
+    }
 }

@@ -13,6 +13,11 @@ public sealed class WalkableReach
     private readonly int[] _open = new int[TileCount];
     private int _mapVersion = -1;
 
+    // A fill from a blocked tile steps off onto every walkable neighbour, so it may join regions that do not meet; its
+    // tiles then answer only for that start.
+    private int _filledFrom = -1;
+    private bool _filledFromWalkable;
+
     // The steps of the path finder, diagonals included: it lets a step cut between two blocked corners.
     private static ReadOnlySpan<sbyte> StepX => [0, 1, 0, -1, 1, 1, -1, -1];
 
@@ -25,10 +30,13 @@ public sealed class WalkableReach
             return false;
         }
 
-        if (map.Version != _mapVersion || !_reached[IndexOf(from.x, from.y)])
+        int start = IndexOf(from.x, from.y);
+        if (map.Version != _mapVersion || !_reached[start] || (!_filledFromWalkable && start != _filledFrom))
         {
             Fill(map.Grid, from);
             _mapVersion = map.Version;
+            _filledFrom = start;
+            _filledFromWalkable = map.Grid[from.x, from.y].Cost != Map.NotWalkableCost;
         }
 
         return _reached[IndexOf(to.x, to.y)];
