@@ -973,12 +973,7 @@ public sealed class DrawingTests : EngineTest
         Assert.NotEqual(first, changed);
         Assert.Equal(painted, changed);
 
-        string Picture()
-        {
-            var frame = Game.Frames().Host.Compose();
-            var batches = frame.Batches.ToArray().Select(batch => $"{batch.FirstQuad}+{batch.QuadCount}:{batch.Textures.Length}");
-            return $"{string.Join(" ", batches)} {Convert.ToHexString(MemoryMarshal.AsBytes(frame.Vertices))}";
-        }
+        string Picture() => Bytes(Game.Frames().Host.Compose());
     }
 
     [Theory]
@@ -1027,12 +1022,14 @@ public sealed class DrawingTests : EngineTest
         Assert.NotEqual(before, changed);
         Assert.Equal(painted, changed);
 
-        string Picture()
-        {
-            var frame = Game.Host.Compose();
-            var batches = frame.Batches.ToArray().Select(batch => $"{batch.FirstQuad}+{batch.QuadCount}:{batch.Textures.Length}");
-            return $"{string.Join(" ", batches)} {Convert.ToHexString(MemoryMarshal.AsBytes(frame.Vertices))}";
-        }
+        string Picture() => Bytes(Game.Host.Compose());
+    }
+
+    // A composed picture as text: its batches, then every byte of its vertices.
+    private static string Bytes(DrawList frame)
+    {
+        var batches = frame.Batches.ToArray().Select(batch => $"{batch.FirstQuad}+{batch.QuadCount}:{batch.Textures.Length}");
+        return $"{string.Join(" ", batches)} {Convert.ToHexString(MemoryMarshal.AsBytes(frame.Vertices))}";
     }
 
     private static string[] ShownInHierarchyOrder(Node top) => [.. Shown(top)];
