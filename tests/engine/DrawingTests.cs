@@ -960,18 +960,7 @@ public sealed class DrawingTests : EngineTest
             "clipping" => () => mask.Size(100, 60),
             _ => () => pusher.Node.Active = true,
         };
-        changing();
-        var changed = Picture();
-
-        // Out of one picture, nothing has quads to repeat and all is painted anew.
-        var panel = mask.Parent!;
-        panel.Active = false;
-        Picture();
-        panel.Active = true;
-        var painted = Picture();
-
-        Assert.NotEqual(first, changed);
-        Assert.Equal(painted, changed);
+        AssertShowsAsAFreshPaint(first, changing, mask.Parent!, Picture);
 
         string Picture() => Bytes(Game.Frames().Host.Compose());
     }
@@ -1010,19 +999,24 @@ public sealed class DrawingTests : EngineTest
             "pushed along" => () => late.Node.Active = true,
             _ => () => Camera.Main!.Node.Position += new Vector3(0.5f, 0, 0),
         };
-        changing();
-        var changed = Picture();
+        AssertShowsAsAFreshPaint(before, changing, scene, Picture);
 
-        // Out of one picture, nothing has quads to repeat and all is painted anew.
-        scene.Active = false;
-        Picture();
-        scene.Active = true;
-        var painted = Picture();
+        string Picture() => Bytes(Game.Host.Compose());
+    }
+
+    // The change shows in the next picture, and that picture is the one painted anew once the holder has been out of
+    // a picture, where nothing has quads to repeat.
+    private static void AssertShowsAsAFreshPaint(string before, Action changing, Node holder, Func<string> picture)
+    {
+        changing();
+        var changed = picture();
+        holder.Active = false;
+        picture();
+        holder.Active = true;
+        var painted = picture();
 
         Assert.NotEqual(before, changed);
         Assert.Equal(painted, changed);
-
-        string Picture() => Bytes(Game.Host.Compose());
     }
 
     // A composed picture as text: its batches, then every byte of its vertices.
