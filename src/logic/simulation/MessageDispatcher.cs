@@ -63,17 +63,28 @@ public sealed class MessageDispatcher
         bool defendersHere = Defender?.Village.VillageObjects == objects;
         VillageObject?[] row = objects.GetRow(kind);
 
+        // Most of the row cares for none of a death's notice: the table knows who hears what, and the ids, so those
+        // are passed by without a look at them. Each would have answered at once, and the telegram it was sent still
+        // takes its number.
+        ulong message = objects.PassesDeafCellsBy ? KJGameMsgs.Bit(msg) : KJGameMsgs.NoMessage;
+        ulong[] heard = objects.HeardRow(kind);
+        int[] ids = objects.IdRow(kind);
+
         // The bound is read anew for each cell: a receiver may fill a cell further on, which is then told too.
         for (int column = 0; column < objects.OccupiedLength(kind); column++)
         {
-            if (row[column] is not { } obj || obj.Id == sender)
+            int receiver = ids[column];
+            if (receiver == 0 || receiver == sender)
             {
                 continue;
             }
 
-            int receiver = obj.Id;
             bool here = receiver >= LogicConstants.AttackerIdBase ? attackersHere : defendersHere;
-            if ((here ? obj : GetEntityFromID(receiver)) is { } entity)
+            if (here && (heard[column] & message) == 0 && message != KJGameMsgs.NoMessage)
+            {
+                ++_nextTelegramId;
+            }
+            else if ((here ? row[column] : GetEntityFromID(receiver)) is { } entity)
             {
                 Discharge(entity, new Telegram(++_nextTelegramId, 0, sender, receiver, msg, extraInfo1, extraInfo2));
             }

@@ -216,6 +216,7 @@ public abstract partial class VillageObject
 
         _components.RemoveAt(index);
         _listVersion++;
+        NoteHearing();
         Unsettle();
         MarkKeptPartsChanged();
         component._Reset();
@@ -248,6 +249,15 @@ public abstract partial class VillageObject
             WalkFrom(0, ctick);
         }
     }
+
+    /// <summary>
+    /// The messages that the object may act on, for its table: those its parts hear and those its own class acts on;
+    /// every message while its marks are out of date.
+    /// </summary>
+    internal ulong HeardInTable => _hooksVersion == _listVersion ? _heardByAny | HeardItself : KJGameMsgs.AnyMessage;
+
+    /// <summary>The messages on which the object's class acts in <see cref="HandleMessage"/> beside its parts.</summary>
+    protected virtual ulong HeardItself => KJGameMsgs.NoMessage;
 
     /// <summary>Offers the telegram to the components until one handles it; those added meanwhile miss it.</summary>
     public virtual bool HandleMessage(Telegram telegram)
@@ -361,6 +371,7 @@ public abstract partial class VillageObject
         }
 
         _heardByAny = heardByAny;
+        NoteHearing();
     }
 
     /// <summary>Whether the settled walk, were it noted down anew, would let a component that can rest do so.</summary>
@@ -627,8 +638,12 @@ public abstract partial class VillageObject
         }
 
         (_markedCount, _hooksVersion) = (count, _listVersion);
+        NoteHearing();
         return true;
     }
+
+    /// <summary>Tells the table what the object may act on now.</summary>
+    private void NoteHearing() => _sensedIn?.NoteHearing(this, HeardInTable);
 
     private void TellDownFrom(int last, KJPropertyChangedEventArgs args)
     {
@@ -644,6 +659,7 @@ public abstract partial class VillageObject
     {
         _components.Add(component);
         _listVersion++;
+        NoteHearing();
         Unsettle();
         MarkKeptPartsChanged();
         component._Init(this);

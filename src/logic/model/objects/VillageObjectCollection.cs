@@ -66,6 +66,13 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     private readonly ulong[][] _packHeld;
     private readonly long[][] _heldStamps;
 
+    // Per row, the messages that each cell's occupant may act on, and its id. An occupant whose marks of what its parts
+    // hear are out of date, or whose own class acts on telegrams, counts as hearing everything; an empty cell holds no
+    // id. A telegram sent to the whole row passes by a cell that hears none of it, where the occupant would have
+    // answered at once, without a look at the object.
+    private readonly ulong[][] _heard;
+    private readonly int[][] _ids;
+
     // Per row, how often a cell has changed hands or an occupant has become another kind of object: whatever is worked
     // out from who holds which cell holds while the count stays.
     private readonly int[] _rowChanges;
@@ -101,6 +108,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         _packHeld = [.. lengthPerKind.Select(length => new ulong[(length + BitsPerWord - 1) / BitsPerWord])];
         _heldStamps = [.. lengthPerKind.Select(length => new long[length])];
         _rowChanges = new int[lengthPerKind.Length];
+        _heard = [.. lengthPerKind.Select(length => Enumerable.Repeat(KJGameMsgs.AnyMessage, length).ToArray())];
+        _ids = [.. lengthPerKind.Select(length => new int[length])];
 
         // Each row is an array of its kind's class, so that GetRow<T> hands it out without a copy.
         _table =
@@ -127,6 +136,12 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     /// measures every building, which is how the index of their boxes is shown to change nothing.
     /// </summary>
     public bool IndexesBuildingBoxes { get; set; } = true;
+
+    /// <summary>
+    /// Whether a telegram to a whole row passes by the cells whose occupants hear none of it. Off, every occupant is
+    /// offered it, which is how passing them by is shown to change nothing.
+    /// </summary>
+    public bool PassesDeafCellsBy { get; set; } = true;
 
     /// <summary>Whether the changes are also queued for the next snapshot. The village sets it with its own switch.</summary>
     public bool IsTickEventsQueueEnabled { get; set; }
@@ -197,6 +212,24 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
     /// <summary>One past the last occupied cell of the kind's row: the cells from there on are all empty.</summary>
     public int OccupiedLength(int kind) => _occupiedEnd[kind];
+
+    /// <summary>Per cell of the row, the messages that its occupant may act on; see <see cref="NoteHearing"/>.</summary>
+    internal ulong[] HeardRow(int kind) => _heard[kind];
+
+    /// <summary>Per cell of the row, its occupant's id, or 0.</summary>
+    internal int[] IdRow(int kind) => _ids[kind];
+
+    /// <summary>
+    /// Takes what an occupant may act on from now on: it has taken new marks of what its parts hear, or its list of
+    /// parts has changed since, when it counts as hearing everything.
+    /// </summary>
+    internal void NoteHearing(VillageObject obj, ulong heard)
+    {
+        if (IsOccupant(obj))
+        {
+            _heard[obj.KindId][obj.ColumnIndex] = heard;
+        }
+    }
 
     /// <summary>The occupied lengths of these rows added up: no more of their objects are there now.</summary>
     public int OccupiedLength(ReadOnlySpan<int> kinds)
@@ -560,6 +593,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         usedCount = (short)((usedCount + 1) % ReuseCycle);
         obj.SetColumnInternal(column, usedCount);
         obj.SetSensedIn(this);
+        _ids[obj.KindId][column] = obj.Id;
+        _heard[obj.KindId][column] = obj.HeardInTable;
         _rowChanges[obj.KindId]++;
         Resense(obj);
         Move(obj);
@@ -653,6 +688,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         obj.PushToPool();
         VillageObject?[] row = _table[kind];
         row[column] = null;
+        _heard[kind][column] = KJGameMsgs.AnyMessage;
+        _ids[kind][column] = 0;
         _rowChanges[kind]++;
         if (column < _sensed[kind].Length)
         {

@@ -13,6 +13,10 @@ public sealed partial class Projectile : VillageObject<ProjectileData>
     private const int RemoveDelayTicks = 3;
     private const int EaseOut = 1;
 
+    // A shot acts itself on its target's death and teleport.
+    private static readonly ulong s_heardItself =
+        KJGameMsgs.Mask(KJGameMsgs.Msg_SomebodyKilledMe, KJGameMsgs.Msg_Teleported);
+
     private FixVec2 _lastTargetPos;
     private FixVec2 _randomLandingOffset;
     private Fix _originZ;
@@ -91,6 +95,8 @@ public sealed partial class Projectile : VillageObject<ProjectileData>
             Land();
         }
     }
+
+    protected override ulong HeardItself => s_heardItself;
 
     public override bool HandleMessage(Telegram telegram)
     {

@@ -52,6 +52,8 @@ public sealed partial class Trap
         }
     }
 
+    protected override ulong HeardItself => KJGameMsgs.Bit(KJGameMsgs.Msg_EndBattle);
+
     public override bool HandleMessage(Telegram telegram)
     {
         if (base.HandleMessage(telegram) || telegram.Msg != KJGameMsgs.Msg_EndBattle || !IsTriggered)

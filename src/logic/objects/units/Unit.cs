@@ -175,6 +175,9 @@ public abstract partial class Unit<T> : VillageObject<T>, IRotateTowardsPosition
         _jumper = jumper;
     }
 
+    /// <summary>A unit in a tower passes every telegram on, and what a unit acts on itself varies with its class.</summary>
+    protected override ulong HeardItself => KJGameMsgs.AnyMessage;
+
     public override bool HandleMessage(Telegram telegram)
     {
         if (PossessedOwnerId != 0 && telegram.Sender != Id)
