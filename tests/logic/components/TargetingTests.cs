@@ -93,51 +93,6 @@ public sealed class TargetingTests
     }
 
     /// <summary>
-    /// A target part hears deaths only while it holds something that a death can take away. Its owner takes its marks
-    /// of who hears what at a death elsewhere, while the part holds nothing, and must learn of each change since: the
-    /// death of a candidate whose cost is being compared, of the target then taken, and of a goal held alone reach it.
-    /// </summary>
-    [Fact]
-    public void ATargetPartHearsTheDeathOfEachThingItTookToHoldAfterItsOwnerLastLooked()
-    {
-        using Skirmish fight = Among(village => village.Building("Gold Vault", 14, 10).Building("Mortar", 30, 10)
-            .Building("Garrison", 30, 30).Building("Scout Tower", 10, 30));
-
-        // Troops that choose at once outnumber the path searches of a tick, so that some of them wait for costs.
-        UnitTargetComponent[] troops = [.. Enumerable.Range(0, 6)
-            .Select(i => fight.Attacker("Swordsman", 40 * i).RequireComponent<UnitTargetComponent>())];
-        fight.Kill(fight.Defender(Dummy, 900, 900));
-        UnitTargetComponent? targeting = null;
-
-        fight.RunUntil(() => (targeting = troops.FirstOrDefault(troop => troop.IsLookingForTarget)) is not null);
-        fight.Kill(targeting!.BuildingTargetSelector.TargetRanking.Entries[0].Target);
-        Assert.False(targeting.IsLookingForTarget);
-
-        fight.RunUntil(() => targeting.Target is not null);
-        fight.Kill(targeting.Target!);
-        Assert.Null(targeting.Target);
-
-        targeting.Paused = true;
-        Character goal = fight.Defender(Dummy, 400);
-        targeting.SecondaryTarget = goal;
-        fight.Kill(goal);
-        Assert.Null(targeting.SecondaryTarget);
-    }
-
-    [Fact]
-    public void ADefenceHearsTheDeathOfTheUnitItTookAimAtAfterItsOwnerLastLooked()
-    {
-        using var fight = Skirmish.WithTower(_ => { });
-        fight.Kill(fight.Defender(Dummy, 900, 900));
-        Character troop = fight.Attacker(Sentry, 300);
-
-        fight.RunUntil(() => fight.Defence.Target is not null);
-        fight.Kill(troop);
-
-        Assert.Null(fight.Defence.Target);
-    }
-
-    /// <summary>
     /// A building whose core fills its footprint can only be attacked from the tiles around it. A troop reaches it
     /// from every side, the one standing where a fallen building was included, rather than going elsewhere.
     /// </summary>

@@ -11,10 +11,6 @@ public sealed class HeardMessagesTests
     private const int FightingTicks = 240;
     private const int TicksAfter = 600;
 
-    // The turns at which the target parts are offered what they do not hear, from the first troops' landing on.
-    private const int TargetTurns = 40;
-    private const int TicksBetweenTurns = 15;
-
     // A chain-lightning tower, and troops that blow up, summon and teleport.
     private static readonly AssetManager SpecialistAssets = StandardTables.Create()
         .AddLike<BuildingData>("Ground Turret", "Coil", coil =>
@@ -71,51 +67,12 @@ public sealed class HeardMessagesTests
     public void A_specialist_part_answers_false_to_the_messages_it_does_not_hear_and_the_battle_runs_on_alike(
         Type type) => OfferUnheardMessagesMidRaid(type, RaidOfSpecialists);
 
-    /// <summary>
-    /// The target parts hear deaths only while they hold a target or a goal, or compare path costs, so they are offered
-    /// what they do not hear at every turn of the raid, each in whichever of those states it is in then. Each of the
-    /// states must have been met, deaths unheard while idle.
-    /// </summary>
-    [Theory]
-    [InlineData(typeof(UnitTargetComponent))]
-    [InlineData(typeof(BuildingTargetComponent))]
-    public void A_target_part_answers_false_to_what_it_does_not_hear_in_each_state_it_passes_through(Type type)
-    {
-        using TestBattle offered = Raid();
-        using TestBattle untouched = Raid();
-        var met = new HashSet<(string State, bool HearsDeaths)>();
-        for (int turn = 0; turn < TargetTurns; turn++)
-        {
-            RunAlike(offered, untouched, TicksBetweenTurns);
-            foreach (TargetComponent part in Components(offered, type).Cast<TargetComponent>())
-            {
-                bool comparing = part is UnitTargetComponent { IsLookingForTarget: true };
-                string state = comparing ? "comparing" : part.Target is not null ? "targeting" : "idle";
-                met.Add((state, (part.HeardMessages & KJGameMsgs.Bit(KJGameMsgs.Msg_SomebodyKilledMe)) != 0));
-            }
-
-            OfferUnheardMessages(offered, type);
-        }
-
-        RunAlike(offered, untouched, TicksAfter);
-        (string, bool)[] covered = type == typeof(UnitTargetComponent)
-            ? [("idle", false), ("targeting", true), ("comparing", true)]
-            : [("idle", false), ("targeting", true)];
-        Assert.All(covered, state => Assert.Contains(state, met));
-    }
-
     private static void OfferUnheardMessagesMidRaid(Type type, Func<TestBattle> raid)
     {
         using TestBattle offered = raid();
         using TestBattle untouched = raid();
         RunAlike(offered, untouched, FightingTicks);
-        OfferUnheardMessages(offered, type);
-        RunAlike(offered, untouched, TicksAfter);
-    }
-
-    private static void OfferUnheardMessages(TestBattle offered, Type type)
-    {
-        Component[] components = Components(offered, type);
+        Component[] components = [.. Objects(offered).SelectMany(obj => obj.Components).Where(type.IsInstanceOfType)];
         Assert.NotEmpty(components);
 
         // Each sender also stands in the first extra value, where many messages name an object.
@@ -140,10 +97,8 @@ public sealed class HeardMessagesTests
         }
 
         Assert.True(offers > 0);
+        RunAlike(offered, untouched, TicksAfter);
     }
-
-    private static Component[] Components(TestBattle battle, Type type) =>
-        [.. Objects(battle).SelectMany(obj => obj.Components).Where(type.IsInstanceOfType)];
 
     private static TestBattle Raid()
     {

@@ -13,22 +13,8 @@ public sealed class TargetPathCostAnalysis(UnitTargetComponent targetComp, int s
     private PathPlannerComponent? _planner;
     private int _count;
     private int _bestIndex = InvalidRecordIndex;
-    private bool _isRunning;
 
-    /// <summary>Between a start with a request queued and the last answer, a cancel or a reset.</summary>
-    /// <remarks>The unit target component hears more while it runs, and learns of each change.</remarks>
-    public bool IsRunning
-    {
-        get => _isRunning;
-        private set
-        {
-            if (_isRunning != value)
-            {
-                _isRunning = value;
-                targetComp.AnalysisRunningChanged();
-            }
-        }
-    }
+    public bool IsRunning { get; private set; }
 
     public bool HasBestTarget => _bestIndex != InvalidRecordIndex;
 

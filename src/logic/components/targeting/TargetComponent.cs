@@ -3,7 +3,7 @@ namespace KJGame.Logic.Components;
 /// <summary>Holds what an object aims at, and tells the target when it becomes and stops being one.</summary>
 public abstract class TargetComponent : StatsAwareComponent
 {
-    private static readonly ulong s_deaths = KJGameMsgs.Bit(KJGameMsgs.Msg_SomebodyKilledMe);
+    private static readonly ulong s_heardMessages = KJGameMsgs.Mask(KJGameMsgs.Msg_SomebodyKilledMe);
 
     private RangeComponent? _range;
     private PreferredTargetComponent? _prefTargetComp;
@@ -48,9 +48,7 @@ public abstract class TargetComponent : StatsAwareComponent
                 IsSecondaryPreferedTarget = PreferredTargetComp.IsPreferredTarget(value);
             }
 
-            bool hadTargets = HasTargets;
             _secondaryTarget = value;
-            OnTargetsHeldChanged(hadTargets);
         }
     }
 
@@ -77,7 +75,7 @@ public abstract class TargetComponent : StatsAwareComponent
 
     public void ClearTarget() => Target = null;
 
-    public void ClearSecondaryTarget() => SecondaryTarget = null;
+    public void ClearSecondaryTarget() => _secondaryTarget = null;
 
     public void ClearAllTargets()
     {
@@ -85,11 +83,7 @@ public abstract class TargetComponent : StatsAwareComponent
         ClearSecondaryTarget();
     }
 
-    /// <summary>Deaths, while there is a target or a goal that a death could take away.</summary>
-    public override ulong HeardMessages => HasTargets ? s_deaths : KJGameMsgs.NoMessage;
-
-    /// <summary>Whether a target or a goal is held, which a death can take away.</summary>
-    protected bool HasTargets => _target is not null || _secondaryTarget is not null;
+    public override ulong HeardMessages => s_heardMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {
@@ -108,10 +102,8 @@ public abstract class TargetComponent : StatsAwareComponent
         base.ResetComponent();
         _range = null;
         _prefTargetComp = null;
-        bool hadTargets = HasTargets;
         _target = null;
         _secondaryTarget = null;
-        OnTargetsHeldChanged(hadTargets);
         IsPreferedTarget = false;
         IsSecondaryPreferedTarget = false;
         TargetedWeight = 0;
@@ -133,18 +125,6 @@ public abstract class TargetComponent : StatsAwareComponent
         return pkg;
     }
 
-    /// <summary>Tells the owner that the messages heard have changed, when holding targets has come or gone.</summary>
-    protected void OnTargetsHeldChanged(bool hadTargets)
-    {
-        if (hadTargets != HasTargets)
-        {
-            OnHearingChanged();
-        }
-    }
-
-    /// <summary>Lets the owner take anew what <see cref="HeardMessages"/> answers.</summary>
-    protected void OnHearingChanged() => AttachedTo?.Rehear(this);
-
     private void ChangeTarget(VillageObject? target)
     {
         if (_target is not null)
@@ -152,9 +132,7 @@ public abstract class TargetComponent : StatsAwareComponent
             Messaging.DispatchMsg(0, VillageObject.Id, _target.Id, KJGameMsgs.Msg_EndTargeted, TargetedWeight);
         }
 
-        bool hadTargets = HasTargets;
         _target = target;
-        OnTargetsHeldChanged(hadTargets);
         if (target is not null)
         {
             Messaging.DispatchMsg(0, VillageObject.Id, target.Id, KJGameMsgs.Msg_BeginTargeted, TargetedWeight);

@@ -4,8 +4,7 @@ namespace KJGame.Logic.Components;
 public sealed class UnitTargetComponent : TargetComponent
 {
     private static readonly ulong s_analysisMessages = KJGameMsgs.Mask(
-        KJGameMsgs.Msg_CostReady, KJGameMsgs.Msg_NoCostAvailable, KJGameMsgs.Msg_NoPathAvailable,
-        KJGameMsgs.Msg_SomebodyKilledMe);
+        KJGameMsgs.Msg_CostReady, KJGameMsgs.Msg_NoCostAvailable, KJGameMsgs.Msg_NoPathAvailable);
 
     public const int ID = 16;
 
@@ -85,9 +84,6 @@ public sealed class UnitTargetComponent : TargetComponent
     /// <summary>Turns on the wall that a finished path search has found in the way.</summary>
     public void AnalizeTargetSearch(SearchData searchData) => Pursue(Target, searchData.Wall);
 
-    /// <summary>Called by the analysis whenever it starts or stops running, which changes what is heard.</summary>
-    internal void AnalysisRunningChanged() => OnHearingChanged();
-
     public void TargetPathCostAnalisysReady()
     {
         if (_analysis.HasBestTarget)
@@ -117,12 +113,8 @@ public sealed class UnitTargetComponent : TargetComponent
         }
     }
 
-    /// <summary>
-    /// While a comparison of path costs runs, also the planner's answers to it and the deaths that end it, whether or
-    /// not a target is held.
-    /// </summary>
-    public override ulong HeardMessages =>
-        base.HeardMessages | (_analysis.IsRunning ? s_analysisMessages : KJGameMsgs.NoMessage);
+    /// <summary>Also the answers of the path planner to a running comparison of path costs.</summary>
+    public override ulong HeardMessages => base.HeardMessages | s_analysisMessages;
 
     public override bool HandleMessage(Telegram telegram)
     {
