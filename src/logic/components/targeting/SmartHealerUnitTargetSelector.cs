@@ -8,8 +8,9 @@ namespace KJGame.Logic.Components;
 /// points at once. It remembers what its last choice read of each candidate and what that gave: a need whose hit
 /// points and food cost are unchanged is not divided again, the splash of a candidate with nothing changed after it in
 /// the list is not measured again, and with nothing changed at all, the healer included, the last choice stands. All
-/// of it is keyed by values alone, so it holds whoever the candidates are. Stats are read only when their values stamp
-/// has moved: no two states of any stats ever show the same stamp.
+/// of it is keyed by values, so it holds whoever the candidates are; only the friend read at the same place, in the
+/// same life and with the same stats, is known by reference, and read again only for where it stands. Stats are read
+/// only when their values stamp has moved: no two states of any stats ever show the same stamp.
 /// </remarks>
 public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 {
