@@ -322,7 +322,8 @@ public sealed class TargetingTests
 
     /// <summary>
     /// Healers who keep what their last choice read choose, at every tick of a raid, whom a healer that has read
-    /// nothing before chooses: as troops walk, are hit and healed, fall, and the healers' own splash grows.
+    /// nothing before chooses: as troops walk, are hit and healed, are badly hurt standing still, fall, and the
+    /// healers' own splash grows.
     /// </summary>
     [Fact]
     public void AHealersChoiceThroughARaidIsTheOneMadeAfresh()
@@ -338,10 +339,19 @@ public sealed class TargetingTests
         raid.DeployTroops(slot: 0, amount: 12, 14, 24);
         raid.DeployTroops(slot: 1, amount: 4, 13, 25);
         Character[] medics = [.. raid.Attacker.Village.GetCharacters().OfType<Character>().Where(unit => unit.Heals)];
-        (int choices, int hurt, int grown) = (0, 0, 0);
+        (int choices, int hurt, int grown, int wounds) = (0, 0, 0, 0);
+        const int WoundEvery = 45;
+        static IEnumerable<Character> Living(TestBattle raid) =>
+            raid.Attacker.Village.GetCharacters().OfType<Character>().Where(unit => unit is { IsAlive: true, Heals: false });
 
         raid.RunUntil(() =>
         {
+            // Now and then one friend is badly hurt where it stands, which only its hit points tell.
+            if (raid.Tick % WoundEvery == 0 && Living(raid).ElementAtOrDefault(wounds++ % 5) is { } wounded)
+            {
+                raid.Field.Messaging.DispatchDamage(0, 0, wounded.Id, wounded.Hitpoints / 2);
+            }
+
             foreach (Character medic in medics.Where(medic => medic.IsAlive))
             {
                 if (raid.Tick % 120 == 0)
@@ -365,7 +375,9 @@ public sealed class TargetingTests
             return raid.Field.IsMatchOver || medics.All(medic => !medic.IsAlive);
         });
 
-        Assert.True(choices > 1000 && hurt > 100 && grown > 0, $"{choices} choices, {hurt} hurt, {grown} grown");
+        Assert.True(
+            choices > 1000 && hurt > 100 && grown > 0 && wounds > 2,
+            $"{choices} choices, {hurt} hurt, {grown} grown, {wounds} wounded");
     }
 
     [Fact]

@@ -8,8 +8,9 @@ namespace KJGame.Logic.Components;
 /// points at once. It remembers what its last choice read of each candidate and what that gave: a need whose hit
 /// points and food cost are unchanged is not divided again, the splash of a candidate with nothing changed after it in
 /// the list is not measured again, and with nothing changed at all, the healer included, the last choice stands. All
-/// of it is keyed by values alone, so it holds whoever the candidates are. Stats are read only when their values stamp
-/// has moved: no two states of any stats ever show the same stamp.
+/// of it is keyed by values, so it holds whoever the candidates are; only the friend read at the same place, in the
+/// same life and with the same stats, is known by reference, and read again only for where it stands. Stats are read
+/// only when their values stamp has moved: no two states of any stats ever show the same stamp.
 /// </remarks>
 public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
 {
@@ -144,12 +145,28 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
         return (Fix.One - health) * (Fix)read.Food * WoundWeight;
     }
 
-    /// <summary>What a choice read of one candidate, and the need that its reading gives.</summary>
+    /// <summary>What a choice read of one candidate, the need that its reading gives, and where it was read.</summary>
     /// <param name="Stamp">The values stamp of the stats that the reading was taken from.</param>
-    private readonly record struct Patient(Patient.Reading Read, Fix Need, FixVec2 Position, long Stamp)
+    /// <param name="Unit">The candidate, whose stats and transform these are.</param>
+    private record struct Patient(
+        Patient.Reading Read,
+        Fix Need,
+        FixVec2 Position,
+        long Stamp,
+        VillageObject Unit,
+        StatsComponent Stats,
+        TransformComponent Transform)
     {
         /// <summary>All that a candidate's need is worked out from.</summary>
         public readonly record struct Reading(int Hitpoints, int Most, int Food);
+
+        /// <summary>
+        /// Whether the candidate is the unit read, in the life it was read in, its stats unchanged: a stats part starts
+        /// a new range of stamps with each life, its own and its owner's, and a unit's food cost and transform last
+        /// a life. Spares a look into the unit for its stats, its food cost and its transform.
+        /// </summary>
+        public readonly bool IsStill(VillageObject candidate) =>
+            ReferenceEquals(Unit, candidate) && Stats.ValuesStamp == Stamp;
     }
 
     /// <summary>What healing the friends around a candidate is worth.</summary>
@@ -214,10 +231,26 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
             Span<Patient> patients = Patients.AsSpan(0, candidates.Length);
             for (int index = 0; index < candidates.Length; index++)
             {
-                (StatsComponent stats, int food) = StatsAndFoodOf(candidates[index]);
-                long stamp = stats.ValuesStamp;
-                FixVec2 at = candidates[index].Transform.Pos;
+                VillageObject candidate = candidates[index];
                 ref Patient patient = ref patients[index];
+                if (index < known && patient.IsStill(candidate))
+                {
+                    // Only where the friend stands may have changed, and that is read where it was read before.
+                    FixVec2 moved = patient.Transform.Pos;
+                    if (moved != patient.Position)
+                    {
+                        patient.Position = moved;
+                        Lanes.Set(index, moved, patient.Need, patient.Read.Food);
+                        lastChanged = index;
+                    }
+
+                    continue;
+                }
+
+                (StatsComponent stats, int food) = StatsAndFoodOf(candidate);
+                long stamp = stats.ValuesStamp;
+                TransformComponent transform = candidate.Transform;
+                FixVec2 at = transform.Pos;
 
                 // Stats whose stamp stands where it stood hold the hit points that were read, and are not read again.
                 bool unread = index < known && patient.Stamp == stamp && patient.Read.Food == food;
@@ -225,15 +258,13 @@ public sealed class SmartHealerUnitTargetSelector : UnitTargetSelector
                     ? patient.Read
                     : new Patient.Reading(stats.Get(Stat.Hitpoints_now), stats.Get(Stat.Hitpoints_max), food);
                 bool sameReading = index < known && patient.Read == now;
-                if (!sameReading || patient.Position != at)
+                bool changed = !sameReading || patient.Position != at;
+                Fix need = sameReading ? patient.Need : NeedOf(now);
+                patient = new Patient(now, need, at, stamp, candidate, stats, transform);
+                if (changed)
                 {
-                    patient = new Patient(now, sameReading ? patient.Need : NeedOf(now), at, stamp);
-                    Lanes.Set(index, at, patient.Need, food);
+                    Lanes.Set(index, at, need, food);
                     lastChanged = index;
-                }
-                else
-                {
-                    patient = patient with { Stamp = stamp };
                 }
             }
 
