@@ -21,6 +21,22 @@ public sealed class DozingTests
         .Change<SpellData>("Fireball", fireball => (fireball.Damage, fireball.OpponentBuff) = (0, "Burn"))
         .Load();
 
+    // A fury that enrages the troop and those near it once a delay after its first blow has passed; it goes with its
+    // third blow, to come again with the next.
+    private static readonly AssetManager FuryTables = StandardTables.Create()
+        .Add(new AbilityData
+        {
+            Name = "Fury",
+            StartsOnPreActionFrameCount = 1,
+            StopsOnPostActionFrameCount = 3,
+            StartDelayTimeMS = 300,
+            StartEffect2Delay = 200,
+            TeamBuff = "Rage",
+            TeamBuffRadius = 300,
+            TeamBuffRadiusIncludesSelf = true,
+        })
+        .Load();
+
     // A mark that lasts two seconds and does nothing else.
     private static readonly AssetManager MarkingTables = StandardTables.Create()
         .Add(new BuffData { Name = "Mark", NumberOfHits = 1, HitTimeMS = 2000 })
@@ -213,6 +229,35 @@ public sealed class DozingTests
     }
 
     [Fact]
+    public void A_raid_runs_alike_while_troops_let_their_applied_abilities_rest_until_a_blow_stops_them_or_they_come_again()
+    {
+        using Twins<TestBattle> twins = MarchingTwins(FuryTables, "Fury");
+        var (rested, stopped, started) = (0, 0, 0);
+        for (int tick = 0; tick < 1500; tick++)
+        {
+            Character[] troops = twins.Dozing.Attacker.Village.All<Character>();
+            bool[] restedBefore = [.. troops.Select(Rests)];
+            bool[] ranBefore = [.. troops.Select(Runs)];
+            twins.Run(1);
+            for (int i = 0; i < troops.Length; i++)
+            {
+                rested += restedBefore[i] ? 1 : 0;
+                stopped += restedBefore[i] && !Runs(troops[i]) ? 1 : 0;
+                started += !ranBefore[i] && Runs(troops[i]) ? 1 : 0;
+            }
+        }
+
+        // Each start waits out its delays, which the component must tick through although its troop's others rested.
+        Assert.True(
+            rested > 0 && stopped > 0 && started > stopped,
+            $"Abilities rested {rested} ticks, were stopped resting {stopped} times and started {started} times.");
+
+        static bool Runs(Character troop) => troop.IsAlive && troop.Abilities.Abilities[0].IsRunning;
+
+        static bool Rests(Character troop) => Runs(troop) && troop.RequireComponent<AbilityComponent>().IsIdle;
+    }
+
+    [Fact]
     public void A_raid_runs_alike_while_fallen_troops_lie_with_their_packing_held_until_they_leave()
     {
         using Twins<TestBattle> twins = MarchingTwins();
@@ -237,11 +282,11 @@ public sealed class DozingTests
     }
 
     /// <summary>Twin raids whose swordsmen have just set off towards a turret behind walls.</summary>
-    private static Twins<TestBattle> MarchingTwins(AssetManager? tables = null)
+    private static Twins<TestBattle> MarchingTwins(AssetManager? tables = null, string? ability = null)
     {
         var twins = new Twins<TestBattle>(() => new TestBattle(
             new LevelBuilder(tables).Castle().Walls(14, 20, 19, 26).Building("Ground Turret", 36, 36),
-            new LevelBuilder(tables).Castle().Resources(food: 200).Troop("Swordsman")));
+            new LevelBuilder(tables).Castle().Resources(food: 200).Troop("Swordsman", ability: ability)));
         twins.Run(QuietTicks);
         twins.Both(battle => battle.DeployTroops(0, 8, 10, 24));
         return twins;
@@ -383,9 +428,9 @@ public sealed class DozingTests
     }
 
     /// <summary>
-    /// The same world twice: one whose tables let idle objects doze, and one whose tables do not. Each is packed into
-    /// trees in rotation and stepped between its last two, as the client does, which writes into the older tree
-    /// before the logic refills it.
+    /// The same world twice: one whose tables let idle objects doze and applied abilities rest, and one whose tables do
+    /// not. Each is packed into trees in rotation and stepped between its last two, as the client does, which writes
+    /// into the older tree before the logic refills it.
     /// </summary>
     private sealed class Twins<TWorld> : IDisposable where TWorld : TestWorld
     {
@@ -400,6 +445,8 @@ public sealed class DozingTests
             (Dozing, Awake) = (make(), make());
             Awake.Field.Defender.Village.VillageObjects.LetsIdleObjectsDoze = false;
             Awake.Field.Attacker.Village.VillageObjects.LetsIdleObjectsDoze = false;
+            Awake.Field.Defender.Village.VillageObjects.LetsAppliedAbilitiesRest = false;
+            Awake.Field.Attacker.Village.VillageObjects.LetsAppliedAbilitiesRest = false;
         }
 
         public TWorld Dozing { get; }

@@ -76,12 +76,17 @@ public sealed class LevelBuilder(AssetManager? assets = null, TestClock? clock =
     /// <summary>
     /// Puts a troop into the next free place of the deck, without the buildings that would unlock it.
     /// </summary>
-    public LevelBuilder Troop(string name, int level = 0) => Equip<CharacterData>(name, (avatar, id) =>
-    {
-        avatar.UnitsUnlocked.Add(new UnitUnlockedSlot(id));
-        avatar.UnitUpgrades.Add(new UnitUpgradeSlot(id, level));
-        avatar.UnitsDeck.Add(new UnitDeckSlot(avatar.UnitsDeck.Count, id));
-    });
+    public LevelBuilder Troop(string name, int level = 0, string? ability = null) =>
+        Equip<CharacterData>(name, (avatar, id) =>
+        {
+            avatar.UnitsUnlocked.Add(new UnitUnlockedSlot(id));
+            avatar.UnitUpgrades.Add(new UnitUpgradeSlot(id, level));
+            avatar.UnitsDeck.Add(new UnitDeckSlot(avatar.UnitsDeck.Count, id));
+            if (ability is not null)
+            {
+                avatar.UnitAbilities.Add(new UnitAbilitySlot(id, Assets.Id<AbilityData>(ability)));
+            }
+        });
 
     public LevelBuilder Spell(string name, int level = 0) => Equip<SpellData>(name, (avatar, id) =>
     {

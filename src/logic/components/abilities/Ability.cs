@@ -23,6 +23,7 @@ public sealed class Ability : ComponentPart
     private int _numberOfHitsLeft;
     private int _ticksBetweenHitsLeft;
     private bool _abilityApplied;
+    private bool _busy;
 
     private Ability()
     {
@@ -70,30 +71,8 @@ public sealed class Ability : ComponentPart
 
     public void Tick()
     {
-        if (!IsRunning || !CountDownToStart())
-        {
-            return;
-        }
-
-        if (_startEffect2Delay > 0 && --_startEffect2Delay == 0)
-        {
-            Announce(Start2Ev, KJEventId.Start2);
-        }
-
-        if (_numberOfHitsLeft > 0 && --_ticksBetweenHitsLeft > 0)
-        {
-            return;
-        }
-
-        if (!_abilityApplied)
-        {
-            Apply();
-        }
-
-        if (IsRunning && _hittingTicksLeft > 0 && --_hittingTicksLeft == 0)
-        {
-            EndApplication();
-        }
+        Step();
+        NoteBusy();
     }
 
     public void Stop()
@@ -122,15 +101,43 @@ public sealed class Ability : ComponentPart
         return pkg;
     }
 
+    private void Step()
+    {
+        if (!IsRunning || !CountDownToStart())
+        {
+            return;
+        }
+
+        if (_startEffect2Delay > 0 && --_startEffect2Delay == 0)
+        {
+            Announce(Start2Ev, KJEventId.Start2);
+        }
+
+        if (_numberOfHitsLeft > 0 && --_ticksBetweenHitsLeft > 0)
+        {
+            return;
+        }
+
+        if (!_abilityApplied)
+        {
+            Apply();
+        }
+
+        if (IsRunning && _hittingTicksLeft > 0 && --_hittingTicksLeft == 0)
+        {
+            EndApplication();
+        }
+    }
+
     /// <summary>
     /// Undoes nothing: the components that the tasks changed have left the unit before this one, and putting old
     /// values back would spoil them for their next owner.
     /// </summary>
     internal void ResetAbility()
     {
-        if (IsRunning)
+        if (_busy)
         {
-            _compoundAbility?.AbilityComponent.OnAbilityRunningChanged(false);
+            _compoundAbility?.AbilityComponent.OnAbilityBusyChanged(false);
         }
 
         foreach (AbilityTask task in _tasks)
@@ -147,6 +154,7 @@ public sealed class Ability : ComponentPart
         _numberOfHitsLeft = 0;
         _ticksBetweenHitsLeft = 0;
         _abilityApplied = false;
+        _busy = false;
         EventExtraInfo = 0;
         IsRunning = false;
         StartEv = null;
@@ -223,12 +231,29 @@ public sealed class Ability : ComponentPart
         _ticksBetweenHitsLeft = TimeUtils.ToTickMS(Data.TimeBetweenAppliesMS);
     }
 
+    /// <summary>
+    /// Tells the component when the ability comes to have work in its ticks or stops having it. A running ability that
+    /// has applied, with no delay, application time or pause left and no count of applications to keep, changes
+    /// nothing in its ticks until a trigger runs or stops it: so do most, which apply once and hold until stopped.
+    /// </summary>
+    private void NoteBusy()
+    {
+        bool busy = IsRunning && !(_startDelayTicksLeft == 0 && _startEffect2Delay == 0 && _numberOfHitsLeft == 0
+            && _abilityApplied && _hittingTicksLeft == 0
+            && CompoundAbility.VillageObject.Village.VillageObjects.LetsAppliedAbilitiesRest);
+        if (busy != _busy)
+        {
+            _busy = busy;
+            _compoundAbility?.AbilityComponent.OnAbilityBusyChanged(busy);
+        }
+    }
+
     private void SetRunning(bool running)
     {
         if (IsRunning != running)
         {
             IsRunning = running;
-            _compoundAbility?.AbilityComponent.OnAbilityRunningChanged(running);
+            NoteBusy();
             OnPropertyChanged(IsRunningChanged[running ? 1 : 0]);
         }
     }

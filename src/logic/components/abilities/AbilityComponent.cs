@@ -9,9 +9,10 @@ public sealed class AbilityComponent : StatsAwareComponent
 
     private static readonly ulong s_triggers = Triggers();
 
-    // How many of the abilities run. An ability that does not run does nothing in a tick, so while none runs the tick
-    // has nothing to do. Each ability tells its component when it starts or stops running and when it is reset.
-    private int _runningAbilities;
+    // How many of the abilities have work in their ticks: a running one that has applied and waits for nothing has
+    // none, nor has one that does not run, so while none is busy the tick has nothing to do. Each ability tells its
+    // component when it comes to have work or stops having it, and when it is reset.
+    private int _busyAbilities;
 
     public AbilityComponent()
     {
@@ -78,7 +79,7 @@ public sealed class AbilityComponent : StatsAwareComponent
 
     public override void Tick(int ctick)
     {
-        if (_runningAbilities != 0)
+        if (_busyAbilities != 0)
         {
             CompoundAbility.Tick();
         }
@@ -113,12 +114,15 @@ public sealed class AbilityComponent : StatsAwareComponent
         base.ResetComponent();
         CompoundAbility.ResetCompoundAbility();
         CompoundAbility.PushAbilitiesToPool();
-        _runningAbilities = 0;
+        _busyAbilities = 0;
         AbilityEventsEnabled = true;
     }
 
-    /// <summary>Without a running ability a tick does nothing: most units run one only now and then.</summary>
-    internal override bool IsIdle => _runningAbilities == 0;
+    /// <summary>
+    /// Without a busy ability a tick does nothing: most units run one only now and then, and most abilities, once
+    /// applied, hold until a trigger stops them.
+    /// </summary>
+    internal override bool IsIdle => _busyAbilities == 0;
 
     private static ulong Triggers()
     {
@@ -134,13 +138,13 @@ public sealed class AbilityComponent : StatsAwareComponent
     /// <summary>Tells the owner that the component may hear other messages now.</summary>
     internal void OnHearingChanged() => AttachedTo?.Rehear(this);
 
-    internal void OnAbilityRunningChanged(bool running)
+    internal void OnAbilityBusyChanged(bool busy)
     {
-        _runningAbilities += running ? 1 : -1;
+        _busyAbilities += busy ? 1 : -1;
 
         // A settled owner's walk passes the idle component by; unsettled, it takes the component in again, at once if
         // the walk has yet to reach its place.
-        if (running && _runningAbilities == 1)
+        if (busy && _busyAbilities == 1)
         {
             VillageObject.Unsettle();
         }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace KJGame.Logic.Components;
 
@@ -13,6 +14,9 @@ public abstract class AttackComponent : StatsAwareComponent
     // Per class, whether its tick is this one alone, which does nothing while no cycle runs.
     private static readonly ConcurrentDictionary<Type, bool> s_ticksCycleOnly = new();
 
+    // Per class, whether it turns towards its target, which only then need be looked up at every tick.
+    private static readonly ConcurrentDictionary<Type, bool> s_aims = new();
+
     private readonly AttackEventArgs _attackEventArgs = new();
     private TargetComponent? _targetComp;
     private State _state;
@@ -20,10 +24,16 @@ public abstract class AttackComponent : StatsAwareComponent
     private int _cooldownTicks;
     private int _postActionFrameCooldownTicks;
     private readonly bool _ticksCycleOnly;
+    private readonly bool _aims;
 
-    protected AttackComponent() =>
+    protected AttackComponent()
+    {
         _ticksCycleOnly = s_ticksCycleOnly.GetOrAdd(GetType(), static type =>
             type.GetMethod(nameof(Tick), [typeof(int)])?.DeclaringType == typeof(AttackComponent));
+        _aims = s_aims.GetOrAdd(GetType(), static type =>
+            type.GetMethod(nameof(AimAtTarget), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(VillageObject)])
+                ?.DeclaringType != typeof(AttackComponent));
+    }
 
     public event EventHandler? PreAttackEv;
 
@@ -155,7 +165,9 @@ public abstract class AttackComponent : StatsAwareComponent
             return;
         }
 
-        if (AttackableTarget is { } target)
+        // Only a part that turns needs its target at every tick. For the others, asking whether the target can be
+        // struck reaches into the sensing part's records, a cache miss at every tick of every fighter, for nothing.
+        if (_aims && AttackableTarget is { } target)
         {
             AimAtTarget(target);
         }

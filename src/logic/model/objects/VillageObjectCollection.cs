@@ -143,6 +143,12 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     /// </summary>
     public bool PassesDeafCellsBy { get; set; } = true;
 
+    /// <summary>
+    /// Whether an ability that has applied and waits for nothing lets its component rest until a trigger stops it. Off,
+    /// every running ability ticks, which is how the rest is shown to change nothing.
+    /// </summary>
+    public bool LetsAppliedAbilitiesRest { get; set; } = true;
+
     /// <summary>Whether the changes are also queued for the next snapshot. The village sets it with its own switch.</summary>
     public bool IsTickEventsQueueEnabled { get; set; }
 
