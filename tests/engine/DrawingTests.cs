@@ -1044,6 +1044,19 @@ public sealed class DrawingTests : EngineTest
         string Picture() => Bytes(Game.Host.Compose());
     }
 
+    [Fact]
+    public void A_world_sprite_faded_out_leaves_its_quad_out_where_a_faint_one_would_give_it_the_same_colour()
+    {
+        // Both fadings round to a clear colour, but only a sprite that is faded out altogether has no quad at all.
+        var ground = Dot("ground", "ground", 0);
+        var faint = Dot("faint", "objects", 1).Set(it => it.Alpha = 0.001f);
+        Group("scene", ground, faint).SetParent(null);
+        Assert.Equal(2, Game.Host.Compose().QuadCount);
+
+        faint.Alpha = 0;
+        Assert.Equal(1, Game.Host.Compose().QuadCount);
+    }
+
     // The change shows in the next picture, and that picture is the one painted anew once the holder has been out of
     // a picture, where nothing has quads to repeat.
     private static void AssertShowsAsAFreshPaint(string before, Action changing, Node holder, Func<string> picture)
