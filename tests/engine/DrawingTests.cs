@@ -197,6 +197,46 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    [InlineData(299)]
+    public void A_lasting_draw_order_sorts_as_a_new_one_when_a_run_comes_or_goes_in_the_middle_or_everything_swaps(
+        int run)
+    {
+        // A run switched on or off moves every dot behind it to another place in the gathering, one longer than the
+        // order looks ahead for among them too; turning the scene round moves every dot at once.
+        var random = new Random(run);
+        var scene = Group("scene");
+        scene.SetParent(null);
+        var dots = Repeat(300, i => Dot($"d{i}", "objects", random.Next(8)));
+        foreach (var dot in dots)
+        {
+            dot.Node.SetParent(scene);
+        }
+
+        var lasting = new DrawOrder();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var first = random.Next(dots.Length - run);
+            foreach (var dot in dots.AsSpan(first, run))
+            {
+                dot.Node.Active = !dot.Node.Active;
+            }
+
+            if (frame % 4 == 3)
+            {
+                for (var i = 0; i < scene.ChildCount; i++)
+                {
+                    scene.Child(scene.ChildCount - 1).SiblingIndex = i;
+                }
+            }
+
+            string[] drawn = [.. lasting.Collect().ToArray().Select(item => item.Drawable.Node.Name)];
+            Assert.Equal(DrawnNames(), drawn);
+        }
+    }
+
     [Fact]
     public void A_drawable_or_canvas_switched_off_is_passed_by_and_drawn_again_once_switched_on()
     {
@@ -1002,6 +1042,19 @@ public sealed class DrawingTests : EngineTest
         AssertShowsAsAFreshPaint(before, changing, scene, Picture);
 
         string Picture() => Bytes(Game.Host.Compose());
+    }
+
+    [Fact]
+    public void A_world_sprite_faded_out_leaves_its_quad_out_where_a_faint_one_would_give_it_the_same_colour()
+    {
+        // Both fadings round to a clear colour, but only a sprite that is faded out altogether has no quad at all.
+        var ground = Dot("ground", "ground", 0);
+        var faint = Dot("faint", "objects", 1).Set(it => it.Alpha = 0.001f);
+        Group("scene", ground, faint).SetParent(null);
+        Assert.Equal(2, Game.Host.Compose().QuadCount);
+
+        faint.Alpha = 0;
+        Assert.Equal(1, Game.Host.Compose().QuadCount);
     }
 
     // The change shows in the next picture, and that picture is the one painted anew once the holder has been out of

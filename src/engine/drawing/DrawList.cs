@@ -24,15 +24,24 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches)[.._batchCount];
 
-    /// <summary>Counts the pictures, so that a drawable can tell whether its quads were painted into the last one.</summary>
-    internal long Picture { get; private set; }
+    /// <summary>No picture's number, which no list's picture has.</summary>
+    internal const long NoPicture = -1;
 
-    internal int BatchCount => _batchCount;
+    // The pictures of every list are numbered from one count, which starts at one, so that a number alone says which
+    // list a picture was of.
+    private static long s_pictures;
+
+    /// <summary>Numbers the pictures, so that a drawable can tell whether its quads were painted into the last one.</summary>
+    internal long Picture { get; private set; } = NoPicture;
+
+    /// <summary>The number of the picture before this one.</summary>
+    internal long LastPicture { get; private set; } = NoPicture;
 
     internal void Restart(Color background)
     {
         (_vertices, _lastVertices) = (_lastVertices, _vertices);
-        Picture++;
+        LastPicture = Picture;
+        Picture = Interlocked.Increment(ref s_pictures);
         Background = background;
         QuadCount = 0;
         _batchCount = 0;

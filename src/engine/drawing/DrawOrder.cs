@@ -26,7 +26,12 @@ public sealed class DrawOrder
     // How far, on average, a key may move back before the last frame's order is given up for a whole sort.
     private const int StepsPerKey = 4;
 
-    private readonly List<Entry> _entries = new(ExpectedItems);
+    // How far ahead a run of entries that came or went is looked for, and for how many of the entries at most, as a
+    // share of them: a gathering that has changed beyond that is sorted whole.
+    private const int FollowReach = 32;
+    private const int FollowSearchShare = 8;
+
+    private List<Entry> _entries = new(ExpectedItems);
     private readonly List<long> _keys = new(ExpectedItems);
     private readonly List<ShownItem> _items = new(ExpectedItems);
 
@@ -35,6 +40,13 @@ public sealed class DrawOrder
     private int[] _lastOrder = new int[ExpectedItems];
     private int _lastCount;
     private long[] _arranged = new long[ExpectedItems];
+
+    // The top level's gathering of the last frame, and where each of its places stands in this frame's, if anywhere.
+    private List<Entry> _lastEntries = new(ExpectedItems);
+    private int[] _placesNow = new int[ExpectedItems];
+
+    // The keys of the entries that the last frame did not gather.
+    private long[] _newcomers = new long[ExpectedItems];
 
     // The contexts of the frame's walk, each kept once and named by its place here, so that an entry stays small.
     private readonly List<Context> _contexts = new(ExpectedContexts);
@@ -89,6 +101,7 @@ public sealed class DrawOrder
         {
             keys.Sort();
         }
+
         for (var i = start; i < start + count; i++)
         {
             var entry = _entries[(int)(_keys[i] & ((1 << IndexBits) - 1))];
@@ -102,7 +115,17 @@ public sealed class DrawOrder
             }
         }
 
-        _entries.RemoveRange(start, count);
+        if (start == 0)
+        {
+            // The top level's gathering stays for the next frame's sort to follow, and the one before makes room.
+            (_entries, _lastEntries) = (_lastEntries, _entries);
+            _entries.Clear();
+        }
+        else
+        {
+            _entries.RemoveRange(start, count);
+        }
+
         _keys.RemoveRange(start, count);
     }
 
@@ -114,35 +137,126 @@ public sealed class DrawOrder
     /// </remarks>
     private void SortLikeLastFrame(Span<long> keys)
     {
-        if (_arranged.Length < keys.Length)
-        {
-            _arranged = new long[Math.Max(keys.Length, _arranged.Length * 2)];
-            _lastOrder = new int[_arranged.Length];
-            _lastCount = 0;
-        }
+        MakeSortRoom(keys.Length);
+        var newcomers = _newcomers.AsSpan(0, FollowLastFrame(keys));
 
-        // The places of the last frame that are still gathered, in its order, then those that are new.
-        var arranged = _arranged.AsSpan(0, keys.Length);
+        // What was gathered last frame too, in the order it was drawn in then.
+        var followed = _arranged.AsSpan(0, keys.Length - newcomers.Length);
         var filled = 0;
         foreach (var place in _lastOrder.AsSpan(0, _lastCount))
         {
-            if (place < keys.Length)
+            if (_placesNow[place] is >= 0 and var now)
             {
-                arranged[filled++] = keys[place];
+                followed[filled++] = keys[now];
             }
         }
 
-        keys[Math.Min(_lastCount, keys.Length)..].CopyTo(arranged[filled..]);
-        if (!TryPutRight(arranged))
+        if (!TryPutRight(followed))
         {
-            arranged.Sort();
+            followed.Sort();
         }
 
-        arranged.CopyTo(keys);
+        newcomers.Sort();
+        Merge(followed, newcomers, keys);
         _lastCount = keys.Length;
         for (var i = 0; i < keys.Length; i++)
         {
             _lastOrder[i] = (int)(keys[i] & ((1 << IndexBits) - 1));
+        }
+    }
+
+    private void MakeSortRoom(int count)
+    {
+        if (_arranged.Length < count)
+        {
+            var room = Math.Max(count, _arranged.Length * 2);
+            _arranged = new long[room];
+            _newcomers = new long[room];
+            _lastOrder = new int[room];
+            _placesNow = new int[room];
+            _lastCount = 0;
+        }
+    }
+
+    /// <summary>
+    /// Finds where each entry of the last frame's gathering stands in this one, or -1 where it is gone, and puts the
+    /// keys of the entries that are new into the newcomers; says how many there are.
+    /// </summary>
+    /// <remarks>
+    /// Entries come and go in the middle of a gathering, which moves all those behind them to other places: they are
+    /// found again by what they show, both gatherings being walked side by side in hierarchy order. A run that came or
+    /// went is looked for only so far ahead; past that, the entries on either side count as gone and new.
+    /// </remarks>
+    private int FollowLastFrame(ReadOnlySpan<long> keys)
+    {
+        var last = CollectionsMarshal.AsSpan(_lastEntries)[.._lastCount];
+        var now = CollectionsMarshal.AsSpan(_entries)[..keys.Length];
+        var placesNow = _placesNow.AsSpan(0, last.Length);
+        var newcomers = _newcomers.AsSpan();
+        var added = 0;
+        var (was, @is) = (0, 0);
+        var searchesLeft = keys.Length / FollowSearchShare;
+        while (was < last.Length && @is < now.Length)
+        {
+            if (!last[was].ShowsSame(now[@is]))
+            {
+                if (searchesLeft-- == 0)
+                {
+                    break;
+                }
+
+                var came = Seek(now, @is + 1, last[was]) - @is;
+                var went = came > 0 ? 0 : Seek(last, was + 1, now[@is]) - was;
+                if (came > 0)
+                {
+                    for (; came > 0; came--)
+                    {
+                        newcomers[added++] = keys[@is++];
+                    }
+                }
+                else if (went > 0)
+                {
+                    placesNow.Slice(was, went).Fill(-1);
+                    was += went;
+                }
+                else
+                {
+                    placesNow[was++] = -1;
+                    newcomers[added++] = keys[@is++];
+                    continue;
+                }
+            }
+
+            placesNow[was++] = @is++;
+        }
+
+        placesNow[was..].Fill(-1);
+        keys[@is..].CopyTo(newcomers[added..]);
+        return added + keys.Length - @is;
+    }
+
+    /// <summary>Where, a little way on from a place, the entry that shows the same as this one stands; -1 if nowhere.</summary>
+    private static int Seek(ReadOnlySpan<Entry> entries, int from, in Entry entry)
+    {
+        var end = Math.Min(entries.Length, from + FollowReach);
+        for (var i = from; i < end; i++)
+        {
+            if (entries[i].ShowsSame(entry))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Merges two sorted runs of keys into one.</summary>
+    private static void Merge(ReadOnlySpan<long> first, ReadOnlySpan<long> second, Span<long> into)
+    {
+        var (a, b) = (0, 0);
+        for (var i = 0; i < into.Length; i++)
+        {
+            into[i] = b == second.Length || (a < first.Length && first[a] < second[b]) ? first[a++] : second[b++];
         }
     }
 
@@ -335,6 +449,10 @@ public sealed class DrawOrder
     /// </summary>
     private readonly record struct Entry(Node? Group, Drawable? Drawable, int Context)
     {
+        /// <summary>Whether the entry stands for the same drawable or group as another, whatever its context.</summary>
+        public bool ShowsSame(in Entry other) =>
+            ReferenceEquals(Drawable, other.Drawable) && ReferenceEquals(Group, other.Group);
+
         public Node Node => Group ?? throw new InvalidOperationException("A drawable's entry has no group.");
     }
 

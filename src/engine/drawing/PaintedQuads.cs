@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace KJGame.Engine;
 
@@ -10,18 +12,23 @@ namespace KJGame.Engine;
 /// All that the quads come from but what the drawable reports itself through <see cref="Forget"/>: compared bit for
 /// bit, so that a zero's sign or a NaN never passes for another.
 /// </typeparam>
+/// <remarks>
+/// Every world sprite, label and image holds one, so it keeps no more than it must: the picture's number alone says
+/// which list the quads went into, as no two pictures of any lists share one.
+/// </remarks>
 internal struct PaintedQuads<TLook>
     where TLook : unmanaged
 {
-    private DrawList? _list;
+    // The default, and what is forgotten: a number that no picture has.
+    private const long NotPainted = 0;
+
     private long _picture;
     private int _firstQuad;
     private int _count;
-    private int _batches;
     private TLook _look;
 
     /// <summary>Drops what is remembered, for a drawable whose own state has changed.</summary>
-    public void Forget() => _list = null;
+    public void Forget() => _picture = NotPainted;
 
     /// <summary>
     /// Appends the last picture's quads again where they were painted, in one texture, from this look into the same
@@ -29,7 +36,7 @@ internal struct PaintedQuads<TLook>
     /// </summary>
     public bool TryRepeat(Painter painter, Texture texture, in TLook look)
     {
-        if (_list != painter.List || _picture + 1 != painter.Picture || !IsSame(look, _look))
+        if (_picture != painter.LastPicture || !IsSame(look, _look))
         {
             return false;
         }
@@ -47,24 +54,42 @@ internal struct PaintedQuads<TLook>
     /// <summary>Notes where the quads that are about to be painted begin.</summary>
     public void Begin(Painter painter)
     {
-        _list = null;
+        _picture = NotPainted;
         _firstQuad = painter.QuadCount;
-        _batches = painter.BatchCount;
     }
 
     /// <summary>Remembers the quads painted since <see cref="Begin"/>, and the look they were painted from.</summary>
     public void End(Painter painter, in TLook look)
     {
-        // Quads that a new batch split are not repeated: each part has its own texture index.
-        var isWhole = painter.BatchCount == _batches
-            || (painter.BatchCount == _batches + 1 && painter.List.Batches[^1].FirstQuad == _firstQuad);
-        _list = isWhole ? painter.List : null;
-        _picture = painter.Picture;
+        // Quads that a new batch split are not repeated: each part has its own texture index. A batch starts with a
+        // quad, so those painted lie in one batch exactly when the last batch began no later than the first of them.
+        var batches = painter.List.Batches;
+        var isWhole = batches.IsEmpty || batches[^1].FirstQuad <= _firstQuad;
+        _picture = isWhole ? painter.Picture : NotPainted;
         _count = painter.QuadCount - _firstQuad;
         _look = look;
     }
 
-    private static bool IsSame(in TLook look, in TLook other) =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<TLook>(in look))
-            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<TLook>(in other)));
+    private static bool IsSame(in TLook look, in TLook other)
+    {
+        var bytes = MemoryMarshal.AsBytes(new ReadOnlySpan<TLook>(in look));
+        var others = MemoryMarshal.AsBytes(new ReadOnlySpan<TLook>(in other));
+
+        // A look of whole blocks is compared a block at a time, inline: a call to compare a few blocks costs more
+        // than the comparing.
+        if (Unsafe.SizeOf<TLook>() % Vector128<byte>.Count == 0)
+        {
+            var blocks = MemoryMarshal.Cast<byte, Vector128<byte>>(bytes);
+            var otherBlocks = MemoryMarshal.Cast<byte, Vector128<byte>>(others);
+            var differ = Vector128<byte>.Zero;
+            for (var i = 0; i < blocks.Length; i++)
+            {
+                differ |= blocks[i] ^ otherBlocks[i];
+            }
+
+            return differ == Vector128<byte>.Zero;
+        }
+
+        return bytes.SequenceEqual(others);
+    }
 }

@@ -40,12 +40,20 @@ internal sealed class Painter(DrawList list)
     internal Setting Current =>
         new(Transform, _alpha, _pattern.Clip, _pattern.ClipRadius, _pattern.Shading, _pattern.InkLevel);
 
+    /// <summary>
+    /// <see cref="Current"/> with the colour of a drawable of a single quad and a byte of its own state, such as its
+    /// flips: all that the quad comes from, for a drawable that repeats its last picture's quad, in one block of
+    /// sixty-four bytes with no gap to compare.
+    /// </summary>
+    internal QuadSetting SettingOf(Color color, byte state) => new(
+        Transform, _pattern.Clip, color, _alpha, _pattern.ClipRadius, _pattern.Shading, _pattern.InkLevel, state);
+
     /// <summary>Where the next quad goes.</summary>
     internal int QuadCount => list.QuadCount;
 
-    internal int BatchCount => list.BatchCount;
-
     internal long Picture => list.Picture;
+
+    internal long LastPicture => list.LastPicture;
 
     internal DrawList List => list;
 
@@ -152,6 +160,17 @@ internal sealed class Painter(DrawList list)
     /// </summary>
     internal readonly record struct Setting(
         Matrix3x2 Transform, float Alpha, Rect Clip, byte ClipRadius, Shading Shading, byte InkLevel);
+
+    /// <summary>What a single quad is painted from besides its texture and rectangles; see <see cref="SettingOf"/>.</summary>
+    internal readonly record struct QuadSetting(
+        Matrix3x2 Transform,
+        Rect Clip,
+        Color Color,
+        float Alpha,
+        byte ClipRadius,
+        Shading Shading,
+        byte InkLevel,
+        byte State);
 
     /// <summary>What an item starts with: from its drawable's own space to the display, and its material's shading.</summary>
     private readonly record struct Placement(Matrix3x2 Transform, Shading Shading);

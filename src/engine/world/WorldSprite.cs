@@ -3,6 +3,10 @@ namespace KJGame.Engine;
 /// <summary>Draws a sprite in the world, its pivot on the node.</summary>
 public sealed class WorldSprite : WorldDrawable
 {
+    // The flips as the remembered quad's own state.
+    private const byte MirroredX = 1;
+    private const byte MirroredY = 2;
+
     // The sprite's texture and rectangles, copied in as it is set: a sprite never changes, and painting then reads
     // them here rather than from a sprite that may lie anywhere in memory.
     private Texture? _texture;
@@ -10,7 +14,7 @@ public sealed class WorldSprite : WorldDrawable
     private Rect _uv;
 
     // A building's sprites stay where they are for a whole battle, and a troop's between the frames of its clips.
-    private PaintedQuads<Look> _painted;
+    private PaintedQuads<Painter.QuadSetting> _painted;
 
     public WorldSprite() => IsEmpty = true;
 
@@ -41,7 +45,8 @@ public sealed class WorldSprite : WorldDrawable
             return;
         }
 
-        var look = new Look(painter.Current, Color, FlipX, FlipY);
+        // All that the quad comes from but the sprite itself, which forgets the quad as it changes.
+        var look = painter.SettingOf(Color, (byte)((FlipX ? MirroredX : 0) | (FlipY ? MirroredY : 0)));
         if (_painted.TryRepeat(painter, texture, look))
         {
             return;
@@ -58,7 +63,4 @@ public sealed class WorldSprite : WorldDrawable
         painter.Quad(texture, _bounds, _uv, Color);
         _painted.End(painter, look);
     }
-
-    /// <summary>All that the sprite's quad comes from but the sprite itself, which forgets the quad as it changes.</summary>
-    private readonly record struct Look(Painter.Setting Setting, Color Color, bool FlipX, bool FlipY);
 }
