@@ -56,6 +56,7 @@ internal static class FrameBench
         FrameMarks.Log.PassEnds("warm");
 
         Figures.Print("frame_cpu_ms", Figures.Percentile(normal.CpuMilliseconds, 50));
+        Figures.Print("frame_step_ms", Figures.Percentile(normal.StepMilliseconds, 50));
         Figures.Print("frame_draw_ms", Figures.Percentile(normal.DrawMilliseconds, 50));
         Figures.Print("frame_alloc_bytes", normal.AllocatedBytes / (double)normal.Pictures);
         Figures.Print("draw_calls", normal.DrawCalls.Max());
@@ -64,6 +65,7 @@ internal static class FrameBench
         Figures.Print("replay_x_realtime_4x", fast.BattleSeconds / fast.Seconds);
         Figures.Print("window_fps_4x", fast.Pictures / fast.Seconds);
         Figures.Print("frame_cpu_ms_warm", Figures.Percentile(warm.CpuMilliseconds, 50));
+        Figures.Print("frame_step_ms_warm", Figures.Percentile(warm.StepMilliseconds, 50));
         Figures.Print("frame_alloc_bytes_warm", warm.AllocatedBytes / (double)warm.Pictures);
     }
 
@@ -124,6 +126,10 @@ internal static class FrameBench
 
         public List<double> DrawMilliseconds { get; } = new(Room);
 
+        // Each picture's steps, the time of their run divided among them: unlike a whole picture's time, it does not
+        // jump with how many steps a picture holds.
+        public List<double> StepMilliseconds { get; } = new(Room);
+
         public List<int> DrawCalls { get; } = new(Room);
 
         public long AllocatedBytes { get; set; }
@@ -169,17 +175,20 @@ internal static class FrameBench
         {
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            if (host.StepDue(_pacer, _clock.Elapsed.TotalSeconds) == 0)
+            int steps = host.StepDue(_pacer, _clock.Elapsed.TotalSeconds);
+            if (steps == 0)
             {
                 Thread.Sleep(1);
                 return;
             }
 
+            long stepped = Stopwatch.GetTimestamp();
             DrawList picture = host.Compose();
             long composed = Stopwatch.GetTimestamp();
             host.Backend.Draw(picture);
             sample.DrawMilliseconds.Add(Stopwatch.GetElapsedTime(composed).TotalMilliseconds);
             sample.CpuMilliseconds.Add(Stopwatch.GetElapsedTime(start, composed).TotalMilliseconds);
+            sample.StepMilliseconds.Add(Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds / steps);
             long pictureBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             sample.AllocatedBytes += pictureBytes;
             if (pictureBytes > 0)

@@ -127,6 +127,43 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_node_placed_again_where_it_stands_still_follows_its_parent_and_then_a_real_change()
+    {
+        var parent = Node.Create("parent").Offset(10, 0);
+        var child = Node.Create("child", parent).Offset(5, 5).Scale(2).Rotate(90);
+        var grandchild = Node.Create("grandchild", child).Offset(1, 0);
+        AssertNear(new(15, 7), grandchild.Position.XY());
+
+        parent.AnchoredPosition = new(20, 0);
+        child.AnchoredPosition = child.AnchoredPosition;
+        child.LocalScale = child.LocalScale;
+        child.Rotation = child.Rotation;
+        AssertNear(new(25, 7), grandchild.Position.XY());
+
+        child.Rotation = 0;
+        AssertNear(new(27, 5), grandchild.Position.XY());
+        child.LocalScale = Vector3.One;
+        child.AnchoredPosition = new(7, 5);
+        AssertNear(new(28, 5), grandchild.Position.XY());
+    }
+
+    [Fact]
+    public void A_screen_canvas_put_again_on_a_node_that_had_one_places_it_on_the_display_again()
+    {
+        var parent = Node.Create("parent").Offset(100, 50);
+        var node = Node.Create("screen", parent);
+        var canvas = node.Add(new Canvas(CanvasKind.Screen));
+        var onDisplay = node.Position;
+
+        canvas.DestroyNow();
+        parent.AnchoredPosition = new(200, 50);
+        AssertNear(new(200, 50), node.Position.XY());
+        node.Add(new Canvas(CanvasKind.Screen));
+
+        Assert.Equal(onDisplay, node.Position);
+    }
+
+    [Fact]
     public void A_point_node_and_one_reshaped_back_to_a_point_sit_alike_and_follow_a_later_shape()
     {
         var parent = Node.Create("parent").Size(200, 100).Pivot(0, 1).Offset(30, 40);

@@ -72,7 +72,13 @@ public sealed class Canvas(CanvasKind kind) : NodeComponent
 
     internal bool HasOwnOrder => kind != CanvasKind.Nested || _sortingOrder is not null;
 
-    private protected override void OnAttached() => FitDisplay();
+    // A canvas that fills the display places its node on the display rather than under its parent, which no value of
+    // the node's own shows: the fit below may set them all to what they already are.
+    private protected override void OnAttached()
+    {
+        Node.MarkStale();
+        FitDisplay();
+    }
 
     private protected override void OnSwitched()
     {

@@ -68,8 +68,11 @@ public sealed partial class Node
         get => _anchoredPosition;
         set
         {
-            _anchoredPosition = value;
-            MarkStale();
+            if (!SameBits(value, _anchoredPosition))
+            {
+                _anchoredPosition = value;
+                MarkStale();
+            }
         }
     }
 
@@ -160,8 +163,11 @@ public sealed partial class Node
         get => _localScale;
         set
         {
-            _localScale = value;
-            MarkStale();
+            if (!SameBits(value, _localScale))
+            {
+                _localScale = value;
+                MarkStale();
+            }
         }
     }
 
@@ -174,8 +180,11 @@ public sealed partial class Node
         get => _rotation;
         set
         {
-            _rotation = value;
-            MarkStale();
+            if (!SameBits(value, _rotation))
+            {
+                _rotation = value;
+                MarkStale();
+            }
         }
     }
 
@@ -323,6 +332,15 @@ public sealed partial class Node
             outer.Y == 0 ? _localScale.Y : scale.Y / outer.Y,
             outer.Z == 0 ? _localScale.Z : scale.Z / outer.Z);
     }
+
+    // A view sets its node's placement at each step, and a third of the time to what it already is: that leaves the
+    // cached placements of the node and of its subtree as they are. Bit for bit, as the two zeros compare equal.
+    private static bool SameBits(float x, float y) =>
+        BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(y);
+
+    private static bool SameBits(Vector2 x, Vector2 y) => SameBits(x.X, y.X) && SameBits(x.Y, y.Y);
+
+    private static bool SameBits(Vector3 x, Vector3 y) => SameBits(x.XY(), y.XY()) && SameBits(x.Z, y.Z);
 
     private void Refresh()
     {
