@@ -22,11 +22,9 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     private long _packStamp = PackStamps.NewLife();
     private Hooks _hooks;
 
-    // Set while the owner's snapshot keeps this component's part among those it refills only when one of them changed.
-    private bool _keptWithOwner;
-
-    // Set while the owner's snapshot refills this component's part, its buffs', only when the owner's stamp of it moved.
-    private bool _buffsOfOwner;
+    // Which of the owner's stamps besides its pack stamp follows this component's part, as the owner's snapshot refills
+    // that part only when that stamp moved.
+    private OwnerStamp _ownerStamp;
 
     /// <summary>The hooks that the class gives a body of its own; the owner passes the others by.</summary>
     [Flags]
@@ -37,6 +35,22 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         Tick = 2,
         HandleMessage = 4,
         OwnerPropertyChanged = 8,
+    }
+
+    /// <summary>The stamp of the owner's that each move of the component's own stamp moves too.</summary>
+    internal enum OwnerStamp : byte
+    {
+        /// <summary>The owner's pack stamp alone.</summary>
+        Pack,
+
+        /// <summary>Also the owner's stamp of the parts it keeps together.</summary>
+        KeptParts,
+
+        /// <summary>Also the owner's stamp of the buffs' part.</summary>
+        Buffs,
+
+        /// <summary>Also the owner's stamp of the target's part.</summary>
+        Target,
     }
 
     public abstract string ComponentName { get; }
@@ -263,17 +277,15 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     internal void MarkPackedStateChanged()
     {
         _packStamp++;
-        if (_keptWithOwner)
+
+        // Kept small, so that the walks that move stamps at every tick take it in, the common case without a call.
+        if (_ownerStamp == OwnerStamp.Pack)
         {
-            _villageObject?.MarkKeptPartsChanged();
-        }
-        else if (_buffsOfOwner)
-        {
-            _villageObject?.MarkBuffsChanged();
+            _villageObject?.MarkPackedStateChanged();
         }
         else
         {
-            _villageObject?.MarkPackedStateChanged();
+            _villageObject?.MarkPartChanged(_ownerStamp);
         }
     }
 
@@ -281,13 +293,19 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// From now on until the component leaves its owner, every move of its stamp also moves the owner's stamp of kept
     /// parts, as the owner needs of each part it keeps.
     /// </summary>
-    internal void KeepWithOwner() => _keptWithOwner = true;
+    internal void KeepWithOwner() => _ownerStamp = OwnerStamp.KeptParts;
 
     /// <summary>
     /// From now on until the component leaves its owner, every move of its stamp also moves the owner's stamp of the
     /// buffs' part, as the owner needs of the part it holds apart from the kept ones.
     /// </summary>
-    internal void StampBuffsWithOwner() => _buffsOfOwner = true;
+    internal void StampBuffsWithOwner() => _ownerStamp = OwnerStamp.Buffs;
+
+    /// <summary>
+    /// From now on until the component leaves its owner, every move of its stamp also moves the owner's stamp of the
+    /// target's part, as the owner needs of the part it holds apart from the kept ones.
+    /// </summary>
+    internal void StampTargetWithOwner() => _ownerStamp = OwnerStamp.Target;
 
     /// <summary>What the owner's snapshot holds includes the component's.</summary>
     protected override void OnPackedStateChanged() => MarkPackedStateChanged();
@@ -360,8 +378,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     internal void _Init(VillageObject villageObj)
     {
         _packStamp = PackStamps.NewLife();
-        _keptWithOwner = false;
-        _buffsOfOwner = false;
+        _ownerStamp = OwnerStamp.Pack;
         _villageObject = villageObj;
         IsPropertyChangedEnabled = villageObj.IsPropertyChangedEnabled;
         IsTickEventsQueueEnabled = villageObj.IsTickEventsQueueEnabled;
@@ -404,8 +421,7 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
         ResetComponent();
         _packStamp = PackStamps.NewLife();
-        _keptWithOwner = false;
-        _buffsOfOwner = false;
+        _ownerStamp = OwnerStamp.Pack;
         InternalState = INTERNAL_STATE_RESETED;
         ClearTickEvents();
         _villageObject = null;
