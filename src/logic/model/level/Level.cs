@@ -75,9 +75,6 @@ public sealed partial class Level : ModelObject, IDisposable
         set => _opponent = value;
     }
 
-    /// <summary>The opponent, or null while the level has none.</summary>
-    internal Level? OpponentOrNull => _opponent;
-
     public LevelState State { get; set => SetProperty(ref field, value, KJProperty.LevelState); }
 
     public bool IsHomeState => State == LevelState.Home;

@@ -22,9 +22,11 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     private long _packStamp = PackStamps.NewLife();
     private Hooks _hooks;
 
-    // Which of the owner's stamps besides its pack stamp follows this component's part, as the owner's snapshot refills
-    // that part only when that stamp moved.
-    private OwnerStamp _ownerStamp;
+    // Set while the owner's snapshot keeps this component's part among those it refills only when one of them changed.
+    private bool _keptWithOwner;
+
+    // Set while the owner's snapshot refills this component's part, its buffs', only when the owner's stamp of it moved.
+    private bool _buffsOfOwner;
 
     /// <summary>The hooks that the class gives a body of its own; the owner passes the others by.</summary>
     [Flags]
@@ -35,22 +37,6 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
         Tick = 2,
         HandleMessage = 4,
         OwnerPropertyChanged = 8,
-    }
-
-    /// <summary>The stamp of the owner's that each move of the component's own stamp moves too.</summary>
-    internal enum OwnerStamp : byte
-    {
-        /// <summary>The owner's pack stamp alone.</summary>
-        Pack,
-
-        /// <summary>Also the owner's stamp of the parts it keeps together.</summary>
-        KeptParts,
-
-        /// <summary>Also the owner's stamp of the buffs' part.</summary>
-        Buffs,
-
-        /// <summary>Also the owner's stamp of the target's part.</summary>
-        Target,
     }
 
     public abstract string ComponentName { get; }
@@ -277,15 +263,17 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     internal void MarkPackedStateChanged()
     {
         _packStamp++;
-
-        // Kept small, so that the walks that move stamps at every tick take it in, the common case without a call.
-        if (_ownerStamp == OwnerStamp.Pack)
+        if (_keptWithOwner)
         {
-            _villageObject?.MarkPackedStateChanged();
+            _villageObject?.MarkKeptPartsChanged();
+        }
+        else if (_buffsOfOwner)
+        {
+            _villageObject?.MarkBuffsChanged();
         }
         else
         {
-            _villageObject?.MarkPartChanged(_ownerStamp);
+            _villageObject?.MarkPackedStateChanged();
         }
     }
 
@@ -293,19 +281,13 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// From now on until the component leaves its owner, every move of its stamp also moves the owner's stamp of kept
     /// parts, as the owner needs of each part it keeps.
     /// </summary>
-    internal void KeepWithOwner() => _ownerStamp = OwnerStamp.KeptParts;
+    internal void KeepWithOwner() => _keptWithOwner = true;
 
     /// <summary>
     /// From now on until the component leaves its owner, every move of its stamp also moves the owner's stamp of the
     /// buffs' part, as the owner needs of the part it holds apart from the kept ones.
     /// </summary>
-    internal void StampBuffsWithOwner() => _ownerStamp = OwnerStamp.Buffs;
-
-    /// <summary>
-    /// From now on until the component leaves its owner, every move of its stamp also moves the owner's stamp of the
-    /// target's part, as the owner needs of the part it holds apart from the kept ones.
-    /// </summary>
-    internal void StampTargetWithOwner() => _ownerStamp = OwnerStamp.Target;
+    internal void StampBuffsWithOwner() => _buffsOfOwner = true;
 
     /// <summary>What the owner's snapshot holds includes the component's.</summary>
     protected override void OnPackedStateChanged() => MarkPackedStateChanged();
@@ -378,7 +360,8 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     internal void _Init(VillageObject villageObj)
     {
         _packStamp = PackStamps.NewLife();
-        _ownerStamp = OwnerStamp.Pack;
+        _keptWithOwner = false;
+        _buffsOfOwner = false;
         _villageObject = villageObj;
         IsPropertyChangedEnabled = villageObj.IsPropertyChangedEnabled;
         IsTickEventsQueueEnabled = villageObj.IsTickEventsQueueEnabled;
@@ -421,7 +404,8 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
 
         ResetComponent();
         _packStamp = PackStamps.NewLife();
-        _ownerStamp = OwnerStamp.Pack;
+        _keptWithOwner = false;
+        _buffsOfOwner = false;
         InternalState = INTERNAL_STATE_RESETED;
         ClearTickEvents();
         _villageObject = null;

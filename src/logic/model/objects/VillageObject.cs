@@ -508,66 +508,11 @@ public abstract partial class VillageObject : ModelObject
         _buffsStamp = _packStamp;
     }
 
-    /// <summary>Counts a change to the contents of a part that the stamp of that kind follows.</summary>
-    internal void MarkPartChanged(Component.OwnerStamp stamp)
-    {
-        switch (stamp)
-        {
-            case Component.OwnerStamp.KeptParts:
-                MarkKeptPartsChanged();
-                break;
-            case Component.OwnerStamp.Buffs:
-                MarkBuffsChanged();
-                break;
-            case Component.OwnerStamp.Target:
-                MarkTargetChanged();
-                break;
-            default:
-                MarkPackedStateChanged();
-                break;
-        }
-    }
-
     /// <summary>Counts a change to the contents of the buffs' part.</summary>
     internal void MarkBuffsChanged()
     {
         MarkPackedStateChanged();
         _buffsStamp = _packStamp;
-    }
-
-    /// <summary>
-    /// Counts a change to the contents of the target's part. Its stamp is kept by the table, beside the object's cell:
-    /// the object's own fields are those that the tick walk reads.
-    /// </summary>
-    internal void MarkTargetChanged()
-    {
-        MarkPackedStateChanged();
-        _sensedIn?.NoteTargetChanged(this, _packStamp);
-    }
-
-    /// <summary>
-    /// The stamp of the target's part and the tables' count of entries and departures as of the pack under way, which
-    /// a snapshot whose part was filled at both still holds; false while the object holds no cell, or holds one of a
-    /// table whose objects may not hold parts.
-    /// </summary>
-    /// <remarks>
-    /// The stamp moves with every change to what the part holds (see <see cref="Component.StampTargetWithOwner"/>),
-    /// and with the stamp of kept parts, which every change to the list of components moves. The part also holds the
-    /// target's id, which changes unannounced when the target leaves its table and comes back as another: the count
-    /// follows that (see <see cref="VillageObjectCollection.CellChangesAtPack"/>), and it also tells a snapshot filled
-    /// before the object took its cell, whatever stamp the cell kept from an earlier occupant.
-    /// </remarks>
-    protected bool FollowsTarget(out long stamp, out long cellChanges)
-    {
-        if (_sensedIn is { LetsIdleObjectsDoze: true } table && table.TargetStampOf(this, out stamp))
-        {
-            stamp = Math.Max(stamp, _keptPartsStamp);
-            cellChanges = table.CellChangesAtPack;
-            return true;
-        }
-
-        (stamp, cellChanges) = (VillageObjectPkg.NoPackStamp, 0);
-        return false;
     }
 
     protected override void OnPackedStateChanged() => MarkPackedStateChanged();

@@ -21,9 +21,6 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     private const int BitsPerWord = 64;
     private const int WordShift = 6;
 
-    // Below any count of cells' changes.
-    private const long NoCellChangesCounted = -1;
-
     public static readonly int[] DefaultLengthPerKind = [512, 350, 300, 300, 20, 16, 64, 8];
 
     private static readonly KJCollectionChangeEventArgs[][] s_added = CellChanges(KJCollectionChangeAction.Add);
@@ -69,14 +66,6 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     private readonly ulong[][] _packHeld;
     private readonly long[][] _heldStamps;
 
-    // Per row, a stamp per cell: its occupant's pack stamp as of the latest change to what the target's part of its
-    // snapshot holds. A new occupant may find an earlier one's there, but no snapshot filled before it came holds the
-    // count of cells' changes that its coming moved on.
-    private readonly long[][] _targetStamps;
-
-    // The cells' changes that the latest pack found, this table's and the opponents' together.
-    private long _aimableCellChanges = NoCellChangesCounted;
-
     // Per row, how often a cell has changed hands or an occupant has become another kind of object: whatever is worked
     // out from who holds which cell holds while the count stays.
     private readonly int[] _rowChanges;
@@ -111,7 +100,6 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         _dozing = [.. lengthPerKind.Select(length => new ulong[(length + BitsPerWord - 1) / BitsPerWord])];
         _packHeld = [.. lengthPerKind.Select(length => new ulong[(length + BitsPerWord - 1) / BitsPerWord])];
         _heldStamps = [.. lengthPerKind.Select(length => new long[length])];
-        _targetStamps = [.. lengthPerKind.Select(length => new long[length])];
         _rowChanges = new int[lengthPerKind.Length];
 
         // Each row is an array of its kind's class, so that GetRow<T> hands it out without a copy.
@@ -500,35 +488,8 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
     void ICollection<VillageObject>.CopyTo(VillageObject[] array, int arrayIndex) => throw new NotSupportedException();
 
-    /// <summary>
-    /// The table whose objects may aim at this one's, and be aimed at from it: the opponent's in a battle. Its cells'
-    /// changes count in <see cref="CellChangesAtPack"/>.
-    /// </summary>
-    internal VillageObjectCollection? Opponents
-    {
-        get;
-        set
-        {
-            // Another opponent's cells count apart: the next pack counts a change whatever the sum.
-            if (!ReferenceEquals(field, value))
-            {
-                field = value;
-                _aimableCellChanges = NoCellChangesCounted;
-            }
-        }
-    }
-
-    /// <summary>
-    /// A count, as of the pack under way, that moves on whenever a cell of this table or of the opponents' that may hold
-    /// a target has changed hands since the pack before, and so whenever a target may have come back as another object
-    /// under a new id. It never goes back, whatever opponent the table has. Nothing aims at a projectile, whose row
-    /// changes at nearly every tick.
-    /// </summary>
-    internal long CellChangesAtPack { get; private set; }
-
     public VillageObjectPkgCollection ToPkg(VillagePkg villagePkg, VillageObjectPkgCollection? convertPkg)
     {
-        CountCellChanges();
         VillageObjectPkgCollection pkg = convertPkg ?? new VillageObjectPkgCollection(_lengthPerKind);
         pkg.Events = PkgUtils.CopyWithSentinelValue(_tickEvents, pkg.Events);
         pkg.VillagePkg = villagePkg;
@@ -562,44 +523,6 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
         }
 
         return pkg;
-    }
-
-    /// <summary>Hears that what the target's part of the object's snapshot holds changed, at that pack stamp.</summary>
-    internal void NoteTargetChanged(VillageObject obj, long packStamp)
-    {
-        if (IsOccupant(obj))
-        {
-            _targetStamps[obj.KindId][obj.ColumnIndex] = packStamp;
-        }
-    }
-
-    /// <summary>The object's pack stamp as of the latest change to its target's part; false if it holds no cell here.</summary>
-    internal bool TargetStampOf(VillageObject obj, out long packStamp)
-    {
-        bool occupant = IsOccupant(obj);
-        packStamp = occupant ? _targetStamps[obj.KindId][obj.ColumnIndex] : VillageObjectPkg.NoPackStamp;
-        return occupant;
-    }
-
-    private void CountCellChanges()
-    {
-        long changes = AimableCellChanges() + (Opponents?.AimableCellChanges() ?? 0);
-        if (changes != _aimableCellChanges)
-        {
-            _aimableCellChanges = changes;
-            CellChangesAtPack++;
-        }
-    }
-
-    private long AimableCellChanges()
-    {
-        long changes = 0;
-        for (int kind = 0; kind < _rowChanges.Length; kind++)
-        {
-            changes += kind == VillageObjectKind.Projectile ? 0 : _rowChanges[kind];
-        }
-
-        return changes;
     }
 
     private static KJCollectionChangeEventArgs[][] CellChanges(KJCollectionChangeAction action) =>

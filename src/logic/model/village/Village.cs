@@ -221,9 +221,6 @@ public sealed partial class Village : ModelObject, IDisposable
     {
         VillagePkg pkg = convertPkg ?? new VillagePkg(levelPkg);
         MoveEventsTo(pkg);
-        VillageObjects.Opponents = Level.OpponentOrNull is { HasVillage: true } opponent
-            ? opponent.Village.VillageObjects
-            : null;
         pkg.VillageObjects = VillageObjects.ToPkg(pkg, pkg.VillageObjects);
         pkg.WorkerManager = WorkerManager.ToPkg(pkg.WorkerManager);
         pkg.FoodCollector = FoodCollector.ToPkg(pkg, pkg.FoodCollector);

@@ -84,44 +84,9 @@ public sealed partial class Character
         var pkg = (CharacterPkg)convertPkg;
         _ = FillUnitPart(villagePkg, pkg);
         PackBuffsIfChanged(pkg);
-        PackTargetIfChanged(pkg);
+        _ = TargetComp?.ToPkg(pkg, pkg.UnitTargetCompPkg) ?? pkg.UnitTargetCompPkg.Absent();
         pkg.Role = Role;
         return pkg;
-    }
-
-    /// <summary>
-    /// Fills the target's part unless the snapshot's holds the current stamp of it. A troop on the move is packed every
-    /// tick, and most of the time it aims at what it aimed at before: a look at the part reads the component, the
-    /// target and the part, all far from it in memory.
-    /// </summary>
-    /// <remarks>
-    /// The part holds the target's id, which changes unannounced when the target leaves its table and comes back as
-    /// another, so the part also follows the tables' count of cells' changes. A part that carries events takes no
-    /// stamp: they must be handed over once.
-    /// </remarks>
-    private void PackTargetIfChanged(CharacterPkg pkg)
-    {
-        bool follows = FollowsTarget(out long target, out long cellChanges);
-        if (follows && pkg.TargetStamp == target && pkg.TargetCellChanges == cellChanges)
-        {
-            return;
-        }
-
-        pkg.TargetStamp = VillageObjectPkg.NoPackStamp;
-        if (TargetComp is { } component)
-        {
-            component.StampTargetWithOwner();
-            _ = component.ToPkg(pkg, pkg.UnitTargetCompPkg);
-        }
-        else
-        {
-            _ = pkg.UnitTargetCompPkg.Absent();
-        }
-
-        if (follows && FollowsTarget(out long now, out _) && now == target && !Speaks(pkg.UnitTargetCompPkg))
-        {
-            (pkg.TargetStamp, pkg.TargetCellChanges) = (target, cellChanges);
-        }
     }
 
     /// <summary>

@@ -38,15 +38,6 @@ public abstract class UnitPkg<TCsvData>(int kindId) : VillageObjectPkg<TCsvData>
     /// </summary>
     internal long BuffsStamp { get; set; }
 
-    /// <summary>
-    /// The unit's stamp of the target's part when the logic last filled it without events; otherwise
-    /// <see cref="VillageObjectPkg.NoPackStamp"/>. A copy and an interpolation clear it.
-    /// </summary>
-    internal long TargetStamp { get; set; }
-
-    /// <summary>The tables' count of cells' changes when the logic last filled the target's part with a stamp.</summary>
-    internal long TargetCellChanges { get; set; }
-
     /// <summary>Whether the unit is mere scenery, which replays do not reproduce and checksums omit.</summary>
     protected abstract bool IsCosmetic { get; }
 
@@ -76,14 +67,12 @@ public abstract class UnitPkg<TCsvData>(int kindId) : VillageObjectPkg<TCsvData>
         JumpTime = ((UnitPkg<TCsvData>)source).JumpTime;
         KeptPartsStamp = NoPackStamp;
         BuffsStamp = NoPackStamp;
-        TargetStamp = NoPackStamp;
     }
 
     internal override void ForgetPackedState()
     {
         base.ForgetPackedState();
         BuffsStamp = NoPackStamp;
-        TargetStamp = NoPackStamp;
     }
 
     internal override void GiveSparesTo(SnapshotSpares spares)
