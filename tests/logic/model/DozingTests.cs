@@ -85,6 +85,52 @@ public sealed class DozingTests
             $"Walls woken by hits {woken}, by burns {burnt}, dozing again {rested} times; turret aimed {aimed} times.");
     }
 
+    // A swordsman that heals whoever it hits and those around.
+    private static readonly AssetManager HealingTables = StandardTables.Create()
+        .AddLike<CharacterData>("Swordsman", "Medic", unit => (unit.Damage, unit.DamageRadius) = (-30, 150))
+        .Load();
+
+    [Fact]
+    public void A_raid_runs_alike_while_a_medic_on_the_move_holds_its_target_part_and_its_patient_comes_back_as_another()
+    {
+        using var twins = new Twins<TestBattle>(() => new TestBattle(
+            new LevelBuilder(HealingTables).Castle().Walls(19, 19, 30, 30).Building("Mortar", 27, 23)
+                .Building("Scout Tower", 23, 27),
+            new LevelBuilder(HealingTables).Castle().Resources(food: 100).Troop("Swordsman").Troop("Medic")));
+        twins.Run(QuietTicks);
+        twins.Both(battle =>
+        {
+            battle.DeployTroops(0, 6, 14, 24);
+            battle.DeployTroops(1, 1, 13, 25);
+        });
+        Character medic = twins.Dozing.Attacker.Village.All<Character>().Single(troop => troop.Name == "Medic");
+        var (aimed, reborn) = (0, 0);
+        for (int tick = 0; tick < 900 && medic.HasVillage; tick++)
+        {
+            aimed += medic.TargetComp!.IsTargetPresent ? 1 : 0;
+
+            // The patient leaves the table unannounced, and the next troop sent takes its place under a new id, which
+            // the snapshots packed at once must tell.
+            if (aimed == QuietTicks && reborn == 0)
+            {
+                VillageObject patient = medic.TargetComp.Target!;
+                int id = patient.Id;
+                twins.Both(battle =>
+                {
+                    Character aiming = battle.Attacker.Village.All<Character>().Single(troop => troop.Name == "Medic");
+                    battle.Attacker.Village.VillageObjects.Remove(aiming.TargetComp!.Target!);
+                    battle.DeployTroops(0, 1, 14, 24);
+                });
+                reborn += ReferenceEquals(medic.TargetComp.Target, patient) && patient.Id != id ? 1 : 0;
+                twins.Compare();
+            }
+
+            twins.Run(1);
+        }
+
+        Assert.True(aimed > QuietTicks && reborn > 0, $"The medic aimed {aimed} times, at a reborn patient {reborn}.");
+    }
+
     [Fact]
     public void A_raid_runs_alike_while_a_defence_a_trap_and_a_vault_wait_with_their_packing_held_until_it_comes()
     {
