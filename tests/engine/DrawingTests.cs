@@ -166,13 +166,7 @@ public sealed class DrawingTests : EngineTest
         // Few orders for many dots, so that ties fall to the hierarchy; some frames move a few dots a little, others
         // shuffle them all, and dots come and go in the middle of the gathering as well as at its end.
         var random = new Random(11);
-        var scene = Group("scene");
-        scene.SetParent(null);
-        var dots = Repeat(300, i => Dot($"d{i}", "objects", random.Next(8)));
-        foreach (var dot in dots)
-        {
-            dot.Node.SetParent(scene);
-        }
+        var (scene, dots) = ManyDotsInOneScene(random);
 
         var lasting = new DrawOrder();
         for (var frame = 0; frame < 60; frame++)
@@ -207,13 +201,7 @@ public sealed class DrawingTests : EngineTest
         // A run switched on or off moves every dot behind it to another place in the gathering, one longer than the
         // order looks ahead for among them too; turning the scene round moves every dot at once.
         var random = new Random(run);
-        var scene = Group("scene");
-        scene.SetParent(null);
-        var dots = Repeat(300, i => Dot($"d{i}", "objects", random.Next(8)));
-        foreach (var dot in dots)
-        {
-            dot.Node.SetParent(scene);
-        }
+        var (scene, dots) = ManyDotsInOneScene(random);
 
         var lasting = new DrawOrder();
         for (var frame = 0; frame < 12; frame++)
@@ -920,8 +908,20 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal([Color.Red, Color.Black, Color.Blue], [picture[820, 360], picture[640, 250], picture[860, 360]]);
     }
 
-    /// <summary>What the walk should find when every drawable sorts alike: the shown ones in hierarchy order.</summary>
-    /// <summary>Runs on a thread of its own, whose spares begin empty, and fails with whatever the action threw.</summary>
+    // Three hundred dots under one root, with few orders among them, so that ties fall to the hierarchy.
+    private static (Node Scene, WorldSprite[] Dots) ManyDotsInOneScene(Random random)
+    {
+        var scene = Group("scene");
+        scene.SetParent(null);
+        var dots = Repeat(300, i => Dot($"d{i}", "objects", random.Next(8)));
+        foreach (var dot in dots)
+        {
+            dot.Node.SetParent(scene);
+        }
+
+        return (scene, dots);
+    }
+
     /// <summary>Two roots: a switched-off pool that views go back to, and the stage they are shown on.</summary>
     private static (Node Pool, Node Stage) PoolAndStage()
     {
@@ -933,6 +933,7 @@ public sealed class DrawingTests : EngineTest
         return (pool, stage);
     }
 
+    /// <summary>Runs on a thread of its own, whose spares begin empty, and fails with whatever the action threw.</summary>
     private static void OnFreshThread(Action action)
     {
         Exception? failure = null;
@@ -1079,6 +1080,7 @@ public sealed class DrawingTests : EngineTest
         return $"{string.Join(" ", batches)} {Convert.ToHexString(MemoryMarshal.AsBytes(frame.Vertices))}";
     }
 
+    /// <summary>What the walk should find when every drawable sorts alike: the shown ones in hierarchy order.</summary>
     private static string[] ShownInHierarchyOrder(Node top) => [.. Shown(top)];
 
     private static IEnumerable<string> Shown(Node node)
