@@ -164,6 +164,24 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_node_whose_screen_canvas_is_taken_off_is_placed_under_its_parent_at_once()
+    {
+        var parent = Node.Create("parent").Offset(100, 50);
+        var node = Node.Create("screen", parent);
+        var canvas = node.Add(new Canvas(CanvasKind.Screen));
+        _ = node.Position;
+
+        canvas.DestroyNow();
+        var twin = Node.Create("twin", parent);
+        twin.SetAnchors(node.AnchorMin, node.AnchorMax);
+        (twin.Pivot, twin.SizeDelta, twin.AnchoredPosition, twin.LocalScale) =
+            (node.Pivot, node.SizeDelta, node.AnchoredPosition, node.LocalScale);
+
+        Assert.Equal(twin.Position, node.Position);
+        Assert.Equal(twin.Rect, node.Rect);
+    }
+
+    [Fact]
     public void A_point_node_and_one_reshaped_back_to_a_point_sit_alike_and_follow_a_later_shape()
     {
         var parent = Node.Create("parent").Size(200, 100).Pivot(0, 1).Offset(30, 40);

@@ -72,13 +72,9 @@ public sealed class Canvas(CanvasKind kind) : NodeComponent
 
     internal bool HasOwnOrder => kind != CanvasKind.Nested || _sortingOrder is not null;
 
-    // A canvas that fills the display places its node on the display rather than under its parent, which no value of
-    // the node's own shows: the fit below may set them all to what they already are.
-    private protected override void OnAttached()
-    {
-        Node.MarkStale();
-        FitDisplay();
-    }
+    // The node marks its placement stale itself as the canvas comes or goes, since the fit may set every value of its
+    // own to what it already is.
+    private protected override void OnAttached() => FitDisplay();
 
     private protected override void OnSwitched()
     {

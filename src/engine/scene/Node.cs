@@ -497,11 +497,19 @@ public sealed partial class Node(string name) : INodeHolder
     private void OnComponentsChanged()
     {
         var hadDrawable = OwnDrawable is not null;
+        var wasOnDisplay = IsOnDisplay;
         OwnDrawable = EngineParts.DrawableOf(ComponentSpan);
         if (EngineParts.Of(ComponentSpan, Parts) is var parts && parts != Parts)
         {
             Extras.Parts = parts;
         }
+
+        // A canvas that fills the display places the node on it; taken off, it leaves the node under its parent.
+        if (wasOnDisplay != IsOnDisplay)
+        {
+            MarkStale();
+        }
+
         if (hadDrawable != OwnDrawable is not null)
         {
             CountDrawables(hadDrawable ? -1 : 1);
