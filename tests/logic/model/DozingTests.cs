@@ -523,14 +523,27 @@ public sealed class DozingTests
             byte[] awake = Pack(1, Awake, slot);
             Assert.True(dozing.AsSpan().SequenceEqual(awake), $"The snapshots of tick {Dozing.Tick} differ.");
             Assert.Equal(BuffEvents(_trees[1, slot]!), BuffEvents(_trees[0, slot]!));
+            Assert.Equal(Clocks(_trees[1, slot]!), Clocks(_trees[0, slot]!));
             if (_packs > 1)
             {
                 byte[] dozingStep = Step(0, Dozing, slot);
                 byte[] awakeStep = Step(1, Awake, slot);
                 Assert.True(dozingStep.AsSpan().SequenceEqual(awakeStep), $"The steps to tick {Dozing.Tick} differ.");
                 Assert.Equal(BuffEvents(_rendered[1]!), BuffEvents(_rendered[0]!));
+                Assert.Equal(Clocks(_rendered[1]!), Clocks(_rendered[0]!));
             }
         }
+
+        /// <summary>What the troops' animations and jumps show the views, which the bytes leave out.</summary>
+        private static List<(int Id, float StateTime, string? Animation, float JumpTime)> Clocks(SimPkg tree) =>
+        [
+            .. new[] { tree.BattleField.Attacker, tree.BattleField.Defender }
+                .SelectMany(level => level.Village.VillageObjects.GetRow(CharacterPkg.Kind))
+                .Where(troop => !troop.IsNullFlag)
+                .Select(troop => (CharacterPkg)troop)
+                .Select(troop => (
+                    troop.Id, troop.AnimationCompPkg.StateTime, troop.AnimationCompPkg.Data?.Name, troop.JumpTime)),
+        ];
 
         /// <summary>
         /// What the troops' buff parts tell the views, which the bytes leave out: the changes to each collection and the
