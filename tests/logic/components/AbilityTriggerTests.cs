@@ -1,3 +1,4 @@
+using System.Reflection;
 using static KJGame.Logic.Tests.Skirmish;
 
 namespace KJGame.Logic.Tests;
@@ -37,6 +38,54 @@ public sealed class AbilityTriggerTests
         component.AbilityEventsEnabled = true;
         unit.Click();
         Assert.False(ability.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(nameof(AbilityData.StopsOnDeploy), KJGameMsgs.Msg_OnDeploy)]
+    [InlineData(nameof(AbilityData.StopsOnPreAttack), KJGameMsgs.Msg_OnPreAttack)]
+    [InlineData(nameof(AbilityData.StartsOnPreDamageTaken), KJGameMsgs.Msg_OnPreDamageTaken)]
+    [InlineData(nameof(AbilityData.StopsOnHitpointsZero), KJGameMsgs.Msg_OnHpZero)]
+    [InlineData(nameof(AbilityData.StartsOnHitpointsBelowOrEqual50Percent), KJGameMsgs.Msg_OnHpBelowOrEqual50Percent)]
+    [InlineData(nameof(AbilityData.StopsOnDeath), KJGameMsgs.Msg_OnDeath)]
+    [InlineData(nameof(AbilityData.StartsOnTargetAssistedDied), KJGameMsgs.Msg_OnTargetAssistedDied)]
+    [InlineData(nameof(AbilityData.StopsOnTeleport), KJGameMsgs.Msg_OnTeleport)]
+    [InlineData(nameof(AbilityData.StartsOnClick), KJGameMsgs.Msg_OnClick)]
+    [InlineData(nameof(AbilityData.StopsOnPreActionFrameCount), KJGameMsgs.Msg_OnPreActionFrame)]
+    [InlineData(nameof(AbilityData.StartsOnPostActionFrameCount), KJGameMsgs.Msg_OnPostActionFrame)]
+    [InlineData(nameof(AbilityData.StopsOnPostDamageTakenCount), KJGameMsgs.Msg_OnPostDamageTaken)]
+    [InlineData(nameof(AbilityData.StartsOnBeenHitCount), KJGameMsgs.Msg_OnBeenHit)]
+    public void AnAbilityHearsItsOwnTriggerAndNoMessageItDoesNotHearStartsOrStopsIt(string column, int trigger)
+    {
+        var data = new AbilityData();
+        PropertyInfo property = typeof(AbilityData).GetProperty(column)!;
+        property.SetValue(data, property.PropertyType == typeof(bool) ? true : 1);
+        (Skirmish fight, Character unit, Ability ability) = Carrying(data);
+        using Skirmish battle = fight;
+        bool stops = column.StartsWith("Stops", StringComparison.Ordinal);
+        if (stops)
+        {
+            ability.Run();
+        }
+
+        AbilityComponent component = unit.RequireComponent<AbilityComponent>();
+        Assert.NotEqual(KJGameMsgs.NoMessage, component.HeardMessages & KJGameMsgs.Bit(trigger));
+        for (int message = KJGameMsgs.Msg_Blank; message <= KJGameMsgs.Msg_OnClick; message++)
+        {
+            if ((component.HeardMessages & KJGameMsgs.Bit(message)) != 0)
+            {
+                continue;
+            }
+
+            // Several times over, for a counter that would count them down.
+            for (int offer = 0; offer < 3; offer++)
+            {
+                component.HandleMessage(new Telegram(0, 0, unit.Id, unit.Id, message, unit.Id));
+            }
+        }
+
+        Assert.Equal(stops, ability.IsRunning);
+        component.HandleMessage(new Telegram(0, 0, unit.Id, unit.Id, trigger, unit.Id));
+        Assert.Equal(!stops, ability.IsRunning);
     }
 
     [Fact]

@@ -30,6 +30,12 @@ public sealed class HeardMessagesTests
             (d.TeleportsOnTargetAssistedDied, d.TeleportRandomRadius) = (true, 100))
         .Load();
 
+    // Troops whose abilities wait for hits, attacks and their own hit points, and for nothing else.
+    private static readonly AssetManager TricksterAssets = StandardTables.Create()
+        .Add(new AbilityData { Name = "Grit", StartsOnBeenHitCount = 2, StopsOnPostActionFrameCount = 3 })
+        .Add(new AbilityData { Name = "Spite", StartsOnPreAttack = true, StopsOnHitpointsBelowOrEqual50Percent = true })
+        .Load();
+
     public static TheoryData<Type> NarrowedClasses =>
     [
         typeof(TakeHitpointsComponent),
@@ -67,13 +73,25 @@ public sealed class HeardMessagesTests
     public void A_specialist_part_answers_false_to_the_messages_it_does_not_hear_and_the_battle_runs_on_alike(
         Type type) => OfferUnheardMessagesMidRaid(type, RaidOfSpecialists);
 
-    private static void OfferUnheardMessagesMidRaid(Type type, Func<TestBattle> raid)
+    [Fact]
+    public void Abilities_answer_false_to_the_messages_that_neither_start_nor_stop_them_and_the_battle_runs_on_alike() =>
+        OfferUnheardMessagesMidRaid(
+            typeof(AbilityComponent),
+            RaidOfTricksters,
+            component => ((AbilityComponent)component).CompoundAbility.Abilities.Count > 0);
+
+    private static void OfferUnheardMessagesMidRaid(
+        Type type, Func<TestBattle> raid, Func<Component, bool>? someMeet = null)
     {
         using TestBattle offered = raid();
         using TestBattle untouched = raid();
         RunAlike(offered, untouched, FightingTicks);
         Component[] components = [.. Objects(offered).SelectMany(obj => obj.Components).Where(type.IsInstanceOfType)];
         Assert.NotEmpty(components);
+        if (someMeet is not null)
+        {
+            Assert.Contains(components, component => someMeet(component));
+        }
 
         // Each sender also stands in the first extra value, where many messages name an object.
         int[] senders = [.. Objects(offered).Where(obj => obj.IsAlive).Select(obj => obj.Id)];
@@ -126,6 +144,19 @@ public sealed class HeardMessagesTests
         battle.DeployTroops(0, 4, 12, 22);
         battle.DeployTroops(1, 3, 30, 8);
         battle.DeployTroops(2, 4, 10, 10);
+        return battle;
+    }
+
+    private static TestBattle RaidOfTricksters()
+    {
+        var battle = new TestBattle(
+            new LevelBuilder(TricksterAssets).Castle().Walls(14, 20, 19, 26).Building("Ground Turret", 30, 30)
+                .Building("Scout Tower", 26, 14),
+            new LevelBuilder(TricksterAssets).Castle().Resources(food: 400).Troop("Swordsman", ability: "Grit")
+                .Troop("Slinger", ability: "Spite"));
+        battle.RunTicks(1);
+        battle.DeployTroops(0, 6, 12, 22);
+        battle.DeployTroops(1, 4, 30, 8);
         return battle;
     }
 

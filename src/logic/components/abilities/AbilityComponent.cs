@@ -7,8 +7,6 @@ public sealed class AbilityComponent : StatsAwareComponent
 {
     public const int ID = 24;
 
-    private static readonly ulong s_triggers = Triggers();
-
     // How many of the abilities have work in their ticks: a running one that has applied and waits for nothing has
     // none, nor has one that does not run, so while none is busy the tick has nothing to do. Each ability tells its
     // component when it comes to have work or stops having it, and when it is reset.
@@ -39,14 +37,15 @@ public sealed class AbilityComponent : StatsAwareComponent
     } = true;
 
     /// <summary>
-    /// The messages that start or stop an ability; every message while an ability buffs the object that the last one
-    /// to reach it names, which each ability notes; none without an ability or while the events are off, when a
-    /// telegram reaches no one.
+    /// The messages that start or stop one of the abilities the unit carries: a hit, an attack or a step of a unit
+    /// whose abilities wait for none of them passes the abilities by. Every message while an ability buffs the object
+    /// that the last one to reach it names, which each ability notes; none without an ability or while the events are
+    /// off, when a telegram reaches no one.
     /// </summary>
     public override ulong HeardMessages =>
         !AbilityEventsEnabled || CompoundAbility.Abilities.Count == 0 ? KJGameMsgs.NoMessage
         : CompoundAbility.ReadsEventExtraInfo ? KJGameMsgs.AnyMessage
-        : s_triggers;
+        : CompoundAbility.Triggers;
 
     private IUpgradableData? UnitData => VillageObject switch
     {
@@ -123,17 +122,6 @@ public sealed class AbilityComponent : StatsAwareComponent
     /// applied, hold until a trigger stops them.
     /// </summary>
     internal override bool IsIdle => _busyAbilities == 0;
-
-    private static ulong Triggers()
-    {
-        ulong triggers = KJGameMsgs.Bit(KJGameMsgs.Msg_YouKillMe);
-        for (int message = KJGameMsgs.Msg_OnDeploy; message <= KJGameMsgs.Msg_OnClick; message++)
-        {
-            triggers |= KJGameMsgs.Bit(message);
-        }
-
-        return triggers;
-    }
 
     /// <summary>Tells the owner that the component may hear other messages now.</summary>
     internal void OnHearingChanged() => AttachedTo?.Rehear(this);

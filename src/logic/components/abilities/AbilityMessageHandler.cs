@@ -59,6 +59,36 @@ internal sealed class AbilityMessageHandler(Ability ability)
         _processingEvent = false;
     }
 
+    /// <summary>
+    /// The messages that can start or stop an ability of this line; any other passes the handler by without a change.
+    /// A kill is always among them: one reported by an object that cannot be killed must still fail.
+    /// </summary>
+    public static ulong TriggersOf(AbilityData data) =>
+        KJGameMsgs.Bit(KJGameMsgs.Msg_YouKillMe)
+        | Trigger(KJGameMsgs.Msg_OnDeploy, data.StartsOnDeploy || data.StopsOnDeploy)
+        | Trigger(KJGameMsgs.Msg_OnPreAttack, data.StartsOnPreAttack || data.StopsOnPreAttack)
+        | Trigger(KJGameMsgs.Msg_OnPreDamageTaken, data.StartsOnPreDamageTaken || data.StopsOnPreDamageTaken)
+        | Trigger(KJGameMsgs.Msg_OnHpZero, data.StartsOnHitpointsZero || data.StopsOnHitpointsZero)
+        | Trigger(
+            KJGameMsgs.Msg_OnHpBelowOrEqual50Percent,
+            data.StartsOnHitpointsBelowOrEqual50Percent || data.StopsOnHitpointsBelowOrEqual50Percent)
+        | Trigger(KJGameMsgs.Msg_OnDeath, data.StartsOnDeath || data.StopsOnDeath)
+        | Trigger(
+            KJGameMsgs.Msg_OnTargetAssistedDied, data.StartsOnTargetAssistedDied || data.StopsOnTargetAssistedDied)
+        | Trigger(KJGameMsgs.Msg_OnTeleport, data.StartsOnTeleport || data.StopsOnTeleport)
+        | Trigger(KJGameMsgs.Msg_OnClick, data.StartsOnClick || data.StopsOnClick)
+        | Counted(KJGameMsgs.Msg_OnPreActionFrame, data.StartsOnPreActionFrameCount, data.StopsOnPreActionFrameCount)
+        | Counted(
+            KJGameMsgs.Msg_OnPostActionFrame, data.StartsOnPostActionFrameCount, data.StopsOnPostActionFrameCount)
+        | Counted(
+            KJGameMsgs.Msg_OnPostDamageTaken, data.StartsOnPostDamageTakenCount, data.StopsOnPostDamageTakenCount)
+        | Counted(KJGameMsgs.Msg_OnBeenHit, data.StartsOnBeenHitCount, data.StopsOnBeenHitCount);
+
+    private static ulong Trigger(int message, bool acts) => acts ? KJGameMsgs.Bit(message) : KJGameMsgs.NoMessage;
+
+    // A counter loaded with 0 or less never counts down, so the message then leaves it as it was.
+    private static ulong Counted(int message, int starts, int stops) => Trigger(message, starts > 0 || stops > 0);
+
     private static bool CountDown(ref int count) => count > 0 && --count == 0;
 
     private bool IsTriggeredBy(Telegram telegram) => telegram.Msg switch

@@ -20,6 +20,21 @@ public sealed class CompoundAbility(AbilityComponent abilityComponent)
     /// <summary>Whether an ability reads what the last telegram to reach it carried, which every telegram sets.</summary>
     internal bool ReadsEventExtraInfo => _abilities.Exists(static ability => ability.Data.TargetTeamBuff is not null);
 
+    /// <summary>The messages that can start or stop one of the abilities.</summary>
+    internal ulong Triggers
+    {
+        get
+        {
+            ulong triggers = KJGameMsgs.NoMessage;
+            foreach (Ability ability in _abilities)
+            {
+                triggers |= AbilityMessageHandler.TriggersOf(ability.Data);
+            }
+
+            return triggers;
+        }
+    }
+
     public void FromAbilityDataId(int dataId)
     {
         Rows = abilityComponent.Assets.Rows<AbilityData>().GetRowById(dataId);
