@@ -93,7 +93,7 @@ public sealed class AnimationRestTests
     ];
 
     /// <summary>Compares the snapshots, with the clocks of the animations, which the bytes leave out.</summary>
-    private static void AssertAlike(TestBattle resting, TestBattle ticking)
+    internal static void AssertAlike(TestBattle resting, TestBattle ticking)
     {
         (SimPkg restingTree, SimPkg tickingTree) = (resting.Snapshot(), ticking.Snapshot());
         Assert.True(

@@ -596,9 +596,10 @@ public abstract partial class VillageObject
 
         Component? last = null;
         Component? lastResting = null;
+        bool passesIdleBy = _sensedIn is not { PassesIdlePartsBy: false };
         for (int i = 0; i < _components.Count; i++)
         {
-            if (_components[i] is not { Ticks: true, InternalEnable: true, IsIdle: false } component)
+            if (_components[i] is not { Ticks: true, InternalEnable: true } component || (passesIdleBy && component.IsIdle))
             {
                 continue;
             }

@@ -156,6 +156,12 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     /// </summary>
     public bool LetsAnimationClocksRest { get; set; } = true;
 
+    /// <summary>
+    /// Whether a settled object's walk passes by the parts whose tick would do nothing. Off, every part that is on
+    /// ticks, which is how passing them by is shown to change nothing.
+    /// </summary>
+    public bool PassesIdlePartsBy { get; set; } = true;
+
     /// <summary>Whether the changes are also queued for the next snapshot. The village sets it with its own switch.</summary>
     public bool IsTickEventsQueueEnabled { get; set; }
 
