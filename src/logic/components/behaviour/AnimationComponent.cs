@@ -242,7 +242,7 @@ public sealed class AnimationComponent : StatsAwareComponent
 
     /// <summary>Has the owner's walk visit every component in the walk in which the clock falls due, if it ever does.</summary>
     private void WakeWhenDue() =>
-        VillageObject.WakeAfter(Min(WalksUntilReached(_actionTick), WalksUntilReached(_continueWithIdleTick)));
+        VillageObject.WakeAfter(this, Min(WalksUntilReached(_actionTick), WalksUntilReached(_continueWithIdleTick)));
 
     /// <summary>Brings the clock up to date and has the owner's walks visit the component again.</summary>
     private void WakeOwner()

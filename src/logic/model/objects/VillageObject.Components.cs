@@ -39,8 +39,10 @@ public abstract partial class VillageObject
     private int _walkTickBefore;
 
     // Walks still to come before a resting component falls due, counting the one in which it does; 0 for none. The
-    // walk in which the count runs out visits every component, and so reaches the one due at its place.
+    // walk in which the count runs out ticks the component first, when no other one ticks before its place, and
+    // otherwise visits every component, and so reaches it at its place.
     private int _walksToWake;
+    private Component? _dueResting;
 
     // Bit i is set for the component at place i if its class answers telegrams (hearers) or hears the owner's property
     // changes (watchers). The others answer false and do nothing, so offering a telegram or a change to the marked ones
@@ -262,11 +264,9 @@ public abstract partial class VillageObject
     {
         _walkTickBefore = _lastWalkTick;
         _lastWalkTick = ctick;
-        if (_walksToWake != 0 && --_walksToWake == 0)
+        if (_walksToWake != 0 && --_walksToWake == 0 && !TickDueFirst(ctick))
         {
-            _walkPlace = WalkBegun;
-            Unsettle();
-            _walkPlace = NotWalking;
+            return;
         }
 
         if (_settled)
@@ -415,10 +415,11 @@ public abstract partial class VillageObject
     /// an object's clock is its one animation's.
     /// </summary>
     /// <remarks>Called while the walk under way, if any, has passed the clock's place.</remarks>
-    internal void WakeAfter(int? walks)
+    internal void WakeAfter(Component resting, int? walks)
     {
         Debug.Assert(walks is null or > 0);
         _walksToWake = walks ?? 0;
+        _dueResting = walks is null ? null : resting;
     }
 
     /// <summary>Whether a walk of the components is under way and has yet to reach this place in the list.</summary>
@@ -430,6 +431,7 @@ public abstract partial class VillageObject
         WakeIfDozing();
         _settled = false;
         _walksToWake = 0;
+        _dueResting = null;
         ClearTickers();
         Component? resting = _resting;
         _resting = null;
@@ -518,6 +520,46 @@ public abstract partial class VillageObject
         component.InternalState = Component.INTERNAL_STATE_MARKED_FOR_REMOVE;
         component.VillageObject.Unsettle();
         component.VillageObject.MarkKeptPartsChanged();
+        return true;
+    }
+
+    /// <summary>
+    /// Ticks the resting component that falls due in this walk, before the others: first, when none of those in the walk
+    /// comes before its place, and then rests it again. Otherwise, the walk visits every component.
+    /// </summary>
+    /// <returns>Whether the rest of the walk is still to go.</returns>
+    private bool TickDueFirst(int ctick)
+    {
+        Component due = _dueResting!;
+        _dueResting = null;
+        _walkPlace = WalkBegun;
+        if (_firstTicker is { } first && first.TickerPlace < due.TickerPlace)
+        {
+            Unsettle();
+            _walkPlace = NotWalking;
+            return true;
+        }
+
+        // Woken before the walk reaches its place, it catches up with the walks before this one.
+        int place = due.TickerPlace;
+        due.Wake();
+        _walkPlace = place;
+        due.Tick(ctick);
+
+        // Paused by its own tick, it has to stand in the walk again.
+        if (_settled && !due.CanRest)
+        {
+            Unsettle();
+        }
+
+        _walkPlace = NotWalking;
+        if (!_settled)
+        {
+            WalkFrom(place + 1, ctick);
+            return false;
+        }
+
+        due.Rest();
         return true;
     }
 
