@@ -240,7 +240,7 @@ public sealed class AnimationComponent : StatsAwareComponent
         return step <= 0 ? null : (int)Math.Min(1 + ((shortfall + step - 1) / step), int.MaxValue);
     }
 
-    /// <summary>Has the owner's walk visit every component in the walk in which the clock falls due, if it ever does.</summary>
+    /// <summary>Has the owner's walk tick the component in the walk in which the clock falls due, if it ever does.</summary>
     private void WakeWhenDue() =>
         VillageObject.WakeAfter(this, Min(WalksUntilReached(_actionTick), WalksUntilReached(_continueWithIdleTick)));
 
