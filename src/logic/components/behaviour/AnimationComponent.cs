@@ -17,6 +17,11 @@ public sealed class AnimationComponent : StatsAwareComponent
     private int? _actionTick;
     private int? _continueWithIdleTick;
 
+    // While the component rests, the state time stands as of the walk counted here, and each walk of the owner since
+    // has added the speed step: most of the time the clock is all that moves, and the walk need not reach it.
+    private bool _resting;
+    private int _restWalks;
+
     /// <summary>Raised with the tick in which the animation reaches its action frame.</summary>
     public event Action<int>? ActionFrame;
 
@@ -34,6 +39,8 @@ public sealed class AnimationComponent : StatsAwareComponent
         {
             if (field != value)
             {
+                // The clock stops as it stands now.
+                WakeOwner();
                 field = value;
                 OnPackedStateChanged();
             }
@@ -46,6 +53,9 @@ public sealed class AnimationComponent : StatsAwareComponent
     /// </summary>
     internal bool IsStill => Paused || !InternalEnable;
 
+    /// <summary>Whether its owner's walks pass it by while the clock runs on.</summary>
+    internal bool IsResting => _resting;
+
     /// <summary>Picks variants with the cosmetic random source, leaving the battle's sequence alone.</summary>
     public bool DontUseFixedRandom { get; set; }
 
@@ -53,8 +63,23 @@ public sealed class AnimationComponent : StatsAwareComponent
 
     public void SetAnimationSubTable(string name) => _animations = Assets.DataTables.Get<AnimationData>(name).Rows;
 
+    /// <remarks>
+    /// A resting component rests on with its clock brought up to date, unless its owner's walk is under way and has yet
+    /// to reach it: a new animation may fall due at once.
+    /// </remarks>
     public void Play(string name, bool hasActionFrame)
     {
+        bool restsOn = _resting && !VillageObject.IsWalkingUpTo(TickerPlace);
+        if (restsOn)
+        {
+            _stateTimeTicks = StateTimeTicks;
+            _restWalks = VillageObject.WalksAt(TickerPlace);
+        }
+        else
+        {
+            WakeOwner();
+        }
+
         AnimationData data = SelectVariant(name);
         if (!data.KeepPlaybackTicks)
         {
@@ -65,6 +90,10 @@ public sealed class AnimationComponent : StatsAwareComponent
         _actionTick = hasActionFrame ? ActionTickOf(data) : null;
         _continueWithIdleTick = data.ContinueWithIdle ? TimeUtils.ToTick((Fix)data.FrameCount / (Fix)data.FPS) : null;
         MarkPackedStateChanged();
+        if (restsOn)
+        {
+            WakeWhenDue();
+        }
     }
 
     public override void Tick(int ctick)
@@ -91,9 +120,28 @@ public sealed class AnimationComponent : StatsAwareComponent
     public AnimationCompPkg ToPkg(VillageObjectPkg villageObjectPkg, AnimationCompPkg? convertPkg)
     {
         AnimationCompPkg pkg = BeginPkg(villageObjectPkg, convertPkg);
-        pkg.StateTime = (float)TimeUtils.FromTick((int)_stateTimeTicks);
+        pkg.StateTime = (float)TimeUtils.FromTick((int)StateTimeTicks);
         pkg.Data = Data;
         return pkg;
+    }
+
+    /// <summary>
+    /// Unpaused, a tick that neither reaches the action frame nor the end of a one-shot animation only moves the clock
+    /// on; the owner's walk wakes the component in the walk in which it reaches either.
+    /// </summary>
+    internal override bool CanRest => !Paused && VillageObject.LetsClocksRest;
+
+    internal override void Rest()
+    {
+        _resting = true;
+        _restWalks = VillageObject.WalksAt(TickerPlace);
+        WakeWhenDue();
+    }
+
+    internal override void Wake()
+    {
+        _stateTimeTicks = StateTimeTicks;
+        _resting = false;
     }
 
     protected override void Stats_PropertyChanged(object sender, KJPropertyChangedEventArgs args)
@@ -114,6 +162,8 @@ public sealed class AnimationComponent : StatsAwareComponent
         _stateTimeTicks = default;
         _actionTick = null;
         _continueWithIdleTick = null;
+        _resting = false;
+        _restWalks = 0;
         Data = null;
         Paused = false;
         DontUseFixedRandom = false;
@@ -156,4 +206,50 @@ public sealed class AnimationComponent : StatsAwareComponent
     }
 
     private bool HasReached(int? tick) => tick is { } due && _stateTimeTicks >= (Fix)due;
+
+    private static int? Min(int? a, int? b) => a is { } x && b is { } y ? Math.Min(x, y) : a ?? b;
+
+    /// <summary>The state time as of now: while resting, the speed step added once for every walk missed.</summary>
+    private Fix StateTimeTicks => _resting ? Advanced(VillageObject.WalksAt(TickerPlace) - _restWalks) : _stateTimeTicks;
+
+    /// <summary>The state time after that many more ticks, which stops at the end of the range as each addition does.</summary>
+    private Fix Advanced(int ticks)
+    {
+        long raw = _stateTimeTicks.Raw + ((long)_speedStep.Raw * ticks);
+        return new Fix((int)Math.Clamp(raw, int.MinValue, int.MaxValue));
+    }
+
+    /// <summary>
+    /// In how many walks from the last one the tick would find the state time at that tick, counting the walk in which
+    /// it does; none if it never will. The tick compares before it adds the step.
+    /// </summary>
+    private int? WalksUntilReached(int? tick)
+    {
+        if (tick is not { } due)
+        {
+            return null;
+        }
+
+        long shortfall = ((Fix)due).Raw - (long)_stateTimeTicks.Raw;
+        if (shortfall <= 0)
+        {
+            return 1;
+        }
+
+        long step = _speedStep.Raw;
+        return step <= 0 ? null : (int)Math.Min(1 + ((shortfall + step - 1) / step), int.MaxValue);
+    }
+
+    /// <summary>Has the owner's walk tick the component in the walk in which the clock falls due, if it ever does.</summary>
+    private void WakeWhenDue() =>
+        VillageObject.WakeAfter(this, Min(WalksUntilReached(_actionTick), WalksUntilReached(_continueWithIdleTick)));
+
+    /// <summary>Brings the clock up to date and has the owner's walks visit the component again.</summary>
+    private void WakeOwner()
+    {
+        if (_resting)
+        {
+            VillageObject.Unsettle();
+        }
+    }
 }

@@ -46,7 +46,25 @@ public sealed class UnitTargetComponent : TargetComponent
     /// <summary>Takes the ranked building that is cheapest to walk to, rather than the first.</summary>
     public bool RequestsTargetCosts { get; set; }
 
-    public bool Paused { get; set; }
+    /// <summary>
+    /// Held while its unit strikes: a paused part's tick does nothing, and a settled owner's walk leaves it out until
+    /// it goes on, which takes it in again, at once if the walk has yet to reach its place.
+    /// </summary>
+    public bool Paused
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                if (!value)
+                {
+                    AttachedTo?.Unsettle();
+                }
+            }
+        }
+    }
 
     public bool IsTaunted { get; private set; }
 
@@ -91,6 +109,8 @@ public sealed class UnitTargetComponent : TargetComponent
             Pursue(_analysis.BestTarget, _analysis.Wall);
         }
     }
+
+    internal override bool IsIdle => Paused;
 
     public override void Tick(int ctick)
     {

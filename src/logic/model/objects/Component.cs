@@ -68,7 +68,10 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     /// <summary>The component below this one among its village's idle components of its class.</summary>
     internal Component? NextIdle { get; set; }
 
-    /// <summary>The component that its settled owner's walk calls after this one, if this one is called at all.</summary>
+    /// <summary>
+    /// The component that its settled owner's walk calls after this one, if this one is called at all; for one that
+    /// rests, the next one that rests.
+    /// </summary>
     internal Component? NextTicker { get; set; }
 
     /// <summary>The component's place in its settled owner's list, noted down with the walk if it ticks or rests.</summary>
@@ -121,8 +124,9 @@ public abstract class Component(int tickEvetsCapacity = Component.DefaultTickEve
     internal bool Ticks => Has(Hooks.Tick);
 
     /// <summary>
-    /// Whether, as it stands, its tick would only note the tick. A settled owner then leaves it out of the walk until
-    /// something unsettles it, and tells it the tick it would have noted, by its place, when it wakes.
+    /// Whether, as it stands, its tick would only note the tick, or move on a clock that it can tell without ticking. A
+    /// settled owner then leaves it out of the walk until something unsettles it, and tells it by its place the tick it
+    /// would have noted and the walks it missed.
     /// </summary>
     internal virtual bool CanRest => false;
 

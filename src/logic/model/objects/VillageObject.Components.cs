@@ -10,6 +10,9 @@ public abstract partial class VillageObject
     private const int HookMarks = 64;
     private const int NotWalking = int.MaxValue;
 
+    // The walk has begun, and has yet to reach the first place.
+    private const int WalkBegun = -1;
+
     // Room for the hearers of a unit, which has more components than most objects; an object is made before its
     // battle, and its marks must not grow during one.
     private const int HearersRoom = 24;
@@ -28,11 +31,18 @@ public abstract partial class VillageObject
     private Component? _firstTicker;
     private bool _settled;
 
-    // A ticking component left out of the settled walk while all its tick would do is note the tick. Until the walk
-    // has passed its place, the tick it would have noted is that of the walk before.
+    // The ticking components left out of the settled walk while all their ticks would do is note the tick or move a
+    // clock on, chained through themselves in the order of their places. Until the walk has passed a place, the tick
+    // its component would have noted is that of the walk before.
     private Component? _resting;
     private int _walkPlace = NotWalking;
     private int _walkTickBefore;
+
+    // Walks still to come before a resting component falls due, counting the one in which it does; 0 for none. The
+    // walk in which the count runs out ticks the component first, when no other one ticks before its place, and
+    // otherwise visits every component, and so reaches it at its place.
+    private int _walksToWake;
+    private Component? _dueResting;
 
     // Bit i is set for the component at place i if its class answers telegrams (hearers) or hears the owner's property
     // changes (watchers). The others answer false and do nothing, so offering a telegram or a change to the marked ones
@@ -82,9 +92,23 @@ public abstract partial class VillageObject
     internal int LastWalkTickAt(int place) => _walkPlace < place ? _walkTickBefore : LastWalkTick;
 
     /// <summary>
+    /// How many walks of the components have passed this place in the list, counted as the table counts its walks; a
+    /// walk that passes the object by counts too.
+    /// </summary>
+    internal int WalksAt(int place)
+    {
+        int walks = _sensedIn?.WalksPast(this) ?? 0;
+        return _walkPlace < place ? walks - 1 : walks;
+    }
+
+    /// <summary>Whether the object's table lets animation clocks rest; none without a table, which counts the walks.</summary>
+    internal bool LetsClocksRest => _sensedIn is { LetsAnimationClocksRest: true };
+
+    /// <summary>
     /// Whether the walk of the components does nothing: every component that ticks is resting, or there is none.
     /// </summary>
-    protected bool WalkIsIdle => _settled && _firstTicker is null;
+    /// <remarks>A component that rests until it falls due has work ahead, and its owner must not be passed by.</remarks>
+    protected bool WalkIsIdle => _settled && _firstTicker is null && _walksToWake == 0;
 
     /// <summary>Whether the object dozes, its packing held too, rather than only sitting out the tick walk.</summary>
     internal bool DozesWithPackHeld => _dozing;
@@ -240,6 +264,11 @@ public abstract partial class VillageObject
     {
         _walkTickBefore = _lastWalkTick;
         _lastWalkTick = ctick;
+        if (_walksToWake != 0 && --_walksToWake == 0 && !TickDueFirst(ctick))
+        {
+            return;
+        }
+
         if (_settled)
         {
             TickSettled(ctick);
@@ -374,19 +403,43 @@ public abstract partial class VillageObject
         NoteHearing();
     }
 
-    /// <summary>Whether the settled walk, were it noted down anew, would let a component that can rest do so.</summary>
-    internal bool LetsRest => _settled && _resting is null;
+    /// <summary>
+    /// Whether the settled walk, were it noted down anew, would let a component that can rest do so: any number of them
+    /// may rest.
+    /// </summary>
+    internal bool LetsRest => _settled;
+
+    /// <summary>
+    /// Has the walk that many walks of the components from the latest one, counting the one it names, visit every
+    /// component, for the resting clock that falls due then; none for a clock that never will. The latest call stands:
+    /// an object's clock is its one animation's.
+    /// </summary>
+    /// <remarks>Called while the walk under way, if any, has passed the clock's place.</remarks>
+    internal void WakeAfter(Component resting, int? walks)
+    {
+        Debug.Assert(walks is null or > 0);
+        _walksToWake = walks ?? 0;
+        _dueResting = walks is null ? null : resting;
+    }
+
+    /// <summary>Whether a walk of the components is under way and has yet to reach this place in the list.</summary>
+    internal bool IsWalkingUpTo(int place) => _walkPlace < place;
 
     /// <summary>Makes the next walk visit every component, as a change to the list or to a component's life needs.</summary>
     internal void Unsettle()
     {
         WakeIfDozing();
         _settled = false;
+        _walksToWake = 0;
+        _dueResting = null;
         ClearTickers();
-        if (_resting is { } resting)
+        Component? resting = _resting;
+        _resting = null;
+        while (resting is not null)
         {
-            _resting = null;
+            (Component? next, resting.NextTicker) = (resting.NextTicker, null);
             resting.Wake();
+            resting = next;
         }
     }
 
@@ -470,6 +523,46 @@ public abstract partial class VillageObject
         return true;
     }
 
+    /// <summary>
+    /// Ticks the resting component that falls due in this walk, before the others: first, when none of those in the walk
+    /// comes before its place, and then rests it again. Otherwise, the walk visits every component.
+    /// </summary>
+    /// <returns>Whether the rest of the walk is still to go.</returns>
+    private bool TickDueFirst(int ctick)
+    {
+        Component due = _dueResting!;
+        _dueResting = null;
+        _walkPlace = WalkBegun;
+        if (_firstTicker is { } first && first.TickerPlace < due.TickerPlace)
+        {
+            Unsettle();
+            _walkPlace = NotWalking;
+            return true;
+        }
+
+        // Woken before the walk reaches its place, it catches up with the walks before this one.
+        int place = due.TickerPlace;
+        due.Wake();
+        _walkPlace = place;
+        due.Tick(ctick);
+
+        // Paused by its own tick, it has to stand in the walk again.
+        if (_settled && !due.CanRest)
+        {
+            Unsettle();
+        }
+
+        _walkPlace = NotWalking;
+        if (!_settled)
+        {
+            WalkFrom(place + 1, ctick);
+            return false;
+        }
+
+        due.Rest();
+        return true;
+    }
+
     // The components that would be skipped do nothing in Tick, so the order of everything that happens is the walk's.
     // Should a tick unsettle the object, the walk carries on after the ticking component, where it would have gone on.
     // Every component noted down was on and started, and switching one or changing its life unsettles the object, so
@@ -544,18 +637,30 @@ public abstract partial class VillageObject
         }
 
         Component? last = null;
+        Component? lastResting = null;
+        bool passesIdleBy = _sensedIn is not { PassesIdlePartsBy: false };
         for (int i = 0; i < _components.Count; i++)
         {
-            if (_components[i] is not { Ticks: true, InternalEnable: true, IsIdle: false } component)
+            if (_components[i] is not { Ticks: true, InternalEnable: true } component || (passesIdleBy && component.IsIdle))
             {
                 continue;
             }
 
             // Most objects have such a component, and the walk then need not reach it at all.
             component.TickerPlace = i;
-            if (_resting is null && component.CanRest)
+            if (component.CanRest)
             {
-                _resting = component;
+                component.NextTicker = null;
+                if (lastResting is null)
+                {
+                    _resting = component;
+                }
+                else
+                {
+                    lastResting.NextTicker = component;
+                }
+
+                lastResting = component;
                 component.Rest();
                 continue;
             }

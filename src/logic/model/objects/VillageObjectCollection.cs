@@ -81,6 +81,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     // Where the walk is: the tick of the walk before, and the cell whose object ticks. A dozing object tells the tick
     // of the latest walk that passed its cell from these.
     private int _tickBefore;
+    private int _walks;
     private bool _walking;
     private int _walkKind;
     private int _walkColumn;
@@ -148,6 +149,18 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     /// every running ability ticks, which is how the rest is shown to change nothing.
     /// </summary>
     public bool LetsAppliedAbilitiesRest { get; set; } = true;
+
+    /// <summary>
+    /// Whether an animation whose clock alone moves lets its component rest until it falls due or something changes
+    /// it. Off, every running animation ticks, which is how the rest is shown to change nothing.
+    /// </summary>
+    public bool LetsAnimationClocksRest { get; set; } = true;
+
+    /// <summary>
+    /// Whether a settled object's walk passes by the parts whose tick would do nothing. Off, every part that is on
+    /// ticks, which is how passing them by is shown to change nothing.
+    /// </summary>
+    public bool PassesIdlePartsBy { get; set; } = true;
 
     /// <summary>Whether the changes are also queued for the next snapshot. The village sets it with its own switch.</summary>
     public bool IsTickEventsQueueEnabled { get; set; }
@@ -357,6 +370,7 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     {
         _tickBefore = _lastTick;
         _lastTick = tick;
+        _walks++;
         lock (_sync)
         {
             // The end and the dozing marks are read again at each cell: an object that joins or wakes during the tick,
@@ -460,11 +474,13 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
     }
 
     /// <summary>The tick of the latest walk that has passed the object's cell.</summary>
-    internal int LastWalkPast(VillageObject obj)
-    {
-        bool ahead = obj.KindId > _walkKind || (obj.KindId == _walkKind && obj.ColumnIndex > _walkColumn);
-        return _walking && ahead ? _tickBefore : _lastTick;
-    }
+    internal int LastWalkPast(VillageObject obj) => IsAheadOfWalk(obj) ? _tickBefore : _lastTick;
+
+    /// <summary>
+    /// How many walks have passed the object's cell, counted from the table's start; it grows by one a walk, however
+    /// far apart the ticks of the walks lie.
+    /// </summary>
+    internal int WalksPast(VillageObject obj) => IsAheadOfWalk(obj) ? _walks - 1 : _walks;
 
     public void Clear()
     {
@@ -714,6 +730,9 @@ public sealed class VillageObjectCollection : ICollection<VillageObject>
 
         return true;
     }
+
+    private bool IsAheadOfWalk(VillageObject obj) =>
+        _walking && (obj.KindId > _walkKind || (obj.KindId == _walkKind && obj.ColumnIndex > _walkColumn));
 
     private bool IsDozing(int kind, int column) => ((_dozing[kind][column >> WordShift] >> column) & 1) != 0;
 
