@@ -95,6 +95,23 @@ public class SnapshotPartTests
         Assert.True(rendered.RangeCompPkg.IsNullFlag);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(5, 5, 5)]
+    [InlineData(5, 7, 0)]
+    [InlineData(7, 0, 0)]
+    public void A_part_taken_from_the_newer_snapshot_shows_a_stamp_only_where_both_snapshots_hold_it(
+        long olderStamp, long newerStamp, long shown)
+    {
+        var older = new CharacterPkg { UnitTargetCompPkg = { IsNullFlag = false, TargetId = 3, PackStamp = olderStamp } };
+        var newer = new CharacterPkg { UnitTargetCompPkg = { IsNullFlag = false, TargetId = 4, PackStamp = newerStamp } };
+        var rendered = (CharacterPkg)older.DeepClone(_village, null);
+
+        VillageObjectPkg.Lerp(older, newer, rendered, 0.5f);
+
+        Assert.Equal((4, shown), (rendered.UnitTargetCompPkg.TargetId, rendered.UnitTargetCompPkg.PackStamp));
+    }
+
     [Fact]
     public void A_moved_obstacle_is_rendered_with_its_new_map_tile()
     {
