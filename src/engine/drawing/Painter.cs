@@ -9,6 +9,9 @@ internal sealed class Painter(DrawList list)
     // How many items ahead of the placing their nodes are fetched: far enough for memory to answer in time.
     private const int FetchAhead = 8;
 
+    // The lines of a node that placing it reads: its switches and its cached transform lie in the second and third.
+    private const int NodeFetchLines = 4;
+
     // What each shown item starts with, found for all of them before the first is painted: the drawables and their
     // nodes lie scattered through memory, and a tight loop over them waits for many at once, where painting one after
     // another waits for each.
@@ -74,7 +77,7 @@ internal sealed class Painter(DrawList list)
         {
             if (i + FetchAhead < items.Length)
             {
-                CacheHint.Fetch(items[i + FetchAhead].Drawable.Node);
+                CacheHint.FetchLines(items[i + FetchAhead].Drawable.Node, firstLine: 0, NodeFetchLines);
             }
 
             ref readonly var item = ref items[i];
