@@ -908,6 +908,47 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal([Color.Red, Color.Black, Color.Blue], [picture[820, 360], picture[640, 250], picture[860, 360]]);
     }
 
+    [Fact]
+    public void Each_corner_of_a_mesh_shows_its_own_colour_tinted_and_faded_however_the_colours_run()
+    {
+        // Runs of one colour, a change back to an earlier one, a clear corner beside coloured ones and a triangle
+        // clear all over, which is left out. Each corner must show what a mesh without colours of its own shows when
+        // its material gives it the corner's tinted colour.
+        var (red, blue, clear) = (new Color(1, 0, 0), new Color(0, 0.5f, 1, 0.5f), default(Color));
+        var tint = new Color(1, 0.5f, 0.25f, 0.8f);
+        Color[] colors = [red, red, blue, clear, clear, blue, red, blue];
+        int[] triangles = [0, 1, 2, 1, 2, 3, 3, 4, 3, 4, 5, 6, 6, 7, 0];
+        var mesh = PaintedMesh(
+            new Mesh { Vertices = Corners(colors.Length), Triangles = triangles, Colors = colors }, tint);
+
+        var painted = triangles.Chunk(3).Where(corners => corners.Any(corner => colors[corner].A > 0)).ToArray();
+        Assert.Equal(painted.Length * DrawList.VerticesPerQuad, mesh.Length);
+        for (var i = 0; i < painted.Length; i++)
+        {
+            var (a, b, c) = (painted[i][0], painted[i][1], painted[i][2]);
+            Assert.Equal(
+                [ShadeOf(colors[a]), ShadeOf(colors[b]), ShadeOf(colors[c]), ShadeOf(colors[c])],
+                mesh.Skip(i * DrawList.VerticesPerQuad).Take(DrawList.VerticesPerQuad).Select(vertex => vertex.Color));
+        }
+
+        uint ShadeOf(Color color) =>
+            PaintedMesh(new Mesh { Vertices = Corners(3), Triangles = [0, 1, 2] }, color * tint)[0].Color;
+
+        static Vector2[] Corners(int count) => Repeat(count, i => new Vector2(i, i % 2));
+    }
+
+    // The mesh's vertices as painted under a fader, in a material of that colour.
+    private Vertex[] PaintedMesh(Mesh mesh, Color material)
+    {
+        var drawable = WorldMesh("mesh", mesh);
+        drawable.OwnMaterial.Color = material;
+        var scene = Group("faded", drawable).With(new Fader { Alpha = 0.5f });
+        scene.SetParent(null);
+        var vertices = Game.Host.Compose().Vertices.ToArray();
+        scene.DestroyNow();
+        return vertices;
+    }
+
     // Three hundred dots under one root, with few orders among them, so that ties fall to the hierarchy.
     private static (Node Scene, WorldSprite[] Dots) ManyDotsInOneScene(Random random)
     {

@@ -9,6 +9,9 @@ internal sealed class Painter(DrawList list)
     // How many items ahead of the placing their nodes are fetched: far enough for memory to answer in time.
     private const int FetchAhead = 8;
 
+    // The lines of a node that placing it reads: its switches and its cached transform lie in the second and third.
+    private const int NodeFetchLines = 4;
+
     // What each shown item starts with, found for all of them before the first is painted: the drawables and their
     // nodes lie scattered through memory, and a tight loop over them waits for many at once, where painting one after
     // another waits for each.
@@ -74,7 +77,7 @@ internal sealed class Painter(DrawList list)
         {
             if (i + FetchAhead < items.Length)
             {
-                CacheHint.Fetch(items[i + FetchAhead].Drawable.Node);
+                CacheHint.FetchLines(items[i + FetchAhead].Drawable.Node, firstLine: 0, NodeFetchLines);
             }
 
             ref readonly var item = ref items[i];
@@ -137,6 +140,19 @@ internal sealed class Painter(DrawList list)
         quad[3] = quad[2];
     }
 
+    /// <summary>
+    /// Draws a triangle, as <see cref="Triangle(Texture, in Corner, in Corner, in Corner)"/> does, of corners whose
+    /// colours are faded already.
+    /// </summary>
+    internal void Triangle(Texture texture, in ShadedCorner a, in ShadedCorner b, in ShadedCorner c)
+    {
+        var quad = list.AddQuad(texture, _pattern);
+        Set(ref quad[0], a);
+        Set(ref quad[1], b);
+        Set(ref quad[2], c);
+        quad[3] = quad[2];
+    }
+
     private static byte RadiusByte(float radius) => (byte)Math.Clamp(radius, 0, byte.MaxValue);
 
     private void Set(ref Vertex vertex, in Corner corner)
@@ -146,13 +162,24 @@ internal sealed class Painter(DrawList list)
         vertex.Color = Fade(corner.Color);
     }
 
-    private uint Fade(Color color) => color.WithAlpha(MathF.Min(color.A, 1) * _alpha).Pack();
+    private void Set(ref Vertex vertex, in ShadedCorner corner)
+    {
+        vertex.Position = Vector2.Transform(corner.Position, Transform);
+        vertex.UV = corner.UV;
+        vertex.Color = corner.Shade;
+    }
+
+    /// <summary>A colour as the item's quads show it: faded by the item's alpha, and packed.</summary>
+    internal uint Fade(Color color) => color.WithAlpha(MathF.Min(color.A, 1) * _alpha).Pack();
 
     /// <summary>Appends the last picture's quads from that place on again; see <see cref="DrawList.TryRepeat"/>.</summary>
     internal bool TryRepeat(Texture texture, int lastFirstQuad, int count) =>
         list.TryRepeat(texture, lastFirstQuad, count);
 
     public readonly record struct Corner(Vector2 Position, Vector2 UV, Color Color);
+
+    /// <summary>A corner whose colour is faded already, as <see cref="Fade"/> gives it.</summary>
+    internal readonly record struct ShadedCorner(Vector2 Position, Vector2 UV, uint Shade);
 
     /// <summary>
     /// What the painter gives each quad of an item, besides the shape: transform, fading, clip, and the shading and ink

@@ -13,10 +13,13 @@ public sealed class GameHost : IDisposable
     private const int MinimisedPollMilliseconds = 50;
     private const double LowMemoryShare = 0.95;
 
-    // How many items ahead of the painting their drawables are fetched. Placing the items has read every drawable
-    // once, but a battle's few thousand drawables and nodes do not all stay in the core's own cache until they are
-    // painted; without the hint each paint call would wait on its drawable in turn.
+    // How many items ahead of the painting their drawables are fetched. Placing the items has read the first line of
+    // every drawable, but painting reads further in: a world sprite keeps its remembered quad two and three lines in,
+    // which nothing before the paint has touched. Without the hint each paint call would wait on them in turn.
     private const int PaintFetchAhead = 8;
+
+    // The lines of a drawable that painting reads beyond the first: a world sprite's fields reach into its fourth.
+    private const int PaintFetchLines = 3;
 
     private readonly MainThreadContext _context = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
@@ -142,7 +145,7 @@ public sealed class GameHost : IDisposable
         {
             if (i + PaintFetchAhead < items.Length)
             {
-                CacheHint.Fetch(items[i + PaintFetchAhead].Drawable);
+                CacheHint.FetchLines(items[i + PaintFetchAhead].Drawable, firstLine: 1, PaintFetchLines);
             }
 
             ref readonly var item = ref items[i];

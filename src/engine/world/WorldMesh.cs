@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace KJGame.Engine;
 
 /// <summary>Draws a mesh with its material's texture and colour.</summary>
@@ -43,6 +46,11 @@ public sealed class WorldMesh : WorldDrawable
         var tint = Color * (Material?.Color ?? Color.White);
         var uvScale = Material?.TextureScale ?? Vector2.One;
         var (triangles, colors) = (mesh.Triangles, mesh.Colors);
+
+        // A tile map's corners share one colour and most meshes' a few: a corner whose colour is, bit for bit, that of
+        // the corner before takes that one's tinted and faded colour, which working it out again would give anyway.
+        var (lastColor, lastShade) = (default(Color), painter.Fade(default(Color) * tint));
+        var plainShade = painter.Fade(tint);
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
             var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
@@ -52,9 +60,22 @@ public sealed class WorldMesh : WorldDrawable
             }
         }
 
-        Painter.Corner CornerAt(int index) => new(
+        Painter.ShadedCorner CornerAt(int index) => new(
             mesh.Vertices[index],
             mesh.UVs.Length == 0 ? default : mesh.UVs[index] * uvScale,
-            colors.Length == 0 ? tint : colors[index] * tint);
+            colors.Length == 0 ? plainShade : ShadeOf(colors[index]));
+
+        uint ShadeOf(Color color)
+        {
+            if (!IsSame(color, lastColor))
+            {
+                (lastColor, lastShade) = (color, painter.Fade(color * tint));
+            }
+
+            return lastShade;
+        }
     }
+
+    private static bool IsSame(Color a, Color b) =>
+        Unsafe.BitCast<Color, Vector128<uint>>(a) == Unsafe.BitCast<Color, Vector128<uint>>(b);
 }
