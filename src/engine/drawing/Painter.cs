@@ -131,14 +131,8 @@ internal sealed class Painter(DrawList list)
     }
 
     /// <summary>Draws a triangle as a quad whose last two corners coincide.</summary>
-    public void Triangle(Texture texture, in Corner a, in Corner b, in Corner c)
-    {
-        var quad = list.AddQuad(texture, _pattern);
-        Set(ref quad[0], a);
-        Set(ref quad[1], b);
-        Set(ref quad[2], c);
-        quad[3] = quad[2];
-    }
+    public void Triangle(Texture texture, in Corner a, in Corner b, in Corner c) =>
+        Triangle(texture, Shaded(a), Shaded(b), Shaded(c));
 
     /// <summary>
     /// Draws a triangle, as <see cref="Triangle(Texture, in Corner, in Corner, in Corner)"/> does, of corners whose
@@ -155,12 +149,7 @@ internal sealed class Painter(DrawList list)
 
     private static byte RadiusByte(float radius) => (byte)Math.Clamp(radius, 0, byte.MaxValue);
 
-    private void Set(ref Vertex vertex, in Corner corner)
-    {
-        vertex.Position = Vector2.Transform(corner.Position, Transform);
-        vertex.UV = corner.UV;
-        vertex.Color = Fade(corner.Color);
-    }
+    private ShadedCorner Shaded(in Corner corner) => new(corner.Position, corner.UV, Fade(corner.Color));
 
     private void Set(ref Vertex vertex, in ShadedCorner corner)
     {
