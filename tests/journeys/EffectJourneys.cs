@@ -107,6 +107,21 @@ public class EffectJourneys
     }
 
     [Fact]
+    public void LoadingLeavesIdleTheEffectsAndSoundsThatABattleInFullSwingRunsAtOnce()
+    {
+        using var game = Game.AtHome(new Account { Castle = 2 });
+        var effects = game.Scene.BattleField.Effects;
+
+        // Those that the home village plays meanwhile came from the same pools.
+        Assert.InRange(
+            EffectPool.TotalCount + effects.Running.Count, BattleFieldEffects.EffectsInFullSwing, int.MaxValue);
+        Assert.InRange(
+            SoundComponent.PooledCount + effects.Node.AllInChildren<SoundComponent>().Length,
+            BattleFieldEffects.SoundsInFullSwing,
+            int.MaxValue);
+    }
+
+    [Fact]
     public void AnEffectMadeForThePoolTakesItsFirstPartWithoutMakingAnything()
     {
         using var game = Game.AtHome(new Account { Castle = 2 });

@@ -12,6 +12,17 @@ public sealed class BattleFieldEffects : NodeComponent
 
     public const int MaxRows = 2048;
 
+    /// <summary>
+    /// The effects under way at once in a battle in full swing, with room: the fullest village against a full army runs
+    /// some 160 at its busiest.
+    /// </summary>
+    public const int EffectsInFullSwing = 256;
+
+    /// <summary>
+    /// The sounds among them: each row sounds at most once in a tenth of a second, and most effects are mute.
+    /// </summary>
+    public const int SoundsInFullSwing = 64;
+
     // The emitters running at once in a battle in full swing, each a stop of the walk that gathers what is drawn.
     private const int ExpectedEmitters = 1024;
 
@@ -69,6 +80,19 @@ public sealed class BattleFieldEffects : NodeComponent
         _interpolatorStatsChanged = false;
         Interpolator.PropertyChanged -= Interpolator_PropertyChanged;
         Configuration.PropertyChanged -= Configuration_PropertyChanged;
+    }
+
+    /// <summary>
+    /// Makes, while the game loads, the idle effects and sounds that a battle in full swing runs at once, and room in the
+    /// stock of spare particle rooms, so that the first battle takes ready ones as it plays instead of making them. An
+    /// effect and a sound serve any row; which particle systems a battle needs depends on the rows it plays, and those
+    /// are made once a battle has played them.
+    /// </summary>
+    public static void FillPools()
+    {
+        Effect.MakeRoomFor(EffectsInFullSwing);
+        SoundComponent.MakeRoomFor(SoundsInFullSwing);
+        Emitter.MakeStockRoom();
     }
 
     /// <summary>Plays a row at a view. Without a name, a row of that name or a view, nothing happens.</summary>

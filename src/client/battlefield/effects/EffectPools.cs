@@ -3,7 +3,7 @@ namespace KJGame.Client.Battlefield;
 /// <summary>The idle effects.</summary>
 public static class EffectPool
 {
-    private const int Capacity = 128;
+    private const int Capacity = BattleFieldEffects.EffectsInFullSwing;
 
     private static readonly StackPool<Effect> Effects = new(Capacity);
     private static readonly PoolHolder Holder = new("s_EffectViewPool", Capacity);
