@@ -39,6 +39,12 @@ public static class ParticleSystemComponentPool
     /// <summary>The idle components of this template.</summary>
     public static int CountOf(string name) => Components.CountOf(name);
 
+    /// <summary>Gives the pool of this template room for so many idle components.</summary>
+    public static void MakeIdleRoom(string name, int count) => Components.MakeRoom(name, count);
+
+    /// <summary>How many idle components of this template the pool holds without growing.</summary>
+    public static int IdleRoomOf(string name) => Components.RoomOf(name);
+
     /// <summary>Gives every idle component's emitters room of their own for all the particles they can have.</summary>
     public static void KeepParticleRoom() => Components.ForEachIdle(static component => component.KeepParticleRoom());
 

@@ -98,7 +98,7 @@ public sealed class GameSceneController : KJSceneController
         var model = new GameSceneModel(app);
         view.VillageSceneViewContructor(model);
         var scene = new GameSceneController(model, view, app);
-        FillViewPools(view);
+        FillViewPools(view, app.Assets);
         return scene;
     }
 
@@ -108,7 +108,7 @@ public sealed class GameSceneController : KJSceneController
     /// effects and sounds that it runs at once. The
     /// pools are static: a scene built again after they were emptied fills them again.
     /// </summary>
-    private static void FillViewPools(GameSceneView view)
+    private static void FillViewPools(GameSceneView view, VeyraAssetManager assets)
     {
         var steps = VillageView.FillPoolUntilMax(view);
         while (steps.MoveNext())
@@ -120,7 +120,7 @@ public sealed class GameSceneController : KJSceneController
             Node.StockDrawWalkSpares(stops, lists);
         }
 
-        BattleFieldEffects.FillPools();
+        BattleFieldEffects.FillPools(assets);
     }
 
     /// <summary>Only for the home-data handlers, between leaving the scene and entering it again.</summary>
