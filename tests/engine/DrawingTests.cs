@@ -742,6 +742,52 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Emitters_that_stop_together_give_their_rooms_back_without_growing_a_stock_that_was_given_room(
+        bool stockGivenRoom)
+    {
+        var allocated = -1L;
+
+        // On a thread of its own, whose stock of spare rooms begins empty.
+        OnFreshThread(() => allocated = CostOfStopping());
+
+        // Without room made ahead, the stock's lists grow as the rooms come back.
+        Assert.Equal(stockGivenRoom, allocated == 0);
+
+        long CostOfStopping()
+        {
+            if (stockGivenRoom)
+            {
+                Emitter.MakeStockRoom();
+            }
+
+            // A crowd of looping emitters of several sizes, each holding a room until it stops.
+            var crowd = Elements.Repeat(100, i => Emitter($"aura {i}", new EmitterStyle { Rate = 10, Loops = true }));
+            for (var i = 0; i < crowd.Length; i++)
+            {
+                crowd[i].MaxParticles = 4 << (i % 5);
+            }
+
+            foreach (var aura in crowd)
+            {
+                aura.Play();
+            }
+
+            // The first stop ever pays for what the code makes once; the measure is of the others.
+            crowd[0].Stop();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var aura in crowd)
+            {
+                aura.Stop();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 108)]
     public void Particles_follow_their_emitter_unless_they_are_in_world_space(bool inWorldSpace, float pixels)

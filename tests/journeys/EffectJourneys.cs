@@ -107,6 +107,41 @@ public class EffectJourneys
     }
 
     [Fact]
+    public void LoadingLeavesIdleTheEffectsAndSoundsOfABattleInFullSwingAndRoomForTheParticlesThatTheTableCanRun()
+    {
+        using var game = Game.AtHome(new Account { Castle = 2 });
+        var effects = game.Scene.BattleField.Effects;
+
+        // Those that the home village plays meanwhile came from the same pools.
+        Assert.InRange(
+            EffectPool.TotalCount + effects.Running.Count, BattleFieldEffects.EffectsInFullSwing, int.MaxValue);
+        Assert.InRange(
+            SoundComponent.PooledCount + effects.Node.AllInChildren<SoundComponent>().Length,
+            BattleFieldEffects.SoundsInFullSwing,
+            int.MaxValue);
+
+        // Each run of levels that names a template runs one component of it in each of the row's effects at once.
+        var atOnce = game.App.Assets.Rows<EffectData>()
+            .SelectMany(row => TemplateRuns(row).Select(name => (name, Cap: CapOf(row))))
+            .GroupBy(run => run.name, run => run.Cap)
+            .ToDictionary(runs => runs.Key, runs => runs.Sum());
+        Assert.Contains(atOnce, template => template.Value > BattleFieldEffects.DefaultMaxCount);
+        foreach (var (template, count) in atOnce)
+        {
+            Assert.InRange(ParticleSystemComponentPool.IdleRoomOf(template), count, int.MaxValue);
+        }
+
+        static int CapOf(CsvDataRow<EffectData> row) =>
+            row.First.MaxCount == 0 ? BattleFieldEffects.DefaultMaxCount : row.First.MaxCount;
+
+        static IEnumerable<string> TemplateRuns(CsvDataRow<EffectData> row)
+        {
+            var names = row.Levels.ToArray().Select(level => level.ParticleSystemExportName).ToArray();
+            return names.Where((name, i) => name is not null && (i == 0 || name != names[i - 1])).Select(name => name!);
+        }
+    }
+
+    [Fact]
     public void AnEffectMadeForThePoolTakesItsFirstPartWithoutMakingAnything()
     {
         using var game = Game.AtHome(new Account { Castle = 2 });

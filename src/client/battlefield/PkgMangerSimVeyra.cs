@@ -12,8 +12,9 @@ public sealed class PkgMangerSimVeyra(Scheduler scheduler)
 
     private readonly SimPkg?[] _simPkgs = new SimPkg?[3];
 
-    // What the dropped trees leave for the next mode's, which would otherwise make them anew during its first frames.
-    private readonly SnapshotSpares _spares = new();
+    // What the dropped trees leave for the next mode's, which would otherwise make them anew during its first frames;
+    // the first battle's buffs are made while the game loads.
+    private readonly SnapshotSpares _spares = SnapshotSpares.WithBuffsOfAFullBattle();
     private int _pkgsCount;
 
     /// <summary>Runs once for every snapshot consumed, with the ratio that it is shown at.</summary>

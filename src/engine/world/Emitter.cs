@@ -88,6 +88,16 @@ public sealed class Emitter : WorldDrawable, IFrameListener
     /// </summary>
     public void KeepRoom(bool withChildren = true) => Apply(Node, withChildren, static emitter => emitter.TakeKeptRoom());
 
+    /// <summary>
+    /// Gives this thread's stock of spare rooms, for particles and for their birth places, room for as many spares of
+    /// each usual size as a battle in full swing hands back, so that its lists do not grow while emitters start and stop.
+    /// </summary>
+    public static void MakeStockRoom()
+    {
+        RoomStock<Particle>.MakeRoom();
+        RoomStock<Matrix3x2>.MakeRoom();
+    }
+
     public void OnFrame(float dt)
     {
         if (!IsPlaying)
@@ -425,6 +435,11 @@ public sealed class Emitter : WorldDrawable, IFrameListener
         // Beyond the next size up, an array is left for an emitter that needs it.
         private const int LargerSizesTried = 1;
 
+        // The sizes that emitters use, up to rooms of 2^11 - 1, and how many spares of one size a battle in full swing,
+        // with its thousand-odd emitters, has given back at once, with room.
+        private const int UsualSizes = 11;
+        private const int SparesOfUsualSize = 128;
+
         [ThreadStatic]
         private static List<T[]>[]? t_spare;
 
@@ -457,6 +472,14 @@ public sealed class Emitter : WorldDrawable, IFrameListener
             }
 
             return new T[LongestOf(size)];
+        }
+
+        public static void MakeRoom()
+        {
+            for (var size = 0; size < UsualSizes; size++)
+            {
+                Spare[size].EnsureCapacity(SparesOfUsualSize);
+            }
         }
 
         public static void GiveBack(T[] room)

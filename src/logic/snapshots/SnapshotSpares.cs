@@ -14,6 +14,9 @@ public sealed class SnapshotSpares
     // Enough for the buffs of a full battle's trees, a few hundred, with room; the rest of a dropped tree's go.
     private const int MostBuffs = 1024;
 
+    // The buffs that a full battle's rendered tree holds at once, as spells and heroes' auras buff crowds of troops.
+    private const int BuffsOfAFullBattle = 512;
+
     // Lists of up to four abilities are kept, by length and each length up to a bound; longer ones are made as before.
     private const int LongestAbilities = 4;
     private const int MostAbilitiesOfOneLength = 512;
@@ -29,6 +32,21 @@ public sealed class SnapshotSpares
     private readonly SlotSpares _slots = new();
     private readonly Stack<AbilityPkg[]>[] _abilities =
         [.. Enumerable.Range(0, LongestAbilities + 1).Select(_ => new Stack<AbilityPkg[]>())];
+
+    /// <summary>
+    /// Spares that hold, made ahead, the buff snapshots of a full battle, for a first battle that finds no dropped tree
+    /// to take them from. Each is a new one.
+    /// </summary>
+    public static SnapshotSpares WithBuffsOfAFullBattle()
+    {
+        var spares = new SnapshotSpares();
+        while (spares._buffs.Count < BuffsOfAFullBattle)
+        {
+            spares._buffs.Push(new BuffPkg());
+        }
+
+        return spares;
+    }
 
     /// <summary>The buff snapshots that wait to be taken.</summary>
     public int BuffCount => _buffs.Count;

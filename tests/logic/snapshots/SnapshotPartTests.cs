@@ -217,6 +217,43 @@ public class SnapshotPartTests
     }
 
     [Fact]
+    public void Buffs_made_ahead_for_a_first_battle_are_taken_as_it_fills_and_read_as_ones_made_then()
+    {
+        var spares = SnapshotSpares.WithBuffsOfAFullBattle();
+        int madeAhead = spares.BuffCount;
+        var data = new BuffData();
+        var (older, rendered) = LandBuff(spares, data);
+        var (ownOlder, ownRendered) = LandBuff(null, data);
+
+        // The older and the rendered table each took one.
+        Assert.InRange(madeAhead, 256, int.MaxValue);
+        Assert.Equal(madeAhead - 2, spares.BuffCount);
+        Assert.Equal(Reading(ownOlder[2]!), Reading(older[2]!));
+        Assert.Equal(Reading(ownRendered[2]!), Reading(rendered[2]!));
+        Assert.Same(rendered.BuffComponent, rendered[2]!.BuffCompPkg);
+
+        // A buff lands in slot 2 of tables that never had one.
+        static (BuffPkgCollection Older, BuffPkgCollection Rendered) LandBuff(SnapshotSpares? lent, BuffData data)
+        {
+            BuffPkgCollection older = new BuffCompPkg().BuffCollection;
+            BuffPkgCollection newer = new BuffCompPkg().BuffCollection;
+            BuffPkgCollection rendered = new BuffCompPkg().BuffCollection;
+            (newer.Count, newer.Events) = (1, [new(KJCollectionChangeAction.Add, 2)]);
+            newer.Buffs[2] = new BuffPkg { BuffCompPkg = newer.BuffComponent, Data = data, ColumnIndex = 2 };
+            using (lent?.Lend())
+            {
+                BuffPkgCollection.Lerp(older, newer, rendered, 1);
+            }
+
+            return (older, rendered);
+        }
+
+        static (bool, int, bool, BuffData?, int) Reading(BuffPkg buff) => (
+            buff.HasEvents, buff.Events.Count(e => e.id != KJEventId.Null), buff.IsNullFlag, buff.Data,
+            buff.ColumnIndex);
+    }
+
+    [Fact]
     public void The_queues_dropped_trees_hand_their_ability_lists_and_heroes_auras_to_the_next_battle_as_new_ones()
     {
         // Two trees that the reader spent, each with a troop of one ability and a hero whose aura showed itself.

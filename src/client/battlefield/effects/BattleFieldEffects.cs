@@ -12,6 +12,17 @@ public sealed class BattleFieldEffects : NodeComponent
 
     public const int MaxRows = 2048;
 
+    /// <summary>
+    /// The effects under way at once in a battle in full swing, with room: the fullest village against a full army runs
+    /// some 160 at its busiest.
+    /// </summary>
+    public const int EffectsInFullSwing = 256;
+
+    /// <summary>
+    /// The sounds among them: each row sounds at most once in a tenth of a second, and most effects are mute.
+    /// </summary>
+    public const int SoundsInFullSwing = 64;
+
     // The emitters running at once in a battle in full swing, each a stop of the walk that gathers what is drawn.
     private const int ExpectedEmitters = 1024;
 
@@ -69,6 +80,21 @@ public sealed class BattleFieldEffects : NodeComponent
         _interpolatorStatsChanged = false;
         Interpolator.PropertyChanged -= Interpolator_PropertyChanged;
         Configuration.PropertyChanged -= Configuration_PropertyChanged;
+    }
+
+    /// <summary>
+    /// Makes, while the game loads, the idle effects and sounds that a battle in full swing runs at once, room in the
+    /// stock of spare particle rooms, and room in the pool of each particle template for as many idle components as
+    /// the effects table lets run at once, so that the first battle takes ready ones as it plays instead of making
+    /// them, and its pools do not grow. An effect and a sound serve any row; which particle systems a battle needs
+    /// depends on the rows it plays, and those are made once a battle has played them.
+    /// </summary>
+    public static void FillPools(VeyraAssetManager assets)
+    {
+        Effect.MakeRoomFor(EffectsInFullSwing);
+        SoundComponent.MakeRoomFor(SoundsInFullSwing);
+        Emitter.MakeStockRoom();
+        MakeIdleRoomOfEveryTemplate(assets.Rows<EffectData>());
     }
 
     /// <summary>Plays a row at a view. Without a name, a row of that name or a view, nothing happens.</summary>
@@ -251,16 +277,34 @@ public sealed class BattleFieldEffects : NodeComponent
         ParticleSystemPool.KeepParticleRoom();
     }
 
+    // The caps of all the rows that name a template: the most of its components that can run, or wait, at once.
+    private static void MakeIdleRoomOfEveryTemplate(CsvDataRowCollection<EffectData> rows)
+    {
+        var atOnce = new Dictionary<string, (EffectData Level, int Count)>();
+        foreach (var row in rows)
+        {
+            AddParticlesAtOnce(row, atOnce);
+        }
+
+        foreach (var (name, (_, count)) in atOnce)
+        {
+            ParticleSystemComponentPool.MakeIdleRoom(name, count);
+        }
+    }
+
+    private void AddParticlesAtOnce(CsvDataRow<EffectData> row) => AddParticlesAtOnce(row, _particlesAtOnce);
+
     // As an effect takes its components: one for each run of levels that name the same template.
-    private void AddParticlesAtOnce(CsvDataRow<EffectData> row)
+    private static void AddParticlesAtOnce(
+        CsvDataRow<EffectData> row, Dictionary<string, (EffectData Level, int Count)> atOnce)
     {
         string? previous = null;
         foreach (var level in row.Levels)
         {
             if (level.ParticleSystemExportName is { } name && name != previous)
             {
-                var count = _particlesAtOnce.TryGetValue(name, out var known) ? known.Count : 0;
-                _particlesAtOnce[name] = (level, count + CapOf(row));
+                var count = atOnce.TryGetValue(name, out var known) ? known.Count : 0;
+                atOnce[name] = (level, count + CapOf(row));
             }
 
             previous = level.ParticleSystemExportName;

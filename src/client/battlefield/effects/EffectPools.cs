@@ -3,7 +3,7 @@ namespace KJGame.Client.Battlefield;
 /// <summary>The idle effects.</summary>
 public static class EffectPool
 {
-    private const int Capacity = 128;
+    private const int Capacity = BattleFieldEffects.EffectsInFullSwing;
 
     private static readonly StackPool<Effect> Effects = new(Capacity);
     private static readonly PoolHolder Holder = new("s_EffectViewPool", Capacity);
@@ -38,6 +38,12 @@ public static class ParticleSystemComponentPool
 
     /// <summary>The idle components of this template.</summary>
     public static int CountOf(string name) => Components.CountOf(name);
+
+    /// <summary>Gives the pool of this template room for so many idle components.</summary>
+    public static void MakeIdleRoom(string name, int count) => Components.MakeRoom(name, count);
+
+    /// <summary>How many idle components of this template the pool holds without growing.</summary>
+    public static int IdleRoomOf(string name) => Components.RoomOf(name);
 
     /// <summary>Gives every idle component's emitters room of their own for all the particles they can have.</summary>
     public static void KeepParticleRoom() => Components.ForEachIdle(static component => component.KeepParticleRoom());

@@ -23,6 +23,12 @@ internal sealed class NamedPool<T>(string holderName, int names, int holderRoom)
     /// <summary>The idle instances of this name.</summary>
     public int CountOf(string name) => _pools.TryGetValue(name, out var pool) ? pool.Count : 0;
 
+    /// <summary>Gives the stack of this name room for so many idle instances.</summary>
+    public void MakeRoom(string name, int count) => GetPool(name).EnsureCapacity(count);
+
+    /// <summary>How many idle instances of this name the stack holds without growing.</summary>
+    public int RoomOf(string name) => _pools.TryGetValue(name, out var pool) ? pool.EnsureCapacity(0) : 0;
+
     public T? Pop(string name)
     {
         while (GetPool(name).TryPop(out var instance))

@@ -98,16 +98,17 @@ public sealed class GameSceneController : KJSceneController
         var model = new GameSceneModel(app);
         view.VillageSceneViewContructor(model);
         var scene = new GameSceneController(model, view, app);
-        FillViewPools(view);
+        FillViewPools(view, app.Assets);
         return scene;
     }
 
     /// <summary>
     /// Makes, while the game loads, the object views that the fullest of battles needs, so that troops, shots and
-    /// spells that appear in a battle take ready views instead of being built from their templates mid-fight. The
+    /// spells that appear in a battle take ready views instead of being built from their templates mid-fight, and the
+    /// effects and sounds that it runs at once. The
     /// pools are static: a scene built again after they were emptied fills them again.
     /// </summary>
-    private static void FillViewPools(GameSceneView view)
+    private static void FillViewPools(GameSceneView view, VeyraAssetManager assets)
     {
         var steps = VillageView.FillPoolUntilMax(view);
         while (steps.MoveNext())
@@ -118,6 +119,8 @@ public sealed class GameSceneController : KJSceneController
         {
             Node.StockDrawWalkSpares(stops, lists);
         }
+
+        BattleFieldEffects.FillPools(assets);
     }
 
     /// <summary>Only for the home-data handlers, between leaving the scene and entering it again.</summary>
