@@ -71,6 +71,9 @@ internal static unsafe class Drivers
         }
     }
 
+    /// <summary>A function of the graphics library that the window library does not offer; null where there is none.</summary>
+    public static nint GraphicsExport(string name) => Export(GraphicsLibrary, name);
+
     [UnmanagedCallersOnly]
     private static void Ignore()
     {
