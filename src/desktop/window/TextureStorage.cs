@@ -5,7 +5,7 @@ namespace KJGame.Desktop;
 /// <summary>
 /// Loads a texture with all its sizes into storage that the driver sets aside once, at its final size. Handed one size
 /// at a time, the software driver first makes room for the full size alone, then for all of them, and lets the first go
-/// only some uploads later: while the home village's pages went to the card, the start held their pixels up to three
+/// only some uploads later: while the home village's pages went to the card, the start held their pixels nearly three
 /// times over.
 /// </summary>
 internal static unsafe class TextureStorage
