@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using KJGame.App;
 using KJGame.Client.Scenes;
 using KJGame.Desktop;
@@ -93,6 +94,28 @@ internal static class StartUpBench
         Figures.Print("managed_committed_mb", heap.TotalCommittedBytes / BytesPerMegabyte);
         Figures.Print(
             "native_rest_mb", (process.WorkingSet64 - heap.TotalCommittedBytes - card) / BytesPerMegabyte);
+        PrintNativeRest();
+    }
+
+    /// <summary>
+    /// Of the native rest, the libraries, driver and assemblies mapped from their files, and the memory shared: the
+    /// runtime's compiled code and stubs, which it maps twice, once to write and once to run, and the picture shared with
+    /// the display. What remains is what the native libraries and the driver allocate, and the threads' stacks.
+    /// </summary>
+    private static void PrintNativeRest()
+    {
+        const string Status = "/proc/self/status";
+        if (!File.Exists(Status))
+        {
+            return;
+        }
+
+        var kilobytes = File.ReadLines(Status)
+            .Select(line => line.Split(':', 2))
+            .Where(field => field.Length == 2 && field[1].EndsWith(" kB", StringComparison.Ordinal))
+            .ToDictionary(field => field[0], field => long.Parse(field[1].Trim()[..^3], CultureInfo.InvariantCulture));
+        Figures.Print("native_files_mb", kilobytes["RssFile"] * 1024 / BytesPerMegabyte);
+        Figures.Print("native_shared_mb", kilobytes["RssShmem"] * 1024 / BytesPerMegabyte);
     }
 
     private static void ReplayReferenceBattle(GameHost host, KJVeyraApplication app, GameServer server)

@@ -56,8 +56,8 @@ public sealed class WindowTests
         var folder = Directory.CreateTempSubdirectory("veyra-pages-");
         try
         {
-            var ahead = LoadPageBundle(game, folder.FullName, "ahead", Color.Red, onFirstDraw: false);
-            var late = LoadPageBundle(game, folder.FullName, "late", Color.Blue, onFirstDraw: true);
+            var ahead = LoadPageBundle(game, folder.FullName, "ahead", Plain(Color.Red), onFirstDraw: false);
+            var late = LoadPageBundle(game, folder.FullName, "late", Plain(Color.Blue), onFirstDraw: true);
             game.Until(() => Drawn(game) && ahead.EncodedBytes == 0);
             Assert.Equal(0, late.EncodedBytes);
 
@@ -83,7 +83,75 @@ public sealed class WindowTests
         return true;
     }
 
-    private static Texture LoadPageBundle(GameDriver game, string folder, string name, Color color, bool onFirstDraw)
+    [WindowFact]
+    public void A_page_taken_into_storage_of_its_final_size_shows_each_size_as_one_loaded_size_by_size()
+    {
+        using var game = new GameDriver(new WindowBackend("Test"));
+        var folder = Directory.CreateTempSubdirectory("veyra-sizes-");
+        try
+        {
+            // Odd sides, so that every halving rounds down, and a pattern that differs from pixel to pixel.
+            var page = LoadPageBundle(game, folder.FullName, "pattern", Pattern(601, 451), onFirstDraw: false);
+            float[] widths = [901, 450, 150, 50, 12];
+            var canvas = ScreenCanvas("Interface", 1000, [.. widths.Select((width, index) =>
+                Image($"Size{index}", "pattern").Size(width, width * 451 / 601)
+                    .Anchor(Edge.BottomLeft, 20 + widths.Take(index).Sum(before => before + 20), 100))]);
+            Group("Pages", Group("Camera").With(new Camera { OrthographicSize = 5.4f }), canvas).SetParent(null);
+            var fixedStorage = game.Seconds(1).CheckNothingIsMissing().Screenshot("sizes-fixed-storage");
+
+            TextureUploader.LoadsIntoFixedStorage = false;
+            page.Apply();
+            var sizeBySize = game.Seconds(1).Screenshot("sizes-size-by-size");
+
+            Assert.True(fixedStorage.Pixels.AsSpan().SequenceEqual(sizeBySize.Pixels), "the same picture");
+        }
+        finally
+        {
+            TextureUploader.LoadsIntoFixedStorage = true;
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void A_large_page_on_its_way_to_the_card_takes_the_room_of_its_sizes_once()
+    {
+        using var window = new WindowBackend("Test");
+        using var chain = MipChain.Of(new Texture("large", Pattern(3001, 2001)), withReductions: true);
+        var cardBytes = (long)chain.Length * sizeof(uint);
+        using var process = Process.GetCurrentProcess();
+
+        var before = ResetPeakMemory(process);
+        var id = TextureUploader.Load(chain, 3001, 2001);
+        process.Refresh();
+        Raylib_cs.Rlgl.UnloadTexture(id);
+
+        // Size by size, the software driver held the full size twice.
+        Assert.InRange(process.PeakWorkingSet64 - before, cardBytes * 9 / 10, cardBytes * 13 / 10);
+    }
+
+    private static long ResetPeakMemory(Process process)
+    {
+        const string ResetPeak = "5";
+        File.WriteAllText("/proc/self/clear_refs", ResetPeak);
+        process.Refresh();
+        return process.WorkingSet64;
+    }
+
+    private static Texture LoadPageBundle(GameDriver game, string folder, string name, Bitmap page, bool onFirstDraw)
+    {
+        var writer = new BundleWriter();
+        writer.AddPage(name, page.EncodePng());
+        var (width, height) = (page.Width, page.Height);
+        writer.AddSprite(new SpriteRecord(name, name, new Rect(0, 0, width, height), new(width / 2, height / 2), width));
+        var file = Path.Combine(folder, $"{name}.ab");
+        File.WriteAllBytes(file, writer.ToBytes());
+        using var stream = File.OpenRead(file);
+        var loading = Bundles.LoadAsync($"ab/{name}.ab", stream, onFirstDraw);
+        game.Until(() => loading.IsCompleted);
+        return loading.Result.Textures[name];
+    }
+
+    private static Bitmap Plain(Color color)
     {
         const int Side = 64;
         var page = new Bitmap(Side, Side);
@@ -92,15 +160,23 @@ public sealed class WindowTests
             page[at % Side, at / Side] = color;
         }
 
-        var writer = new BundleWriter();
-        writer.AddPage(name, page.EncodePng());
-        writer.AddSprite(new SpriteRecord(name, name, new Rect(0, 0, Side, Side), new(Side / 2, Side / 2), Side));
-        var file = Path.Combine(folder, $"{name}.ab");
-        File.WriteAllBytes(file, writer.ToBytes());
-        using var stream = File.OpenRead(file);
-        var loading = Bundles.LoadAsync($"ab/{name}.ab", stream, onFirstDraw);
-        game.Until(() => loading.IsCompleted);
-        return loading.Result.Textures[name];
+        return page;
+    }
+
+    private static Bitmap Pattern(int width, int height)
+    {
+        var page = new Bitmap(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var at = (y * width + x) * Bitmap.BytesPerPixel;
+                (page.Pixels[at], page.Pixels[at + 1]) = ((byte)(x * 37 + y * 11), (byte)(x * 5 ^ y * 3));
+                (page.Pixels[at + 2], page.Pixels[at + 3]) = ((byte)(x * y), (byte)(96 + x + y));
+            }
+        }
+
+        return page;
     }
 
     private static void CheckShowcase(Bitmap picture)

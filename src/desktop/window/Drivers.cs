@@ -11,6 +11,16 @@ internal static unsafe class Drivers
     private const string CLibrary = "libc.so.6";
     private const uint RendererName = 0x1F01;
 
+    private const int ReadAndWrite = 0x1 | 0x2;
+    private const int PrivateAndAnonymous = 0x02 | 0x20;
+    private const nint MapFailed = -1;
+
+    private static readonly delegate* unmanaged<nint, nuint, int, int, int, nint, nint> MapPages =
+        (delegate* unmanaged<nint, nuint, int, int, int, nint, nint>)Export(CLibrary, "mmap");
+
+    private static readonly delegate* unmanaged<nint, nuint, int> UnmapPages =
+        (delegate* unmanaged<nint, nuint, int>)Export(CLibrary, "munmap");
+
     /// <summary>Whether the open window is drawn by the software driver rather than by a graphics card.</summary>
     public static bool DrawsOnProcessor
     {
@@ -70,6 +80,40 @@ internal static unsafe class Drivers
             trim(0);
         }
     }
+
+    /// <summary>
+    /// Pages of their own for a large block, which <see cref="FreePages"/> gives straight back to the system; the C
+    /// library, once a few large blocks have come and gone, keeps blocks of their size in its pools instead.
+    /// </summary>
+    public static void* AllocatePages(nuint bytes)
+    {
+        if (MapPages == null || UnmapPages == null)
+        {
+            return NativeMemory.Alloc(bytes);
+        }
+
+        var pages = MapPages(0, bytes, ReadAndWrite, PrivateAndAnonymous, -1, 0);
+        return pages == MapFailed ? throw new OutOfMemoryException() : (void*)pages;
+    }
+
+    public static void FreePages(void* pages, nuint bytes)
+    {
+        if (pages == null)
+        {
+            return;
+        }
+
+        if (MapPages == null || UnmapPages == null)
+        {
+            NativeMemory.Free(pages);
+            return;
+        }
+
+        UnmapPages((nint)pages, bytes);
+    }
+
+    /// <summary>A function of the graphics library that the window library does not offer; null where there is none.</summary>
+    public static nint GraphicsExport(string name) => Export(GraphicsLibrary, name);
 
     [UnmanagedCallersOnly]
     private static void Ignore()

@@ -5,8 +5,9 @@ namespace KJGame.Desktop;
 
 /// <summary>
 /// A picture ready for the graphics card: premultiplied, and followed by ever smaller copies of itself. Its pixels lie
-/// outside the managed heap and are given back the moment the card has its copy, so that a start that decodes dozens
-/// of megabytes a second leaves the collector no garbage to grow on.
+/// outside the managed heap, on pages of their own, and are given back to the system the moment the card has its copy,
+/// so that a start that decodes dozens of megabytes a second leaves neither the collector nor the C library's pools
+/// room to grow on.
 /// </summary>
 internal sealed unsafe class MipChain : IDisposable
 {
@@ -17,7 +18,7 @@ internal sealed unsafe class MipChain : IDisposable
 
     private MipChain(int length, int levels)
     {
-        _pixels = (uint*)NativeMemory.Alloc((nuint)length, sizeof(uint));
+        _pixels = (uint*)Drivers.AllocatePages((nuint)length * sizeof(uint));
         Length = length;
         Levels = levels;
     }
@@ -76,7 +77,7 @@ internal sealed unsafe class MipChain : IDisposable
 
     private void Free()
     {
-        NativeMemory.Free(_pixels);
+        Drivers.FreePages(_pixels, (nuint)Length * sizeof(uint));
         _pixels = null;
     }
 

@@ -31,6 +31,12 @@ internal sealed class TextureUploader : IDisposable
         _blank.Upload();
     }
 
+    /// <summary>
+    /// Whether a texture goes into storage of its final size where the driver offers it, rather than through the window
+    /// library, one size at a time. Both show the same pixels; switched off to show it.
+    /// </summary>
+    internal static bool LoadsIntoFixedStorage { get; set; } = true;
+
     // Blending two sizes of a texture doubles the work of the software driver.
     private static int ReducingFilter =>
         Drivers.DrawsOnProcessor ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_MIP_LINEAR;
@@ -131,6 +137,17 @@ internal sealed class TextureUploader : IDisposable
         }
     }
 
+    /// <summary>The card's name for a new texture with the pixels of every size in a chain.</summary>
+    internal static unsafe uint Load(MipChain chain, int width, int height)
+    {
+        fixed (uint* first = chain.Pixels)
+        {
+            return LoadsIntoFixedStorage && TextureStorage.IsOffered
+                ? TextureStorage.Load(first, width, height, chain.Levels)
+                : Rlgl.LoadTexture(first, width, height, PixelFormat.UncompressedR8G8B8A8, chain.Levels);
+        }
+    }
+
     private Copy CopyOf(Texture texture)
     {
         if (texture.BackendCopy is Copy current && current.Matches(texture))
@@ -173,12 +190,7 @@ internal sealed class TextureUploader : IDisposable
         {
             if (Decode() is { } chain)
             {
-                fixed (uint* first = chain.Pixels)
-                {
-                    Id = Rlgl.LoadTexture(
-                        first, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, chain.Levels);
-                }
-
+                Id = Load(chain, texture.Width, texture.Height);
                 SetSampling(chain.Levels);
                 CardBytes = Id == 0 ? 0 : (long)chain.Length * sizeof(uint);
             }
