@@ -650,35 +650,31 @@ public abstract partial class VillageObject
             component.TickerPlace = i;
             if (component.CanRest)
             {
-                component.NextTicker = null;
-                if (lastResting is null)
-                {
-                    _resting = component;
-                }
-                else
-                {
-                    lastResting.NextTicker = component;
-                }
-
-                lastResting = component;
+                Chain(ref _resting, ref lastResting, component);
                 component.Rest();
                 continue;
             }
 
-            component.NextTicker = null;
-            if (last is null)
-            {
-                _firstTicker = component;
-            }
-            else
-            {
-                last.NextTicker = component;
-            }
-
-            last = component;
+            Chain(ref _firstTicker, ref last, component);
         }
 
         _settled = true;
+    }
+
+    /// <summary>Puts a component at the end of a chain of the walk, which begins at <paramref name="first"/>.</summary>
+    private static void Chain(ref Component? first, ref Component? last, Component component)
+    {
+        component.NextTicker = null;
+        if (last is null)
+        {
+            first = component;
+        }
+        else
+        {
+            last.NextTicker = component;
+        }
+
+        last = component;
     }
 
     private void ClearTickers()
