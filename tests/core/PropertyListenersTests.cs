@@ -24,30 +24,72 @@ public class PropertyListenersTests
     }
 
     [Fact]
-    public void Room_made_for_listeners_keeps_those_there_and_takes_the_rest_without_allocating()
+    public void Listeners_that_come_and_go_on_several_threads_at_once_lose_none_and_a_change_allocates_nothing()
     {
-        var told = new List<int>();
-        KJPropertyChangedEventHandler[] handlers =
-            [.. Enumerable.Range(0, 16).Select(i => (KJPropertyChangedEventHandler)((_, _) => told.Add(i)))];
+        const int threads = 8;
+        const int each = 2_000;
+        int told = 0;
+        KJPropertyChangedEventHandler[][] handlers =
+        [
+            .. Enumerable.Range(0, threads).Select(_ => Enumerable.Range(0, each)
+                .Select(_ => (KJPropertyChangedEventHandler)((_, _) => Interlocked.Increment(ref told))).ToArray()),
+        ];
         var listeners = default(KJPropertyChangedListeners);
-        listeners.Add(handlers[0]);
+        using var start = new Barrier(threads);
 
-        listeners.EnsureCapacity(handlers.Length);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i < handlers.Length; i++)
+        // Each thread adds all its own and takes every other one away again, racing the others all the while.
+        Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, thread =>
         {
-            listeners.Add(handlers[i]);
-        }
+            start.SignalAndWait();
+            for (int i = 0; i < each; i++)
+            {
+                listeners.Add(handlers[thread][i]);
+                if (i % 2 == 1)
+                {
+                    listeners.Remove(handlers[thread][i - 1]);
+                }
+            }
+        });
 
-        listeners.Clear();
-        foreach (KJPropertyChangedEventHandler handler in handlers)
-        {
-            listeners.Add(handler);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(threads * each / 2, listeners.Count);
         listeners.Raise(this, Change);
-        Assert.Equal(Enumerable.Range(0, 16), told);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        listeners.Raise(this, Change);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(threads * each, told);
+    }
+
+    [Fact]
+    public async Task A_change_raised_while_another_thread_subscribes_reaches_each_listener_of_its_moment_once()
+    {
+        var listeners = default(KJPropertyChangedListeners);
+        var counts = new int[4_000];
+        for (int i = 0; i < counts.Length; i += 2)
+        {
+            int at = i;
+            listeners.Add((_, _) => counts[at]++);
+        }
+
+        var stay = Enumerable.Range(0, counts.Length / 2).Select(i => 2 * i).ToArray();
+        Task churn = Task.Run(() =>
+        {
+            for (int i = 1; i < counts.Length; i += 2)
+            {
+                KJPropertyChangedEventHandler visitor = (_, _) => { };
+                listeners.Add(visitor);
+                listeners.Remove(visitor);
+            }
+        });
+
+        int raised = 0;
+        while (!churn.IsCompleted)
+        {
+            listeners.Raise(this, Change);
+            raised++;
+        }
+
+        await churn;
+        Assert.All(stay, i => Assert.Equal(raised, counts[i]));
     }
 
     [Fact]

@@ -1,22 +1,18 @@
 namespace KJGame.Core;
 
 /// <summary>
-/// The listeners of an object's property changes, told in the order they came, as an event's would be. It keeps its
-/// room when listeners leave, so that a pooled object's listeners come and go without allocating.
+/// The listeners of an object's property changes, told in the order they came, as an event's would be. Telling them
+/// allocates nothing; adding and removing one swap in a new array with a compare-and-swap, so that listeners that come
+/// and go on several threads at once never lose one another.
 /// </summary>
 /// <remarks>A field of its owner, never copied: it is a mutable struct.</remarks>
 public struct KJPropertyChangedListeners
 {
-    private const int FirstCapacity = 4;
+    // Never written after it is published: a change is told to the array that stood when it was raised, as with an
+    // event, and a reader on another thread never sees one half-shifted.
+    private KJPropertyChangedEventHandler[]? _handlers;
 
-    private KJPropertyChangedEventHandler?[] _handlers;
-    private int _count;
-
-    // While a change is being told, the array is being read: whatever changes the listeners then writes a new array,
-    // so that, as with an event, those told are the ones that listened when the change was raised.
-    private int _raising;
-
-    public readonly int Count => _count;
+    public int Count => Volatile.Read(ref _handlers)?.Length ?? 0;
 
     public void Add(KJPropertyChangedEventHandler? handler)
     {
@@ -25,127 +21,92 @@ public struct KJPropertyChangedListeners
             return;
         }
 
-        if (!handler.HasSingleTarget)
+        // A combined handler comes as a whole, each of its parts a listener of its own.
+        KJPropertyChangedEventHandler[]? parts = handler.HasSingleTarget ? null : Singles(handler);
+        KJPropertyChangedEventHandler[]? seen = Volatile.Read(ref _handlers);
+        while (true)
         {
-            foreach (Delegate single in handler.GetInvocationList())
+            KJPropertyChangedEventHandler[] next = (seen, parts) switch
             {
-                Add((KJPropertyChangedEventHandler)single);
+                (null, null) => [handler],
+                (null, _) => parts,
+                (_, null) => [.. seen, handler],
+                _ => [.. seen, .. parts],
+            };
+            KJPropertyChangedEventHandler[]? found = Interlocked.CompareExchange(ref _handlers, next, seen);
+            if (ReferenceEquals(found, seen))
+            {
+                return;
             }
 
-            return;
-        }
-
-        _handlers ??= [];
-        if (_raising > 0 || _count == _handlers.Length)
-        {
-            Reallocate(Math.Max(FirstCapacity, _count == _handlers.Length ? _count * 2 : _handlers.Length));
-        }
-
-        _handlers[_count++] = handler;
-    }
-
-    /// <summary>Makes room for this many listeners, so that they come without the array growing.</summary>
-    public void EnsureCapacity(int capacity)
-    {
-        _handlers ??= [];
-        if (_handlers.Length < capacity)
-        {
-            Reallocate(capacity);
+            seen = found;
         }
     }
 
-    /// <summary>Takes away the last listener equal to the handler, as removing it from an event would.</summary>
+    /// <summary>Takes away the last run of listeners equal to the handler's, as removing it from an event would.</summary>
     public void Remove(KJPropertyChangedEventHandler? handler)
     {
-        if (handler is null || _count == 0)
+        if (handler is null)
         {
             return;
         }
 
-        if (!handler.HasSingleTarget)
+        KJPropertyChangedEventHandler[]? parts = handler.HasSingleTarget ? null : Singles(handler);
+        ReadOnlySpan<KJPropertyChangedEventHandler> run = parts ?? new ReadOnlySpan<KJPropertyChangedEventHandler>(ref handler);
+        KJPropertyChangedEventHandler[]? seen = Volatile.Read(ref _handlers);
+        while (seen is not null)
         {
-            RemoveSequence(handler);
-            return;
-        }
+            int at = LastIndexOf(seen, run);
+            if (at < 0)
+            {
+                return;
+            }
 
-        int at = LastIndexOf(handler);
-        if (at < 0)
-        {
-            return;
-        }
+            KJPropertyChangedEventHandler[]? next = seen.Length == run.Length
+                ? null
+                : [.. seen.AsSpan(0, at), .. seen.AsSpan(at + run.Length)];
+            KJPropertyChangedEventHandler[]? found = Interlocked.CompareExchange(ref _handlers, next, seen);
+            if (ReferenceEquals(found, seen))
+            {
+                return;
+            }
 
-        if (_raising > 0)
-        {
-            Reallocate(_handlers.Length);
+            seen = found;
         }
-
-        Array.Copy(_handlers, at + 1, _handlers, at, _count - at - 1);
-        _handlers[--_count] = null;
     }
 
-    public void Clear()
-    {
-        if (_raising > 0)
-        {
-            _handlers = [];
-        }
-        else if (_count > 0)
-        {
-            Array.Clear(_handlers, 0, _count);
-        }
-
-        _count = 0;
-    }
+    public void Clear() => Volatile.Write(ref _handlers, null);
 
     public void Raise(object sender, KJPropertyChangedEventArgs args)
     {
-        int count = _count;
-        if (count == 0)
+        KJPropertyChangedEventHandler[]? handlers = Volatile.Read(ref _handlers);
+        if (handlers is null)
         {
             return;
         }
 
-        KJPropertyChangedEventHandler?[] handlers = _handlers;
-        _raising++;
-        try
+        foreach (KJPropertyChangedEventHandler handler in handlers)
         {
-            for (int index = 0; index < count; index++)
-            {
-                handlers[index]!(sender, args);
-            }
-        }
-        finally
-        {
-            _raising--;
+            handler(sender, args);
         }
     }
 
-    private readonly int LastIndexOf(KJPropertyChangedEventHandler handler)
+    private static KJPropertyChangedEventHandler[] Singles(KJPropertyChangedEventHandler handler) =>
+        handler.HasSingleTarget
+            ? [handler]
+            : Array.ConvertAll(handler.GetInvocationList(), single => (KJPropertyChangedEventHandler)single);
+
+    // The last place where the whole run stands, as a delegate's removal finds it.
+    private static int LastIndexOf(KJPropertyChangedEventHandler[] handlers, ReadOnlySpan<KJPropertyChangedEventHandler> run)
     {
-        for (int index = _count - 1; index >= 0; index--)
+        for (int at = handlers.Length - run.Length; at >= 0; at--)
         {
-            if (handler.Equals(_handlers[index]))
+            if (handlers.AsSpan(at, run.Length).SequenceEqual(run))
             {
-                return index;
+                return at;
             }
         }
 
         return -1;
-    }
-
-    private void Reallocate(int capacity)
-    {
-        var handlers = new KJPropertyChangedEventHandler?[capacity];
-        Array.Copy(_handlers, handlers, _count);
-        _handlers = handlers;
-    }
-
-    // A combined handler leaves as a whole or not at all; this rare case is left to the delegates themselves.
-    private void RemoveSequence(KJPropertyChangedEventHandler handler)
-    {
-        Delegate? all = Delegate.Combine(_handlers[.._count]);
-        Delegate? rest = Delegate.Remove(all, handler);
-        Clear();
-        Add((KJPropertyChangedEventHandler?)rest);
     }
 }

@@ -7,8 +7,7 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     // tick, and the flag spares reading the queue, an object of its own, for each of them at every snapshot.
     private bool _mayHaveQueuedEvents;
 
-    // Not an event's delegate: a pooled object's listeners come and go with each use, and a delegate allocates at
-    // every one of them.
+    // An array rather than a combined delegate: a listener that comes costs one array, and a change walks it.
     private KJPropertyChangedListeners _listeners;
 
     // Made at the first valued change queued, and kept with a pooled object from use to use.
@@ -122,9 +121,6 @@ public abstract class ModelObject(int tickEventsCapacity = 2) : INotifyKJPropert
     protected virtual void NotifyListeners(KJPropertyChangedEventArgs args) => _listeners.Raise(this, args);
 
     protected void RemoveListeners() => _listeners.Clear();
-
-    /// <summary>For an object that many listen to: they all find room, and a pooled one keeps it.</summary>
-    protected void MakeRoomForListeners(int count) => _listeners.EnsureCapacity(count);
 
     /// <summary>Hands the queued events to a snapshot and empties the queue.</summary>
     protected void MoveEventsTo(Pkg pkg)

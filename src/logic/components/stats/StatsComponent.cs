@@ -7,9 +7,6 @@ public sealed class StatsComponent : Component
 
     private const int TickEventsCapacity = 24;
 
-    // Most of a unit's components follow its stats; a troop spawned in the middle of a battle must not grow the list.
-    private const int ListenersCapacity = 16;
-
     private readonly int[] _baseStats = new int[StatUtils.Count];
     private readonly List<StatModifier> _modifiers = new(4);
     private readonly KJPropertyChangedEventArgs<int>[] _changedArgs =
@@ -23,7 +20,6 @@ public sealed class StatsComponent : Component
     public StatsComponent()
         : base(TickEventsCapacity)
     {
-        MakeRoomForListeners(ListenersCapacity);
         for (int stat = 0; stat < _changedArgs.Length; stat++)
         {
             _changedArgs[stat] = new KJPropertyChangedEventArgs<int>(KJProperty.Hitpoints_max + stat);
