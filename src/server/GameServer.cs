@@ -23,6 +23,7 @@ public sealed class GameServer : IDisposable
 
     private readonly NetworkManagerAsyncSettings _transport = new() { MaxIncomingLength = MaxMessageBytes };
     private readonly ConcurrentDictionary<Connection, Task> _sessions = new();
+    private readonly CrowdMemory _crowd = new(CrowdMemory.GiveBackEverything);
     private readonly CancellationTokenSource _stopping = new();
     private readonly KeyPair _keys;
     private readonly TimeProvider _connectionClock;
@@ -65,6 +66,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The connections that hold a place, logged in or not.</summary>
     internal int Connections => _doors.Inside;
+
+    /// <summary>The connections being served, each until its session has ended.</summary>
+    internal int Served => _sessions.Count;
 
     /// <summary>
     /// Returns as soon as it listens, its key and database open; the tables load while the first client starts up.
@@ -130,11 +134,6 @@ public sealed class GameServer : IDisposable
 
     private void Admit(Socket socket)
     {
-        foreach ((Connection finished, _) in _sessions.Where(session => session.Value.IsCompleted))
-        {
-            _sessions.TryRemove(finished, out _);
-        }
-
         if (PeerOf(socket) is not { } peer || _doors.Open(peer) is not { } pass)
         {
             TurnAway(socket);
@@ -142,7 +141,25 @@ public sealed class GameServer : IDisposable
         }
 
         var connection = new Connection(socket, _transport, _keys, pass, _connectionClock);
-        _sessions[connection] = Task.Run(() => Reception.ServeAsync(connection, _world));
+        // Listed before it starts, so that a connection that ends at once is taken off the list, not left on it.
+        var serving = new Task<Task>(() => ServeAsync(connection));
+        _sessions[connection] = serving.Unwrap();
+        _crowd.Note(_sessions.Count);
+        serving.Start(TaskScheduler.Default);
+    }
+
+    /// <summary>Serves one connection, and forgets it the moment it has ended.</summary>
+    private async Task ServeAsync(Connection connection)
+    {
+        try
+        {
+            await Reception.ServeAsync(connection, _world);
+        }
+        finally
+        {
+            _sessions.TryRemove(connection, out _);
+            _crowd.Note(_sessions.Count);
+        }
     }
 
     private static IPAddress? PeerOf(Socket socket)
