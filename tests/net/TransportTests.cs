@@ -8,6 +8,8 @@ public sealed class TransportTests : IDisposable
 {
     private const int MaxBody = 4_000_000;
 
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     private readonly Socket _near = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
     private readonly Socket _far;
     private readonly NetworkManagerAsync _sender;
@@ -84,7 +86,7 @@ public sealed class TransportTests : IDisposable
             tasks.Add(sent);
             Assert.True(await sent);
             Assert.Equal(text, NextMessage<AllianceChatMessage>().MessageText);
-            Assert.True(announced.TryTake(out string? heard, TimeSpan.FromSeconds(60)), "Nothing was announced.");
+            Assert.True(announced.TryTake(out string? heard, Patience), "Nothing was announced.");
             Assert.Equal(text, heard);
         }
     }
@@ -125,9 +127,20 @@ public sealed class TransportTests : IDisposable
         await Assert.ThrowsAsync<ObjectDisposedException>(() => _sender.SendMessage(new LeaveAllianceMessage()));
     }
 
+    // Alone, the longest frame here crosses in a fifth of a second, and in under one on a machine loaded eightyfold or
+    // pinned to one busy core. A wait that runs out says from its counts where the bytes were.
     private T Next<T>()
     {
-        Assert.True(_events.TryTake(out EventArgs? next, TimeSpan.FromSeconds(60)), "Nothing arrived.");
+        if (!_events.TryTake(out EventArgs? next, Patience))
+        {
+            NetworkManagerAsyncStatistics counts = _receiver.Statistics;
+            Assert.Fail(
+                $"Nothing arrived in {Patience.TotalSeconds} s: {counts.TotalByteSent} bytes sent, " +
+                $"{counts.TotalByteReceived} read, {_far.Available} waiting at the socket. Bytes waiting mean a receive " +
+                "whose completion was missed, all read a frame left uncut; fewer read and none waiting mean that the " +
+                "machine still held them in its loopback stack.");
+        }
+
         return Assert.IsType<T>(next);
     }
 
