@@ -44,6 +44,14 @@ public sealed class GameServer : IDisposable
         try
         {
             _listener = new TcpListener(options.Address, options.Port);
+
+            // Set to the IPv6 any-address, a server means to be reached from anywhere; a socket of that family hears IPv4
+            // clients only when told to.
+            if (options.Address.Equals(IPAddress.IPv6Any))
+            {
+                _listener.Server.DualMode = true;
+            }
+
             _listener.Start();
         }
         catch

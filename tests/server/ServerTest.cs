@@ -7,10 +7,11 @@ public abstract class ServerTest : IDisposable
 {
     private readonly List<TestClient> _clients = [];
 
-    protected ServerTest(ServerLimits? limits = null) => Server = GameServer.Start(new ServerOptions
+    protected ServerTest(ServerLimits? limits = null, IPAddress? address = null) => Server = GameServer.Start(new ServerOptions
     {
         DataFolder = Folder,
         Content = Content,
+        Address = address ?? IPAddress.Loopback,
         Port = 0,
         Clock = Clock,
         ConnectionClock = Timers,

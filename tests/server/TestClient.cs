@@ -12,10 +12,12 @@ internal sealed class TestClient : IDisposable
     private readonly BlockingCollection<Message> _inbox = [];
     private readonly NetworkManagerAsync _transport;
 
+    /// <param name="from">A loopback address of this machine; the server is reached on the loopback of its family.</param>
     public TestClient(int port, byte[] serverKey, IPAddress? from = null)
     {
-        Socket.Bind(new IPEndPoint(from ?? IPAddress.Loopback, 0));
-        Socket.Connect(IPAddress.Loopback, port);
+        from ??= IPAddress.Loopback;
+        Socket.Bind(new IPEndPoint(from, 0));
+        Socket.Connect(from.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Loopback : IPAddress.Loopback, port);
         _transport = new NetworkManagerAsync(Socket, new MessageProcessorNaCl(Crypto8.GenerateKeyPair(), serverKey));
         _transport.MessageReceived += (_, frame) => _inbox.Add(frame.Message ?? new UnknownMessage());
         _transport.Disconnected += (_, ending) =>
