@@ -4,32 +4,67 @@ using System.Net.Sockets;
 namespace KJGame.Server.Tests;
 
 /// <summary>The doors with limits small enough to meet each of them.</summary>
+/// <remarks>A household's room is 2 here, and the last quarter of the places begins at the 18th.</remarks>
 public sealed class LimitTests() : ServerTest(new ServerLimits
 {
-    Connections = 11,
-    ConnectionsPerAddress = 5,
+    Connections = 24,
+    ConnectionsPerAddress = 8,
     ConnectionsNotLoggedInPerAddress = 2,
+    ConnectionsNotLoggedIn = 6,
     NewAccountsPerAddressPerHour = 3,
 })
 {
     [Fact]
-    public void EachAddressMeetsItsOwnLimitsAndAllMeetTheMachinesWithoutDisturbingThoseInside()
+    public void EachAddressMeetsItsOwnLimitsWithoutDisturbingThoseInside()
     {
         List<TestClient> idlers = [Connect(Household(2)), Connect(Household(2))];
         TurnedAway(Household(2));
-        TestClient[] players = [LogInAnew(Household(3)), LogInAnew(Household(3)), LogInAnew(Household(3))];
+        TestClient[] players = [.. Enumerable.Range(0, 6).Select(_ => LogInAnew(Household(3)))];
         idlers.AddRange([Connect(Household(3)), Connect(Household(3))]);
         TurnedAway(Household(3));
-        TestClient[] others = [LogInAnew(Household(4)), LogInAnew(Household(4)), LogInAnew(Household(4))];
-        TestClient last = LogInAnew(Household(5));
 
-        TurnedAway(Household(6));
-        Assert.All(players.Concat(others), player => player.GoHome());
+        Assert.All(players, player => player.GoHome());
         Assert.All(idlers, idler => idler.LogIn());
+    }
 
-        last.Dispose();
-        UntilConnections(10);
-        LogInAnew(Household(6)).GoHome();
+    [Fact]
+    public void AFloodOfHandshakesHoldsOutNoPlayerWhoLogsInAndNoneWhoIsInside()
+    {
+        TestClient player = LogInAnew(Household(2));
+        TestClient[] flood = [.. new[] { 10, 10, 11, 11, 12, 12 }.Select(number => Connect(Household(number)))];
+        TestClient another = Connect(Household(13));
+        TurnedAway(Household(13));
+
+        TestClient back = Connect(Household(2)).LogIn(player.Id, player.Token);
+        TestClient more = Connect(Household(15));
+        TestClient newcomer = LogInAnew(Household(14));
+
+        Assert.Equal(DisconnectReason.LoggedFromAnotherDevice, player.Expect<DisconnectedMessage>().Reason);
+        Assert.All([flood[0], flood[2], flood[4]], ClosedPlainly);
+        back.GoHome();
+        newcomer.GoHome();
+        Assert.All([another, more, flood[1], flood[3], flood[5]], waiting => waiting.LogIn());
+    }
+
+    [Fact]
+    public void ACrowdOfAddressesLeavesTheLastQuarterToHouseholdsAndAFullServerPutsOutOnlyThoseNotLoggedIn()
+    {
+        TestClient[] crowd = [.. new[] { (20, 8), (21, 7), (22, 3) }.SelectMany(
+            address => Enumerable.Range(0, address.Item2).Select(_ => LogInAnew(Household(address.Item1))))];
+        TurnedAway(Household(21));
+        TestClient[] waiting = [Connect(Household(30)), Connect(Household(30))];
+        TestClient[] households = [.. Enumerable.Range(31, 4).Select(number => LogInAnew(Household(number)))];
+        UntilConnections(24);
+
+        TestClient newcomer = LogInAnew(Household(36));
+        TurnedAway(Household(37));
+
+        ClosedPlainly(waiting[0]);
+        Assert.All(crowd.Concat(households).Append(newcomer), player => player.GoHome());
+        households[0].Dispose();
+        UntilConnections(23);
+        LogInAnew(Household(37)).GoHome();
+        waiting[1].LogIn();
     }
 
     [Fact]
@@ -73,6 +108,11 @@ public sealed class LimitTests() : ServerTest(new ServerLimits
     {
         TestClient game = Connect(from);
         game.Send(new HandshakeRequestMessage());
+        ClosedPlainly(game);
+    }
+
+    private static void ClosedPlainly(TestClient game)
+    {
         game.ExpectClose();
         Assert.Equal(SocketError.Success, game.Ending);
     }

@@ -17,6 +17,7 @@ public sealed class ServerSettingsTests : IDisposable
     [Theory]
     [InlineData("""{ "serverLimits": { "connectionPerAddress": 8 } }""")]
     [InlineData("""{ "serverLimits": { "connections": 0 } }""")]
+    [InlineData("""{ "serverLimits": { "connectionsNotLoggedIn": 0 } }""")]
     [InlineData("""{ "serverLimits": { "newAccountsPerAddressPerHour": -1 } }""")]
     public void AMisspeltOrUnusableLimitStopsTheServerFromStarting(string json)
     {

@@ -31,6 +31,7 @@ internal sealed class Connection
         _transport.MessageReceived += (_, frame) => Enqueue(frame);
         _transport.Disconnected += (_, _) => StopReceiving();
         _transport.Error += (_, _) => StopReceiving();
+        pass.WhenShed(StopReceiving);
     }
 
     public bool IsLoggedIn => _isLoggedIn;
@@ -44,10 +45,16 @@ internal sealed class Connection
         _transport.StartReceive();
     }
 
-    public void LogIn()
+    /// <summary>False when a newcomer has taken its place already, and it is closing.</summary>
+    public bool LogIn()
     {
+        if (!Pass.LoggedIn())
+        {
+            return false;
+        }
+
         _isLoggedIn = true;
-        Pass.LoggedIn();
+        return true;
     }
 
     /// <summary>The next message; none once the connection has ended and its queue is empty.</summary>

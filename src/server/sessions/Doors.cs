@@ -18,6 +18,8 @@ internal sealed class Doors(ServerLimits limits, TimeProvider clock)
     private readonly Lock _lock = new();
     private readonly Dictionary<IPAddress, Household> _households = [];
     private int _inside;
+    private int _notLoggedIn;
+    private long _arrivals;
     private bool _isFull;
     private long _lastSweep = clock.GetTimestamp();
 
@@ -34,45 +36,55 @@ internal sealed class Doors(ServerLimits limits, TimeProvider clock)
     }
 
     /// <summary>Lets a peer in and returns its pass, or none when a limit holds it out.</summary>
+    /// <remarks>
+    /// Where the places for those not logged in, or all the places, are taken, a newcomer takes the place of the
+    /// longest waiting of those not logged in of the address that holds the most of them, as long as that address would
+    /// still hold at least as many as the newcomer's. A crowd of handshakes thus holds out nobody unless it comes from as
+    /// many addresses as there are places for it, and a session that has logged in is never put out.
+    /// </remarks>
     public Pass? Open(IPAddress peer)
     {
         IPAddress address = HouseholdOf(peer);
-        lock (_lock)
+        Pass? shed = null;
+        try
         {
-            Sweep();
-            if (_inside >= limits.Connections)
+            lock (_lock)
             {
-                // Said once each time the server fills up, so that a flood does not flood the log too.
-                if (!_isFull)
+                Sweep();
+                if (!_households.TryGetValue(address, out Household? household))
                 {
-                    Console.WriteLine($"Server: all {limits.Connections} connections are taken; turning away newcomers.");
+                    household = _households[address] = new Household();
                 }
 
-                _isFull = true;
-                return null;
-            }
-
-            _isFull = false;
-            if (!_households.TryGetValue(address, out Household? household))
-            {
-                household = _households[address] = new Household();
-            }
-
-            if (Refusal(household) is { } reason)
-            {
-                if (!household.WasTurnedAway)
+                if (Refusal(household) is { } reason)
                 {
-                    Console.WriteLine($"Server: turning away {address}, which holds {reason}.");
+                    if (!household.WasTurnedAway)
+                    {
+                        Console.WriteLine($"Server: turning away {address}, which holds {reason}.");
+                    }
+
+                    household.WasTurnedAway = true;
+                    return null;
                 }
 
-                household.WasTurnedAway = true;
-                return null;
-            }
+                if (_inside >= limits.Connections || _notLoggedIn >= limits.NotLoggedInPlaces)
+                {
+                    if ((shed = LongestWaitingOfTheMost(household)) is null)
+                    {
+                        SayFull();
+                        return null;
+                    }
 
-            _inside++;
-            household.Connections++;
-            household.NotLoggedIn++;
-            return new Pass(this, household);
+                    shed.Shed();
+                }
+
+                _isFull = false;
+                return new Pass(this, household);
+            }
+        }
+        finally
+        {
+            shed?.TellShed();
         }
     }
 
@@ -97,9 +109,43 @@ internal sealed class Doors(ServerLimits limits, TimeProvider clock)
     private string? Refusal(Household household) =>
         household.Connections >= limits.ConnectionsPerAddress
             ? $"{limits.ConnectionsPerAddress} connections"
-            : household.NotLoggedIn >= limits.ConnectionsNotLoggedInPerAddress
+            : household.NotLoggedIn.Count >= limits.ConnectionsNotLoggedInPerAddress
                 ? $"{limits.ConnectionsNotLoggedInPerAddress} connections that have not logged in"
-                : null;
+                : IsInTheLastQuarter && household.Connections >= limits.HouseholdRoom
+                    ? $"{household.Connections} connections while the server's last quarter is kept for households"
+                    : null;
+
+    private bool IsInTheLastQuarter => _inside * 4L >= limits.Connections * 3L;
+
+    /// <summary>The one not logged in that a newcomer of this household may put out; none when it may put out none.</summary>
+    private Pass? LongestWaitingOfTheMost(Household newcomer)
+    {
+        Household? most = null;
+        foreach (Household household in _households.Values)
+        {
+            int count = household.NotLoggedIn.Count;
+            if (count > 0 && (most is null || count > most.NotLoggedIn.Count
+                || (count == most.NotLoggedIn.Count && household.NotLoggedIn[0].Arrival < most.NotLoggedIn[0].Arrival)))
+            {
+                most = household;
+            }
+        }
+
+        return most is not null && most.NotLoggedIn.Count > newcomer.NotLoggedIn.Count + 1 ? most.NotLoggedIn[0] : null;
+    }
+
+    // Said once each time the server fills up, so that a flood does not flood the log too.
+    private void SayFull()
+    {
+        if (!_isFull)
+        {
+            Console.WriteLine(_inside >= limits.Connections
+                ? $"Server: all {limits.Connections} connections are taken; turning away newcomers."
+                : $"Server: all {limits.NotLoggedInPlaces} places for connections that have not logged in are taken; turning away newcomers.");
+        }
+
+        _isFull = true;
+    }
 
     private void Sweep()
     {
@@ -149,7 +195,8 @@ internal sealed class Doors(ServerLimits limits, TimeProvider clock)
     {
         public int Connections { get; set; }
 
-        public int NotLoggedIn { get; set; }
+        /// <summary>The passes of those not logged in, longest waiting first.</summary>
+        public List<Pass> NotLoggedIn { get; } = [];
 
         /// <summary>When each of the last hour's new accounts was made, oldest first.</summary>
         public Queue<long> NewAccounts { get; } = new();
@@ -165,19 +212,58 @@ internal sealed class Doors(ServerLimits limits, TimeProvider clock)
         private readonly Doors _doors;
         private readonly Household _household;
         private bool _isLoggedIn;
-        private bool _isDisposed;
+        private bool _isShed;
+        private bool _isOut;
+        private Action? _whenShed;
 
-        internal Pass(Doors doors, Household household) => (_doors, _household) = (doors, household);
+        /// <summary>Takes its place. Call it under the doors' lock.</summary>
+        internal Pass(Doors doors, Household household)
+        {
+            (_doors, _household) = (doors, household);
+            Arrival = ++_doors._arrivals;
+            _doors._inside++;
+            _doors._notLoggedIn++;
+            _household.Connections++;
+            _household.NotLoggedIn.Add(this);
+        }
 
-        public void LoggedIn()
+        /// <summary>Counts the passes given out; the lower, the longer it has waited.</summary>
+        internal long Arrival { get; }
+
+        /// <summary>Told when a newcomer takes this connection's place before it has logged in; at once if one has already.</summary>
+        public void WhenShed(Action close)
+        {
+            bool isShed;
+            lock (_doors._lock)
+            {
+                _whenShed = close;
+                isShed = _isShed;
+            }
+
+            if (isShed)
+            {
+                close();
+            }
+        }
+
+        /// <summary>Holds its place as a session's from now on; false when a newcomer has taken the place already.</summary>
+        public bool LoggedIn()
         {
             lock (_doors._lock)
             {
-                if (!_isLoggedIn && !_isDisposed)
+                if (_isOut)
+                {
+                    return _isLoggedIn;
+                }
+
+                if (!_isLoggedIn)
                 {
                     _isLoggedIn = true;
-                    _household.NotLoggedIn--;
+                    _doors._notLoggedIn--;
+                    _household.NotLoggedIn.Remove(this);
                 }
+
+                return true;
             }
         }
 
@@ -188,18 +274,42 @@ internal sealed class Doors(ServerLimits limits, TimeProvider clock)
         {
             lock (_doors._lock)
             {
-                if (_isDisposed)
-                {
-                    return;
-                }
+                GiveBack();
+            }
+        }
 
-                _isDisposed = true;
-                _doors._inside--;
-                _household.Connections--;
-                if (!_isLoggedIn)
-                {
-                    _household.NotLoggedIn--;
-                }
+        /// <summary>Gives its place to a newcomer at once. Call it under the doors' lock, and then <see cref="TellShed"/>.</summary>
+        internal void Shed()
+        {
+            _isShed = true;
+            GiveBack();
+        }
+
+        internal void TellShed()
+        {
+            Action? close;
+            lock (_doors._lock)
+            {
+                close = _whenShed;
+            }
+
+            close?.Invoke();
+        }
+
+        private void GiveBack()
+        {
+            if (_isOut)
+            {
+                return;
+            }
+
+            _isOut = true;
+            _doors._inside--;
+            _household.Connections--;
+            if (!_isLoggedIn)
+            {
+                _doors._notLoggedIn--;
+                _household.NotLoggedIn.Remove(this);
             }
         }
     }

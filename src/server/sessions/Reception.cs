@@ -56,7 +56,7 @@ internal static class Reception
             {
                 if (Objection(world, connection, login) is not { } reason)
                 {
-                    return Admit(connection, world, login.UserId);
+                    return connection.LogIn() ? Admit(connection, world, login.UserId) : null;
                 }
 
                 connection.Send(new LoginFailedMessage { Reason = reason });
@@ -102,7 +102,6 @@ internal static class Reception
         welcome.SocialId = world.Credentials.UserOf(SignInService.PlayService, id)
             ?? world.Credentials.UserOf(SignInService.GameCentre, id);
         connection.Send(welcome);
-        connection.LogIn();
 
         world.Online.GetValueOrDefault(id)?.Supersede();
         return world.Online[id] = new Session(world, connection, id);
