@@ -82,27 +82,32 @@ public sealed class SessionTests : AppTest
         Assert.Null(game.App.Client.NetworkManagerAsync);
     }
 
-    [Theory]
-    [InlineData("a body that does not open")]
-    [InlineData("a newer version")]
-    public void An_unreadable_message_is_logged_by_name_and_the_game_goes_on(string fault)
+    [Fact]
+    public void An_unreadable_message_is_logged_by_name_and_the_game_goes_on()
     {
         using var game = Start().UntilLoading();
 
-        if (fault == "a newer version")
-        {
-            Server.Send(new OutOfSyncServerMessage { Version = 1 });
-        }
-        else
-        {
-            Server.SendRaw(Frame(new OutOfSyncServerMessage().Id, 50));
-        }
+        Server.SendRaw(Frame(new OutOfSyncServerMessage().Id, 50));
 
         game.Until(() => game.Log.Any(entry => entry.Text.StartsWith(
             "Message 24013 (OutOfSyncServerMessage) could not be decoded", StringComparison.Ordinal)));
         game.Frames(5);
         Assert.False(SystemAlert.IsAnyShowing);
         Assert.Equal(KJApplicationState.Running, game.App.State);
+    }
+
+    [Fact]
+    public void A_message_stamped_with_another_version_is_read_as_any()
+    {
+        Server.AnswersKeepAlive = false;
+        using var game = Start().UntilLoading();
+        var client = game.App.Client;
+        game.Until(() => client.KeepAliveState == KeepAliveState.WaitingKeepAliveResponse);
+
+        Server.Send(new KeepAliveResponseMessage { Version = 7 });
+
+        game.Until(() => client.KeepAliveState == KeepAliveState.SendKeepAlive);
+        Assert.DoesNotContain(game.Log, entry => entry.Text.Contains("could not be decoded", StringComparison.Ordinal));
     }
 
     [Fact]

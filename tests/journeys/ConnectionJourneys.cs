@@ -14,7 +14,6 @@ public class ConnectionJourneys
     [InlineData("a negative count")]
     [InlineData("a huge count")]
     [InlineData("a body cut short")]
-    [InlineData("a newer format")]
     public void AHomeThatNeverComesEndsTheLoadingInTheLoginAlertWhoseRetryLogsInAgain(string home)
     {
         using var server = new ScriptedServer();
@@ -149,10 +148,8 @@ public class ConnectionJourneys
         "a negative count" => Home([0, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xF0]),
         "a huge count" => Home([0, 0, 0, 0, 0x7F, 0xFF, 0xFF, 0xF0]),
         "a body cut short" => Home([0, 0, 0, 0, 0, 0, 0, 100, .. new byte[10]]),
-        "a newer format" => Home(new byte[64], version: 1),
         _ => null,
     };
 
-    private static UnknownMessage Home(byte[] body, ushort version = 0) =>
-        new() { Id = OwnHomeDataId, Version = version, DecryptedBytes = body };
+    private static UnknownMessage Home(byte[] body) => new() { Id = OwnHomeDataId, DecryptedBytes = body };
 }

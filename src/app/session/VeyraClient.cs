@@ -298,13 +298,6 @@ public sealed class VeyraClient : IClient, IDisposable
         {
             ReportUnreadable(received.Header, received.Exception?.Message);
         }
-        else if (received.Header.Version > message.Version)
-        {
-            // Its fields may have been moved or changed in meaning: read as this version, they would be guesswork.
-            ReportUnreadable(
-                received.Header,
-                $"it is of version {received.Header.Version}, and this client reads version {message.Version}");
-        }
         else if (!HandsShaking)
         {
             message.ArrivalTimestamp = _app.Clock.GetTimestamp();
