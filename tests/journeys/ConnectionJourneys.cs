@@ -14,7 +14,7 @@ public class ConnectionJourneys
     [InlineData("a negative count")]
     [InlineData("a huge count")]
     [InlineData("a body cut short")]
-    public void AHomeThatNeverComesEndsTheLoadingInTheLoginAlertWhoseRetryLogsInAgain(string home)
+    public void AHomeThatNeverComesOrCannotBeReadEndsTheLoadingInTheLoginAlertWhoseRetryLogsInAgain(string home)
     {
         using var server = new ScriptedServer();
         server.OnLogin = login =>
@@ -28,15 +28,25 @@ public class ConnectionJourneys
         using var game = new Game(server: server.Settings);
         ((VeyraClient)game.App.Client).Configuration.RequestTimeOutMS = VeyraClientConfiguration.DefaultRequesetTimeOutMS;
 
-        game.Until(() => game.Sees("93%")).Seconds(25);
-        Assert.False(SystemAlert.IsAnyShowing);
-        game.Seconds(6);
+        game.Until(() => game.Sees("93%") || SystemAlert.IsAnyShowing);
+        if (home == "none")
+        {
+            game.Seconds(25);
+            Assert.False(SystemAlert.IsAnyShowing);
+            game.Seconds(6);
+        }
+        else
+        {
+            // It will not come again: there is no waiting out the time-out.
+            game.Seconds(1);
+        }
 
         Assert.Equal(game.Text("TID_ERROR_POP_UP_LOGIN_FAILED_TITLE"), SystemAlert.Top?.Title);
         Assert.Contains(game.Log, entry => entry.Text.StartsWith(
-            "The login failed: no OwnHomeDataMessage came within 30 s.", StringComparison.Ordinal));
-        Assert.Equal(home != "none", game.Log.Any(entry => entry.Text.StartsWith(
-            "Message 24101 (OwnHomeDataMessage) could not be decoded", StringComparison.Ordinal)));
+            home == "none"
+                ? "The login failed: no OwnHomeDataMessage came within 30 s."
+                : "The login failed: Message 24101 (OwnHomeDataMessage) could not be decoded",
+            StringComparison.Ordinal));
         if (home == "none")
         {
             game.CheckScreen("home-never-came");

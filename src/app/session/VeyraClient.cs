@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Net.Sockets;
 
@@ -19,6 +20,9 @@ public sealed class VeyraClient : IClient, IDisposable
     private readonly KJVeyraApplication _app;
     private readonly VeyraClientMessages _messages = new();
     private readonly KeepAliveRequestMessage _keepAliveRequest = new();
+
+    // What could not be read since the connection was made, by the name of the message's class.
+    private readonly ConcurrentDictionary<string, string> _unreadableByName = new();
     private NetworkManagerAsync? _networkManager;
     private LoginRequestMessage? _loginReqMessage;
     private DisconnectedEventArgs? _disconnectedEventArgs;
@@ -117,6 +121,7 @@ public sealed class VeyraClient : IClient, IDisposable
         _networkManagerErrorEventArgs = null;
         _isLoginUnanswered = _hasHandshakeFailed = _wasSendRefused = _hasLoggedIn = false;
         _unreadable = null;
+        _unreadableByName.Clear();
         try
         {
             var pause = TimeSpan.FromMilliseconds(Configuration.RetryIntervalMS);
@@ -338,10 +343,11 @@ public sealed class VeyraClient : IClient, IDisposable
         var name = MessageFactory.TryCreate(header.Id, out var known) ? known.GetType().Name : "unknown";
         var report = $"Message {header.Id} ({name}) could not be decoded: {reason}";
         _unreadable = report;
+        _unreadableByName[name] = report;
         EngineLog.Warning(report);
     }
 
-    /// <summary>Fails the login when what it awaits has not come in time; returns whether it did.</summary>
+    /// <summary>Fails the login when what it awaits has not come in time, or came and could not be read; returns whether it did.</summary>
     private bool HasLoginAnswerTimedOut(float dt)
     {
         if (_loginAnswer is not { } wait)
@@ -349,16 +355,23 @@ public sealed class VeyraClient : IClient, IDisposable
             return false;
         }
 
-        wait.SecondsLeft -= dt;
-        if (wait.SecondsLeft > 0)
+        // What came and could not be read will not come again on this connection.
+        if (_unreadableByName.TryGetValue(wait.Missing, out var broken))
+        {
+            EngineLog.Error($"The login failed: {broken}");
+        }
+        else if ((wait.SecondsLeft -= dt) > 0)
         {
             return false;
         }
+        else
+        {
+            var seconds = Configuration.RequestTimeOutMS / MillisecondsPerSecond;
+            var unread = _unreadable is { } unreadable ? $" The last message that could not be read: {unreadable}" : "";
+            EngineLog.Error($"The login failed: no {wait.Missing} came within {seconds} s.{unread}");
+        }
 
         _loginAnswer = null;
-        var seconds = Configuration.RequestTimeOutMS / MillisecondsPerSecond;
-        var unread = _unreadable is { } unreadable ? $" The last message that could not be read: {unreadable}" : "";
-        EngineLog.Error($"The login failed: no {wait.Missing} came within {seconds} s.{unread}");
         Disconnect();
         NativeDialogsUtils.ShowLoginFailedAlertDialog(_app);
         return true;
