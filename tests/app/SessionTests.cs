@@ -15,6 +15,7 @@ public sealed class SessionTests : AppTest
             (new() { Reason = LoginFailureReason.TakeRest }, "short break"),
             (new() { Reason = LoginFailureReason.LoggedFromOtherDevice }, "another device"),
             (new() { Reason = LoginFailureReason.NewerVersion }, "could not log you in"),
+            (new() { Reason = LoginFailureReason.MysqlInsertUpdateLevelFail }, "try again later"),
             (new() { Reason = (LoginFailureReason)99 }, "could not log you in"),
             (new() { Reason = LoginFailureReason.InvalidCredentials }, "does not recognise"),
         ];
