@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Net.Sockets;
+using System.Numerics;
 using KJGame.App;
 using KJGame.Client.Scenes;
 using KJGame.Desktop;

@@ -1,6 +1,6 @@
 using KJGame.Client.Interface;
-using KJGame.Desktop.Tests;
 using KJGame.Client.Profile;
+using KJGame.Desktop.Tests;
 using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;

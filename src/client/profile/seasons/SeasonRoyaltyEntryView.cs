@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.ComponentModel;
+using System.Globalization;
 using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Profile;
