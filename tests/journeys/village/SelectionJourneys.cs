@@ -105,6 +105,36 @@ public class SelectionJourneys
         Assert.True(shown.Enabled, "The button stays grey after the castle has grown.");
     }
 
+    /// <summary>
+    /// A touch that leaves the castle for a stone waits for the snapshots, and the missions may show the castle's ring
+    /// again meanwhile; the touch then puts the stone in the selection under that ring, whose buttons read the first
+    /// object as a building.
+    /// </summary>
+    [Fact]
+    public void ARingGoesWhenTheSelectionChangesUnderIt()
+    {
+        using var game = new Game();
+        game.LogInAs(new Account { Castle = 1 }).UntilHome();
+        game.Select(game.Village.Castle!).Settle();
+        var ring = game.Selection.Buttons;
+        var upgrade = ring.GetById(ContextButtonId.Upgrade)!;
+        Assert.NotEqual(VillageObjectButton.InvalidSiblingIndex, upgrade.View.Model.SiblingIndex);
+        var stone = game.Village.GetObstacles().First(it => it is { IsNullFlag: false, Active: true });
+
+        game.Selection.Clear();
+        game.Selection.Add(stone);
+        upgrade.ClickInternal();
+        game.Frames(3);
+        game.Settle();
+
+        Assert.Equal(ButtonState.Inactive, ring.ButtonGroupState);
+        Assert.False(game.Scene.Windows.IsAnyActive, "The castle's upgrade opened for a stone.");
+        game.Selection.Buttons.Show();
+        game.Settle();
+        Assert.NotEqual(VillageObjectButton.InvalidSiblingIndex, ring.GetById(ContextButtonId.Clear)!.View.Model.SiblingIndex);
+        Assert.Equal(VillageObjectButton.InvalidSiblingIndex, upgrade.View.Model.SiblingIndex);
+    }
+
     /// <summary>A forest that only the next castle level lets the builders clear, on free ground.</summary>
     private static ObstaclePkg GrowForest(Game game)
     {
