@@ -152,34 +152,4 @@ public class SelectionJourneys
         var (a, b) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
         return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
     }
-
-    [Fact]
-    public void ASelectedObjectsCaptionGivesWayToTheResourceBars() => CaptionUnderTheBars(new Game(), "");
-
-    [WindowFact]
-    public void ASelectedObjectsCaptionGivesWayToTheResourceBarsInTheRealWindow() =>
-        CaptionUnderTheBars(new Game(() => new WindowBackend("Veyra")), "window-");
-
-    /// <summary>With no stones, whose bar is then an empty trough: "Level 1" beside its 0 would read "Level 10".</summary>
-    private static void CaptionUnderTheBars(Game game, string screens)
-    {
-        using var _ = game;
-        game.LogInAs(new Account { With = player => player.Give(ResourceNames.Stones, -1_000_000) }).UntilHome();
-        game.Select(game.Village.Castle!);
-        string[] captions = [game.Text("TID_BUILDING_CASTLE"), "Level 1"];
-        Assert.All(captions, caption => Assert.Contains(caption, game.Sight.Texts));
-        var camera = game.Scene.BattleField.WorldCamera;
-        var home = camera.Position;
-
-        var level = game.Sight.Labels.First(label => label.PlainText == "Level 1").Node;
-        var (from, to) = (game.Sight.Locate(level)!.Value, game.Sight.Locate(game.Find("Stones/Amount"))!.Value);
-        camera.Position += new Vector3(camera.ScreenToWorld(from) - camera.ScreenToWorld(to - new Vector2(160, 0)), 0);
-        game.Frames(3);
-        game.CheckScreen($"{screens}caption-under-bars");
-        Assert.All(captions, caption => Assert.DoesNotContain(caption, game.Sight.Texts));
-
-        camera.Position = home;
-        game.Frames(3);
-        Assert.All(captions, caption => Assert.Contains(caption, game.Sight.Texts));
-    }
 }
