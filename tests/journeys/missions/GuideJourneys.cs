@@ -1,6 +1,5 @@
 using KJGame.Client.Dialogs;
 using KJGame.Client.Editing;
-using KJGame.Client.Profile;
 using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;
@@ -233,37 +232,6 @@ public class GuideJourneys
         Assert.False(game.IsPointing);
         game.Tap("CloseButton").Until(() => game.Mission is null && game.Sees("Attack!") && game.Sees("Shop"));
         game.Pause().CheckScreen("guide-medals-done");
-        var firstWin = game.App.Assets.Row<MissionData>("First Win").Id;
-        game.Until(() => game.Stored().Avatar.MissionProgess.Any(slot => slot.Id == firstWin), "the mission stored");
-    }
-
-    [Fact]
-    public void TheMedalsGuideEndsAlsoWhenTheLeaguesAreLeftForAVisit()
-    {
-        using var game = Game.AtHome(new Account
-        {
-            Castle = 3,
-            With = player =>
-            {
-                Reopen("First Win")(player);
-                player.Avatar.MultiplayerAttacksWon = 1;
-            },
-        });
-        game.UntilSaid(Tid + "WIN_1").UntilPointing();
-        game.Tap("TrophiesButton").Until(() => game.Scene.Windows.Top is DialogController { IsShown: true });
-
-        game.Tap(game.Text("TID_TOP_PLAYERS_TITLE"));
-        var page = ((DialogController)game.Scene.Windows.Top!).Contents.OfType<TopPlayersController>().Single();
-        game.Until(() => page.Model.LoadStatus == TopPlayersModel.LoadState.Loaded).Seconds(0.5f);
-        var rival = page.Model.GlobalRankingsModel.Entries.OfType<AvatarRankingAvatarEntry>()
-            .First(row => row.HomeId != game.Avatar.Id);
-        game.Tap(rival.AvatarName!).Tap(game.Text("TID_VISIT_BUTTON"));
-        game.UntilIn(GameSceneModel.State.Visit).Tap("ReturnHome");
-        game.UntilHome().Seconds(1);
-
-        game.CheckScreen("guide-medals-left-by-visit");
-        Assert.False(game.IsPointing);
-        Assert.True(game.Mission is null && game.Sees("Attack!") && game.Sees("Shop"));
         var firstWin = game.App.Assets.Row<MissionData>("First Win").Id;
         game.Until(() => game.Stored().Avatar.MissionProgess.Any(slot => slot.Id == firstWin), "the mission stored");
     }

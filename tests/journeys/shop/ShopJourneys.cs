@@ -1,7 +1,4 @@
-using KJGame.Client.Battlefield;
 using KJGame.Client.Editing;
-using KJGame.Desktop;
-using KJGame.Desktop.Tests;
 using KJGame.Engine;
 using KJGame.UI;
 
@@ -52,42 +49,6 @@ public class ShopJourneys
         game.Until(() => game.Sight.Texts.Count(text => text == reason) == 2);
         Assert.True(game.Scene.Windows.IsAnyActive);
         game.CheckScreen("shop-capped");
-    }
-
-    /// <summary>A manned defence being placed carries the figures that its crew will be once it stands.</summary>
-    [Theory]
-    [InlineData("Mortar")]
-    [InlineData("Scout Tower")]
-    public void ADefenceBeingPlacedShowsTheFiguresThatManIt(string building)
-    {
-        using var game = Game.AtHome();
-        DefenceBeingPlaced(game, building, "");
-    }
-
-    [WindowFact]
-    public void TheOskilLobberBeingPlacedShowsItsThrowerInTheRealWindow()
-    {
-        using var game = new Game(() => new WindowBackend("Veyra"));
-        DefenceBeingPlaced(game.LogInAs(new Account()).UntilHome(), "Mortar", "window-");
-    }
-
-    private static void DefenceBeingPlaced(Game game, string building, string prefix)
-    {
-        var data = game.App.Assets.Row<BuildingData>(building).First;
-        game.Offer<BuildingData>(BuildingPkg.Kind, building, new(30, 22));
-        var prototype = game.Selection.First;
-        var view = (BuildingView?)game.Scene.BattleField.Defender.View.VillageView.VillageObjects[prototype.Id];
-        var figure = Assert.Single(view!.StandInFigures, it => it.Enabled);
-        var crew = new ExportSprite?[1];
-        data.AddDefendersExportImages(game.App.Assets, crew, attackMode: false);
-        Assert.NotNull(crew[0]);
-        Assert.Same(crew[0], figure.Sprite);
-        game.CheckScreen($"{prefix}shop-prototype-{building.ToLowerInvariant().Replace(' ', '-')}");
-
-        // Off the map it is no longer a prototype's: nothing of it is left to stand beside another building.
-        game.Tap("Cancel");
-        game.Settle();
-        Assert.DoesNotContain(view.StandInFigures, it => it.Enabled);
     }
 
     /// <summary>The widgets' buttons open the one shop that they stand for.</summary>

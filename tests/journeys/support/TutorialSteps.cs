@@ -76,13 +76,16 @@ public static class TutorialSteps
             return game;
         }
 
-        /// <summary>Fails when the bubble's text shows in part: something, a dialog most likely, lies over some of it.</summary>
+        /// <summary>
+        /// Fails when the bubble's text shows in part: something, a dialog most likely, lies over some of it. The shade
+        /// that a dialog spreads over the whole display only dims it.
+        /// </summary>
         public Game CheckSpeechWholeOrGone()
         {
             // A speech that makes way for a dialog fades its text out by the text's own opacity.
             if (game.Mission?.View.SpeechView.Avatar.BubbleView.Text is { Alpha: > 0 } text && game.Sight.Labels.Contains(text))
             {
-                Node[] over = [.. game.Sight.Covering(text.Node)];
+                Node[] over = [.. game.Sight.Covering(text.Node).Where(node => !IsShade(node))];
                 Assert.True(
                     over.Length == 0,
                     $"The line \"{text.PlainText}\" lies under {string.Join(", ", over.Select(node => node.Path).Distinct())}.");
@@ -90,6 +93,9 @@ public static class TutorialSteps
 
             return game;
         }
+
+        private static bool IsShade(Node node) =>
+            node.WorldRect is { X: <= 0, Y: <= 0 } area && area.Max.X >= Display.Width && area.Max.Y >= Display.Height;
 
         public Game UntilPointing() => (Game)game.Until(() => game.IsPointing, "the pointer");
 

@@ -61,7 +61,7 @@ public abstract class VillageObjectButtonController
 
     public void ClickInternal()
     {
-        if (Interactable && Model.ButtonState == ButtonState.Active && Group.Count > 0)
+        if (Interactable && Model.ButtonState == ButtonState.Active && Group.Count > 0 && Ring.IsBuiltForSelection)
         {
             Scene.PlayTapSound();
             Click();

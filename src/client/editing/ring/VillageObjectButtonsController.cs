@@ -63,7 +63,8 @@ public sealed class VillageObjectButtonsController
 
     public bool ActiveOrActivating => ButtonGroupState is ButtonState.Active or ButtonState.Activating;
 
-    private bool IsBuiltForSelection => _model.Group.GetGroupHashCode() == _currentGroupHashCode;
+    /// <summary>Whether the buttons on show were picked for the objects selected now.</summary>
+    public bool IsBuiltForSelection => _model.Group.GetGroupHashCode() == _currentGroupHashCode;
 
     public VillageObjectButtonController? GetById(int id) => Array.Find(_buttons, button => button.Id == id);
 
@@ -139,8 +140,15 @@ public sealed class VillageObjectButtonsController
         ShowImmediate();
     }
 
+    /// <summary>
+    /// Lets the shown buttons stand for the selection as it is now: for a button that changes the selection itself,
+    /// and builds the ring anew once the snapshot shows the change.
+    /// </summary>
+    public void KeepForChangedSelection() => _currentGroupHashCode = _model.Group.GetGroupHashCode();
+
     public void Update(float dt)
     {
+        HideIfSelectionChanged();
         RunCommand();
 
         // By index, since a button may rebuild the list.
@@ -152,6 +160,7 @@ public sealed class VillageObjectButtonsController
 
     public void SimUpdate(float ratio)
     {
+        HideIfSelectionChanged();
         for (int i = 0; i < _active.Count && ActiveOrActivating && _model.Group.Count > 0; i++)
         {
             _active[i].SimUpdate(ratio);
@@ -181,6 +190,20 @@ public sealed class VillageObjectButtonsController
             && (BuildableQueries.Carries(research, KJEventId.UnitUpgradeBegan)
                 || BuildableQueries.Carries(research, KJEventId.UnitUpgradeCanceled)
                 || BuildableQueries.Carries(research, KJEventId.UnitUpgradeFinished)));
+
+    /// <summary>
+    /// Takes away buttons that were picked for other objects than those selected now. The selection may change
+    /// under a shown ring, as when a touch that leaves one object for another waits for the snapshots while the
+    /// missions show the ring again; and each button reads the first object as the kind that it was picked for.
+    /// </summary>
+    private void HideIfSelectionChanged()
+    {
+        if (ActiveOrActivating && !IsBuiltForSelection && _command != Command.HideUpdateShow)
+        {
+            _command = Command.Hide;
+            RunCommand();
+        }
+    }
 
     private void RunCommand()
     {

@@ -1,6 +1,4 @@
 using System.ComponentModel;
-using KJGame.Client.Battlefield;
-using KJGame.Client.Scenes;
 using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Editing;
@@ -14,9 +12,6 @@ public sealed class VillageObjectButtonsView : NodeComponent
     private readonly List<VillageObjectButtonView> _views = new(32);
     private readonly List<VillageObjectButtonView> _activeViews = new(5);
     private readonly Fader _fader = new();
-
-    // The mode's buttons and widgets, in world units, as they stood when the ring was last placed.
-    private readonly List<Rect> _fixedAreas = new(32);
 
     public VillageObjectButtonsModel Model { get => field.Bound(); private set; }
 
@@ -68,10 +63,7 @@ public sealed class VillageObjectButtonsView : NodeComponent
         }
     }
 
-    /// <summary>
-    /// Under the object, unless that would put buttons past the edge of the view or under the mode's fixed buttons
-    /// and widgets: then as near as fits.
-    /// </summary>
+    /// <summary>Under the object, unless that would put buttons past the edge of the view: then as near as fits.</summary>
     private Vector3 KeptInView(Vector3 place)
     {
         if (_activeViews.Count == 0)
@@ -80,79 +72,10 @@ public sealed class VillageObjectButtonsView : NodeComponent
         }
 
         Vector2 reach = _activeViews[0].Reach(_activeViews.Count) + new Vector2(EdgeMargin);
-        BattleFieldCamera camera = GroupView.BattleField.WorldCamera;
-        Rect view = camera.Bounds;
+        Rect view = GroupView.BattleField.WorldCamera.Bounds;
         float x = Math.Max(view.X + reach.X, Math.Min(view.Max.X - reach.X, place.X));
-        var near = new Vector2(x, Math.Max(view.Y + reach.Y, place.Y));
-        Rect room = Rect.FromCorners(view.Min + reach, new Vector2(view.Max.X - reach.X, view.Max.Y));
-        Vector2 clear = ClearOfFixedAreas(near, reach, room, camera);
-        return new Vector3(clear, place.Z);
-    }
-
-    /// <summary>
-    /// The ring's centre nearest to the given one at which the ring covers none of the fixed areas, if there is one
-    /// in the room: the candidates put it against an edge of an area, sideways, upwards or downwards.
-    /// </summary>
-    private Vector2 ClearOfFixedAreas(Vector2 centre, Vector2 reach, Rect room, BattleFieldCamera camera)
-    {
-        _fixedAreas.Clear();
-        GroupView.BattleField.Scene.CurrentState.CollectFixedAreas(_fixedAreas);
-        for (int i = 0; i < _fixedAreas.Count; i++)
-        {
-            Rect screen = _fixedAreas[i];
-            Vector2 a = camera.ScreenToWorld(screen.Min);
-            Vector2 b = camera.ScreenToWorld(screen.Max);
-            _fixedAreas[i] = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
-        }
-
-        if (IsClear(centre, reach))
-        {
-            return centre;
-        }
-
-        Vector2 best = centre;
-        float bestDistance = float.MaxValue;
-        int count = _fixedAreas.Count;
-        for (int i = -1; i < 2 * count; i++)
-        {
-            float x = i < 0 ? centre.X : SideOf(_fixedAreas[i / 2], i % 2 == 0, reach);
-            for (int j = -1; j < 2 * count; j++)
-            {
-                float y = j < 0 ? centre.Y : LevelOf(_fixedAreas[j / 2], j % 2 == 0, reach);
-                var candidate = new Vector2(x, y);
-                float distance = Vector2.DistanceSquared(candidate, centre);
-                if (distance < bestDistance && IsWithin(room, candidate) && IsClear(candidate, reach))
-                {
-                    (best, bestDistance) = (candidate, distance);
-                }
-            }
-        }
-
-        return best;
-    }
-
-    /// <summary>The centre that puts the ring just beside an area: to its right, or to its left.</summary>
-    private static float SideOf(Rect area, bool right, Vector2 reach) =>
-        right ? area.Max.X + reach.X : area.Min.X - reach.X;
-
-    /// <summary>The centre that puts the ring, which hangs below it, just above an area, or just below it.</summary>
-    private static float LevelOf(Rect area, bool above, Vector2 reach) => above ? area.Max.Y + reach.Y : area.Min.Y;
-
-    private static bool IsWithin(Rect room, Vector2 point) =>
-        point.X >= room.X && point.X <= room.Max.X && point.Y >= room.Y && point.Y <= room.Max.Y;
-
-    private bool IsClear(Vector2 centre, Vector2 reach)
-    {
-        var ring = Rect.FromCorners(new Vector2(centre.X - reach.X, centre.Y - reach.Y), new Vector2(centre.X + reach.X, centre.Y));
-        foreach (Rect area in _fixedAreas)
-        {
-            if (ring.Overlaps(area))
-            {
-                return false;
-            }
-        }
-
-        return true;
+        float y = Math.Max(view.Y + reach.Y, place.Y);
+        return new Vector3(x, y, place.Z);
     }
 
     private void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)

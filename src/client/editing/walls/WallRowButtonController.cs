@@ -36,6 +36,7 @@ public sealed class WallRowButtonController(VillageObjectButton model, VillageOb
         Group.Clear();
         Group.Add(wall);
         Group.AddRange(horizontal.Count < vertical.Count ? vertical : horizontal);
+        Ring.KeepForChangedSelection();
         Group.UnPlace();
         _selection = Group.Select();
         BattleField.IsTouchEnabled = false;

@@ -54,7 +54,9 @@ public sealed class SpeechAvatarView : NodeComponent
     public static Node Build(SpeechAvatarView view) =>
         Panel("Avatar",
             view.Image.PassThrough(),
-            view.BubbleView.Node.Anchor(Edge.BottomLeft, 470, 90).Size(760, 230).Pivot(Edge.BottomLeft));
+            // Low and wide, under the bottom edge of a question of the alert size, which a guide opens over the
+            // speech while the line still asks for it.
+            view.BubbleView.Node.Anchor(Edge.BottomLeft, 470, 36).Size(900, 176).Pivot(Edge.BottomLeft));
 
     public void SpeechAvatarViewConstructor(SpeechAvatarModel model, SpeechView speechView, GameSceneView scene)
     {

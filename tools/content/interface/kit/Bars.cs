@@ -11,9 +11,12 @@ internal static class Bars
 
     public static void Declare(SheetPlan ui, SheetPlan loading)
     {
-        ui.Sprite("gui_bar", () => Trough(1));
-        ui.Sprite("gui_resource_background_dent", () => Trough(0.62));
-        loading.Sprite("loading_bar", () => Trough(1));
+        ui.Sprite("gui_bar", Trough);
+
+        // As opaque as the others: a caption of the world that passes under a resource bar must not read through its
+        // trough beside the number, as "Level 1" beside an empty store's 0 reads "Level 10".
+        ui.Sprite("gui_resource_background_dent", Trough);
+        loading.Sprite("loading_bar", Trough);
         (SheetPlan Sheet, string Name, Rgb Colour)[] fills =
         [
             (ui, "gui_green", Green), (ui, "gui_blue", Blue), (ui, "gui_red", Red), (ui, "gui_yellow", Yellow),
@@ -26,10 +29,10 @@ internal static class Bars
         }
     }
 
-    private static Picture Trough(double opacity) => Pen.Sketch(64, 48, canvas =>
+    private static Picture Trough() => Pen.Sketch(64, 48, canvas =>
     {
         SKPath edge = Rounded(2, 2, 62, 46, 14);
-        canvas.Fill(edge, 0x463A34, opacity);
+        canvas.Fill(edge, 0x463A34);
         canvas.Rim(edge, 8, Ink, 0.6, blur: 1.5f);
         canvas.Rim(edge, -4.5f, White, 0.16);
         canvas.Stroke(edge, Ink, 4);

@@ -15,7 +15,6 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
     private static readonly string[] WallSuffixes = ["", "_right", "_top", "_corner"];
 
     private readonly Footing _footing = new();
-    private readonly StandInCrew _standInCrew = new();
     private ShakeValues _shake;
     private bool _damagedSpritesSet;
 
@@ -55,19 +54,12 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
 
     private bool HasShadow => !_damagedSpritesSet && !IsFirstConstruction;
 
-    /// <summary>The figures that would man it, while it stands where its crew cannot: off the map or on taken tiles.</summary>
-    private bool ShowsStandInCrew => !IsPlacedOnValidTile && VillageObject is { Active: true, IsConstructing: false };
-
-    /// <summary>The figures shown in place of the crew while it is off the map, if any.</summary>
-    public IReadOnlyList<ExportSpriteRenderer> StandInFigures => _standInCrew.Figures;
-
     /// <summary>Collectors and storages of a single resource show how full they are.</summary>
     private bool ShowsItsFill =>
         Data.ResourceMax > 0
         || Math.Sign(Data.MaxStoredGold) + Math.Sign(Data.MaxStoredStones) + Math.Sign(Data.MaxStoredFood) == 1;
 
-    public static Node Build(BuildingView view) =>
-        view.AssembleBuildable([view._footing.Ground, view._footing.Base, .. view._standInCrew.Figures]);
+    public static Node Build(BuildingView view) => view.AssembleBuildable(view._footing.Ground, view._footing.Base);
 
     public static BuildingView GetInstance(BuildingPkg building, VillageView villageView)
     {
@@ -113,9 +105,6 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
             case KJProperty.AttackMode:
                 AttackModeToggled();
                 break;
-            case KJProperty.Placed or KJProperty.IsValidTile or KJProperty.Active:
-                UpdateStandInCrew();
-                break;
         }
     }
 
@@ -132,7 +121,6 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
         ExportSpriteRenderer.Color = ColorLib.VillageObjectSprite;
         _footing.ShowBase(Assets, Data.ExportNameBase);
         _footing.Base.Enabled = HasShadow && VillageObject.Active;
-        UpdateStandInCrew();
         if (_footing.ShowGround(Assets, Data.Width == 1 ? null : "building_floor", Data.Width))
         {
             base.SetSprites();
@@ -143,7 +131,6 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
     {
         base.UpdateSortingOrder();
         _footing.SortingOrder = ExportSpriteRenderer.SortingOrder;
-        _standInCrew.SortingOrder = ExportSpriteRenderer.SortingOrder;
     }
 
     public override void SetActive(bool active)
@@ -151,7 +138,6 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
         base.SetActive(active);
         _footing.Ground.Enabled = active;
         _footing.Base.Enabled = active && HasShadow;
-        UpdateStandInCrew();
     }
 
     public override void OnDead()
@@ -170,7 +156,6 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
         _shake = default;
         _damagedSpritesSet = false;
         _footing.Clear();
-        _standInCrew.Hide();
         ExportSpriteRenderer.Node.LocalPosition = Vector3.Zero;
     }
 
@@ -181,18 +166,6 @@ public sealed class BuildingView() : BuildableView<BuildingData>(ViewElements.Ob
     protected override string? GetPlaceEffect(BuildingData data) => data.PlacingEffect;
 
     protected override string? GetPickUpEffect(BuildingData data) => data.PickUpEffect;
-
-    private void UpdateStandInCrew()
-    {
-        if (ShowsStandInCrew)
-        {
-            _standInCrew.Show(Assets, Data, VillageObject.AttackMode != 0);
-        }
-        else
-        {
-            _standInCrew.Hide();
-        }
-    }
 
     private void SetBuildingComponents()
     {

@@ -470,9 +470,6 @@ public sealed class FinishNowDialogState(MissionController mission) : GuideState
         }
 
         ShowPointer(_alertDialog?.GetButton(DialogButtonType.Positive), -90);
-
-        // The question asks what the line said, and would lie over half of the bubble.
-        Mission.Speech.Stop();
     }
 
     public override void Update(float dt)
@@ -517,9 +514,6 @@ public sealed class CancelUpgradeDialogState(MissionController mission) : GuideS
         {
             _window.WindowBeginRemove += Window_BeginRemove;
         }
-
-        // The question would lie over half of the bubble.
-        Mission.Speech.Stop();
     }
 
     public override void Update(float dt)

@@ -79,18 +79,13 @@ public sealed class OpenMedalsState(MissionController mission)
     protected override void SetButtonActive(bool active) => Mission.Home.Trophies.SetActive(active);
 }
 
-/// <summary>
-/// The leagues dialog is open: its closing rests the guide and moves the mission on. So does leaving the home with
-/// it open, through a visit from its list of top players: the player has seen the league all the same, and the guide
-/// must not come back to hide the home's buttons once more.
-/// </summary>
+/// <summary>The leagues dialog is open: its closing rests the guide and moves the mission on.</summary>
 public sealed class MedalsDialogState(MissionController mission) : GuideState(mission)
 {
     private WindowController? _window;
 
     public override void OnEnter()
     {
-        Scene.App.ApplicationWillRestart += App_WillRestart;
         _window = Scene.Windows.Top;
         if (_window is { } window)
         {
@@ -106,14 +101,8 @@ public sealed class MedalsDialogState(MissionController mission) : GuideState(mi
 
     public override void OnExit()
     {
-        Scene.App.ApplicationWillRestart -= App_WillRestart;
-        bool leftOpen = _window is not null;
         _window?.WindowBeginRemove -= Window_BeginRemove;
         _window = null;
-        if (leftOpen)
-        {
-            Mission.StepLevelFoward();
-        }
     }
 
     private void Window_BeginRemove(object? sender, EventArgs e)
@@ -121,13 +110,6 @@ public sealed class MedalsDialogState(MissionController mission) : GuideState(mi
         _window?.WindowBeginRemove -= Window_BeginRemove;
         _window = null;
         Finish();
-    }
-
-    // A restart closes the dialog too, and must leave the mission where it is.
-    private void App_WillRestart(object? sender, EventArgs e)
-    {
-        _window?.WindowBeginRemove -= Window_BeginRemove;
-        _window = null;
     }
 
     private void Finish()
