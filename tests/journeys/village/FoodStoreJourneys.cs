@@ -5,10 +5,11 @@ namespace KJGame.Journeys.Tests;
 /// <summary>What the top bar and the food storage say of the food, with and without a VIP pass.</summary>
 public class FoodStoreJourneys
 {
+    /// <summary>A VIP pass doubles what the stores hold, and the top bar then shows two attacks' worth over one.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheFoodIsShownOutOfAllThatTheStoresHold(bool vip)
+    public void TheFoodIsShownOutOfWhatOneAttackTakes(bool vip)
     {
         using var game = Game.AtHome(new Account
         {
@@ -26,13 +27,17 @@ public class FoodStoreJourneys
         Assert.Equal(vip ? 2 : 1, game.Avatar.FoodCapacityMultiplier);
         Assert.Equal(capacity, game.Food);
 
+        var attack = capacity / game.Avatar.FoodCapacityMultiplier;
         game.Hurry(1.5);
-        Assert.Equal($"{capacity}", game.Find("Food/Amounts/Capacity").Get<Label>().Text);
+        Assert.Equal($"{attack}", game.Find("Food/Amounts/Capacity").Get<Label>().Text);
         Assert.Equal($"{capacity}", game.Find("Food/Amounts/Amount").Get<Label>().Text);
         game.CheckScreen($"food-bar-vip-{vip}");
+        game.Tap("Food/IconButton").Seconds(0.5f);
+        Assert.True(game.Sees(game.Text("TID_RESOURCE_FOOD_INFO")), "The bubble does not say what the figures are.");
+        game.CheckScreen($"food-bubble-vip-{vip}");
 
         game.Select(game.Buildings("Food Storage")[0]).OpenFromContext(ContextButtonId.Info);
-        Assert.True(game.Sees($"Food storage: {capacity}/{capacity}"), string.Join(" | ", game.Sight.Texts));
+        Assert.True(game.Sees($"Food storage: {capacity}/{attack}"), string.Join(" | ", game.Sight.Texts));
         game.CheckScreen($"food-storage-info-vip-{vip}");
     }
 }
