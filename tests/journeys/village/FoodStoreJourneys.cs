@@ -1,4 +1,6 @@
 using KJGame.Client.Editing;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 
 namespace KJGame.Journeys.Tests;
 
@@ -9,9 +11,16 @@ public class FoodStoreJourneys
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheFoodIsShownOutOfWhatOneAttackTakes(bool vip)
+    public void TheFoodIsShownOutOfWhatOneAttackTakes(bool vip) => ShowFood(new Game(), vip, "");
+
+    [WindowFact]
+    public void TheFoodUnderAVipPassIsShownOutOfWhatOneAttackTakesInTheRealWindow() =>
+        ShowFood(new Game(() => new WindowBackend("Veyra")), vip: true, "window-");
+
+    private static void ShowFood(Game game, bool vip, string screens)
     {
-        using var game = Game.AtHome(new Account
+        using var _ = game;
+        game.LogInAs(new Account
         {
             With = player =>
             {
@@ -22,7 +31,7 @@ public class FoodStoreJourneys
 
                 player.Give(ResourceNames.Food, player.Avatar.GetResourceCapacity(ResourceNames.Food));
             },
-        });
+        }).UntilHome();
         var capacity = game.Avatar.ResourcesCapacity.GetSlot(ResourceData.Get(game.App.Assets, ResourceNames.Food).Id)!.Capacity;
         Assert.Equal(vip ? 2 : 1, game.Avatar.FoodCapacityMultiplier);
         Assert.Equal(capacity, game.Food);
@@ -31,13 +40,13 @@ public class FoodStoreJourneys
         game.Hurry(1.5);
         Assert.Equal($"{attack}", game.Find("Food/Amounts/Capacity").Get<Label>().Text);
         Assert.Equal($"{capacity}", game.Find("Food/Amounts/Amount").Get<Label>().Text);
-        game.CheckScreen($"food-bar-vip-{vip}");
+        game.CheckScreen($"{screens}food-bar-vip-{vip}");
         game.Tap("Food/IconButton").Seconds(0.5f);
         Assert.True(game.Sees(game.Text("TID_RESOURCE_FOOD_INFO")), "The bubble does not say what the figures are.");
-        game.CheckScreen($"food-bubble-vip-{vip}");
+        game.CheckScreen($"{screens}food-bubble-vip-{vip}");
 
         game.Select(game.Buildings("Food Storage")[0]).OpenFromContext(ContextButtonId.Info);
         Assert.True(game.Sees($"Food storage: {capacity}/{attack}"), string.Join(" | ", game.Sight.Texts));
-        game.CheckScreen($"food-storage-info-vip-{vip}");
+        game.CheckScreen($"{screens}food-storage-info-vip-{vip}");
     }
 }
