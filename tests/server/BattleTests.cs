@@ -173,10 +173,15 @@ public sealed class BattleTests : ServerTest
         Assert.Empty(back.GoHome().Logs);
     }
 
-    [Fact]
-    public void ACampaignVillageKeepsItsStarsAndGivesItsLootOnlyOnce()
+    /// <summary>What a player has no room for is lost to the player, not left in the village.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(10)]
+    public void ACampaignVillageKeepsItsStarsAndGivesItsLootOnlyOnce(int? goldRoom)
     {
-        TestClient client = LogInGrown(castleLevel: 3);
+        (long id, string token) = GrownAccount(castleLevel: 3);
+        int capacity = FillGold(id, goldRoom);
+        TestClient client = Connect().LogIn(id, token);
         NpcData node = Assets.Rows<NpcData>().Select(row => row.First).First(npc => npc.NpcInstanceIndex != -1);
         int[] loot = [.. Enumerable.Range(0, 2).Select(_ =>
         {
@@ -188,6 +193,8 @@ public sealed class BattleTests : ServerTest
 
         Assert.Equal([node.Gold, 0], loot);
         Assert.Equal(3, Assert.Single(client.Avatar.NpcStars).Star);
+        Assert.Equal(node.Gold, Assert.Single(client.Avatar.NpcGold).Gold);
+        Assert.True(goldRoom is null || Held(client.Avatar, ResourceNames.Gold) == capacity);
         Assert.Empty(client.Logs);
     }
 
@@ -204,11 +211,7 @@ public sealed class BattleTests : ServerTest
         Assert.True(log.LogCreated > client.Home.LastSessionDate);
         Assert.Contains("\"hp\"", client.Home.OwnVillageData?.VillageJson);
         Assert.Equal(log.OverallDamage >= Server.World.Global("LOW_SHIELD_DESTROY_LIMIT"), client.Avatar.ShieldEndTime > Clock.UtcNow());
-        // The defender's log tells what the village lost, which the raider may not all have had room for.
-        Battle replayed = Replay(client, log);
-        Assert.Equal(
-            (log.Stars, log.OverallDamage, log.LootGold), Outcome(replayed) with { Gold = replayed.Lost(ResourceNames.Gold) });
-        Assert.True(replayed.Loot(ResourceNames.Gold) <= log.LootGold);
+        Assert.Equal((log.Stars, log.OverallDamage, log.LootGold), Outcome(Replay(client, log)));
 
         Assert.False(Assert.Single(client.GoHome().Logs).LogCreated > client.Home.LastSessionDate);
         Assert.DoesNotContain("\"hp\"", client.Home.OwnVillageData?.VillageJson);
@@ -281,6 +284,25 @@ public sealed class BattleTests : ServerTest
             + Parts(battle.Attacker).Concat(Parts(battle.Defender)).Sum(part => part.TickEvents.Count);
         BattleFieldPkg snapshot = battle.Simulation.ToPkg(null).BattleField;
         return objects + TableChanges(snapshot.Attacker) + TableChanges(snapshot.Defender);
+    }
+
+    /// <summary>Leaves room for so much gold in an account's vaults, or as it is without a figure.</summary>
+    /// <returns>The vaults' capacity.</returns>
+    private int FillGold(long id, int? room)
+    {
+        lock (Server.World.Gate)
+        {
+            Player player = Server.World.Load(id);
+            Avatar avatar = player.Avatar;
+            int capacity = avatar.GetResourceCapacity(ResourceNames.Gold);
+            if (room is int left)
+            {
+                player.Give(ResourceNames.Gold, capacity - left - avatar.GetResourceAmount(ResourceNames.Gold));
+                Server.World.Save(player);
+            }
+
+            return capacity;
+        }
     }
 
     private static (byte Stars, byte Damage, int Gold) Outcome(Battle battle) =>

@@ -30,44 +30,4 @@ public static class ChangeList
     public static KJCollectionChangeEventArgs?[] Append(
         KJCollectionChangeEventArgs?[] changes, KJCollectionChangeAction action, int index) =>
         Insert(changes, Count(changes), action, index);
-
-    /// <summary>
-    /// Drops every addition that is removed again later in the list, together with that removal: no snapshot ever
-    /// held the item, so there is nothing to copy or to show.
-    /// </summary>
-    public static void DropShortLived(KJCollectionChangeEventArgs?[] changes)
-    {
-        int position = 0;
-        while (At(changes, position) is { } change)
-        {
-            int removal = change.Action == KJCollectionChangeAction.Add ? FindRemoval(changes, position, change) : -1;
-            if (removal < 0)
-            {
-                position++;
-                continue;
-            }
-
-            RemoveAt(changes, removal);
-            RemoveAt(changes, position);
-        }
-    }
-
-    private static int FindRemoval(KJCollectionChangeEventArgs?[] changes, int from, KJCollectionChangeEventArgs added)
-    {
-        for (int i = from; At(changes, i) is { } later; i++)
-        {
-            if (later.Action == KJCollectionChangeAction.Remove && later.Index == added.Index)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
-    private static void RemoveAt(KJCollectionChangeEventArgs?[] changes, int position)
-    {
-        Array.Copy(changes, position + 1, changes, position, changes.Length - position - 1);
-        changes[^1] = null;
-    }
 }

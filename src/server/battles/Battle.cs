@@ -138,10 +138,7 @@ public sealed class Battle
     /// <summary>The tick at which the fighting will have lasted this long, unless the battle ends first.</summary>
     public long TickWhenFought(long battleTicks) => Tick + Math.Max(0, battleTicks - Field.BattleTicksElapsed);
 
-    /// <summary>What the defender's storages and producers have lost of a resource.</summary>
-    public int Lost(string resource) => LogicUtils.GetResourceLootGain(Defender, resource, avatarOnly: false);
-
-    /// <summary>What the attacker has taken of a resource and kept.</summary>
+    /// <summary>What the attacker has taken of a resource, whether or not it had room for all of it.</summary>
     public int Loot(string resource) =>
         Attacker.BattleStatistics.Loot.GetSlot(LogicUtils.ResourceName2Id(Attacker.Assets, resource))?.Amount ?? 0;
 

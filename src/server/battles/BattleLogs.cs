@@ -14,10 +14,8 @@ internal static class BattleLogs
         log.MajorVersion = GameServer.MajorVersion;
         log.MinorVersion = GameServer.MinorVersion;
         log.LogCreated = when;
-        // The attacker keeps only what fitted in the stores; the defender has lost all that was taken.
-        bool isAttacker = reader == battle.Attacker;
-        log.LootGold = isAttacker ? battle.Loot(ResourceNames.Gold) : battle.Lost(ResourceNames.Gold);
-        log.LootStones = isAttacker ? battle.Loot(ResourceNames.Stones) : battle.Lost(ResourceNames.Stones);
+        log.LootGold = battle.Loot(ResourceNames.Gold);
+        log.LootStones = battle.Loot(ResourceNames.Stones);
         log.Stars = (byte)battle.Field.MatchStars;
         log.OverallDamage = (byte)battle.Field.MatchOverallDamage;
         log.TrophiesWon = reader.BattleStatistics.TrophiesResult;

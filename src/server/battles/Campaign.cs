@@ -20,6 +20,10 @@ public static class Campaign
         return Battle.Between(attacker, bandits);
     }
 
+    /// <summary>
+    /// Pays the player what fits in the stores, and counts all that was taken as gone from the village, what there was
+    /// no room for included.
+    /// </summary>
     public static void Settle(Battle battle, Player attacker)
     {
         Avatar avatar = attacker.Avatar;

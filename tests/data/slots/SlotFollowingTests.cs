@@ -49,7 +49,7 @@ public class SlotFollowingTests
     }
 
     [Fact]
-    public void A_slot_that_comes_and_goes_within_a_tick_is_never_shown()
+    public void A_slot_that_comes_and_goes_within_a_tick_is_heard_of_but_never_shown()
     {
         _deck.Add(new UnitDeckSlot(2, 12));
         _deck.Clear();
@@ -58,7 +58,7 @@ public class SlotFollowingTests
         Tick();
         Render();
 
-        Assert.Equal(["Remove 0", "Remove 1", "Add 0"], _heard);
+        Assert.Equal(["Add 2", "Remove 0", "Remove 1", "Remove 2", "Add 0"], _heard);
         Assert.Equal([30, null], Shown);
     }
 

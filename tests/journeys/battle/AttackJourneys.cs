@@ -71,11 +71,11 @@ public class AttackJourneys
     }
 
     [Fact]
-    public void ARaidIntoNearlyFullVaultsShowsAndLogsOnlyTheLootThatFitted() => RaidIntoNearlyFullVaults(window: false);
+    public void ARaidIntoNearlyFullVaultsShowsAndLogsAllThatWasTakenAndFillsTheVaults() =>
+        RaidIntoNearlyFullVaults(window: false);
 
     [WindowFact]
-    public void ARaidIntoNearlyFullVaultsShowsOnlyTheLootThatFittedInTheRealWindow() =>
-        RaidIntoNearlyFullVaults(window: true);
+    public void ARaidIntoNearlyFullVaultsShowsAllThatWasTakenInTheRealWindow() => RaidIntoNearlyFullVaults(window: true);
 
     [Fact]
     public void TheSurrenderQuestionStandsClearOfTheShieldNotice() => SurrenderUnderTheShieldNotice(window: false);
@@ -217,11 +217,13 @@ public class AttackJourneys
 
         var attack = Assert.Single(game.OnServer(world => world.Battles.Attacks(game.App.Session.UserId, most: 5)));
         var defence = Assert.Single(game.OnServer(world => world.Battles.Defences(attack.UserId, most: 5)));
-        Assert.Equal((GoldRoom, game.Stones - stones), shown);
+        // The battle counts all that was taken; what the vaults had no room for is lost.
+        var stored = game.Stored().Avatar;
+        Assert.True(shown.Gold > 3 * GoldRoom, $"The result shows {shown.Gold} gold.");
         Assert.Equal(shown, (attack.LootGold, attack.LootStones));
-        Assert.True(shown.Stones <= StonesRoom);
-        Assert.True(defence.LootGold > GoldRoom, "The defender has lost all that was taken, kept or not.");
-        Assert.Equal(game.Stored().Avatar.GetResourceCapacity(ResourceNames.Gold), game.Gold);
+        Assert.Equal(shown, (defence.LootGold, defence.LootStones));
+        Assert.Equal(stored.GetResourceCapacity(ResourceNames.Gold), game.Gold);
+        Assert.Equal(Math.Min(stones + shown.Stones, stored.GetResourceCapacity(ResourceNames.Stones)), game.Stones);
     }
 
     [Fact]

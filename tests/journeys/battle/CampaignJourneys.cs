@@ -1,4 +1,6 @@
 using KJGame.Client.Battle;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;
@@ -7,12 +9,19 @@ namespace KJGame.Journeys.Tests;
 public class CampaignJourneys
 {
     [Fact]
-    public void WinningAVillageLightsItsStarsOpensTheNextAndLeavesLessLootInIt()
+    public void WinningAVillageLightsItsStarsOpensTheNextAndLeavesLessLootInIt() =>
+        WinAVillage(Game.AtHome(Raider(villagesWon: 2)), "");
+
+    [WindowFact]
+    public void WinningAVillageLightsItsStarsAndLeavesLessLootInItInTheRealWindow() =>
+        WinAVillage(new Game(() => new WindowBackend("Veyra")).LogInAs(Raider(villagesWon: 2)).UntilHome(), "window-");
+
+    private static void WinAVillage(Game game, string screens)
     {
-        using var game = Game.AtHome(Raider(villagesWon: 2));
+        using var _ = game;
         var (won, next) = (Village(game, 2), Village(game, 3));
         game.Tap("Battle").Tap("Campaign").Until(() => game.Sees("NpcView")).Seconds(0.5f);
-        game.CheckScreen("campaign-map");
+        game.CheckScreen(screens + "campaign-map");
         Assert.True(Node(won).BattleButton.Node.IsActiveInTree);
         Assert.False(Node(next).NodeButton.IsEnabled);
         game.Tap(Node(next).NodeButton).Frames(2);
@@ -22,7 +31,7 @@ public class CampaignJourneys
 
         // With the stores empty, the villagers' gift feeds the attack.
         game.Tap(Node(won).BattleButton).Until(() => game.Sees("AcceptGiftButton")).Seconds(0.4f);
-        game.CheckScreen("campaign-food-gift");
+        game.CheckScreen(screens + "campaign-food-gift");
         game.Tap("AcceptGiftButton");
         game.UntilIn(GameSceneModel.State.Attack);
         game.Deploy("Hero0", game.LandingTile);
@@ -35,7 +44,7 @@ public class CampaignJourneys
         game.Release().Frames(2);
         Assert.True(game.Sees("x0"));
         game.Hurry(() => game.Score.Stars > 0).Seconds(0.5f);
-        game.Screenshot("campaign-star");
+        game.Screenshot(screens + "campaign-star");
         game.UntilResult();
         var taken = game.Figure("GainedLoot/Gold/Amount");
         game.Tap("ResultHome");
@@ -45,7 +54,7 @@ public class CampaignJourneys
         Assert.True(Node(next).BattleButton.Node.IsActiveInTree);
         Assert.All(Edge(won).Markers, marker => Assert.Equal(Color.White, marker.Color));
         game.Tap(Node(won).NodeButton).Frames(2);
-        game.CheckScreen("campaign-map-after-win");
+        game.CheckScreen(screens + "campaign-map-after-win");
         Assert.True(Node(won).StarsContainer is { IsActiveInTree: true });
         Assert.True(game.Sees(KJGameVeyraUtils.NumberString(won.Gold - taken)), $"{won.Gold} less {taken}");
         Assert.True(taken > 0);

@@ -61,16 +61,20 @@ public sealed class AvatarTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3000, 3000, 4000)]
-    [InlineData(6000, 4000, 5000)]
-    public void LootCountsForTheBattleOnlyAsFarAsTheStoragesHoldIt(int stolen, int counted, int held)
+    [InlineData("Gold", 5000, 1000, 3000, 4000)]
+    [InlineData("Gold", 5000, 1000, 6000, 5000)]
+    [InlineData("Food", 1000, 900, 500, 1000)]
+    public void TheStoragesKeepWhatFitsAndTheBattleCountsAllThatWasTaken(
+        string resource, int capacity, int before, int stolen, int held)
     {
-        int gold = _home.Assets.Id<ResourceData>("Gold");
-        _home.Level.BattleStatistics.Loot.Add(new ResourceAmountSlot(gold, 0));
+        int id = _home.Assets.Id<ResourceData>(resource);
+        Avatar.SetResourceCapacity(id, capacity);
+        Avatar.UseResource(resource, Avatar.GetResourceAmount(resource) - before);
+        _home.Level.BattleStatistics.Loot.Add(new ResourceAmountSlot(id, 0));
 
-        Avatar.AddResourceStolen(gold, stolen);
+        Avatar.AddResourceStolen(id, stolen);
 
-        Assert.Equal((held, counted), (_home.Gold, _home.Level.BattleStatistics.Loot.GetSlot(gold)!.Amount));
+        Assert.Equal((held, stolen), (Avatar.GetResourceAmount(resource), _home.Level.BattleStatistics.Loot.GetSlot(id)!.Amount));
     }
 
     [Fact]

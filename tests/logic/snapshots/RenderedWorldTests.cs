@@ -222,7 +222,7 @@ public class RenderedWorldTests
     }
 
     [Fact]
-    public void An_object_that_comes_and_goes_within_a_tick_is_never_shown()
+    public void An_object_that_comes_and_goes_within_a_tick_is_told_to_the_views_but_never_shown()
     {
         using TestBattle battle = Raid();
         var reader = new SnapshotReader(battle);
@@ -233,7 +233,7 @@ public class RenderedWorldTests
         reader.Tick();
 
         VillagePkg attackers = reader.Rendered.BattleField.Attacker.Village;
-        Assert.Empty(Changes(attackers));
+        Assert.Equal([KJCollectionChangeAction.Add, KJCollectionChangeAction.Remove], Changes(attackers));
         Assert.All(attackers.GetCharacters(), unit => Assert.True(unit.IsNullFlag));
     }
 

@@ -157,7 +157,8 @@ public class SnapshotPartTests
 
         Assert.Equal(
             [3, 7], Enumerable.Range(0, BuffPkgCollection.BuffArraySize).Where(i => !Pkg.IsNullOrNullFlag(rendered[i])));
-        Assert.Equal([7, 3], rendered.Events[..ChangeList.Count(rendered.Events)].Select(change => change?.Index));
+        // The buff that came and went in slot 1 is told too; the one in slot 3, of a missed step, is made up for.
+        Assert.Equal([1, 7, 1, 3], rendered.Events[..ChangeList.Count(rendered.Events)].Select(change => change?.Index));
         Assert.Equal(older.Buffs.Count(buff => !Pkg.IsNullOrNullFlag(buff)), older.Count);
     }
 

@@ -10,8 +10,6 @@ public sealed class BuildingFacts(FactsPage<BuildingData> page, BuildingPkg buil
 
     private int DamageRadius => InMode(CurrentData.DamageRadius, CurrentData.AltDamageRadius);
 
-    private int FoodMultiplier => Math.Max(1, building.VillagePkg.LevelPkg.Avatar.FoodCapacityMultiplier);
-
     private bool ShowsEquipSlots =>
         CurrentData is { IsHeroBarrack: true } or { ForgesSpells: true } or { UsesUnitsOfType: not 0 };
 
@@ -85,8 +83,7 @@ public sealed class BuildingFacts(FactsPage<BuildingData> page, BuildingPkg buil
 
         ResourceBar(row => row.MaxStoredGold, Capacity, ResourceNames.Gold);
         ResourceBar(row => row.MaxStoredStones, Capacity, ResourceNames.Stones);
-        // The stores hold as many attacks' worth as the multiplier says: the page shows what they really hold.
-        ResourceBar(row => row.MaxStoredFood * FoodMultiplier, Capacity, ResourceNames.Food);
+        ResourceBar(row => row.MaxStoredFood, Capacity, ResourceNames.Food);
     }
 
     private void SetStoredResourceBars()
@@ -97,13 +94,17 @@ public sealed class BuildingFacts(FactsPage<BuildingData> page, BuildingPkg buil
             return;
         }
 
+        int foodMultiplier = building.VillagePkg.LevelPkg.Avatar.FoodCapacityMultiplier;
         string tid = amounts.IsAvatarAmount ? "TID_RESOURCE_STORAGE_CAPACITY" : "TID_RESOURCE_CAPACITY";
         foreach (var (stored, room) in amounts.ResourcesAmount.Slots.Zip(capacities.ResourcesCapacity.Slots))
         {
-            // The capacity is shown whole, as the top bar shows it: the multiplier raises what the stores hold, and
-            // the amount may fill all of it.
+            // Food is shown, as in the top bar, out of what one attack takes: stores that hold several attacks' worth
+            // show more than that figure.
             ResourceData resource = Assets.Data<ResourceData>(stored.Id);
-            Gauge(stored.Amount, room.Capacity, tid, resource.ResourceIconExportName, Text(resource.TID));
+            int capacity = resource.IsDeployResource && foodMultiplier >= 1
+                ? room.Capacity / foodMultiplier
+                : room.Capacity;
+            Gauge(stored.Amount, capacity, tid, resource.ResourceIconExportName, Text(resource.TID));
         }
     }
 

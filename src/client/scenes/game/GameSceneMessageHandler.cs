@@ -56,10 +56,9 @@ public sealed class GameSceneMessageHandler
         }
     }
 
-    /// <remarks>The server saves the home as it sends it: its date then is the save's, and the time since.</remarks>
     private void HandleOwnHomeDataMessage(OwnHomeDataMessage message)
     {
-        _scene.Model.ServerClock.Set(message.DateLastSave + message.LastVisit, message.ArrivalTimestamp);
+        _scene.Model.ServerClock.Take(message);
         NewWorld(GameSceneModel.State.Home);
         Defender.OwnHomeData = message;
         Defender.Village.DibuteResourcesAmongStorages();

@@ -105,7 +105,8 @@ public sealed class GameSceneModel : KJSceneModel
     /// <summary>Runs the three steps that fill the snapshot reader, then lets the logic thread run freely.</summary>
     private void SyncScheduler()
     {
-        // The first steps date the village anew; what it missed is counted from the date that the server sent.
+        // The first steps date the village anew, so its last tick's date is read before them: read after, it would
+        // leave nothing to catch up. What the village missed is counted from the date that the server sent.
         DateTime lastTickDate = Scheduler.Simulator.BattleField.Defender.LastTickDate;
         var clock = Scheduler.Interpolator;
         clock.Steps(SyncSteps);
@@ -131,6 +132,7 @@ public sealed class GameSceneModel : KJSceneModel
     /// <remarks>
     /// By the server's date, which the server's limit on a client's ticks goes by too: counted by this machine's date,
     /// a date set ahead would skip time and have the player refused, and one set behind would hold the village back.
+    /// Without a date from the server, it is this machine's.
     /// </remarks>
     private void CatchUpWithOfflineTime(DateTime lastTickDate)
     {

@@ -48,13 +48,13 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
     }
 
     /// <summary>
-    /// Replays the newer snapshot's additions and removals on the rendered one. The older one is left as the logic
-    /// filled it: a step never reads its slots, as they take the newer values, and its stamp, of the state before these
-    /// changes, can never match its collection again, so the logic fills it in full when it comes round.
+    /// Replays the newer snapshot's additions and removals on the rendered one, every one of them, so that the views
+    /// hear of a slot that came and went within the tick too. The older one is left as the logic filled it: a step
+    /// never reads its slots, as they take the newer values, and its stamp, of the state before these changes, can
+    /// never match its collection again, so the logic fills it in full when it comes round.
     /// </summary>
     public static void Sync(SlotCollectionPkg<T> b, SlotCollectionPkg<T> r)
     {
-        ChangeList.DropShortLived(b.Events);
         for (int i = 0; b.ChangeAt(i) is { } change; i++)
         {
             r.Replay(change.Action, change.Index, b);
@@ -186,7 +186,9 @@ public sealed class SlotCollectionPkg<T> : SlotCollectionPkg
         PackStamp = NoPackStamp;
         switch (action)
         {
-            case KJCollectionChangeAction.Add:
+            // A slot added and cleared away within one tick may lie past the newer snapshot's end: there is nothing
+            // to copy, and its removal follows.
+            case KJCollectionChangeAction.Add when index < newer.Count:
                 Resize(Math.Max(Count, newer.Count));
                 newer[index].DeepClone(Slots[index]);
                 break;

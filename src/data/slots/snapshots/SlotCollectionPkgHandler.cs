@@ -59,7 +59,8 @@ public sealed class SlotCollectionPkgHandler<T>(SlotCollectionPkg<T> slotCollect
     {
         for (int i = 0; PkgCollection.ChangeAt(i) is { Index: var index } change; i++)
         {
-            if (change.Action == KJCollectionChangeAction.Add)
+            // An addition may lie past the collection's end, when its slot was cleared away within the tick.
+            if (change.Action == KJCollectionChangeAction.Add && index < PkgCollection.Count)
             {
                 Grow(Math.Max(Count, PkgCollection.Count));
                 _slotHandlers[index] = Handle(PkgCollection[index]);

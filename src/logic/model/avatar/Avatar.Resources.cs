@@ -127,8 +127,8 @@ public sealed partial class Avatar
     }
 
     /// <summary>
-    /// Takes in loot. What the storages cannot hold is lost: the battle's loot counts only what was kept, so that the
-    /// result, the attack log and the player's stores tell the same figure. Stolen food still feeds the army in full.
+    /// Takes in loot. What the storages cannot hold is lost to the player, but the battle's loot counts all that was
+    /// taken, and stolen food feeds the army in full.
     /// </summary>
     public void AddResourceStolen(int resourceId, int amount)
     {
@@ -145,7 +145,7 @@ public sealed partial class Avatar
         ResourceData data = FindResource(resourceId);
         int kept = data.IsMaxCapped ? Math.Min(amount, GetFreeCapacity(resourceId)) : amount;
         GetOrAddAmountSlot(resourceId).Amount += kept;
-        Level.BattleStatistics.Loot.GetSlot(resourceId)?.Amount += kept;
+        Level.BattleStatistics.Loot.GetSlot(resourceId)?.Amount += amount;
         if (data.IsDeployResource)
         {
             BattleFoodAmount += amount;

@@ -27,7 +27,6 @@ public sealed class BuffPkgCollection(BuffCompPkg buffComponent)
     /// <summary>Replays the newer table's changes on the older and the rendered one.</summary>
     public static void Sync(BuffPkgCollection a, BuffPkgCollection b, BuffPkgCollection r)
     {
-        ChangeList.DropShortLived(b.Events);
         for (int i = 0; ChangeList.At(b.Events, i) is { Index: var slot } change; i++)
         {
             switch (change.Action)

@@ -183,7 +183,6 @@ public sealed class VillageObjectPkgCollection
             PrependMissedChanges(a, b, r);
         }
 
-        ChangeList.DropShortLived(b.Events);
         var tables = new Tables(a, b, r);
         for (int i = 0; ChangeList.At(b.Events, i) is { } change; i++)
         {

@@ -4,8 +4,8 @@ using static KJGame.Stage.VeyraInternalConstants;
 namespace KJGame.Client.Scenes;
 
 /// <summary>
-/// The food over what the stores hold, with the time until the next attack's worth; red while less than one attack's
-/// worth is stored.
+/// The food over what one attack takes, with the time until the next attack's worth; red while less than one attack's
+/// worth is stored. Where the stores hold several attacks' worth, the amount passes that figure.
 /// </summary>
 public sealed class FoodView : WidgetView<FoodModel>
 {
@@ -68,8 +68,7 @@ public sealed class FoodView : WidgetView<FoodModel>
         _counter.CountTo(Model.Amount, Model.MaxCapacity);
     }
 
-    // Not the food one attack takes: with a raised multiplier the amount may pass that, and "80/40" reads as overfull.
-    private void ShowCapacity() => CapacityText.Text = KJGameVeyraUtils.NumberString(Model.MaxCapacity);
+    private void ShowCapacity() => CapacityText.Text = KJGameVeyraUtils.NumberString(Model.AttackCapacity);
 
     private void ShowTimeRemaining()
     {
