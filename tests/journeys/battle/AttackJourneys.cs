@@ -112,9 +112,9 @@ public class AttackJourneys
         game.UntilHome();
     }
 
-    /// <summary>The hint speaks of a red zone: the zone is drawn red, and tapping it again and again says so once.</summary>
+    /// <summary>Each tap on the zone where troops may not land shows the zone and is refused with a toast of its own.</summary>
     [Fact]
-    public void TapsOnTheRedZoneOfARaidGiveOneRefusalAtATime()
+    public void EachTapWhereTroopsMayNotLandInARaidIsRefused()
     {
         using var game = Game.AtHome(Raider(castle: 3));
         game.FindOpponent().Until(() => game.Sees(game.Text("TID_PLACEMENT_HINT")));
@@ -124,8 +124,8 @@ public class AttackJourneys
             game.TapAt(Display.Size / 2).Seconds(0.2f);
         }
 
-        game.CheckScreen("attack-red-zone");
-        Assert.Single(game.Sight.Texts, text => text == game.Text("TID_INVALID_PLACEMENT"));
+        game.CheckScreen("attack-blocked-zone");
+        Assert.Equal(4, game.Sight.Texts.Count(text => text == game.Text("TID_INVALID_PLACEMENT")));
     }
 
     [Fact]
