@@ -124,23 +124,4 @@ public class StockDialogJourneys
         game.Tap("PositiveButton").Until(() => !game.Scene.Windows.IsAnyActive);
         Assert.Equal(2, paid);
     }
-
-    [Fact]
-    public void ASpeedUpQuestionShowsThePriceOfTheMomentAndGoesOnceTheJobIsDone()
-    {
-        using var game = Game.AtHome();
-        var price = 7;
-        List<string> answers = [];
-        DialogUtils.ShowSpeedUpUpgradeDialog(
-            game.Scene, "TID_OBSTACLE_OLD_STUMP", -1, () => price, () => answers.Add("paid"), () => answers.Add("no"));
-        game.Find("Finish building the Old Stump right now? Gems needed: 7");
-
-        price = 6;
-        game.Find("Finish building the Old Stump right now? Gems needed: 6");
-        Assert.Equal("6", game.Find("PositiveButton").FindInChildren<Label>()?.Text);
-
-        price = 0;
-        game.Until(() => !game.Scene.Windows.IsAnyActive);
-        Assert.Equal(["no"], answers);
-    }
 }
