@@ -116,31 +116,25 @@ public sealed class LookTests : IDisposable
         Assert.All(slots, slot => Assert.True(slot.Min.Y >= screen.Min.Y && slot.Max.Y <= screen.Max.Y, $"{slot} leaves {screen}"));
     }
 
+    /// <summary>There is no deduplication: the same refusal posted again takes the next slot, as any message would.</summary>
     [Fact]
-    public void AToastStillOnShowIsStartedAgainInPlaceOfAnother()
+    public void TheSameToastPostedAgainTakesTheNextSlot()
     {
         var view = _game.Show(Embed<AlertMessagesView>(AlertMessagesView.Build));
         var toasts = new AlertMessagesController(new AlertMessagesModel(), view);
         view.Init(toasts.Model);
         _game.FrameStarting += () => view.UpdateView(GameDriver.FrameSeconds);
-        toasts.NegativeMsg("You cannot deploy troops on the red area!");
-        toasts.PositiveMsg("Layout saved!");
+        toasts.NegativeMsg("You cannot deploy troops there!");
         _game.Seconds(1);
-        for (var tap = 0; tap < 4; tap++)
-        {
-            toasts.NegativeMsg("You cannot deploy troops on the red area!");
-        }
-
-        // Only the colour of a refusal makes it the same refusal.
-        toasts.PositiveMsg("You cannot deploy troops on the red area!");
+        toasts.NegativeMsg("You cannot deploy troops there!");
+        toasts.NegativeMsg("You cannot deploy troops there!");
         _game.Frames();
 
-        var showing = view.StackedMessages.Where(slot => slot.LifeTime > 0).ToArray();
-        Assert.Equal(3, showing.Length);
-        var refusal = Assert.Single(showing, slot => slot.Text.Color == VeyraInternalConstants.ColorLib.DarkRed);
-        Assert.True(refusal.LifeTime > AlertMessagesModel.StandDuration - 0.5f, $"{refusal.LifeTime}");
-        _game.Seconds(AlertMessagesModel.StandDuration - 0.5f);
-        Assert.True(_game.Sees("You cannot deploy troops on the red area!") && !_game.Sees("Layout saved!"));
+        var lives = view.StackedMessages.Select(slot => slot.LifeTime).ToArray();
+        Assert.True(lives[0] < AlertMessagesModel.StandDuration - 0.5f, $"The first refusal was started again: {lives[0]}");
+        Assert.All(lives[1..3], life => Assert.True(life > AlertMessagesModel.StandDuration - 0.5f, $"{life}"));
+        Assert.Equal(0, lives[3]);
+        Assert.All(view.StackedMessages.Take(3), slot => Assert.Equal("You cannot deploy troops there!", slot.Text.Text));
     }
 
     [Fact]

@@ -89,18 +89,9 @@ public sealed class AlertMessagesView : NodeComponent
         FrameworkUtils.ScaleToScreen(this, VeyraInternalConstants.Screen.DesignResolution);
     }
 
-    /// <summary>
-    /// Shows a message in the oldest slot of the stack. A message that is still on show is started again in its own
-    /// slot instead: a tap repeated four times would otherwise fill the stack with the same line.
-    /// </summary>
+    /// <summary>Shows a message in the oldest slot of the stack.</summary>
     public void AddStackMessage(string? text, Color color)
     {
-        if (Array.Find(_stackedMessages, slot => slot.IsShowing(text, color)) is { } same)
-        {
-            UpdateMsg(same, text, color);
-            return;
-        }
-
         UpdateMsg(_stackedMessages[_nextFreeStackIndex], text, color);
         _nextFreeStackIndex = (_nextFreeStackIndex + 1) % _stackedMessages.Length;
     }
@@ -157,9 +148,6 @@ public sealed class AlertMessagesView : NodeComponent
         public Label Text { get; } = Label("Message", Theme.Heading).Size(SlotSize).OneLine();
 
         public float LifeTime { get; internal set; }
-
-        internal bool IsShowing(string? text, Color color) =>
-            LifeTime > 0 && Text.Text == (text ?? "") && Text.Color.WithAlpha(1) == color.WithAlpha(1);
 
         internal void Clear()
         {

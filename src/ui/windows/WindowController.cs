@@ -27,9 +27,6 @@ public class WindowController : IPoolable, IDisposable
     /// </summary>
     public event EventHandler? WindowRemoved;
 
-    /// <summary>Raised once a frame while the window is on the stack: for what it shows that keeps changing.</summary>
-    public event EventHandler? WindowUpdating;
-
     public virtual WindowModel Model { get; }
 
     public virtual WindowView View { get; }
@@ -188,7 +185,6 @@ public class WindowController : IPoolable, IDisposable
 
     public virtual void Update(float dt)
     {
-        WindowUpdating?.Invoke(this, EventArgs.Empty);
         Model.Update(dt);
         View.UpdateView(dt);
     }
@@ -204,7 +200,7 @@ public class WindowController : IPoolable, IDisposable
         SetInteractuable(true);
         Model.ResetWindow();
         View.ResetWindow();
-        WindowEnteringForeground = WindowEnteringBackground = WindowBeginRemove = WindowRemoved = WindowUpdating = null;
+        WindowEnteringForeground = WindowEnteringBackground = WindowBeginRemove = WindowRemoved = null;
     }
 
     public void PushToPool() => WindowsManager.Pool.Push(KindId, this);

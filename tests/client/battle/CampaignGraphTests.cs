@@ -42,20 +42,6 @@ public sealed class CampaignGraphTests
     }
 
     [Fact]
-    public void The_campaigns_star_total_is_what_winning_every_village_on_the_map_brings()
-    {
-        var onTheMap = Tables.Rows<NpcAreaData>().Sum(area =>
-        {
-            var graph = new NpcGraph();
-            graph.InitFromAssets(Tables, area.First);
-            return graph.NodeCount;
-        });
-
-        Assert.Equal(onTheMap * StarGroupView.StarCount, NpcBattleBannerModel.StarsOnTheMap(Villages));
-        Assert.True(onTheMap < Villages.Count, "The tutorial's raiding party is in the table but not on the map.");
-    }
-
-    [Fact]
     public void A_dependency_opens_a_village_only_from_its_own_area_and_one_on_no_village_fails_by_name()
     {
         const string villages = "Name,NpcInstanceIndex,NpcDependency,Area\nstring,int,string,string\n"

@@ -23,10 +23,7 @@ public class CampaignJourneys
         game.Tap("Battle").Tap("Campaign").Until(() => game.Sees("NpcView")).Seconds(0.5f);
         game.CheckScreen(screens + "campaign-map");
         Assert.True(Node(won).BattleButton.Node.IsActiveInTree);
-        Assert.False(Node(next).NodeButton.IsEnabled);
-        game.Tap(Node(next).NodeButton).Frames(2);
-        Assert.True(game.Sees(game.Text("TID_NPC_LOCKED")), "A tap on a locked village says nothing.");
-        Assert.False(Node(next).BattleButton.Node.IsActiveInTree);
+        Assert.False(Node(next).NodeButton.Interactable);
         Assert.True(game.Sees(KJGameVeyraUtils.NumberString(won.Gold)));
 
         // With the stores empty, the villagers' gift feeds the attack.

@@ -40,10 +40,9 @@ public class ShopJourneys
         game.TapContextButton(ContextButtonId.Buy).Settle();
         Assert.Single(game.Buildings("Gold Vault"), it => it.IsConstructing || it.UpgradeLevel >= 0);
 
-        // Once built, the vault is capped: it moves behind what can still be built and says why. The shop has been
-        // looked in, so its tab no longer announces anything new.
+        // Once built, the vault is capped: it moves behind what can still be built and says why.
         OpenShop(game);
-        Assert.False(game.Sees("TabBadgeView/Text"));
+        Assert.True(game.Sees("23"), "The tab's badge did not count the new vault.");
         game.Tap("Gold Vault").Frames(2);
         var reason = game.Text("TID_UPGRADE_CASTLE_TO_UNLOCK_MORE").Replace("<number>", "3");
         game.Until(() => game.Sight.Texts.Count(text => text == reason) == 2);
@@ -215,26 +214,33 @@ public class ShopJourneys
         return game;
     }
 
-    /// <summary>The buildings tab counts what the castle allows anew, until the player has looked.</summary>
+    /// <summary>
+    /// The buildings tab counts what the castle still allows of buildings and traps, however often the player has
+    /// looked; the shop button's badge is the one that goes once the shop has been seen.
+    /// </summary>
     [Fact]
-    public void TheBuildingsTabTellsOfWhatIsNewOnlyUntilItHasBeenSeen()
+    public void TheBuildingsTabCountsWhatTheCastleStillAllowsEvenOnceSeen()
     {
         using var game = Game.AtHome();
         Assert.False(game.Avatar.NewShopItemsSeen);
-        OpenShop(game).CheckScreen("shop-badge-unseen");
-        Assert.True(game.Sees("TabBadgeView/Text"));
+        OpenShop(game).CheckScreen("shop-badge");
+        Assert.Equal(Unbuilt(game), BadgeCount(game));
         game.Until(() => game.Avatar.NewShopItemsSeen);
 
         foreach (var tab in (string[])["Treasure", "Buildings"])
         {
             OpenShop(game, tab);
-            Assert.False(game.Sees("TabBadgeView/Text"), $"The badge is still on show after the {tab} tab was opened.");
+            Assert.Equal(Unbuilt(game), BadgeCount(game));
         }
 
-        game.CheckScreen("shop-badge-seen");
         OpenShop(game.Relaunch());
-        Assert.False(game.Sees("TabBadgeView/Text"));
+        Assert.Equal(Unbuilt(game), BadgeCount(game));
     }
+
+    private static string Unbuilt(Game game) => KJGameVeyraUtils.NumberString(
+        game.Village.NumberOfBuildingsAndTrapsPerCastleLevel - game.Village.NumberOfBuildingsTrapsAndConstructed);
+
+    private static string BadgeCount(Game game) => game.Find("TabBadgeView/Text").Get<Label>().Text;
 
     internal static Game OpenShop(Game game, string tab)
     {

@@ -135,40 +135,28 @@ public class BuildingJourneys
         Assert.Equal(gems, game.Gems);
     }
 
-    /// <summary>An upgrade that finishes by itself takes the question about it along, and nothing is sent.</summary>
+    /// <summary>
+    /// A question left open while the upgrade finishes by itself stays; its answer reads the job again and, the job
+    /// being over, sends and charges nothing.
+    /// </summary>
     [Theory]
     [InlineData(ContextButtonId.FinishNow, PriceButton)]
     [InlineData(ContextButtonId.Cancel, "Yes")]
-    public void AQuestionAboutAnUpgradeThatEndsByItselfIsTakenBack(int button, string answer)
-    {
-        using var game = Game.AtHome();
-        var extractor = game.Buildings("Gold Extractor")[0];
-        game.Execute(new UpgradeBuildableCommand { BuildableGameID = extractor.Id });
-        var sent = game.RecordSentCommands();
-
-        game.Select(extractor).TapContextButton(button).Seconds(0.4f);
-        Assert.True(game.Sees(answer));
-        game.Hurry(() => extractor is { IsConstructing: false, UpgradeLevel: 1 }).Hurry(0.5).Seconds(0.5f);
-
-        game.CheckScreen($"question-after-upgrade-{button}");
-        Assert.False(game.Scene.Windows.IsAnyActive, "The question is still open after the upgrade has finished.");
-        Assert.Empty(sent);
-    }
-
-    [Fact]
-    public void AFinishNowQuestionLeftOpenUntilTheWorkIsDoneGoesAwayAndChargesNothing()
+    public void AQuestionAnsweredAfterTheUpgradeHasEndedDoesNothing(int button, string answer)
     {
         using var game = Game.AtHome(new Account { IsRich = true });
-        Buy(game, "Ground Turret", new(28, 20));
-        game.Until(() => game.Buildings("Ground Turret") is [{ IsConstructing: true }]);
-        var (gems, sent) = (game.Gems, game.RecordSentCommands());
+        var extractor = game.Buildings("Gold Extractor")[0];
+        game.Execute(new UpgradeBuildableCommand { BuildableGameID = extractor.Id });
+        var (gold, gems, sent) = (game.Gold, game.Gems, game.RecordSentCommands());
 
-        game.TapContextButton(ContextButtonId.FinishNow).Until(() => game.Sees(PriceButton));
-        game.Hurry(() => game.Buildings("Ground Turret") is [{ IsConstructing: false }]).Seconds(0.5f);
+        game.Select(extractor).TapContextButton(button).Seconds(0.4f);
+        game.Hurry(() => extractor is { IsConstructing: false, UpgradeLevel: 1 }).Hurry(0.5).Seconds(0.5f);
+        game.CheckScreen($"question-after-upgrade-{button}");
+        game.Tap(answer).Until(() => !game.Scene.Windows.IsAnyActive);
+        game.Hurry(0.5);
 
-        Assert.False(game.Scene.Windows.IsAnyActive);
         Assert.Empty(sent);
-        Assert.Equal(gems, game.Gems);
+        Assert.Equal((gold, gems), (game.Gold, game.Gems));
     }
 
     [Fact]

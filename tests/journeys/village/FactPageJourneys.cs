@@ -20,14 +20,15 @@ public class FactPageJourneys
         Assert.Equal(next > now ? $"Troop slots: {now}+{next - now}" : $"Troop slots: {now}", slots);
     }
 
+    /// <summary>The dialog's title names the level that the research leads to; the page names the unit.</summary>
     [Fact]
-    public void TheResearchPageIsNamedForTheUnit()
+    public void TheResearchPageIsTitledWithTheLevelItLeadsToAndNamesTheUnit()
     {
         using var game = Game.AtHome(new Account { Castle = 2, Maturity = 0 });
         LaboratoryJourneys.OpenLaboratory(game, game.Buildings("Workshop")[0]).Open($"Research {Unit}");
         game.CheckScreen("research-page-facts");
 
-        var name = game.Text(game.App.Assets.Row<CharacterData>(Unit).First.TID!);
-        Assert.Contains($"{name} ({game.Text("TID_POPUP_UPGRADE_TITLE").Replace("<number>", "2", StringComparison.Ordinal)})", game.Sight.Texts);
+        Assert.Contains(game.Text("TID_POPUP_UPGRADE_TITLE").Replace("<number>", "2", StringComparison.Ordinal), game.Sight.Texts);
+        Assert.Equal(game.Text(game.App.Assets.Row<CharacterData>(Unit).First.TID!), game.Find("NameStrip/Text").Get<Label>().Text);
     }
 }

@@ -18,8 +18,8 @@ public class StockDialogJourneys
         Assert.True(Buy(ResourceNames.Gold, game.Gold + 1));
         game.Until(() => game.Sees("Buy the missing 1 Gold?")).Seconds(0.3f).TapAt(new(40, 540));
         game.Until(() => !game.Scene.Windows.IsAnyActive);
-        Assert.True(Buy(ResourceNames.Gold, game.Gold + 10_000));
-        Assert.False(game.Scene.Windows.IsAnyActive);
+        Buy(ResourceNames.Gold, game.Gold + 10_000);
+        game.Tap("PositiveButton").Until(() => !game.Scene.Windows.IsAnyActive);
         Buy(ResourceNames.Gems, game.Gems + 1);
         game.Until(() => game.Sees(game.Text("TID_POPUP_NOT_ENOUGH_GEMS_TITLE")));
 
@@ -31,27 +31,30 @@ public class StockDialogJourneys
                 () => outcomes.Add("Bought"), () => outcomes.Add("Closed"), reason => outcomes.Add($"{reason}"));
     }
 
-    /// <summary>A total beyond the stores' capacity is refused before any price is asked.</summary>
+    /// <summary>A total beyond the stores' capacity is priced, and refused on Yes with the stores' notice, charging nothing.</summary>
     [Theory]
     [InlineData(ResourceNames.Gold)]
     [InlineData(ResourceNames.Stones)]
     [InlineData(ResourceNames.Food)]
-    public void WhatTheStoresCannotHoldIsNotOfferedForSale(string resource)
+    public void WhatTheStoresCannotHoldIsRefusedOnYesForNothing(string resource)
     {
-        using var game = Game.AtHome();
+        using var game = Game.AtHome(new Account { IsRich = true });
         var sent = game.RecordSentCommands();
+        var gems = game.Gems;
         var capacity = game.Avatar.ResourcesCapacity.GetSlot(ResourceData.Get(game.App.Assets, resource).Id)!.Capacity;
         List<string> outcomes = [];
 
         Assert.True(Procedure.BuyResources(game.Scene, game.Level, resource, capacity + 1,
             () => outcomes.Add("Bought"), () => outcomes.Add("Closed"), reason => outcomes.Add($"{reason}")));
-        game.Frames(2);
+        game.Until(() => game.Sees("PositiveButton")).Seconds(0.3f);
+        Assert.Empty(outcomes);
+        game.Tap("PositiveButton").Until(() => !game.Scene.Windows.IsAnyActive).Frames(2);
 
         Assert.Equal(["ResourceCantFit"], outcomes);
-        Assert.False(game.Scene.Windows.IsAnyActive);
         Assert.True(game.Sees(game.Text($"TID_RESOURCE_{resource.ToUpperInvariant()}_FULL")));
         game.CheckScreen($"no-room-for-{resource.ToLowerInvariant()}");
         Assert.Empty(sent);
+        Assert.Equal(gems, game.Gems);
     }
 
     [Fact]
@@ -120,24 +123,5 @@ public class StockDialogJourneys
         game.Until(() => game.Sight.Texts.Count(text => text == "Clear the Old Stump now? Gems needed: 7") == 2);
         game.Tap("PositiveButton").Until(() => !game.Scene.Windows.IsAnyActive);
         Assert.Equal(2, paid);
-    }
-
-    [Fact]
-    public void ASpeedUpQuestionShowsThePriceOfTheMomentAndGoesOnceTheJobIsDone()
-    {
-        using var game = Game.AtHome();
-        var price = 7;
-        List<string> answers = [];
-        DialogUtils.ShowSpeedUpUpgradeDialog(
-            game.Scene, "TID_OBSTACLE_OLD_STUMP", -1, () => price, () => answers.Add("paid"), () => answers.Add("no"));
-        game.Find("Finish building the Old Stump right now? Gems needed: 7");
-
-        price = 6;
-        game.Find("Finish building the Old Stump right now? Gems needed: 6");
-        Assert.Equal("6", game.Find("PositiveButton").FindInChildren<Label>()?.Text);
-
-        price = 0;
-        game.Until(() => !game.Scene.Windows.IsAnyActive);
-        Assert.Equal(["no"], answers);
     }
 }

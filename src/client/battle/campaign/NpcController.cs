@@ -174,12 +174,6 @@ public sealed class NpcNodeController
     public void Selected_Click()
     {
         Scene.PlayTapSound();
-        if (!Node.Unlocked)
-        {
-            Scene.Msgs.NegativeMsg(Scene.Locales.GetTextTID("TID_NPC_LOCKED"));
-            return;
-        }
-
         Area.SetSelectedNode(Node.Index);
     }
 

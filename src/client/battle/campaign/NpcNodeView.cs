@@ -66,9 +66,7 @@ public sealed class NpcNodeView : NodeComponent
         NodeImage.Sprite = AreaView.ContentView.Assets.FindIcon(Village.NodeImageSWF, Village.NodeImageExportName);
         NodeImage.SetNativeSize();
         NodeNumberText.Text = KJGameVeyraUtils.NumberString(Village.Number);
-        // A locked village still hears the tap, to say why it cannot be chosen; it only looks locked.
-        NodeButton.Interactable = true;
-        NodeButton.IsEnabled = Village.Unlocked;
+        NodeButton.Interactable = Village.Unlocked;
         ShowBattleButton();
         StarsContainer?.Active = Village.Stars > 0;
         for (var i = 0; i < FullStars.Length; i++)

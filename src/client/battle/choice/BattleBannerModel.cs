@@ -37,14 +37,7 @@ public sealed class NpcBattleBannerModel(GameSceneModel scene) : BattleBannerMod
 
     public int StarsWon => Avatar.NpcStars.Slots.Sum(slot => slot.Star);
 
-    public int StarsTotal => StarsOnTheMap(Assets.Rows<NpcData>());
-
-    /// <summary>
-    /// The stars of the villages on the campaign map. A village of the table without a map area, like the raiding
-    /// party of the tutorial, attacks the player and can never be won: counted in, the total could never be reached.
-    /// </summary>
-    public static int StarsOnTheMap(CsvDataRowCollection<NpcData> villages) =>
-        villages.Count(row => !string.IsNullOrEmpty(row.First.Area)) * StarGroupView.StarCount;
+    public int StarsTotal => Assets.Rows<NpcData>().Count * StarGroupView.StarCount;
 }
 
 /// <summary>The clan battles, which are only announced.</summary>

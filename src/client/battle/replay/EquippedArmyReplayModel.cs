@@ -9,8 +9,7 @@ public sealed class EquippedArmyReplayModel
     public EquippedArmyReplayModel(ReplayModel replayModel)
     {
         ReplayModel = replayModel ?? throw new ArgumentNullException("AttackModel");
-        // Nothing is deployed from here: the strip counts what the attacker has still to send in.
-        EquippedEntry = new(replayModel.Scene, "TID_REPLAY_ARMY_LEFT");
+        EquippedEntry = new(replayModel.Scene, "TID_AVAILABLE_FOR_DEPLOY");
     }
 
     public ReplayModel ReplayModel { get; }

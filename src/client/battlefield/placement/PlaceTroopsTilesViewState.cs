@@ -5,8 +5,9 @@ namespace KJGame.Client.Battlefield;
 /// </summary>
 internal class PlaceTroopsTilesViewState(PlaceTroopsTilesView view)
 {
-    // The hints call it the red zone: thinner, over the dirt and the grass of the ground, the red reads as brown.
-    protected static readonly Color Red = Color.FromBytes(255, 0, 30, 140);
+    // Faint: over the grass and dirt of the ground it reads as a darker shade rather than as red, so the hint and the
+    // refusal speak of where troops may land, not of a colour.
+    protected static readonly Color Red = Color.FromBytes(255, 0, 0, 70);
     protected static readonly Color White = Color.FromBytes(255, 255, 255, 70);
 
     protected PlaceTroopsTilesView View => view;

@@ -57,13 +57,17 @@ public abstract class VillageObjectPageView<TModel> : KJGameDialogContentView<TM
         Picture.Clear();
     }
 
-    /// <summary>The picture and the stats, with the page's own part under the stats.</summary>
-    protected Node Body(INodeHolder below) =>
+    /// <summary>
+    /// The picture and the stats, with the page's own part under the stats and, where the page has one, a caption along
+    /// the top of the picture.
+    /// </summary>
+    protected Node Body(INodeHolder below, INodeHolder? overPicture = null) =>
         Panel("Body",
             Panel("Frame",
                 Panel("Scenery", SlicedImage("Backdrop", "gui_image_background"), Picture.Anchor(Edge.Center))
                     .Stretch(3).Clip(Theme.Rounding),
-                SlicedImage("Border", "gui_black_border")).Dock(Edge.Left, PictureWidth),
+                SlicedImage("Border", "gui_black_border"),
+                overPicture).Dock(Edge.Left, PictureWidth),
             Column("Stats", Theme.Gap,
                 Column("Bars", LineSpacing, _infoBarViews).StretchAcross(),
                 InfoDetailsContainer,

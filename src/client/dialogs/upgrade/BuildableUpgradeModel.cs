@@ -21,6 +21,8 @@ public abstract class BuildableUpgradeModel<TCsvData>(GameSceneModel gameScene)
 
     public override int UpgradeExp => NextUpgradeData.ConstructionExp;
 
+    public override string? ItemName => Locales.GetTextTID(CurrentData.TID);
+
     public int CastleLevelRequired => NextUpgradeData.CastleLevelReq;
 
     public int ExpLevelRequired => NextUpgradeData.ExpLevelReq;

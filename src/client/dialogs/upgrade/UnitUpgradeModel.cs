@@ -28,6 +28,8 @@ public abstract class UnitUpgradeModel<TCsvData> : VillageObjectUpgradeModel<TCs
 
     public override int UpgradeExp => CurrentData.UpgradeExp;
 
+    public override string? ItemName => Locales.GetTextTID(CurrentData.TID);
+
     public override string NotUpgradableText => IsUpgradeOngoing
         ? Locales.GetTextTID("TID_UPGRADE_ONGOING")
         : Locales.BuildTID("TID_UNIT_LOCKED").Number(UnlockLevel).Text();

@@ -44,6 +44,9 @@ public abstract class VillageObjectUpgradeModel(GameSceneModel gameScene) : Vill
 
     public string ExpLabelText => Locales.GetTextTID("TID_UPGRADE_EXP_LABEL");
 
+    /// <summary>The localised name of what is upgraded.</summary>
+    public abstract string? ItemName { get; }
+
     public override void ResetContentArea()
     {
         base.ResetContentArea();

@@ -20,9 +20,12 @@ public abstract class VillageObjectUpgradeView : VillageObjectPageView<VillageOb
     /// <summary>Whether the button looks as if it would go ahead. It takes taps either way.</summary>
     protected virtual bool LooksEnabled => Model.IsUpgradable;
 
+    /// <summary>What the page shows along the top of its picture; none where the dialog's title names the object.</summary>
+    protected virtual INodeHolder? PictureCaption => null;
+
     public static Node Build(VillageObjectUpgradeView view) =>
         Panel(view.GetType().Name,
-            view.Body(view.UnlocksView).Stretch(0, 0, 0, BottomHeight + Theme.Gap),
+            view.Body(view.UnlocksView, view.PictureCaption).Stretch(0, 0, 0, BottomHeight + Theme.Gap),
             Panel("BottomLayout",
                 view._time.Node.Anchor(Edge.Left),
                 view._exp.Node.Anchor(Edge.Left, FigureWidth + Theme.Gap, 0),

@@ -3,7 +3,7 @@ namespace KJGame.Client.Editing;
 /// <summary>
 /// The flows that turn a player's wish into a command. Each checks the newest snapshot, offers to buy what is missing
 /// and schedules one command, with the wish embedded in the purchase where there is one. A flow that answers true has
-/// opened a dialog, which owns the rest, or has refused with a message: its caller schedules nothing.
+/// opened a dialog, which owns the rest: its caller schedules nothing.
 /// </summary>
 public static partial class Procedure
 {
@@ -14,7 +14,7 @@ public static partial class Procedure
         ResourceCantFit = 1,
     }
 
-    /// <summary>Offers to buy what the player lacks of an amount; refuses at once when the stores cannot hold it all.</summary>
+    /// <summary>Offers to buy what the player lacks of an amount.</summary>
     public static bool BuyResources(
         GameSceneController gameScene, LevelModel level, string? resource, int amount,
         Action? onSuccess, Action? onCancel = null, Action<ProcedureFailReason>? onFail = null,
@@ -30,13 +30,6 @@ public static partial class Procedure
         if (row.PremiumCurrency)
         {
             FailForGems(gameScene, level, onFail);
-            return true;
-        }
-
-        // Offering what the stores could not hold would take the player's word and then refuse it.
-        if (WontFit(level, row, amount))
-        {
-            RefuseForRoom(gameScene, row, onFail);
             return true;
         }
 
@@ -155,10 +148,10 @@ public static partial class Procedure
             return;
         }
 
-        // The stores may have changed while the question was open.
-        if (WontFit(level, resource, (long)amount + Owned(gameScene, level, resource.Name)))
+        if (resource.IsMaxCapped && Capacity(level, resource) < (long)amount + Owned(gameScene, level, resource.Name))
         {
-            RefuseForRoom(gameScene, resource, onFail);
+            gameScene.Msgs.PositiveMsg(gameScene.Locales.GetTextTID(resource.CapFullTID) ?? "");
+            onFail?.Invoke(ProcedureFailReason.ResourceCantFit);
             return;
         }
 
@@ -169,16 +162,6 @@ public static partial class Procedure
         Send(gameScene, level, purchase);
         gameScene.Msgs.PositiveMsg(gameScene.Locales.GetTextTID("TID_RESOURCE_BUY_CONFIRMATION"));
         onSuccess?.Invoke();
-    }
-
-    private static bool WontFit(LevelModel level, ResourceData resource, long total) =>
-        resource.IsMaxCapped && Capacity(level, resource) < total;
-
-    private static void RefuseForRoom(
-        GameSceneController gameScene, ResourceData resource, Action<ProcedureFailReason>? onFail)
-    {
-        gameScene.Msgs.PositiveMsg(gameScene.Locales.GetTextTID(resource.CapFullTID) ?? "");
-        onFail?.Invoke(ProcedureFailReason.ResourceCantFit);
     }
 
     private static void FailForGems(

@@ -8,20 +8,20 @@ public static partial class DialogUtils
         Ask(gameScene, "TID_POPUP_ANDROID_EXIT_TITLE", Text(gameScene, "TID_POPUP_ANDROID_EXIT"),
             onSuccess, onCancel);
 
-    public static AlertDialogController ShowCancelUpgradeQuestionDialog(
+    public static void ShowCancelUpgradeQuestionDialog(
         GameSceneController gameScene, string? itemTID, int refundMult, Action? onSuccess, Action? onCancel = null) =>
         Ask(gameScene, "TID_POPUP_CANCEL_UPGRADE_TITLE",
             Fill(gameScene, "TID_POPUP_CANCEL_UPGRADE").Item(Text(gameScene, itemTID)).Number(refundMult).Text(),
             onSuccess, onCancel);
 
-    public static AlertDialogController ShowStopUpgradeQuestionDialog(
+    public static void ShowStopUpgradeQuestionDialog(
         GameSceneController gameScene, string? objectTID, int refundMult,
         Action? onSuccess, Action? onCancel = null) =>
         Ask(gameScene, "TID_POPUP_CANCEL_UPGRADE_TITLE",
             Fill(gameScene, "TID_POPUP_CANCEL_CONSTRUCTION").Item(Text(gameScene, objectTID)).Number(refundMult).Text(),
             onSuccess, onCancel);
 
-    public static AlertDialogController ShowStopClearingQuestionDialog(
+    public static void ShowStopClearingQuestionDialog(
         GameSceneController gameScene, string? objectTID, Action? onSuccess, Action? onCancel = null) =>
         Ask(gameScene, "TID_POPUP_CANCEL_CLEAR_TITLE",
             Fill(gameScene, "TID_POPUP_CANCEL_CLEAR").Item(Text(gameScene, objectTID)).Text(),

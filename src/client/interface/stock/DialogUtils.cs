@@ -122,13 +122,12 @@ public static partial class DialogUtils
         return dialog;
     }
 
-    private static AlertDialogController ShowWithOneButton(
+    private static void ShowWithOneButton(
         AlertDialogController dialog, string? text, Sprite? icon, Action? onSuccess, Action? onCancel)
     {
         dialog.SetOnCloseAndBackgroundClick(Answer(dialog, onCancel));
         dialog.SetPositiveButton(text, icon, Answer(dialog, onSuccess));
         dialog.Show();
-        return dialog;
     }
 
     private static void AddYesAndNo(

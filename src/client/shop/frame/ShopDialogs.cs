@@ -25,10 +25,8 @@ public static class ShopDialogs
         ActionBarController bar = dialog.ActionBar;
         TabController buildableTab =
             AddTab(scene, bar, ShopCategories.Buildable, buildables, () => ShowBuildingsAndTraps(buildables));
-        // A badge tells of what is new: the count of what may still be built would stand there however often the
-        // player looked, so it shows only until the castle's new allowance has been seen, as the shop button's does.
-        int inStock = level.Avatar.Pkg.NewShopItemsSeen ? 0
-            : buildables.GetNumberOfItemsInStock(BuildingShopItem.Kind) + buildables.GetNumberOfItemsInStock(TrapShopItem.Kind);
+        int inStock = buildables.GetNumberOfItemsInStock(BuildingShopItem.Kind)
+            + buildables.GetNumberOfItemsInStock(TrapShopItem.Kind);
         buildableTab.TabBadge.SetText(inStock > 0 ? KJGameVeyraUtils.NumberString(inStock) : null);
         buildableTab.TabBadge.SetEnabled(inStock > 0);
         AddTab(scene, bar, ShopCategories.Decos, buildables,

@@ -27,8 +27,7 @@ public abstract class ArmyUpgradeSlotController : VillageObjectSlotController
 
         base.OnClick();
         int nextLevel = ArmySlot.UpgradeLevel + 1;
-        // Named as a building's upgrade page is: the title is all that says which unit the page is about.
-        string upgrade = Scene.Locales.BuildTID("TID_POPUP_UPGRADE_TITLE").Number(nextLevel + 1).Text();
-        DialogUtils.ShowPage(Scene, $"{ArmySlot.GetTIDText} ({upgrade})", CreateUpgradePage());
+        string title = Scene.Locales.BuildTID("TID_POPUP_UPGRADE_TITLE").Number(nextLevel + 1).Text();
+        DialogUtils.ShowPage(Scene, title, CreateUpgradePage());
     }
 }

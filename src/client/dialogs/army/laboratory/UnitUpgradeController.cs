@@ -4,9 +4,6 @@ namespace KJGame.Client.Dialogs;
 public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeView view, GameSceneController scene)
     : KJGameDialogContentController<UnitUpgradeModel, UnitUpgradeView>(model, view, scene)
 {
-    private readonly OpenQuestion _question = new();
-    private CsvData? _askedAbout;
-
     public ArmyUpgradeController ArmyUpgradeController { get; } =
         new(model.ArmyUpgradeModel, view.ArmyUpgradeView, scene);
 
@@ -26,20 +23,8 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
 
     public override void ResetContent()
     {
-        _question.Withdraw();
         ArmyUpgradeController.ResetController();
         base.ResetContent();
-    }
-
-    /// <summary>A research that ends by itself takes the question about it along: neither answer means anything now.</summary>
-    public override void SimUpdate(float ratio)
-    {
-        base.SimUpdate(ratio);
-        UnitUpgradeCompPkg research = Model.UnitUpgradeComponent;
-        if (_question.IsOpen && !(research.IsUpgrading && research.CsvData == _askedAbout))
-        {
-            _question.Withdraw();
-        }
     }
 
     private void InitUnitUpgradeController()
@@ -57,11 +42,8 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
         Scene.PlayTapSound();
         (UnitUpgradeCompPkg research, LevelModel level) = (Model.UnitUpgradeComponent, Model.Level);
         var command = new SpeedUpUnitUpgradeCommand { VillageObjectID = Model.ResearchLab.Id };
-        CsvData? askedAbout = _askedAbout = research.CsvData;
-        _question.Ask(DialogUtils.ShowSpeedUpArmyDialog(
-            Scene, Model.ItemTID, research.DataUpgradeLevel, CostNow, WhileStillRunning(FinishNow)));
-
-        int CostNow() => research.IsUpgrading && research.CsvData == askedAbout ? research.SpeedUpCost : 0;
+        DialogUtils.ShowSpeedUpArmyDialog(
+            Scene, Model.ItemTID, research.DataUpgradeLevel, research.SpeedUpCost, WhileStillRunning(FinishNow));
 
         void FinishNow()
         {
@@ -81,9 +63,8 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
         Scene.PlayTapSound();
         AvatarModel avatar = Model.Level.Avatar;
         var command = new CancelUnitUpgradeCommand { VillageObjectID = Model.ResearchLab.Id };
-        _question.Ask(DialogUtils.ShowCancelUpgradeQuestionDialog(
-            Scene, Model.ItemTID, Model.GetRefundMult, WhileStillRunning(() => Scene.ScheduleFor(avatar, command))));
-        _askedAbout = Model.UnitUpgradeComponent.CsvData;
+        DialogUtils.ShowCancelUpgradeQuestionDialog(
+            Scene, Model.ItemTID, Model.GetRefundMult, WhileStillRunning(() => Scene.ScheduleFor(avatar, command)));
     }
 
     /// <summary>An answer that counts only if the research asked about has not ended while the question was open.</summary>
