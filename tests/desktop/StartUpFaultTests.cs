@@ -41,7 +41,7 @@ public sealed class StartUpFaultTests : IDisposable
             Assert.Equal(1, exitCode);
             var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Contains(says, line);
-            Assert.Equal(["--error", "--no-markup", "--title=Veyra", $"--text={line}"], File.ReadAllLines(AlertLog));
+            AssertShown(line, File.ReadAllLines(AlertLog));
             Assert.Equal(text, File.ReadAllText(path));
             File.Delete(path);
         }
@@ -84,6 +84,17 @@ public sealed class StartUpFaultTests : IDisposable
         Assert.Contains(Path.Combine(_home.FullName, LogFile.FileName), error.ToString());
         Assert.Contains("The village is loaded.", error.ToString());
         Assert.DoesNotContain("After the log", error.ToString());
+    }
+
+    /// <summary>The alert says the line in full, broken between words into lines that fit on a screen.</summary>
+    private static void AssertShown(string line, string[] arguments)
+    {
+        Assert.Equal(["--error", "--no-markup", "--title=Veyra"], arguments[..3]);
+        var lines = arguments[3..];
+        Assert.StartsWith("--text=", lines[0]);
+        lines[0] = lines[0]["--text=".Length..];
+        Assert.Equal(line, string.Join(' ', lines));
+        Assert.All(lines, shown => Assert.True(shown.Length <= DialogTool.LineLength || !shown.Contains(' '), shown));
     }
 
     /// <summary>A folder whose "zenity" notes what it was asked to show, and closes at once.</summary>
