@@ -140,6 +140,25 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         SysCamera.Node.Active = true;
     }
 
+    /// <summary>
+    /// Stops play for a fault that no restart mends, and says why in place of any alert that offered a restart: the
+    /// only way on is to quit. In English, as the fault is worded where it was found.
+    /// </summary>
+    public void Halt(string title, string message)
+    {
+        if (State == KJApplicationState.Disposed)
+        {
+            return;
+        }
+
+        State = KJApplicationState.Unhealthy;
+        _client.Disconnect();
+        NativeAlertDialog?.Dismiss();
+        NativeAlertDialog = null;
+        EngineLog.Error($"{title}: {message}");
+        NativeDialogsUtils.ShowQuestionDialog_ExitOnClick_NothingOnBg(this, title, message, "Exit");
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
