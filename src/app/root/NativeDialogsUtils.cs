@@ -49,6 +49,10 @@ public static class NativeDialogsUtils
     public static SystemAlert ShowAccountErrorAlertDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_ERROR_POP_UP_ACCOUNT_ERROR", button: "TID_BUTTON_EXIT");
 
+    /// <summary>Only the player can mend the settings, so the alert offers to quit rather than to try again.</summary>
+    public static SystemAlert ShowServerKeyMismatchAlertDialog(KJVeyraApplication app) =>
+        OfferExit(app, "TID_ERROR_POP_UP_SERVER_KEY_MISMATCH", button: "TID_BUTTON_EXIT");
+
     public static SystemAlert ShowClientUnexpectedErrorOccurredDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_CLIENT_ERROR_UNEXPECTED");
 

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 
 namespace KJGame.App;
 
@@ -34,6 +35,7 @@ public sealed class VeyraClient : IClient, IDisposable
     private volatile bool _hasLoggedIn;
     private volatile bool _disposed;
     private volatile string? _unreadable;
+    private volatile string? _sealedForAnotherKey;
     private bool _wasClosedCleanly;
     private LoginAnswer? _loginAnswer;
     private int _answersAwaited;
@@ -116,7 +118,7 @@ public sealed class VeyraClient : IClient, IDisposable
         _disconnectedEventArgs = null;
         _networkManagerErrorEventArgs = null;
         _isLoginUnanswered = _hasHandshakeFailed = _wasSendRefused = _hasLoggedIn = false;
-        _unreadable = null;
+        _unreadable = _sealedForAnotherKey = null;
         try
         {
             var pause = TimeSpan.FromMilliseconds(Configuration.RetryIntervalMS);
@@ -183,6 +185,12 @@ public sealed class VeyraClient : IClient, IDisposable
         if (_wasSendRefused)
         {
             Disconnect();
+        }
+
+        if (_sealedForAnotherKey is { } failure)
+        {
+            RefuseServerKey(failure);
+            return;
         }
 
         // Read before the dispatch, which then holds everything that arrived before the connection ended.
@@ -296,6 +304,12 @@ public sealed class VeyraClient : IClient, IDisposable
 
         if (received.Message is not { } message)
         {
+            // Only the login's reply is sealed with the server's key; that it cannot be opened means another key sealed it.
+            if (State == ClientState.LoginIn && received.Exception is CryptographicException sealing)
+            {
+                _sealedForAnotherKey = sealing.Message;
+            }
+
             ReportUnreadable(received.Header, received.Exception?.Message);
         }
         else if (received.Header.Version > message.Version)
@@ -346,6 +360,18 @@ public sealed class VeyraClient : IClient, IDisposable
         var report = $"Message {header.Id} ({name}) could not be decoded: {reason}";
         _unreadable = report;
         EngineLog.Warning(report);
+    }
+
+    /// <summary>No login can succeed until the settings hold this server's key, which only the player can put there.</summary>
+    private void RefuseServerKey(string failure)
+    {
+        _sealedForAnotherKey = null;
+        _isLoginUnanswered = false;
+        Disconnect();
+        EngineLog.Error(
+            $"The login failed: the server's reply cannot be opened ({failure}), so the server's key is not the "
+            + $"one in the settings (\"serverPublicKey\" of {DeploymentSettings.FileName}).");
+        NativeDialogsUtils.ShowServerKeyMismatchAlertDialog(_app);
     }
 
     /// <summary>Fails the login when what it awaits has not come in time; returns whether it did.</summary>
