@@ -22,7 +22,7 @@ internal static class StorageFault
     private const int WindowsDiskFull = unchecked((int)0x80070070);
     private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
 
-    private const string Kept = "It is kept as it is";
+    private const string Kept = "The file is kept as it is";
 
     /// <summary>A fault of the file itself, which no change to the disk or the folder mends.</summary>
     public static bool IsDamage(Exception failure) =>
