@@ -25,7 +25,7 @@ public sealed class StartUpFaultTests : IDisposable
             (DeploymentSettings.FileName, """{ "developer": "yes" }""", "developer"),
             (DeploymentSettings.FileName, """{ "serverPort": 99999 }""", "between 0 and 65535; 0 lets the server pick"),
             ("server/server.key", "short", "server.key' cannot be used"),
-            ("server/server.db", "not a database, not at all", "server.db' cannot be used"),
+            ("server/server.db", "not a database, not at all", "server.db' is damaged"),
         ];
         var tools = FakeDialogTool();
 
