@@ -48,6 +48,31 @@ public sealed class StartUpFaultTests : IDisposable
     }
 
     [LinuxX64Fact]
+    public void A_folder_that_cannot_be_written_is_named_with_what_to_do()
+    {
+        Directory.CreateDirectory(Data);
+        if (!Chattr("+i", Data))
+        {
+            // Nothing that this user may do makes a folder unwritable to it.
+            return;
+        }
+
+        try
+        {
+            var (exitCode, error) = RunGame(display: ":77", path: FakeDialogTool());
+
+            Assert.Equal(1, exitCode);
+            Assert.StartsWith($"The game cannot write to its folder '{Data}': ", error);
+            Assert.Contains("Let this user write to it, and start the game again.", error);
+            Assert.Empty(Directory.GetFiles(Data));
+        }
+        finally
+        {
+            Chattr("-i", Data);
+        }
+    }
+
+    [LinuxX64Fact]
     public void Without_a_display_the_fault_is_only_written_and_nothing_waits_for_an_answer()
     {
         Directory.CreateDirectory(Data);
@@ -84,6 +109,13 @@ public sealed class StartUpFaultTests : IDisposable
         Assert.Contains(Path.Combine(_home.FullName, LogFile.FileName), error.ToString());
         Assert.Contains("The village is loaded.", error.ToString());
         Assert.DoesNotContain("After the log", error.ToString());
+    }
+
+    private static bool Chattr(string change, string path)
+    {
+        using var run = Process.Start(new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true });
+        run?.WaitForExit();
+        return run?.ExitCode == 0;
     }
 
     /// <summary>The alert says the line in full, broken between words into lines that fit on a screen.</summary>

@@ -22,6 +22,44 @@ public class ServerFaultJourneys
     [WindowFact]
     public void ADatabaseDamagedDuringPlayIsToldInTheRealWindow() => DamageTheDatabaseDuringPlay(window: true);
 
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsNamedInPlaceOfAnUnexpectedError()
+    {
+        using var game = Game.AtHome();
+        string? locked = null;
+        try
+        {
+            game.Restart(folder => locked = Chattr("+i", folder) ? folder : null);
+            if (locked is null)
+            {
+                // Nothing that this user may do makes a folder unwritable to it.
+                return;
+            }
+
+            // The refused write reaches the log as an exception, as any that stops the game does.
+            game.FailsOnExceptions = false;
+            game.Until(() => SystemAlert.Top?.Title == game.Text("TID_CLIENT_ERROR_FOLDER_NOT_WRITABLE_TITLE"));
+
+            Assert.Contains($"\n{locked}\n", SystemAlert.Top!.Message);
+            game.CheckScreen("folder-not-writable");
+        }
+        finally
+        {
+            if (locked is not null)
+            {
+                Chattr("-i", locked);
+            }
+        }
+    }
+
+    private static bool Chattr(string change, string path)
+    {
+        using var run = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true });
+        run?.WaitForExit();
+        return run?.ExitCode == 0;
+    }
+
     private static void HoldAnotherServersKey(bool window)
     {
         var folder = Directory.CreateTempSubdirectory("veyra-other-server");

@@ -59,6 +59,15 @@ public static class NativeDialogsUtils
     public static SystemAlert ShowShowClientDiskFullErrorDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_CLIENT_ERROR_DISK_FULL");
 
+    /// <summary>The game's folder refused a write: nothing that a restart can mend until the player lets it write.</summary>
+    public static SystemAlert ShowClientFolderNotWritableErrorDialog(KJVeyraApplication app, string folder) =>
+        new SystemAlert(
+                app.Text("TID_CLIENT_ERROR_FOLDER_NOT_WRITABLE_TITLE"),
+                // The path goes in after the escapes, which a Windows path could otherwise seem to hold.
+                app.Locales.BuildTID("TID_CLIENT_ERROR_FOLDER_NOT_WRITABLE").EscapeChars().Replace("<file>", folder))
+            .AddButton(app.Text("TID_BUTTON_EXIT"), app.Exit)
+            .Show();
+
     public static SystemAlert ShowUnknowErrorAlertDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_ERROR_POP_UP_UNKNOW_ERROR", button: "TID_BUTTON_EXIT");
 
