@@ -36,7 +36,8 @@ public sealed class DamagedStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_file_is_refused_at_the_start_by_name_and_kept_as_it_is(string file, string damage, string advice)
+    public void A_damaged_file_is_refused_at_the_start_by_name_and_kept_as_it_is(
+        string file, string damage, string advice)
     {
         using (GameServer first = Start())
         {
@@ -58,8 +59,8 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.Contains($"'{path}'", refusal.Message);
         Assert.Contains("kept as it is", refusal.Message);
         Assert.Contains(advice, refusal.Message);
-        Assert.Equal(
-            file == Database.FileName && advice == NewWorld, refusal.Message.Contains("is damaged", StringComparison.Ordinal));
+        bool isDamage = file == Database.FileName && advice == NewWorld;
+        Assert.Equal(isDamage, refusal.Message.Contains("is damaged", StringComparison.Ordinal));
         Assert.Equal(damaged, File.ReadAllBytes(path));
     }
 
@@ -91,11 +92,13 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.Equal(before, Directory.GetFiles(_folder));
     }
 
-    [Fact]
-    public void A_full_disk_at_the_start_is_told_as_such_with_the_folder_named()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_full_disk_at_the_start_is_told_as_such_and_no_healthy_file_is_to_be_moved(bool hasWorld)
     {
         string disk = Directory.CreateDirectory(Path.Combine(_folder, "disk")).FullName;
-        if (!Run("mount", $"-t tmpfs -o size=256k tmpfs {disk}"))
+        if (!Run("mount", $"-t tmpfs -o size=1m tmpfs {disk}"))
         {
             // Only the superuser may lay a small disk down here.
             return;
@@ -103,14 +106,20 @@ public sealed class DamagedStoreTests : IDisposable
 
         try
         {
-            Fill(disk);
             string world = Path.Combine(disk, "server");
-            Directory.CreateDirectory(world);
+            var options = new ServerOptions { DataFolder = world, Content = ServerTest.Content, Port = 0 };
+            if (hasWorld)
+            {
+                using GameServer first = GameServer.Start(options);
+                _ = first.World;
+            }
 
-            var refusal = Assert.Throws<InvalidDataException>(
-                () => GameServer.Start(new ServerOptions { DataFolder = world, Content = ServerTest.Content, Port = 0 }));
+            Fill(disk);
 
-            Assert.Contains($"'{world}' is full", refusal.Message);
+            var refusal = Assert.Throws<InvalidDataException>(() => GameServer.Start(options));
+
+            string named = hasWorld ? $"database '{Path.Combine(world, Database.FileName)}'" : $"folder '{world}'";
+            Assert.Contains($"The disk that holds the server's {named} is full", refusal.Message);
             Assert.Contains("free some space", refusal.Message);
             Assert.DoesNotContain("move it away", refusal.Message);
         }
@@ -125,7 +134,12 @@ public sealed class DamagedStoreTests : IDisposable
     {
         long page;
         long pageSize;
-        var source = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
         using (var connection = new SqliteConnection(source.ToString()))
         {
             connection.Open();

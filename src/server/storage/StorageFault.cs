@@ -30,7 +30,10 @@ internal static class StorageFault
 
     /// <summary>Whether the failure stops every later write too, so that going on could only lose more.</summary>
     public static bool StopsWrites(Exception failure) =>
-        IsDamage(failure) || IsDiskFull(failure) || IsUnwritable(failure) || failure is SqliteException { SqliteErrorCode: SqliteIoError };
+        IsDamage(failure)
+        || IsDiskFull(failure)
+        || IsUnwritable(failure)
+        || failure is SqliteException { SqliteErrorCode: SqliteIoError };
 
     /// <param name="what">What the file is to the server: "database", "key".</param>
     /// <param name="whileServing">Found after the start, when the server stops so that nothing more goes wrong.</param>
@@ -41,9 +44,9 @@ internal static class StorageFault
         string text = failure switch
         {
             _ when IsDamage(failure) =>
-                $"The server's {what} '{path}' is damaged ({reason}).{stopped} {Kept}: put a good copy in its place, or "
-                + "move it away to start a new world.",
-            _ when IsDiskFull(failure) =>
+                $"The server's {what} '{path}' is damaged ({reason}).{stopped} {Kept}: put a good copy in its "
+                + "place, or move it away to start a new world.",
+            _ when IsDiskFull(failure) || IsOutOfRoom(path, failure) =>
                 $"The disk that holds the server's {what} '{path}' is full.{stopped} {Kept}, with all that was stored "
                 + "before: free some space and start again.",
             _ when IsUnwritable(failure) =>
@@ -66,6 +69,29 @@ internal static class StorageFault
     public static bool IsDiskFull(Exception failure) => failure
         is SqliteException { SqliteErrorCode: SqliteFull }
         or IOException { HResult: UnixNoSpace or WindowsDiskFull or WindowsHandleDiskFull };
+
+    /// <summary>
+    /// SQLite reports a disk that has no room for the index it shares between connections as a plain I/O error, so
+    /// the disk is asked.
+    /// </summary>
+    private static bool IsOutOfRoom(string path, Exception failure)
+    {
+        // What the shared index grows by, and the least that a write of a few pages takes.
+        const long LeastRoom = 32 * 1024;
+        if (failure is not SqliteException { SqliteErrorCode: SqliteIoError })
+        {
+            return false;
+        }
+
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path)) ?? path).AvailableFreeSpace < LeastRoom;
+        }
+        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
 
     public static bool IsUnwritable(Exception failure) => failure
         is UnauthorizedAccessException
