@@ -83,7 +83,8 @@ public sealed class Launcher : IDisposable
     /// </summary>
     private void StopWithTheServer(KJVeyraApplication app)
     {
-        if (_serverStart is not { IsCompletedSuccessfully: true } || SynchronizationContext.Current is not { } mainThread)
+        if (_serverStart is not { IsCompletedSuccessfully: true }
+            || SynchronizationContext.Current is not { } mainThread)
         {
             return;
         }

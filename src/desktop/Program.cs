@@ -50,15 +50,16 @@ internal static class Program
     }
 
     private static bool IsFolderFault(Exception error) =>
-        error is UnauthorizedAccessException or IOException { HResult: UnixNoSpace or UnixReadOnlyFileSystem or WindowsDiskFull };
+        error is UnauthorizedAccessException
+            or IOException { HResult: UnixNoSpace or UnixReadOnlyFileSystem or WindowsDiskFull };
 
     /// <summary>What is true of the folder, and what to do: nothing in it is damaged.</summary>
     private static string FolderFault(string folder, Exception error) =>
         error is IOException { HResult: UnixNoSpace or WindowsDiskFull }
-            ? $"There is no room left on the disk that holds the game's folder '{folder}'. Free some space and start the "
-                + "game again."
-            : $"The game cannot write to its folder '{folder}': {error.Message} Let this user write to it, and start the "
-                + "game again.";
+            ? $"There is no room left on the disk that holds the game's folder '{folder}'. Free some space and "
+                + "start the game again."
+            : $"The game cannot write to its folder '{folder}': {error.Message} Let this user write to it, and "
+                + "start the game again.";
 
     /// <summary>Opens the window while the server starts. A fault of the server's files is told before the display's.</summary>
     private static WindowBackend OpenWindow(Launcher launcher)

@@ -28,7 +28,7 @@ internal static class Program
         }
     }
 
-    /// <summary>The players are sent away: the world is kept as it stood before the fault, which the message names.</summary>
+    /// <summary>The players are sent away; the world stays as it was before the fault that the message names.</summary>
     private static int Stopped(string fault)
     {
         Console.Error.WriteLine($"The server stopped: {fault}");

@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 
 namespace KJGame.Journeys.Tests;
 
-/// <summary>What a player is told when no try again can help: another server's key, a server's file that fails.</summary>
+/// <summary>What a player is told when trying again cannot help: another server's key, a file that fails.</summary>
 public class ServerFaultJourneys
 {
     private const string StoppedTitle = "The game has to stop";
@@ -65,8 +65,13 @@ public class ServerFaultJourneys
         var folder = Directory.CreateTempSubdirectory("veyra-other-server");
         try
         {
-            using var server = GameServer.Start(
-                new ServerOptions { DataFolder = folder.FullName, Content = new FolderFiles(Game.ContentFolder), Port = 0 });
+            var options = new ServerOptions
+            {
+                DataFolder = folder.FullName,
+                Content = new FolderFiles(Game.ContentFolder),
+                Port = 0,
+            };
+            using var server = GameServer.Start(options);
             var foreignKey = Crypto8.GenerateKeyPair().PublicKey;
             using var game = new Game(
                 window ? () => new WindowBackend("Veyra") : null,
@@ -115,7 +120,12 @@ public class ServerFaultJourneys
     {
         long page;
         long pageSize;
-        var source = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
         using (var connection = new SqliteConnection(source.ToString()))
         {
             connection.Open();

@@ -104,7 +104,7 @@ public sealed class AccountTests : ServerTest
             hostile.ExpectClose();
         }
 
-        // A login sealed for another key is answered under this server's, which that client cannot open: so it can tell.
+        // A login sealed for another key is answered under this server's, which that client cannot open: it can tell.
         TestClient stranger = Connect(serverKey: Crypto8.GenerateKeyPair().PublicKey).Greet();
         stranger.Expect<UnknownMessage>();
         stranger.ExpectClose();

@@ -85,7 +85,8 @@ public sealed class KilledServerTests : IDisposable
 
     private static void Checkpoint(string database)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
+        var source = new SqliteConnectionStringBuilder { DataSource = database, Pooling = false };
+        using var connection = new SqliteConnection(source.ToString());
         connection.Open();
         using SqliteCommand checkpoint = connection.CreateCommand();
         checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";

@@ -1,6 +1,6 @@
 namespace KJGame.Server.Tests;
 
-/// <summary>A database that fails while the server serves stops every later write, and the fault names the file.</summary>
+/// <summary>A database that fails while the server serves stops every later write; the fault names the file.</summary>
 public sealed class ServingFaultTests : ServerTest
 {
     private readonly List<InvalidDataException> _faults = [];

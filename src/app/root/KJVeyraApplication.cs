@@ -267,7 +267,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         return error is UnauthorizedAccessException or IOException { HResult: UnixReadOnlyFileSystem };
     }
 
-    /// <summary>A folder that refuses to be written, or a full disk, is the same at every try: only quitting is offered.</summary>
+    /// <summary>A folder that refuses a write, or a full disk, is the same at every try: quitting is offered.</summary>
     private void ShowStartUpFailure(Exception error)
     {
         if (IsDiskFull(error.Message, error))

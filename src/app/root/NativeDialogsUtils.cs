@@ -59,7 +59,7 @@ public static class NativeDialogsUtils
     public static SystemAlert ShowShowClientDiskFullErrorDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_CLIENT_ERROR_DISK_FULL");
 
-    /// <summary>The game's folder refused a write: nothing that a restart can mend until the player lets it write.</summary>
+    /// <summary>The game's folder refused a write, which no restart mends until the player lets it write.</summary>
     public static SystemAlert ShowClientFolderNotWritableErrorDialog(KJVeyraApplication app, string folder) =>
         new SystemAlert(
                 app.Text("TID_CLIENT_ERROR_FOLDER_NOT_WRITABLE_TITLE"),

@@ -304,7 +304,7 @@ public sealed class VeyraClient : IClient, IDisposable
 
         if (received.Message is not { } message)
         {
-            // Only the login's reply is sealed with the server's key; that it cannot be opened means another key sealed it.
+            // Only the login's reply is sealed with the server's key: one that cannot be opened was sealed for another.
             if (State == ClientState.LoginIn && received.Exception is CryptographicException sealing)
             {
                 _sealedForAnotherKey = sealing.Message;
@@ -362,7 +362,7 @@ public sealed class VeyraClient : IClient, IDisposable
         EngineLog.Warning(report);
     }
 
-    /// <summary>No login can succeed until the settings hold this server's key, which only the player can put there.</summary>
+    /// <summary>No login succeeds until the settings hold this server's key, which only the player can give.</summary>
     private void RefuseServerKey(string failure)
     {
         _sealedForAnotherKey = null;

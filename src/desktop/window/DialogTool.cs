@@ -10,7 +10,7 @@ namespace KJGame.Desktop;
 /// </summary>
 internal sealed class DialogTool(Func<string, string?> environment) : INativeAlert
 {
-    /// <summary>Characters a line. The programs show a long text as one line as wide as it is, cut off by the screen.</summary>
+    /// <summary>Characters a line: the programs show a long text as one line, which the screen cuts off.</summary>
     public const int LineLength = 72;
 
     public bool Show(string title, string message)
@@ -43,7 +43,7 @@ internal sealed class DialogTool(Func<string, string?> environment) : INativeAle
         ("xmessage", ["-center", "-title", title, "-buttons", "OK:0", "-default", "OK", message]),
     ];
 
-    /// <summary>Breaks the text between words into lines of at most <see cref="LineLength"/>; a longer word keeps a line.</summary>
+    /// <summary>Breaks the text between words into lines of at most <see cref="LineLength"/>.</summary>
     public static string Wrap(string text)
     {
         var lines = new List<string>();

@@ -47,7 +47,8 @@ internal sealed class Database : IDisposable
     {
         _path = Path.Combine(folder, FileName);
         CreateIfMissing(folder);
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false }.ToString());
+        var source = new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false };
+        _connection = new SqliteConnection(source.ToString());
         try
         {
             _connection.Open();

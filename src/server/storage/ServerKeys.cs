@@ -31,8 +31,8 @@ internal static class ServerKeys
         {
             // A healthy key that this user may not read must not be moved away: a new one would shut the clients out.
             throw new InvalidDataException(
-                $"The server's key '{path}' cannot be read: {failure.Message.TrimEnd('.')}. It is kept as it is: let this "
-                + "user read it, and start again.",
+                $"The server's key '{path}' cannot be read: {failure.Message.TrimEnd('.')}. It is kept as it is: "
+                + "let this user read it, and start again.",
                 failure);
         }
     }
