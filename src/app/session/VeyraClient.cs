@@ -118,7 +118,7 @@ public sealed class VeyraClient : IClient, IDisposable
         _disconnectedEventArgs = null;
         _networkManagerErrorEventArgs = null;
         _isLoginUnanswered = _hasHandshakeFailed = _wasSendRefused = _hasLoggedIn = false;
-        _unreadable = _sealedForAnotherKey = null;
+        _unreadable = null;
         try
         {
             var pause = TimeSpan.FromMilliseconds(Configuration.RetryIntervalMS);
@@ -140,6 +140,7 @@ public sealed class VeyraClient : IClient, IDisposable
     public void Login(long userId, string? token)
     {
         _loginReqMessage = LoginRequests.Login(_app, userId, token);
+        _sealedForAnotherKey = null;
         var handshake = LoginRequests.Handshake(PublicIpLookup.Find(_app.Settings.PublicIpEndpoints));
 
         // The reply may arrive on a socket thread before the send returns.
@@ -302,14 +303,14 @@ public sealed class VeyraClient : IClient, IDisposable
             return;
         }
 
+        // Only the login's reply is sealed with the server's key: one that cannot be opened was sealed for another.
+        if (received is { Message: null, Exception: CryptographicException sealing } && State == ClientState.LoginIn)
+        {
+            _sealedForAnotherKey = sealing.Message;
+        }
+
         if (received.Message is not { } message)
         {
-            // Only the login's reply is sealed with the server's key: one that cannot be opened was sealed for another.
-            if (State == ClientState.LoginIn && received.Exception is CryptographicException sealing)
-            {
-                _sealedForAnotherKey = sealing.Message;
-            }
-
             ReportUnreadable(received.Header, received.Exception?.Message);
         }
         else if (received.Header.Version > message.Version)
