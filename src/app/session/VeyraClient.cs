@@ -363,18 +363,6 @@ public sealed class VeyraClient : IClient, IDisposable
         EngineLog.Warning(report);
     }
 
-    /// <summary>No login succeeds until the settings hold this server's key, which only the player can give.</summary>
-    private void RefuseServerKey(string failure)
-    {
-        _sealedForAnotherKey = null;
-        _isLoginUnanswered = false;
-        Disconnect();
-        EngineLog.Error(
-            $"The login failed: the server's reply cannot be opened ({failure}), so the server's key is not the "
-            + $"one in the settings (\"serverPublicKey\" of {DeploymentSettings.FileName}).");
-        NativeDialogsUtils.ShowServerKeyMismatchAlertDialog(_app);
-    }
-
     /// <summary>Fails the login when what it awaits has not come in time; returns whether it did.</summary>
     private bool HasLoginAnswerTimedOut(float dt)
     {
@@ -406,6 +394,18 @@ public sealed class VeyraClient : IClient, IDisposable
             Disconnect();
             NativeDialogsUtils.ShowLoginFailedAlertDialog(_app);
         }
+    }
+
+    /// <summary>No login succeeds until the settings hold this server's key, which only the player can give.</summary>
+    private void RefuseServerKey(string failure)
+    {
+        _sealedForAnotherKey = null;
+        _isLoginUnanswered = false;
+        Disconnect();
+        EngineLog.Error(
+            $"The login failed: the server's reply cannot be opened ({failure}), so the server's key is not the "
+            + $"one in the settings (\"serverPublicKey\" of {DeploymentSettings.FileName}).");
+        NativeDialogsUtils.ShowServerKeyMismatchAlertDialog(_app);
     }
 
     private void StepKeepAlive()
