@@ -141,8 +141,8 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// A page of a table that cannot be read would fail only the logins or battles that touch it, for ever, and a
-    /// write beside it would go into a damaged file. Reading every page once costs a few milliseconds for each
-    /// hundred megabytes that the disk cache holds, and little more than the disk's reading time for those it does not.
+    /// write beside it would go into a damaged file. Reading every page once costs some tens of milliseconds for each
+    /// hundred megabytes that the disk cache holds, and about the disk's reading time for those it does not.
     /// </summary>
     private void CheckEveryPage()
     {

@@ -70,6 +70,11 @@ internal static class StorageFault
         is SqliteException { SqliteErrorCode: SqliteFull }
         or IOException { HResult: UnixNoSpace or WindowsDiskFull or WindowsHandleDiskFull };
 
+    public static bool IsUnwritable(Exception failure) => failure
+        is UnauthorizedAccessException
+        or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen }
+        or IOException { HResult: UnixReadOnlyFileSystem };
+
     /// <summary>
     /// SQLite reports a disk that has no room for the index it shares between connections as a plain I/O error, so
     /// the disk is asked.
@@ -92,11 +97,6 @@ internal static class StorageFault
             return false;
         }
     }
-
-    public static bool IsUnwritable(Exception failure) => failure
-        is UnauthorizedAccessException
-        or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen }
-        or IOException { HResult: UnixReadOnlyFileSystem };
 
     // SQLite's own words, without the code number that tells a player nothing.
     private static string Reason(Exception failure) => (failure is SqliteException sqlite
