@@ -13,6 +13,7 @@ namespace KJGame.Desktop;
 public sealed class Launcher : IDisposable
 {
     private const string ServerFolder = "server";
+    private const string StoppedTitle = "The game has to stop";
 
     private readonly DeploymentSettings _settings;
     private readonly TimeProvider _clientClock;
@@ -72,7 +73,30 @@ public sealed class Launcher : IDisposable
             DeveloperTools.Equip(app);
         }
 
+        StopWithTheServer(app);
         return app;
+    }
+
+    /// <summary>
+    /// A database that fails while the game plays (damaged, its disk full, no longer writable) stops the server's
+    /// writes, and the game with it: a restart would only meet the same fault, or write into a damaged file.
+    /// </summary>
+    private void StopWithTheServer(KJVeyraApplication app)
+    {
+        if (_serverStart is not { IsCompletedSuccessfully: true }
+            || SynchronizationContext.Current is not { } mainThread)
+        {
+            return;
+        }
+
+        GameServer server = _serverStart.Result;
+        server.StoreFailed += Stop;
+        if (server.StoreFault is { } fault)
+        {
+            Stop(fault);
+        }
+
+        void Stop(InvalidDataException fault) => mainThread.Post(_ => app.Halt(StoppedTitle, fault.Message), null);
     }
 
     /// <summary>Closes the server, once its start is over. A start that failed leaves nothing to close.</summary>

@@ -9,12 +9,23 @@ internal static class Program
 {
     private const string Title = "Veyra";
 
+    // What an IOException carries as its HResult on Unix: the error number.
+    private const int UnixNoSpace = 28;
+    private const int UnixReadOnlyFileSystem = 30;
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+
     private static int Main()
     {
+        string? dataFolder = null;
         try
         {
-            Play(Folders.FindContent(), Folders.CreateData());
+            dataFolder = Folders.CreateData();
+            Play(Folders.FindContent(), dataFolder);
             return 0;
+        }
+        catch (Exception error) when (dataFolder is not null && IsFolderFault(error))
+        {
+            return Stop(FolderFault(dataFolder, error));
         }
         catch (Exception error)
             when (error is NoDisplayException or InvalidDataException or IOException or UnauthorizedAccessException)
@@ -37,6 +48,18 @@ internal static class Program
         NativeAlerts.ForThisMachine().Show(Title, message);
         return 1;
     }
+
+    private static bool IsFolderFault(Exception error) =>
+        error is UnauthorizedAccessException
+            or IOException { HResult: UnixNoSpace or UnixReadOnlyFileSystem or WindowsDiskFull };
+
+    /// <summary>What is true of the folder, and what to do: nothing in it is damaged.</summary>
+    private static string FolderFault(string folder, Exception error) =>
+        error is IOException { HResult: UnixNoSpace or WindowsDiskFull }
+            ? $"There is no room left on the disk that holds the game's folder '{folder}'. Free some space and "
+                + "start the game again."
+            : $"The game cannot write to its folder '{folder}': {error.Message} Let this user write to it, and "
+                + "start the game again.";
 
     /// <summary>Opens the window while the server starts. A fault of the server's files is told before the display's.</summary>
     private static WindowBackend OpenWindow(Launcher launcher)

@@ -36,11 +36,12 @@ public sealed class GameServer : IDisposable
 
     private GameServer(ServerOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        CreateFolder(options.DataFolder);
         _keys = ServerKeys.LoadOrCreate(options.DataFolder);
         _connectionClock = options.ConnectionClock;
         _doors = new Doors(options.Limits, options.ConnectionClock);
         _database = new Database(options.DataFolder);
+        _database.Failed += fault => StoreFailed?.Invoke(fault);
         try
         {
             _listener = new TcpListener(options.Address, options.Port);
@@ -65,7 +66,16 @@ public sealed class GameServer : IDisposable
         _accepting = Task.WhenAll(Task.Run(OpenWorld), Task.Run(AcceptAsync));
     }
 
+    /// <summary>
+    /// Raised once, on a session's thread, when the database fails while serving in a way that stops all its writes
+    /// (it is damaged, its disk is full, it can no longer be written). The message names the file and says what to do.
+    /// </summary>
+    public event Action<InvalidDataException>? StoreFailed;
+
     public int Port { get; }
+
+    /// <summary>What stopped the database while serving, if anything has: see <see cref="StoreFailed"/>.</summary>
+    public InvalidDataException? StoreFault => _database.Fault;
 
     /// <summary>What a client must know to trust this server.</summary>
     public byte[] PublicKey => _keys.PublicKey;
@@ -110,6 +120,18 @@ public sealed class GameServer : IDisposable
         _database.Dispose();
 
         _transport.Dispose();
+    }
+
+    private static void CreateFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw StorageFault.DescribeFolder(folder, failure);
+        }
     }
 
     private void OpenWorld()

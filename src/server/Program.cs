@@ -13,11 +13,13 @@ internal static class Program
         {
             ServerOptions options = ServerSettings.Read();
             using GameServer server = GameServer.Start(options);
+            using var stop = new ManualResetEventSlim();
+            server.StoreFailed += _ => stop.Set();
             _ = server.World;
             Console.WriteLine($"Listening on {new IPEndPoint(options.Address, server.Port)}");
             Console.WriteLine($"Public key: {Convert.ToBase64String(server.PublicKey)}");
-            WaitForStopSignal();
-            return 0;
+            WaitForStopSignal(stop);
+            return server.StoreFault is { } fault ? Stopped(fault.Message) : 0;
         }
         catch (Exception failure) when (failure is IOException or SocketException or InvalidDataException or CsvException)
         {
@@ -26,9 +28,16 @@ internal static class Program
         }
     }
 
-    private static void WaitForStopSignal()
+    /// <summary>The players are sent away; the world stays as it was before the fault that the message names.</summary>
+    private static int Stopped(string fault)
     {
-        using var stop = new ManualResetEventSlim();
+        Console.Error.WriteLine($"The server stopped: {fault}");
+        return 1;
+    }
+
+    /// <summary>Waits for Ctrl+C, a "kill", or the stop that a fault of the database sets.</summary>
+    private static void WaitForStopSignal(ManualResetEventSlim stop)
+    {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         stop.Wait();

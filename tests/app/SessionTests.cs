@@ -45,7 +45,6 @@ public sealed class SessionTests : AppTest
     [Theory]
     [InlineData("silence")]
     [InlineData("a login reply in place of the handshake")]
-    [InlineData("a mis-keyed login reply")]
     [InlineData("a truncated frame")]
     [InlineData("a clean close")]
     public void A_login_that_goes_wrong_ends_in_the_login_alert(string answer)
@@ -58,9 +57,6 @@ public sealed class SessionTests : AppTest
                 case "a login reply in place of the handshake":
                     Server.SendRaw(
                         [.. Frame(new KeepAliveResponseMessage().Id, 0), .. Frame(new LoginSuccessMessage().Id, 0)]);
-                    break;
-                case "a mis-keyed login reply":
-                    Server.Send(new HandshakeSuccessMessage { SessionKey = Crypto8.GenerateNonce() });
                     break;
                 case "a truncated frame":
                     Server.SendRaw(Frame(new HandshakeSuccessMessage().Id, 100)[..20]);
@@ -174,6 +170,25 @@ public sealed class SessionTests : AppTest
         using var late = wait == "home data awaited after the close" ? client.AwaitAnswer() : null;
 
         Assert.Equal("Connection lost", game.Alert().Title);
+    }
+
+    [Fact]
+    public void A_login_reply_that_does_not_open_says_that_the_servers_key_does_not_match_and_offers_to_quit()
+    {
+        Server.OnLogin = _ => Server.SendRaw(Frame(new LoginSuccessMessage().Id, 200));
+        using var game = Start();
+
+        var alert = game.Alert();
+        Assert.Equal("Wrong server key", alert.Title);
+        Assert.Contains("(serverPublicKey in settings.json)", alert.Message);
+        Assert.Contains(game.Log, entry => entry.Text.Contains("the server's key is not the one in the settings"));
+        Assert.Null(game.App.Client.NetworkManagerAsync);
+
+        // Nothing follows it, not even the login alert of an answer that never came.
+        game.Skip(seconds: 31);
+        Assert.Same(alert, SystemAlert.Top);
+        game.Tap("Button0");
+        Assert.True(game.Host.IsQuitting);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class StartUpFaultTests : IDisposable
             (DeploymentSettings.FileName, """{ "developer": "yes" }""", "developer"),
             (DeploymentSettings.FileName, """{ "serverPort": 99999 }""", "between 0 and 65535; 0 lets the server pick"),
             ("server/server.key", "short", "server.key' cannot be used"),
-            ("server/server.db", "not a database, not at all", "server.db' cannot be used"),
+            ("server/server.db", "not a database, not at all", "server.db' is damaged"),
         ];
         var tools = FakeDialogTool();
 
@@ -41,9 +41,34 @@ public sealed class StartUpFaultTests : IDisposable
             Assert.Equal(1, exitCode);
             var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Contains(says, line);
-            Assert.Equal(["--error", "--no-markup", "--title=Veyra", $"--text={line}"], File.ReadAllLines(AlertLog));
+            AssertShown(line, File.ReadAllLines(AlertLog));
             Assert.Equal(text, File.ReadAllText(path));
             File.Delete(path);
+        }
+    }
+
+    [LinuxX64Fact]
+    public void A_folder_that_cannot_be_written_is_named_with_what_to_do()
+    {
+        Directory.CreateDirectory(Data);
+        if (!Chattr("+i", Data))
+        {
+            // Nothing that this user may do makes a folder unwritable to it.
+            return;
+        }
+
+        try
+        {
+            var (exitCode, error) = RunGame(display: ":77", path: FakeDialogTool());
+
+            Assert.Equal(1, exitCode);
+            Assert.StartsWith($"The game cannot write to its folder '{Data}': ", error);
+            Assert.Contains("Let this user write to it, and start the game again.", error);
+            Assert.Empty(Directory.GetFiles(Data));
+        }
+        finally
+        {
+            Chattr("-i", Data);
         }
     }
 
@@ -84,6 +109,24 @@ public sealed class StartUpFaultTests : IDisposable
         Assert.Contains(Path.Combine(_home.FullName, LogFile.FileName), error.ToString());
         Assert.Contains("The village is loaded.", error.ToString());
         Assert.DoesNotContain("After the log", error.ToString());
+    }
+
+    private static bool Chattr(string change, string path)
+    {
+        using var run = Process.Start(new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true });
+        run?.WaitForExit();
+        return run?.ExitCode == 0;
+    }
+
+    /// <summary>The alert says the line in full, broken between words into lines that fit on a screen.</summary>
+    private static void AssertShown(string line, string[] arguments)
+    {
+        Assert.Equal(["--error", "--no-markup", "--title=Veyra"], arguments[..3]);
+        var lines = arguments[3..];
+        Assert.StartsWith("--text=", lines[0]);
+        lines[0] = lines[0]["--text=".Length..];
+        Assert.Equal(line, string.Join(' ', lines));
+        Assert.All(lines, shown => Assert.True(shown.Length <= DialogTool.LineLength || !shown.Contains(' '), shown));
     }
 
     /// <summary>A folder whose "zenity" notes what it was asked to show, and closes at once.</summary>

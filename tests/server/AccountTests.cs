@@ -104,7 +104,10 @@ public sealed class AccountTests : ServerTest
             hostile.ExpectClose();
         }
 
-        Connect(serverKey: Crypto8.GenerateKeyPair().PublicKey).Greet().ExpectClose();
+        // A login sealed for another key is answered under this server's, which that client cannot open: it can tell.
+        TestClient stranger = Connect(serverKey: Crypto8.GenerateKeyPair().PublicKey).Greet();
+        stranger.Expect<UnknownMessage>();
+        stranger.ExpectClose();
         bystander.GoHome();
 
         static TestClient Sending(TestClient client, byte[] frame)

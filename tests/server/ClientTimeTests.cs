@@ -78,9 +78,10 @@ public sealed class ClientTimeTests : ServerTest
 
         client.Expect<OutOfSyncServerMessage>();
         client.ExpectClose();
-        if (forged == "raid move")
+        if (forged.StartsWith("raid", StringComparison.Ordinal))
         {
-            // What came in fairly fights on as a battle left without its result; the forged move is not part of it.
+            // What came in fairly fights on as a battle left without its result, and is settled at once; the forged
+            // move is not part of it.
             Assert.Equal(1, Assert.Single(LogInAgain(client).Logs).UnitsSpawn.Sum(unit => unit.Amount));
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 
 namespace KJGame.Server.Tests;
 
@@ -8,13 +9,18 @@ public sealed class DamagedStoreTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("veyra-damaged").FullName;
     private bool _isImmutable;
 
-    public static TheoryData<string, string> Damages => new()
+    private const string NewWorld = "move it away to start a new world";
+
+    /// <summary>The file, what is done to it, and the advice: only a damaged file is one to move away.</summary>
+    public static TheoryData<string, string, string> Damages => new()
     {
-        { Database.FileName, "truncated" },
-        { Database.FileName, "garbage" },
-        { Database.FileName, "read-only" },
-        { ServerKeys.FileName, "truncated" },
-        { ServerKeys.FileName, "garbage" },
+        { Database.FileName, "truncated", NewWorld },
+        { Database.FileName, "garbage", NewWorld },
+        { Database.FileName, "accounts page", NewWorld },
+        { Database.FileName, "tokens page", NewWorld },
+        { Database.FileName, "read-only", "let this user write to it" },
+        { ServerKeys.FileName, "truncated", "move it away to have a new key made" },
+        { ServerKeys.FileName, "garbage", "move it away to have a new key made" },
     };
 
     public void Dispose()
@@ -22,6 +28,7 @@ public sealed class DamagedStoreTests : IDisposable
         if (_isImmutable)
         {
             Run("chattr", $"-i {Path.Combine(_folder, Database.FileName)}");
+            Run("chattr", $"-i {_folder}");
         }
 
         Directory.Delete(_folder, recursive: true);
@@ -29,7 +36,8 @@ public sealed class DamagedStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_file_is_refused_at_the_start_by_name_and_kept_as_it_is(string file, string damage)
+    public void A_damaged_file_is_refused_at_the_start_by_name_and_kept_as_it_is(
+        string file, string damage, string advice)
     {
         using (GameServer first = Start())
         {
@@ -50,7 +58,119 @@ public sealed class DamagedStoreTests : IDisposable
 
         Assert.Contains($"'{path}'", refusal.Message);
         Assert.Contains("kept as it is", refusal.Message);
+        Assert.Contains(advice, refusal.Message);
+        bool isDamage = file == Database.FileName && advice == NewWorld;
+        Assert.Equal(isDamage, refusal.Message.Contains("is damaged", StringComparison.Ordinal));
         Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_folder_that_cannot_be_written_is_named_and_no_healthy_file_is_to_be_moved(bool hasWorld)
+    {
+        if (hasWorld)
+        {
+            using GameServer first = Start();
+            _ = first.World;
+        }
+
+        if (!(_isImmutable = Run("chattr", $"+i {_folder}")))
+        {
+            // Nothing that this user may do makes a folder unwritable to it.
+            return;
+        }
+
+        string[] before = Directory.GetFiles(_folder);
+
+        var refusal = Assert.Throws<InvalidDataException>(Start);
+
+        Assert.Contains(hasWorld ? $"'{Path.Combine(_folder, Database.FileName)}'" : $"'{_folder}'", refusal.Message);
+        Assert.Contains("cannot be written", refusal.Message);
+        Assert.Contains("let this user write to it", refusal.Message);
+        Assert.DoesNotContain("move it away", refusal.Message);
+        Assert.Equal(before, Directory.GetFiles(_folder));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_full_disk_at_the_start_is_told_as_such_and_no_healthy_file_is_to_be_moved(bool hasWorld)
+    {
+        string disk = Directory.CreateDirectory(Path.Combine(_folder, "disk")).FullName;
+        if (!Run("mount", $"-t tmpfs -o size=1m tmpfs {disk}"))
+        {
+            // Only the superuser may lay a small disk down here.
+            return;
+        }
+
+        try
+        {
+            string world = Path.Combine(disk, "server");
+            var options = new ServerOptions { DataFolder = world, Content = ServerTest.Content, Port = 0 };
+            if (hasWorld)
+            {
+                using GameServer first = GameServer.Start(options);
+                _ = first.World;
+            }
+
+            Fill(disk);
+
+            var refusal = Assert.Throws<InvalidDataException>(() => GameServer.Start(options));
+
+            string named = hasWorld ? $"database '{Path.Combine(world, Database.FileName)}'" : $"folder '{world}'";
+            Assert.Contains($"The disk that holds the server's {named} is full", refusal.Message);
+            Assert.Contains("free some space", refusal.Message);
+            Assert.DoesNotContain("move it away", refusal.Message);
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
+    /// <summary>Spoils the first page of a table, as a bad sector or a stray write would.</summary>
+    internal static void DamagePageOf(string path, string table)
+    {
+        long page;
+        long pageSize;
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using (var connection = new SqliteConnection(source.ToString()))
+        {
+            connection.Open();
+            using SqliteCommand root = connection.CreateCommand();
+            root.CommandText = $"SELECT rootpage FROM sqlite_master WHERE name = '{table}'";
+            page = (long)root.ExecuteScalar()!;
+            root.CommandText = "PRAGMA page_size";
+            pageSize = (long)root.ExecuteScalar()!;
+        }
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        file.Position = (page - 1) * pageSize;
+        file.Write([.. Enumerable.Range(0, (int)pageSize).Select(at => (byte)(at * 37 + 11))]);
+    }
+
+    private static void Fill(string disk)
+    {
+        using var filler = new FileStream(Path.Combine(disk, "filler"), FileMode.Create);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                filler.Write(block);
+                filler.Flush();
+            }
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
     }
 
     private GameServer Start() =>
@@ -66,6 +186,10 @@ public sealed class DamagedStoreTests : IDisposable
                 return true;
             case "garbage":
                 File.WriteAllBytes(path, [.. Enumerable.Range(0, whole.Length).Select(at => (byte)(at * 37))]);
+                return true;
+            case "accounts page":
+            case "tokens page":
+                DamagePageOf(path, damage.Split(' ')[0]);
                 return true;
             case "read-only" when OperatingSystem.IsWindows():
                 File.SetAttributes(path, FileAttributes.ReadOnly);

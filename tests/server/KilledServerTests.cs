@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using Microsoft.Data.Sqlite;
 
 namespace KJGame.Server.Tests;
 
@@ -60,6 +61,38 @@ public sealed class KilledServerTests : IDisposable
             error.Trim());
     }
 
+    [LinuxFact]
+    public void AServerAloneStopsAtADamagedPageFoundWhileServingAndSaysWhichFile()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "serverPort": 0 }""");
+        using Process server = StartServer(out int port, out byte[] key, withError: true);
+        using var client = new TestClient(port, key);
+        client.LogIn();
+
+        // The server notices the checkpoint, and must read the page again from the disk, where it has gone bad.
+        string database = Path.Combine(folder, "server", Database.FileName);
+        Checkpoint(database);
+        DamagedStoreTests.DamagePageOf(database, "accounts");
+        client.Send(new ReturnHomeMessage());
+
+        Assert.True(server.WaitForExit(TimeSpan.FromMinutes(1)), "The server went on.");
+        Assert.Equal(1, server.ExitCode);
+        string error = server.StandardError.ReadToEnd();
+        Assert.Contains($"The server stopped: The server's database '{database}' is damaged", error);
+        Assert.Contains("The server has stopped, so that nothing more is written.", error);
+    }
+
+    private static void Checkpoint(string database)
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = database, Pooling = false };
+        using var connection = new SqliteConnection(source.ToString());
+        connection.Open();
+        using SqliteCommand checkpoint = connection.CreateCommand();
+        checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+        checkpoint.ExecuteNonQuery();
+    }
+
     private static void AddGems(TestClient client, int times)
     {
         for (int i = 0; i < times; i++)
@@ -68,9 +101,13 @@ public sealed class KilledServerTests : IDisposable
         }
     }
 
-    private Process StartServer(out int port, out byte[] key)
+    private Process StartServer(out int port, out byte[] key, bool withError = false)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = withError,
+        };
         start.Environment["XDG_DATA_HOME"] = _dataHome;
         Process server = Assert.IsType<Process>(Process.Start(start));
         string LastWord() => (server.StandardOutput.ReadLine() ?? "").Split(' ')[^1];

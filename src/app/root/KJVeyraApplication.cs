@@ -140,6 +140,25 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         SysCamera.Node.Active = true;
     }
 
+    /// <summary>
+    /// Stops play for a fault that no restart mends, and says why in place of any alert that offered a restart: the
+    /// only way on is to quit. In English, as the fault is worded where it was found.
+    /// </summary>
+    public void Halt(string title, string message)
+    {
+        if (State == KJApplicationState.Disposed)
+        {
+            return;
+        }
+
+        State = KJApplicationState.Unhealthy;
+        _client.Disconnect();
+        NativeAlertDialog?.Dismiss();
+        NativeAlertDialog = null;
+        EngineLog.Error($"{title}: {message}");
+        NativeDialogsUtils.ShowQuestionDialog_ExitOnClick_NothingOnBg(this, title, message, "Exit");
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -230,12 +249,39 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         base.OnDestroy();
     }
 
-    private static bool IsDiskFull(LogEntry entry)
+    private static bool IsDiskFull(LogEntry entry) => IsDiskFull(entry.Text, entry.Exception);
+
+    private static bool IsDiskFull(string text, Exception? error)
     {
         const int UnixNoSpace = 28;
         const int WindowsDiskFull = unchecked((int)0x80070070);
-        return entry.Text.Contains("Disk full", StringComparison.Ordinal)
-            || entry.Exception is IOException { HResult: UnixNoSpace or WindowsDiskFull };
+        return text.Contains("Disk full", StringComparison.Ordinal)
+            || error is IOException { HResult: UnixNoSpace or WindowsDiskFull };
+    }
+
+    private static bool IsFolderUnwritable(LogEntry entry) => IsFolderUnwritable(entry.Exception);
+
+    private static bool IsFolderUnwritable(Exception? error)
+    {
+        const int UnixReadOnlyFileSystem = 30;
+        return error is UnauthorizedAccessException or IOException { HResult: UnixReadOnlyFileSystem };
+    }
+
+    /// <summary>A folder that refuses a write, or a full disk, is the same at every try: quitting is offered.</summary>
+    private void ShowStartUpFailure(Exception error)
+    {
+        if (IsDiskFull(error.Message, error))
+        {
+            NativeDialogsUtils.ShowShowClientDiskFullErrorDialog(this);
+        }
+        else if (IsFolderUnwritable(error))
+        {
+            NativeDialogsUtils.ShowClientFolderNotWritableErrorDialog(this, Machine.DataFolder);
+        }
+        else
+        {
+            NativeDialogsUtils.ShowStartUpFailedAlertDialog(this, error);
+        }
     }
 
     private async Task StartUpAsync()
@@ -256,7 +302,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
             {
                 State = KJApplicationState.Unhealthy;
                 _client.Disconnect();
-                NativeDialogsUtils.ShowStartUpFailedAlertDialog(this, error);
+                ShowStartUpFailure(error);
             }
         }
     }
@@ -438,6 +484,11 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         if (IsDiskFull(entry))
         {
             NativeDialogsUtils.ShowShowClientDiskFullErrorDialog(this);
+        }
+        else if (IsFolderUnwritable(entry))
+        {
+            // The log lies in the same folder, so it could not have been written either.
+            NativeDialogsUtils.ShowClientFolderNotWritableErrorDialog(this, Machine.DataFolder);
         }
         else
         {

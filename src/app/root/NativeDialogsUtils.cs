@@ -49,11 +49,24 @@ public static class NativeDialogsUtils
     public static SystemAlert ShowAccountErrorAlertDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_ERROR_POP_UP_ACCOUNT_ERROR", button: "TID_BUTTON_EXIT");
 
+    /// <summary>Only the player can mend the settings, so the alert offers to quit rather than to try again.</summary>
+    public static SystemAlert ShowServerKeyMismatchAlertDialog(KJVeyraApplication app) =>
+        OfferExit(app, "TID_ERROR_POP_UP_SERVER_KEY_MISMATCH", button: "TID_BUTTON_EXIT");
+
     public static SystemAlert ShowClientUnexpectedErrorOccurredDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_CLIENT_ERROR_UNEXPECTED");
 
     public static SystemAlert ShowShowClientDiskFullErrorDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_CLIENT_ERROR_DISK_FULL");
+
+    /// <summary>The game's folder refused a write, which no restart mends until the player lets it write.</summary>
+    public static SystemAlert ShowClientFolderNotWritableErrorDialog(KJVeyraApplication app, string folder) =>
+        new SystemAlert(
+                app.Text("TID_CLIENT_ERROR_FOLDER_NOT_WRITABLE_TITLE"),
+                // The path goes in after the escapes, which a Windows path could otherwise seem to hold.
+                app.Locales.BuildTID("TID_CLIENT_ERROR_FOLDER_NOT_WRITABLE").EscapeChars().Replace("<file>", folder))
+            .AddButton(app.Text("TID_BUTTON_EXIT"), app.Exit)
+            .Show();
 
     public static SystemAlert ShowUnknowErrorAlertDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_ERROR_POP_UP_UNKNOW_ERROR", button: "TID_BUTTON_EXIT");

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 
 namespace KJGame.App;
 
@@ -38,6 +39,7 @@ public sealed class VeyraClient : IClient, IDisposable
     private volatile bool _hasLoggedIn;
     private volatile bool _disposed;
     private volatile string? _unreadable;
+    private volatile string? _sealedForAnotherKey;
     private bool _wasClosedCleanly;
     private LoginAnswer? _loginAnswer;
     private int _answersAwaited;
@@ -143,6 +145,7 @@ public sealed class VeyraClient : IClient, IDisposable
     public void Login(long userId, string? token)
     {
         _loginReqMessage = LoginRequests.Login(_app, userId, token);
+        _sealedForAnotherKey = null;
         var handshake = LoginRequests.Handshake(PublicIpLookup.Find(_app.Settings.PublicIpEndpoints));
 
         // The reply may arrive on a socket thread before the send returns.
@@ -188,6 +191,12 @@ public sealed class VeyraClient : IClient, IDisposable
         if (_wasSendRefused)
         {
             Disconnect();
+        }
+
+        if (_sealedForAnotherKey is { } failure)
+        {
+            RefuseServerKey(failure);
+            return;
         }
 
         // Read before the dispatch, which then holds everything that arrived before the connection ended.
@@ -299,6 +308,12 @@ public sealed class VeyraClient : IClient, IDisposable
             return;
         }
 
+        // Only the login's reply is sealed with the server's key: one that cannot be opened was sealed for another.
+        if (received is { Message: null, Exception: CryptographicException sealing } && State == ClientState.LoginIn)
+        {
+            _sealedForAnotherKey = sealing.Message;
+        }
+
         if (received.Message is not { } message)
         {
             ReportUnreadable(received.Header, received.Exception?.Message);
@@ -385,6 +400,18 @@ public sealed class VeyraClient : IClient, IDisposable
             Disconnect();
             NativeDialogsUtils.ShowLoginFailedAlertDialog(_app);
         }
+    }
+
+    /// <summary>No login succeeds until the settings hold this server's key, which only the player can give.</summary>
+    private void RefuseServerKey(string failure)
+    {
+        _sealedForAnotherKey = null;
+        _isLoginUnanswered = false;
+        Disconnect();
+        EngineLog.Error(
+            $"The login failed: the server's reply cannot be opened ({failure}), so the server's key is not the "
+            + $"one in the settings (\"serverPublicKey\" of {DeploymentSettings.FileName}).");
+        NativeDialogsUtils.ShowServerKeyMismatchAlertDialog(_app);
     }
 
     private void StepKeepAlive()

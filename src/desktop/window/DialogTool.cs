@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Text;
 
 namespace KJGame.Desktop;
 
@@ -9,6 +10,9 @@ namespace KJGame.Desktop;
 /// </summary>
 internal sealed class DialogTool(Func<string, string?> environment) : INativeAlert
 {
+    /// <summary>Characters a line: the programs show a long text as one line, which the screen cuts off.</summary>
+    public const int LineLength = 72;
+
     public bool Show(string title, string message)
     {
         if (!HasDesktop)
@@ -16,7 +20,7 @@ internal sealed class DialogTool(Func<string, string?> environment) : INativeAle
             return false;
         }
 
-        foreach (var (program, arguments) in Commands(title, message))
+        foreach (var (program, arguments) in Commands(title, Wrap(message)))
         {
             if (Find(program) is { } path && Run(path, arguments))
             {
@@ -38,6 +42,30 @@ internal sealed class DialogTool(Func<string, string?> environment) : INativeAle
         ("osascript", ["-e", $"display alert \"{Quoted(title)}\" message \"{Quoted(message)}\" as critical"]),
         ("xmessage", ["-center", "-title", title, "-buttons", "OK:0", "-default", "OK", message]),
     ];
+
+    /// <summary>Breaks the text between words into lines of at most <see cref="LineLength"/>.</summary>
+    public static string Wrap(string text)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            var line = new StringBuilder();
+            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
+                {
+                    lines.Add(line.ToString());
+                    line.Clear();
+                }
+
+                line.Append(line.Length > 0 ? " " : "").Append(word);
+            }
+
+            lines.Add(line.ToString());
+        }
+
+        return string.Join('\n', lines);
+    }
 
     private static string Quoted(string text) => text.Replace("\\", "\\\\").Replace("\"", "\\\"");
 

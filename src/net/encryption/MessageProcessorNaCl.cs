@@ -141,6 +141,10 @@ public sealed class MessageProcessorNaCl : MessageProcessor
     {
         RequireLength(body, KeyLength);
         crypto.UpdateSharedKey(body[..KeyLength]);
+
+        // A login sealed for another server's key can still be answered, under this one: that the client cannot open
+        // the answer is how it learns that the key it holds is not this server's.
+        _remoteNonce = GenerateNonce();
         byte[] opened = crypto.Decrypt(body[KeyLength..]);
         RequireLength(opened, NonceLength * 2);
         if (!CryptographicOperations.FixedTimeEquals(opened.AsSpan(0, NonceLength), SessionKey))

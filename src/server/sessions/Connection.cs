@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Channels = System.Threading.Channels;
 
 namespace KJGame.Server;
@@ -10,6 +11,7 @@ internal sealed class Connection
     private const int MaxQueuedBytes = 1024 * 1024;
     private const int QueueEntryBytes = 64;
     private const int MaxUnsentFrames = 256;
+    private const int LoginRequestId = 10101;
 
     private static readonly TimeSpan s_flushLimit = TimeSpan.FromSeconds(2);
 
@@ -119,6 +121,11 @@ internal sealed class Connection
         if (frame.Message is KeepAliveRequestMessage && IsLoggedIn)
         {
             Send(new KeepAliveResponseMessage());
+        }
+
+        if (frame is { Message: null, Header.Id: LoginRequestId, Exception: CryptographicException } && !IsLoggedIn)
+        {
+            Send(new LoginFailedMessage { Message = "The login is sealed for another server's key." });
         }
 
         if (frame.Message is null || Interlocked.Add(ref _queuedBytes, Weight(frame)) > MaxQueuedBytes)

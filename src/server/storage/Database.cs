@@ -31,19 +31,24 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS matches (attacker INTEGER PRIMARY KEY, start BLOB NOT NULL, moves BLOB NOT NULL);
         """;
 
+    private const string What = "database";
+    private const int SqliteCorrupt = 11;
+
+    private readonly string _path;
     private readonly SqliteConnection _connection;
     private SqliteTransaction? _transaction;
+    private InvalidDataException? _fault;
+
+    // Until the file has opened, a failure is the start's to tell.
+    private bool _isServing;
 
     /// <exception cref="InvalidDataException">The file cannot be used; the message names it.</exception>
     public Database(string folder)
     {
-        string path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
-        {
-            PrivateFile.Open(path, FileMode.CreateNew).Dispose();
-        }
-
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _path = Path.Combine(folder, FileName);
+        CreateIfMissing(folder);
+        var source = new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false };
+        _connection = new SqliteConnection(source.ToString());
         try
         {
             _connection.Open();
@@ -52,27 +57,40 @@ internal sealed class Database : IDisposable
             // A file that cannot be written opens all the same, and would fail only at the first change.
             if (raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
             {
-                throw Unusable(path, "it cannot be written");
+                throw new UnauthorizedAccessException("this user may not write to it, or to its folder");
             }
+
+            CheckEveryPage();
         }
-        catch (SqliteException failure)
+        catch (Exception failure) when (failure is SqliteException or UnauthorizedAccessException)
         {
             _connection.Dispose();
-            throw Unusable(path, failure.Message.TrimEnd('.'), failure);
+            throw StorageFault.Describe(What, _path, failure);
         }
         catch
         {
             _connection.Dispose();
             throw;
         }
+
+        _isServing = true;
     }
 
+    /// <summary>
+    /// Raised once, on the thread that met it, when the file fails in a way that every later statement would meet too:
+    /// it is damaged, the disk is full, or it can no longer be written. From then on nothing is read or written.
+    /// </summary>
+    public event Action<InvalidDataException>? Failed;
+
+    /// <summary>What stopped the file while the server was serving, if anything did.</summary>
+    public InvalidDataException? Fault => Volatile.Read(ref _fault);
+
     /// <summary>Returns how many rows were changed.</summary>
-    public int Execute(string sql, params object?[] values)
+    public int Execute(string sql, params object?[] values) => Guarded(() =>
     {
         using SqliteCommand command = Prepare(sql, values);
         return command.ExecuteNonQuery();
-    }
+    });
 
     /// <summary>The first column of the first row; none when there is no row or it holds null.</summary>
     public long? Number(string sql, params object?[] values) => Scalar(sql, values) as long?;
@@ -80,7 +98,7 @@ internal sealed class Database : IDisposable
     /// <inheritdoc cref="Number"/>
     public byte[]? Bytes(string sql, params object?[] values) => Scalar(sql, values) as byte[];
 
-    public List<T> Rows<T>(Func<SqliteDataReader, T> read, string sql, params object?[] values)
+    public List<T> Rows<T>(Func<SqliteDataReader, T> read, string sql, params object?[] values) => Guarded(() =>
     {
         using SqliteCommand command = Prepare(sql, values);
         using SqliteDataReader reader = command.ExecuteReader();
@@ -91,7 +109,7 @@ internal sealed class Database : IDisposable
         }
 
         return rows;
-    }
+    });
 
     /// <summary>Stores all that the work writes, or none of it. Inside another transaction it joins that one.</summary>
     public void InTransaction(Action work)
@@ -102,30 +120,101 @@ internal sealed class Database : IDisposable
             return;
         }
 
-        using SqliteTransaction transaction = _transaction = _connection.BeginTransaction();
+        SqliteTransaction transaction = _transaction = Guarded(() => _connection.BeginTransaction());
         try
         {
             work();
-            transaction.Commit();
+            Guarded(() =>
+            {
+                transaction.Commit();
+                return true;
+            });
         }
         finally
         {
             _transaction = null;
+            Release(transaction);
         }
     }
 
     public void Dispose() => _connection.Dispose();
 
-    private static InvalidDataException Unusable(string path, string reason, Exception? cause = null) => new(
-        $"The server's database '{path}' cannot be used: {reason}. It is kept as it is: put a good copy in its place, "
-        + "or move it away to start a new world.",
-        cause);
+    /// <summary>
+    /// A page of a table that cannot be read would fail only the logins or battles that touch it, for ever, and a
+    /// write beside it would go into a damaged file. Reading every page once costs some tens of milliseconds for each
+    /// hundred megabytes that the disk cache holds, and about the disk's reading time for those it does not.
+    /// </summary>
+    private void CheckEveryPage()
+    {
+        const int FirstProblemOnly = 1;
+        if (Scalar($"PRAGMA integrity_check({FirstProblemOnly})", []) is not "ok")
+        {
+            throw new SqliteException("The database has a damaged page.", SqliteCorrupt);
+        }
+    }
 
-    private object? Scalar(string sql, object?[] values)
+    private void CreateIfMissing(string folder)
+    {
+        try
+        {
+            if (!File.Exists(_path))
+            {
+                PrivateFile.Open(_path, FileMode.CreateNew).Dispose();
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw StorageFault.DescribeFolder(folder, failure);
+        }
+    }
+
+    /// <summary>Runs a statement; a failure that stops the file stops every later one with the same words.</summary>
+    private T Guarded<T>(Func<T> work)
+    {
+        if (Fault is { } fault)
+        {
+            throw new InvalidDataException(fault.Message, fault);
+        }
+
+        try
+        {
+            return work();
+        }
+        catch (SqliteException failure) when (_isServing && StorageFault.StopsWrites(failure))
+        {
+            throw Fail(failure);
+        }
+    }
+
+    private InvalidDataException Fail(SqliteException failure)
+    {
+        var fault = StorageFault.Describe(What, _path, failure, whileServing: true);
+        if (Interlocked.CompareExchange(ref _fault, fault, null) is null)
+        {
+            Failed?.Invoke(fault);
+        }
+
+        return new InvalidDataException(Fault!.Message, Fault);
+    }
+
+    // A rollback on a file that has just failed may fail as well; the failure that matters is the first.
+    private static void Release(SqliteTransaction transaction)
+    {
+        try
+        {
+            transaction.Dispose();
+        }
+        catch (SqliteException)
+        {
+            // The file is stopped already, or SQLite has rolled the transaction back by itself.
+        }
+    }
+
+    private object? Scalar(string sql, object?[] values) => Guarded(() =>
     {
         using SqliteCommand command = Prepare(sql, values);
         return command.ExecuteScalar();
-    }
+    });
 
     private SqliteCommand Prepare(string sql, object?[] values)
     {

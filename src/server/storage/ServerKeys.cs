@@ -11,7 +11,7 @@ internal static class ServerKeys
         string path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
         {
-            Create(path);
+            Create(folder, path);
         }
 
         byte[] keys = Read(path);
@@ -29,7 +29,11 @@ internal static class ServerKeys
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw Unusable(path, failure.Message);
+            // A healthy key that this user may not read must not be moved away: a new one would shut the clients out.
+            throw new InvalidDataException(
+                $"The server's key '{path}' cannot be read: {failure.Message.TrimEnd('.')}. It is kept as it is: "
+                + "let this user read it, and start again.",
+                failure);
         }
     }
 
@@ -38,16 +42,24 @@ internal static class ServerKeys
         $"The server's key '{path}' cannot be used: {reason}. It is kept as it is: put a good copy in its place, "
         + "or move it away to have a new key made, which the clients then need.");
 
-    private static void Create(string path)
+    private static void Create(string folder, string path)
     {
         KeyPair keys = Crypto8.GenerateKeyPair();
         string draft = path + ".new";
-        using (FileStream file = PrivateFile.Open(draft, FileMode.Create))
+        try
         {
-            file.Write([.. keys.PublicKey, .. keys.PrivateKey]);
-            file.Flush(flushToDisk: true);
-        }
+            using (FileStream file = PrivateFile.Open(draft, FileMode.Create))
+            {
+                file.Write([.. keys.PublicKey, .. keys.PrivateKey]);
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path);
+            File.Move(draft, path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(draft);
+            throw StorageFault.DescribeFolder(folder, failure);
+        }
     }
 }

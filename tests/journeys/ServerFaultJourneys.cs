@@ -1,0 +1,143 @@
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
+using KJGame.Server;
+using Microsoft.Data.Sqlite;
+
+namespace KJGame.Journeys.Tests;
+
+/// <summary>What a player is told when trying again cannot help: another server's key, a file that fails.</summary>
+public class ServerFaultJourneys
+{
+    private const string StoppedTitle = "The game has to stop";
+
+    [Fact]
+    public void AGameThatHoldsAnotherServersKeyIsToldSoInsteadOfTryingAgain() => HoldAnotherServersKey(window: false);
+
+    [WindowFact]
+    public void AnotherServersKeyIsToldInTheRealWindow() => HoldAnotherServersKey(window: true);
+
+    [Fact]
+    public void ADatabaseDamagedDuringPlayStopsTheGameWithTheFileNamed() => DamageTheDatabaseDuringPlay(window: false);
+
+    [WindowFact]
+    public void ADatabaseDamagedDuringPlayIsToldInTheRealWindow() => DamageTheDatabaseDuringPlay(window: true);
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsNamedInPlaceOfAnUnexpectedError()
+    {
+        using var game = Game.AtHome();
+        string? locked = null;
+        try
+        {
+            game.Restart(folder => locked = Chattr("+i", folder) ? folder : null);
+            if (locked is null)
+            {
+                // Nothing that this user may do makes a folder unwritable to it.
+                return;
+            }
+
+            // The refused write reaches the log as an exception, as any that stops the game does.
+            game.FailsOnExceptions = false;
+            game.Until(() => SystemAlert.Top?.Title == game.Text("TID_CLIENT_ERROR_FOLDER_NOT_WRITABLE_TITLE"));
+
+            Assert.Contains($"\n{locked}\n", SystemAlert.Top!.Message);
+            game.CheckScreen("folder-not-writable");
+        }
+        finally
+        {
+            if (locked is not null)
+            {
+                Chattr("-i", locked);
+            }
+        }
+    }
+
+    private static bool Chattr(string change, string path)
+    {
+        using var run = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true });
+        run?.WaitForExit();
+        return run?.ExitCode == 0;
+    }
+
+    private static void HoldAnotherServersKey(bool window)
+    {
+        var folder = Directory.CreateTempSubdirectory("veyra-other-server");
+        try
+        {
+            var options = new ServerOptions
+            {
+                DataFolder = folder.FullName,
+                Content = new FolderFiles(Game.ContentFolder),
+                Port = 0,
+            };
+            using var server = GameServer.Start(options);
+            var foreignKey = Crypto8.GenerateKeyPair().PublicKey;
+            using var game = new Game(
+                window ? () => new WindowBackend("Veyra") : null,
+                server: new DeploymentSettings().WithServer(server.Port, foreignKey));
+
+            game.Until(() => SystemAlert.Top?.Title == game.Text("TID_ERROR_POP_UP_SERVER_KEY_MISMATCH_TITLE"));
+
+            Assert.Equal(game.Text("TID_ERROR_POP_UP_SERVER_KEY_MISMATCH"), SystemAlert.Top?.Message);
+            Assert.Contains(game.Log, entry => entry.Text.Contains("the server's key is not the one in the settings"));
+            game.Seconds(2);
+            Assert.Equal(game.Text("TID_ERROR_POP_UP_SERVER_KEY_MISMATCH_TITLE"), SystemAlert.Top?.Title);
+            Assert.DoesNotContain(game.Text("TID_ERROR_POP_UP_LOGIN_FAILED_TITLE"), game.Sight.Texts);
+            game.CheckScreen(window ? "window-server-key-mismatch" : "server-key-mismatch");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void DamageTheDatabaseDuringPlay(bool window)
+    {
+        using var game = new Game(window ? () => new WindowBackend("Veyra") : null).LogInAs(new Account()).UntilHome();
+        var path = game.OnServer(world =>
+        {
+            // The page goes bad on the disk, where the server has to read it again.
+            world.Database.Number("PRAGMA wal_checkpoint(TRUNCATE)");
+            world.Database.Number("PRAGMA shrink_memory");
+            return Path.Combine(world.Options.DataFolder, Database.FileName);
+        });
+        DamageFirstPageOf(path, "accounts");
+
+        // As the game does when it comes home from elsewhere: the server reads the village back from the file.
+        game.App.Client.SendMessage(new ReturnHomeMessage());
+        game.Until(() => SystemAlert.Top?.Title == StoppedTitle);
+
+        Assert.Contains($"'{path}' is damaged", SystemAlert.Top!.Message);
+        Assert.Contains("put a good copy in its place", SystemAlert.Top.Message);
+        game.Seconds(2);
+        Assert.Equal(StoppedTitle, SystemAlert.Top.Title);
+        Assert.DoesNotContain(game.Text("TID_SERVER_ERROR_INTERNAL_TITLE"), game.Sight.Texts);
+        game.CheckScreen(window ? "window-server-database-damaged" : "server-database-damaged");
+    }
+
+    private static void DamageFirstPageOf(string path, string table)
+    {
+        long page;
+        long pageSize;
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using (var connection = new SqliteConnection(source.ToString()))
+        {
+            connection.Open();
+            using var query = connection.CreateCommand();
+            query.CommandText = $"SELECT rootpage FROM sqlite_master WHERE name = '{table}'";
+            page = (long)query.ExecuteScalar()!;
+            query.CommandText = "PRAGMA page_size";
+            pageSize = (long)query.ExecuteScalar()!;
+        }
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        file.Position = (page - 1) * pageSize;
+        file.Write([.. Enumerable.Range(0, (int)pageSize).Select(at => (byte)(at * 37 + 11))]);
+    }
+}
