@@ -59,26 +59,58 @@ public sealed class LifeCycleTests : AppTest
     }
 
     [Theory]
-    [InlineData("device-id")]
-    [InlineData("preferences.json")]
-    public void A_sign_in_that_cannot_be_read_is_told_and_nothing_new_starts_without_the_players_word(string file)
+    [InlineData("{}")]
+    [InlineData("another computer's")]
+    public void A_preferences_file_that_holds_no_sign_in_of_this_computer_gives_way_to_its_last_good_copy(
+        string content)
+    {
+        using (Start().UntilLoading())
+        {
+        }
+
+        var file = Path.Join(DataFolder, "preferences.json");
+        var wrong = content == "{}" ? content : PreferencesOfAnotherComputer();
+        File.WriteAllText(file, wrong);
+
+        using (var second = Start().UntilLoading())
+        {
+            var login = Server.Received<LoginRequestMessage>()[^1];
+            Assert.Equal((ScriptedServer.NewUserId, ScriptedServer.NewUserToken), (login.UserId, login.UserToken));
+            Assert.False(SystemAlert.IsAnyShowing);
+            Assert.Contains(second.Log, entry => IsWarningOf(entry, file));
+        }
+
+        Assert.Equal(wrong, File.ReadAllText(file + ".corrupt1"));
+    }
+
+    [Theory]
+    [InlineData("device-id", "damaged")]
+    [InlineData("preferences.json", "damaged")]
+    [InlineData("preferences.json", "another computer's")]
+    [InlineData("preferences.json", null)]
+    public void A_sign_in_that_cannot_be_read_is_told_and_nothing_new_starts_without_the_players_word(
+        string file, string? damage)
     {
         using (Start().UntilLoading())
         {
         }
 
         string[] damaged = [Path.Join(DataFolder, file), Path.Join(DataFolder, file + ".backup")];
-        Array.ForEach(damaged, path => File.WriteAllText(path, "damaged"));
+        var content = damage == "another computer's" ? PreferencesOfAnotherComputer() : damage;
+        Array.ForEach(damaged, path => Damage(path, content));
+        var logins = Server.Received<LoginRequestMessage>().Length;
 
         using (var refused = Start())
         {
-            Assert.Contains(damaged[0], refused.Alert().Message);
+            var alert = refused.Alert();
+            Assert.Equal(refused.App.Locales.GetTextTID("TID_ERROR_POP_UP_SIGN_IN_LOST_TITLE"), alert.Title);
+            Assert.Contains(damaged[0], alert.Message);
             refused.Tap(refused.App.Locales.GetTextTID("TID_BUTTON_EXIT"));
             Assert.True(refused.Host.IsQuitting);
         }
 
-        Assert.Single(Server.Received<LoginRequestMessage>());
-        Assert.All(damaged, path => Assert.Equal("damaged", File.ReadAllText(path)));
+        Assert.Equal(logins, Server.Received<LoginRequestMessage>().Length);
+        Assert.All(damaged, path => Assert.Equal(content, ReadIfThere(path)));
 
         using (var agreed = Start())
         {
@@ -87,11 +119,75 @@ public sealed class LifeCycleTests : AppTest
             agreed.UntilLoading();
         }
 
-        Assert.Equal(0, Server.Received<LoginRequestMessage>()[1].UserId);
-        Assert.Equal(damaged.Length, Directory.GetFiles(DataFolder, "*.corrupt*").Length);
+        Assert.Equal(0, Server.Received<LoginRequestMessage>()[logins].UserId);
+        Assert.All(damaged, path => Assert.Equal(content, ReadIfThere(path + ".corrupt1")));
         using var third = Start().UntilLoading();
-        Assert.Equal(ScriptedServer.NewUserToken, Server.Received<LoginRequestMessage>()[2].UserToken);
+        Assert.Equal(ScriptedServer.NewUserToken, Server.Received<LoginRequestMessage>()[^1].UserToken);
     }
+
+    [Fact]
+    public void An_account_that_another_server_does_not_recognise_is_told_with_only_the_way_out()
+    {
+        using (Start().UntilLoading())
+        {
+        }
+
+        var kept = SignInFiles();
+        Server.OnLogin = _ => Server.Send(new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound });
+
+        using (var refused = Start())
+        {
+            var alert = refused.Alert();
+            Assert.Equal(refused.App.Locales.GetTextTID("TID_ERROR_POP_UP_ACCOUNT_ERROR_TITLE"), alert.Title);
+            refused.App.Configuration.Music = false;
+            refused.Tap("Button0");
+            Assert.True(refused.Host.IsQuitting);
+        }
+
+        // A setting still reaches the file, but the last good copy holds what the server last accepted.
+        Assert.Equal(kept["preferences.json.backup"], SignInFiles()["preferences.json.backup"]);
+        Assert.NotEqual(kept["preferences.json"], SignInFiles()["preferences.json"]);
+    }
+
+    /// <summary>The preferences that a start in another data folder keeps, under its own device identifier.</summary>
+    private string PreferencesOfAnotherComputer()
+    {
+        var folder = Directory.CreateTempSubdirectory("veyra-other-");
+        try
+        {
+            using (new AppGame(Server, Package, folder.FullName).UntilLoading())
+            {
+            }
+
+            return File.ReadAllText(Path.Join(folder.FullName, "preferences.json"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static bool IsWarningOf(LogEntry entry, string file) =>
+        entry.Kind == LogKind.Warning && entry.Text.Contains(file, StringComparison.Ordinal);
+
+    private static string? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
+
+    private static void Damage(string path, string? content)
+    {
+        if (content is null)
+        {
+            File.Delete(path);
+        }
+        else
+        {
+            File.WriteAllText(path, content);
+        }
+    }
+
+    /// <summary>The files of the sign-in, with what they hold, under their names without the ending given.</summary>
+    private Dictionary<string, string> SignInFiles(string ending = "") =>
+        ((string[])["preferences.json", "preferences.json.backup"])
+            .ToDictionary(name => name, name => File.ReadAllText(Path.Join(DataFolder, name + ending)));
 
     [Theory]
     [InlineData(false)]

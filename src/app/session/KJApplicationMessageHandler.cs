@@ -31,6 +31,7 @@ internal sealed class KJApplicationMessageHandler(KJVeyraApplication app)
     private void StoreSession(LoginSuccessMessage reply)
     {
         // The reply names the account only when the server has just created it.
+        app.SignInAccepted();
         var session = app.Session;
         if (reply.UserId != 0)
         {

@@ -42,7 +42,11 @@ public sealed class LocalSignIn(string service) : ISocial
         var identity = new Preferences(Path.Join(Machine.DataFolder, $"{service}-identity"));
 
         // The bound village is still reached from the game's own sign-in; what cannot be read is set aside.
-        identity.StartAfresh();
+        if (identity.IsUnreadable)
+        {
+            identity.SetAside();
+        }
+
         if (!identity.Has(TokenKey))
         {
             identity.SetString(IdKey, $"{service}-{Guid.NewGuid():N}");
