@@ -42,20 +42,21 @@ public sealed class LifeCycleTests : AppTest
         }
 
         var path = Path.Join(DataFolder, file);
-        if (damage is null)
+        Damage(path, damage);
+
+        using (var second = Start().UntilLoading())
         {
-            File.Delete(path);
-        }
-        else
-        {
-            File.WriteAllText(path, damage);
+            var login = Server.Received<LoginRequestMessage>()[1];
+            Assert.Equal((ScriptedServer.NewUserId, ScriptedServer.NewUserToken), (login.UserId, login.UserToken));
+            Assert.False(SystemAlert.IsAnyShowing);
+            Assert.Contains(second.Log, entry => IsWarningOf(entry, path));
         }
 
-        using var second = Start().UntilLoading();
-
-        var login = Server.Received<LoginRequestMessage>()[1];
-        Assert.Equal((ScriptedServer.NewUserId, ScriptedServer.NewUserToken), (login.UserId, login.UserToken));
-        Assert.False(SystemAlert.IsAnyShowing);
+        // Each file and its copy hold the same again.
+        var (twin, other) = file.EndsWith(".backup", StringComparison.Ordinal)
+            ? (path[..^".backup".Length], path)
+            : (path + ".backup", path);
+        Assert.Equal(File.ReadAllText(twin), File.ReadAllText(other));
     }
 
     [Theory]

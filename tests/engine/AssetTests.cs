@@ -246,6 +246,8 @@ public sealed class AssetTests : EngineTest
 
         var later = new DeviceIdentity(DeviceIdFile);
         later.Keep(later.Id);
+        var path = damaged == "file" ? DeviceIdFile : CopyOf(DeviceIdFile);
+        Assert.Contains(Game.Log, entry => IsWarningOf(entry, path));
 
         Assert.Equal([first.Id], later.Found);
         Assert.Equal(text is not null, later.IsDamaged);

@@ -53,6 +53,10 @@ public sealed class DeviceIdentity
             {
                 EngineLog.Warning($"The device identifier '{path}' was set aside as '{PrivateFile.SetAside(path)}'.");
             }
+            else if (Found.Contains(id))
+            {
+                EngineLog.Warning($"The device identifier '{path}' was missing and has been written again.");
+            }
 
             PrivateFile.Write(path, id);
         }

@@ -39,7 +39,7 @@ public sealed class LocalSignIn(string service) : ISocial
 
     private Preferences LoadOrCreateIdentity()
     {
-        var identity = new Preferences(Path.Join(Machine.DataFolder, $"{service}-identity"));
+        var identity = new Preferences(Path.Join(Machine.DataFolder, $"{service}-identity"), "sign-in identity");
 
         // The bound village is still reached from the game's own sign-in; what cannot be read is set aside.
         if (identity.IsUnreadable)
@@ -51,9 +51,10 @@ public sealed class LocalSignIn(string service) : ISocial
         {
             identity.SetString(IdKey, $"{service}-{Guid.NewGuid():N}");
             identity.SetString(TokenKey, TokenUtils.GenerateToken());
-            identity.Save();
         }
 
+        // Writes a file that was read from its copy, or a copy that was behind, again.
+        identity.Save();
         return identity;
     }
 }
