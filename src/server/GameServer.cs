@@ -40,6 +40,7 @@ public sealed class GameServer : IDisposable
         _connectionClock = options.ConnectionClock;
         _doors = new Doors(options.Limits, options.ConnectionClock);
         _database = new Database(options.DataFolder);
+        WorldFile = Path.GetFullPath(Path.Combine(options.DataFolder, Database.FileName));
         try
         {
             _listener = new TcpListener(options.Address, options.Port);
@@ -57,6 +58,9 @@ public sealed class GameServer : IDisposable
     }
 
     public int Port { get; }
+
+    /// <summary>The file that holds the world.</summary>
+    public string WorldFile { get; }
 
     /// <summary>What a client must know to trust this server.</summary>
     public byte[] PublicKey => _keys.PublicKey;

@@ -126,6 +126,50 @@ public sealed class LifeCycleTests : AppTest
         Assert.Equal(ScriptedServer.NewUserToken, Server.Received<LoginRequestMessage>()[^1].UserToken);
     }
 
+    [Theory]
+    [InlineData(LoginFailureReason.UserLevelNotFound)]
+    [InlineData(LoginFailureReason.InvalidCredentials)]
+    public void A_world_that_no_longer_holds_the_village_is_told_and_offers_a_new_one(LoginFailureReason reason)
+    {
+        var world = Path.Join(DataFolder, "server", "server.db");
+        using (Start(world).UntilLoading())
+        {
+        }
+
+        var kept = SignInFiles();
+        const long Second = 8;
+        Server.OnLogin = login => Server.Send(login.UserId switch
+        {
+            0 => new LoginSuccessMessage { UserId = Second, UserToken = "token-of-the-second" },
+            Second => new LoginSuccessMessage(),
+            _ => new LoginFailedMessage { Reason = reason },
+        });
+
+        using (var refused = Start(world))
+        {
+            var alert = refused.Alert();
+            Assert.Equal(refused.App.Locales.GetTextTID("TID_ERROR_POP_UP_WORLD_GONE_TITLE"), alert.Title);
+            Assert.Contains(world, alert.Message);
+            refused.App.Configuration.Music = false;
+            refused.Tap(refused.App.Locales.GetTextTID("TID_BUTTON_EXIT"));
+            Assert.True(refused.Host.IsQuitting);
+        }
+
+        Assert.Equal(kept, SignInFiles());
+        using (var agreed = Start(world))
+        {
+            agreed.Alert();
+            agreed.Tap(agreed.App.Locales.GetTextTID("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
+            agreed.UntilLoading();
+        }
+
+        Assert.Equal(0, Server.Received<LoginRequestMessage>()[^1].UserId);
+        Assert.Equal(kept.Values, SignInFiles(".corrupt1").Values);
+        using var fourth = Start(world).UntilLoading();
+        var last = Server.Received<LoginRequestMessage>()[^1];
+        Assert.Equal((Second, "token-of-the-second"), (last.UserId, last.UserToken));
+    }
+
     [Fact]
     public void An_account_that_another_server_does_not_recognise_is_told_with_only_the_way_out()
     {

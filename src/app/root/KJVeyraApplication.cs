@@ -33,6 +33,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         Scenes = options.Scenes;
         Clock = options.Clock;
         Settings = options.Settings;
+        WorldFile = options.WorldFile;
         _config = new AppConfiguration(Machine.Preferences, Settings);
         _client = new VeyraClient(this);
 
@@ -110,6 +111,9 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     public SystemAlert? NativeAlertDialog { get; set; }
 
     internal ISceneHost Scenes { get; }
+
+    /// <summary>The file that holds the world of the game's own server; null when the game plays on another.</summary>
+    internal string? WorldFile { get; }
 
     /// <summary>Counts the restarts, so that work which was awaited across one can tell.</summary>
     internal int RunNumber { get; private set; }
@@ -342,6 +346,16 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     /// The server has accepted the sign-in that the session holds, which makes the files that keep it good copies.
     /// </summary>
     internal void SignInAccepted() => _signIn.Accepted();
+
+    /// <summary>
+    /// The world of the game's own server does not hold the village of the sign-in: offers a new one, and until then
+    /// leaves every file as it is.
+    /// </summary>
+    internal void SignInOutsideTheWorld(string worldFile)
+    {
+        _signIn.Refused();
+        NativeDialogsUtils.ShowWorldGoneAlertDialog(this, worldFile, StartNewVillage);
+    }
 
     /// <summary>On the player's word: sets the old sign-in aside and starts again, which makes a new account.</summary>
     private void StartNewVillage()

@@ -107,6 +107,11 @@ internal sealed class KJApplicationMessageHandler(KJVeyraApplication app)
                 break;
             case LoginFailureReason.Locked:
                 break;
+            // The game's own server keeps one player's village; one it does not hold has lost the world it lived in.
+            case LoginFailureReason.UserLevelNotFound or LoginFailureReason.InvalidCredentials
+                when app.WorldFile is { } world:
+                app.SignInOutsideTheWorld(world);
+                break;
             case LoginFailureReason.UserLevelNotFound or LoginFailureReason.InvalidCredentials:
                 NativeDialogsUtils.ShowAccountErrorAlertDialog(app);
                 break;

@@ -60,6 +60,9 @@ public sealed class StoredSignIn
         _preferences.KeepAsGood();
     }
 
+    /// <summary>The server has refused the sign-in: nothing is saved until <see cref="StartAfresh"/>.</summary>
+    public void Refused() => _preferences.Hold();
+
     /// <summary>
     /// On the player's word: sets the files that held the old sign-in aside, keeping the settings, so that a new
     /// village can be made.
