@@ -325,6 +325,7 @@ public sealed class LifeCycleTests : AppTest
     }
 
     [Theory]
+    [InlineData("null")]
     [InlineData("{ not json")]
     [InlineData("""{ "serverPort": 70000 }""")]
     [InlineData("""{ "serverHots": "example" }""")]
