@@ -117,7 +117,12 @@ public sealed class LifeCycleTests : AppTest
         {
             agreed.Alert();
             agreed.Tap(agreed.App.Locales.GetTextTID("TID_ERROR_POP_UP_SIGN_IN_LOST_BUTTON"));
-            agreed.UntilLoading();
+        }
+
+        // Quit before the new village was made, the game makes it at the next start without asking again.
+        using (var resumed = Start().UntilLoading())
+        {
+            Assert.False(SystemAlert.IsAnyShowing);
         }
 
         Assert.Equal(0, Server.Received<LoginRequestMessage>()[logins].UserId);

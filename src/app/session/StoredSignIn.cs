@@ -7,6 +7,10 @@ namespace KJGame.App;
 /// </summary>
 public sealed class StoredSignIn
 {
+    // Set when the player has asked for a new village, until the server has made it: a game quit meanwhile finds the
+    // old sign-in gone and the device identifier still there, which would otherwise be told as a loss again.
+    private const string NewVillageAskedKey = "sign-in:new-village-asked";
+
     private readonly LocalSession _session;
     private readonly DeviceIdentity _device;
     private readonly Preferences _preferences;
@@ -57,6 +61,7 @@ public sealed class StoredSignIn
     public void Accepted()
     {
         _device.Keep(_device.Id);
+        _preferences.Delete(NewVillageAskedKey);
         _preferences.KeepAsGood();
     }
 
@@ -75,6 +80,8 @@ public sealed class StoredSignIn
             _preferences.Delete(key);
         }
 
+        _preferences.SetInt(NewVillageAskedKey, 1);
+        _preferences.Save();
         _session.SecurePreferences = StoreOf(_device.Id);
         LostFile = null;
     }
@@ -101,7 +108,7 @@ public sealed class StoredSignIn
     /// </summary>
     private static string? LostFileOf(LocalSession session, DeviceIdentity device, Preferences preferences)
     {
-        var wasKeptHere = device.Found.Count > 0 || device.IsDamaged;
+        var wasKeptHere = (device.Found.Count > 0 || device.IsDamaged) && !preferences.Has(NewVillageAskedKey);
         if (preferences.IsUnreadable)
         {
             return preferences.FilePath;
