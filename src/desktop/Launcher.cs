@@ -66,7 +66,15 @@ public sealed class Launcher : IDisposable
         ArgumentNullException.ThrowIfNull(settings);
         ClientTemplates.Register();
         DeveloperTools.Install(settings.Developer);
-        var options = new AppOptions { Scenes = new SceneHost(), Clock = _clientClock, Settings = settings };
+        var options = new AppOptions
+        {
+            Scenes = new SceneHost(),
+            Clock = _clientClock,
+            Settings = settings,
+
+            // A client that reaches the server another way plays as on a server of someone else's.
+            WorldFile = settings == Settings ? Server?.WorldFile : null,
+        };
         var app = KJVeyraApplication.Create(options);
         if (settings.Developer)
         {

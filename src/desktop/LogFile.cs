@@ -1,12 +1,16 @@
 namespace KJGame.Desktop;
 
 /// <summary>
-/// Writes the engine's log to a file for as long as it exists. The last run's log is kept beside it. A log that cannot
-/// be written goes to the standard error instead, since the game can play on without it.
+/// Writes the engine's log to a file for as long as it exists. The logs of the last few runs are kept beside it, so
+/// that the log of a fault outlives the restarts that follow it. A log that cannot be written goes to the standard
+/// error instead, since the game can play on without it.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
     public const string FileName = "veyra.log";
+
+    /// <summary>How many earlier runs' logs are kept: veyra.1.log is the last run's, veyra.5.log the oldest.</summary>
+    public const int EarlierLogs = 5;
 
     private readonly Lock _sync = new();
     private readonly bool _isFile;
@@ -17,9 +21,13 @@ internal sealed class LogFile : IDisposable
         var path = Path.Combine(folder, FileName);
         try
         {
-            if (File.Exists(path))
+            for (var age = EarlierLogs; age > 0; age--)
             {
-                File.Move(path, Path.Combine(folder, "veyra.previous.log"), overwrite: true);
+                var younger = age == 1 ? path : EarlierLog(folder, age - 1);
+                if (File.Exists(younger))
+                {
+                    File.Move(younger, EarlierLog(folder, age), overwrite: true);
+                }
             }
 
             _writer = new StreamWriter(path) { AutoFlush = true };
@@ -33,6 +41,10 @@ internal sealed class LogFile : IDisposable
 
         EngineLog.Logged += Write;
     }
+
+    /// <summary>Where the log of the run that many runs ago lies.</summary>
+    public static string EarlierLog(string folder, int age) =>
+        Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(FileName)}.{age}{Path.GetExtension(FileName)}");
 
     public void Dispose()
     {

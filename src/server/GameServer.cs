@@ -42,6 +42,7 @@ public sealed class GameServer : IDisposable
         _doors = new Doors(options.Limits, options.ConnectionClock);
         _database = new Database(options.DataFolder);
         _database.Failed += fault => StoreFailed?.Invoke(fault);
+        WorldFile = Path.GetFullPath(Path.Combine(options.DataFolder, Database.FileName));
         try
         {
             _listener = new TcpListener(options.Address, options.Port);
@@ -76,6 +77,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>What stopped the database while serving, if anything has: see <see cref="StoreFailed"/>.</summary>
     public InvalidDataException? StoreFault => _database.Fault;
+
+    /// <summary>The file that holds the world.</summary>
+    public string WorldFile { get; }
 
     /// <summary>What a client must know to trust this server.</summary>
     public byte[] PublicKey => _keys.PublicKey;

@@ -160,15 +160,23 @@ public sealed class ContentUpdateTests : AppTest
     [Theory]
     [InlineData("cut short")]
     [InlineData("garbled")]
+    [InlineData("recorded as no bundle")]
     public void A_damaged_cached_bundle_is_dropped_and_the_start_goes_on_with_the_package(string damage)
     {
         using (var first = Start().UntilLoading())
         {
-            using var font = File.OpenRead(Path.Join(Package.Root, "ab/font.ab"));
+            // A copy that matches its own record can still be no bundle at all.
+            using var font = damage == "recorded as no bundle"
+                ? new MemoryStream("no bundle"u8.ToArray())
+                : (Stream)File.OpenRead(Path.Join(Package.Root, "ab/font.ab"));
             first.App.Assets.ContentCache.WriteStream("ab/font.ab", font, compressed: false);
         }
 
-        Damage("ab/font.ab", damage);
+        if (damage != "recorded as no bundle")
+        {
+            Damage("ab/font.ab", damage);
+        }
+
         using var game = Start().UntilLoading();
 
         Assert.False(SystemAlert.IsAnyShowing);

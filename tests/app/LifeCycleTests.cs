@@ -42,56 +42,202 @@ public sealed class LifeCycleTests : AppTest
         }
 
         var path = Path.Join(DataFolder, file);
-        if (damage is null)
+        Damage(path, damage);
+
+        using (var second = Start().UntilLoading())
         {
-            File.Delete(path);
-        }
-        else
-        {
-            File.WriteAllText(path, damage);
+            var login = Server.Received<LoginRequestMessage>()[1];
+            Assert.Equal((ScriptedServer.NewUserId, ScriptedServer.NewUserToken), (login.UserId, login.UserToken));
+            Assert.False(SystemAlert.IsAnyShowing);
+            Assert.Contains(second.Log, entry => IsWarningOf(entry, path));
         }
 
-        using var second = Start().UntilLoading();
-
-        var login = Server.Received<LoginRequestMessage>()[1];
-        Assert.Equal((ScriptedServer.NewUserId, ScriptedServer.NewUserToken), (login.UserId, login.UserToken));
-        Assert.False(SystemAlert.IsAnyShowing);
+        // Each file and its copy hold the same again.
+        var (twin, other) = file.EndsWith(".backup", StringComparison.Ordinal)
+            ? (path[..^".backup".Length], path)
+            : (path + ".backup", path);
+        Assert.Equal(File.ReadAllText(twin), File.ReadAllText(other));
     }
 
     [Theory]
-    [InlineData("device-id")]
-    [InlineData("preferences.json")]
-    public void A_sign_in_that_cannot_be_read_is_told_and_nothing_new_starts_without_the_players_word(string file)
+    [InlineData("{}")]
+    [InlineData("another computer's")]
+    public void A_preferences_file_that_holds_no_sign_in_of_this_computer_gives_way_to_its_last_good_copy(
+        string content)
+    {
+        using (Start().UntilLoading())
+        {
+        }
+
+        var file = Path.Join(DataFolder, "preferences.json");
+        var wrong = content == "{}" ? content : PreferencesOfAnotherComputer();
+        File.WriteAllText(file, wrong);
+
+        using (var second = Start().UntilLoading())
+        {
+            var login = Server.Received<LoginRequestMessage>()[^1];
+            Assert.Equal((ScriptedServer.NewUserId, ScriptedServer.NewUserToken), (login.UserId, login.UserToken));
+            Assert.False(SystemAlert.IsAnyShowing);
+            Assert.Contains(second.Log, entry => IsWarningOf(entry, file));
+        }
+
+        Assert.Equal(wrong, File.ReadAllText(file + ".corrupt1"));
+    }
+
+    [Theory]
+    [InlineData("device-id", "damaged")]
+    [InlineData("preferences.json", "damaged")]
+    [InlineData("preferences.json", "another computer's")]
+    [InlineData("preferences.json", null)]
+    public void A_sign_in_that_cannot_be_read_is_told_and_nothing_new_starts_without_the_players_word(
+        string file, string? damage)
     {
         using (Start().UntilLoading())
         {
         }
 
         string[] damaged = [Path.Join(DataFolder, file), Path.Join(DataFolder, file + ".backup")];
-        Array.ForEach(damaged, path => File.WriteAllText(path, "damaged"));
+        var content = damage == "another computer's" ? PreferencesOfAnotherComputer() : damage;
+        Array.ForEach(damaged, path => Damage(path, content));
+        var logins = Server.Received<LoginRequestMessage>().Length;
 
         using (var refused = Start())
         {
-            Assert.Contains(damaged[0], refused.Alert().Message);
+            var alert = refused.Alert();
+            Assert.Equal(refused.App.Locales.GetTextTID("TID_ERROR_POP_UP_SIGN_IN_LOST_TITLE"), alert.Title);
+            Assert.Contains(damaged[0], alert.Message);
             refused.Tap(refused.App.Locales.GetTextTID("TID_BUTTON_EXIT"));
             Assert.True(refused.Host.IsQuitting);
         }
 
-        Assert.Single(Server.Received<LoginRequestMessage>());
-        Assert.All(damaged, path => Assert.Equal("damaged", File.ReadAllText(path)));
+        Assert.Equal(logins, Server.Received<LoginRequestMessage>().Length);
+        Assert.All(damaged, path => Assert.Equal(content, ReadIfThere(path)));
 
         using (var agreed = Start())
         {
             agreed.Alert();
             agreed.Tap(agreed.App.Locales.GetTextTID("TID_ERROR_POP_UP_SIGN_IN_LOST_BUTTON"));
+        }
+
+        // Quit before the new village was made, the game makes it at the next start without asking again.
+        using (var resumed = Start().UntilLoading())
+        {
+            Assert.False(SystemAlert.IsAnyShowing);
+        }
+
+        Assert.Equal(0, Server.Received<LoginRequestMessage>()[logins].UserId);
+        Assert.All(damaged, path => Assert.Equal(content, ReadIfThere(path + ".corrupt1")));
+        using var third = Start().UntilLoading();
+        Assert.Equal(ScriptedServer.NewUserToken, Server.Received<LoginRequestMessage>()[^1].UserToken);
+    }
+
+    [Theory]
+    [InlineData(LoginFailureReason.UserLevelNotFound)]
+    [InlineData(LoginFailureReason.InvalidCredentials)]
+    public void A_world_that_no_longer_holds_the_village_is_told_and_offers_a_new_one(LoginFailureReason reason)
+    {
+        var world = Path.Join(DataFolder, "server", "server.db");
+        using (Start(world).UntilLoading())
+        {
+        }
+
+        var kept = SignInFiles();
+        const long Second = 8;
+        Server.OnLogin = login => Server.Send(login.UserId switch
+        {
+            0 => new LoginSuccessMessage { UserId = Second, UserToken = "token-of-the-second" },
+            Second => new LoginSuccessMessage(),
+            _ => new LoginFailedMessage { Reason = reason },
+        });
+
+        using (var refused = Start(world))
+        {
+            var alert = refused.Alert();
+            Assert.Equal(refused.App.Locales.GetTextTID("TID_ERROR_POP_UP_WORLD_GONE_TITLE"), alert.Title);
+            Assert.Contains(world, alert.Message);
+            refused.App.Configuration.Music = false;
+            refused.Tap(refused.App.Locales.GetTextTID("TID_BUTTON_EXIT"));
+            Assert.True(refused.Host.IsQuitting);
+        }
+
+        Assert.Equal(kept, SignInFiles());
+        using (var agreed = Start(world))
+        {
+            agreed.Alert();
+            agreed.Tap(agreed.App.Locales.GetTextTID("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
             agreed.UntilLoading();
         }
 
-        Assert.Equal(0, Server.Received<LoginRequestMessage>()[1].UserId);
-        Assert.Equal(damaged.Length, Directory.GetFiles(DataFolder, "*.corrupt*").Length);
-        using var third = Start().UntilLoading();
-        Assert.Equal(ScriptedServer.NewUserToken, Server.Received<LoginRequestMessage>()[2].UserToken);
+        Assert.Equal(0, Server.Received<LoginRequestMessage>()[^1].UserId);
+        Assert.Equal(kept.Values, SignInFiles(".corrupt1").Values);
+        using var fourth = Start(world).UntilLoading();
+        var last = Server.Received<LoginRequestMessage>()[^1];
+        Assert.Equal((Second, "token-of-the-second"), (last.UserId, last.UserToken));
     }
+
+    [Fact]
+    public void An_account_that_another_server_does_not_recognise_is_told_with_only_the_way_out()
+    {
+        using (Start().UntilLoading())
+        {
+        }
+
+        var kept = SignInFiles();
+        Server.OnLogin = _ => Server.Send(new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound });
+
+        using (var refused = Start())
+        {
+            var alert = refused.Alert();
+            Assert.Equal(refused.App.Locales.GetTextTID("TID_ERROR_POP_UP_ACCOUNT_ERROR_TITLE"), alert.Title);
+            refused.App.Configuration.Music = false;
+            refused.Tap("Button0");
+            Assert.True(refused.Host.IsQuitting);
+        }
+
+        // A setting still reaches the file, but the last good copy holds what the server last accepted.
+        Assert.Equal(kept["preferences.json.backup"], SignInFiles()["preferences.json.backup"]);
+        Assert.NotEqual(kept["preferences.json"], SignInFiles()["preferences.json"]);
+    }
+
+    /// <summary>The preferences that a start in another data folder keeps, under its own device identifier.</summary>
+    private string PreferencesOfAnotherComputer()
+    {
+        var folder = Directory.CreateTempSubdirectory("veyra-other-");
+        try
+        {
+            using (new AppGame(Server, Package, folder.FullName).UntilLoading())
+            {
+            }
+
+            return File.ReadAllText(Path.Join(folder.FullName, "preferences.json"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static bool IsWarningOf(LogEntry entry, string file) =>
+        entry.Kind == LogKind.Warning && entry.Text.Contains(file, StringComparison.Ordinal);
+
+    private static string? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
+
+    private static void Damage(string path, string? content)
+    {
+        if (content is null)
+        {
+            File.Delete(path);
+        }
+        else
+        {
+            File.WriteAllText(path, content);
+        }
+    }
+
+    /// <summary>The files of the sign-in, with what they hold, under their names without the ending given.</summary>
+    private Dictionary<string, string> SignInFiles(string ending = "") =>
+        ((string[])["preferences.json", "preferences.json.backup"])
+            .ToDictionary(name => name, name => File.ReadAllText(Path.Join(DataFolder, name + ending)));
 
     [Theory]
     [InlineData(false)]
@@ -184,6 +330,7 @@ public sealed class LifeCycleTests : AppTest
     }
 
     [Theory]
+    [InlineData("null")]
     [InlineData("{ not json")]
     [InlineData("""{ "serverPort": 70000 }""")]
     [InlineData("""{ "serverHots": "example" }""")]

@@ -65,6 +65,36 @@ public sealed class ServiceTests : AppTest, IIAPValidatePurchase
         Assert.Equal((first.UserId, first.UserToken), (second.UserId, second.UserToken));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"id\": ")]
+    public void A_sign_in_identity_outlives_damage_to_its_file_which_is_written_again(string? damage)
+    {
+        using var game = Start();
+        var first = new SocialPlatform();
+        first.SignIn(null);
+        game.Until(() => first.IsSignedIn);
+        var file = Assert.Single(Directory.GetFiles(DataFolder, "*-identity"));
+        var intact = File.ReadAllText(file);
+        if (damage is null)
+        {
+            File.Delete(file);
+        }
+        else
+        {
+            File.WriteAllText(file, damage);
+        }
+
+        var second = new SocialPlatform();
+        second.SignIn(null);
+        game.Until(() => second.IsSignedIn);
+
+        Assert.Equal((first.UserId, first.UserToken), (second.UserId, second.UserToken));
+        Assert.Equal(intact, File.ReadAllText(file));
+        var told = $"'{file}', which keeps the sign-in identity,";
+        Assert.Contains(game.Log, entry => entry.Text.StartsWith(told, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Notifications_that_fall_due_while_away_appear_on_return_and_those_due_while_playing_never()
     {

@@ -158,7 +158,8 @@ public sealed class AssetTests : EngineTest
         var saved = new Preferences(PreferencesFile);
         saved.SetString("token", "secret");
         saved.Save();
-        Damage(damaged == "file" ? PreferencesFile : CopyOf(PreferencesFile), text);
+        var path = damaged == "file" ? PreferencesFile : CopyOf(PreferencesFile);
+        Damage(path, text);
 
         var reread = new Preferences(PreferencesFile);
         reread.Save();
@@ -169,12 +170,46 @@ public sealed class AssetTests : EngineTest
             (string[])[PreferencesFile, CopyOf(PreferencesFile)],
             file => Assert.Equal("secret", new Preferences(file).GetString("token")));
         Assert.Equal(
-            damaged == "file" && text is not null ? [text] : [],
+            text is null ? [] : [text],
             Directory.GetFiles(Machine.DataFolder, "*.corrupt*").Select(File.ReadAllText));
+        Assert.Equal(
+            damaged == "file" || text is not null,
+            Game.Log.Any(entry => IsWarningOf(entry, path)));
     }
 
     [Fact]
-    public void Preferences_of_which_neither_copy_can_be_read_are_left_as_they_are_until_started_afresh()
+    public void A_held_copy_is_written_only_once_the_values_are_kept_as_good_and_held_values_not_at_all()
+    {
+        var saved = new Preferences(PreferencesFile);
+        saved.SetString("token", "good");
+        saved.Save();
+        var preferences = new Preferences(PreferencesFile);
+        preferences.HoldCopy();
+
+        preferences.SetString("token", "unproven");
+        preferences.Save();
+        Assert.Equal(("unproven", "good"), (new Preferences(PreferencesFile).GetString("token"), CopyToken()));
+
+        Assert.False(preferences.TakeCopyInstead(() => preferences.GetString("token") == "other", "holds no token"));
+        Assert.True(preferences.TakeCopyInstead(() => preferences.GetString("token") == "good", "holds no token"));
+        var aside = Assert.Single(Directory.GetFiles(Machine.DataFolder, "*.corrupt*"));
+        Assert.Equal("unproven", new Preferences(aside).GetString("token"));
+
+        preferences.KeepAsGood();
+        preferences.SetString("token", "accepted");
+        preferences.Save();
+        Assert.Equal("accepted", CopyToken());
+
+        preferences.Hold();
+        preferences.SetString("token", "refused");
+        preferences.Save();
+        Assert.Equal(("accepted", "accepted"), (new Preferences(PreferencesFile).GetString("token"), CopyToken()));
+
+        static string CopyToken() => new Preferences(CopyOf(PreferencesFile)).GetString("token");
+    }
+
+    [Fact]
+    public void Preferences_of_which_neither_copy_can_be_read_are_left_as_they_are_until_set_aside()
     {
         string[] corrupt = ["{\"token\": \"cut sho", "null"];
         File.WriteAllText(PreferencesFile, corrupt[0]);
@@ -188,7 +223,7 @@ public sealed class AssetTests : EngineTest
         Assert.Equal(corrupt, (string[])[File.ReadAllText(PreferencesFile), File.ReadAllText(CopyOf(PreferencesFile))]);
         Assert.Single(Game.Log, entry => entry.Kind == LogKind.Error);
 
-        preferences.StartAfresh();
+        preferences.SetAside();
         preferences.Save();
 
         Assert.Equal(1, new Preferences(PreferencesFile).GetInt("fresh"));
@@ -211,6 +246,8 @@ public sealed class AssetTests : EngineTest
 
         var later = new DeviceIdentity(DeviceIdFile);
         later.Keep(later.Id);
+        var path = damaged == "file" ? DeviceIdFile : CopyOf(DeviceIdFile);
+        Assert.Contains(Game.Log, entry => IsWarningOf(entry, path));
 
         Assert.Equal([first.Id], later.Found);
         Assert.Equal(text is not null, later.IsDamaged);
@@ -314,6 +351,9 @@ public sealed class AssetTests : EngineTest
     }
 
     private static string CopyOf(string file) => file + ".backup";
+
+    private static bool IsWarningOf(LogEntry entry, string file) =>
+        entry.Kind == LogKind.Warning && entry.Text.Contains(file, StringComparison.Ordinal);
 
     /// <summary>Deletes the file when there is no text, as a player or a sync tool might.</summary>
     private static void Damage(string file, string? text)

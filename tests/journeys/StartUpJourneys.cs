@@ -77,6 +77,22 @@ public class StartUpJourneys
         LoseTheSignIn(game, "window-sign-in-lost");
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void AVillageWhoseWorldIsGoneIsToldAndANewOneWaitsForThePlayersWord(string? world)
+    {
+        using var game = Game.AtHome();
+        LoseTheWorld(game, world, "world-gone");
+    }
+
+    [WindowFact]
+    public void AVillageWhoseWorldIsGoneIsToldInTheRealWindow()
+    {
+        using var game = new Game(() => new WindowBackend("Veyra")).LogInAs(new Account()).UntilHome();
+        LoseTheWorld(game, world: null, "window-world-gone");
+    }
+
     [Fact]
     public void AVillageWithNothingGoingOnIsOnlyAskedToComeBack()
     {
@@ -303,6 +319,34 @@ public class StartUpJourneys
         game.UntilHome();
 
         Assert.NotEqual(id, game.Avatar.Id);
+    }
+
+    /// <summary>
+    /// Deletes the server's world, or leaves it empty, and starts a new village only once the player says so.
+    /// </summary>
+    private static void LoseTheWorld(Game game, string? world, string name)
+    {
+        var file = "";
+        game.Restart(folder =>
+        {
+            file = Path.Combine(folder, "server", "server.db");
+            File.Delete(file);
+            if (world is not null)
+            {
+                File.WriteAllText(file, world);
+            }
+        });
+        game.Until(() => SystemAlert.IsAnyShowing).Frames(2);
+        game.CheckScreen(name);
+        Assert.Equal(game.Text("TID_ERROR_POP_UP_WORLD_GONE_TITLE"), SystemAlert.Top?.Title);
+        Assert.Contains(file, SystemAlert.Top?.Message);
+        Assert.True(game.Sees(game.Text("TID_BUTTON_EXIT")));
+
+        game.Tap(game.Text("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
+        game.UntilHome().Hurry(1).CheckScreen($"{name}-new-village");
+
+        Assert.NotNull(game.OnServer(server => server.Accounts.Find(game.App.Session.UserId)));
+        Assert.True(File.Exists(Path.Combine(game.Host.DataFolder, "preferences.json.corrupt1")));
     }
 
     private static void StartForTheFirstTime(Game game, string name)

@@ -53,18 +53,15 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
             return loaded;
         }
 
-        var table = new AssetBundleTable(path);
+        var (file, isCached) = Open(path);
         try
         {
-            using var file = Open(path);
-            table.Load(file);
-            Tables.Add(table);
-            return table;
+            return LoadTable(path, file);
         }
-        catch
+        catch (InvalidDataException error) when (isCached)
         {
-            table.Dispose();
-            throw;
+            DroppedUnloadable(path, error);
+            return LoadTable(path, Assets.Files.OpenRead(path));
         }
     }
 
@@ -134,11 +131,52 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
         CancellationToken token)
     {
         await RecompressToCacheAsync(path, sourceCompression, cacheCommand);
+        var (file, isCached) = await OpenAsync(path, token);
+        try
+        {
+            return await LoadTableAsync(path, file, onFirstDraw, token);
+        }
+        catch (InvalidDataException error) when (isCached)
+        {
+            // A copy that matches its record may still have been recorded from a bad file, or with the wrong form.
+            DroppedUnloadable(path, error);
+            return await LoadTableAsync(path, Assets.Files.OpenRead(path), onFirstDraw, token);
+        }
+    }
+
+    /// <summary>Loads a bundle from a stream, which it closes, and makes it known.</summary>
+    private AssetBundleTable LoadTable(string path, Stream file)
+    {
         var table = new AssetBundleTable(path);
         try
         {
-            using var file = await OpenAsync(path, token);
-            await table.LoadAsync(file, onFirstDraw, token);
+            using (file)
+            {
+                table.Load(file);
+            }
+
+            Tables.Add(table);
+            return table;
+        }
+        catch
+        {
+            table.Dispose();
+            throw;
+        }
+    }
+
+    /// <inheritdoc cref="LoadTable"/>
+    private async Task<AssetBundleTable> LoadTableAsync(
+        string path, Stream file, bool onFirstDraw, CancellationToken token)
+    {
+        var table = new AssetBundleTable(path);
+        try
+        {
+            using (file)
+            {
+                await table.LoadAsync(file, onFirstDraw, token);
+            }
+
             Tables.Add(table);
             return table;
         }
@@ -152,14 +190,16 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
     /// <summary>
     /// Opens the cached copy of a bundle when it is still what its record says, and the package's copy otherwise.
     /// </summary>
-    private Stream Open(string path) =>
-        IsIntact(path, ContentCache.Verify(path)) ? ContentCache.OpenRead(path) : Assets.Files.OpenRead(path);
+    private (Stream File, bool IsCached) Open(string path) =>
+        IsIntact(path, ContentCache.Verify(path))
+            ? (ContentCache.OpenRead(path), true)
+            : (Assets.Files.OpenRead(path), false);
 
     /// <summary>As <see cref="Open"/>, with the file read against its digest on a worker.</summary>
-    private async Task<Stream> OpenAsync(string path, CancellationToken token) =>
+    private async Task<(Stream File, bool IsCached)> OpenAsync(string path, CancellationToken token) =>
         IsIntact(path, await Task.Run(() => ContentCache.Verify(path), token))
-            ? ContentCache.OpenRead(path)
-            : Assets.Files.OpenRead(path);
+            ? (ContentCache.OpenRead(path), true)
+            : (Assets.Files.OpenRead(path), false);
 
     /// <summary>The record of a cached bundle. One that has lost its file is dropped.</summary>
     private AssetCachedFileInfo? FindCached(string path)
@@ -195,6 +235,16 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
         var what = check == CachedFileCheck.Missing ? "had lost its file" : "no longer matched its digest";
         var instead = Assets.Files.Exists(path) ? "the package's copy is used" : "the package has no copy";
         EngineLog.Warning($"The cached bundle '{path}' {what} and was dropped; {instead}.");
+        assets.OnCachedFileDropped(path);
+    }
+
+    /// <summary>Drops a cached bundle that matched its record and yet could not be loaded, and says so.</summary>
+    private void DroppedUnloadable(string path, InvalidDataException error)
+    {
+        ContentCache.Delete(path);
+        EngineLog.Warning(
+            $"The cached bundle '{path}' could not be loaded ({error.Message}) and was dropped; "
+            + "the package's copy is used.");
         assets.OnCachedFileDropped(path);
     }
 

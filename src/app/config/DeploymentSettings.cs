@@ -53,7 +53,8 @@ public sealed record DeploymentSettings
 
         try
         {
-            var settings = JsonSerializer.Deserialize<DeploymentSettings>(File.ReadAllText(file), Format) ?? new();
+            var settings = JsonSerializer.Deserialize<DeploymentSettings>(File.ReadAllText(file), Format)
+                ?? throw new JsonException("It holds null instead of the settings.");
             return settings.FindFault() is { } fault ? throw new JsonException(fault) : settings;
         }
         catch (JsonException error)

@@ -9,4 +9,7 @@ public sealed class AppOptions
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public DeploymentSettings Settings { get; init; } = new();
+
+    /// <summary>The file that holds the world of the game's own server; null when the game plays on another.</summary>
+    public string? WorldFile { get; init; }
 }

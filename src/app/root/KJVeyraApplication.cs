@@ -19,12 +19,12 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     private readonly VeyraClient _client;
     private readonly Localization _localization;
     private readonly Maintenance _maintenance;
+    private readonly StoredSignIn _signIn;
     private bool _didUnpauseBefore;
     private RebootStep _rebootState;
     private bool _rebootHard;
     private Task _rebootTask = Task.CompletedTask;
     private Task _startUp = Task.CompletedTask;
-    private StoredSignIn? _signIn;
 
     private KJVeyraApplication(AppOptions options)
     {
@@ -33,9 +33,14 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         Scenes = options.Scenes;
         Clock = options.Clock;
         Settings = options.Settings;
+        WorldFile = options.WorldFile;
         _config = new AppConfiguration(Machine.Preferences, Settings);
-        _config.Load();
         _client = new VeyraClient(this);
+
+        // Which preferences file holds the sign-in decides what the configuration reads from, too.
+        Session.SetPlayerDataKey(_config.CurrentPlayer);
+        _signIn = StoredSignIn.Find(Session, Machine.Device, Machine.Preferences);
+        _config.Load();
         new KJApplicationMessageHandler(this).Listen();
         _localization = new Localization(SystemLanguage.English, Clock);
         _maintenance = new Maintenance(this);
@@ -107,6 +112,9 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
 
     internal ISceneHost Scenes { get; }
 
+    /// <summary>The file that holds the world of the game's own server; null when the game plays on another.</summary>
+    internal string? WorldFile { get; }
+
     /// <summary>Counts the restarts, so that work which was awaited across one can tell.</summary>
     internal int RunNumber { get; private set; }
 
@@ -170,8 +178,6 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         NotificationManager.DismissAllNotifications();
 
         // The identifier that the device record carries is the one that unlocks the stored sign-in.
-        Session.SetPlayerDataKey(_config.CurrentPlayer);
-        _signIn = StoredSignIn.Find(Session, Machine.Device, Machine.Preferences);
         var device = LocalDevice.Describe();
         Session.Set(device);
         Assets.UseLowResolutionAssetBundles = LocalDevice.NeedsLowResolution(device);
@@ -362,16 +368,12 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     {
         Session.SetPlayerDataKey(_config.CurrentPlayer);
         Session.LoadPlayerData(_config);
-        if (_signIn is { LostFile: { } lostFile } signIn)
+        if (_signIn.LostFile is { } lostFile)
         {
             // A login now would make a new account, and leave the old village without a way back to it.
             State = KJApplicationState.Unhealthy;
             _client.Disconnect();
-            NativeDialogsUtils.ShowSignInLostAlertDialog(this, lostFile, () =>
-            {
-                signIn.StartAfresh();
-                Reboot(hard: false);
-            });
+            NativeDialogsUtils.ShowSignInLostAlertDialog(this, lostFile, StartNewVillage);
         }
         else if (isConnected)
         {
@@ -384,6 +386,28 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
             State = KJApplicationState.Unhealthy;
             NativeDialogsUtils.ShowConnectionErrorAlertDialog(this);
         }
+    }
+
+    /// <summary>
+    /// The server has accepted the sign-in that the session holds, which makes the files that keep it good copies.
+    /// </summary>
+    internal void SignInAccepted() => _signIn.Accepted();
+
+    /// <summary>
+    /// The world of the game's own server does not hold the village of the sign-in: offers a new one, and until then
+    /// leaves every file as it is.
+    /// </summary>
+    internal void SignInOutsideTheWorld(string worldFile)
+    {
+        _signIn.Refused();
+        NativeDialogsUtils.ShowWorldGoneAlertDialog(this, worldFile, StartNewVillage);
+    }
+
+    /// <summary>On the player's word: sets the old sign-in aside and starts again, which makes a new account.</summary>
+    private void StartNewVillage()
+    {
+        _signIn.StartAfresh();
+        Reboot(hard: false);
     }
 
     private void StepReboot()

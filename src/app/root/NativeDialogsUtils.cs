@@ -78,17 +78,14 @@ public static class NativeDialogsUtils
     /// Offers a new village, or to quit and leave every file as it is, when the sign-in kept in a file cannot be read.
     /// </summary>
     public static SystemAlert ShowSignInLostAlertDialog(KJVeyraApplication app, string file, Action startAnew) =>
-        app.NativeAlertDialog = new SystemAlert(
-                app.Text("TID_ERROR_POP_UP_SIGN_IN_LOST_TITLE"),
-                // The path goes in after the escapes, which a Windows path could otherwise seem to hold.
-                app.Locales.BuildTID("TID_ERROR_POP_UP_SIGN_IN_LOST").EscapeChars().Replace("<file>", file))
-            .AddButton(app.Text("TID_ERROR_POP_UP_SIGN_IN_LOST_BUTTON"), () =>
-            {
-                app.NativeAlertDialog = null;
-                startAnew();
-            })
-            .AddButton(app.Text("TID_BUTTON_EXIT"), app.Exit)
-            .Show();
+        OfferNewVillage(app, "TID_ERROR_POP_UP_SIGN_IN_LOST", file, startAnew);
+
+    /// <summary>
+    /// Offers a new village, or to quit and leave every file as it is, when the world of the game's own server does not
+    /// hold the village of the sign-in kept here.
+    /// </summary>
+    public static SystemAlert ShowWorldGoneAlertDialog(KJVeyraApplication app, string worldFile, Action startAnew) =>
+        OfferNewVillage(app, "TID_ERROR_POP_UP_WORLD_GONE", worldFile, startAnew);
 
     /// <summary>In English, since the texts may be what failed to load.</summary>
     public static SystemAlert ShowStartUpFailedAlertDialog(KJVeyraApplication app, Exception error) =>
@@ -212,6 +209,19 @@ public static class NativeDialogsUtils
     private static SystemAlert OfferExit(KJVeyraApplication app, string id, string? button = null) =>
         ShowQuestionDialog_ExitOnClick_NothingOnBg(
             app, app.Text($"{id}_TITLE"), app.Text(id), app.Text(button ?? $"{id}_BUTTON"));
+
+    private static SystemAlert OfferNewVillage(KJVeyraApplication app, string id, string file, Action startAnew) =>
+        app.NativeAlertDialog = new SystemAlert(
+                app.Text($"{id}_TITLE"),
+                // The path goes in after the escapes, which a Windows path could otherwise seem to hold.
+                app.Locales.BuildTID(id).EscapeChars().Replace("<file>", file))
+            .AddButton(app.Text($"{id}_BUTTON"), () =>
+            {
+                app.NativeAlertDialog = null;
+                startAnew();
+            })
+            .AddButton(app.Text("TID_BUTTON_EXIT"), app.Exit)
+            .Show();
 
     private static SystemAlert Show(string title, string message, string button, Action action) =>
         new SystemAlert(title, message).AddButton(button, action).Show();

@@ -31,6 +31,7 @@ internal sealed class KJApplicationMessageHandler(KJVeyraApplication app)
     private void StoreSession(LoginSuccessMessage reply)
     {
         // The reply names the account only when the server has just created it.
+        app.SignInAccepted();
         var session = app.Session;
         if (reply.UserId != 0)
         {
@@ -105,6 +106,11 @@ internal sealed class KJApplicationMessageHandler(KJVeyraApplication app)
                 NativeDialogsUtils.ShowTakeRestAlertDialog(app);
                 break;
             case LoginFailureReason.Locked:
+                break;
+            // The game's own server keeps one player's village; one it does not hold has lost the world it lived in.
+            case LoginFailureReason.UserLevelNotFound or LoginFailureReason.InvalidCredentials
+                when app.WorldFile is { } world:
+                app.SignInOutsideTheWorld(world);
                 break;
             case LoginFailureReason.UserLevelNotFound or LoginFailureReason.InvalidCredentials:
                 NativeDialogsUtils.ShowAccountErrorAlertDialog(app);

@@ -1,31 +1,93 @@
 namespace KJGame.App;
 
 /// <summary>
-/// Finds the player's sign-in on this computer: which device identifier unlocks it, and whether one that was kept here
-/// can no longer be read. Until the player has agreed to start anew, such a loss leaves every file as it is.
+/// Finds the player's sign-in on this computer: which device identifier unlocks it, which of the preferences files
+/// holds it, and whether one that was kept here can no longer be read. Until the player has agreed to start anew, such
+/// a loss leaves every file as it is. A file becomes a good copy only once the server has accepted the sign-in in it.
 /// </summary>
 public sealed class StoredSignIn
 {
+    // Set when the player has asked for a new village, until the server has made it: a game quit meanwhile finds the
+    // old sign-in gone and the device identifier still there, which would otherwise be told as a loss again.
+    private const string NewVillageAskedKey = "sign-in:new-village-asked";
+
+    private readonly LocalSession _session;
     private readonly DeviceIdentity _device;
     private readonly Preferences _preferences;
 
-    private StoredSignIn(DeviceIdentity device, Preferences preferences, string? lostFile)
+    private StoredSignIn(LocalSession session, DeviceIdentity device, Preferences preferences, string? lostFile)
     {
+        _session = session;
         _device = device;
         _preferences = preferences;
         LostFile = lostFile;
     }
 
-    /// <summary>The file whose damage took a sign-in with it; null when none was lost.</summary>
+    /// <summary>The file whose damage or loss took a sign-in with it; null when none was lost.</summary>
     public string? LostFile { get; private set; }
 
     public bool IsLost => LostFile is not null;
 
     /// <summary>
     /// Gives the session the store that holds its sign-in, keyed by the identifier under which it was kept. A new
-    /// player's identifier is kept at once; a lost sign-in's waits for <see cref="StartAfresh"/>.
+    /// player's identifier is kept once the server has accepted the new account; a lost sign-in's waits for
+    /// <see cref="StartAfresh"/>.
     /// </summary>
     public static StoredSignIn Find(LocalSession session, DeviceIdentity device, Preferences preferences)
+    {
+        preferences.HoldCopy();
+        const string Wrong = "holds no sign-in that this computer can read";
+        if (FindIn(session, device) || preferences.TakeCopyInstead(() => FindIn(session, device), Wrong))
+        {
+            return new StoredSignIn(session, device, preferences, lostFile: null);
+        }
+
+        session.SecurePreferences = StoreOf(device.Id);
+        var lostFile = LostFileOf(session, device, preferences);
+        if (lostFile is not null)
+        {
+            preferences.Hold();
+            EngineLog.Error(
+                $"The sign-in kept on this computer cannot be read: '{lostFile}' is missing, damaged or wrong.");
+        }
+
+        return new StoredSignIn(session, device, preferences, lostFile);
+    }
+
+    /// <summary>
+    /// The server has accepted the sign-in: keeps the identifier that unlocks it, and lets the next save of the
+    /// preferences, which hold it, write their last good copy too.
+    /// </summary>
+    public void Accepted()
+    {
+        _device.Keep(_device.Id);
+        _preferences.Delete(NewVillageAskedKey);
+        _preferences.KeepAsGood();
+    }
+
+    /// <summary>The server has refused the sign-in: nothing is saved until <see cref="StartAfresh"/>.</summary>
+    public void Refused() => _preferences.Hold();
+
+    /// <summary>
+    /// On the player's word: sets the files that held the old sign-in aside, keeping the settings, so that a new
+    /// village can be made.
+    /// </summary>
+    public void StartAfresh()
+    {
+        _preferences.SetAside();
+        foreach (var key in _preferences.Keys.Where(SecurePreferences.IsEnciphered))
+        {
+            _preferences.Delete(key);
+        }
+
+        _preferences.SetInt(NewVillageAskedKey, 1);
+        _preferences.Save();
+        _session.SecurePreferences = StoreOf(_device.Id);
+        LostFile = null;
+    }
+
+    /// <summary>Whether the preferences, as they are, hold a sign-in that an identifier found unlocks.</summary>
+    private static bool FindIn(LocalSession session, DeviceIdentity device)
     {
         foreach (var id in device.Found)
         {
@@ -33,34 +95,32 @@ public sealed class StoredSignIn
             if (session.HasStoredSignIn)
             {
                 device.Keep(id);
-                return new StoredSignIn(device, preferences, lostFile: null);
+                return true;
             }
         }
 
-        session.SecurePreferences = StoreOf(device.Id);
-        var lostFile = preferences.IsUnreadable ? preferences.FilePath
-            : session.SecurePreferences.HasUnreadableEntries() ? device.FilePath
-            : null;
-        var found = new StoredSignIn(device, preferences, lostFile);
-        if (lostFile is null)
-        {
-            device.Keep(device.Id);
-        }
-        else
-        {
-            EngineLog.Error(
-                $"The sign-in kept on this computer cannot be read, because '{lostFile}' is missing or damaged.");
-        }
-
-        return found;
+        return false;
     }
 
-    /// <summary>On the player's word: sets the unreadable files aside and keeps this computer's identifier.</summary>
-    public void StartAfresh()
+    /// <summary>
+    /// The file to blame when no sign-in is found; null at a first start. A device identifier is kept only once a
+    /// sign-in has been, so one that is there says that the preferences should hold it.
+    /// </summary>
+    private static string? LostFileOf(LocalSession session, DeviceIdentity device, Preferences preferences)
     {
-        _preferences.StartAfresh();
-        _device.Keep(_device.Id);
-        LostFile = null;
+        var wasKeptHere = (device.Found.Count > 0 || device.IsDamaged) && !preferences.Has(NewVillageAskedKey);
+        if (preferences.IsUnreadable)
+        {
+            return preferences.FilePath;
+        }
+
+        if (session.SecurePreferences.HasUnreadableEntries())
+        {
+            // Entries under another identifier: this computer's is gone, or the preferences came from elsewhere.
+            return device.Found.Count == 0 ? device.FilePath : preferences.FilePath;
+        }
+
+        return wasKeptHere ? preferences.FilePath : null;
     }
 
     private static SecurePreferences StoreOf(string deviceId) => new(deviceId, encryptKeys: true);

@@ -2,7 +2,8 @@ namespace KJGame.Engine;
 
 /// <summary>
 /// The random identifier of this computer, made at the first start. It lies in a file with a last good copy beside it,
-/// so that damage to one of the two loses nothing. Nothing is written until the identifier is kept.
+/// so that damage to one of the two loses nothing. Nothing is written until the identifier is kept, so that a file
+/// that holds one says that a sign-in was kept under it.
 /// </summary>
 public sealed class DeviceIdentity
 {
@@ -51,6 +52,10 @@ public sealed class DeviceIdentity
             if (File.Exists(path))
             {
                 EngineLog.Warning($"The device identifier '{path}' was set aside as '{PrivateFile.SetAside(path)}'.");
+            }
+            else if (Found.Contains(id))
+            {
+                EngineLog.Warning($"The device identifier '{path}' was missing and has been written again.");
             }
 
             PrivateFile.Write(path, id);

@@ -11,24 +11,35 @@ public sealed class Preferences
 {
     private readonly Lock _lock = new();
     private readonly string _file;
-    private readonly Dictionary<string, string> _values;
+    private readonly string _what;
+    private Dictionary<string, string> _values;
     private bool _hasChanges;
+    private bool _isHeld;
+    private bool _isCopyHeld;
 
     /// <summary>
-    /// Reads the file, or its last good copy when the file is missing or damaged. A damaged file is set aside and
-    /// reported, never overwritten. When neither can be read, both are left as they are and nothing is saved until
-    /// <see cref="StartAfresh"/>.
+    /// Reads the file, or its last good copy when the file is missing or damaged. A damaged file, or copy, is set aside
+    /// and reported, never overwritten. When neither can be read, both are left as they are and nothing is saved until
+    /// <see cref="SetAside"/>.
     /// </summary>
-    public Preferences(string file)
+    /// <param name="what">What the values are, for the log: "preferences", "sign-in identity".</param>
+    public Preferences(string file, string what = "preferences")
     {
         _file = file;
+        _what = what;
         var copy = PrivateFile.CopyOf(file);
         var (values, fault) = Read(file);
         if (values is not null)
         {
             _values = values;
+            if (Read(copy).Fault is { } copyIsDamaged)
+            {
+                EngineLog.Warning(
+                    $"The last good copy of the {what}, '{copy}', is damaged ({copyIsDamaged}) and was set aside as "
+                    + $"'{PrivateFile.SetAside(copy)}'.");
+            }
 
-            // A copy that is missing, damaged or behind is brought up to date by the next save.
+            // A copy that is missing or behind is brought up to date by the next save.
             _hasChanges = PrivateFile.TryRead(copy) != PrivateFile.TryRead(file);
             return;
         }
@@ -39,25 +50,26 @@ public sealed class Preferences
             _values = values;
             _hasChanges = true;
             EngineLog.Warning(fault is null
-                ? $"The preferences '{file}' were missing and have been read from their last good copy."
-                : $"The preferences '{file}' are damaged ({fault}) and have been read from their last good copy; "
-                    + $"the damaged file was set aside as '{PrivateFile.SetAside(file)}'.");
+                ? $"'{file}', which keeps the {what}, was missing; its last good copy has been read instead."
+                : $"'{file}', which keeps the {what}, is damaged ({fault}) and was set aside as "
+                    + $"'{PrivateFile.SetAside(file)}'; its last good copy has been read instead.");
             return;
         }
 
         _values = [];
         if (fault is not null || copyFault is not null)
         {
-            IsUnreadable = true;
+            IsUnreadable = _isHeld = true;
             EngineLog.Error(
-                $"The preferences '{file}' cannot be read, nor their last good copy, and are left as they are: "
+                $"'{file}', which keeps the {what}, cannot be read, nor its last good copy, and both are left as "
+                + "they are: "
                 + (fault ?? copyFault));
         }
     }
 
     /// <summary>
-    /// Whether preferences were kept here but neither the file nor its copy can be read. They are then empty, and
-    /// nothing is saved until <see cref="StartAfresh"/>.
+    /// Whether values were kept here but neither the file nor its copy can be read. They are then empty, and nothing is
+    /// saved until <see cref="SetAside"/>.
     /// </summary>
     public bool IsUnreadable { get; private set; }
 
@@ -96,38 +108,124 @@ public sealed class Preferences
 
     public void DeleteAll() => Change(values => values.Clear());
 
-    /// <summary>Writes the file and its copy, if anything has changed and the old ones have not been left unread.</summary>
+    /// <summary>
+    /// Writes the file, and its copy unless that is held, if anything has changed and the old ones are not kept as they
+    /// are.
+    /// </summary>
     public void Save()
     {
         lock (_lock)
         {
-            if (_hasChanges && !IsUnreadable)
-            {
-                PrivateFile.WriteWithCopy(_file, JsonSerializer.Serialize(_values, PreferencesFormat.Default.DictionaryStringString));
-                _hasChanges = false;
-            }
-        }
-    }
-
-    /// <summary>Sets the unreadable file and copy aside, so that these preferences, empty, can be saved.</summary>
-    public void StartAfresh()
-    {
-        lock (_lock)
-        {
-            if (!IsUnreadable)
+            if (!_hasChanges || _isHeld)
             {
                 return;
             }
 
+            var text = JsonSerializer.Serialize(_values, PreferencesFormat.Default.DictionaryStringString);
+            if (_isCopyHeld)
+            {
+                PrivateFile.Write(_file, text);
+            }
+            else
+            {
+                PrivateFile.WriteWithCopy(_file, text);
+            }
+
+            _hasChanges = false;
+        }
+    }
+
+    /// <summary>
+    /// Lets saves write the file alone, until <see cref="KeepAsGood"/>: for values that are a good copy only once
+    /// something outside has vouched for them.
+    /// </summary>
+    public void HoldCopy()
+    {
+        lock (_lock)
+        {
+            _isCopyHeld = true;
+        }
+    }
+
+    /// <summary>The values have been vouched for: the next save, and every later one, writes the copy too.</summary>
+    public void KeepAsGood()
+    {
+        lock (_lock)
+        {
+            _isCopyHeld = false;
+            _hasChanges = true;
+        }
+    }
+
+    /// <summary>Leaves the file and its copy as they are: nothing is saved until <see cref="SetAside"/>.</summary>
+    public void Hold()
+    {
+        lock (_lock)
+        {
+            _isHeld = true;
+        }
+    }
+
+    /// <summary>
+    /// Reads the last good copy in place of the file, when the file's values fail a test that the copy's pass. The
+    /// file is then set aside as wrong; the test may look at the values through this object while it runs.
+    /// </summary>
+    /// <param name="isRight">Whether the values, as they are while it runs, are the right ones.</param>
+    /// <param name="wrong">What is wrong with the file, for the log: "holds no sign-in".</param>
+    public bool TakeCopyInstead(Func<bool> isRight, string wrong)
+    {
+        ArgumentNullException.ThrowIfNull(isRight);
+        var (copy, _) = Read(PrivateFile.CopyOf(_file));
+        Dictionary<string, string> own;
+        lock (_lock)
+        {
+            if (copy is null || _isHeld)
+            {
+                return false;
+            }
+
+            (own, _values) = (_values, copy);
+        }
+
+        if (!isRight())
+        {
+            lock (_lock)
+            {
+                _values = own;
+            }
+
+            return false;
+        }
+
+        lock (_lock)
+        {
+            _hasChanges = true;
+        }
+
+        EngineLog.Warning(File.Exists(_file)
+            ? $"'{_file}', which keeps the {_what}, {wrong} and was set aside as '{PrivateFile.SetAside(_file)}'; "
+                + "its last good copy has been read instead."
+            : $"'{_file}', which keeps the {_what}, was missing; its last good copy has been read instead.");
+        return true;
+    }
+
+    /// <summary>
+    /// Sets the file and its copy aside, so that these values, cleared or not, can be saved in their place.
+    /// </summary>
+    public void SetAside()
+    {
+        lock (_lock)
+        {
             foreach (var path in (string[])[_file, PrivateFile.CopyOf(_file)])
             {
                 if (File.Exists(path))
                 {
-                    EngineLog.Warning($"The unreadable preferences '{path}' were set aside as '{PrivateFile.SetAside(path)}'.");
+                    EngineLog.Warning(
+                        $"'{path}', which kept the {_what}, was set aside as '{PrivateFile.SetAside(path)}'.");
                 }
             }
 
-            IsUnreadable = false;
+            IsUnreadable = _isHeld = false;
             _hasChanges = true;
         }
     }

@@ -82,6 +82,16 @@ public sealed class SecurePreferences
     /// </summary>
     public bool HasUnreadableEntries() => _encryptKeys && Machine.Preferences.Keys.Any(IsEncipheredByAnother);
 
+    /// <summary>
+    /// Whether a stored name is an enciphered one, under whichever key. Plain names hold a colon, which Base64 does
+    /// not.
+    /// </summary>
+    public static bool IsEnciphered(string name)
+    {
+        var bytes = new byte[name.Length];
+        return Convert.TryFromBase64String(name, bytes, out var length) && length > 0 && length % BlockLength == 0;
+    }
+
     /// <summary>The name under which a key is stored.</summary>
     public string ToKey(string key) => _encryptKeys ? Encrypt(key) : key;
 
@@ -100,11 +110,9 @@ public sealed class SecurePreferences
         return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(plain);
     }
 
-    // Plain names hold a colon, which Base64 does not.
     private bool IsEncipheredByAnother(string name)
     {
-        var bytes = new byte[name.Length];
-        if (!Convert.TryFromBase64String(name, bytes, out var length) || length == 0 || length % BlockLength != 0)
+        if (!IsEnciphered(name))
         {
             return false;
         }

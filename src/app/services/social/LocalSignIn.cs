@@ -39,17 +39,22 @@ public sealed class LocalSignIn(string service) : ISocial
 
     private Preferences LoadOrCreateIdentity()
     {
-        var identity = new Preferences(Path.Join(Machine.DataFolder, $"{service}-identity"));
+        var identity = new Preferences(Path.Join(Machine.DataFolder, $"{service}-identity"), "sign-in identity");
 
         // The bound village is still reached from the game's own sign-in; what cannot be read is set aside.
-        identity.StartAfresh();
+        if (identity.IsUnreadable)
+        {
+            identity.SetAside();
+        }
+
         if (!identity.Has(TokenKey))
         {
             identity.SetString(IdKey, $"{service}-{Guid.NewGuid():N}");
             identity.SetString(TokenKey, TokenUtils.GenerateToken());
-            identity.Save();
         }
 
+        // Writes a file that was read from its copy, or a copy that was behind, again.
+        identity.Save();
         return identity;
     }
 }
