@@ -105,7 +105,7 @@ public sealed class HomeStandardView : NodeComponent
                 view.CommunityButton,
                 view.SettingsButton.Containing(view.SupportBadgeView)),
             view.BattleButton.Anchor(Edge.BottomLeft, Margin, Margin),
-            view.ShopButton.Anchor(Edge.BottomRight, -Margin, Margin).Containing(view.BuildableShopBadgeView),
+            view.ShopButton.Anchor(Edge.BottomRight, -Margin, Margin).PivotAtMiddle().Containing(view.BuildableShopBadgeView),
             // No screen lies behind these two, so they stay out of sight.
             Group("Unused", view.ChatButton, view.LeaderboardButton).Inactive(),
             view.MissionsView);
