@@ -49,7 +49,7 @@ public class TutorialJourneys
         game.UntilSaid(Tid + "TURRET_1").UntilPointing().Pause().CheckScreen(shots + "shop");
         game.Tap("Shop").Until(() => game.Sees("Ground Turret")).Seconds(0.5f);
         game.CheckScreen(shots + "shop-turret").CheckSpeechWholeOrGone();
-        game.CheckPointerClearOf(CardOf(game.Find("Ground Turret")));
+        game.CheckPointerClearOfTexts(CardOf(game.Find("Ground Turret")).Parent!.AllInChildren<Label>());
         game.BuyInShop("Ground Turret").UntilSaid(Tid + "TURRET_2").CheckScreen(shots + "place");
         game.TapContextButton(ContextButtonId.Buy);
         game.UntilSaid(Tid + "TURRET_3").Settle();
