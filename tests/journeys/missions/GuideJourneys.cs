@@ -169,8 +169,8 @@ public class GuideJourneys
     }
 
     /// <summary>
-    /// In the starting village the Garrison stands just above the middle of the display, where the line that names it
-    /// is said: the camera brings it out from under the speech.
+    /// In the starting village the Garrison stands just above the middle of the bottom of the display, where the
+    /// line that names it is said: the speech stands below it and beside it.
     /// </summary>
     [Fact]
     public void TheLineThatNamesTheGarrisonLeavesItInView()

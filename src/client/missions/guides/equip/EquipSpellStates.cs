@@ -20,12 +20,10 @@ public class ForgeSpellUnSelectedState(MissionController mission) : GuideState(m
         Instructor.SetActive(true);
         _worldPosition = Building is { } building ? WorldPointOf(building) : Vector3.Zero;
         Mission.LockVillageObjectButtons(true);
-        StartClearingOfSpeech();
     }
 
     public override void Update(float dt)
     {
-        KeepClearOfSpeech(dt);
         Instructor.SetWorldPosition(_worldPosition);
         if (IsSelected)
         {
