@@ -106,7 +106,8 @@ public class GuideJourneys
             },
         });
         game.UntilSaid(Tid + "SPELL_1").UntilPointing().Pause().CheckScreen("guide-spell");
-        game.Select(game.Buildings("Spell Forge")[0]).TapContextButton(ContextButtonId.Spells);
+        game.Select(game.Buildings("Spell Forge")[0]).CheckSpeechClearOfContextButton(ContextButtonId.Spells);
+        game.CheckScreen("guide-spell-spells").TapContextButton(ContextButtonId.Spells);
         game.Until(() => game.Scene.Windows.Top is DialogController { Contents.Count: > 1 });
         game.Pause().CheckScreen("guide-spell-dialog");
 
@@ -144,7 +145,8 @@ public class GuideJourneys
             },
         });
         game.UntilSaid(Tid + "ABILITY_1").UntilPointing().Pause().CheckScreen("guide-ability");
-        game.Select(game.Buildings("Garrison")[0]).TapContextButton(ContextButtonId.Troops);
+        game.Select(game.Buildings("Garrison")[0]).CheckSpeechClearOfContextButton(ContextButtonId.Troops);
+        game.CheckScreen("guide-ability-troops").TapContextButton(ContextButtonId.Troops);
         game.Until(() => game.Scene.Windows.Top is DialogController);
         game.Pause().CheckScreen("guide-ability-dialog");
 

@@ -111,7 +111,8 @@ public class TutorialJourneys
     private static void UpgradeTheCastle(Game game)
     {
         game.Hear(Tid + "CASTLE_1").UntilSaid(Tid + "CASTLE_2").UntilPointing().CheckScreen("tutorial-castle");
-        game.Select(game.Buildings("Castle")[0]);
+        game.Select(game.Buildings("Castle")[0]).CheckSpeechClearOfContextButton(ContextButtonId.Upgrade);
+        game.CheckScreen("tutorial-castle-upgrade");
         game.TapContextButtonWhenShown(ContextButtonId.Upgrade).Pause().CheckScreen("tutorial-upgrade-dialog");
         game.CheckSpeechWholeOrGone();
 

@@ -118,6 +118,22 @@ public static class TutorialSteps
 
         public Game UntilPointing() => (Game)game.Until(() => game.IsPointing, "the pointer");
 
+        /// <summary>Fails unless the line is still said, beside the building's button that the pointer shows.</summary>
+        public Game CheckSpeechClearOfContextButton(int id)
+        {
+            game.Settle();
+            Assert.True(game.Mission is { Speech.IsPlaying: true }, "The speech has gone.");
+            var face = game.Selection.Buttons.GetById(id)?.View.ButtonBGImage.Node ?? throw new ArgumentException($"{id}");
+            var camera = game.Scene.BattleField.WorldCamera;
+            var shown = Rect.FromCorners(camera.WorldToScreen(face.WorldRect.Min), camera.WorldToScreen(face.WorldRect.Max));
+            foreach (var speech in (Node[])[game.Find("Character"), game.Find("SpeechBubble")])
+            {
+                Assert.False(speech.WorldRect.Overlaps(shown), $"The {speech.Name} {speech.WorldRect} covers the button {id} {shown}.");
+            }
+
+            return game;
+        }
+
         public Game TapContextButtonWhenShown(int id)
         {
             game.Until(() => game.Selection.Buttons.GetById(id) is { IsActive: true }, $"the button {id}");

@@ -264,9 +264,6 @@ public sealed class UpgradeBuildingState(MissionController mission) : GuideState
         ShowPointer(ContextButton(ButtonID.Upgrade), -90);
         Mission.LockVillageObjectButtons(false);
         Mission.ShowButtons();
-
-        // The speech would lie over the buttons that open under the building.
-        Mission.Speech.Stop();
     }
 
     public override void Update(float dt)

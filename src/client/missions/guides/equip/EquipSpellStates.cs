@@ -55,9 +55,6 @@ public class ForgeSpellSelectedState(MissionController mission) : GuideState(mis
         Mission.ShowButtons();
         SetSideButtonsInteractable(false);
         ShowPointer(ContextButton(ArmyButton), -135);
-
-        // The speech would lie over the buttons that open under the building.
-        Mission.Speech.Stop();
     }
 
     public override void Update(float dt)
