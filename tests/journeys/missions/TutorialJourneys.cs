@@ -75,6 +75,7 @@ public class TutorialJourneys
     internal static void AttackTheCamp(Game game, string shots = "tutorial-")
     {
         game.Hear(Tid + "ATTACK_1").UntilSaid(Tid + "ATTACK_2").UntilPointing().CheckScreen(shots + "campaign");
+        game.CheckPointerOnDisplay().CheckPointerPointsAt(game.Find("Campaign"));
         game.Tap("Campaign");
         game.UntilIn(GameSceneModel.State.Attack).Pause(1).CheckScreen(shots + "attack");
 
@@ -102,6 +103,7 @@ public class TutorialJourneys
     private static void OpenStorylines(Game game)
     {
         game.Hear(Tid + "STORY_1").UntilSaid(Tid + "STORY_2").UntilPointing().CheckScreen("tutorial-storylines");
+        game.CheckPointerOnDisplay().CheckPointerPointsAt(game.Find("Achievements"));
         game.Tap("Achievements").Until(() => game.Sees("CloseButton")).Seconds(0.5f);
         game.CheckSpeechWholeOrGone();
         game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive && !game.Scene.Windows.IsAnyClosing);

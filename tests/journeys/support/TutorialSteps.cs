@@ -87,6 +87,20 @@ public static class TutorialSteps
             return game;
         }
 
+        /// <summary>Watches the pointer through a whole sway, and fails if at any frame some of it is off the display.</summary>
+        public Game CheckPointerOnDisplay()
+        {
+            var figure = game.Find("Instructor/Figure");
+            for (var frame = 0; frame < SwayFrames; frame++)
+            {
+                var shown = figure.Rect.Transform(figure.LocalToWorld);
+                Assert.True(Display.Area.Contains(shown.Min) && Display.Area.Contains(shown.Max), $"The pointer {shown} is off the display.");
+                game.Frames();
+            }
+
+            return game;
+        }
+
         private Game CheckPointerClearOf((string Name, Rect Area)[] areas)
         {
             var figure = game.Find("Instructor/Figure");
