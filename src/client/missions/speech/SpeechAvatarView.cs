@@ -54,9 +54,9 @@ public sealed class SpeechAvatarView : NodeComponent
     public static Node Build(SpeechAvatarView view) =>
         Panel("Avatar",
             view.Image.PassThrough(),
-            // Low beside the character, under the middle of the village and under the questions that come over the
-            // speech, so that what a line names stays in view above it.
-            view.BubbleView.Node.Anchor(Edge.BottomLeft, 470, 30).Size(760, 186).Pivot(Edge.BottomLeft));
+            // Low and wide, under the bottom edge of a question of the alert size, which a guide opens over the
+            // speech while the line still asks for it.
+            view.BubbleView.Node.Anchor(Edge.BottomLeft, 470, 36).Size(900, 176).Pivot(Edge.BottomLeft));
 
     public void SpeechAvatarViewConstructor(SpeechAvatarModel model, SpeechView speechView, GameSceneView scene)
     {
