@@ -30,8 +30,8 @@ public class SelectionJourneys
         (string Name, VillageObjectPkg Object, Vector2 Spot, float Zoom)[] cases =
         [
             ("building-by-attack", building, new(250, 640), 3),
-            ("obstacle-by-mail", obstacle, new(218, 520), 3),
-            ("building-by-pencil", building, new(1692, 330), BattleFieldCamera.MinOrtographicSize),
+            ("obstacle-by-mail", obstacle, new(150, 520), 3),
+            ("building-by-pencil", building, new(1760, 330), BattleFieldCamera.MinOrtographicSize),
         ];
         foreach (var (name, obj, spot, zoom) in cases)
         {
