@@ -79,6 +79,19 @@ public static class Modifiers
         public T Pivot(float x, float y) => self.Set(new Vector2(x, y), static (it, pivot) => it.Node.Pivot = pivot);
 
         /// <summary>
+        /// Moves the pivot to the middle and leaves the rectangle where it is, so that a node pinned by an edge turns,
+        /// scales and is pointed at from its middle. It goes after the size and the anchors.
+        /// </summary>
+        public T PivotAtMiddle() => self.Set(static it =>
+        {
+            var node = it.Node;
+            var middle = new Vector2(0.5f);
+            var shift = (middle - node.Pivot) * node.SizeDelta;
+            node.Pivot = middle;
+            node.AnchoredPosition += shift;
+        });
+
+        /// <summary>
         /// Gives the node a fixed size. A label or a layout takes that of its content where this is 0.
         /// </summary>
         public T Size(float width, float height) => self.Size(new Vector2(width, height));

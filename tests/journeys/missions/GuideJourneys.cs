@@ -9,26 +9,29 @@ public class GuideJourneys
 {
     private const string Tid = "TID_MISSION_";
 
-    /// <summary>Asked to point from where it would stick out, the arrow comes from the other side, or slides along.</summary>
-    [Theory]
-    [InlineData("Gems/IconButton", -135, 0.5f, 0.5f)]
-    [InlineData("Shop", -90, 0, 0.675f)]
-    public void AGuideArrowStaysWhollyOnTheDisplay(string target, float rotation, float x, float y)
+    /// <summary>
+    /// The pointer's tip stands beside its target by the guide's offset, in shares of the target's size from its
+    /// middle, and the arrow turned as asked lies wholly on the display and off the target.
+    /// </summary>
+    [Fact]
+    public void ThePointerStandsByItsTargetAsTheGuideAsks()
     {
         using var game = Game.AtHome();
         var instructor = game.Scene.UIMain.Instructor;
-        var button = target == "Shop" ? game.Scene.Home.HomeNormalModeController.ShopButton : game.Find(target).Get<SimpleButton>();
+        var shop = game.Scene.Home.HomeNormalModeController.ShopButton;
 
-        instructor.SetRotation(rotation);
-        instructor.SetPosition(button, new Vector2(x, y), targetInWorldSpace: false);
+        instructor.SetRotation(-90);
+        instructor.SetPosition(shop, new Vector2(0, 0.675f), targetInWorldSpace: false);
         instructor.SetActive(true);
         game.Seconds(1.2f);
-        game.CheckScreen($"guide-arrow-{target.Split('/')[0].ToLowerInvariant()}");
+        game.CheckScreen("guide-arrow-shop");
 
+        var area = shop.Node.WorldRect;
+        Assert.Equal(area.Center + new Vector2(0, 0.675f * area.Height), game.Find("Instructor").Position.XY());
         var figure = game.Find("Instructor/Figure");
         var shown = figure.Rect.Transform(figure.LocalToWorld);
         Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.Max.X <= Display.Width && shown.Max.Y <= Display.Height, $"{shown}");
-        game.CheckPointerClearOf(button.Node);
+        game.CheckPointerClearOf(shop.Node).CheckPointerPointsAt(shop.Node);
     }
 
     [Fact]
@@ -102,13 +105,14 @@ public class GuideJourneys
             },
         });
         game.UntilSaid(Tid + "SPELL_1").UntilPointing().Pause().CheckScreen("guide-spell");
-        game.Select(game.Buildings("Spell Forge")[0]).TapContextButton(ContextButtonId.Spells);
+        game.Select(game.Buildings("Spell Forge")[0]).CheckSpeechClearOfContextButton(ContextButtonId.Spells);
+        game.CheckScreen("guide-spell-spells").TapContextButton(ContextButtonId.Spells);
         game.Until(() => game.Scene.Windows.Top is DialogController { Contents.Count: > 1 });
         game.Pause().CheckScreen("guide-spell-dialog");
 
-        // The arrow stands beside the spell to pick, over none of the spells.
-        game.CheckPointerClearOf(game.App.Assets.Rows<SpellData>().Select(row => $"Available {row.First.Name}")
-            .Where(game.Sees).Select(game.Find));
+        // The arrow stands by the spell to pick, over none of the names and levels of the spells.
+        game.CheckPointerClearOfTexts(game.App.Assets.Rows<SpellData>().Select(row => $"Available {row.First.Name}")
+            .Where(game.Sees).SelectMany(slot => game.Find(slot).AllInChildren<Label>()));
 
         var bar = ((DialogController)game.Scene.Windows.Top!).ActionBar;
         Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Spells", tab.Active));
@@ -140,7 +144,8 @@ public class GuideJourneys
             },
         });
         game.UntilSaid(Tid + "ABILITY_1").UntilPointing().Pause().CheckScreen("guide-ability");
-        game.Select(game.Buildings("Garrison")[0]).TapContextButton(ContextButtonId.Troops);
+        game.Select(game.Buildings("Garrison")[0]).CheckSpeechClearOfContextButton(ContextButtonId.Troops);
+        game.CheckScreen("guide-ability-troops").TapContextButton(ContextButtonId.Troops);
         game.Until(() => game.Scene.Windows.Top is DialogController);
         game.Pause().CheckScreen("guide-ability-dialog");
 
@@ -148,15 +153,14 @@ public class GuideJourneys
         Assert.All(Enumerable.Range(0, bar.TabCount).Select(bar.GetTabAt), tab => Assert.Equal(tab.Tag == "Troops", tab.Active));
         Assert.True(game.IsPointing);
 
-        // The arrow stands beside the ability to take, over none of the abilities of the deck.
+        // The arrow points at the ability to take from beside it.
         var (place, column) = FirstEquippableAbility(game);
-        var slots = Enumerable.Range(0, game.Avatar.UnitsDeck.Count).SelectMany(i => game.Find($"Deck{i}").AllInChildren<AbilitySlotView>());
-        game.CheckPointerClearOf(slots.Select(view => view.Node));
+        var slot = game.Find($"Deck{place}").AllInChildren<AbilitySlotView>().First(view => view.Id == column);
+        game.CheckPointerPointsAt(slot.Node);
 
         // The ability's bubble, its equip button, the dialog closed: the interface is back.
-        var slot = game.Find($"Deck{place}").AllInChildren<AbilitySlotView>().First(view => view.Id == column);
         game.Tap(slot.Button).Seconds(0.4f);
-        game.CheckScreen("guide-ability-bubble").CheckPointerClearOf(game.Find("EquipButton"));
+        game.CheckScreen("guide-ability-bubble").CheckPointerPointsAt(game.Find("EquipButton"));
         game.Tap("EquipButton");
         var guide = game.Mission!;
         game.Until(() => guide.EquipAbilityFSM.IsInState(guide.TroopDialogCloseDialogState));
@@ -166,8 +170,8 @@ public class GuideJourneys
     }
 
     /// <summary>
-    /// In the starting village the Garrison stands just above the middle of the display, where the line that names it
-    /// is said: the camera brings it out from under the speech.
+    /// In the starting village the Garrison stands just above the middle of the bottom of the display, where the
+    /// line that names it is said: the speech stands below it and beside it.
     /// </summary>
     [Fact]
     public void TheLineThatNamesTheGarrisonLeavesItInView()

@@ -49,7 +49,7 @@ public class TutorialJourneys
         game.UntilSaid(Tid + "TURRET_1").UntilPointing().Pause().CheckScreen(shots + "shop");
         game.Tap("Shop").Until(() => game.Sees("Ground Turret")).Seconds(0.5f);
         game.CheckScreen(shots + "shop-turret").CheckSpeechWholeOrGone();
-        game.CheckPointerClearOf(CardOf(game.Find("Ground Turret")));
+        game.CheckPointerClearOfTexts(CardOf(game.Find("Ground Turret")).Parent!.AllInChildren<Label>());
         game.BuyInShop("Ground Turret").UntilSaid(Tid + "TURRET_2").CheckScreen(shots + "place");
         game.TapContextButton(ContextButtonId.Buy);
         game.UntilSaid(Tid + "TURRET_3").Settle();
@@ -75,6 +75,7 @@ public class TutorialJourneys
     internal static void AttackTheCamp(Game game, string shots = "tutorial-")
     {
         game.Hear(Tid + "ATTACK_1").UntilSaid(Tid + "ATTACK_2").UntilPointing().CheckScreen(shots + "campaign");
+        game.CheckPointerOnDisplay().CheckPointerPointsAt(game.Find("Campaign"));
         game.Tap("Campaign");
         game.UntilIn(GameSceneModel.State.Attack).Pause(1).CheckScreen(shots + "attack");
 
@@ -102,6 +103,7 @@ public class TutorialJourneys
     private static void OpenStorylines(Game game)
     {
         game.Hear(Tid + "STORY_1").UntilSaid(Tid + "STORY_2").UntilPointing().CheckScreen("tutorial-storylines");
+        game.CheckPointerOnDisplay().CheckPointerPointsAt(game.Find("Achievements"));
         game.Tap("Achievements").Until(() => game.Sees("CloseButton")).Seconds(0.5f);
         game.CheckSpeechWholeOrGone();
         game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive && !game.Scene.Windows.IsAnyClosing);
@@ -111,7 +113,8 @@ public class TutorialJourneys
     private static void UpgradeTheCastle(Game game)
     {
         game.Hear(Tid + "CASTLE_1").UntilSaid(Tid + "CASTLE_2").UntilPointing().CheckScreen("tutorial-castle");
-        game.Select(game.Buildings("Castle")[0]);
+        game.Select(game.Buildings("Castle")[0]).CheckSpeechClearOfContextButton(ContextButtonId.Upgrade);
+        game.CheckScreen("tutorial-castle-upgrade");
         game.TapContextButtonWhenShown(ContextButtonId.Upgrade).Pause().CheckScreen("tutorial-upgrade-dialog");
         game.CheckSpeechWholeOrGone();
 

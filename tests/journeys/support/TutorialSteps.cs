@@ -61,15 +61,54 @@ public static class TutorialSteps
         }
 
         /// <summary>Watches the pointer through a whole sway, and fails if at any frame it lies over one of the nodes.</summary>
-        public Game CheckPointerClearOf(params IEnumerable<Node> nodes)
+        public Game CheckPointerClearOf(params IEnumerable<Node> nodes) =>
+            game.CheckPointerClearOf([.. nodes.Select(node => (node.Path, node.WorldRect))]);
+
+        /// <summary>As <see cref="CheckPointerClearOf(IEnumerable{Node})"/>, for where the labels' texts are drawn.</summary>
+        public Game CheckPointerClearOfTexts(IEnumerable<Label> labels) =>
+            game.CheckPointerClearOf([.. labels.Select(label => ($"\"{label.PlainText}\"", TextArea(label)))]);
+
+        /// <summary>
+        /// Watches the pointer through a whole sway, and fails if at any frame its tip stands on the target or it
+        /// points past it.
+        /// </summary>
+        public Game CheckPointerPointsAt(Node target)
         {
-            Node[] all = [.. nodes];
+            var (view, rect) = (game.Find("Instructor"), target.WorldRect);
+            for (var frame = 0; frame < SwayFrames; frame++)
+            {
+                var tip = game.Find("Instructor/Figure").Position.XY();
+                var ahead = Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(view.WorldRotation)));
+                Assert.False(rect.Contains(tip), $"The pointer's tip {tip} stands on {target.Path} {rect}.");
+                Assert.True(Meets(tip, ahead, rect), $"The pointer at {tip} points along {ahead}, past {target.Path} {rect}.");
+                game.Frames();
+            }
+
+            return game;
+        }
+
+        /// <summary>Watches the pointer through a whole sway, and fails if at any frame some of it is off the display.</summary>
+        public Game CheckPointerOnDisplay()
+        {
+            var figure = game.Find("Instructor/Figure");
+            for (var frame = 0; frame < SwayFrames; frame++)
+            {
+                var shown = figure.Rect.Transform(figure.LocalToWorld);
+                Assert.True(Display.Area.Contains(shown.Min) && Display.Area.Contains(shown.Max), $"The pointer {shown} is off the display.");
+                game.Frames();
+            }
+
+            return game;
+        }
+
+        private Game CheckPointerClearOf((string Name, Rect Area)[] areas)
+        {
             var figure = game.Find("Instructor/Figure");
             for (var frame = 0; frame < SwayFrames; frame++)
             {
                 Vector2[] arrow = Corners(figure);
-                Node? covered = all.FirstOrDefault(node => Overlap(arrow, node.WorldRect));
-                Assert.True(covered is null, $"The pointer {figure.WorldRect} covers {covered?.Name} {covered?.WorldRect}.");
+                var covered = areas.FirstOrDefault(area => Overlap(arrow, area.Area));
+                Assert.True(covered.Name is null, $"The pointer {figure.WorldRect} covers {covered.Name} {covered.Area}.");
                 game.Frames();
             }
 
@@ -99,11 +138,61 @@ public static class TutorialSteps
 
         public Game UntilPointing() => (Game)game.Until(() => game.IsPointing, "the pointer");
 
+        /// <summary>Fails unless the line is still said, beside the building's button that the pointer shows.</summary>
+        public Game CheckSpeechClearOfContextButton(int id)
+        {
+            game.Settle();
+            Assert.True(game.Mission is { Speech.IsPlaying: true }, "The speech has gone.");
+            var face = game.Selection.Buttons.GetById(id)?.View.ButtonBGImage.Node ?? throw new ArgumentException($"{id}");
+            var camera = game.Scene.BattleField.WorldCamera;
+            var shown = Rect.FromCorners(camera.WorldToScreen(face.WorldRect.Min), camera.WorldToScreen(face.WorldRect.Max));
+            foreach (var speech in (Node[])[game.Find("Character"), game.Find("SpeechBubble")])
+            {
+                Assert.False(speech.WorldRect.Overlaps(shown), $"The {speech.Name} {speech.WorldRect} covers the button {id} {shown}.");
+            }
+
+            return game;
+        }
+
         public Game TapContextButtonWhenShown(int id)
         {
             game.Until(() => game.Selection.Buttons.GetById(id) is { IsActive: true }, $"the button {id}");
             return game.TapContextButton(id);
         }
+    }
+
+    /// <summary>Where a label's text is drawn: its lines' extent, placed in its rectangle as the label aligns them.</summary>
+    private static Rect TextArea(Label label)
+    {
+        var rect = label.Node.WorldRect;
+        var scale = label.ShownSize / label.FontSize * label.Node.WorldScale.XY();
+        var size = Vector2.Min(rect.Size, new Vector2(label.PreferredWidth, label.PreferredHeight) * scale);
+        return new Rect(rect.Min + (rect.Size - size) * label.Alignment.Point(), size);
+    }
+
+    /// <summary>Whether a ray from a point meets a rectangle.</summary>
+    private static bool Meets(Vector2 from, Vector2 along, Rect rect)
+    {
+        var (near, far) = (0f, float.MaxValue);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (start, step) = axis == 0 ? (from.X, along.X) : (from.Y, along.Y);
+            var (low, high) = axis == 0 ? (rect.X, rect.Max.X) : (rect.Y, rect.Max.Y);
+            if (float.Abs(step) < 1e-6f)
+            {
+                if (start < low || start > high)
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var (a, b) = ((low - start) / step, (high - start) / step);
+            (near, far) = (float.Max(near, float.Min(a, b)), float.Min(far, float.Max(a, b)));
+        }
+
+        return near <= far;
     }
 
     /// <summary>The corners of a node's rectangle as it is drawn, turned and all.</summary>

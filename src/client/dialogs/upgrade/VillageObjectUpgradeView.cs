@@ -31,7 +31,7 @@ public abstract class VillageObjectUpgradeView : VillageObjectPageView<VillageOb
                 view._exp.Node.Anchor(Edge.Left, FigureWidth + Theme.Gap, 0),
                 view._notUpgradableText
                     .Stretch(PictureWidth + Theme.Padding, 0, Theme.WideButtonSize.X + Theme.Gap, 0).AlignRight(),
-                view.UpgradeButton.Size(Theme.WideButtonSize).Anchor(Edge.Right)).Dock(Edge.Bottom, BottomHeight));
+                view.UpgradeButton.Size(Theme.WideButtonSize).Anchor(Edge.Right).PivotAtMiddle()).Dock(Edge.Bottom, BottomHeight));
 
     public void VillageObjectUpgradeViewConstructor(VillageObjectUpgradeModel model, GameSceneView gameScene)
     {

@@ -24,7 +24,7 @@ public sealed class MissionView : NodeComponent
             view.SpeechView,
             // Where the food widget stands, which is hidden while a mission is on.
             view.SettingsButton.Anchor(Edge.Top, 0, -Theme.Margin),
-            view.NpcButton.Anchor(Edge.BottomLeft, Theme.Margin, Theme.Margin).Inactive());
+            view.NpcButton.Anchor(Edge.BottomLeft, Theme.Margin, Theme.Margin).PivotAtMiddle().Inactive());
 
     public void MissionViewConstructor(MissionModel model, GameSceneView scene)
     {

@@ -29,7 +29,8 @@ public sealed class SpeechBubbleView : NodeComponent
     // Taps go through the bubble, to what it may cover or to the darkened screen behind it.
     public Image Image { get; } = Kit.Paper("Bubble").PassThrough();
 
-    public Label Text { get; } = Label("Text", Theme.Body).Stretch(new Insets(36, 24, 36, 24));
+    // Three lines fit, above the button that comes over the bubble's lower edge.
+    public Label Text { get; } = Label("Text", Theme.Body).Stretch(new Insets(36, 20, 36, 36));
 
     public SimpleButton Button { get; } = Kit.SmallButton("Button", ButtonColor.Green, "");
 

@@ -52,23 +52,6 @@ public sealed class SpeechView : NodeComponent
 
     private static Color Transparent => new(0, 0, 0, BackgroundStartAlpha);
 
-    /// <summary>Adds where the character and the bubble stand on the display, while they show.</summary>
-    public void CollectShownAreas(List<Rect> areas)
-    {
-        if (!Node.Active)
-        {
-            return;
-        }
-
-        foreach (Image image in (ReadOnlySpan<Image>)[Avatar.Image, Avatar.BubbleView.Image])
-        {
-            if (image.Enabled)
-            {
-                areas.Add(image.Node.WorldRect);
-            }
-        }
-    }
-
     public void Show()
     {
         if (_fadedOut)

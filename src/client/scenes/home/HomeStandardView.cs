@@ -9,6 +9,7 @@ public sealed class HomeStandardView : NodeComponent
     private const float TopRow = -44;
     private const float BigButton = 200;
     private const float SideButton = 108;
+    private const float SideInset = 100;
 
     public HomeStandardView() => AvatarNameButton = HitArea("Profile", AvatarNameView).Size(250, 52).AsButton();
 
@@ -105,7 +106,7 @@ public sealed class HomeStandardView : NodeComponent
                 view.CommunityButton,
                 view.SettingsButton.Containing(view.SupportBadgeView)),
             view.BattleButton.Anchor(Edge.BottomLeft, Margin, Margin),
-            view.ShopButton.Anchor(Edge.BottomRight, -Margin, Margin).Containing(view.BuildableShopBadgeView),
+            view.ShopButton.Anchor(Edge.BottomRight, -Margin, Margin).PivotAtMiddle().Containing(view.BuildableShopBadgeView),
             // No screen lies behind these two, so they stay out of sight.
             Group("Unused", view.ChatButton, view.LeaderboardButton).Inactive(),
             view.MissionsView);
@@ -167,9 +168,12 @@ public sealed class HomeStandardView : NodeComponent
 
     private static BadgeView Badge() => Embed<BadgeView>(BadgeView.Build);
 
-    /// <summary>Small buttons, stacked above the big one in a bottom corner.</summary>
+    /// <summary>
+    /// Small buttons, stacked above the big one in a bottom corner, as far from the edge of the display as the
+    /// tutorial's arrow needs to show whole as it sways, coming at the tasks button from above and outside.
+    /// </summary>
     private static LineLayout SideColumn(Edge corner, params INodeHolder[] buttons) =>
         Column($"{corner}Buttons", Theme.Gap, buttons)
             .Size(SideButton, 0)
-            .Anchor(corner, corner == Edge.BottomLeft ? Margin : -Margin, Margin + BigButton + Theme.Padding);
+            .Anchor(corner, corner == Edge.BottomLeft ? SideInset : -SideInset, Margin + BigButton + Theme.Padding);
 }

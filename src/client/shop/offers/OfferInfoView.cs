@@ -29,7 +29,7 @@ public sealed class OfferInfoView : KJGameDialogContentView<OfferInfoModel>
             view.LabelText.Stretch(Theme.Padding, BannerHeight + Theme.Gap, Theme.Padding,
                 BenefitsHeight + Theme.ButtonSize.Y + (3 * Theme.Gap)),
             view.BenefitScroll.Dock(Edge.Bottom, BenefitsHeight, new Insets(0, 0, 0, Theme.ButtonSize.Y + Theme.Gap)),
-            view.BuyButton.Size(Theme.WideButtonSize).Anchor(Edge.Bottom));
+            view.BuyButton.Size(Theme.WideButtonSize).Anchor(Edge.Bottom).PivotAtMiddle());
     }
 
     public override void Constructor(OfferInfoModel model, GameSceneView scene)

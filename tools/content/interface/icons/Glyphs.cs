@@ -19,7 +19,6 @@ internal static class Glyphs
             (ui, "gui_cross", Red, () => Line("M24 22L104 102M104 22L24 102", 22)),
             (ui, "gui_v_icon", Green, () => Line("M24 66L52 94L104 30", 29)),
             (ui, "gui_back_icon", White, () => Path("M16 62L58 22V48H108V76H58V102Z").Swollen(4)),
-            (ui, "gui_horizontal_arrow", Yellow, () => Path("M112 62L66 18V46H18V78H66V106Z").Swollen(4)),
             (ui, "gui_upgrade_icon", Green, () => Path("M64 14L110 64H82V108H46V64H18Z").Swollen(4)),
             (ui, "gui_cancel_icon", Red, Barred),
             (ui, "gui_grey_cancel_icon", Grey, Barred),
@@ -45,6 +44,10 @@ internal static class Glyphs
             sheet.Still(name, () => Icon(canvas => canvas.Emboss(shape(), colour, 6)));
         }
 
+        // The tutorial's pointer, as long as its picture and pointing right: the tip of its outline touches the
+        // right edge, half way up, where the game pins it to the spot it points at.
+        ui.Still("gui_horizontal_arrow", () =>
+            Pen.Sketch(96, 80, canvas => canvas.Emboss(Path("M86 40L52 14V30H12V50H52V66Z").Swollen(4), Yellow, 6)));
         ui.Still("gui_small_white_arrow", () =>
             Pen.Sketch(64, 64, canvas => canvas.Emboss(Line("M23 13L43 31L23 49", 13), White, 3.5f)));
         DeclareLayered(ui);

@@ -225,7 +225,6 @@ public sealed class BuildBuildingUnSelectedState(MissionController mission) : Gu
         Instructor.SetRotation(-135);
         Instructor.SetActive(true);
         _worldPosition = Building is { } building ? WorldPointOf(building) : Vector3.Zero;
-        StartClearingOfSpeech();
     }
 
     public override void Update(float dt)
@@ -243,7 +242,6 @@ public sealed class BuildBuildingUnSelectedState(MissionController mission) : Gu
             return;
         }
 
-        KeepClearOfSpeech(dt);
         Instructor.SetWorldPosition(_worldPosition);
         if (_wasConstructing && !IsConstructing)
         {
@@ -266,9 +264,6 @@ public sealed class UpgradeBuildingState(MissionController mission) : GuideState
         ShowPointer(ContextButton(ButtonID.Upgrade), -90);
         Mission.LockVillageObjectButtons(false);
         Mission.ShowButtons();
-
-        // The speech would lie over the buttons that open under the building.
-        Mission.Speech.Stop();
     }
 
     public override void Update(float dt)

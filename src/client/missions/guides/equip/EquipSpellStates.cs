@@ -20,12 +20,10 @@ public class ForgeSpellUnSelectedState(MissionController mission) : GuideState(m
         Instructor.SetActive(true);
         _worldPosition = Building is { } building ? WorldPointOf(building) : Vector3.Zero;
         Mission.LockVillageObjectButtons(true);
-        StartClearingOfSpeech();
     }
 
     public override void Update(float dt)
     {
-        KeepClearOfSpeech(dt);
         Instructor.SetWorldPosition(_worldPosition);
         if (IsSelected)
         {
@@ -57,9 +55,6 @@ public class ForgeSpellSelectedState(MissionController mission) : GuideState(mis
         Mission.ShowButtons();
         SetSideButtonsInteractable(false);
         ShowPointer(ContextButton(ArmyButton), -135);
-
-        // The speech would lie over the buttons that open under the building.
-        Mission.Speech.Stop();
     }
 
     public override void Update(float dt)
