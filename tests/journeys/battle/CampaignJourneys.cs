@@ -16,6 +16,33 @@ public class CampaignJourneys
     public void WinningAVillageLightsItsStarsAndLeavesLessLootInItInTheRealWindow() =>
         WinAVillage(new Game(() => new WindowBackend("Veyra")).LogInAs(Raider(villagesWon: 2)).UntilHome(), "window-");
 
+    [Fact]
+    public void OverTheChoiceOfBattleTheCampaignMapShowsOneCloseButton() =>
+        CloseTheMap(Game.AtHome(Raider(villagesWon: 2)), "");
+
+    [WindowFact]
+    public void OverTheChoiceOfBattleTheCampaignMapShowsOneCloseButtonInTheRealWindow() =>
+        CloseTheMap(new Game(() => new WindowBackend("Veyra")).LogInAs(Raider(villagesWon: 2)).UntilHome(), "window-");
+
+    private static void CloseTheMap(Game game, string screens)
+    {
+        using var _ = game;
+        game.Tap("Battle").Until(() => game.Sees("Campaign")).Seconds(0.5f);
+        game.Screenshot(screens + "battle-choice");
+        game.Tap("Campaign").Until(() => game.Sees("NpcView")).Seconds(0.5f);
+        game.CheckScreen(screens + "campaign-map-over-choice");
+        Assert.Equal("ActionBarView", Assert.Single(CloseButtons(game)).Parent?.Name);
+
+        // The map's button closes the map alone; the choice's own is back, and closes the choice.
+        game.Tap("CloseButton").Until(() => !game.Sees("NpcView") && game.Scene.Windows.ActiveCount == 1);
+        game.Screenshot(screens + "battle-choice-after-campaign");
+        Assert.Equal("BattleModeView", Assert.Single(CloseButtons(game)).Parent?.Name);
+        game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+    }
+
+    private static Node[] CloseButtons(Game game) =>
+        [.. game.Sight.Pressables.Where(node => node.Name == "CloseButton")];
+
     private static void WinAVillage(Game game, string screens)
     {
         using var _ = game;

@@ -41,6 +41,20 @@ public sealed class BattleModeView : KJGameDialogContentView<BattleModeModel>
         NpcBattleBannerView.BattleBannerViewConstructor(model.NpcBattleBannerModel, this);
     }
 
+    // The campaign map opens over the choice at the default size, which leaves this corner uncovered: a close button
+    // that cannot be pressed would then stand beside the map's own.
+    protected override void OnEnterForeground()
+    {
+        base.OnEnterForeground();
+        CloseButton.SetActive(true);
+    }
+
+    protected override void OnEnterBackground()
+    {
+        base.OnEnterBackground();
+        CloseButton.SetActive(false);
+    }
+
     public override void ResetContentArea()
     {
         base.ResetContentArea();
