@@ -125,7 +125,12 @@ public sealed class DamagedStoreTests : IDisposable
         }
         finally
         {
-            Run("umount", disk);
+            // A program that another test starts at the moment SQLite opens a file here can inherit its handle and
+            // hold the small disk busy for as long as it runs; it is then let go lazily, once that program ends.
+            if (!Run("umount", disk))
+            {
+                Run("umount", $"--lazy {disk}");
+            }
         }
     }
 
