@@ -1,7 +1,7 @@
 using KJGame.Desktop;
 using KJGame.Desktop.Tests;
 using KJGame.Server;
-using Microsoft.Data.Sqlite;
+using KJGame.Server.Tests;
 
 namespace KJGame.Journeys.Tests;
 
@@ -102,7 +102,7 @@ public class ServerFaultJourneys
             world.Database.Number("PRAGMA shrink_memory");
             return Path.Combine(world.Options.DataFolder, Database.FileName);
         });
-        DamageFirstPageOf(path, "accounts");
+        DamagedPages.SpoilFirstPageOf(path, "accounts");
 
         // As the game does when it comes home from elsewhere: the server reads the village back from the file.
         game.App.Client.SendMessage(new ReturnHomeMessage());
@@ -114,30 +114,5 @@ public class ServerFaultJourneys
         Assert.Equal(StoppedTitle, SystemAlert.Top.Title);
         Assert.DoesNotContain(game.Text("TID_SERVER_ERROR_INTERNAL_TITLE"), game.Sight.Texts);
         game.CheckScreen(window ? "window-server-database-damaged" : "server-database-damaged");
-    }
-
-    private static void DamageFirstPageOf(string path, string table)
-    {
-        long page;
-        long pageSize;
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        };
-        using (var connection = new SqliteConnection(source.ToString()))
-        {
-            connection.Open();
-            using var query = connection.CreateCommand();
-            query.CommandText = $"SELECT rootpage FROM sqlite_master WHERE name = '{table}'";
-            page = (long)query.ExecuteScalar()!;
-            query.CommandText = "PRAGMA page_size";
-            pageSize = (long)query.ExecuteScalar()!;
-        }
-
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
-        file.Position = (page - 1) * pageSize;
-        file.Write([.. Enumerable.Range(0, (int)pageSize).Select(at => (byte)(at * 37 + 11))]);
     }
 }

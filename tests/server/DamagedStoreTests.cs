@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Data.Sqlite;
 
 namespace KJGame.Server.Tests;
 
@@ -134,32 +133,6 @@ public sealed class DamagedStoreTests : IDisposable
         }
     }
 
-    /// <summary>Spoils the first page of a table, as a bad sector or a stray write would.</summary>
-    internal static void DamagePageOf(string path, string table)
-    {
-        long page;
-        long pageSize;
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        };
-        using (var connection = new SqliteConnection(source.ToString()))
-        {
-            connection.Open();
-            using SqliteCommand root = connection.CreateCommand();
-            root.CommandText = $"SELECT rootpage FROM sqlite_master WHERE name = '{table}'";
-            page = (long)root.ExecuteScalar()!;
-            root.CommandText = "PRAGMA page_size";
-            pageSize = (long)root.ExecuteScalar()!;
-        }
-
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
-        file.Position = (page - 1) * pageSize;
-        file.Write([.. Enumerable.Range(0, (int)pageSize).Select(at => (byte)(at * 37 + 11))]);
-    }
-
     private static void Fill(string disk)
     {
         using var filler = new FileStream(Path.Combine(disk, "filler"), FileMode.Create);
@@ -194,7 +167,7 @@ public sealed class DamagedStoreTests : IDisposable
                 return true;
             case "accounts page":
             case "tokens page":
-                DamagePageOf(path, damage.Split(' ')[0]);
+                DamagedPages.SpoilFirstPageOf(path, damage.Split(' ')[0]);
                 return true;
             case "read-only" when OperatingSystem.IsWindows():
                 File.SetAttributes(path, FileAttributes.ReadOnly);

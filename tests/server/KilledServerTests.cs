@@ -73,7 +73,7 @@ public sealed class KilledServerTests : IDisposable
         // The server notices the checkpoint, and must read the page again from the disk, where it has gone bad.
         string database = Path.Combine(folder, "server", Database.FileName);
         Checkpoint(database);
-        DamagedStoreTests.DamagePageOf(database, "accounts");
+        DamagedPages.SpoilFirstPageOf(database, "accounts");
         client.Send(new ReturnHomeMessage());
 
         Assert.True(server.WaitForExit(TimeSpan.FromMinutes(1)), "The server went on.");

@@ -43,7 +43,7 @@ public sealed class ServingFaultTests : ServerTest
         // The page goes bad on the disk, where the server must read it again.
         Store.Number("PRAGMA wal_checkpoint(TRUNCATE)");
         Store.Number("PRAGMA shrink_memory");
-        DamagedStoreTests.DamagePageOf(DatabasePath, "accounts");
+        DamagedPages.SpoilFirstPageOf(DatabasePath, "accounts");
 
         Connect().Greet(other.Id, other.Token).Expect<LoginFailedMessage>();
 
