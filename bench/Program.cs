@@ -1,3 +1,5 @@
+using KJGame.Desktop;
+
 namespace KJGame.Bench;
 
 /// <summary>Measures the game. Each benchmark prints one "name: value" a line.</summary>
@@ -39,6 +41,7 @@ internal static class Program
         }
 
         Figures.TakeOverConsole();
+        string? noWindow = null;
         foreach (string name in names.Count == 0 ? [.. s_usual] : names)
         {
             Action run = name switch
@@ -49,9 +52,18 @@ internal static class Program
                 "soak" => SoakBench.Run,
                 _ => StartUpBench.Run,
             };
-            run();
+            try
+            {
+                run();
+            }
+            catch (NoDisplayException error)
+            {
+                // The benchmarks that need no window still give their figures; why the others gave none comes last,
+                // in the words the game itself would use.
+                noWindow = error.Message;
+            }
         }
 
-        return 0;
+        return noWindow is null ? 0 : CannotGoOn.Say(noWindow);
     }
 }

@@ -44,9 +44,9 @@ internal static class Program
     /// </summary>
     private static int Stop(string message)
     {
-        Console.Error.WriteLine(message);
+        var exitCode = CannotGoOn.Say(message);
         NativeAlerts.ForThisMachine().Show(Title, message);
-        return 1;
+        return exitCode;
     }
 
     private static bool IsFolderFault(Exception error) =>
