@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace KJGame.App.Tests;
 
 /// <summary>What the client makes of a server that refuses it, falls silent or misbehaves.</summary>
@@ -189,6 +191,18 @@ public sealed class SessionTests : AppTest
         Assert.Same(alert, SystemAlert.Top);
         game.Tap("Button0");
         Assert.True(game.Host.IsQuitting);
+    }
+
+    [Fact]
+    public void A_server_named_by_its_IPv6_address_is_reached()
+    {
+        using var server = new ScriptedServer(IPAddress.IPv6Loopback);
+        using var game = new AppGame(server, Package, DataFolder);
+
+        game.UntilLoading();
+
+        Assert.Equal("::1", game.App.Configuration.RemoteHost);
+        Assert.Single(server.Received<LoginRequestMessage>());
     }
 
     [Fact]

@@ -10,10 +10,12 @@ public sealed class LimitTests() : ServerTest(new ServerLimits
     Connections = 24,
     ConnectionsPerAddress = 8,
     ConnectionsNotLoggedInPerAddress = 2,
-    ConnectionsNotLoggedIn = 6,
+    ConnectionsNotLoggedIn = PlacesNotLoggedIn,
     NewAccountsPerAddressPerHour = 3,
 })
 {
+    private const int PlacesNotLoggedIn = 6;
+
     [Fact]
     public void EachAddressMeetsItsOwnLimitsWithoutDisturbingThoseInside()
     {
@@ -32,7 +34,7 @@ public sealed class LimitTests() : ServerTest(new ServerLimits
     {
         TestClient player = LogInAnew(Household(2));
         TestClient[] flood = [.. new[] { 10, 10, 11, 11, 12, 12 }.Select(number => Connect(Household(number)))];
-        TestClient another = Connect(Household(13));
+        TestClient[] another = [Connect(Household(13)), Connect(Household(13))];
         TurnedAway(Household(13));
 
         TestClient back = Connect(Household(2)).LogIn(player.Id, player.Token);
@@ -40,10 +42,28 @@ public sealed class LimitTests() : ServerTest(new ServerLimits
         TestClient newcomer = LogInAnew(Household(14));
 
         Assert.Equal(DisconnectReason.LoggedFromAnotherDevice, player.Expect<DisconnectedMessage>().Reason);
-        Assert.All([flood[0], flood[2], flood[4]], ClosedPlainly);
         back.GoHome();
         newcomer.GoHome();
-        Assert.All([another, more, flood[1], flood[3], flood[5]], waiting => waiting.LogIn());
+        Assert.All([another[1], more, flood[1], flood[3], flood[5]], waiting => waiting.LogIn());
+        Assert.All([flood[0], flood[2], flood[4], another[0]], ClosedPlainly);
+    }
+
+    [Fact]
+    public void AFloodFromMoreAddressesThanPlacesHoldsOutNoNewcomerAndOnlyAnAddressThatHoldsAsManyWaits()
+    {
+        const int Flooders = 40;
+        const int Newcomers = 3;
+        TestClient player = LogInAnew(Household(2));
+        TestClient[] flood = [.. Enumerable.Range(0, Flooders).Select(number => Connect(Spread(number)))];
+        UntilConnections(1 + PlacesNotLoggedIn);
+
+        TestClient[] newcomers = [.. Enumerable.Range(Flooders, Newcomers).Select(number => Connect(Spread(number)))];
+        TurnedAway(Spread(Flooders - 1));
+
+        Assert.All(newcomers, newcomer => newcomer.LogIn().GoHome());
+        Assert.All(flood[^(PlacesNotLoggedIn - Newcomers)..], waiting => waiting.LogIn());
+        Assert.All(flood[..^(PlacesNotLoggedIn - Newcomers)], ClosedPlainly);
+        player.GoHome();
     }
 
     [Fact]
@@ -56,15 +76,14 @@ public sealed class LimitTests() : ServerTest(new ServerLimits
         TestClient[] households = [.. Enumerable.Range(31, 4).Select(number => LogInAnew(Household(number)))];
         UntilConnections(24);
 
-        TestClient newcomer = LogInAnew(Household(36));
-        TurnedAway(Household(37));
+        TestClient[] newcomers = [LogInAnew(Household(36)), LogInAnew(Household(37))];
+        TurnedAway(Household(38));
 
-        ClosedPlainly(waiting[0]);
-        Assert.All(crowd.Concat(households).Append(newcomer), player => player.GoHome());
+        Assert.All(crowd.Concat(households).Concat(newcomers), player => player.GoHome());
+        Assert.All(waiting, ClosedPlainly);
         households[0].Dispose();
         UntilConnections(23);
-        LogInAnew(Household(37)).GoHome();
-        waiting[1].LogIn();
+        LogInAnew(Household(38)).GoHome();
     }
 
     [Fact]
@@ -88,6 +107,9 @@ public sealed class LimitTests() : ServerTest(new ServerLimits
     }
 
     private static IPAddress Household(int number) => IPAddress.Parse($"127.0.0.{number}");
+
+    /// <summary>One of many loopback addresses, each standing for a household of its own.</summary>
+    private static IPAddress Spread(int number) => new([127, 0, (byte)(1 + number / 200), (byte)(1 + number % 200)]);
 
     private TestClient LogInAnew(IPAddress from)
     {

@@ -265,14 +265,10 @@ public sealed class VeyraClient : IClient, IDisposable
     {
         var serverKey = _app.Configuration.KJGamePublicKey
             ?? throw new InvalidOperationException("The server's public key is not set.");
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        var wait = TimeSpan.FromMilliseconds(Configuration.SocketConnectTimeOutMS);
+        var socket = ServerDialer.Connect(hostName, port, wait);
         try
         {
-            if (!ConnectsWithin(socket, hostName, port, Configuration.SocketConnectTimeOutMS))
-            {
-                throw new SocketException((int)SocketError.TimedOut);
-            }
-
             var processor = new MessageProcessorNaCl(Crypto8.GenerateKeyPair(), serverKey);
             var transport = new NetworkManagerAsync(socket, TransportSettings, processor);
             transport.MessageReceived += OnMessageReceived;
@@ -285,19 +281,6 @@ public sealed class VeyraClient : IClient, IDisposable
         {
             socket.Dispose();
             throw;
-        }
-    }
-
-    /// <summary>A refused connection counts as one that timed out, as the player can do nothing about either.</summary>
-    private static bool ConnectsWithin(Socket socket, string hostName, int port, int milliseconds)
-    {
-        try
-        {
-            return socket.ConnectAsync(hostName, port).Wait(milliseconds) && socket.Connected;
-        }
-        catch (AggregateException)
-        {
-            return false;
         }
     }
 

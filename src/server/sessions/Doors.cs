@@ -38,9 +38,10 @@ internal sealed class Doors(ServerLimits limits, TimeProvider clock)
     /// <summary>Lets a peer in and returns its pass, or none when a limit holds it out.</summary>
     /// <remarks>
     /// Where the places for those not logged in, or all the places, are taken, a newcomer takes the place of the
-    /// longest waiting of those not logged in of the address that holds the most of them, as long as that address would
-    /// still hold at least as many as the newcomer's. A crowd of handshakes thus holds out nobody unless it comes from as
-    /// many addresses as there are places for it, and a session that has logged in is never put out.
+    /// longest waiting of those not logged in of the address that holds the most of them, unless the newcomer's own
+    /// address already holds as many. A crowd of handshakes thus holds out nobody, from however many addresses it comes:
+    /// a game logs in within moments, long before the newer ones behind it have put out every one that waited before it.
+    /// A session that has logged in is never put out.
     /// </remarks>
     public Pass? Open(IPAddress peer)
     {
@@ -131,7 +132,7 @@ internal sealed class Doors(ServerLimits limits, TimeProvider clock)
             }
         }
 
-        return most is not null && most.NotLoggedIn.Count > newcomer.NotLoggedIn.Count + 1 ? most.NotLoggedIn[0] : null;
+        return most is not null && most.NotLoggedIn.Count > newcomer.NotLoggedIn.Count ? most.NotLoggedIn[0] : null;
     }
 
     // Said once each time the server fills up, so that a flood does not flood the log too.

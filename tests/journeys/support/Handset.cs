@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Net.Sockets;
 
 namespace KJGame.Journeys.Tests;
@@ -10,14 +9,14 @@ public sealed class Handset : IDisposable
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(20);
 
     private readonly BlockingCollection<Message> _inbox = [];
-    private readonly Socket _socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+    private readonly Socket _socket;
     private readonly NetworkManagerAsync _transport;
 
-    /// <summary>Connects to the server that a game plays on.</summary>
+    /// <summary>Connects to the server that a game plays on, at the host and port that the game was given.</summary>
     public Handset(Game game)
     {
         var configuration = game.App.Configuration;
-        _socket.Connect(IPAddress.Loopback, configuration.RemotePort);
+        _socket = ServerDialer.Connect(configuration.RemoteHost, configuration.RemotePort, s_patience);
         _transport = new NetworkManagerAsync(
             _socket, new MessageProcessorNaCl(Crypto8.GenerateKeyPair(), configuration.KJGamePublicKey ?? throw new DriverException("The game knows no server key.")));
         _transport.MessageReceived += (_, frame) => _inbox.Add(frame.Message ?? new UnknownMessage());
