@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 
 namespace KJGame.Server.Tests;
 
@@ -156,6 +157,22 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void APackThatWouldCarryTheGemsPastTheTopIsAnsweredAsFailedAndTheSessionGoesOn()
+    {
+        BillingPackageData pack = Assets.Rows<BillingPackageData>().Select(row => row.First).MaxBy(data => data.Gems)!;
+        (long id, string token) = NewAccountWith(avatar => avatar.AddFreeGems(int.MaxValue - pack.Gems - avatar.Gems));
+        TestClient client = Connect().LogIn(id, token);
+
+        client.Ask<AvailableServerCommandMessage>(Purchase(pack, "first"));
+        client.Expect<GoogleBillingProcessedByServer>();
+        client.Ask<BillingRequestFailed>(Purchase(pack, "second"));
+
+        Assert.Equal(int.MaxValue, client.StoredAvatar().Gems);
+        Assert.Equal(int.MaxValue, client.GoHome().Avatar.Gems);
+        Assert.Equal(int.MaxValue, LogInAgain(client).Avatar.Gems);
+    }
+
+    [Fact]
     public void ASignInLeadsToItsAccountOnlyWithTheSameProof()
     {
         TestClient owner = Connect().LogIn();
@@ -195,5 +212,24 @@ public sealed class AccountTests : ServerTest
         owner.Expect<LinkDeviceNewDeviceLinkedMessage>();
         Assert.Equal(LinkDeviceFailureReason.TokenInvalid, Refusal(newcomer, code));
         Assert.Equal(owner.Id, Connect().LogIn(linked.NewUserId, linked.NewToken).Id);
+    }
+
+    private static GoogleBillingRequestMessage Purchase(BillingPackageData pack, string transaction) => new()
+    {
+        ProductId = pack.Name,
+        TransactionID = transaction,
+        BillingReceiptJson = JsonSerializer.Serialize(new { store = "local", productId = pack.Name, transactionId = transaction }),
+    };
+
+    private (long Id, string Token) NewAccountWith(Action<Avatar> setUp)
+    {
+        lock (Server.World.Gate)
+        {
+            (long id, string token) = NewAccounts.Create(Server.World);
+            Player player = Server.World.Load(id);
+            setUp(player.Avatar);
+            Server.World.Save(player);
+            return (id, token);
+        }
     }
 }

@@ -60,7 +60,10 @@ internal sealed class AccountDesk(World world, Session session)
         return null;
     }
 
-    /// <summary>A purchase that is shown again is confirmed again, so that the store can close it, but pays only once.</summary>
+    /// <summary>
+    /// A purchase that is shown again is confirmed again, so that the store can close it, but pays only once. One whose
+    /// gems the account cannot hold is refused.
+    /// </summary>
     private Message Credit(GoogleBillingRequestMessage purchase)
     {
         if (purchase.TransactionID is not { Length: > 0 and <= LongestOutsideId } transaction
@@ -70,13 +73,23 @@ internal sealed class AccountDesk(World world, Session session)
             return new BillingRequestFailed { TransactionID = purchase.TransactionID };
         }
 
-        world.Database.InTransaction(() =>
+        try
         {
-            if (world.Credentials.TryRecordPurchase(transaction, session.PlayerId))
+            world.Database.InTransaction(() =>
             {
-                session.Push(new BillingPackagePurchasedCommand { BillingPackageId = package.Id });
-            }
-        });
+                if (world.Credentials.TryRecordPurchase(transaction, session.PlayerId))
+                {
+                    session.Push(new BillingPackagePurchasedCommand { BillingPackageId = package.Id });
+                }
+            });
+        }
+        catch (RefusedException refusal)
+        {
+            // The gems would not fit. Nothing is credited or recorded, and the player is told that the purchase failed.
+            Console.WriteLine($"Server: refused a purchase of player {session.PlayerId}. {refusal.Message}");
+            return new BillingRequestFailed { TransactionID = transaction };
+        }
+
         return new GoogleBillingProcessedByServer { TransactionID = transaction };
     }
 
