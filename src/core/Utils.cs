@@ -41,6 +41,10 @@ public static class Utils
     /// <summary>The largest value, or 0 when there is none.</summary>
     public static int Max(int[] values) => values.Length == 0 ? 0 : values.Max();
 
+    /// <summary>Adds to a count that stops at the ends of its range, where a plain sum would wrap round.</summary>
+    public static int AddSaturating(int value, int change) =>
+        (int)Math.Clamp((long)value + change, int.MinValue, int.MaxValue);
+
     /// <summary>Raises a value by a percentage, truncating the change toward zero.</summary>
     public static int MofifyPer100(int baseValue, int modifier) => unchecked(baseValue + baseValue * modifier / 100);
 }

@@ -42,6 +42,20 @@ public class WireTests
     public void A_false_length_is_refused(string hex, string fault) => Assert.Equal(
         "The length of a string " + fault, Assert.Throws<InvalidMessageException>(Reading(hex).ReadString).Message);
 
+    [Theory]
+    [InlineData("00000002 6162", "ab", false)]
+    [InlineData("00000004 F09F8FB0", "\U0001F3F0", false)]
+    [InlineData("00000005 FFFEFD6162", "\uFFFD\uFFFD\uFFFDab", true)]
+    [InlineData("00000002 C0AF", "\uFFFD\uFFFD", true)]
+    [InlineData("00000003 61E282", "a\uFFFD", true)]
+    public void A_string_that_is_not_utf8_still_reads_but_the_reader_says_so(string hex, string text, bool malformed)
+    {
+        using MessageReader reader = Reading("00000000 " + hex + " 00000000");
+
+        Assert.Equal(("", text, ""), (reader.ReadString(), reader.ReadString(), reader.ReadString()));
+        Assert.Equal(malformed, reader.HasReadMalformedText);
+    }
+
     [Fact]
     public void Compressed_text_counts_utf16_units_and_refuses_corruption()
     {

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 
 namespace KJGame.Server.Tests;
 
@@ -156,6 +157,39 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void APackThatWouldCarryTheGemsPastTheTopIsAnsweredAsFailedAndTheSessionGoesOn()
+    {
+        BillingPackageData pack = Assets.Rows<BillingPackageData>().Select(row => row.First).MaxBy(data => data.Gems)!;
+        (long id, string token) = NewAccountWith(avatar => avatar.AddFreeGems(int.MaxValue - pack.Gems - avatar.Gems));
+        TestClient client = Connect().LogIn(id, token);
+
+        client.Ask<AvailableServerCommandMessage>(Purchase(pack, "first"));
+        client.Expect<GoogleBillingProcessedByServer>();
+        client.Ask<BillingRequestFailed>(Purchase(pack, "second"));
+
+        Assert.Equal(int.MaxValue, client.StoredAvatar().Gems);
+        Assert.Equal(int.MaxValue, client.GoHome().Avatar.Gems);
+        Assert.Equal(int.MaxValue, LogInAgain(client).Avatar.Gems);
+    }
+
+    [Fact]
+    public void TextThatIsNotUtf8IsRefusedWhereItWouldBeStored()
+    {
+        TestClient client = Connect().LogIn();
+        BillingPackageData pack = Assets.Rows<BillingPackageData>()[0].First;
+        const string broken = Marker + "ab";
+
+        client.Ask<AvatarNameChangeFailedMessage>(NotUtf8(new ChangeAvatarNameRequestMessage { NewName = broken }));
+        client.Ask<BillingRequestFailed>(NotUtf8(Purchase(pack, broken)));
+        client.Ask<FacebookAccountBoundFailResponseMessage>(
+            NotUtf8(new BindFacebookAccountRequestMessage { FacebookUserId = broken, FacebookToken = "proof" }));
+
+        client.Ask<AvailableServerCommandMessage>(new ChangeAvatarNameRequestMessage { NewName = "Ann" });
+        AvatarMessageComponent stored = LogInAgain(client).Avatar;
+        Assert.Equal(("Ann", client.Avatar.Gems), (stored.Name, stored.Gems));
+    }
+
+    [Fact]
     public void ASignInLeadsToItsAccountOnlyWithTheSameProof()
     {
         TestClient owner = Connect().LogIn();
@@ -195,5 +229,39 @@ public sealed class AccountTests : ServerTest
         owner.Expect<LinkDeviceNewDeviceLinkedMessage>();
         Assert.Equal(LinkDeviceFailureReason.TokenInvalid, Refusal(newcomer, code));
         Assert.Equal(owner.Id, Connect().LogIn(linked.NewUserId, linked.NewToken).Id);
+    }
+
+    // Three bytes that no text of these tests holds otherwise, and which JSON leaves as they are.
+    private const string Marker = "#%#";
+
+    private static GoogleBillingRequestMessage Purchase(BillingPackageData pack, string transaction) => new()
+    {
+        ProductId = pack.Name,
+        TransactionID = transaction,
+        BillingReceiptJson = JsonSerializer.Serialize(new { store = "local", productId = pack.Name, transactionId = transaction }),
+    };
+
+    /// <summary>The message as a peer could send it, with the bytes FF FE FD, which no UTF-8 text holds, for each marker.</summary>
+    private static UnknownMessage NotUtf8(Message message)
+    {
+        byte[] body = message.ToBytes();
+        for (int at; (at = body.AsSpan().IndexOf("#%#"u8)) >= 0;)
+        {
+            (body[at], body[at + 1], body[at + 2]) = (0xFF, 0xFE, 0xFD);
+        }
+
+        return new UnknownMessage { Id = message.Id, DecryptedBytes = body };
+    }
+
+    private (long Id, string Token) NewAccountWith(Action<Avatar> setUp)
+    {
+        lock (Server.World.Gate)
+        {
+            (long id, string token) = NewAccounts.Create(Server.World);
+            Player player = Server.World.Load(id);
+            setUp(player.Avatar);
+            Server.World.Save(player);
+            return (id, token);
+        }
     }
 }

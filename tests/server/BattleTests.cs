@@ -199,6 +199,40 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void TheCountsThatBattlesRaiseStopAtTheTopOfTheirRange()
+    {
+        const int Top = int.MaxValue;
+        (long id, string token) = GrownAccount(castleLevel: 3, trophies: Top - 1);
+        lock (Server.World.Gate)
+        {
+            Player player = Server.World.Load(id);
+            Avatar avatar = player.Avatar;
+            (avatar.MultiplayerAttacksWon, avatar.MultiplayerAttacksLost) = (Top, Top);
+            (avatar.CampaignAttacksWon, avatar.CampaignAttacksLost) = (Top, Top);
+            avatar.CurrentSeason = avatar.CurrentSeason with { AttacksWon = Top, AttacksLost = Top };
+            Server.World.Save(player);
+        }
+
+        TestClient client = Connect().LogIn(id, token);
+        NpcData node = Assets.Rows<NpcData>().Select(row => row.First).First(npc => npc.NpcInstanceIndex != -1);
+        client.Send(new NpcCommand { NpcDataId = node.Id });
+        Fight(client);
+
+        // The army is trained again for the raid.
+        client.GoHome();
+        Clock.Advance(TimeSpan.FromHours(5));
+        client.GoHome().Send(new MatchmakingCommand());
+        int trophies = Fight(client).Attacker.BattleStatistics.TrophiesResult;
+        AvatarMessageComponent after = client.GoHome().Avatar;
+
+        Assert.Equal((int)Math.Clamp(Top - 1L + trophies, 0, Top), after.Trophies);
+        Assert.All(
+            [after.MultiplayerAttacksWon, after.MultiplayerAttacksLost, after.CampaignAttacksWon, after.CampaignAttacksLost,
+                after.CurrentSeason.AttacksWon, after.CurrentSeason.AttacksLost],
+            count => Assert.Equal(Top, count));
+    }
+
+    [Fact]
     public void AnAbsentVillageIsRaidedAndTheDefenceReplaysToItsLog()
     {
         TestClient client = LogInGrown(castleLevel: 2);

@@ -16,6 +16,9 @@ public abstract class Message
     /// <summary>When it came in, by the receiver's monotonic clock; 0 for one that did not come over the network.</summary>
     public long ArrivalTimestamp { get; set; }
 
+    /// <summary>Whether a text it came with was not UTF-8; see <see cref="MessageReader.HasReadMalformedText"/>.</summary>
+    public bool HasMalformedText { get; set; }
+
     public static MessageDirection GetMessageDirection(int id) =>
         id < FirstClientBoundId ? MessageDirection.Server : MessageDirection.Client;
 

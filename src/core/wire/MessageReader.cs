@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using System.Text.Unicode;
 
 namespace KJGame.Core;
 
@@ -10,6 +11,12 @@ public sealed class MessageReader(Stream input) : BinaryReader(input)
 
     /// <summary>The bytes of the body that have not been read yet.</summary>
     public long Remaining => BaseStream.Length - BaseStream.Position;
+
+    /// <summary>
+    /// Whether a string read so far was not UTF-8. It still reads, with a replacement character for each broken
+    /// sequence, so that a message is not lost for a text; but such a text must not be kept, or shown as a name.
+    /// </summary>
+    public bool HasReadMalformedText { get; private set; }
 
     public override short ReadInt16() => unchecked((short)ReadUInt16());
 
@@ -40,7 +47,16 @@ public sealed class MessageReader(Stream input) : BinaryReader(input)
     public override double ReadDouble() => BitConverter.UInt64BitsToDouble(ReadUInt64());
 
     /// <summary>A counted UTF-8 string, which may be missing.</summary>
-    public new string? ReadString() => ReadCounted("string") is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+    public new string? ReadString()
+    {
+        if (ReadCounted("string") is not { } bytes)
+        {
+            return null;
+        }
+
+        HasReadMalformedText |= !Utf8.IsValid(bytes);
+        return Encoding.UTF8.GetString(bytes);
+    }
 
     /// <summary>A counted byte array, which may be missing.</summary>
     public byte[]? ReadBytes() => ReadCounted("byte array");

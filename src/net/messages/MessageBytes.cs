@@ -41,6 +41,7 @@ public static class MessageBytes
     {
         using var reader = new MessageReader(new MemoryStream(body));
         message.ReadMessage(reader);
+        message.HasMalformedText = reader.HasReadMalformedText;
         return message;
     }
 

@@ -40,11 +40,11 @@ public static class Campaign
         int stars = battle.Field.MatchStars;
         if (stars == 0)
         {
-            avatar.CampaignAttacksLost++;
+            avatar.CampaignAttacksLost = Utils.AddSaturating(avatar.CampaignAttacksLost, 1);
             return;
         }
 
-        avatar.CampaignAttacksWon++;
+        avatar.CampaignAttacksWon = Utils.AddSaturating(avatar.CampaignAttacksWon, 1);
         stars = Math.Max(stars, avatar.NpcStars.GetSlot(node.Id)?.Star ?? 0);
         avatar.NpcStars = With(avatar.NpcStars, new NpcStarSlot(node.Id, stars));
     }

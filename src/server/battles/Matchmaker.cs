@@ -25,8 +25,8 @@ internal static class Matchmaker
     {
         Standing[] nearest = [.. world.Accounts.Ranking()
             .Where(other => other.Id != player.Id && isAvailable(other))
-            .OrderBy(other => Math.Abs(other.Trophies - player.Trophies)
-                + (Math.Abs(other.CastleLevel - player.CastleLevel) * TrophiesPerCastleLevel))
+            .OrderBy(other => Math.Abs((long)other.Trophies - player.Trophies)
+                + (Math.Abs((long)other.CastleLevel - player.CastleLevel) * TrophiesPerCastleLevel))
             .Take(Shortlist)];
         return nearest[Random.Shared.Next(nearest.Length)].Id;
     }

@@ -104,18 +104,26 @@ internal sealed class RaidSettlement(World world, Battle battle, DateTime when)
         SeasonStats attacks = attacker.CurrentSeason;
         SeasonStats defences = defender.CurrentSeason;
 
-        attacker.Trophies += battle.Attacker.BattleStatistics.TrophiesResult;
-        attacker.MultiplayerAttacksWon += won;
-        attacker.MultiplayerAttacksLost += lost;
-        attacker.CurrentSeason =
-            attacks with { Enabled = true, AttacksWon = attacks.AttacksWon + won, AttacksLost = attacks.AttacksLost + lost };
+        // Raids can be fought for ever: each count stops at the top of its range.
+        attacker.Trophies = Utils.AddSaturating(attacker.Trophies, battle.Attacker.BattleStatistics.TrophiesResult);
+        attacker.MultiplayerAttacksWon = Utils.AddSaturating(attacker.MultiplayerAttacksWon, won);
+        attacker.MultiplayerAttacksLost = Utils.AddSaturating(attacker.MultiplayerAttacksLost, lost);
+        attacker.CurrentSeason = attacks with
+        {
+            Enabled = true,
+            AttacksWon = Utils.AddSaturating(attacks.AttacksWon, won),
+            AttacksLost = Utils.AddSaturating(attacks.AttacksLost, lost),
+        };
         Seasons.MoveToLeague(attacker);
 
-        defender.Trophies += battle.Defender.BattleStatistics.TrophiesResult;
-        defender.MultiplayerDefensesWon += lost;
-        defender.MultiplayerDefensesLost += won;
-        defender.CurrentSeason =
-            defences with { DefensesWon = defences.DefensesWon + lost, DefensesLost = defences.DefensesLost + won };
+        defender.Trophies = Utils.AddSaturating(defender.Trophies, battle.Defender.BattleStatistics.TrophiesResult);
+        defender.MultiplayerDefensesWon = Utils.AddSaturating(defender.MultiplayerDefensesWon, lost);
+        defender.MultiplayerDefensesLost = Utils.AddSaturating(defender.MultiplayerDefensesLost, won);
+        defender.CurrentSeason = defences with
+        {
+            DefensesWon = Utils.AddSaturating(defences.DefensesWon, lost),
+            DefensesLost = Utils.AddSaturating(defences.DefensesLost, won),
+        };
         Seasons.MoveToLeague(defender);
     }
 }

@@ -13,7 +13,7 @@ internal sealed class AccountDesk(World world, Session session)
     {
         Message? reply = message switch
         {
-            ChangeAvatarNameRequestMessage rename => Rename(rename.NewName?.Trim() ?? ""),
+            ChangeAvatarNameRequestMessage rename => Rename(rename),
             GoogleBillingRequestMessage purchase => Credit(purchase),
             BindFacebookAccountRequestMessage bind => BindSocialNetwork(bind),
             UnBindFacebookAccountRequestMessage unbind => UnbindSocialNetwork(unbind),
@@ -45,11 +45,14 @@ internal sealed class AccountDesk(World world, Session session)
         }
     }
 
-    private AvatarNameChangeFailedMessage? Rename(string name)
+    private AvatarNameChangeFailedMessage? Rename(ChangeAvatarNameRequestMessage request)
     {
-        // The client would fail on a command that its own rules refuse, so they are all checked first.
+        // The client would fail on a command that its own rules refuse, so they are all checked first. A text that is
+        // not UTF-8 would be kept, and shown to other players, with replacement characters in it.
+        string name = request.NewName?.Trim() ?? "";
         Avatar avatar = world.Load(session.PlayerId).Avatar;
-        if (name.Length is < Avatar.AvatarNameMinLength or > LongestName
+        if (request.HasMalformedText
+            || name.Length is < Avatar.AvatarNameMinLength or > LongestName
             || name.Any(char.IsControl)
             || avatar.ChangeNameEndDate.AddSeconds(1) > world.Now)
         {
@@ -60,29 +63,43 @@ internal sealed class AccountDesk(World world, Session session)
         return null;
     }
 
-    /// <summary>A purchase that is shown again is confirmed again, so that the store can close it, but pays only once.</summary>
+    /// <summary>
+    /// A purchase that is shown again is confirmed again, so that the store can close it, but pays only once. One whose
+    /// gems the account cannot hold is refused.
+    /// </summary>
     private Message Credit(GoogleBillingRequestMessage purchase)
     {
-        if (purchase.TransactionID is not { Length: > 0 and <= LongestOutsideId } transaction
+        if (purchase.HasMalformedText
+            || purchase.TransactionID is not { Length: > 0 and <= LongestOutsideId } transaction
             || world.Assets.Rows<BillingPackageData>().Find(purchase.ProductId) is not { } package
             || !IsLocalReceipt(purchase))
         {
             return new BillingRequestFailed { TransactionID = purchase.TransactionID };
         }
 
-        world.Database.InTransaction(() =>
+        try
         {
-            if (world.Credentials.TryRecordPurchase(transaction, session.PlayerId))
+            world.Database.InTransaction(() =>
             {
-                session.Push(new BillingPackagePurchasedCommand { BillingPackageId = package.Id });
-            }
-        });
+                if (world.Credentials.TryRecordPurchase(transaction, session.PlayerId))
+                {
+                    session.Push(new BillingPackagePurchasedCommand { BillingPackageId = package.Id });
+                }
+            });
+        }
+        catch (RefusedException refusal)
+        {
+            // The gems would not fit. Nothing is credited or recorded, and the player is told that the purchase failed.
+            Console.WriteLine($"Server: refused a purchase of player {session.PlayerId}. {refusal.Message}");
+            return new BillingRequestFailed { TransactionID = transaction };
+        }
+
         return new GoogleBillingProcessedByServer { TransactionID = transaction };
     }
 
     private Message BindSocialNetwork(BindFacebookAccountRequestMessage request)
     {
-        if (Verified(SignInService.SocialNetwork, request.FacebookUserId, request.FacebookToken) is not { } user)
+        if (Verified(request, SignInService.SocialNetwork, request.FacebookUserId, request.FacebookToken) is not { } user)
         {
             return SocialRefusal();
         }
@@ -109,7 +126,8 @@ internal sealed class AccountDesk(World world, Session session)
     // The two game services have no message for a refusal, so a false proof ends the session.
     private Message BindPlayService(BindGoogleServiceAccountRequestMessage request)
     {
-        string user = Verified(SignInService.PlayService, request.GooglePlayUserId, request.GooglePlayUserToken) ?? throw FalseProof();
+        string user = Verified(request, SignInService.PlayService, request.GooglePlayUserId, request.GooglePlayUserToken)
+            ?? throw FalseProof();
         return Bind(SignInService.PlayService, user, request.Confirm) is not { } holder
             ? new GoogleServiceAccountBoundResponseMessage { GoogleUserId = user }
             : new GoogleServiceAccountAlreadyBoundResponseMessage
@@ -125,7 +143,8 @@ internal sealed class AccountDesk(World world, Session session)
 
     private Message BindGameCentre(BindGameCenterServiceAccountRequestMessage request)
     {
-        string user = Verified(SignInService.GameCentre, request.GameCenterUserId, request.GameCenterToken) ?? throw FalseProof();
+        string user = Verified(request, SignInService.GameCentre, request.GameCenterUserId, request.GameCenterToken)
+            ?? throw FalseProof();
         return Bind(SignInService.GameCentre, user, request.Confirm) is not { } holder
             ? new GameCenterAccountBoundResponseMessage { GameCenterUserId = user }
             : new GamecenterAccountAlreadyBoundResponseMessage
@@ -144,8 +163,11 @@ internal sealed class AccountDesk(World world, Session session)
 
     private static RefusedException FalseProof() => new("A sign-in could not be verified.");
 
-    private string? Verified(SignInService service, string? user, string? proof) =>
-        user is { Length: > 0 and <= LongestOutsideId } && proof is { Length: > 0 } && world.Credentials.Verifies(service, user, proof)
+    /// <summary>The user, whose first proof is kept; none for a proof that differs, or for a text that is not UTF-8.</summary>
+    private string? Verified(Message request, SignInService service, string? user, string? proof) =>
+        !request.HasMalformedText
+        && user is { Length: > 0 and <= LongestOutsideId } && proof is { Length: > 0 }
+        && world.Credentials.Verifies(service, user, proof)
             ? user
             : null;
 

@@ -159,6 +159,25 @@ public class ShopJourneys
     }
 
     [Fact]
+    public void AGemPackThatTheAccountCannotHoldIsRefusedWithAMessageAndCostsNothing()
+    {
+        using var game = Game.AtHome(new Account { With = player => player.Avatar.AddFreeGems(int.MaxValue - 100 - player.Avatar.Gems) });
+        var gems = game.Gems;
+        game.Until(() => game.App.IAP.IsInitializedSuccess);
+
+        OpenShop(game, "Gems").Seconds(0.3f);
+        DoubleTap(game, "Pinch of Gems").Until(() => SystemAlert.IsAnyShowing);
+        game.Tap(game.Text("TID_LOCAL_STORE_BUTTON"));
+        game.Find(game.Text("TID_IAP_PURCHASE_FAIL_SIGNATURE_INVALID"));
+        game.Hurry(1);
+
+        Assert.False(SystemAlert.IsAnyShowing, "The game stopped.");
+        Assert.Equal(int.MaxValue - 100, gems);
+        Assert.Equal(gems, game.Gems);
+        Assert.Equal(gems, game.Relaunch().Gems);
+    }
+
+    [Fact]
     public void TheVillagersGiftFeedsTheWaitingAttackOnce()
     {
         using var game = Game.AtHome(new Account

@@ -20,6 +20,34 @@ public sealed class AvatarTests : IDisposable
         Assert.Equal(balance, _home.Gold);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 10, -10, int.MaxValue, null)]
+    [InlineData(int.MaxValue - 10, -11, int.MaxValue - 10, "Add 'Gems': overflow: '11'+'2147483637' > '2147483647' ")]
+    [InlineData(50, int.MinValue, 50, "Add 'Gems': overflow: '2147483648'+'50' > '2147483647' ")]
+    public void GemsHaveNoCapacityButNeverPassTheTopOfTheirRange(int held, int spent, int balance, string? refusal)
+    {
+        using TestHome home = new LevelBuilder().Castle().Resources(gems: held).Home();
+
+        Assert.Equal(refusal, Record.Exception(() => home.Avatar.UseResource("Gems", spent))?.Message);
+        Assert.Equal((balance, balance), (home.Gems, home.Avatar.Gems));
+    }
+
+    [Fact]
+    public void GemsEarnedAtTheTopArePaidAsFarAsTheyFitAndTheCountersStopThere()
+    {
+        using TestHome home = new LevelBuilder().Castle().Resources(gems: int.MaxValue - 10)
+            .With(me => (me.FreeGems, me.GemsSpent) = (100, int.MaxValue - 1))
+            .Home();
+        Avatar avatar = home.Avatar;
+
+        avatar.AddFreeGems(25);
+        Assert.Equal(0, avatar.AddWhatFits("Gems", 5));
+        Assert.Equal((int.MaxValue, int.MaxValue, 110), (home.Gems, avatar.Gems, avatar.FreeGems));
+
+        avatar.UseResource("Gems", 30);
+        Assert.Equal((int.MaxValue - 30, int.MaxValue), (home.Gems, avatar.GemsSpent));
+    }
+
     [Fact]
     public void GemsAreMirroredAndOnlySpendingCountsAsSpent()
     {

@@ -17,8 +17,9 @@ public sealed class BillingPackagePurchasedCommand : Command
             ?? throw new InvalidOperationException(
                 $"BillingPackageId: {BillingPackageId} not found in billing_packages.csv");
         Avatar avatar = level.Avatar;
+        // Refused when the gems would pass the most that can be held, on both ends alike.
         avatar.UseResource(ResourceData.GetPremiumCurrencyData(level.Assets), -package.Gems);
-        avatar.USDSpent += package.USD;
+        avatar.USDSpent = Utils.AddSaturating(avatar.USDSpent, package.USD);
 
         BillingPackageBoughtEventArgs args = avatar.GarbageFriendlyEventArgs.BillingPackageBoughtEventArgs;
         args.DataId = package.Id;

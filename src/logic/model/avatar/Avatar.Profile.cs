@@ -265,7 +265,7 @@ public sealed partial class Avatar
         }
 
         int gain = Trophies - seasonReset;
-        PrestigeTrophies += gain;
+        PrestigeTrophies = Utils.AddSaturating(PrestigeTrophies, gain);
         Trophies = seasonReset;
         return gain;
     }

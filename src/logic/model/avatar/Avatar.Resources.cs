@@ -56,11 +56,12 @@ public sealed partial class Avatar
 
     public bool HasResource(string? name, int amount) => CalculateMissingResource(name, amount) < 1;
 
+    /// <summary>What would not fit: above the capacity of a capped resource, or above the largest amount of any.</summary>
     public int CalculateResourceOverflow(string? name, int amountAdd)
     {
         ResourceData data = FindResource(name);
-        long excess = (long)amountAdd + GetResourceAmount(data.Id) - GetResourceCapacity(data.Id);
-        return data.IsMaxCapped ? (int)Math.Clamp(excess, 0, int.MaxValue) : 0;
+        long excess = (long)amountAdd + GetResourceAmount(data.Id) - GetLimit(data);
+        return (int)Math.Clamp(excess, 0, int.MaxValue);
     }
 
     public bool WillResourceOverflow(string? name, int amountAdd) => CalculateResourceOverflow(name, amountAdd) > 0;
@@ -85,7 +86,10 @@ public sealed partial class Avatar
 
     public void UseResource(int resourceId, int amount) => UseResource(FindResource(resourceId), amount);
 
-    /// <summary>Spends a positive amount or adds a negative one; refuses to go below 0 or above the capacity.</summary>
+    /// <summary>
+    /// Spends a positive amount or adds a negative one; refuses to go below 0, above the capacity, or for a resource
+    /// without one, past the largest amount that can be held.
+    /// </summary>
     public void UseResource(ResourceData data, int amount)
     {
         if (amount == 0)
@@ -100,9 +104,9 @@ public sealed partial class Avatar
                 $"Resource transaction caused balance to switch to negative => {held} - {amount} = {held - amount}");
         }
 
-        if (amount < 0 && data.IsMaxCapped)
+        if (amount < 0)
         {
-            ThrowIfAboveCapacity(data, held, -(long)amount);
+            ThrowIfAboveLimit(data, held, -(long)amount);
         }
 
         ChangeBalance(data, -amount, gemsSpent: Math.Max(amount, 0));
@@ -119,11 +123,11 @@ public sealed partial class Avatar
         return added;
     }
 
-    /// <summary>Pays out gems earned in play.</summary>
+    /// <summary>Pays out gems earned in play, as many as can be held.</summary>
     public void AddFreeGems(int gems)
     {
-        UseResource(ResourceData.GetPremiumCurrencyData(Assets), -gems);
-        FreeGems += gems;
+        int given = AddWhatFits(ResourceData.GetPremiumCurrencyData(Assets).Name, gems);
+        FreeGems = Utils.AddSaturating(FreeGems, given);
     }
 
     /// <summary>
@@ -143,7 +147,9 @@ public sealed partial class Avatar
         }
 
         ResourceData data = FindResource(resourceId);
-        int kept = data.IsMaxCapped ? Math.Min(amount, GetFreeCapacity(resourceId)) : amount;
+        int kept = data.IsMaxCapped
+            ? Math.Min(amount, GetFreeCapacity(resourceId))
+            : Math.Min(amount, int.MaxValue - GetResourceAmount(resourceId));
         GetOrAddAmountSlot(resourceId).Amount += kept;
         Level.BattleStatistics.Loot.GetSlot(resourceId)?.Amount += amount;
         if (data.IsDeployResource)
@@ -246,24 +252,33 @@ public sealed partial class Avatar
             ?? throw new NullReferenceException($"Can't find rows of resource data id '{id}' ");
     }
 
-    private void ThrowIfAboveCapacity(ResourceData data, int held, long added)
+    /// <summary>The most that can be held: a capped resource's capacity, or else the largest amount there is.</summary>
+    private int GetLimit(ResourceData data) => data.IsMaxCapped ? GetResourceCapacity(data.Id) : int.MaxValue;
+
+    private void ThrowIfAboveLimit(ResourceData data, int held, long added)
     {
-        ResourceCapacitySlot slot = ResourcesCapacity.GetSlot(data.Id)
-            ?? throw new NullReferenceException($"Resource {data.Name} is capped but can't find it's capacity slot.");
-        if (held + added > slot.Capacity)
+        if (data.IsMaxCapped && ResourcesCapacity.GetSlot(data.Id) is null)
         {
-            throw new InvalidOperationException(
-                $"Add '{data.Name}': overflow: '{added}'+'{held}' > '{slot.Capacity}' ");
+            throw new NullReferenceException($"Resource {data.Name} is capped but can't find it's capacity slot.");
+        }
+
+        int limit = GetLimit(data);
+        if (held + added > limit)
+        {
+            throw new InvalidOperationException($"Add '{data.Name}': overflow: '{added}'+'{held}' > '{limit}' ");
         }
     }
 
+    // A change has been checked against the limit, but an undone one gives back what was taken whatever came in
+    // meanwhile: so the sums stop at the top rather than wrap. Gems spent is a statistic, which stops counting there.
     private void ChangeBalance(ResourceData data, int change, int gemsSpent)
     {
-        GetOrAddAmountSlot(data.Id).Amount += change;
+        ResourceAmountSlot slot = GetOrAddAmountSlot(data.Id);
+        slot.Amount = Utils.AddSaturating(slot.Amount, change);
         if (data.PremiumCurrency)
         {
-            Gems += change;
-            GemsSpent += gemsSpent;
+            Gems = Utils.AddSaturating(Gems, change);
+            GemsSpent = Utils.AddSaturating(GemsSpent, gemsSpent);
         }
         else
         {

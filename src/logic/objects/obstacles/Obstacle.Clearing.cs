@@ -212,7 +212,7 @@ public sealed partial class Obstacle
         int given = Level.Avatar.AddWhatFits(resource, amount);
         if (resource == ResourceData.GetPremiumCurrencyData(Assets).Name)
         {
-            Level.Avatar.FreeGems += given;
+            Level.Avatar.FreeGems = Utils.AddSaturating(Level.Avatar.FreeGems, given);
         }
     }
 
