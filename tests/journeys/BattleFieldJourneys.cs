@@ -1,5 +1,6 @@
 using KJGame.Client.Battlefield;
 using KJGame.Logic.Components;
+using KJGame.Logic.Objects;
 using KJGame.Stage;
 using KJGame.UI;
 
@@ -140,6 +141,46 @@ public class BattleFieldJourneys
         tiles.SetArea(49, 49, 3, 3, BlockStatus.normal);
 
         Assert.Equal([0, 1, 50, 51, 2499], Enumerable.Range(-100, 2700).Where(index => tiles.IsBlocked(index)));
+    }
+
+    [Fact]
+    public void TheLastTileOfARowIsNoNeighbourOfTheFirstOfTheNext()
+    {
+        // Two rocks that keep troops off: one at the right end of rows 18 and 19, one at the left end of rows 20 and 21.
+        using var game = Game.AtHome(new Account
+        {
+            With = player =>
+            {
+                var rock = player.Level.Assets.Rows<ObstacleData>().Require("Npc Void Rock A").First;
+                Obstacle.GetInstance(player.Village, rock, new Vec2Int(48, 18));
+                Obstacle.GetInstance(player.Village, rock, new Vec2Int(0, 20));
+            },
+        });
+        var tiles = game.Scene.BattleField.PlaceTroops.Model;
+        var (endOfRow, startOfNext) = (49 + 19 * PlaceTroopsTilesModel.SideLength, 20 * PlaceTroopsTilesModel.SideLength);
+
+        Assert.True(tiles.IsBlocked(endOfRow) && tiles.IsBlocked(startOfNext));
+        Assert.Equal((BlockStatus.topRight, BlockStatus.bottomLeft), (tiles.Get(endOfRow), tiles.Get(startOfNext)));
+    }
+
+    [Fact]
+    public void TheFlashAtHomeFadesInWholeStepsOfAlpha()
+    {
+        using var game = Game.AtHome();
+        var view = game.Scene.BattleField.View.PlaceTroopsTilesView;
+        var map = view.Node.FindInChildren<TileMap>(includeInactive: true).Bound();
+        game.Hurry(() => !map.Node.Active);
+        var castle = game.Buildings("Castle")[0];
+        var corner = (castle.TileX + castle.TileY * PlaceTroopsTilesModel.SideLength) * TileMap.CornersPerTile;
+
+        // White at 70 of 255, over 2 s in, 2 s held and 2 s out.
+        view.Reblock();
+        (float Seconds, int Alpha)[] steps = [(0.5f, 17), (0.3f, 28), (1.2f, 70), (2, 70), (0.5f, 52), (1.5f, 0)];
+        foreach (var (seconds, alpha) in steps)
+        {
+            view.UpdateView(seconds);
+            Assert.Equal((uint)alpha, map.Colors[corner].Pack() >> 24);
+        }
     }
 
     [Fact]

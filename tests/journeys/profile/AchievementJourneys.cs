@@ -110,7 +110,12 @@ public class AchievementJourneys
         game.CheckScreen("storyline-mission");
         game.TapOn().Until(() => game.Mission is null).Seconds(1);
         game.Hurry(1);
-        Assert.True(game.Gems >= gems + chapter.GemsReward);
+
+        // The toast tells the chapter's own reward; its tasks, claimed with it, each pay theirs besides.
+        var tasks = Tasks(game.App.Assets).ToArray();
+        Assert.Equal(gems + chapter.GemsReward + tasks.Sum(task => task.GemsReward), game.Gems);
+        Assert.Equal(game.Gems, game.Stored().Avatar.Gems);
+        Assert.All(tasks, task => Assert.Contains(game.Stored().Avatar.Achievements, slot => slot.Id == task.Id));
         Assert.Equal(Storyline.State.InProgress, game.Level.Storylines.Pkg.State);
         Assert.Equal("Sticks and Stones", game.Level.Storylines.Pkg.Data?.Name);
 
@@ -131,6 +136,9 @@ public class AchievementJourneys
         game.Tap(button).Tap(button);
         clock.IsPaused = false;
     }
+
+    private static IEnumerable<AchievementData> Tasks(AssetManager assets) =>
+        assets.Rows<AchievementData>().Select(row => row.First).Where(row => row.Storyline == FirstStoryline);
 
     private static AchievementData Row(Game game, string name) =>
         game.App.Assets.Rows<AchievementData>().Require(name).First;
@@ -160,7 +168,7 @@ public class AchievementJourneys
     private static void CompleteFirstStoryline(Player player)
     {
         var assets = player.Level.Assets;
-        var tasks = assets.Rows<AchievementData>().Select(row => row.First).Where(row => row.Storyline == FirstStoryline);
+        var tasks = Tasks(assets);
 
         // A new village has begun some of these tasks with the buildings it starts with.
         player.Avatar.AchievementProgress.Clear();

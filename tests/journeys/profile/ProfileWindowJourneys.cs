@@ -38,6 +38,10 @@ public class ProfileWindowJourneys
         game.CheckScreen("window-settings-extra");
         game.Tap("ChangeNameEntry/Button").Until(() => game.Sees("ConfirmName")).Seconds(0.5f);
         game.CheckScreen("window-change-name");
+        game.Tap("InputField").Type(" ").Tap("ConfirmName").Until(() => game.Sees(game.Text("TID_NAME_TOO_SHORT")));
+        game.Tap("InputField").Type("Hazel Knoll").Seconds(0.3f);
+        game.CheckScreen("window-change-name-typing-after-error");
+        Assert.True(game.Sees(game.Text("TID_NAME_TOO_SHORT")));
         game.Tap("CloseButton").Until(() => !game.Sees("ConfirmName"));
         game.Tap("BackButton").Until(() => game.Sees("LinkDeviceBtn"));
         game.Tap("LinkDeviceBtn").Until(() => game.Sees("NewDevice")).Seconds(0.5f);

@@ -61,7 +61,8 @@ public class SettingsJourneys
         game.CheckScreen("rename-too-short");
         game.Tap("ConfirmName");
         game.Tap("InputField").Press(Key.SelectAll).Type("Hazel  Knoll");
-        Assert.False(game.Sees(game.Text("TID_NAME_TOO_SHORT")));
+        game.CheckScreen("rename-typing-after-error");
+        Assert.True(game.Sees(game.Text("TID_NAME_TOO_SHORT")));
         game.Press(Key.Enter);
         game.Until(() => game.Avatar.Name == "Hazel Knoll" && !game.Scene.Windows.IsAnyActive);
         Assert.False(game.Sees(game.Text("TID_CHANGE_NAME_SUCCESS_MESSAGE")));

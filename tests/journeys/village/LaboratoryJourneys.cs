@@ -1,4 +1,6 @@
 using KJGame.Client.Editing;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 
 namespace KJGame.Journeys.Tests;
 
@@ -72,30 +74,40 @@ public class LaboratoryJourneys
     }
 
     [Fact]
-    public void TooFewGemsForTheFinishLeadToTheGemShopAndSendNothing()
-    {
-        using var game = Game.AtHome(new Account { Castle = 2, Maturity = 0 });
-        var lab = game.Buildings("Workshop")[0];
-        OpenLaboratory(game, lab).Open($"Research {Unit}").Tap("UpgradeButton");
-        game.Until(() => Research(lab).IsUpgrading).Seconds(0.3f);
-        var sent = game.RecordSentCommands();
+    public void TooFewGemsAtTheTapLeadToTheGemShopAndSendNothing() => FinishWithTooFewGems(new Game(), "");
 
-        // The gems are spent elsewhere while the question is open.
-        game.Open("FinishResearch");
-        var clock = game.Scene.Scheduler.Interpolator;
-        clock.IsPaused = true;
-        game.Scene.Scheduler.Simulator.BattleField.Defender.Avatar.Gems = 0;
-        clock.IsPaused = false;
-        game.Hurry(() => game.Gems == 0).Tap("PositiveButton");
-
-        game.Until(() => game.Sees(game.Text("TID_POPUP_NOT_ENOUGH_GEMS_TITLE"))).Seconds(0.5f);
-        game.CheckScreen("research-gems-short");
-        Assert.Empty(sent);
-        Assert.True(Research(lab).IsUpgrading);
-    }
+    [WindowFact]
+    public void TooFewGemsAtTheTapLeadToTheGemShopInTheRealWindow() =>
+        FinishWithTooFewGems(new Game(() => new WindowBackend("Veyra")), "window-");
 
     internal static Game OpenLaboratory(Game game, BuildingPkg lab) =>
         game.Select(lab).OpenFromContext(ContextButtonId.Research);
+
+    /// <summary>The question is answered with the gems held when it was asked, whatever comes meanwhile.</summary>
+    private static void FinishWithTooFewGems(Game game, string screens)
+    {
+        using var _ = game;
+        game.LogInAs(new Account { Castle = 2, Maturity = 0 }).UntilHome();
+        var lab = game.Buildings("Workshop")[0];
+        OpenLaboratory(game, lab).Open($"Research {Unit}").Tap("UpgradeButton");
+        game.Until(() => Research(lab).IsUpgrading).Seconds(0.3f);
+        Assert.True(Research(lab).SpeedUpCost > game.Gems);
+        var sent = game.RecordSentCommands();
+
+        game.Open("FinishResearch").Seconds(0.3f);
+        game.CheckScreen($"{screens}finish-research-gems-short");
+        var clock = game.Scene.Scheduler.Interpolator;
+        clock.IsPaused = true;
+        var gems = game.Gems + 50_000;
+        game.Scene.Scheduler.Simulator.BattleField.Defender.Avatar.AddFreeGems(50_000);
+        clock.IsPaused = false;
+        game.Hurry(() => game.Gems == gems && game.Level.Avatar.Gems == gems).Tap("PositiveButton");
+
+        game.Until(() => game.Sees(game.Text("TID_POPUP_NOT_ENOUGH_GEMS_TITLE"))).Seconds(0.5f);
+        game.CheckScreen($"{screens}research-gems-short");
+        Assert.Empty(sent);
+        Assert.True(Research(lab).IsUpgrading);
+    }
 
     private static UnitUpgradeCompPkg Research(BuildingPkg lab) =>
         lab.UnitUpgradeComp ?? throw new InvalidOperationException("The building researches nothing.");

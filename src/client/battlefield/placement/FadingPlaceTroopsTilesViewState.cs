@@ -7,8 +7,13 @@ internal abstract class FadingPlaceTroopsTilesViewState(PlaceTroopsTilesView vie
     private const float FadeSeconds = 2;
     private const float FadeInWaitSeconds = 2;
 
+    // The colour's alpha in steps of 1/255: the fade goes down to whole steps.
+    private readonly int _alphaSteps = (int)System.MathF.Round(color.A * byte.MaxValue);
+
     private FadeTransition _state = FadeTransition.FadeOut;
-    private float _opacity;
+
+    // Seconds into the fade, from 0 (hidden) to FadeSeconds (fully shown).
+    private float _time;
     private float _holdSeconds;
 
     private enum FadeTransition
@@ -25,28 +30,28 @@ internal abstract class FadingPlaceTroopsTilesViewState(PlaceTroopsTilesView vie
     {
         switch (_state)
         {
-            case FadeTransition.FadingIn when _opacity + dt / FadeSeconds >= 1:
+            case FadeTransition.FadingIn when _time + dt >= FadeSeconds:
                 Hold();
                 break;
             case FadeTransition.FadingIn:
-                _opacity += dt / FadeSeconds;
+                _time += dt;
                 Paint();
                 break;
             case FadeTransition.FadeIn:
                 _holdSeconds -= dt;
                 _state = _holdSeconds > 0 ? FadeTransition.FadeIn : FadeTransition.FadingOut;
                 break;
-            case FadeTransition.FadingOut when _opacity <= dt / FadeSeconds:
+            case FadeTransition.FadingOut when _time <= dt:
                 Hide();
                 break;
             case FadeTransition.FadingOut:
-                _opacity -= dt / FadeSeconds;
+                _time -= dt;
                 Paint();
                 break;
         }
     }
 
-    /// <summary>Fades in from the present opacity, or starts the hold anew.</summary>
+    /// <summary>Fades in from the present alpha, or starts the hold anew.</summary>
     public override void Show()
     {
         if (!View.Model.AnyTileBlocked)
@@ -65,15 +70,19 @@ internal abstract class FadingPlaceTroopsTilesViewState(PlaceTroopsTilesView vie
 
     protected void Hold()
     {
-        (_state, _opacity, _holdSeconds) = (FadeTransition.FadeIn, 1, FadeInWaitSeconds);
+        (_state, _time, _holdSeconds) = (FadeTransition.FadeIn, FadeSeconds, FadeInWaitSeconds);
         Paint();
     }
 
-    protected void Paint() => View.SetBlockColor(color.WithAlpha(color.A * _opacity));
+    protected void Paint()
+    {
+        var alpha = (int)(_alphaSteps * _time / FadeSeconds);
+        View.SetBlockColor(color.WithAlpha(alpha / (float)byte.MaxValue));
+    }
 
     private void Hide()
     {
-        (_state, _opacity) = (FadeTransition.FadeOut, 0);
+        (_state, _time) = (FadeTransition.FadeOut, 0);
         Paint();
     }
 }

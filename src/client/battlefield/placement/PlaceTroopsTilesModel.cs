@@ -116,6 +116,8 @@ public sealed class PlaceTroopsTilesModel : ObservableModel
         }
     }
 
+    // Neighbours are looked for within the tile's own row: the last tile of one row lies at the far side of the
+    // map from the first tile of the next.
     private BlockStatus StatusAt(int x, int y) =>
         (Left: IsBlocked(x - 1, y), Right: IsBlocked(x + 1, y), Bottom: IsBlocked(x, y - 1), Top: IsBlocked(x, y + 1))
             switch

@@ -16,8 +16,7 @@ public sealed class ChangeNameController : KJGameDialogContentController<ChangeN
     {
         view.Button.onClick.AddListener(OnButtonClick);
 
-        // What was wrong with the last name tried no longer holds once the name is edited.
-        view.InputField.Changed += _ => model.InvalidInputText = null;
+        // The error line keeps what was wrong with the last name tried until another is tried.
         view.InputField.Submitted += _ => OnButtonClick();
     }
 

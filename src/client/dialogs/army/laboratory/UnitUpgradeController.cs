@@ -37,21 +37,32 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
     /// <summary>One controller for every card, paired by the card's row and column.</summary>
     private void InitUpgradeArmySlots() => ArmyUpgradeController.InitSlots();
 
+    /// <summary>
+    /// Asks with the price and the gems of the tap. The answer reads the price again, as it falls while the question
+    /// stands, and weighs it against the gems the question was asked with.
+    /// </summary>
     private void FinishNow_TouchUpInside()
     {
         Scene.PlayTapSound();
         (UnitUpgradeCompPkg research, LevelModel level) = (Model.UnitUpgradeComponent, Model.Level);
+        int gems = level.Avatar.Gems;
         var command = new SpeedUpUnitUpgradeCommand { VillageObjectID = Model.ResearchLab.Id };
         DialogUtils.ShowSpeedUpArmyDialog(
             Scene, Model.ItemTID, research.DataUpgradeLevel, research.SpeedUpCost, WhileStillRunning(FinishNow));
 
         void FinishNow()
         {
-            if (level.Avatar.Gems < research.SpeedUpCost)
+            int cost = research.SpeedUpCost;
+            if (cost <= 0)
+            {
+                return;
+            }
+
+            if (gems < cost)
             {
                 DialogUtils.ShowNotEnoughtGemsDialog(Scene, level);
             }
-            else if (research.SpeedUpCost > 0)
+            else
             {
                 Scene.ScheduleFor(level.Avatar, command);
             }
@@ -67,7 +78,11 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
             Scene, Model.ItemTID, Model.GetRefundMult, WhileStillRunning(() => Scene.ScheduleFor(avatar, command)));
     }
 
-    /// <summary>An answer that counts only if the research asked about has not ended while the question was open.</summary>
+    /// <summary>
+    /// An answer that counts only while the research asked about is still under way. The commands name the building,
+    /// not the research, so an answer that came late would otherwise finish or call off whatever the building then
+    /// researches: gems paid, or part of a price given up, for a research the player was never asked about.
+    /// </summary>
     private Action WhileStillRunning(Action answer)
     {
         UnitUpgradeCompPkg research = Model.UnitUpgradeComponent;
