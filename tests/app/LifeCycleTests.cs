@@ -199,6 +199,41 @@ public sealed class LifeCycleTests : AppTest
         Assert.NotEqual(kept["preferences.json"], SignInFiles()["preferences.json"]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_login_that_names_another_account_and_brings_no_home_leaves_the_sign_in_that_worked_to_go_back_to(
+        bool ownWorld)
+    {
+        var world = ownWorld ? Path.Join(DataFolder, "server", "server.db") : null;
+        using (Start(world).UntilLoading())
+        {
+        }
+
+        var kept = SignInFiles()["preferences.json"];
+        const long Another = 9;
+        Server.OnLogin = _ => Server.Send(new LoginSuccessMessage { UserId = Another, UserToken = "token-of-another" });
+        using (var homeless = Start(world))
+        {
+            homeless.HomeComes = false;
+            homeless.UntilLoading();
+        }
+
+        Assert.Equal(kept, SignInFiles()["preferences.json.backup"]);
+        Server.OnLogin = login => Server.Send(login.UserId == ScriptedServer.NewUserId
+            ? new LoginSuccessMessage()
+            : new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound });
+
+        using (Start(world).UntilLoading())
+        {
+            Assert.False(SystemAlert.IsAnyShowing);
+        }
+
+        var logins = Server.Received<LoginRequestMessage>();
+        Assert.Equal([Another, ScriptedServer.NewUserId], logins[^2..].Select(login => login.UserId));
+        Assert.True(File.Exists(Path.Join(DataFolder, "preferences.json.corrupt1")));
+    }
+
     /// <summary>The preferences that a start in another data folder keeps, under its own device identifier.</summary>
     private string PreferencesOfAnotherComputer()
     {

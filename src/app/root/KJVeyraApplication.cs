@@ -388,10 +388,28 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         }
     }
 
-    /// <summary>
-    /// The server has accepted the sign-in that the session holds, which makes the files that keep it good copies.
-    /// </summary>
+    /// <summary>The server has accepted the sign-in that the session holds, which keeps the device identifier.</summary>
     internal void SignInAccepted() => _signIn.Accepted();
+
+    /// <summary>
+    /// The home that followed the login has been read, which makes the preferences that keep the sign-in good copies.
+    /// </summary>
+    public void OwnHomeLoaded() => _signIn.HomeLoaded();
+
+    /// <summary>
+    /// The server does not recognise the sign-in: when the last one whose home came is another, restarts with that.
+    /// Says whether it did.
+    /// </summary>
+    internal bool GoBackToTheLastGoodSignIn()
+    {
+        if (!_signIn.TakeLastGoodInstead())
+        {
+            return false;
+        }
+
+        Reboot(hard: false);
+        return true;
+    }
 
     /// <summary>
     /// The world of the game's own server does not hold the village of the sign-in: offers a new one, and until then

@@ -3,7 +3,8 @@ namespace KJGame.App;
 /// <summary>
 /// Finds the player's sign-in on this computer: which device identifier unlocks it, which of the preferences files
 /// holds it, and whether one that was kept here can no longer be read. Until the player has agreed to start anew, such
-/// a loss leaves every file as it is. A file becomes a good copy only once the server has accepted the sign-in in it.
+/// a loss leaves every file as it is. The preferences become a good copy only once the home that the sign-in in them
+/// brought has been read, so that the last copy is always a sign-in to go back to.
 /// </summary>
 public sealed class StoredSignIn
 {
@@ -55,14 +56,44 @@ public sealed class StoredSignIn
     }
 
     /// <summary>
-    /// The server has accepted the sign-in: keeps the identifier that unlocks it, and lets the next save of the
-    /// preferences, which hold it, write their last good copy too.
+    /// The server has accepted the sign-in: keeps the identifier that unlocks it. The reply may still have named
+    /// another account, and the home that follows may never come: the preferences' last good copy waits for
+    /// <see cref="HomeLoaded"/>.
     /// </summary>
     public void Accepted()
     {
         _device.Keep(_device.Id);
         _preferences.Delete(NewVillageAskedKey);
+    }
+
+    /// <summary>
+    /// The home that followed the login has been read: the preferences, which hold the sign-in that brought it, are
+    /// written with their last good copy at once, and so is every later save.
+    /// </summary>
+    public void HomeLoaded()
+    {
         _preferences.KeepAsGood();
+        _preferences.Save();
+    }
+
+    /// <summary>
+    /// The server does not recognise the sign-in of the session. When the last good copy of the preferences holds
+    /// another one that this computer can read, the last whose home came, the file is set aside as wrong and the copy
+    /// read in its place; the session is then to be loaded again. Says whether that was so.
+    /// </summary>
+    public bool TakeLastGoodInstead()
+    {
+        var (refusedId, refusedToken) = (_session.UserId, _session.UserToken);
+        var store = _session.SecurePreferences;
+        const string Wrong = "holds a sign-in that the server does not recognise";
+        if (_preferences.TakeCopyInstead(
+                () => FindIn(_session, _device) && !_session.HoldsSignIn(refusedId, refusedToken), Wrong))
+        {
+            return true;
+        }
+
+        _session.SecurePreferences = store;
+        return false;
     }
 
     /// <summary>The server has refused the sign-in: nothing is saved until <see cref="StartAfresh"/>.</summary>
