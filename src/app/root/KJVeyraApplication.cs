@@ -392,6 +392,12 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     internal void SignInAccepted() => _signIn.Accepted();
 
     /// <summary>
+    /// Deletes every value of the preferences (configuration, user settings and the kept session alike), so that the
+    /// next start is a first start.
+    /// </summary>
+    public void ClearPreferences() => _signIn.Clear();
+
+    /// <summary>
     /// The home that followed the login has been read, which makes the preferences that keep the sign-in good copies.
     /// </summary>
     public void OwnHomeLoaded() => _signIn.HomeLoaded();

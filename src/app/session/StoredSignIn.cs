@@ -8,8 +8,9 @@ namespace KJGame.App;
 /// </summary>
 public sealed class StoredSignIn
 {
-    // Set when the player has asked for a new village, until the server has made it: a game quit meanwhile finds the
-    // old sign-in gone and the device identifier still there, which would otherwise be told as a loss again.
+    // Set when the player has asked for a new village, or cleared the preferences, until the server has made one: a
+    // game quit meanwhile finds the old sign-in gone and the device identifier still there, which would otherwise be
+    // told as a loss.
     private const string NewVillageAskedKey = "sign-in:new-village-asked";
 
     private readonly LocalSession _session;
@@ -115,6 +116,19 @@ public sealed class StoredSignIn
         _preferences.Save();
         _session.SecurePreferences = StoreOf(_device.Id);
         LostFile = null;
+    }
+
+    /// <summary>
+    /// On the player's word: deletes every value of the preferences, in the file and in its last good copy alike, at
+    /// once. The device identifier stays, and still unlocks whatever is kept later; but the next start is a first
+    /// start, which the cleared sign-in does not make a loss.
+    /// </summary>
+    public void Clear()
+    {
+        _preferences.DeleteAll();
+        _preferences.SetInt(NewVillageAskedKey, 1);
+        _preferences.KeepAsGood();
+        _preferences.Save();
     }
 
     /// <summary>Whether the preferences, as they are, hold a sign-in that an identifier found unlocks.</summary>
