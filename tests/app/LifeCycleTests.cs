@@ -132,6 +132,40 @@ public sealed class LifeCycleTests : AppTest
     }
 
     [Theory]
+    [InlineData("device-id")]
+    [InlineData("preferences.json")]
+    public void Files_of_the_sign_in_that_do_not_belong_together_are_both_named_and_either_put_back_brings_the_village(
+        string replaced)
+    {
+        using (Start().UntilLoading())
+        {
+        }
+
+        var (device, preferences) = (Path.Join(DataFolder, "device-id"), Path.Join(DataFolder, "preferences.json"));
+        var path = Path.Join(DataFolder, replaced);
+        var good = File.ReadAllText(path);
+        var other = replaced == "device-id" ? "0123456789abcdef0123456789abcdef" : PreferencesOfAnotherComputer();
+        Array.ForEach([path, path + ".backup"], file => File.WriteAllText(file, other));
+
+        using (var refused = Start())
+        {
+            var message = refused.Alert().Message;
+            Assert.Contains(device, message);
+            Assert.Contains(preferences, message);
+            refused.Tap(refused.App.Locales.GetTextTID("TID_BUTTON_EXIT"));
+        }
+
+        // As the alert advises, whichever of the two it was.
+        File.WriteAllText(path, good);
+        using (Start().UntilLoading())
+        {
+            Assert.False(SystemAlert.IsAnyShowing);
+        }
+
+        Assert.Equal(ScriptedServer.NewUserId, Server.Received<LoginRequestMessage>()[^1].UserId);
+    }
+
+    [Theory]
     [InlineData(LoginFailureReason.UserLevelNotFound)]
     [InlineData(LoginFailureReason.InvalidCredentials)]
     public void A_world_that_no_longer_holds_the_village_is_told_and_offers_a_new_one(LoginFailureReason reason)

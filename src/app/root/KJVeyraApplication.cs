@@ -373,7 +373,14 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
             // A login now would make a new account, and leave the old village without a way back to it.
             State = KJApplicationState.Unhealthy;
             _client.Disconnect();
-            NativeDialogsUtils.ShowSignInLostAlertDialog(this, lostFile, StartNewVillage);
+            if (_signIn.LostWith is { } deviceFile)
+            {
+                NativeDialogsUtils.ShowSignInMismatchAlertDialog(this, lostFile, deviceFile, StartNewVillage);
+            }
+            else
+            {
+                NativeDialogsUtils.ShowSignInLostAlertDialog(this, lostFile, StartNewVillage);
+            }
         }
         else if (isConnected)
         {

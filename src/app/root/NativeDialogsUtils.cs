@@ -81,6 +81,15 @@ public static class NativeDialogsUtils
         OfferNewVillage(app, "TID_ERROR_POP_UP_SIGN_IN_LOST", file, startAnew);
 
     /// <summary>
+    /// Offers a new village, or to quit and leave every file as it is, when the sign-in kept in a file was kept under
+    /// another device identifier than its file holds: both are named, since nothing tells which one is wrong.
+    /// </summary>
+    public static SystemAlert ShowSignInMismatchAlertDialog(
+        KJVeyraApplication app, string file, string deviceFile, Action startAnew) =>
+        OfferNewVillage(
+            app, "TID_ERROR_POP_UP_SIGN_IN_LOST", file, startAnew, "TID_ERROR_POP_UP_SIGN_IN_MISMATCH", deviceFile);
+
+    /// <summary>
     /// Offers a new village, or to quit and leave every file as it is, when the world of the game's own server does not
     /// hold the village of the sign-in kept here.
     /// </summary>
@@ -210,11 +219,14 @@ public static class NativeDialogsUtils
         ShowQuestionDialog_ExitOnClick_NothingOnBg(
             app, app.Text($"{id}_TITLE"), app.Text(id), app.Text(button ?? $"{id}_BUTTON"));
 
-    private static SystemAlert OfferNewVillage(KJVeyraApplication app, string id, string file, Action startAnew) =>
+    private static SystemAlert OfferNewVillage(
+        KJVeyraApplication app, string id, string file, Action startAnew, string? message = null, string? deviceFile = null) =>
         app.NativeAlertDialog = new SystemAlert(
                 app.Text($"{id}_TITLE"),
-                // The path goes in after the escapes, which a Windows path could otherwise seem to hold.
-                app.Locales.BuildTID(id).EscapeChars().Replace("<file>", file))
+                // The paths go in after the escapes, which a Windows path could otherwise seem to hold.
+                app.Locales.BuildTID(message ?? id).EscapeChars()
+                    .Replace("<device>", deviceFile)
+                    .Replace("<file>", file))
             .AddButton(app.Text($"{id}_BUTTON"), () =>
             {
                 app.NativeAlertDialog = null;

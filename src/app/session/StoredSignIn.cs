@@ -17,16 +17,24 @@ public sealed class StoredSignIn
     private readonly DeviceIdentity _device;
     private readonly Preferences _preferences;
 
-    private StoredSignIn(LocalSession session, DeviceIdentity device, Preferences preferences, string? lostFile)
+    private StoredSignIn(LocalSession session, DeviceIdentity device, Preferences preferences, Loss? loss)
     {
         _session = session;
         _device = device;
         _preferences = preferences;
-        LostFile = lostFile;
+        LostFile = loss?.File;
+        LostWith = loss?.With;
     }
 
     /// <summary>The file whose damage or loss took a sign-in with it; null when none was lost.</summary>
     public string? LostFile { get; private set; }
+
+    /// <summary>
+    /// The device identifier's file, when it holds a well-formed identifier under which the sign-in in
+    /// <see cref="LostFile"/> was not kept: one of the two is another computer's, or was replaced, and which one no
+    /// file tells.
+    /// </summary>
+    public string? LostWith { get; private set; }
 
     public bool IsLost => LostFile is not null;
 
@@ -41,19 +49,26 @@ public sealed class StoredSignIn
         const string Wrong = "holds no sign-in that this computer can read";
         if (FindIn(session, device) || preferences.TakeCopyInstead(() => FindIn(session, device), Wrong))
         {
-            return new StoredSignIn(session, device, preferences, lostFile: null);
+            return new StoredSignIn(session, device, preferences, loss: null);
         }
 
         session.SecurePreferences = StoreOf(device.Id);
-        var lostFile = LostFileOf(session, device, preferences);
-        if (lostFile is not null)
+        var loss = LossOf(session, device, preferences);
+        if (loss is { With: { } deviceFile })
         {
             preferences.Hold();
             EngineLog.Error(
-                $"The sign-in kept on this computer cannot be read: '{lostFile}' is missing, damaged or wrong.");
+                $"The sign-in kept on this computer cannot be read: '{loss.File}' was kept under another device "
+                + $"identifier than '{deviceFile}' holds, and one of the two is another computer's or was replaced.");
+        }
+        else if (loss is not null)
+        {
+            preferences.Hold();
+            EngineLog.Error(
+                $"The sign-in kept on this computer cannot be read: '{loss.File}' is missing, damaged or wrong.");
         }
 
-        return new StoredSignIn(session, device, preferences, lostFile);
+        return new StoredSignIn(session, device, preferences, loss);
     }
 
     /// <summary>
@@ -115,7 +130,7 @@ public sealed class StoredSignIn
         _preferences.SetInt(NewVillageAskedKey, 1);
         _preferences.Save();
         _session.SecurePreferences = StoreOf(_device.Id);
-        LostFile = null;
+        LostFile = LostWith = null;
     }
 
     /// <summary>
@@ -148,25 +163,30 @@ public sealed class StoredSignIn
     }
 
     /// <summary>
-    /// The file to blame when no sign-in is found; null at a first start. A device identifier is kept only once a
+    /// The file to blame when no sign-in is found; none at a first start. A device identifier is kept only once a
     /// sign-in has been, so one that is there says that the preferences should hold it.
     /// </summary>
-    private static string? LostFileOf(LocalSession session, DeviceIdentity device, Preferences preferences)
+    private static Loss? LossOf(LocalSession session, DeviceIdentity device, Preferences preferences)
     {
         var wasKeptHere = (device.Found.Count > 0 || device.IsDamaged) && !preferences.Has(NewVillageAskedKey);
         if (preferences.IsUnreadable)
         {
-            return preferences.FilePath;
+            return new Loss(preferences.FilePath);
         }
 
         if (session.SecurePreferences.HasUnreadableEntries())
         {
-            // Entries under another identifier: this computer's is gone, or the preferences came from elsewhere.
-            return device.Found.Count == 0 ? device.FilePath : preferences.FilePath;
+            // Entries under another identifier: this computer's is gone, or one of the two files came from elsewhere.
+            return device.Found.Count == 0
+                ? new Loss(device.FilePath)
+                : new Loss(preferences.FilePath, With: device.FilePath);
         }
 
-        return wasKeptHere ? preferences.FilePath : null;
+        return wasKeptHere ? new Loss(preferences.FilePath) : null;
     }
 
     private static SecurePreferences StoreOf(string deviceId) => new(deviceId, encryptKeys: true);
+
+    /// <summary>A file that took the sign-in with it, and the one it does not belong with, if that is what is wrong.</summary>
+    private sealed record Loss(string File, string? With = null);
 }
