@@ -384,6 +384,59 @@ public sealed class LifeCycleTests : AppTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_preferences_file_that_refuses_a_save_is_named_with_what_to_do_and_is_no_unexpected_error(
+        bool beforeTheTexts)
+    {
+        using (Start().UntilLoading())
+        {
+        }
+
+        var file = Path.Join(DataFolder, "preferences.json");
+        if (beforeTheTexts)
+        {
+            // Content that it does not know yet is saved at once, before anything else is loaded.
+            File.WriteAllText(file, File.ReadAllText(file).Replace("\"config:master-hash\"", "\"old\"", StringComparison.Ordinal));
+        }
+
+        if (!Chattr("+i", file))
+        {
+            // Nothing that this user may do keeps a file of its own folder from being replaced.
+            return;
+        }
+
+        try
+        {
+            using var game = Start();
+            var alert = game.Alert();
+
+            Assert.Equal("Cannot save", alert.Title);
+            Assert.Contains(file, alert.Message);
+            Assert.Contains("Let this user write to", alert.Message);
+            Assert.DoesNotContain(DataFolder + "\n", alert.Message);
+            Assert.Contains(game.Log, entry => entry.Kind == LogKind.Error && entry.Text.Contains(file));
+            Assert.DoesNotContain(game.Log, entry => entry.Kind == LogKind.Exception || entry.Text.StartsWith("Oops"));
+            game.Tap("Exit");
+            Assert.True(game.Host.IsQuitting);
+        }
+        finally
+        {
+            Chattr("-i", file);
+        }
+
+        Assert.False(File.Exists(file + ".new"));
+    }
+
+    private static bool Chattr(string change, string path)
+    {
+        using var run = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true });
+        run?.WaitForExit();
+        return run?.ExitCode == 0;
+    }
+
+    [Theory]
     [InlineData("Disk full on write", "Disk full")]
     [InlineData("Anything else", "Something went wrong")]
     public void An_uncaught_exception_on_any_thread_stops_the_game_with_an_alert(string error, string title)

@@ -68,6 +68,17 @@ public static class NativeDialogsUtils
             .AddButton(app.Text("TID_BUTTON_EXIT"), app.Exit)
             .Show();
 
+    /// <summary>
+    /// A file of the game's folder refused a save though the folder is writable: the file is named, since letting this
+    /// user write the folder would mend nothing.
+    /// </summary>
+    public static SystemAlert ShowClientFileNotWritableErrorDialog(KJVeyraApplication app, string file) =>
+        new SystemAlert(
+                app.Text("TID_CLIENT_ERROR_FILE_NOT_WRITABLE_TITLE"),
+                app.Locales.BuildTID("TID_CLIENT_ERROR_FILE_NOT_WRITABLE").EscapeChars().Replace("<file>", file))
+            .AddButton(app.Text("TID_BUTTON_EXIT"), app.Exit)
+            .Show();
+
     public static SystemAlert ShowUnknowErrorAlertDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_ERROR_POP_UP_UNKNOW_ERROR", button: "TID_BUTTON_EXIT");
 
