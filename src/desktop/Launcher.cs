@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using KJGame.App;
 using KJGame.Client;
 using KJGame.Client.Scenes;
@@ -44,13 +45,14 @@ public sealed class Launcher : IDisposable
                 Clock = clock,
                 Developer = settings.Developer,
             };
-            _serverStart = Task.Run(() => GameServer.Start(options));
+            var settingsFile = Path.Combine(dataFolder, DeploymentSettings.FileName);
+            _serverStart = Task.Run(() => StartServer(options, settingsFile));
         }
     }
 
     /// <summary>The local server, once it has started.</summary>
     /// <exception cref="InvalidDataException">The server's key or database cannot be used; the message names the file.</exception>
-    /// <exception cref="System.Net.Sockets.SocketException">The server cannot listen on its port.</exception>
+    /// <exception cref="IOException">The server cannot listen on its port; the message names it and its setting.</exception>
     public GameServer? Server => _serverStart?.GetAwaiter().GetResult();
 
     /// <summary>What a client is given: the local server's address and key, if one was started.</summary>
@@ -105,6 +107,26 @@ public sealed class Launcher : IDisposable
         }
 
         void Stop(InvalidDataException fault) => mainThread.Post(_ => app.Halt(StoppedTitle, fault.Message), null);
+    }
+
+    /// <summary>Starts the server; a port on which it cannot listen is told with the setting that chose it.</summary>
+    private static GameServer StartServer(ServerOptions options, string settingsFile)
+    {
+        try
+        {
+            return GameServer.Start(options);
+        }
+        catch (SocketException error)
+        {
+            var (why, mend) = error.SocketErrorCode == SocketError.AddressAlreadyInUse
+                ? ("another program listens on it (another copy of the game, or a server run alone)",
+                    "Close that program, or set")
+                : (error.Message.TrimEnd('.'), "Set");
+            throw new IOException(
+                $"The local server cannot listen on port {options.Port}: {why}. {mend} another \"serverPort\" in "
+                + $"'{settingsFile}' (0 lets the server pick a free one), and start the game again.",
+                error);
+        }
     }
 
     /// <summary>Closes the server, once its start is over. A start that failed leaves nothing to close.</summary>

@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using KJGame.App;
 
@@ -31,10 +30,6 @@ internal static class Program
             when (error is NoDisplayException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             return Stop(error.Message);
-        }
-        catch (SocketException error)
-        {
-            return Stop($"The local server cannot listen. Is {Title} running already? {error.Message}");
         }
     }
 

@@ -9,9 +9,10 @@ internal static class Program
 {
     private static int Main()
     {
+        ServerOptions? options = null;
         try
         {
-            ServerOptions options = ServerSettings.Read();
+            options = ServerSettings.Read();
             using GameServer server = GameServer.Start(options);
             using var stop = new ManualResetEventSlim();
             server.StoreFailed += _ => stop.Set();
@@ -20,6 +21,16 @@ internal static class Program
             Console.WriteLine($"Public key: {Convert.ToBase64String(server.PublicKey)}");
             WaitForStopSignal(stop);
             return server.StoreFault is { } fault ? Stopped(fault.Message) : 0;
+        }
+        catch (SocketException failure) when (options is not null)
+        {
+            string mend = failure.SocketErrorCode == SocketError.AddressAlreadyInUse
+                ? "Close the program that listens on it, or set another \"serverPort\""
+                : "Set another \"serverHost\" or \"serverPort\"";
+            Console.Error.WriteLine(
+                $"The server could not start: it cannot listen on {options.Address} port {options.Port}: "
+                + $"{failure.Message.TrimEnd('.')}. {mend} in '{ServerSettings.FilePath}', and start the server again.");
+            return 1;
         }
         catch (Exception failure) when (failure is IOException or SocketException or InvalidDataException or CsvException)
         {

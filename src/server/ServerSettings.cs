@@ -10,12 +10,17 @@ internal sealed record ServerSettings(
     bool Developer = false,
     ServerLimits? ServerLimits = null)
 {
+    /// <summary>The game's settings file, which the server run alone reads too.</summary>
+    public static string FilePath => Path.Combine(Folder, "settings.json");
+
+    private static string Folder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        "Veyra");
+
     public static ServerOptions Read()
     {
-        string folder = Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
-            "Veyra");
-        string path = Path.Combine(folder, "settings.json");
+        string folder = Folder;
+        string path = FilePath;
         ServerSettings settings = Load(path);
         if (PortSetting.Fault(settings.ServerPort, mayPickAny: true) is { } fault)
         {

@@ -132,6 +132,40 @@ public sealed class LifeCycleTests : AppTest
     }
 
     [Theory]
+    [InlineData("device-id")]
+    [InlineData("preferences.json")]
+    public void Files_of_the_sign_in_that_do_not_belong_together_are_both_named_and_either_put_back_brings_the_village(
+        string replaced)
+    {
+        using (Start().UntilLoading())
+        {
+        }
+
+        var (device, preferences) = (Path.Join(DataFolder, "device-id"), Path.Join(DataFolder, "preferences.json"));
+        var path = Path.Join(DataFolder, replaced);
+        var good = File.ReadAllText(path);
+        var other = replaced == "device-id" ? "0123456789abcdef0123456789abcdef" : PreferencesOfAnotherComputer();
+        Array.ForEach([path, path + ".backup"], file => File.WriteAllText(file, other));
+
+        using (var refused = Start())
+        {
+            var message = refused.Alert().Message;
+            Assert.Contains(device, message);
+            Assert.Contains(preferences, message);
+            refused.Tap(refused.App.Locales.GetTextTID("TID_BUTTON_EXIT"));
+        }
+
+        // As the alert advises, whichever of the two it was.
+        File.WriteAllText(path, good);
+        using (Start().UntilLoading())
+        {
+            Assert.False(SystemAlert.IsAnyShowing);
+        }
+
+        Assert.Equal(ScriptedServer.NewUserId, Server.Received<LoginRequestMessage>()[^1].UserId);
+    }
+
+    [Theory]
     [InlineData(LoginFailureReason.UserLevelNotFound)]
     [InlineData(LoginFailureReason.InvalidCredentials)]
     public void A_world_that_no_longer_holds_the_village_is_told_and_offers_a_new_one(LoginFailureReason reason)
@@ -197,6 +231,41 @@ public sealed class LifeCycleTests : AppTest
         // A setting still reaches the file, but the last good copy holds what the server last accepted.
         Assert.Equal(kept["preferences.json.backup"], SignInFiles()["preferences.json.backup"]);
         Assert.NotEqual(kept["preferences.json"], SignInFiles()["preferences.json"]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_login_that_names_another_account_and_brings_no_home_leaves_the_sign_in_that_worked_to_go_back_to(
+        bool ownWorld)
+    {
+        var world = ownWorld ? Path.Join(DataFolder, "server", "server.db") : null;
+        using (Start(world).UntilLoading())
+        {
+        }
+
+        var kept = SignInFiles()["preferences.json"];
+        const long Another = 9;
+        Server.OnLogin = _ => Server.Send(new LoginSuccessMessage { UserId = Another, UserToken = "token-of-another" });
+        using (var homeless = Start(world))
+        {
+            homeless.HomeComes = false;
+            homeless.UntilLoading();
+        }
+
+        Assert.Equal(kept, SignInFiles()["preferences.json.backup"]);
+        Server.OnLogin = login => Server.Send(login.UserId == ScriptedServer.NewUserId
+            ? new LoginSuccessMessage()
+            : new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound });
+
+        using (Start(world).UntilLoading())
+        {
+            Assert.False(SystemAlert.IsAnyShowing);
+        }
+
+        var logins = Server.Received<LoginRequestMessage>();
+        Assert.Equal([Another, ScriptedServer.NewUserId], logins[^2..].Select(login => login.UserId));
+        Assert.True(File.Exists(Path.Join(DataFolder, "preferences.json.corrupt1")));
     }
 
     /// <summary>The preferences that a start in another data folder keeps, under its own device identifier.</summary>
@@ -312,6 +381,59 @@ public sealed class LifeCycleTests : AppTest
         File.WriteAllBytes(file, intact);
         game.Tap("Try again");
         game.UntilLoading();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_preferences_file_that_refuses_a_save_is_named_with_what_to_do_and_is_no_unexpected_error(
+        bool beforeTheTexts)
+    {
+        using (Start().UntilLoading())
+        {
+        }
+
+        var file = Path.Join(DataFolder, "preferences.json");
+        if (beforeTheTexts)
+        {
+            // Content that it does not know yet is saved at once, before anything else is loaded.
+            File.WriteAllText(file, File.ReadAllText(file).Replace("\"config:master-hash\"", "\"old\"", StringComparison.Ordinal));
+        }
+
+        if (!Chattr("+i", file))
+        {
+            // Nothing that this user may do keeps a file of its own folder from being replaced.
+            return;
+        }
+
+        try
+        {
+            using var game = Start();
+            var alert = game.Alert();
+
+            Assert.Equal("Cannot save", alert.Title);
+            Assert.Contains(file, alert.Message);
+            Assert.Contains("Let this user write to", alert.Message);
+            Assert.DoesNotContain(DataFolder + "\n", alert.Message);
+            Assert.Contains(game.Log, entry => entry.Kind == LogKind.Error && entry.Text.Contains(file));
+            Assert.DoesNotContain(game.Log, entry => entry.Kind == LogKind.Exception || entry.Text.StartsWith("Oops"));
+            game.Tap("Exit");
+            Assert.True(game.Host.IsQuitting);
+        }
+        finally
+        {
+            Chattr("-i", file);
+        }
+
+        Assert.False(File.Exists(file + ".new"));
+    }
+
+    private static bool Chattr(string change, string path)
+    {
+        using var run = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true });
+        run?.WaitForExit();
+        return run?.ExitCode == 0;
     }
 
     [Theory]

@@ -96,6 +96,38 @@ public sealed class ServiceTests : AppTest, IIAPValidatePurchase
     }
 
     [Fact]
+    public void A_sign_in_identity_that_refuses_to_be_written_again_is_named_in_the_alert()
+    {
+        using var game = Start().UntilLoading();
+        var first = new SocialPlatform();
+        first.SignIn(null);
+        game.Until(() => first.IsSignedIn);
+        var file = Assert.Single(Directory.GetFiles(DataFolder, "*-identity"));
+        File.Delete(file + ".backup");
+        using var run = System.Diagnostics.Process.Start("chattr", ["+i", file]);
+        run.WaitForExit();
+        if (run.ExitCode != 0)
+        {
+            // Nothing that this user may do keeps a file of its own folder from being replaced.
+            return;
+        }
+
+        try
+        {
+            game.FailsOnExceptions = false;
+            new SocialPlatform().SignIn(null);
+
+            var alert = game.Alert();
+            Assert.Equal("Cannot save", alert.Title);
+            Assert.Contains(file, alert.Message);
+        }
+        finally
+        {
+            System.Diagnostics.Process.Start("chattr", ["-i", file]).WaitForExit();
+        }
+    }
+
+    [Fact]
     public void Notifications_that_fall_due_while_away_appear_on_return_and_those_due_while_playing_never()
     {
         using var game = Start().UntilLoading();

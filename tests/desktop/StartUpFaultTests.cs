@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using KJGame.App;
 
 namespace KJGame.Desktop.Tests;
@@ -83,6 +85,21 @@ public sealed class StartUpFaultTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.Contains(DeploymentSettings.FileName, error);
         Assert.False(File.Exists(AlertLog));
+    }
+
+    [Fact]
+    public void A_port_that_another_program_listens_on_is_named_with_the_setting_that_chose_it()
+    {
+        using var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        var port = ((IPEndPoint)holder.LocalEndpoint).Port;
+
+        using var launcher = new Launcher(
+            new DeploymentSettings { ServerPort = port }, Folders.FindContent(), Data, TimeProvider.System);
+
+        var message = Assert.Throws<IOException>(() => launcher.Server).Message;
+        Assert.StartsWith($"The local server cannot listen on port {port}: another program listens on it", message);
+        Assert.Contains($"\"serverPort\" in '{Path.Combine(Data, DeploymentSettings.FileName)}'", message);
     }
 
     [Fact]

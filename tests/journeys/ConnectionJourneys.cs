@@ -56,6 +56,26 @@ public class ConnectionJourneys
         game.Until(() => server.Received<LoginRequestMessage>().Length == 2 && game.Sees("93%"));
     }
 
+    [Fact]
+    public void ALoginWhoseHomeCannotBeReadLeavesTheLastSignInThatWorkedAndTheVillageIsReachedAgain()
+    {
+        using var game = Game.AtHome();
+        var (id, avatar) = (game.App.Session.UserId, game.Avatar.Id);
+        using var impostor = new ScriptedServer(ServerKeys.LoadOrCreate(Path.Combine(game.Host.DataFolder, "server")));
+        impostor.OnLogin = _ =>
+        {
+            impostor.Send(new LoginSuccessMessage { UserId = id + 1, UserToken = "token-of-another" });
+            impostor.Send(Faulty("a negative count")!);
+        };
+
+        game.RestartClient(impostor.Port).Until(() => SystemAlert.IsAnyShowing);
+        Assert.Equal(game.Text("TID_ERROR_POP_UP_LOGIN_FAILED_TITLE"), SystemAlert.Top?.Title);
+
+        game.RestartClient().UntilHome();
+        Assert.Equal((id, avatar), (game.App.Session.UserId, game.Avatar.Id));
+        Assert.False(SystemAlert.IsAnyShowing);
+    }
+
     [Theory]
     [InlineData("Home")]
     [InlineData("Shop")]

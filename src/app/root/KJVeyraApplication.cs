@@ -21,6 +21,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     private readonly Maintenance _maintenance;
     private readonly StoredSignIn _signIn;
     private bool _didUnpauseBefore;
+    private bool _isStoppedForAFile;
     private RebootStep _rebootState;
     private bool _rebootHard;
     private Task _rebootTask = Task.CompletedTask;
@@ -34,6 +35,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         Clock = options.Clock;
         Settings = options.Settings;
         WorldFile = options.WorldFile;
+        Machine.Preferences.WriteRefused += StopForAnUnwritableFile;
         _config = new AppConfiguration(Machine.Preferences, Settings);
         _client = new VeyraClient(this);
 
@@ -273,12 +275,48 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         return error is UnauthorizedAccessException or IOException { HResult: UnixReadOnlyFileSystem };
     }
 
+    /// <summary>
+    /// A file of the folder refused a save, which no restart mends until the player lets the game write it: the game
+    /// stops and names the file, once, whatever thread saved; in English while the texts are not loaded yet.
+    /// </summary>
+    private void StopForAnUnwritableFile(UnwritableFileException error)
+    {
+        if (Environment.CurrentManagedThreadId != _mainThreadId)
+        {
+            _mainThread?.Post(_ => StopForAnUnwritableFile(error), null);
+            return;
+        }
+
+        if (State == KJApplicationState.Disposed || _isStoppedForAFile)
+        {
+            return;
+        }
+
+        _isStoppedForAFile = true;
+        State = KJApplicationState.Unhealthy;
+        _client.Disconnect();
+        NativeAlertDialog?.Dismiss();
+        NativeAlertDialog = null;
+        if (_localization is not { TextData: not null })
+        {
+            NativeDialogsUtils.ShowQuestionDialog_ExitOnClick_NothingOnBg(this, "Cannot save", error.Message, "Exit");
+        }
+        else
+        {
+            NativeDialogsUtils.ShowClientFileNotWritableErrorDialog(this, error.FilePath);
+        }
+    }
+
     /// <summary>A folder that refuses a write, or a full disk, is the same at every try: quitting is offered.</summary>
     private void ShowStartUpFailure(Exception error)
     {
         if (IsDiskFull(error.Message, error))
         {
             NativeDialogsUtils.ShowShowClientDiskFullErrorDialog(this);
+        }
+        else if (error is UnwritableFileException unwritable)
+        {
+            NativeDialogsUtils.ShowClientFileNotWritableErrorDialog(this, unwritable.FilePath);
         }
         else if (IsFolderUnwritable(error))
         {
@@ -373,7 +411,14 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
             // A login now would make a new account, and leave the old village without a way back to it.
             State = KJApplicationState.Unhealthy;
             _client.Disconnect();
-            NativeDialogsUtils.ShowSignInLostAlertDialog(this, lostFile, StartNewVillage);
+            if (_signIn.LostWith is { } deviceFile)
+            {
+                NativeDialogsUtils.ShowSignInMismatchAlertDialog(this, lostFile, deviceFile, StartNewVillage);
+            }
+            else
+            {
+                NativeDialogsUtils.ShowSignInLostAlertDialog(this, lostFile, StartNewVillage);
+            }
         }
         else if (isConnected)
         {
@@ -388,10 +433,45 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         }
     }
 
+    /// <summary>The server has accepted the sign-in that the session holds, which keeps the device identifier.</summary>
+    internal void SignInAccepted()
+    {
+        try
+        {
+            _signIn.Accepted();
+        }
+        catch (UnwritableFileException error)
+        {
+            EngineLog.Error($"The device identifier cannot be kept. {error.Message}");
+            StopForAnUnwritableFile(error);
+        }
+    }
+
     /// <summary>
-    /// The server has accepted the sign-in that the session holds, which makes the files that keep it good copies.
+    /// Deletes every value of the preferences (configuration, user settings and the kept session alike), so that the
+    /// next start is a first start.
     /// </summary>
-    internal void SignInAccepted() => _signIn.Accepted();
+    public void ClearPreferences() => _signIn.Clear();
+
+    /// <summary>
+    /// The home that followed the login has been read, which makes the preferences that keep the sign-in good copies.
+    /// </summary>
+    public void OwnHomeLoaded() => _signIn.HomeLoaded();
+
+    /// <summary>
+    /// The server does not recognise the sign-in: when the last one whose home came is another, restarts with that.
+    /// Says whether it did.
+    /// </summary>
+    internal bool GoBackToTheLastGoodSignIn()
+    {
+        if (!_signIn.TakeLastGoodInstead())
+        {
+            return false;
+        }
+
+        Reboot(hard: false);
+        return true;
+    }
 
     /// <summary>
     /// The world of the game's own server does not hold the village of the sign-in: offers a new one, and until then
@@ -509,6 +589,10 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         {
             NativeDialogsUtils.ShowShowClientDiskFullErrorDialog(this);
         }
+        else if (entry.Exception is UnwritableFileException unwritable)
+        {
+            NativeDialogsUtils.ShowClientFileNotWritableErrorDialog(this, unwritable.FilePath);
+        }
         else if (IsFolderUnwritable(entry))
         {
             // The log lies in the same folder, so it could not have been written either.
@@ -529,6 +613,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
 
         State = KJApplicationState.Disposed;
         EngineLog.Logged -= OnLogged;
+        Machine.Preferences.WriteRefused -= StopForAnUnwritableFile;
         _client.Dispose();
         if (Help.Initialized)
         {

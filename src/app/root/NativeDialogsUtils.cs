@@ -68,6 +68,17 @@ public static class NativeDialogsUtils
             .AddButton(app.Text("TID_BUTTON_EXIT"), app.Exit)
             .Show();
 
+    /// <summary>
+    /// A file of the game's folder refused a save though the folder is writable: the file is named, since letting this
+    /// user write the folder would mend nothing.
+    /// </summary>
+    public static SystemAlert ShowClientFileNotWritableErrorDialog(KJVeyraApplication app, string file) =>
+        new SystemAlert(
+                app.Text("TID_CLIENT_ERROR_FILE_NOT_WRITABLE_TITLE"),
+                app.Locales.BuildTID("TID_CLIENT_ERROR_FILE_NOT_WRITABLE").EscapeChars().Replace("<file>", file))
+            .AddButton(app.Text("TID_BUTTON_EXIT"), app.Exit)
+            .Show();
+
     public static SystemAlert ShowUnknowErrorAlertDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_ERROR_POP_UP_UNKNOW_ERROR", button: "TID_BUTTON_EXIT");
 
@@ -79,6 +90,15 @@ public static class NativeDialogsUtils
     /// </summary>
     public static SystemAlert ShowSignInLostAlertDialog(KJVeyraApplication app, string file, Action startAnew) =>
         OfferNewVillage(app, "TID_ERROR_POP_UP_SIGN_IN_LOST", file, startAnew);
+
+    /// <summary>
+    /// Offers a new village, or to quit and leave every file as it is, when the sign-in kept in a file was kept under
+    /// another device identifier than its file holds: both are named, since nothing tells which one is wrong.
+    /// </summary>
+    public static SystemAlert ShowSignInMismatchAlertDialog(
+        KJVeyraApplication app, string file, string deviceFile, Action startAnew) =>
+        OfferNewVillage(
+            app, "TID_ERROR_POP_UP_SIGN_IN_LOST", file, startAnew, "TID_ERROR_POP_UP_SIGN_IN_MISMATCH", deviceFile);
 
     /// <summary>
     /// Offers a new village, or to quit and leave every file as it is, when the world of the game's own server does not
@@ -210,11 +230,14 @@ public static class NativeDialogsUtils
         ShowQuestionDialog_ExitOnClick_NothingOnBg(
             app, app.Text($"{id}_TITLE"), app.Text(id), app.Text(button ?? $"{id}_BUTTON"));
 
-    private static SystemAlert OfferNewVillage(KJVeyraApplication app, string id, string file, Action startAnew) =>
+    private static SystemAlert OfferNewVillage(
+        KJVeyraApplication app, string id, string file, Action startAnew, string? message = null, string? deviceFile = null) =>
         app.NativeAlertDialog = new SystemAlert(
                 app.Text($"{id}_TITLE"),
-                // The path goes in after the escapes, which a Windows path could otherwise seem to hold.
-                app.Locales.BuildTID(id).EscapeChars().Replace("<file>", file))
+                // The paths go in after the escapes, which a Windows path could otherwise seem to hold.
+                app.Locales.BuildTID(message ?? id).EscapeChars()
+                    .Replace("<device>", deviceFile)
+                    .Replace("<file>", file))
             .AddButton(app.Text($"{id}_BUTTON"), () =>
             {
                 app.NativeAlertDialog = null;

@@ -107,17 +107,31 @@ internal sealed class KJApplicationMessageHandler(KJVeyraApplication app)
                 break;
             case LoginFailureReason.Locked:
                 break;
-            // The game's own server keeps one player's village; one it does not hold has lost the world it lived in.
-            case LoginFailureReason.UserLevelNotFound or LoginFailureReason.InvalidCredentials
-                when app.WorldFile is { } world:
-                app.SignInOutsideTheWorld(world);
-                break;
             case LoginFailureReason.UserLevelNotFound or LoginFailureReason.InvalidCredentials:
-                NativeDialogsUtils.ShowAccountErrorAlertDialog(app);
+                HandleUnknownSignIn();
                 break;
             default:
                 NativeDialogsUtils.ShowLoginFailedAlertDialog(app);
                 break;
+        }
+    }
+
+    private void HandleUnknownSignIn()
+    {
+        // A reply that named another account and then brought no home has left the sign-in that came before it.
+        if (app.GoBackToTheLastGoodSignIn())
+        {
+            return;
+        }
+
+        // The game's own server keeps one player's village; one it does not hold has lost the world it lived in.
+        if (app.WorldFile is { } world)
+        {
+            app.SignInOutsideTheWorld(world);
+        }
+        else
+        {
+            NativeDialogsUtils.ShowAccountErrorAlertDialog(app);
         }
     }
 

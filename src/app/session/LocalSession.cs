@@ -65,8 +65,10 @@ public sealed class LocalSession(IClient client) : Session
     public long BattleLogPlayingIdTmp { get; set; }
 
     /// <summary>Whether the store holds an account of the current player, before anything has been loaded.</summary>
-    public bool HasStoredSignIn =>
-        ReadText(UserTokenKey) is { Length: > 0 } || ReadNumber(UserIdLowerKey) != 0 || ReadNumber(UserIdUpperKey) != 0;
+    public bool HasStoredSignIn => StoredToken() is not null || StoredUserId() != 0;
+
+    /// <summary>Whether the store holds that very account of the current player, whatever has been loaded.</summary>
+    public bool HoldsSignIn(long userId, string? token) => StoredUserId() == userId && StoredToken() == token;
 
     public void SetPlayerDataKey(string? key) => CustomPlayerKey = key;
 
@@ -74,8 +76,8 @@ public sealed class LocalSession(IClient client) : Session
 
     public void LoadPlayerData(IVeyraAppConfiguration config)
     {
-        UserId = ((long)ReadNumber(UserIdUpperKey) << 32) | unchecked((uint)ReadNumber(UserIdLowerKey));
-        UserToken = ReadText(UserTokenKey) is { Length: > 0 } token ? token : null;
+        UserId = StoredUserId();
+        UserToken = StoredToken();
         SocialUserId = ReadText(SocialPlatformIdKey);
         FacebookUserId = ReadText(FacebookIdKey);
         HelpshiftDomain = ReadText(HelpshiftDomainKey);
@@ -126,6 +128,11 @@ public sealed class LocalSession(IClient client) : Session
         UserToken = token;
         Save();
     }
+
+    private long StoredUserId() =>
+        ((long)ReadNumber(UserIdUpperKey) << 32) | unchecked((uint)ReadNumber(UserIdLowerKey));
+
+    private string? StoredToken() => ReadText(UserTokenKey) is { Length: > 0 } token ? token : null;
 
     private string? ReadText(string key) => SecurePreferences.GetString(PlayerKeyOf(key));
 

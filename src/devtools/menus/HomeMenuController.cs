@@ -136,7 +136,7 @@ public sealed class HomeMenuController
 
     private void ClearPreferences()
     {
-        Machine.Preferences.DeleteAll();
+        App.ClearPreferences();
         EngineLog.Info("The preferences have been cleared.");
     }
 }

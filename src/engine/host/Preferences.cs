@@ -68,6 +68,12 @@ public sealed class Preferences
     }
 
     /// <summary>
+    /// Raised, on the thread that saved, when a file refused a save although the folder took it: the values stay
+    /// unsaved, and the fault, which names the file and says what to do, is logged.
+    /// </summary>
+    public event Action<UnwritableFileException>? WriteRefused;
+
+    /// <summary>
     /// Whether values were kept here but neither the file nor its copy can be read. They are then empty, and nothing is
     /// saved until <see cref="SetAside"/>.
     /// </summary>
@@ -114,6 +120,7 @@ public sealed class Preferences
     /// </summary>
     public void Save()
     {
+        UnwritableFileException refused;
         lock (_lock)
         {
             if (!_hasChanges || _isHeld)
@@ -122,17 +129,28 @@ public sealed class Preferences
             }
 
             var text = JsonSerializer.Serialize(_values, PreferencesFormat.Default.DictionaryStringString);
-            if (_isCopyHeld)
+            try
             {
-                PrivateFile.Write(_file, text);
-            }
-            else
-            {
-                PrivateFile.WriteWithCopy(_file, text);
-            }
+                if (_isCopyHeld)
+                {
+                    PrivateFile.Write(_file, text);
+                }
+                else
+                {
+                    PrivateFile.WriteWithCopy(_file, text);
+                }
 
-            _hasChanges = false;
+                _hasChanges = false;
+                return;
+            }
+            catch (UnwritableFileException error)
+            {
+                EngineLog.Error($"The {_what} cannot be saved. {error.Message} ({error.InnerException?.Message})");
+                refused = error;
+            }
         }
+
+        WriteRefused?.Invoke(refused);
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ internal static class PrivateFile
     public static string CopyOf(string path) => path + CopyExtension;
 
     /// <summary>Replaces the file in one step: a crash leaves either the old text or the new.</summary>
+    /// <exception cref="UnwritableFileException">The folder took the new text, but the file refuses to be replaced.</exception>
     public static void Write(string path, string text)
     {
         var draft = path + ".new";
@@ -30,7 +31,15 @@ internal static class PrivateFile
             stream.Flush(flushToDisk: true);
         }
 
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            File.Delete(draft);
+            throw new UnwritableFileException(path, error);
+        }
     }
 
     /// <summary>

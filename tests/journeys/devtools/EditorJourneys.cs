@@ -2,6 +2,7 @@ using KJGame.Client.Editing;
 using KJGame.Desktop;
 using KJGame.Desktop.Tests;
 using KJGame.DevTools;
+using KJGame.Stage;
 
 namespace KJGame.Journeys.Tests;
 
@@ -188,6 +189,32 @@ public class EditorJourneys
     }
 
     [Fact]
+    public void ClearingThePreferencesMakesTheNextStartAFirstStartWithANewVillage()
+    {
+        using var game = Game.AtHome(developer: true);
+        var id = game.App.Session.UserId;
+        game.Tap("MenuButton");
+        Shown(game, "Clear Preferences").Tap("Clear Preferences");
+
+        // At once, and in the last good copy too, so that neither a kill nor the copy brings the old sign-in back.
+        var folder = game.Host.DataFolder;
+        var (file, copy) = (Path.Combine(folder, "preferences.json"), Path.Combine(folder, "preferences.json.backup"));
+        Assert.Equal(File.ReadAllText(file), File.ReadAllText(copy));
+        Assert.DoesNotContain(Preferences(file).Keys, SecurePreferences.IsEnciphered);
+
+        game.Restart(_ => { }).Until(() => SystemAlert.IsAnyShowing).Frames(2);
+        Assert.Equal(game.Text("TID_INITIAL_PRIVACY_POLICY_TITLE"), SystemAlert.Top?.Title);
+        game.Tap(game.Text("TID_BUTTON_OK"));
+        game.UntilHome().CheckScreen("devtools-cleared-new-village");
+        var newId = game.App.Session.UserId;
+        Assert.NotEqual(id, newId);
+
+        game.Restart(_ => { }).UntilHome();
+        Assert.Equal(newId, game.App.Session.UserId);
+        Assert.False(SystemAlert.IsAnyShowing);
+    }
+
+    [Fact]
     public void WithoutDeveloperModeThereIsNoBarAndTheServerRefusesDeveloperCommands()
     {
         using var game = Game.AtHome();
@@ -200,6 +227,9 @@ public class EditorJourneys
         game.Until(() => game.App.NativeAlertDialog is not null, "the server to refuse the gift");
         Assert.Equal(gems, game.Stored().Avatar.Gems);
     }
+
+    private static Dictionary<string, string> Preferences(string file) =>
+        System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [];
 
     /// <summary>Waits until a dialog has opened far enough to show a text.</summary>
     private static Game Shown(Game game, string text)

@@ -163,6 +163,19 @@ public sealed class Game : GameDriver
         return this;
     }
 
+    /// <summary>
+    /// Quits the client alone and starts it again, on the server started here or on another one of this machine, which
+    /// it plays as one of someone else's. The server started here goes on meanwhile.
+    /// </summary>
+    public Game RestartClient(int? serverPort = null)
+    {
+        ReplaceHost(_newBackend, () => { });
+        var settings = _launcher.Settings;
+        App = WithPatientKeepAlive(_launcher.StartClient(
+            serverPort is { } port ? settings with { ServerPort = port } : settings));
+        return this;
+    }
+
     /// <summary>Runs the simulation several times faster than real time until a condition holds.</summary>
     public Game Hurry(Func<bool> until, [CallerArgumentExpression(nameof(until))] string what = "")
     {

@@ -53,8 +53,11 @@ public sealed class LocalSignIn(string service) : ISocial
             identity.SetString(TokenKey, TokenUtils.GenerateToken());
         }
 
-        // Writes a file that was read from its copy, or a copy that was behind, again.
+        // Writes a file that was read from its copy, or a copy that was behind, again. An identity that cannot be kept
+        // is no sign-in: the fault, which names the file, goes on to the application's alert.
+        UnwritableFileException? refused = null;
+        identity.WriteRefused += error => refused = error;
         identity.Save();
-        return identity;
+        return refused is null ? identity : throw refused;
     }
 }

@@ -100,6 +100,10 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
             }
 
             answer.ApplyTo(game.MessageHandler);
+            if (answer.IsComplete)
+            {
+                App.OwnHomeLoaded();
+            }
         }
         finally
         {
