@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using KJGame.App;
+using KJGame.Server;
 
 namespace KJGame.Desktop;
 
@@ -20,6 +21,9 @@ internal static class Program
         try
         {
             dataFolder = Folders.CreateData();
+
+            // Before anything in the folder is read or written: a second copy would overwrite what the first stores.
+            using var inUse = FolderLock.Take(dataFolder, AlreadyRunning(dataFolder));
             Play(Folders.FindContent(), dataFolder);
             return 0;
         }
@@ -48,6 +52,10 @@ internal static class Program
         NativeAlerts.ForThisMachine().Show(Title, message);
         return 1;
     }
+
+    private static string AlreadyRunning(string folder) =>
+        $"{Title} is already running on '{folder}'. A second copy on the same folder would overwrite what the first "
+        + "one stores: go back to the one that runs, or close it and start again.";
 
     private static bool IsFolderFault(Exception error) =>
         error is UnauthorizedAccessException

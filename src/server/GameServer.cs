@@ -28,6 +28,7 @@ public sealed class GameServer : IDisposable
     private readonly KeyPair _keys;
     private readonly TimeProvider _connectionClock;
     private readonly Doors _doors;
+    private readonly FolderLock _lock;
     private readonly Database _database;
     private readonly TcpListener _listener;
     private readonly Lazy<World> _world;
@@ -37,14 +38,15 @@ public sealed class GameServer : IDisposable
     private GameServer(ServerOptions options)
     {
         CreateFolder(options.DataFolder);
-        _keys = ServerKeys.LoadOrCreate(options.DataFolder);
+        _lock = TakeWorld(options.DataFolder);
         _connectionClock = options.ConnectionClock;
         _doors = new Doors(options.Limits, options.ConnectionClock);
-        _database = new Database(options.DataFolder);
-        _database.Failed += fault => StoreFailed?.Invoke(fault);
         WorldFile = Path.GetFullPath(Path.Combine(options.DataFolder, Database.FileName));
         try
         {
+            _keys = ServerKeys.LoadOrCreate(options.DataFolder);
+            _database = new Database(options.DataFolder);
+            _database.Failed += fault => StoreFailed?.Invoke(fault);
             _listener = new TcpListener(options.Address, options.Port);
 
             // Set to the IPv6 any-address, a server means to be reached from anywhere; a socket of that family hears IPv4
@@ -58,7 +60,8 @@ public sealed class GameServer : IDisposable
         }
         catch
         {
-            _database.Dispose();
+            _database?.Dispose();
+            _lock.Dispose();
             throw;
         }
 
@@ -124,6 +127,25 @@ public sealed class GameServer : IDisposable
         _database.Dispose();
 
         _transport.Dispose();
+
+        // Last, so that the next program finds every file closed.
+        _lock.Dispose();
+    }
+
+    /// <summary>Keeps the world to this server until it is disposed, or its process ends.</summary>
+    private static FolderLock TakeWorld(string folder)
+    {
+        try
+        {
+            return FolderLock.Take(
+                folder,
+                $"Veyra is already running on the world '{folder}': another game or server holds it. Two servers on "
+                + "one world would each overwrite what the other stores: close the other one, and start again.");
+        }
+        catch (Exception failure) when (failure is UnauthorizedAccessException or IOException and not FolderInUseException)
+        {
+            throw StorageFault.DescribeFolder(folder, failure);
+        }
     }
 
     private static void CreateFolder(string folder)

@@ -1,0 +1,40 @@
+namespace KJGame.Server.Tests;
+
+/// <summary>A world is one server's at a time.</summary>
+public sealed class WorldFolderTests : IDisposable
+{
+    private readonly string _home = Directory.CreateTempSubdirectory("veyra-world").FullName;
+
+    public void Dispose() => Directory.Delete(_home, recursive: true);
+
+    [Fact]
+    public void A_second_server_on_a_world_in_use_stops_at_once_while_one_on_another_world_starts()
+    {
+        string world = Folder("world");
+        using (GameServer first = Start(world))
+        {
+            byte[] key = File.ReadAllBytes(Path.Combine(world, ServerKeys.FileName));
+
+            var refusal = Assert.Throws<FolderInUseException>(() => Start(world));
+
+            Assert.StartsWith($"Veyra is already running on the world '{world}'", refusal.Message);
+            Assert.Contains("close the other one", refusal.Message);
+            Assert.Equal(key, File.ReadAllBytes(Path.Combine(world, ServerKeys.FileName)));
+            using GameServer beside = Start(Folder("other"));
+            using var client = new TestClient(first.Port, first.PublicKey);
+            client.LogIn();
+        }
+
+        using GameServer next = Start(world);
+    }
+
+    private string Folder(string name) =>
+        Directory.CreateDirectory(Path.Combine(_home, $"{name}{Directory.GetDirectories(_home).Length}")).FullName;
+
+    private static GameServer Start(string world) => GameServer.Start(new ServerOptions
+    {
+        DataFolder = world,
+        Content = ServerTest.Content,
+        Port = 0,
+    });
+}
