@@ -43,6 +43,9 @@ public sealed class Launcher : IDisposable
                 Port = settings.ServerPort,
                 Clock = clock,
                 Developer = settings.Developer,
+
+                // A world that is not there where a village was kept may have been moved away, to be put back.
+                MakesMissingWorld = !GameHost.HasKeptASignIn(dataFolder),
             };
             _serverStart = Task.Run(() => GameServer.Start(options));
         }

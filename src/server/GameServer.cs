@@ -29,9 +29,9 @@ public sealed class GameServer : IDisposable
     private readonly TimeProvider _connectionClock;
     private readonly Doors _doors;
     private readonly FolderLock _lock;
-    private readonly Database _database;
     private readonly TcpListener _listener;
-    private readonly Lazy<World> _world;
+    private readonly OpeningWorld _world;
+    private Database? _database;
     private readonly Task _accepting;
     private int _turningAway;
 
@@ -45,8 +45,14 @@ public sealed class GameServer : IDisposable
         try
         {
             _keys = ServerKeys.LoadOrCreate(options.DataFolder);
-            _database = new Database(options.DataFolder);
-            _database.Failed += fault => StoreFailed?.Invoke(fault);
+            bool awaitsNewAccount = !options.MakesMissingWorld && Database.IsMissing(options.DataFolder);
+            if (!awaitsNewAccount)
+            {
+                _database = OpenDatabase(options.DataFolder);
+            }
+
+            _world = new OpeningWorld(
+                () => new World(options, _database ?? OpenDatabase(options.DataFolder)), awaitsNewAccount);
             _listener = new TcpListener(options.Address, options.Port);
 
             // Set to the IPv6 any-address, a server means to be reached from anywhere; a socket of that family hears IPv4
@@ -66,7 +72,6 @@ public sealed class GameServer : IDisposable
         }
 
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        _world = new Lazy<World>(() => new World(options, _database));
         _accepting = Task.WhenAll(Task.Run(OpenWorld), Task.Run(AcceptAsync));
     }
 
@@ -79,7 +84,7 @@ public sealed class GameServer : IDisposable
     public int Port { get; }
 
     /// <summary>What stopped the database while serving, if anything has: see <see cref="StoreFailed"/>.</summary>
-    public InvalidDataException? StoreFault => _database.Fault;
+    public InvalidDataException? StoreFault => _database?.Fault;
 
     /// <summary>The file that holds the world.</summary>
     public string WorldFile { get; }
@@ -124,7 +129,7 @@ public sealed class GameServer : IDisposable
         }
 
         Task.WaitAll(_sessions.Values);
-        _database.Dispose();
+        _database?.Dispose();
 
         _transport.Dispose();
 
@@ -148,6 +153,15 @@ public sealed class GameServer : IDisposable
         }
     }
 
+    /// <summary>Opens the world's file, or makes it. A failure that stops the file while serving is told to the owner.</summary>
+    private Database OpenDatabase(string folder)
+    {
+        var database = new Database(folder);
+        database.Failed += fault => StoreFailed?.Invoke(fault);
+        _database = database;
+        return database;
+    }
+
     private static void CreateFolder(string folder)
     {
         try
@@ -164,7 +178,10 @@ public sealed class GameServer : IDisposable
     {
         try
         {
-            _ = World;
+            if (!_world.IsMissing)
+            {
+                _ = World;
+            }
         }
         catch (Exception failure)
         {

@@ -85,6 +85,13 @@ internal sealed class Database : IDisposable
     /// <summary>What stopped the file while the server was serving, if anything did.</summary>
     public InvalidDataException? Fault => Volatile.Read(ref _fault);
 
+    /// <summary>Whether the world has no file yet, or an empty one that holds nothing, not even in a log.</summary>
+    public static bool IsMissing(string folder)
+    {
+        var file = new FileInfo(Path.Combine(folder, FileName));
+        return !file.Exists || (file.Length == 0 && !File.Exists(file.FullName + "-wal"));
+    }
+
     /// <summary>Returns how many rows were changed.</summary>
     public int Execute(string sql, params object?[] values) => Guarded(() =>
     {
