@@ -87,9 +87,12 @@ internal static class Program
     {
         var settings = DeploymentSettings.Load(dataFolder);
 
+        // Open before the server starts, so that what it says as it opens its world is in the log too.
+        using var log = new LogFile(dataFolder);
+        VeyraSystemConsoleRedirector.Redirect();
+
         // The server outlives the client, so that it gets the client's last commands.
         using var launcher = new Launcher(settings, contentFolder, dataFolder, TimeProvider.System);
-        using var log = new LogFile(dataFolder);
         using var host = new GameHost(OpenWindow(launcher), contentFolder, dataFolder);
 
         // "kill" or Ctrl+C in the terminal ends the game as closing its window does, and so loses nothing.
