@@ -147,13 +147,14 @@ public sealed class GameServer : IDisposable
                 $"Veyra is already running on the world '{folder}': another game or server holds it. Two servers on "
                 + "one world would each overwrite what the other stores: close the other one, and start again.");
         }
-        catch (Exception failure) when (failure is UnauthorizedAccessException or IOException and not FolderInUseException)
+        catch (Exception failure)
+            when (failure is UnauthorizedAccessException or IOException and not FolderInUseException)
         {
             throw StorageFault.DescribeFolder(folder, failure);
         }
     }
 
-    /// <summary>Opens the world's file, or makes it. A failure that stops the file while serving is told to the owner.</summary>
+    /// <summary>Opens the world's file, or makes it. A failure that stops the file while serving is told on.</summary>
     private Database OpenDatabase(string folder)
     {
         var database = new Database(folder);

@@ -208,7 +208,7 @@ public sealed class StartUpFaultTests : IDisposable
         return Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
     }
 
-    /// <summary>Starts the game on the display, and waits until it asks its first question: it holds its folder then.</summary>
+    /// <summary>Starts the game on the display, and waits until it asks its first question, its folder held.</summary>
     private Process StartPlaying(string path)
     {
         var log = Path.Combine(Data, LogFile.FileName);

@@ -55,9 +55,8 @@ public sealed class KilledServerTests : IDisposable
             Assert.True(second.WaitForExit(TimeSpan.FromMinutes(1)), "The second server went on.");
 
             Assert.Equal(1, second.ExitCode);
-            Assert.StartsWith(
-                $"The server could not start: Veyra is already running on the world '{Path.Combine(folder, "server")}':",
-                error);
+            string world = Path.Combine(folder, "server");
+            Assert.StartsWith($"The server could not start: Veyra is already running on the world '{world}':", error);
             Assert.Empty(second.StandardOutput.ReadToEnd());
         }
         finally

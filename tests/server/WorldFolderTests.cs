@@ -110,7 +110,8 @@ public sealed class WorldFolderTests : IDisposable
         // As an earlier version of the game leaves its world when it is killed: its last changes only in the log.
         string world = Folder("world");
         string killed = Folder("killed");
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(world, Database.FileName), Pooling = false };
+        string file = Path.Combine(world, Database.FileName);
+        var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         using (var connection = new SqliteConnection(source.ToString()))
         {
             connection.Open();
@@ -177,7 +178,8 @@ public sealed class WorldFolderTests : IDisposable
     {
         foreach (string file in Directory.GetFiles(from, $"{Database.FileName}*"))
         {
-            if (!logOnly || file.EndsWith("-wal", StringComparison.Ordinal) || file.EndsWith("-shm", StringComparison.Ordinal))
+            if (!logOnly || file.EndsWith("-wal", StringComparison.Ordinal)
+                || file.EndsWith("-shm", StringComparison.Ordinal))
             {
                 File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
             }

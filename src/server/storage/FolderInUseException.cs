@@ -1,4 +1,4 @@
 namespace KJGame.Server;
 
-/// <summary>Another program holds a folder that a program needs for itself; the message names it and what to do.</summary>
+/// <summary>Another program holds a folder that this one needs; the message names it, and what to do.</summary>
 public sealed class FolderInUseException(string message, Exception cause) : IOException(message, cause);

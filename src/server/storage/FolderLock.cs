@@ -21,8 +21,10 @@ public sealed class FolderLock : IDisposable
     private FolderLock(FileStream file) => _file = file;
 
     /// <summary>Takes the folder, which must exist, before anything in it is read or written.</summary>
-    /// <param name="whenHeld">What the person is told when another program holds the folder: which, and what to do.</param>
-    /// <exception cref="FolderInUseException">Another program holds the folder; the message is <paramref name="whenHeld"/>.</exception>
+    /// <param name="whenHeld">What the person is told when another program holds it: which folder, what to do.</param>
+    /// <exception cref="FolderInUseException">
+    /// Another program holds the folder; the message is <paramref name="whenHeld"/>.
+    /// </exception>
     public static FolderLock Take(string folder, string whenHeld)
     {
         var options = new FileStreamOptions

@@ -42,7 +42,8 @@ internal static class LogOwnership
         }
 
         string index = database + IndexSuffix;
-        int number = Enumerable.Range(1, int.MaxValue).First(n => !File.Exists(Aside(log, n)) && !File.Exists(Aside(index, n)));
+        int number = Enumerable.Range(1, int.MaxValue)
+            .First(n => !File.Exists(Aside(log, n)) && !File.Exists(Aside(index, n)));
         File.Move(log, Aside(log, number));
         if (File.Exists(index))
         {
@@ -64,8 +65,8 @@ internal static class LogOwnership
         byte[] header = new byte[DatabaseHeaderBytes];
         using (var file = new FileStream(database, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
         {
-            // A file that has no pages yet is one killed while it was being made: all it holds is in its log. One too short
-            // for a header is no database, which SQLite says when it opens it.
+            // A file that has no pages yet is one killed while it was being made: all it holds is in its log. One too
+            // short for a header is no database, which SQLite says when it opens it.
             if (file.Length == 0 || file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
             {
                 return false;
