@@ -44,6 +44,9 @@ public sealed class Launcher : IDisposable
                 Port = settings.ServerPort,
                 Clock = clock,
                 Developer = settings.Developer,
+
+                // A world that is not there where a village was kept may have been moved away, to be put back.
+                MakesMissingWorld = !GameHost.HasKeptASignIn(dataFolder),
             };
             var settingsFile = Path.Combine(dataFolder, DeploymentSettings.FileName);
             _serverStart = Task.Run(() => StartServer(options, settingsFile));

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using KJGame.App;
+using KJGame.Server;
 
 namespace KJGame.Desktop;
 
@@ -19,6 +20,9 @@ internal static class Program
         try
         {
             dataFolder = Folders.CreateData();
+
+            // Before anything in the folder is read or written: a second copy would overwrite what the first stores.
+            using var inUse = FolderLock.Take(dataFolder, AlreadyRunning(dataFolder));
             Play(Folders.FindContent(), dataFolder);
             return 0;
         }
@@ -43,6 +47,10 @@ internal static class Program
         NativeAlerts.ForThisMachine().Show(Title, message);
         return exitCode;
     }
+
+    private static string AlreadyRunning(string folder) =>
+        $"{Title} is already running on '{folder}'. A second copy on the same folder would overwrite what the first "
+        + "one stores: go back to the one that runs, or close it and start again.";
 
     private static bool IsFolderFault(Exception error) =>
         error is UnauthorizedAccessException
@@ -74,9 +82,12 @@ internal static class Program
     {
         var settings = DeploymentSettings.Load(dataFolder);
 
+        // Open before the server starts, so that what it says as it opens its world is in the log too.
+        using var log = new LogFile(dataFolder);
+        VeyraSystemConsoleRedirector.Redirect();
+
         // The server outlives the client, so that it gets the client's last commands.
         using var launcher = new Launcher(settings, contentFolder, dataFolder, TimeProvider.System);
-        using var log = new LogFile(dataFolder);
         using var host = new GameHost(OpenWindow(launcher), contentFolder, dataFolder);
 
         // "kill" or Ctrl+C in the terminal ends the game as closing its window does, and so loses nothing.

@@ -28,23 +28,31 @@ public sealed class GameServer : IDisposable
     private readonly KeyPair _keys;
     private readonly TimeProvider _connectionClock;
     private readonly Doors _doors;
-    private readonly Database _database;
+    private readonly FolderLock _lock;
     private readonly TcpListener _listener;
-    private readonly Lazy<World> _world;
+    private readonly OpeningWorld _world;
+    private Database? _database;
     private readonly Task _accepting;
     private int _turningAway;
 
     private GameServer(ServerOptions options)
     {
         CreateFolder(options.DataFolder);
-        _keys = ServerKeys.LoadOrCreate(options.DataFolder);
+        _lock = TakeWorld(options.DataFolder);
         _connectionClock = options.ConnectionClock;
         _doors = new Doors(options.Limits, options.ConnectionClock);
-        _database = new Database(options.DataFolder);
-        _database.Failed += fault => StoreFailed?.Invoke(fault);
         WorldFile = Path.GetFullPath(Path.Combine(options.DataFolder, Database.FileName));
         try
         {
+            _keys = ServerKeys.LoadOrCreate(options.DataFolder);
+            bool awaitsNewAccount = !options.MakesMissingWorld && Database.IsMissing(options.DataFolder);
+            if (!awaitsNewAccount)
+            {
+                _database = OpenDatabase(options.DataFolder);
+            }
+
+            _world = new OpeningWorld(
+                () => new World(options, _database ?? OpenDatabase(options.DataFolder)), awaitsNewAccount);
             _listener = new TcpListener(options.Address, options.Port);
 
             // Set to the IPv6 any-address, a server means to be reached from anywhere; a socket of that family hears IPv4
@@ -58,12 +66,12 @@ public sealed class GameServer : IDisposable
         }
         catch
         {
-            _database.Dispose();
+            _database?.Dispose();
+            _lock.Dispose();
             throw;
         }
 
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        _world = new Lazy<World>(() => new World(options, _database));
         _accepting = Task.WhenAll(Task.Run(OpenWorld), Task.Run(AcceptAsync));
     }
 
@@ -76,7 +84,7 @@ public sealed class GameServer : IDisposable
     public int Port { get; }
 
     /// <summary>What stopped the database while serving, if anything has: see <see cref="StoreFailed"/>.</summary>
-    public InvalidDataException? StoreFault => _database.Fault;
+    public InvalidDataException? StoreFault => _database?.Fault;
 
     /// <summary>The file that holds the world.</summary>
     public string WorldFile { get; }
@@ -121,9 +129,38 @@ public sealed class GameServer : IDisposable
         }
 
         Task.WaitAll(_sessions.Values);
-        _database.Dispose();
+        _database?.Dispose();
 
         _transport.Dispose();
+
+        // Last, so that the next program finds every file closed.
+        _lock.Dispose();
+    }
+
+    /// <summary>Keeps the world to this server until it is disposed, or its process ends.</summary>
+    private static FolderLock TakeWorld(string folder)
+    {
+        try
+        {
+            return FolderLock.Take(
+                folder,
+                $"Veyra is already running on the world '{folder}': another game or server holds it. Two servers on "
+                + "one world would each overwrite what the other stores: close the other one, and start again.");
+        }
+        catch (Exception failure)
+            when (failure is UnauthorizedAccessException or IOException and not FolderInUseException)
+        {
+            throw StorageFault.DescribeFolder(folder, failure);
+        }
+    }
+
+    /// <summary>Opens the world's file, or makes it. A failure that stops the file while serving is told on.</summary>
+    private Database OpenDatabase(string folder)
+    {
+        var database = new Database(folder);
+        database.Failed += fault => StoreFailed?.Invoke(fault);
+        _database = database;
+        return database;
     }
 
     private static void CreateFolder(string folder)
@@ -142,7 +179,10 @@ public sealed class GameServer : IDisposable
     {
         try
         {
-            _ = World;
+            if (!_world.IsMissing)
+            {
+                _ = World;
+            }
         }
         catch (Exception failure)
         {

@@ -28,6 +28,12 @@ public sealed record ServerOptions
 
     public ServerLimits Limits { get; init; } = new();
 
+    /// <summary>
+    /// Whether a world whose file is not there is made at the start. Off where villages were kept in it: the file may
+    /// have been moved away, to be put back, and is then made only when a new account asks for it.
+    /// </summary>
+    public bool MakesMissingWorld { get; init; } = true;
+
     /// <summary>Accepts the commands of the developer menus, which give things away.</summary>
     public bool Developer { get; init; }
 }

@@ -49,6 +49,39 @@ public sealed class StartUpFaultTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void A_second_copy_on_a_folder_in_use_stops_at_once_whatever_the_port_until_the_first_is_killed()
+    {
+        // Port 0: each copy's server would listen on a port of its own, on the same world.
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, DeploymentSettings.FileName), """{ "serverPort": 0 }""");
+        var tools = FakeDialogTool();
+        using (var first = StartPlaying(tools))
+        {
+            try
+            {
+                var (exitCode, error) = RunGame(Environment.GetEnvironmentVariable("DISPLAY"), tools);
+
+                Assert.Equal(1, exitCode);
+                var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+                Assert.StartsWith($"Veyra is already running on '{Data}'. ", line);
+                AssertShown(line, File.ReadAllLines(AlertLog));
+                Assert.False(File.Exists(LogFile.EarlierLog(Data, 1)), "The second copy moved the first one's log.");
+                Assert.False(first.HasExited);
+            }
+            finally
+            {
+                first.Kill();
+                first.WaitForExit();
+            }
+        }
+
+        // The lock goes with the process that held it, however it ended.
+        using var next = StartPlaying(tools);
+        next.Kill();
+        next.WaitForExit();
+    }
+
     [LinuxX64Fact]
     public void A_folder_that_cannot_be_written_is_named_with_what_to_do()
     {
@@ -162,6 +195,20 @@ public sealed class StartUpFaultTests : IDisposable
 
     private (int ExitCode, string Error) RunGame(string? display, string path)
     {
+        using var game = StartGame(display, path);
+        var error = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(Patience))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail("The game waited instead of ending.");
+        }
+
+        return (game.ExitCode, error.Result);
+    }
+
+    private Process StartGame(string? display, string path)
+    {
         var start = new ProcessStartInfo(Executable) { RedirectStandardError = true, RedirectStandardOutput = true };
         start.Environment["XDG_DATA_HOME"] = _home.FullName;
         start.Environment["PATH"] = path;
@@ -175,16 +222,28 @@ public sealed class StartUpFaultTests : IDisposable
             start.Environment["DISPLAY"] = display;
         }
 
-        using var game = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var error = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
-        if (!game.WaitForExit(Patience))
-        {
-            game.Kill(entireProcessTree: true);
-            Assert.Fail("The game waited instead of ending.");
-        }
+        return Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+    }
 
-        return (game.ExitCode, error.Result);
+    /// <summary>Starts the game on the display, and waits until it asks its first question, its folder held.</summary>
+    private Process StartPlaying(string path)
+    {
+        var log = Path.Combine(Data, LogFile.FileName);
+        File.Delete(log);
+        var game = StartGame(Environment.GetEnvironmentVariable("DISPLAY"), path);
+        _ = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        var asked = SpinWait.SpinUntil(
+            () => game.HasExited || (File.Exists(log) && ReadShared(log).Contains("Alert shown: ")),
+            Patience);
+        Assert.True(asked && !game.HasExited, "The game did not come up.");
+        return game;
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     private static string Executable => Path.Combine(

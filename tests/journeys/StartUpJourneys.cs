@@ -94,6 +94,39 @@ public class StartUpJourneys
     }
 
     [Fact]
+    public void AWorldPutBackAfterTheGameWasKilledAtTheWorldGoneAlertBringsTheVillageBack()
+    {
+        using var game = Game.AtHome();
+        var id = game.App.Session.UserId;
+        var world = "";
+        game.Restart(folder =>
+        {
+            world = Path.Combine(folder, "server", "server.db");
+            File.Move(world, $"{world}.moved");
+        });
+        game.Until(() => SystemAlert.Top?.Title == game.Text("TID_ERROR_POP_UP_WORLD_GONE_TITLE"));
+
+        // What a kill of the game at this moment leaves in the world's place.
+        var left = Directory.GetFiles(Path.GetDirectoryName(world)!, "server.db*")
+            .Where(file => !file.EndsWith(".moved", StringComparison.Ordinal))
+            .ToDictionary(file => file, File.ReadAllBytes);
+        game.Restart(_ =>
+        {
+            foreach (var (file, bytes) in left)
+            {
+                File.WriteAllBytes(file, bytes);
+            }
+
+            File.Move($"{world}.moved", world, overwrite: true);
+        });
+
+        game.UntilHome();
+        Assert.Equal(id, game.App.Session.UserId);
+        Assert.False(SystemAlert.IsAnyShowing);
+        Assert.Empty(left);
+    }
+
+    [Fact]
     public void AVillageWithNothingGoingOnIsOnlyAskedToComeBack()
     {
         using var game = Game.AtHome(new Account { IsRich = true });

@@ -126,9 +126,9 @@ public sealed class BattleTests : ServerTest
         Battle fought = Fight(client, sendResult: false);
         int gold = Held(client.StoredAvatar(), ResourceNames.Gold);
 
-        // A killed server leaves its sessions open, so the next one knows the attack only from what was stored.
+        // A killed server ends no session, so the next one knows the attack only from what was stored.
         using GameServer? restarted = serverKilled
-            ? GameServer.Start(new() { DataFolder = Folder, Content = Content, Port = 0, Clock = Clock })
+            ? GameServer.Start(new() { DataFolder = WorldAsKilled(), Content = Content, Port = 0, Clock = Clock })
             : null;
         if (restarted is null)
         {

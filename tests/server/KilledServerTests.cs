@@ -43,6 +43,42 @@ public sealed class KilledServerTests : IDisposable
     }
 
     [LinuxFact]
+    public void ASecondServerAloneOnAWorldInUseStopsAtOnceAndAKilledOneKeepsNobodyOut()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "serverPort": 0 }""");
+        using Process first = StartServer(out _, out _);
+        try
+        {
+            using Process second = Launch(withError: true);
+            string error = second.StandardError.ReadToEnd();
+            Assert.True(second.WaitForExit(TimeSpan.FromMinutes(1)), "The second server went on.");
+
+            Assert.Equal(1, second.ExitCode);
+            string world = Path.Combine(folder, "server");
+            Assert.StartsWith($"The server could not start: Veyra is already running on the world '{world}':", error);
+            Assert.Empty(second.StandardOutput.ReadToEnd());
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+
+        using Process third = StartServer(out int port, out byte[] key);
+        try
+        {
+            using var client = new TestClient(port, key);
+            client.LogIn();
+        }
+        finally
+        {
+            third.Kill();
+            third.WaitForExit();
+        }
+    }
+
+    [LinuxFact]
     public void AServerAloneRefusesAPortOutOfRangeWithTheGamesWords()
     {
         string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;
@@ -103,17 +139,22 @@ public sealed class KilledServerTests : IDisposable
 
     private Process StartServer(out int port, out byte[] key, bool withError = false)
     {
+        Process server = Launch(withError);
+        string LastWord() => (server.StandardOutput.ReadLine() ?? "").Split(' ')[^1];
+        port = IPEndPoint.Parse(LastWord()).Port;
+        key = Convert.FromBase64String(LastWord());
+        return server;
+    }
+
+    private Process Launch(bool withError)
+    {
         var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = withError,
         };
         start.Environment["XDG_DATA_HOME"] = _dataHome;
-        Process server = Assert.IsType<Process>(Process.Start(start));
-        string LastWord() => (server.StandardOutput.ReadLine() ?? "").Split(' ')[^1];
-        port = IPEndPoint.Parse(LastWord()).Port;
-        key = Convert.FromBase64String(LastWord());
-        return server;
+        return Assert.IsType<Process>(Process.Start(start));
     }
 
     /// <summary>Only on Linux can a process be pointed at another data folder.</summary>

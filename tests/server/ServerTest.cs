@@ -55,6 +55,24 @@ public abstract class ServerTest : IDisposable
 
     private protected TestClient LogInAgain(TestClient client) => Connect().LogIn(client.Id, client.Token);
 
+    /// <summary>
+    /// The world's files as a kill of the server would leave them at this moment, in a folder of their own: the server
+    /// that holds the world goes on, and what it does from now on is not in them.
+    /// </summary>
+    private protected string WorldAsKilled()
+    {
+        string copy = Directory.CreateDirectory(Path.Combine(Folder, "killed")).FullName;
+        lock (Server.World.Gate)
+        {
+            foreach (string file in Directory.GetFiles(Folder, "server.*"))
+            {
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            }
+        }
+
+        return copy;
+    }
+
     /// <summary>An account with a grown village and army, and plenty of gems. It is not logged in.</summary>
     private protected (long Id, string Token) GrownAccount(int castleLevel, int trophies = 300)
     {

@@ -19,6 +19,9 @@ public sealed class DeviceIdentity
         Id = Found.Count > 0 ? Found[0] : Guid.NewGuid().ToString(Format);
     }
 
+    /// <summary>Whether an identifier was kept in the file or its copy: whether a sign-in was ever kept here.</summary>
+    public static bool WasKept(string file) => File.Exists(file) || File.Exists(PrivateFile.CopyOf(file));
+
     /// <summary>The file that holds the identifier.</summary>
     public string FilePath { get; }
 

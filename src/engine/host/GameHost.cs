@@ -57,6 +57,10 @@ public sealed class GameHost : IDisposable
 
     public static GameHost? Current { get; private set; }
 
+    /// <summary>Whether the folder keeps the sign-in of a village, so that the world that holds it should be there.</summary>
+    public static bool HasKeptASignIn(string dataFolder) =>
+        DeviceIdentity.WasKept(Path.Combine(dataFolder, DeviceIdFile));
+
     public IBackend Backend { get; }
 
     public PackagedFiles Package { get; }

@@ -10,7 +10,7 @@ internal static class Reception
     private static readonly TimeSpan s_silenceLimit = 2 * s_loginLimit;
 
     /// <summary>Never fails: whatever goes wrong ends this one connection.</summary>
-    public static async Task ServeAsync(Connection connection, Lazy<World> world)
+    public static async Task ServeAsync(Connection connection, OpeningWorld world)
     {
         Session? session = null;
         try
@@ -47,10 +47,17 @@ internal static class Reception
         return await connection.ReceiveAsync(s_loginLimit) as LoginRequestMessage;
     }
 
-    private static Session? LogIn(Connection connection, Lazy<World> opening, LoginRequestMessage login)
+    private static Session? LogIn(Connection connection, OpeningWorld opening, LoginRequestMessage login)
     {
         try
         {
+            // An account kept in a world that is not there is not in the one that a login would make in its place.
+            if (login.UserId != 0 && opening.IsMissing)
+            {
+                connection.Send(new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound });
+                return null;
+            }
+
             World world = opening.Value;
             lock (world.Gate)
             {

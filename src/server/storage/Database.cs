@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -8,10 +9,12 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    // With a write-ahead log, a killed process loses no commit and keeps no half of one.
+    // With a write-ahead log, a killed process loses no commit and keeps no half of one. SQLite does not fold the log
+    // into the file by itself: this class does, and gives the file a new mark each time (see LogOwnership).
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 0;
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY, name TEXT NOT NULL, trophies INTEGER NOT NULL, league INTEGER NOT NULL,
             exp_level INTEGER NOT NULL, castle_level INTEGER NOT NULL, region INTEGER NOT NULL,
@@ -34,10 +37,16 @@ internal sealed class Database : IDisposable
     private const string What = "database";
     private const int SqliteCorrupt = 11;
 
+    // As long as SQLite lets its log grow before it folds it in by itself: a thousand pages of 4 KiB.
+    private const long LongestLog = 1000 * 4096;
+
     private readonly string _path;
     private readonly SqliteConnection _connection;
     private SqliteTransaction? _transaction;
     private InvalidDataException? _fault;
+
+    // What the file's header carries, and every change writes into the log: see LogOwnership.
+    private int _mark;
 
     // Until the file has opened, a failure is the start's to tell.
     private bool _isServing;
@@ -46,13 +55,14 @@ internal sealed class Database : IDisposable
     public Database(string folder)
     {
         _path = Path.Combine(folder, FileName);
+        SetAsideForeignLog(folder);
         CreateIfMissing(folder);
         var source = new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false };
         _connection = new SqliteConnection(source.ToString());
         try
         {
             _connection.Open();
-            Execute(Schema);
+            Run(Schema);
 
             // A file that cannot be written opens all the same, and would fail only at the first change.
             if (raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
@@ -61,6 +71,7 @@ internal sealed class Database : IDisposable
             }
 
             CheckEveryPage();
+            BeginMarkedLog();
         }
         catch (Exception failure) when (failure is SqliteException or UnauthorizedAccessException)
         {
@@ -85,12 +96,20 @@ internal sealed class Database : IDisposable
     /// <summary>What stopped the file while the server was serving, if anything did.</summary>
     public InvalidDataException? Fault => Volatile.Read(ref _fault);
 
-    /// <summary>Returns how many rows were changed.</summary>
-    public int Execute(string sql, params object?[] values) => Guarded(() =>
+    /// <summary>Whether the world has no file yet, or an empty one that holds nothing, not even in a log.</summary>
+    public static bool IsMissing(string folder)
     {
-        using SqliteCommand command = Prepare(sql, values);
-        return command.ExecuteNonQuery();
-    });
+        var file = new FileInfo(Path.Combine(folder, FileName));
+        return !file.Exists || (file.Length == 0 && !File.Exists(file.FullName + LogOwnership.LogSuffix));
+    }
+
+    /// <summary>Returns how many rows were changed. Outside a transaction it is one of its own.</summary>
+    public int Execute(string sql, params object?[] values)
+    {
+        int changed = 0;
+        InTransaction(() => changed = Guarded(() => Run(sql, values)));
+        return changed;
+    }
 
     /// <summary>The first column of the first row; none when there is no row or it holds null.</summary>
     public long? Number(string sql, params object?[] values) => Scalar(sql, values) as long?;
@@ -126,6 +145,7 @@ internal sealed class Database : IDisposable
             work();
             Guarded(() =>
             {
+                Run(MarkStatement, []);
                 transaction.Commit();
                 return true;
             });
@@ -135,9 +155,93 @@ internal sealed class Database : IDisposable
             _transaction = null;
             Release(transaction);
         }
+
+        if (LogLength() > LongestLog)
+        {
+            FoldLog();
+        }
     }
 
-    public void Dispose() => _connection.Dispose();
+    /// <summary>
+    /// Gives the file a new mark, so that a copy of it taken before now never takes a log written after; SQLite then
+    /// folds the log in as it closes.
+    /// </summary>
+    public void Dispose()
+    {
+        if (Fault is null)
+        {
+            try
+            {
+                _mark = NewMark();
+                Run(MarkStatement, []);
+            }
+            catch (SqliteException)
+            {
+                // The file cannot take the mark: a log of this run still begins with the mark it had.
+            }
+        }
+
+        _connection.Dispose();
+    }
+
+    private string MarkStatement => $"PRAGMA user_version = {_mark}";
+
+    private static int NewMark() => RandomNumberGenerator.GetInt32(1, int.MaxValue);
+
+    /// <summary>
+    /// Begins this run's log with the file's mark, then folds it, and what SQLite found in it, into the file under a
+    /// new mark. A file that has no mark yet has its log folded in first, so that the log keeps no change without one.
+    /// </summary>
+    private void BeginMarkedLog()
+    {
+        _mark = (int)(Number("PRAGMA user_version") ?? 0);
+        if (_mark == 0)
+        {
+            Checkpoint();
+        }
+
+        Run(MarkStatement, []);
+        FoldLog();
+    }
+
+    private void FoldLog()
+    {
+        _mark = NewMark();
+        Guarded(() => Run(MarkStatement, []));
+        Checkpoint();
+    }
+
+    private void Checkpoint() => Guarded(() => Run("PRAGMA wal_checkpoint(TRUNCATE)", []));
+
+    private long LogLength()
+    {
+        var log = new FileInfo(_path + LogOwnership.LogSuffix);
+        return log.Exists ? log.Length : 0;
+    }
+
+    /// <summary>A log left by another file is kept, under another name, for whoever wants to look into it.</summary>
+    private void SetAsideForeignLog(string folder)
+    {
+        try
+        {
+            if (LogOwnership.SetAsideIfForeign(_path) is { } aside)
+            {
+                Console.WriteLine(
+                    $"Server: the log '{_path}{LogOwnership.LogSuffix}' was left by another database file than "
+                    + $"'{_path}', and is set aside unread as '{aside}'.");
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw StorageFault.DescribeFolder(folder, failure);
+        }
+    }
+
+    private int Run(string sql, params object?[] values)
+    {
+        using SqliteCommand command = Prepare(sql, values);
+        return command.ExecuteNonQuery();
+    }
 
     /// <summary>
     /// A page of a table that cannot be read would fail only the logins or battles that touch it, for ever, and a

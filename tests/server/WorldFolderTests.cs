@@ -1,0 +1,204 @@
+using Microsoft.Data.Sqlite;
+
+namespace KJGame.Server.Tests;
+
+/// <summary>
+/// A world is one server's at a time, a world that was moved away is not made anew behind the player's back, and a log
+/// that another database file left beside the world is never written into it.
+/// </summary>
+public sealed class WorldFolderTests : IDisposable
+{
+    private readonly string _home = Directory.CreateTempSubdirectory("veyra-world").FullName;
+
+    public void Dispose() => Directory.Delete(_home, recursive: true);
+
+    [Fact]
+    public void A_second_server_on_a_world_in_use_stops_at_once_while_one_on_another_world_starts()
+    {
+        string world = Folder("world");
+        using (GameServer first = Start(world))
+        {
+            byte[] key = File.ReadAllBytes(Path.Combine(world, ServerKeys.FileName));
+
+            var refusal = Assert.Throws<FolderInUseException>(() => Start(world));
+
+            Assert.StartsWith($"Veyra is already running on the world '{world}'", refusal.Message);
+            Assert.Contains("close the other one", refusal.Message);
+            Assert.Equal(key, File.ReadAllBytes(Path.Combine(world, ServerKeys.FileName)));
+            using GameServer beside = Start(Folder("other"));
+            using var client = new TestClient(first.Port, first.PublicKey);
+            client.LogIn();
+        }
+
+        using GameServer next = Start(world);
+    }
+
+    [Fact]
+    public void A_missing_world_where_villages_were_kept_is_made_only_for_a_new_account()
+    {
+        string world = Folder("world");
+        string file = Path.Combine(world, Database.FileName);
+        using GameServer server = Start(world, makesMissingWorld: false);
+
+        using (var kept = new TestClient(server.Port, server.PublicKey))
+        {
+            var refusal = kept.Greet(id: 42, token: "kept").Expect<LoginFailedMessage>();
+            Assert.Equal(LoginFailureReason.UserLevelNotFound, refusal.Reason);
+        }
+
+        Assert.False(File.Exists(file));
+        Assert.Empty(Directory.GetFiles(world, $"{Database.FileName}*"));
+
+        using var fresh = new TestClient(server.Port, server.PublicKey);
+        fresh.LogIn();
+        Assert.True(new FileInfo(file).Length > 0);
+    }
+
+    /// <summary>
+    /// Where the log that lies beside the village's world comes from, and whether the server takes it: only the
+    /// world's own log, as a kill leaves it, is applied.
+    /// </summary>
+    public static TheoryData<string, bool> Logs => new()
+    {
+        { "its own", true },
+        { "a world made in its place", false },
+        { "the world after a copy of it was taken", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Logs))]
+    public void Only_the_worlds_own_log_is_applied_to_it(string log, bool isApplied)
+    {
+        string world = Folder("world");
+        (long id, string token) = WithNewAccount(world);
+        string copy = Folder("copy");
+        CopyWorld(world, copy);
+        var ((left, killedAccount), restored) = log switch
+        {
+            "its own" => (KilledWithNewAccount(world), world),
+            "a world made in its place" => (KilledWithNewAccount(Folder("elsewhere")), world),
+            _ => WorldGoneOnAfterTheCopy(world, copy),
+        };
+        CopyWorld(left, restored, logOnly: log != "its own");
+
+        var lines = new StringWriter();
+        TextWriter console = Console.Out;
+        Console.SetOut(TextWriter.Synchronized(lines));
+        try
+        {
+            using GameServer back = Start(restored);
+            using var player = new TestClient(back.Port, back.PublicKey);
+            Assert.Equal(id, player.LogIn(id, token).Id);
+            using var killed = new TestClient(back.Port, back.PublicKey);
+            Assert.Equal(
+                isApplied ? LoginFailureReason.InvalidCredentials : LoginFailureReason.UserLevelNotFound,
+                killed.Greet(killedAccount, "not the token").Expect<LoginFailedMessage>().Reason);
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        string file = Path.Combine(restored, Database.FileName);
+        Assert.Equal(!isApplied, File.Exists($"{file}-wal.other1"));
+        Assert.Equal(!isApplied, lines.ToString().Contains($"'{file}-wal' was left by another database file"));
+    }
+
+    [Fact]
+    public void A_log_that_a_kill_left_in_a_world_without_marks_is_applied()
+    {
+        // As an earlier version of the game leaves its world when it is killed: its last changes only in the log.
+        string world = Folder("world");
+        string killed = Folder("killed");
+        string file = Path.Combine(world, Database.FileName);
+        var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
+        using (var connection = new SqliteConnection(source.ToString()))
+        {
+            connection.Open();
+            Run(connection, "PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0; CREATE TABLE earlier (x);");
+            Run(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            Run(connection, "CREATE TABLE kept (what TEXT); INSERT INTO kept VALUES ('the last change');");
+            CopyWorld(world, killed);
+        }
+
+        using GameServer server = Start(killed);
+
+        lock (server.World.Gate)
+        {
+            Assert.Equal(1, server.World.Database.Number("SELECT count(*) FROM kept"));
+        }
+
+        Assert.Empty(Directory.GetFiles(killed, "*.other*"));
+    }
+
+    private static void Run(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The copy is put back once the world has gone on: its log is then written onto another file.</summary>
+    private ((string, long), string) WorldGoneOnAfterTheCopy(string world, string copy)
+    {
+        WithNewAccount(world);
+        return (KilledWithNewAccount(world), copy);
+    }
+
+    private static (long Id, string Token) WithNewAccount(string world)
+    {
+        using GameServer server = Start(world);
+        using var client = new TestClient(server.Port, server.PublicKey);
+        client.LogIn();
+        return (client.Id, client.Token!);
+    }
+
+    /// <summary>
+    /// Runs a server on a world until it has stored two new accounts, and takes its files as a kill at that moment
+    /// leaves them. The second account is one that no other world of these tests holds.
+    /// </summary>
+    private (string Files, long Account) KilledWithNewAccount(string world)
+    {
+        string files = Folder("killed");
+        using GameServer server = Start(world);
+        using var first = new TestClient(server.Port, server.PublicKey);
+        first.LogIn();
+        using var second = new TestClient(server.Port, server.PublicKey);
+        second.LogIn();
+        lock (server.World.Gate)
+        {
+            Assert.True(new FileInfo(Path.Combine(world, $"{Database.FileName}-wal")).Length > 0);
+            CopyWorld(world, files);
+        }
+
+        return (files, second.Id);
+    }
+
+    private static void CopyWorld(string from, string to, bool logOnly = false)
+    {
+        foreach (string file in Directory.GetFiles(from, $"{Database.FileName}*"))
+        {
+            if (!logOnly || file.EndsWith("-wal", StringComparison.Ordinal)
+                || file.EndsWith("-shm", StringComparison.Ordinal))
+            {
+                File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+            }
+        }
+
+        if (File.Exists(Path.Combine(from, ServerKeys.FileName)))
+        {
+            File.Copy(Path.Combine(from, ServerKeys.FileName), Path.Combine(to, ServerKeys.FileName), overwrite: true);
+        }
+    }
+
+    private string Folder(string name) =>
+        Directory.CreateDirectory(Path.Combine(_home, $"{name}{Directory.GetDirectories(_home).Length}")).FullName;
+
+    private static GameServer Start(string world, bool makesMissingWorld = true) => GameServer.Start(new ServerOptions
+    {
+        DataFolder = world,
+        Content = ServerTest.Content,
+        Port = 0,
+        MakesMissingWorld = makesMissingWorld,
+    });
+}
