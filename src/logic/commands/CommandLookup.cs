@@ -7,7 +7,7 @@ internal static class CommandLookup
 
     public static VillageObject? FindObject(this Level level, int gameId) => level.Village.VillageObjects[gameId];
 
-    /// <summary>The object of that game id, or a refusal that reads <paramref name="notFound"/>, the id, a stop.</summary>
+    /// <summary>The object of that game id, or a refusal: <paramref name="notFound"/>, the id, a stop.</summary>
     public static VillageObject RequireObject(this Level level, int gameId, string notFound = NoObjectWithGameId) =>
         level.FindObject(gameId) ?? throw new NullReferenceException(notFound + gameId + ".");
 
@@ -34,9 +34,10 @@ internal static class CommandLookup
             ?? throw new NullReferenceException($"Unable to find {label} of level {dataLevel} for data ID {dataId}.");
     }
 
-    public static TSlot RequireSlot<TSlot>(this SlotCollection<TSlot> slots, int id, string label)
+    /// <summary>The slot of that id, or a refusal: <paramref name="notFound"/>, the id, a stop.</summary>
+    public static TSlot RequireSlot<TSlot>(this SlotCollection<TSlot> slots, int id, string notFound)
         where TSlot : Slot =>
-        slots.GetSlot(id) ?? throw new NullReferenceException($"Unable to find {label} with ID {id}.");
+        slots.GetSlot(id) ?? throw new NullReferenceException(notFound + id + ".");
 
     public static void ThrowIfOffMap(int tileX, int tileY)
     {
