@@ -3,12 +3,15 @@ namespace KJGame.Logic.Commands;
 /// <summary>Turns the ids that a command brought over the wire into objects and data, or into a clear error.</summary>
 internal static class CommandLookup
 {
+    private const string NoObjectWithGameId = "Could not find village object with game ID ";
+
     public static VillageObject? FindObject(this Level level, int gameId) => level.Village.VillageObjects[gameId];
 
-    public static VillageObject RequireObject(this Level level, int gameId, string errorPrefix = "") =>
-        level.FindObject(gameId) ?? throw new NullReferenceException(errorPrefix + ObjectNotFound(gameId));
+    /// <summary>The object of that game id, or a refusal: <paramref name="notFound"/>, the id, a stop.</summary>
+    public static VillageObject RequireObject(this Level level, int gameId, string notFound = NoObjectWithGameId) =>
+        level.FindObject(gameId) ?? throw new NullReferenceException(notFound + gameId + ".");
 
-    public static string ObjectNotFound(int gameId) => $"Could not find village object with game ID {gameId}.";
+    public static string ObjectNotFound(int gameId) => NoObjectWithGameId + gameId + ".";
 
     public static TObject As<TObject>(this VillageObject villageObject)
         where TObject : VillageObject =>
@@ -31,9 +34,10 @@ internal static class CommandLookup
             ?? throw new NullReferenceException($"Unable to find {label} of level {dataLevel} for data ID {dataId}.");
     }
 
-    public static TSlot RequireSlot<TSlot>(this SlotCollection<TSlot> slots, int id, string label)
+    /// <summary>The slot of that id, or a refusal: <paramref name="notFound"/>, the id, a stop.</summary>
+    public static TSlot RequireSlot<TSlot>(this SlotCollection<TSlot> slots, int id, string notFound)
         where TSlot : Slot =>
-        slots.GetSlot(id) ?? throw new NullReferenceException($"Unable to find {label} with ID {id}.");
+        slots.GetSlot(id) ?? throw new NullReferenceException(notFound + id + ".");
 
     public static void ThrowIfOffMap(int tileX, int tileY)
     {

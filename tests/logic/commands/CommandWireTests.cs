@@ -136,6 +136,25 @@ public class CommandWireTests
         Assert.Equal((error, id), (refusal.Message, refusal.CommandInstance?.Id));
     }
 
+    [Theory]
+    [InlineData(1018, "ActivateData at index '1' was null.")]
+    [InlineData(1050, "PlaceData at index '1' was null.")]
+    [InlineData(1052, "SelectData at index '1' was null.")]
+    public void AMissingEntryIsRefusedByItsListAndIndex(int id, string error)
+    {
+        Command command = id switch
+        {
+            1018 => new ActivateMultipleVillageObjectCommand { Count = 2, ActivateData = { [1] = null! } },
+            1050 => new PlaceMultipleVillageObjectCommand { Count = 2, PlaceData = { [1] = null! } },
+            _ => new SelectMultipleVillageObjectCommand { Count = 2, SelectData = { [1] = null! } },
+        };
+
+        var refusal = Assert.Throws<InvalidOperationException>(
+            () => Bytes(writer => command.WriteCommand(writer)));
+
+        Assert.Equal(error, refusal.Message);
+    }
+
     [Fact]
     public void APooledCarrierLetsGoOfItsCommand()
     {

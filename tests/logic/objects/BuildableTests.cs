@@ -82,10 +82,17 @@ public sealed class BuildableTests
         Building extractor = home.Village.First<Building>("Gold Extractor");
         Building castle = home.Village.First<Building>("Castle");
         Assert.False(extractor.IsUpgradeable);
+        Assert.Equal(
+            "Can't get next upgrade cost. Buildable is not upgradable",
+            Assert.Throws<InvalidOperationException>(() => extractor.NextUpgradeBuildCost).Message);
+        Assert.Equal(
+            "Can't get next upgrade resource. Buildable is not upgradable",
+            Assert.Throws<InvalidOperationException>(() => extractor.NextUpgradeBuildResource).Message);
 
         castle.BeginConstruction(0);
         castle.SpeedUpConstruction(0);
         Assert.True(extractor.IsUpgradeable);
+        Assert.Equal((800, "Gold"), (extractor.NextUpgradeBuildCost, extractor.NextUpgradeBuildResource));
         Assert.Equal((1, 1500, 80), (home.Avatar.CastleLevel, castle.Hitpoints, home.Gems));
 
         home.Avatar.UseResource("Gold", -1);

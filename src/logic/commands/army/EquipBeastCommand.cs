@@ -19,7 +19,7 @@ public sealed class EquipBeastCommand : Command
 
     protected override void Apply(Level level)
     {
-        BeastDeckSlot slot = level.Avatar.BeastsDeck.RequireSlot(SlotId, "BeastesDeckSlot");
+        BeastDeckSlot slot = level.Avatar.BeastsDeck.RequireSlot(SlotId, "Unable to find BeastesDeckSlot with ID ");
         slot.UnitId = level.RequireData<CharacterData>(BeastDataID).Id;
     }
 }

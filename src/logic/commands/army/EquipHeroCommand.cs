@@ -19,7 +19,7 @@ public sealed class EquipHeroCommand : Command
 
     protected override void Apply(Level level)
     {
-        HeroDeckSlot slot = level.Avatar.HeroesDeck.RequireSlot(SlotId, "HeroesDeckSlot");
+        HeroDeckSlot slot = level.Avatar.HeroesDeck.RequireSlot(SlotId, "Unable to find HeroesDeckSlot with ID ");
         slot.HeroId = level.RequireData<HeroData>(HeroDataID).Id;
     }
 }

@@ -19,7 +19,7 @@ public sealed class EquipSpellCommand : Command
 
     protected override void Apply(Level level)
     {
-        SpellDeckSlot slot = level.Avatar.SpellsDeck.RequireSlot(SlotId, "SpellsDeckSlot");
+        SpellDeckSlot slot = level.Avatar.SpellsDeck.RequireSlot(SlotId, "Unable to find SpellsDeckSlot with ID ");
         slot.SpellId = level.RequireData<SpellData>(SpellDataID).Id;
     }
 }

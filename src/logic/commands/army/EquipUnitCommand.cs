@@ -19,7 +19,7 @@ public sealed class EquipUnitCommand : Command
 
     protected override void Apply(Level level)
     {
-        UnitDeckSlot slot = level.Avatar.UnitsDeck.RequireSlot(SlotId, "UniDeckSlot");
+        UnitDeckSlot slot = level.Avatar.UnitsDeck.RequireSlot(SlotId, "Unable to find UniDeckSlot with ID ");
         slot.UnitId = level.RequireData<CharacterData>(UnitDataID).Id;
     }
 }

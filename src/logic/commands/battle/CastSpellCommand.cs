@@ -18,7 +18,7 @@ public sealed class CastSpellCommand : DeployCommand
     protected override void Deploy(Level level)
     {
         Avatar avatar = level.Avatar;
-        int spellId = avatar.SpellsDeck.RequireSlot(SlotId, nameof(SpellDeckSlot)).SpellId;
+        int spellId = avatar.SpellsDeck.RequireSlot(SlotId, "Unable to find SpellDeckSlot with ID ").SpellId;
         var data = level.RequireData<SpellData>(spellId, avatar.SpellUpgrades.GetSlot(spellId)?.Level ?? 0);
         ThrowIfUnavailable(avatar, data);
         if (LimitToRoom(level, VillageObjectKind.Spell, 1) == 0)

@@ -49,7 +49,7 @@ public abstract class DeployCommand : Command
     protected static void TakeFood(Level level, int amount)
     {
         int foodId = LogicUtils.ResourceName2Id(level.Assets, ResourceNames.Food);
-        level.Avatar.ResourcesAmount.RequireSlot(foodId, nameof(ResourceAmountSlot)).Amount -= amount;
+        level.Avatar.ResourcesAmount.RequireSlot(foodId, "Unable to find ResourceAmountSlot with ID ").Amount -= amount;
         level.Avatar.BattleFoodAmount -= amount;
     }
 

@@ -22,7 +22,7 @@ public sealed class PlaceBeastCommand : DeployCommand
     {
         ThrowIfNegative(Amount, nameof(Amount));
         Avatar avatar = level.Avatar;
-        int beastId = avatar.BeastsDeck.RequireSlot(SlotId, nameof(BeastDeckSlot)).UnitId;
+        int beastId = avatar.BeastsDeck.RequireSlot(SlotId, "Unable to find BeastDeckSlot with ID ").UnitId;
         var data = level.RequireData<CharacterData>(beastId, avatar.BeastUpgrades.GetSlot(beastId)?.Level ?? 0);
         long total = (long)Amount * data.FoodCost;
         int available = Math.Min(avatar.BeastBattleFoodAmount, avatar.BattleFoodAmount);

@@ -22,7 +22,7 @@ public sealed class PlaceCharacterCommand : DeployCommand
     {
         ThrowIfNegative(Amount, nameof(Amount));
         Avatar avatar = level.Avatar;
-        int unitId = avatar.UnitsDeck.RequireSlot(SlotId, nameof(UnitDeckSlot)).UnitId;
+        int unitId = avatar.UnitsDeck.RequireSlot(SlotId, "Unable to find UnitDeckSlot with ID ").UnitId;
         var data = level.RequireData<CharacterData>(unitId, avatar.UnitUpgrades.GetSlot(unitId)?.Level ?? 0);
         long total = (long)Amount * data.FoodCost;
         if (avatar.BattleFoodAmount < total)

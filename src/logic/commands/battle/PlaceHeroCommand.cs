@@ -18,7 +18,7 @@ public sealed class PlaceHeroCommand : DeployCommand
     protected override void Deploy(Level level)
     {
         Avatar avatar = level.Avatar;
-        int heroId = avatar.HeroesDeck.RequireSlot(SlotId, nameof(HeroDeckSlot)).HeroId;
+        int heroId = avatar.HeroesDeck.RequireSlot(SlotId, "Unable to find HeroDeckSlot with ID ").HeroId;
         var data = level.RequireData<HeroData>(heroId, avatar.HeroUpgrades.GetSlot(heroId)?.Level ?? 0);
         ThrowIfUnavailable(avatar, data);
         if (LimitToRoom(level, VillageObjectKind.Hero, 1) == 0)

@@ -5,6 +5,12 @@ public sealed class CancelConsturctionCommand : Command
 {
     public const int ID = 505;
 
+    private const string IdleTrap =
+        "Tried to cancel the construction of a trap which is not in construction with game ID ";
+
+    private const string IdleBuilding =
+        "Tried to cancel the construction of a building which is not in construction with game ID ";
+
     public override int Id => ID;
 
     protected override bool WorksOnVillage => true;
@@ -24,9 +30,8 @@ public sealed class CancelConsturctionCommand : Command
 
         if (!buildable.IsConstructing)
         {
-            throw new InvalidOperationException(
-                $"Tried to cancel the construction of a {(found is Trap ? "trap" : "building")} "
-                + $"which is not in construction with game ID {VillageObjectID}.");
+            string idle = found is Trap ? IdleTrap : IdleBuilding;
+            throw new InvalidOperationException(idle + VillageObjectID + ".");
         }
 
         buildable.CancelConstruction(Tick);

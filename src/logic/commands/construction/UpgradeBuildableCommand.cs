@@ -5,6 +5,8 @@ public sealed class UpgradeBuildableCommand : Command
 {
     public const int ID = 502;
 
+    private const string NotFound = "UpgradeBuildableCommand:Could not find village object with game ID ";
+
     public override int Id => ID;
 
     protected override bool WorksOnVillage => true;
@@ -47,7 +49,7 @@ public sealed class UpgradeBuildableCommand : Command
     }
 
     protected override void Apply(Level level) =>
-        Upgrade(level, level.RequireObject(BuildableGameID, "UpgradeBuildableCommand:"), Tick);
+        Upgrade(level, level.RequireObject(BuildableGameID, NotFound), Tick);
 
     private static CsvData? NextUpgrade(VillageObject found) => found switch
     {

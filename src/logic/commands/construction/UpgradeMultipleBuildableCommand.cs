@@ -26,7 +26,7 @@ public sealed class UpgradeMultipleBuildableCommand : Command
         int count = wire.Int32(BuildingsGameID.Length);
         if (wire.Writer is null)
         {
-            MultipleObjectCommand.ThrowIfBadCount(this, count, "Length of BuildingsGameID");
+            MultipleObjectCommand.ThrowIfBadCount(this, count, "Length of BuildingsGameID cannot be less than 0.");
             BuildingsGameID = new int[count];
         }
 

@@ -20,7 +20,8 @@ public sealed class EditorSetResourcesAmountCommand : Command
     protected override void Apply(Level level)
     {
         ThrowIfNegative(ResourceAmount, nameof(ResourceAmount));
-        ResourceAmountSlot slot = level.Avatar.ResourcesAmount.RequireSlot(ResourceDataID, nameof(ResourceAmountSlot));
+        ResourceAmountSlot slot =
+            level.Avatar.ResourcesAmount.RequireSlot(ResourceDataID, "Unable to find ResourceAmountSlot with ID ");
         slot.Amount = ResourceAmount;
     }
 }

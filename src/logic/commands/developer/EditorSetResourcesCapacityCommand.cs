@@ -21,7 +21,7 @@ public sealed class EditorSetResourcesCapacityCommand : Command
     {
         ThrowIfNegative(ResourceCapacity, nameof(ResourceCapacity));
         ResourceCapacitySlot slot =
-            level.Avatar.ResourcesCapacity.RequireSlot(ResourceDataID, nameof(ResourceCapacitySlot));
+            level.Avatar.ResourcesCapacity.RequireSlot(ResourceDataID, "Unable to find ResourceCapacitySlot with ID ");
         slot.Capacity = ResourceCapacity;
     }
 }

@@ -10,11 +10,11 @@ public sealed class ActivateMultipleVillageObjectCommand : MultipleObjectCommand
     public ActivateVillageObjectMessageComponent[] ActivateData { get; } =
         NewBuffer<ActivateVillageObjectMessageComponent>();
 
-    protected override string CountName => "Length of ActivateData";
+    protected override string NegativeCount => "Length of ActivateData cannot be less than 0.";
 
     protected override void TransferEntry(CommandWire wire, int index)
     {
-        ActivateVillageObjectMessageComponent entry = EntryAt(ActivateData, index, nameof(ActivateData));
+        ActivateVillageObjectMessageComponent entry = EntryAt(ActivateData, index, "ActivateData at index '");
         entry.VillageObjectGameId = wire.Int32(entry.VillageObjectGameId);
         entry.Activate = wire.Boolean(entry.Activate);
     }

@@ -9,7 +9,7 @@ public sealed class DestroyMultipleVillageObjectCommand : MultipleObjectCommand
 
     public int[] VillageObjects { get; } = new int[BufferSize];
 
-    protected override string CountName => "Length of DestroyData";
+    protected override string NegativeCount => "Length of DestroyData cannot be less than 0.";
 
     protected override void TransferEntry(CommandWire wire, int index) =>
         VillageObjects[index] = wire.Int32(VillageObjects[index]);

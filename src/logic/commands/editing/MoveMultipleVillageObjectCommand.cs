@@ -16,7 +16,7 @@ public sealed class MoveMultipleVillageObjectCommand : MultipleObjectCommand
 
     public bool IsRotate { get; set; }
 
-    protected override string CountName => nameof(Count);
+    protected override string NegativeCount => "Count cannot be less than 0.";
 
     protected override void Transfer(CommandWire wire)
     {

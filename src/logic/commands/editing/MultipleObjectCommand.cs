@@ -16,19 +16,19 @@ public abstract class MultipleObjectCommand : Command
 
     protected sealed override TickPlace TickPlace => TickPlace.First;
 
-    /// <summary>What an error message calls the count.</summary>
-    protected abstract string CountName { get; }
+    /// <summary>The refusal of a negative count, in the words that name this command's list.</summary>
+    protected abstract string NegativeCount { get; }
 
-    internal static void ThrowIfBadCount(Command command, int count, string countName)
+    internal static void ThrowIfBadCount(Command command, int count, string negativeCount)
     {
         if (count < 0)
         {
-            throw new InvalidCommandException($"{countName} cannot be less than 0.", command);
+            throw new InvalidCommandException(negativeCount, command);
         }
 
         if (count > BufferSize)
         {
-            throw new InvalidCommandException($"{countName} cannot be greater than {BufferSize}.", command);
+            throw new InvalidCommandException($"{command}: {count} entries cannot fit in {BufferSize}.", command);
         }
     }
 
@@ -36,13 +36,14 @@ public abstract class MultipleObjectCommand : Command
         where TEntry : new() =>
         [.. Enumerable.Range(0, BufferSize).Select(_ => new TEntry())];
 
-    protected static TEntry EntryAt<TEntry>(TEntry[] entries, int index, string name) =>
-        entries[index] ?? throw new InvalidOperationException($"{name} at index '{index}' was null.");
+    /// <summary>The entry at that index, or a refusal that reads <paramref name="atIndex"/> and the index.</summary>
+    protected static TEntry EntryAt<TEntry>(TEntry[] entries, int index, string atIndex) =>
+        entries[index] ?? throw new InvalidOperationException(atIndex + index + "' was null.");
 
     protected override void Transfer(CommandWire wire)
     {
         int count = wire.Int32(Count);
-        ThrowIfBadCount(this, count, CountName);
+        ThrowIfBadCount(this, count, NegativeCount);
 
         // Blanking yields a count of 0, but must still reach the entries that were in use.
         int entries = wire.Reader is null ? Count : count;

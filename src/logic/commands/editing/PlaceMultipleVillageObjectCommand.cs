@@ -10,11 +10,11 @@ public sealed class PlaceMultipleVillageObjectCommand : MultipleObjectCommand
     public PlaceVillageObjectMessageComponent[] PlaceData { get; } =
         NewBuffer<PlaceVillageObjectMessageComponent>();
 
-    protected override string CountName => "Length of PlaceData";
+    protected override string NegativeCount => "Length of PlaceData cannot be less than 0.";
 
     protected override void TransferEntry(CommandWire wire, int index)
     {
-        PlaceVillageObjectMessageComponent entry = EntryAt(PlaceData, index, nameof(PlaceData));
+        PlaceVillageObjectMessageComponent entry = EntryAt(PlaceData, index, "PlaceData at index '");
         entry.VillageObjectGameId = wire.Int32(entry.VillageObjectGameId);
         entry.Place = wire.Boolean(entry.Place);
     }

@@ -10,11 +10,11 @@ public sealed class SelectMultipleVillageObjectCommand : MultipleObjectCommand
     public SelectVillageObjectMessageComponent[] SelectData { get; } =
         NewBuffer<SelectVillageObjectMessageComponent>();
 
-    protected override string CountName => "Length of SelectData";
+    protected override string NegativeCount => "Length of SelectData cannot be less than 0.";
 
     protected override void TransferEntry(CommandWire wire, int index)
     {
-        SelectVillageObjectMessageComponent entry = EntryAt(SelectData, index, nameof(SelectData));
+        SelectVillageObjectMessageComponent entry = EntryAt(SelectData, index, "SelectData at index '");
         entry.VillageObjectGameId = wire.Int32(entry.VillageObjectGameId);
         entry.SelectIndex = wire.Int32(entry.SelectIndex);
     }

@@ -5,7 +5,11 @@ public sealed class ToggleAttackModeCommand : Command
 {
     public const int ID = 1035;
 
-    private const string ErrorPrefix = "ToggleAttackModeCommand:";
+    private const string NotFound = "ToggleAttackModeCommand:Could not find village object with game ID ";
+
+    private const string NoTrapMode = "ToggleAttackModeCommand:AltAttackMode is not enabled for trap '";
+
+    private const string NoBuildingMode = "ToggleAttackModeCommand:AltAttackMode is not enabled for building '";
 
     public override int Id => ID;
 
@@ -17,24 +21,24 @@ public sealed class ToggleAttackModeCommand : Command
 
     protected override void Apply(Level level)
     {
-        switch (level.RequireObject(VillageObjectId, ErrorPrefix))
+        switch (level.RequireObject(VillageObjectId, NotFound))
         {
             case Trap trap:
-                ThrowUnless(trap.CurrentData.HasAltMode, "trap", trap.CurrentData.Name);
+                ThrowUnless(trap.CurrentData.HasAltMode, NoTrapMode, trap.CurrentData.Name);
                 trap.AttackMode = 1 - trap.AttackMode;
                 break;
             case Building building:
-                ThrowUnless(building.CurrentData.AltAttackMode, "building", building.CurrentData.Name);
+                ThrowUnless(building.CurrentData.AltAttackMode, NoBuildingMode, building.CurrentData.Name);
                 building.AttackMode = 1 - building.AttackMode;
                 break;
         }
     }
 
-    private static void ThrowUnless(bool hasAltMode, string kind, string name)
+    private static void ThrowUnless(bool hasAltMode, string notEnabled, string name)
     {
         if (!hasAltMode)
         {
-            throw new InvalidOperationException($"{ErrorPrefix}AltAttackMode is not enabled for {kind} '{name}'.");
+            throw new InvalidOperationException(notEnabled + name + "'.");
         }
     }
 }

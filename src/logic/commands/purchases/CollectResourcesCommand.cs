@@ -5,6 +5,9 @@ public sealed class CollectResourcesCommand : Command
 {
     public const int ID = 599;
 
+    private const string NoProduction =
+        "CollectResources Error. Could not find 'ResourceProductionComponent' in VillageobjectId ID ";
+
     public override int Id => ID;
 
     protected override bool WorksOnVillage => true;
@@ -22,9 +25,7 @@ public sealed class CollectResourcesCommand : Command
     protected override void Apply(Level level)
     {
         var production = level.RequireObject(VillageObjectId).GetComponent<ResourceProductionComponent>()
-            ?? throw new NullReferenceException(
-                "CollectResources Error. Could not find 'ResourceProductionComponent' "
-                + $"in VillageobjectId ID {VillageObjectId}.");
+            ?? throw new NullReferenceException(NoProduction + VillageObjectId + ".");
         production.Collect(Tick);
     }
 }

@@ -60,9 +60,11 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
         set => SetProperty(ref _mapTile, value, KJProperty.MapTile);
     }
 
-    public int NextUpgradeBuildCost => GetBuildCost(RequireUpgrade("cost"));
+    public int NextUpgradeBuildCost =>
+        GetBuildCost(RequireUpgrade("Can't get next upgrade cost. Buildable is not upgradable"));
 
-    public string NextUpgradeBuildResource => GetBuildResource(RequireUpgrade("resource"));
+    public string NextUpgradeBuildResource =>
+        GetBuildResource(RequireUpgrade("Can't get next upgrade resource. Buildable is not upgradable"));
 
     /// <summary>The footprint in world units.</summary>
     public FixRect AreaRect => new(
@@ -283,10 +285,8 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
     protected string RequireResource(string? name) =>
         name ?? throw new InvalidOperationException($"'{Name}' names no build resource.");
 
-    private T RequireUpgrade(string what) =>
-        _isUpgradeable && NextUpgrade is { } next
-            ? next
-            : throw new InvalidOperationException($"Can't get next upgrade {what}. Buildable is not upgradable");
+    private T RequireUpgrade(string notUpgradable) =>
+        _isUpgradeable && NextUpgrade is { } next ? next : throw new InvalidOperationException(notUpgradable);
 
     private ResourceAmountSlot? FindAmountSlot(string resource) =>
         Level.Avatar.ResourcesAmount.GetSlot(LogicUtils.ResourceName2Id(Assets, resource));
