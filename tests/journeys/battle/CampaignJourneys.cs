@@ -1,4 +1,5 @@
 using KJGame.Client.Battle;
+using KJGame.Client.Editing;
 using KJGame.Desktop;
 using KJGame.Desktop.Tests;
 using KJGame.UI;
@@ -17,31 +18,56 @@ public class CampaignJourneys
         WinAVillage(new Game(() => new WindowBackend("Veyra")).LogInAs(Raider(villagesWon: 2)).UntilHome(), "window-");
 
     [Fact]
-    public void OverTheChoiceOfBattleTheCampaignMapShowsOneCloseButton() =>
-        CloseTheMap(Game.AtHome(Raider(villagesWon: 2)), "");
+    public void TheChoiceOfBattleLiesClearOverTheVillageAndUnderTheCampaignMap() =>
+        ChooseOverTheVillage(Game.AtHome(Raider(villagesWon: 2)), "");
 
     [WindowFact]
-    public void OverTheChoiceOfBattleTheCampaignMapShowsOneCloseButtonInTheRealWindow() =>
-        CloseTheMap(new Game(() => new WindowBackend("Veyra")).LogInAs(Raider(villagesWon: 2)).UntilHome(), "window-");
+    public void TheChoiceOfBattleLiesClearOverTheVillageAndUnderTheCampaignMapInTheRealWindow() =>
+        ChooseOverTheVillage(
+            new Game(() => new WindowBackend("Veyra")).LogInAs(Raider(villagesWon: 2)).UntilHome(), "window-");
 
-    private static void CloseTheMap(Game game, string screens)
+    private static void ChooseOverTheVillage(Game game, string screens)
     {
         using var _ = game;
+        var camera = game.Scene.BattleField.WorldCamera;
+        var castle = game.Buildings("Castle")[0];
+
+        // The castle stands under the bottom edge of the display, below the banners, where nothing of the choice is
+        // drawn (display points count upwards).
+        game.LookAt(castle.Tile);
+        var low = new Vector2(game.PointOf(castle).X, Display.Size.Y / 20);
+        camera.Position += new Vector3(camera.ScreenToWorld(game.PointOf(castle)) - camera.ScreenToWorld(low), 0);
+        game.Frames(2);
+        var onTheCastle = game.PointOf(castle);
+
+        // The choice's window is clear and lets touches by; its own scenery takes them.
         game.Tap("Battle").Until(() => game.Sees("Campaign")).Seconds(0.5f);
         game.Screenshot(screens + "battle-choice");
+        var choice = (DialogController)game.Scene.Windows.Top!;
+        var window = choice.Model;
+        Assert.Equal((0, false, false), (window.Color.A, window.BackgorundBlocksRaycasts, window.FrameBlocksRaycasts));
+        game.TapAt(onTheCastle);
+        game.Settle();
+        Assert.Equal(0, game.Selection.Count);
+        Assert.Same(choice, game.Scene.Windows.Top);
+
+        // The choice keeps its close button, and the map opened over it covers that button: only the map's is seen.
         game.Tap("Campaign").Until(() => game.Sees("NpcView")).Seconds(0.5f);
         game.CheckScreen(screens + "campaign-map-over-choice");
-        Assert.Equal("ActionBarView", Assert.Single(CloseButtons(game)).Parent?.Name);
+        var map = ((DialogController)game.Scene.Windows.Top!).View.Covered;
+        var close = choice.View.Node.AllInChildren<BattleModeView>().Single().CloseButton.Node;
+        Assert.True(close.IsActiveInTree);
+        var place = close.WorldRect;
+        Assert.True(map.Contains(place.Min) && map.Contains(place.Max), $"The map {map} leaves the close button {place} out.");
 
-        // The map's button closes the map alone; the choice's own is back, and closes the choice.
+        // The map's button closes the map alone, the choice's closes the choice, and the castle takes the tap again.
         game.Tap("CloseButton").Until(() => !game.Sees("NpcView") && game.Scene.Windows.ActiveCount == 1);
         game.Screenshot(screens + "battle-choice-after-campaign");
-        Assert.Equal("BattleModeView", Assert.Single(CloseButtons(game)).Parent?.Name);
         game.Tap("CloseButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        game.TapAt(onTheCastle);
+        game.Settle();
+        Assert.True(game.Selection.Contains(castle));
     }
-
-    private static Node[] CloseButtons(Game game) =>
-        [.. game.Sight.Pressables.Where(node => node.Name == "CloseButton")];
 
     private static void WinAVillage(Game game, string screens)
     {
