@@ -26,6 +26,72 @@ public class CampaignJourneys
         ChooseOverTheVillage(
             new Game(() => new WindowBackend("Veyra")).LogInAs(Raider(villagesWon: 2)).UntilHome(), "window-");
 
+    [Fact]
+    public void TheAttackButtonOfEveryCampaignVillageLeavesTheOtherVillagesInSight() =>
+        ChooseEveryVillage(Game.AtHome(Raider(villagesWon: 24)), "");
+
+    [WindowFact]
+    public void TheAttackButtonOfEveryCampaignVillageLeavesTheOtherVillagesInSightInTheRealWindow() =>
+        ChooseEveryVillage(
+            new Game(() => new WindowBackend("Veyra")).LogInAs(Raider(villagesWon: 24)).UntilHome(), "window-");
+
+    /// <summary>Chooses each village of each chapter in turn: no button may hide a village, or leave the map.</summary>
+    private static void ChooseEveryVillage(Game game, string screens)
+    {
+        using var _ = game;
+        game.Tap("Battle").Tap("Campaign").Until(() => game.Sees("NpcView")).Seconds(0.5f);
+        while (game.Sees("PrevAreaButton"))
+        {
+            game.Tap("PrevAreaButton").Frames(2);
+        }
+
+        List<string> faults = [];
+        for (var chapter = 1; ; chapter++)
+        {
+            var area = SceneTree.Root.AllInChildren<NpcAreaView>().Single(view => view.Node.IsActiveInTree);
+            var map = area.ContentView.AreasContainer.WorldRect;
+            foreach (var node in area.NodeViews)
+            {
+                game.Tap(node.NodeButton).Frames(2);
+                var button = node.BattleButton.Node.WorldRect;
+                if (!map.Contains(button.Min) || !map.Contains(button.Max))
+                {
+                    faults.Add($"village {node.Village.Number}: the button leaves the map");
+                }
+
+                faults.AddRange(
+                    from other in area.NodeViews
+                    where other != node
+                    from part in VillageParts(other)
+                    where part.WorldRect.Overlaps(button)
+                    select $"village {node.Village.Number}: the button covers the {part.Name} of {other.Village.Number}");
+            }
+
+            var arrows = new[] { area.ContentView.PrevAreaButton, area.ContentView.NextAreaButton }
+                .Where(arrow => arrow.Node.IsActiveInTree).Select(arrow => arrow.Node);
+            faults.AddRange(
+                from arrow in arrows
+                from other in area.NodeViews
+                from part in VillageParts(other)
+                where part.WorldRect.Overlaps(arrow.WorldRect)
+                select $"chapter {chapter}: the {arrow.Name} covers the {part.Name} of {other.Village.Number}");
+            game.Screenshot($"{screens}campaign-chapter-{chapter}-last-village");
+            if (!game.Sees("NextAreaButton"))
+            {
+                break;
+            }
+
+            game.Tap("NextAreaButton").Frames(2);
+        }
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    /// <summary>What shows a village on the map: its marker, its stars and its title.</summary>
+    private static IEnumerable<Node> VillageParts(NpcNodeView view) =>
+        [view.NodeImage.Node, .. view.StarsContainer is { IsActiveInTree: true } stars ? [stars] : Array.Empty<Node>(),
+            view.TitleText.Node];
+
     private static void ChooseOverTheVillage(Game game, string screens)
     {
         using var _ = game;
