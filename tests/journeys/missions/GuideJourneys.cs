@@ -170,11 +170,11 @@ public class GuideJourneys
     }
 
     /// <summary>
-    /// In the starting village the Garrison stands just above the middle of the bottom of the display, where the
-    /// line that names it is said: the speech stands below it and beside it.
+    /// In the starting village the Garrison stands beside the castle, left of the middle of the display, where the
+    /// line that names it is said: the speech stands below it and beside it, and below the buttons that it shows.
     /// </summary>
     [Fact]
-    public void TheLineThatNamesTheGarrisonLeavesItInView()
+    public void TheLineThatNamesTheGarrisonLeavesItAndItsButtonsInView()
     {
         using var game = Game.AtHome(new Account
         {
@@ -194,6 +194,17 @@ public class GuideJourneys
         {
             Assert.False(speech.WorldRect.Overlaps(shown), $"The {speech.Name} {speech.WorldRect} covers the Garrison {shown}.");
         }
+
+        // Tapped where it stands, it shows its buttons clear of the speech too, and the troops' one leads on.
+        game.SelectWhereItIs(game.Buildings("Garrison")[0]).Pause().CheckScreen("guide-ability-garrison-selected");
+        foreach (var button in (int[])[ContextButtonId.Info, ContextButtonId.Upgrade, ContextButtonId.Troops])
+        {
+            game.CheckSpeechClearOfContextButton(button);
+        }
+
+        game.TapContextButton(ContextButtonId.Troops).Until(() => game.Scene.Windows.Top is DialogController);
+        var guide = game.Mission!;
+        game.Until(() => guide.EquipAbilityFSM.IsInState(guide.TroopDialogOpenState));
     }
 
     /// <summary>The deck place and ability column of the first equipped troop whose ability may be taken.</summary>
