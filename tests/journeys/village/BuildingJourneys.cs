@@ -1,4 +1,6 @@
 using KJGame.Client.Editing;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;
@@ -31,9 +33,17 @@ public class BuildingJourneys
     }
 
     [Fact]
-    public void TheButtonsOfABuildingAtTheEdgeOfTheViewHangUnderItAndAreReachedByScrolling()
+    public void TheButtonsOfABuildingAtTheEdgeOfTheViewHangUnderItAndAreReachedByScrolling() =>
+        ScrollToTheButtonsAtTheEdge(Game.AtHome(), "");
+
+    [WindowFact]
+    public void TheButtonsOfABuildingAtTheEdgeOfTheViewAreReachedByScrollingInTheRealWindow() =>
+        ScrollToTheButtonsAtTheEdge(
+            new Game(() => new WindowBackend("Veyra")).LogInAs(new Account()).UntilHome(), "window-");
+
+    private static void ScrollToTheButtonsAtTheEdge(Game game, string screens)
     {
-        using var game = Game.AtHome();
+        using var _ = game;
         var camera = game.Scene.BattleField.WorldCamera;
         var garrison = game.Buildings("Garrison")[0];
         var picture = game.Scene.BattleField.View.FindView(garrison.Id)!;
@@ -44,7 +54,7 @@ public class BuildingJourneys
         // The view is moved until the garrison stands on its lower edge: the buttons stay under it, below the edge.
         var at = Transformation.TwoDTileToIso(garrison.TileX, garrison.TileY);
         camera.Position = at + new Vector3(0, camera.Bounds.Height / 2 - 1, 0);
-        game.Settle().Frames(3).Screenshot("buttons-at-the-edge");
+        game.Settle().Frames(3).Screenshot(screens + "buttons-at-the-edge");
         Assert.Equal(picture.ObjectSpriteBottomPosition, ring.Position);
         Assert.False(IsOnDisplay(game, info), "The info button was pulled into the view.");
 
@@ -54,7 +64,7 @@ public class BuildingJourneys
         Assert.True(game.Selection.Contains(garrison));
         Assert.Equal(picture.ObjectSpriteBottomPosition, ring.Position);
         Assert.True(IsOnDisplay(game, info), "The drag did not bring the info button into sight.");
-        game.CheckScreen("buttons-after-scrolling").TapContextButton(ContextButtonId.Info);
+        game.CheckScreen(screens + "buttons-after-scrolling").TapContextButton(ContextButtonId.Info);
         game.Until(() => game.Scene.Windows.IsAnyActive);
     }
 
