@@ -1,5 +1,7 @@
 using KJGame.Client.Dialogs;
 using KJGame.Client.Editing;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;
@@ -170,22 +172,33 @@ public class GuideJourneys
     }
 
     /// <summary>
-    /// In the starting village the Garrison stands just above the middle of the bottom of the display, where the
-    /// line that names it is said: the speech stands below it and beside it.
+    /// In the starting village the Garrison stands beside the castle, left of the middle of the display, where the
+    /// line that names it is said: the speech stands below it and beside it, and below the buttons that it shows.
     /// </summary>
     [Fact]
-    public void TheLineThatNamesTheGarrisonLeavesItInView()
+    public void TheLineThatNamesTheGarrisonLeavesItAndItsButtonsInView() =>
+        NameTheGarrison(Game.AtHome(NewcomerWithAnAbility), "");
+
+    [WindowFact]
+    public void TheLineThatNamesTheGarrisonLeavesItAndItsButtonsInViewInTheRealWindow() =>
+        NameTheGarrison(
+            new Game(() => new WindowBackend("Veyra")).LogInAs(NewcomerWithAnAbility).UntilHome(), "window-");
+
+    /// <summary>A player of the starting village whose first troop has just learnt its ability.</summary>
+    private static Account NewcomerWithAnAbility => new()
     {
-        using var game = Game.AtHome(new Account
+        With = player =>
         {
-            With = player =>
-            {
-                Reopen("Equip Ability")(player);
-                player.Avatar.UnitAbilities = [];
-                player.Avatar.UnitUpgrades.Add(new UnitUpgradeSlot(player.Avatar.UnitsDeck[0].UnitId, 1));
-            },
-        });
-        game.UntilSaid(Tid + "ABILITY_1").UntilPointing().Pause(2.5f).CheckScreen("guide-ability-garrison");
+            Reopen("Equip Ability")(player);
+            player.Avatar.UnitAbilities = [];
+            player.Avatar.UnitUpgrades.Add(new UnitUpgradeSlot(player.Avatar.UnitsDeck[0].UnitId, 1));
+        },
+    };
+
+    private static void NameTheGarrison(Game game, string screens)
+    {
+        using var _ = game;
+        game.UntilSaid(Tid + "ABILITY_1").UntilPointing().Pause(2.5f).CheckScreen(screens + "guide-ability-garrison");
 
         var camera = game.Scene.BattleField.WorldCamera;
         var picture = game.Scene.BattleField.View.FindView(game.Buildings("Garrison")[0].Id)!.ObjectSpriteBounds;
@@ -194,6 +207,18 @@ public class GuideJourneys
         {
             Assert.False(speech.WorldRect.Overlaps(shown), $"The {speech.Name} {speech.WorldRect} covers the Garrison {shown}.");
         }
+
+        // Tapped where it stands, it shows its buttons clear of the speech too, and the troops' one leads on.
+        game.SelectWhereItIs(game.Buildings("Garrison")[0]).Pause();
+        game.CheckScreen(screens + "guide-ability-garrison-selected");
+        foreach (var button in (int[])[ContextButtonId.Info, ContextButtonId.Upgrade, ContextButtonId.Troops])
+        {
+            game.CheckSpeechClearOfContextButton(button);
+        }
+
+        game.TapContextButton(ContextButtonId.Troops).Until(() => game.Scene.Windows.Top is DialogController);
+        var guide = game.Mission!;
+        game.Until(() => guide.EquipAbilityFSM.IsInState(guide.TroopDialogOpenState));
     }
 
     /// <summary>The deck place and ability column of the first equipped troop whose ability may be taken.</summary>

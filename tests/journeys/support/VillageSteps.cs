@@ -13,6 +13,9 @@ public static class VillageSteps
         public Vector2 PointOf(Vec2Int tile) =>
             game.Scene.BattleField.WorldCamera.WorldToScreen(Transformation.TwoDTileToIso(tile.x, tile.y).XY());
 
+        /// <summary>Where a tap would select the object: the middle of its tiles.</summary>
+        public Vector2 PointOf(VillageObjectPkg obj) => game.PointOf(MiddleOf(obj));
+
         /// <summary>Centres the camera on a tile, so that no widget covers it.</summary>
         public Game LookAt(Vec2Int tile)
         {
@@ -39,6 +42,14 @@ public static class VillageSteps
         public Game Select(VillageObjectPkg obj)
         {
             game.LookAt(obj.Tile).TapTile(MiddleOf(obj));
+            Assert.True(game.Selection.Contains(obj), $"The tap did not select the object on {obj.Tile}.");
+            return game;
+        }
+
+        /// <summary>Taps the object where it stands, as a player would who has not moved the view.</summary>
+        public Game SelectWhereItIs(VillageObjectPkg obj)
+        {
+            game.TapTile(MiddleOf(obj));
             Assert.True(game.Selection.Contains(obj), $"The tap did not select the object on {obj.Tile}.");
             return game;
         }

@@ -1,4 +1,6 @@
 using KJGame.Client.Editing;
+using KJGame.Desktop;
+using KJGame.Desktop.Tests;
 using KJGame.UI;
 
 namespace KJGame.Journeys.Tests;
@@ -25,33 +27,44 @@ public class BuildingJourneys
 
         game.Select(garrison).DragSelectionTo(new(20, 16)).CheckScreen("drag-dropped");
         Assert.Equal([MoveVillageObjectCommand.ID], sent);
+        var picture = game.Scene.BattleField.View.FindView(garrison.Id)!;
+        Assert.Equal(picture.ObjectSpriteBottomPosition, game.Selection.Buttons.ButtonsView.Node.Position);
         Assert.Equal(new(20, 16), game.Relaunch().Buildings("Garrison")[0].Tile);
     }
 
     [Fact]
-    public void TheButtonsOfABuildingAtTheEdgeOfTheViewStayOnScreen()
+    public void TheButtonsOfABuildingAtTheEdgeOfTheViewHangUnderItAndAreReachedByScrolling() =>
+        ScrollToTheButtonsAtTheEdge(Game.AtHome(), "");
+
+    [WindowFact]
+    public void TheButtonsOfABuildingAtTheEdgeOfTheViewAreReachedByScrollingInTheRealWindow() =>
+        ScrollToTheButtonsAtTheEdge(
+            new Game(() => new WindowBackend("Veyra")).LogInAs(new Account()).UntilHome(), "window-");
+
+    private static void ScrollToTheButtonsAtTheEdge(Game game, string screens)
     {
-        using var game = Game.AtHome();
+        using var _ = game;
         var camera = game.Scene.BattleField.WorldCamera;
         var garrison = game.Buildings("Garrison")[0];
+        var picture = game.Scene.BattleField.View.FindView(garrison.Id)!;
+        var ring = game.Selection.Buttons.ButtonsView.Node;
+        var info = game.Selection.Buttons.GetById(ContextButtonId.Info)!.View.Button.Node;
         game.Select(garrison);
 
-        // The view is moved until the garrison stands on its lower edge.
+        // The view is moved until the garrison stands on its lower edge: the buttons stay under it, below the edge.
         var at = Transformation.TwoDTileToIso(garrison.TileX, garrison.TileY);
         camera.Position = at + new Vector3(0, camera.Bounds.Height / 2 - 1, 0);
-        game.Settle().Frames(3);
+        game.Settle().Frames(3).Screenshot(screens + "buttons-at-the-edge");
+        Assert.Equal(picture.ObjectSpriteBottomPosition, ring.Position);
+        Assert.False(IsOnDisplay(game, info), "The info button was pulled into the view.");
 
-        var display = new Rect(Vector2.Zero, Display.Size);
-        foreach (var id in (int[])[ContextButtonId.Info, ContextButtonId.Upgrade])
-        {
-            var button = game.Selection.Buttons.GetById(id)?.View.Button.Node ?? throw new ArgumentException($"{id}");
-            var world = button.Rect.Transform(button.LocalToWorld);
-            var (low, high) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
-            var shown = Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
-            Assert.True(display.Contains(shown.Min) && display.Contains(shown.Max), $"Button {id} is cut off at {shown}.");
-        }
-
-        game.CheckScreen("buttons-at-the-edge").TapContextButton(ContextButtonId.Info);
+        // A drag of the map upwards (display points count up) brings them into sight, still under it, and they work.
+        var middle = Display.Size / 2;
+        game.Drag(middle, middle + new Vector2(0, Display.Size.Y / 3)).Frames(3);
+        Assert.True(game.Selection.Contains(garrison));
+        Assert.Equal(picture.ObjectSpriteBottomPosition, ring.Position);
+        Assert.True(IsOnDisplay(game, info), "The drag did not bring the info button into sight.");
+        game.CheckScreen(screens + "buttons-after-scrolling").TapContextButton(ContextButtonId.Info);
         game.Until(() => game.Scene.Windows.IsAnyActive);
     }
 
@@ -237,5 +250,15 @@ public class BuildingJourneys
 
             game.TapContextButton(ContextButtonId.Buy).Settle();
         }
+    }
+
+    /// <summary>Whether the whole of a world-space node lies on the display.</summary>
+    private static bool IsOnDisplay(Game game, Node node)
+    {
+        var camera = game.Scene.BattleField.WorldCamera;
+        var world = node.Rect.Transform(node.LocalToWorld);
+        var (low, high) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+        var display = new Rect(Vector2.Zero, Display.Size);
+        return display.Contains(Vector2.Min(low, high)) && display.Contains(Vector2.Max(low, high));
     }
 }

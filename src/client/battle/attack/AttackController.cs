@@ -152,7 +152,8 @@ public sealed class AttackController : GameController, IArmyDeployer
 
     public void SendBattleResults() => App.Client.SendMessage(ReadSimulation(BattleResults.ToMessage));
 
-    public void ShowEndBattleDialog() => Scene.ShowFullScreen(EndBattleController.GetInstance(BattleField.Model, Scene));
+    public void ShowEndBattleDialog() =>
+        Scene.ShowFullScreen(EndBattleController.GetInstance(BattleField.Model, Scene), FullScreenDialog.Dimmed);
 
     private void CountDownToEndDialog(float dt)
     {

@@ -10,13 +10,19 @@ public static class CampaignAreaTemplates
 {
     private const int Columns = 4;
     private const int Rows = 3;
-    private const float ColumnSpacing = 320;
+    // Wide enough for a village's attack button between it and its neighbour in the row, however large either
+    // marker; the outer villages' titles still fit inside the map.
+    private const float ColumnSpacing = 336;
     private const float RowSpacing = 215;
     private const float TileSize = 256;
     private const float ClearOfNodes = 130;
     private const float ClearOfPaths = 56;
 
     private static readonly Vector2 SceneryReach = new(650, 320);
+
+    // How far a village may stray from its place in the rows, either way: enough to look drawn by hand, little
+    // enough that an attack button keeps clear of the next village and of the row's titles.
+    private static readonly (int X, int Y) Jitter = (4, 8);
 
     private static readonly Land Badlands = new(
         "campaign_base_tile_01",
@@ -51,7 +57,7 @@ public static class CampaignAreaTemplates
         {
             var (row, step) = (i / Columns, i % Columns);
             var column = row % 2 == 0 ? step : Columns - 1 - step;
-            var jitter = new Vector2(dice.Next(-24, 25), dice.Next(-14, 15));
+            var jitter = new Vector2(dice.Next(-Jitter.X, Jitter.X + 1), dice.Next(-Jitter.Y, Jitter.Y + 1));
             return new Vector2((column - ((Columns - 1) / 2f)) * ColumnSpacing, (1 - row) * RowSpacing) + jitter;
         });
     }

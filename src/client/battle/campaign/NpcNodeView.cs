@@ -10,7 +10,11 @@ public sealed class NpcNodeView : NodeComponent
 
     public static readonly Vector2 Size = new(150, 150);
 
+    // Between the marker's edge and the attack button beside it.
+    private const float BattleButtonGap = 8;
+
     private NpcNode? _node;
+    private int _battleButtonSide = 1;
 
     public Label TitleText { get; } = Label("Title", Theme.Small).Size(280, 40);
 
@@ -43,12 +47,12 @@ public sealed class NpcNodeView : NodeComponent
                 view.NodeImage.Anchor(Edge.Center).PassThrough(),
                 view.NodeNumberText.Stretch(0, 0, 0, 8))
             .Size(110, 110).Anchor(Edge.Center).AsButton();
-        var side = battleButtonSide == Edge.Left ? -1 : 1;
+        view._battleButtonSide = battleButtonSide == Edge.Left ? -1 : 1;
         return Panel("NpcNodeView", Size,
             view.StarsContainer,
             view.NodeButton,
             view.TitleText.Anchor(Edge.Center, 0, -80),
-            view.BattleButton.Anchor(Edge.Center, side * 162, 0).Inactive());
+            view.BattleButton.Anchor(Edge.Center).Inactive());
     }
 
     public void Constructor(NpcNode node, NpcAreaView areaView)
@@ -65,6 +69,7 @@ public sealed class NpcNodeView : NodeComponent
         var locales = AreaView.ContentView.Locales;
         NodeImage.Sprite = AreaView.ContentView.Assets.FindIcon(Village.NodeImageSWF, Village.NodeImageExportName);
         NodeImage.SetNativeSize();
+        PlaceBattleButton();
         NodeNumberText.Text = KJGameVeyraUtils.NumberString(Village.Number);
         NodeButton.Interactable = Village.Unlocked;
         ShowBattleButton();
@@ -77,6 +82,13 @@ public sealed class NpcNodeView : NodeComponent
         var title = Village.Data.TID is { } tid ? locales.GetTextTID(tid) : "";
         TitleText.Text = title.Length == 0 ? "" : $"{Village.Index + 1}. {title}";
         BattleButton.TitleText.Text = locales.GetTextTID("TID_ATTACK");
+    }
+
+    /// <summary>Just clear of the marker, which a boss's village has larger, so that the next village stays clear.</summary>
+    private void PlaceBattleButton()
+    {
+        var offset = (NodeImage.Node.Width / 2) + BattleButtonGap + (BattleButton.Node.Width / 2);
+        BattleButton.Node.AnchoredPosition = new Vector2(_battleButtonSide * offset, 0);
     }
 
     private void ShowBattleButton() => BattleButton.Node.Active = Village.Unlocked && Village.Selected;

@@ -9,6 +9,9 @@ public sealed class NpcView : KJGameDialogContentView<NpcModel>
     private const float HeaderHeight = 150;
     private const float TextWidth = 820;
 
+    // The arrows stand out over the sides of the dialog, where no village of the map lies under them.
+    private const float ArrowOutset = -64;
+
     private NpcAreaView[] _areaViews = [];
 
     public SimpleButton NextAreaButton { get; } = Kit.BackButton("NextAreaButton").Scale(-1, 1);
@@ -36,8 +39,8 @@ public sealed class NpcView : KJGameDialogContentView<NpcModel>
                     view.AvailableLootView.Anchor(Edge.TopRight, -8, -4))
                 .Dock(Edge.Top, HeaderHeight),
             Kit.Inset("Map", view.AreasContainer.Stretch(6).Clip(Theme.Rounding)).Stretch(0, HeaderHeight + 6, 0, 0),
-            view.PrevAreaButton.Anchor(Edge.Left, 18, -HeaderHeight / 2),
-            view.NextAreaButton.Anchor(Edge.Right, -18, -HeaderHeight / 2));
+            view.PrevAreaButton.Anchor(Edge.Left, ArrowOutset, -HeaderHeight / 2),
+            view.NextAreaButton.Anchor(Edge.Right, -ArrowOutset, -HeaderHeight / 2));
 
     public override void Constructor(NpcModel model, GameSceneView scene)
     {

@@ -2,9 +2,14 @@ using static KJGame.Engine.Elements;
 
 namespace KJGame.Client.Battle;
 
-/// <summary>The three banners, side by side over the dimmed village.</summary>
+/// <summary>The three banners, side by side over the darkened village.</summary>
 public sealed class BattleModeView : KJGameDialogContentView<BattleModeModel>
 {
+    // Level with the header, and inside the square that the campaign map takes when it opens over the choice at the
+    // default dialog size: the map hides this button rather than showing a second one beside its own.
+    private static readonly Vector2 CloseButtonPlace =
+        new(VeyraInternalConstants.Dialog.DefaultWinSize.X / 2 - 90, 415);
+
     public Label HeaderText { get; } = Label("Header", Theme.Banner).FontSize(76).OneLine();
 
     public SimpleButton CloseButton { get; } = Kit.CloseButton();
@@ -19,9 +24,11 @@ public sealed class BattleModeView : KJGameDialogContentView<BattleModeModel>
 
     public static Node Build(BattleModeView view) =>
         Panel("BattleModeView",
+            // Over the whole display, and taking every touch there: the village beneath is not played while the
+            // choice is open.
             Box("Night", Color.Hex(0x14243C).WithAlpha(0.85f)),
             view.HeaderText.Size(1200, 110).Anchor(Edge.Top, 0, -70),
-            view.CloseButton.Anchor(Edge.TopRight, -Theme.Margin, -Theme.Margin),
+            view.CloseButton.Anchor(Edge.Center, CloseButtonPlace.X, CloseButtonPlace.Y),
             Row("Banners", 48, view.Banners).Stretch(0, 120, 0, 0));
 
     public override void Constructor(BattleModeModel model, GameSceneView scene)
@@ -39,20 +46,6 @@ public sealed class BattleModeView : KJGameDialogContentView<BattleModeModel>
         PvpBattleBannerView.BattleBannerViewConstructor(model.PvpBattleBannerModel, this);
         ClanBattleBannerView.BattleBannerViewConstructor(model.ClanBattleBannerModel, this);
         NpcBattleBannerView.BattleBannerViewConstructor(model.NpcBattleBannerModel, this);
-    }
-
-    // The campaign map opens over the choice at the default size, which leaves this corner uncovered: a close button
-    // that cannot be pressed would then stand beside the map's own.
-    protected override void OnEnterForeground()
-    {
-        base.OnEnterForeground();
-        CloseButton.SetActive(true);
-    }
-
-    protected override void OnEnterBackground()
-    {
-        base.OnEnterBackground();
-        CloseButton.SetActive(false);
     }
 
     public override void ResetContentArea()

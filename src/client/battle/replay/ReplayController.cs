@@ -60,7 +60,8 @@ public sealed class ReplayController : GameController
         }
     }
 
-    public void ShowEndReplayDialog() => Scene.ShowFullScreen(EndReplayController.GetInstance(BattleField.Model, Scene));
+    public void ShowEndReplayDialog() =>
+        Scene.ShowFullScreen(EndReplayController.GetInstance(BattleField.Model, Scene), FullScreenDialog.Dimmed);
 
     private void CountDownToEndReplayDialog(float dt)
     {

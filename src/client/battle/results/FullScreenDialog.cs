@@ -1,12 +1,18 @@
 namespace KJGame.Client.Battle;
 
-/// <summary>Shows the pages that bring their own scenery, and so need no window around them.</summary>
+/// <summary>
+/// Shows the pages that bring their own scenery, and so need no window around them. The window lets every touch by:
+/// the battle field beneath is panned and zoomed through it, unless the page's scenery takes the touch itself.
+/// </summary>
 public static class FullScreenDialog
 {
-    private static readonly Color Dimmed = new(0, 0, 0, 0.5f);
+    /// <summary>Darkens the battle field behind the page.</summary>
+    public static readonly Color Dimmed = new(0, 0, 0, 0.5f);
 
-    /// <param name="blocksTouches">False leaves the battle field beneath to be panned and zoomed.</param>
-    public static void ShowFullScreen(this GameSceneController scene, ContentController page, bool blocksTouches = false)
+    /// <summary>Leaves the battle field behind the page as it is.</summary>
+    public static readonly Color Clear = new(0, 0, 0, 0);
+
+    public static void ShowFullScreen(this GameSceneController scene, ContentController page, Color window)
     {
         var dialog = DialogController.GetInstance(scene.Windows);
         dialog.Maximize();
@@ -14,11 +20,11 @@ public static class FullScreenDialog
         dialog.SetBorderSize(0);
         dialog.SetContentPadding(0);
         dialog.SetDialogContent(page);
-        dialog.SetFrameContentColor(new Color(0, 0, 0, 0));
+        dialog.SetFrameContentColor(Clear);
         dialog.SetFrameContentExportName(null);
-        dialog.SetColor(Dimmed);
-        dialog.SetBackgroundBlocksRayCasts(blocksTouches);
-        dialog.SetFrameBlocksRayCasts(blocksTouches);
+        dialog.SetColor(window);
+        dialog.SetBackgroundBlocksRayCasts(false);
+        dialog.SetFrameBlocksRayCasts(false);
         dialog.SetOpenCloseAnimated(false);
         dialog.Show();
     }

@@ -69,14 +69,6 @@ public sealed class VillageObjectButtonView : NodeComponent
         return new Vector2(step * (siblingIndex - (count - 1) * 0.5f), isRaised ? HighY : LowY);
     }
 
-    /// <summary>How far a ring of that many buttons like this one reaches from its centre: sideways, and downwards.</summary>
-    public Vector2 Reach(int count)
-    {
-        float width = ButtonBGImage.Node.Width * UnitsPerPixel;
-        float scale = Node.LocalScale.X;
-        return new Vector2(((count - 1) * 0.5f * (width + Spacing) + width / 2) * scale, (width / 2 - LowY) * scale);
-    }
-
     public void SetInteractable(bool interactable)
     {
         Button.Interactable = interactable;

@@ -6,9 +6,6 @@ namespace KJGame.Client.Editing;
 /// <summary>The ring on screen, which hangs under the first selected object. It is laid out in world units.</summary>
 public sealed class VillageObjectButtonsView : NodeComponent
 {
-    // World units kept clear between the buttons and the edge of the view.
-    private const float EdgeMargin = 0.15f;
-
     private readonly List<VillageObjectButtonView> _views = new(32);
     private readonly List<VillageObjectButtonView> _activeViews = new(5);
     private readonly Fader _fader = new();
@@ -42,8 +39,6 @@ public sealed class VillageObjectButtonsView : NodeComponent
         {
             view.UpdateView(dt);
         }
-
-        UpdatePosition();
     }
 
     public void SimUpdate(float ratio)
@@ -55,27 +50,13 @@ public sealed class VillageObjectButtonsView : NodeComponent
         }
     }
 
+    /// <summary>At the foot of the first object's picture, even past the edge of the view: it is scrolled to.</summary>
     private void UpdatePosition()
     {
         if (GroupView.FirstVillageObjectView is { } first)
         {
-            Node.Position = KeptInView(first.ObjectSpriteBottomPosition);
+            Node.Position = first.ObjectSpriteBottomPosition;
         }
-    }
-
-    /// <summary>Under the object, unless that would put buttons past the edge of the view: then as near as fits.</summary>
-    private Vector3 KeptInView(Vector3 place)
-    {
-        if (_activeViews.Count == 0)
-        {
-            return place;
-        }
-
-        Vector2 reach = _activeViews[0].Reach(_activeViews.Count) + new Vector2(EdgeMargin);
-        Rect view = GroupView.BattleField.WorldCamera.Bounds;
-        float x = Math.Max(view.X + reach.X, Math.Min(view.Max.X - reach.X, place.X));
-        float y = Math.Max(view.Y + reach.Y, place.Y);
-        return new Vector3(x, y, place.Z);
     }
 
     private void Model_PropertyChanged(object? sender, PropertyChangedEventArgs args)

@@ -144,7 +144,8 @@ public sealed class HomeStandardController
         Scene.SwitchMode(new VisitHomeMessage { HomeId = Level.Avatar.Id });
     }
 
-    private void OpenBattleModes() => Scene.ShowFullScreen(BattleModeController.GetInstance(Level, this), blocksTouches: true);
+    private void OpenBattleModes() =>
+        Scene.ShowFullScreen(BattleModeController.GetInstance(Level, this), FullScreenDialog.Clear);
 
     private void OpenBattleLog()
     {
