@@ -13,7 +13,6 @@ namespace KJGame.Desktop;
 public sealed class Launcher : IDisposable
 {
     private const string ServerFolder = "server";
-    private const string StoppedTitle = "The game has to stop";
 
     private readonly DeploymentSettings _settings;
     private readonly TimeProvider _clientClock;
@@ -104,7 +103,7 @@ public sealed class Launcher : IDisposable
             Stop(fault);
         }
 
-        void Stop(InvalidDataException fault) => mainThread.Post(_ => app.Halt(StoppedTitle, fault.Message), null);
+        void Stop(InvalidDataException fault) => mainThread.Post(_ => app.Halt(KJVeyraApplication.StoppedTitle, fault.Message), null);
     }
 
     /// <summary>Closes the server, once its start is over. A start that failed leaves nothing to close.</summary>
