@@ -103,7 +103,8 @@ public sealed class Launcher : IDisposable
             Stop(fault);
         }
 
-        void Stop(InvalidDataException fault) => mainThread.Post(_ => app.Halt(KJVeyraApplication.StoppedTitle, fault.Message), null);
+        void Stop(InvalidDataException fault) =>
+            mainThread.Post(_ => app.Halt(KJVeyraApplication.StoppedTitle, fault.Message), null);
     }
 
     /// <summary>Closes the server, once its start is over. A start that failed leaves nothing to close.</summary>

@@ -134,6 +134,19 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
+    public void A_loose_picture_damaged_past_its_header_names_its_file_where_it_is_decoded()
+    {
+        const int HeaderLength = 33;
+        var png = new Bitmap(8, 4) { [5, 1] = Color.Red }.EncodePng()[..(HeaderLength + 8)];
+        var picture = Texture.FromEncoded("image/test.png", png, "/content/image/test.png");
+        var pixels = new byte[8 * 4 * Bitmap.BytesPerPixel];
+
+        var damaged = Assert.Throws<DamagedContentException>(() => picture.DecodeInto(pixels));
+        Assert.Equal("/content/image/test.png", damaged.File);
+        Assert.Contains("'/content/image/test.png'", Assert.Throws<DamagedContentException>(picture.Decode).Message);
+    }
+
+    [Fact]
     public void The_fast_sheet_decoder_agrees_with_the_general_one_on_every_row_filter()
     {
         const int Side = 40;

@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace KJGame.Journeys.Tests;
 
@@ -51,12 +51,15 @@ public sealed class LinkedContent : IDisposable
     {
         const uint LocalHeader = 0x04034b50;
         const int HeaderLength = 30;
+        const int SizeAt = 18;
+        const int NameLengthAt = 26;
+        const int ExtraLengthAt = 28;
         var (largest, at) = ((Start: 0, Length: 0), 0);
-        while (at + HeaderLength <= zip.Length && BinaryPrimitives.ReadUInt32LittleEndian(zip.AsSpan(at)) == LocalHeader)
+        while (at + HeaderLength <= zip.Length && ReadUInt32LittleEndian(zip.AsSpan(at)) == LocalHeader)
         {
-            var length = BinaryPrimitives.ReadInt32LittleEndian(zip.AsSpan(at + 18));
-            var start = at + HeaderLength + BinaryPrimitives.ReadUInt16LittleEndian(zip.AsSpan(at + 26))
-                + BinaryPrimitives.ReadUInt16LittleEndian(zip.AsSpan(at + 28));
+            var length = ReadInt32LittleEndian(zip.AsSpan(at + SizeAt));
+            var start = at + HeaderLength + ReadUInt16LittleEndian(zip.AsSpan(at + NameLengthAt))
+                + ReadUInt16LittleEndian(zip.AsSpan(at + ExtraLengthAt));
             largest = length > largest.Length ? (start, length) : largest;
             at = start + length;
         }
