@@ -79,7 +79,7 @@ public class ServerFaultJourneys
         Assert.True(game.Relaunch().Buildings("Castle")[0].IsConstructing);
     }
 
-    /// <summary>The alert names the damaged file, says what to do, and stays: trying again alone cannot help.</summary>
+    /// <summary>The alert names the damaged file, says what to do, and stays until the player answers it.</summary>
     private static void AssertNamed(Game game, string title, string[] damaged)
     {
         var message = SystemAlert.Top!.Message;
