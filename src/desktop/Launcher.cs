@@ -14,7 +14,6 @@ namespace KJGame.Desktop;
 public sealed class Launcher : IDisposable
 {
     private const string ServerFolder = "server";
-    private const string StoppedTitle = "The game has to stop";
 
     private readonly DeploymentSettings _settings;
     private readonly TimeProvider _clientClock;
@@ -109,7 +108,8 @@ public sealed class Launcher : IDisposable
             Stop(fault);
         }
 
-        void Stop(InvalidDataException fault) => mainThread.Post(_ => app.Halt(StoppedTitle, fault.Message), null);
+        void Stop(InvalidDataException fault) =>
+            mainThread.Post(_ => app.Halt(KJVeyraApplication.StoppedTitle, fault.Message), null);
     }
 
     /// <summary>Starts the server; a port on which it cannot listen is told with the setting that chose it.</summary>

@@ -76,9 +76,9 @@ public sealed class AssetTests : EngineTest
         Assert.Equal(pixels, inMemory.Decode().Pixels);
 
         File.WriteAllBytes(file, SampleBundle(Color.Blue));
-        Assert.Contains(BundleName, Assert.Throws<InvalidDataException>(() => page.Decode()).Message);
+        Assert.Contains(file, Assert.Throws<DamagedContentException>(() => page.Decode()).Message);
         File.Delete(file);
-        Assert.Contains(BundleName, Assert.Throws<InvalidDataException>(() => page.DecodeInto(straight)).Message);
+        Assert.Equal(file, Assert.Throws<DamagedContentException>(() => page.DecodeInto(straight)).File);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class AssetTests : EngineTest
         var errors = damaged.Select(bytes => Record.Exception(() => DecodeAll(bytes))).OfType<Exception>().ToList();
 
         Assert.True(errors.Count > sound.Length);
-        Assert.All(errors, error => Assert.Contains(BundleName, Assert.IsType<InvalidDataException>(error).Message));
+        Assert.All(errors, error => Assert.Contains(BundleName, Assert.IsType<DamagedContentException>(error).Message));
 
         static void DecodeAll(byte[] bytes)
         {
@@ -99,6 +99,51 @@ public sealed class AssetTests : EngineTest
             Assert.Equal([1, 2, 3], bundle.Files.GetValueOrDefault("sheet.tex", [1, 2, 3]));
             Assert.All(bundle.Textures.Values, page => Assert.Equal(Color.Red, page.Bitmap[5, 1]));
         }
+    }
+
+    [Fact]
+    public void However_a_bundle_file_is_damaged_after_loading_its_pages_error_names_it()
+    {
+        var file = Path.Combine(Machine.DataFolder, "test.ab");
+        var sound = SampleBundle();
+        var damaged = Enumerable.Range(0, sound.Length)
+            .SelectMany(at => new[] { sound[..at], [.. sound[..at], (byte)~sound[at], .. sound[(at + 1)..]] });
+        var straight = new byte[8 * 4 * Bitmap.BytesPerPixel];
+
+        var errors = damaged.Select(bytes => Record.Exception(() => DecodeAfter(bytes))).OfType<Exception>().ToList();
+
+        // A page is read again from its file when it is first drawn: whatever became of the file meanwhile, the error
+        // is one that says which file is damaged, so that the game can stop with it named.
+        Assert.True(errors.Count > sound.Length);
+        Assert.All(errors, error => Assert.Contains(file, Assert.IsType<DamagedContentException>(error).Message));
+
+        void DecodeAfter(byte[] bytes)
+        {
+            File.WriteAllBytes(file, sound);
+            Texture page;
+            using (var stream = File.OpenRead(file))
+            {
+                page = Bundle.Read(BundleName, stream).Textures["page"];
+            }
+
+            page.ReleaseEncoded();
+            File.WriteAllBytes(file, bytes);
+            page.DecodeInto(straight);
+            Assert.Equal(Color.Red, page.Decode()[5, 1]);
+        }
+    }
+
+    [Fact]
+    public void A_loose_picture_damaged_past_its_header_names_its_file_where_it_is_decoded()
+    {
+        const int HeaderLength = 33;
+        var png = new Bitmap(8, 4) { [5, 1] = Color.Red }.EncodePng()[..(HeaderLength + 8)];
+        var picture = Texture.FromEncoded("image/test.png", png, "/content/image/test.png");
+        var pixels = new byte[8 * 4 * Bitmap.BytesPerPixel];
+
+        var damaged = Assert.Throws<DamagedContentException>(() => picture.DecodeInto(pixels));
+        Assert.Equal("/content/image/test.png", damaged.File);
+        Assert.Contains("'/content/image/test.png'", Assert.Throws<DamagedContentException>(picture.Decode).Message);
     }
 
     [Fact]

@@ -1,7 +1,11 @@
+using KJGame.Client.Dialogs;
+using KJGame.Client.Interface;
 using KJGame.Desktop;
 using KJGame.Desktop.Tests;
 using KJGame.Server;
 using KJGame.Server.Tests;
+using KJGame.UI;
+using KJGame.Veyra;
 
 namespace KJGame.Journeys.Tests;
 
@@ -9,6 +13,7 @@ namespace KJGame.Journeys.Tests;
 public class ServerFaultJourneys
 {
     private const string StoppedTitle = "The game has to stop";
+    private const string StartFailedTitle = "The game could not start";
 
     [Fact]
     public void AGameThatHoldsAnotherServersKeyIsToldSoInsteadOfTryingAgain() => HoldAnotherServersKey(window: false);
@@ -21,6 +26,69 @@ public class ServerFaultJourneys
 
     [WindowFact]
     public void ADatabaseDamagedDuringPlayIsToldInTheRealWindow() => DamageTheDatabaseDuringPlay(window: true);
+
+    [Theory]
+    [InlineData("ab/font.ab")]
+    [InlineData("ab/loading.ab")]
+    [InlineData("ab/shop.ab")]
+    public void ABundleDamagedBeforeTheStartIsNamedAndTheStartGoesOnOnceItIsMended(string bundle)
+    {
+        using var content = new LinkedContent();
+        using var game = new Game(content: content.Folder).LogInAs(new Account());
+        string[] paths = SA.ab.bundle_res.GetValueOrDefault(bundle, [bundle]);
+        string[] damaged = [.. paths.Select(content.Damage)];
+
+        // The loading of the game's own bundles reports what failed as an exception, as any that stops the game does.
+        game.FailsOnExceptions = false;
+        game.Until(() => SystemAlert.Top?.Title == StartFailedTitle);
+
+        AssertNamed(game, StartFailedTitle, damaged);
+        game.CheckScreen($"bundle-damaged-{Path.GetFileNameWithoutExtension(bundle)}");
+        Array.ForEach(paths, content.Mend);
+        game.Tap("Try again");
+        game.UntilHome();
+    }
+
+    [WindowFact]
+    public void APageDamagedWhileTheGamePlaysStopsTheGameWhenFirstDrawnWithItsFileNamed()
+    {
+        using var content = new LinkedContent();
+        using var game = new Game(() => new WindowBackend("Veyra"), content: content.Folder)
+            .LogInAs(new Account { IsRich = true })
+            .UntilHome();
+        var (scene, assets) = (game.Scene, game.App.Assets);
+        game.Execute(new UpgradeBuildableCommand { BuildableGameID = game.Buildings("Castle")[0].Id });
+
+        // A troop's page is drawn only in its dialog, and is read again from its file the first time it is: here when
+        // the frame is taken, since a journey draws only then.
+        var path = assets.TextureBundleOf("ab/info_unit_spearman.ab");
+        var damaged = content.Damage(path);
+        var spearman = assets.Row<CharacterData>("Spearman").First;
+        DialogUtils.ShowPage(scene, "troop-info", CharacterInfoController.GetInstance(scene, spearman, game.Level.Pkg));
+        game.FailsOnExceptions = false;
+        game.Seconds(0.6f).Screenshot("window-page-damaged-drawn");
+        game.Until(() => SystemAlert.Top?.Title == StoppedTitle);
+
+        AssertNamed(game, StoppedTitle, [damaged]);
+        game.CheckScreen("window-page-damaged");
+        game.Tap("Exit");
+        Assert.True(game.Host.IsQuitting);
+
+        // The village is the server's: with a good copy of the file, the next start finds it as it was left.
+        content.Mend(path);
+        Assert.True(game.Relaunch().Buildings("Castle")[0].IsConstructing);
+    }
+
+    /// <summary>The alert names the damaged file, says what to do, and stays until the player answers it.</summary>
+    private static void AssertNamed(Game game, string title, string[] damaged)
+    {
+        var message = SystemAlert.Top!.Message;
+        Assert.Contains(damaged, file => message.Contains($"'{file}'", StringComparison.Ordinal));
+        Assert.Contains("Put a good copy in its place", message);
+        game.Seconds(2);
+        Assert.Equal(title, SystemAlert.Top.Title);
+        Assert.DoesNotContain(game.Text("TID_CLIENT_ERROR_UNEXPECTED_TITLE"), game.Sight.Texts);
+    }
 
     [Fact]
     public void AFolderThatCannotBeWrittenIsNamedInPlaceOfAnUnexpectedError()

@@ -58,7 +58,7 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
         {
             return LoadTable(path, file);
         }
-        catch (InvalidDataException error) when (isCached)
+        catch (DamagedContentException error) when (isCached)
         {
             DroppedUnloadable(path, error);
             return LoadTable(path, Assets.Files.OpenRead(path));
@@ -136,7 +136,7 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
         {
             return await LoadTableAsync(path, file, onFirstDraw, token);
         }
-        catch (InvalidDataException error) when (isCached)
+        catch (DamagedContentException error) when (isCached)
         {
             // A copy that matches its record may still have been recorded from a bad file, or with the wrong form.
             DroppedUnloadable(path, error);
@@ -239,7 +239,7 @@ public sealed class VeyraAssetBundleTableAssetProvider(VeyraAssetManager assets)
     }
 
     /// <summary>Drops a cached bundle that matched its record and yet could not be loaded, and says so.</summary>
-    private void DroppedUnloadable(string path, InvalidDataException error)
+    private void DroppedUnloadable(string path, DamagedContentException error)
     {
         ContentCache.Delete(path);
         EngineLog.Warning(

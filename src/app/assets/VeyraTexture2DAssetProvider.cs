@@ -8,9 +8,10 @@ public sealed class VeyraTexture2DAssetProvider(AssetManager assets) : VeyraAsse
     protected override Texture? LoadAssetInternal(Type type, string path)
     {
         var encoded = Assets.Files.ReadAllBytes(path);
+        var file = Assets.Files.Root is { Length: > 0 } root ? Path.Join(root, path) : null;
         try
         {
-            return Texture.FromEncoded(path, encoded);
+            return Texture.FromEncoded(path, encoded, file);
         }
         catch (InvalidDataException error)
         {

@@ -8,6 +8,9 @@ namespace KJGame.App;
 /// </summary>
 public class KJVeyraApplication : VeyraApplication, IVeyraApp
 {
+    /// <summary>The title of the alert that stops play for a fault that no restart mends.</summary>
+    public const string StoppedTitle = "The game has to stop";
+
     private const int TargetFrameRate = 60;
     private const int BytesPerMegabyte = 1 << 20;
 
@@ -310,7 +313,11 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     /// <summary>A folder that refuses a write, or a full disk, is the same at every try: quitting is offered.</summary>
     private void ShowStartUpFailure(Exception error)
     {
-        if (IsDiskFull(error.Message, error))
+        if (DamagedContentException.FoundIn(error) is { } damaged)
+        {
+            NativeDialogsUtils.ShowStartUpFailedAlertDialog(this, Describe(damaged));
+        }
+        else if (IsDiskFull(error.Message, error))
         {
             NativeDialogsUtils.ShowShowClientDiskFullErrorDialog(this);
         }
@@ -324,7 +331,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         }
         else
         {
-            NativeDialogsUtils.ShowStartUpFailedAlertDialog(this, error);
+            NativeDialogsUtils.ShowStartUpFailedAlertDialog(this, error.Message);
         }
     }
 
@@ -583,6 +590,12 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
 
     private void ReportUnexpected(LogEntry entry)
     {
+        if (DamagedContentException.FoundIn(entry.Exception) is { } damaged)
+        {
+            ReportDamaged(damaged);
+            return;
+        }
+
         State = KJApplicationState.Unhealthy;
         Console.WriteLine($"Oops, unexpected error happened:\n{entry.StackTrace}\n{CrashReport}");
         if (IsDiskFull(entry))
@@ -602,6 +615,37 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         {
             NativeDialogsUtils.ShowClientUnexpectedErrorOccurredDialog(this);
         }
+    }
+
+    /// <summary>
+    /// A file of the content that does not read is named in the same words wherever it is found. Until the game scene
+    /// runs, the start has failed, and trying again once the file is mended goes on from there, as a fault of the files
+    /// read before the sign-in does. Once the player plays, a page that fails when it is first drawn stops the game: a
+    /// restart would leave the page as it is, and play on would show screens with pictures missing. The village lives
+    /// on the server, so the stop loses nothing.
+    /// </summary>
+    private void ReportDamaged(DamagedContentException damaged)
+    {
+        if (Director.RunningScene is { KindId: SceneKind.Game })
+        {
+            Halt(StoppedTitle, Describe(damaged));
+        }
+        else
+        {
+            State = KJApplicationState.Unhealthy;
+            _client.Disconnect();
+            NativeDialogsUtils.ShowStartUpFailedAlertDialog(this, Describe(damaged));
+        }
+    }
+
+    /// <summary>What is damaged, and what the player can do about it.</summary>
+    private string Describe(DamagedContentException damaged)
+    {
+        var isCached = Assets.Cache is { } cache && damaged.File.StartsWith(cache.RootDir, StringComparison.Ordinal);
+        var remedy = isCached
+            ? "The game drops this copy at its next start and uses its own."
+            : "Put a good copy in its place: install the game again, or delete the file and build the game again.";
+        return $"{damaged.Message.TrimEnd('.')}. {remedy}";
     }
 
     private void DisposeServices()

@@ -108,8 +108,8 @@ public static class NativeDialogsUtils
         OfferNewVillage(app, "TID_ERROR_POP_UP_WORLD_GONE", worldFile, startAnew);
 
     /// <summary>In English, since the texts may be what failed to load.</summary>
-    public static SystemAlert ShowStartUpFailedAlertDialog(KJVeyraApplication app, Exception error) =>
-        ShowQuestionDialog_ReloadOnClick_NothingOnBg(app, "The game could not start", error.Message, "Try again");
+    public static SystemAlert ShowStartUpFailedAlertDialog(KJVeyraApplication app, string message) =>
+        ShowQuestionDialog_ReloadOnClick_NothingOnBg(app, "The game could not start", message, "Try again");
 
     public static SystemAlert ShowOutdatedVersionAlertDialog(KJVeyraApplication app) => Show(
         app.Text("TID_ERROR_POP_UP_WRONG_CLIENT_VERSION_TITLE"),

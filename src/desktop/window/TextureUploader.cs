@@ -220,15 +220,20 @@ internal sealed class TextureUploader : IDisposable
             _pixels = null;
         }
 
+        /// <summary>
+        /// The pixels, or null for a picture that does not decode: the texture then shows nothing, and the failure
+        /// goes to the log as one that stops the game, since a file that was good when the game loaded it is now
+        /// damaged, and the pictures of that file would be missing from every screen that shows them.
+        /// </summary>
         private static MipChain? Read(Texture texture)
         {
             try
             {
                 return MipChain.Of(texture, withReductions: !texture.IsDistanceField);
             }
-            catch (InvalidDataException error)
+            catch (DamagedContentException error)
             {
-                EngineLog.Error(error.Message);
+                EngineLog.Exception(error);
                 return null;
             }
         }

@@ -9,10 +9,17 @@ public sealed class Bundle
     private readonly Dictionary<string, Sprite> _sprites = [];
     private readonly Dictionary<string, byte[]> _files = [];
 
-    private Bundle(string name) => Name = name;
+    private Bundle(string name, string? file)
+    {
+        Name = name;
+        File = file;
+    }
 
     /// <summary>The bundle's content path, such as "ab/ui.ab".</summary>
     public string Name { get; }
+
+    /// <summary>The file that the bundle was read from; null when it came from elsewhere.</summary>
+    public string? File { get; }
 
     public IReadOnlyDictionary<string, Texture> Textures => _textures;
 
@@ -27,25 +34,26 @@ public sealed class Bundle
     public IReadOnlyDictionary<string, Material> Materials => Engine.Templates.MaterialsOf(Name);
 
     /// <summary>Reads a bundle without making it known to the engine. Safe on any thread.</summary>
-    /// <exception cref="InvalidDataException">The bundle is corrupt; the message names it.</exception>
+    /// <exception cref="DamagedContentException">The bundle is corrupt; the message names its file.</exception>
     public static Bundle Read(string name, Stream stream)
     {
+        var file = stream is FileStream opened ? Path.GetFullPath(opened.Name) : null;
         try
         {
             using var zip = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
-            var bundle = new Bundle(name);
-            bundle.ReadAssets(zip, stream is FileStream file ? Path.GetFullPath(file.Name) : null);
+            var bundle = new Bundle(name, file);
+            bundle.ReadAssets(zip);
             return bundle;
         }
         catch (Exception error) when (error is InvalidDataException or IOException or FormatException
             or ArgumentException or KeyNotFoundException or OverflowException or NotSupportedException)
         {
-            throw Corrupt(name, error.Message, error);
+            throw Corrupt(file ?? name, error.Message, error);
         }
     }
 
-    private static InvalidDataException Corrupt(string name, string reason, Exception cause) =>
-        new($"The bundle '{name}' is corrupt: {reason}", cause);
+    private static DamagedContentException Corrupt(string file, string reason, Exception cause) =>
+        new(file, $"The bundle '{file}' is corrupt: {reason}", cause);
 
     private Bitmap DecodePage(string page, PageFile file)
     {
@@ -55,7 +63,7 @@ public sealed class Bundle
         }
         catch (InvalidDataException error)
         {
-            throw Corrupt(Name, $"page '{page}': {error.Message}", error);
+            throw Corrupt(File ?? Name, $"page '{page}': {error.Message}", error);
         }
     }
 
@@ -67,17 +75,17 @@ public sealed class Bundle
         }
         catch (InvalidDataException error)
         {
-            throw Corrupt(Name, $"page '{page}': {error.Message}", error);
+            throw Corrupt(File ?? Name, $"page '{page}': {error.Message}", error);
         }
     }
 
-    private void ReadAssets(ZipArchive zip, string? bundleFile)
+    private void ReadAssets(ZipArchive zip)
     {
         var index = BundleIndex.Read(ReadEntry(zip, BundleIndex.EntryName));
         foreach (var (page, width, height) in index.Pages)
         {
             var entry = BundleIndex.PageEntry(page);
-            var file = new PageFile(bundleFile, entry, ReadEntry(zip, entry), zip.GetEntry(entry)!.Crc32);
+            var file = new PageFile(File, entry, ReadEntry(zip, entry), zip.GetEntry(entry)!.Crc32);
             var texture = new Texture(
                 page,
                 width,
@@ -144,7 +152,7 @@ public sealed class Bundle
         {
             try
             {
-                using var file = File.OpenRead(bundleFile!);
+                using var file = System.IO.File.OpenRead(bundleFile!);
                 using var zip = new ZipArchive(file, ZipArchiveMode.Read);
                 var bytes = ReadEntry(zip, entry);
                 return Crc32.Of(bytes) == crc

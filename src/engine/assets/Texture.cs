@@ -67,9 +67,13 @@ public sealed class Texture : IDisposable
     /// <summary>The bytes of the PNG or JPEG file that this texture keeps, to decode when asked.</summary>
     public int EncodedBytes => _encodedBytes?.Invoke() ?? 0;
 
-    /// <summary>A texture from the bytes of a PNG or JPEG file.</summary>
+    /// <summary>
+    /// A texture from the bytes of a PNG or JPEG file. Only the header is read here: a picture damaged further in
+    /// fails where it is decoded, with a <see cref="DamagedContentException"/> that names <paramref name="file"/>.
+    /// </summary>
+    /// <param name="file">Where the bytes were read from; the name when not given.</param>
     /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
-    public static Texture FromEncoded(string name, byte[] encoded)
+    public static Texture FromEncoded(string name, byte[] encoded, string? file = null)
     {
         var info = ImageInfo.FromStream(new MemoryStream(encoded))
             ?? throw new InvalidDataException($"'{name}' is neither a PNG nor a JPEG picture.");
@@ -77,9 +81,39 @@ public sealed class Texture : IDisposable
             name,
             info.Width,
             info.Height,
-            () => Bitmap.Decode(encoded),
+            Decode,
             () => encoded.Length,
-            pixels => Bitmap.DecodeInto(encoded, pixels));
+            DecodeInto);
+
+        Bitmap Decode()
+        {
+            try
+            {
+                return Bitmap.Decode(encoded);
+            }
+            catch (InvalidDataException error)
+            {
+                throw Damaged(error);
+            }
+        }
+
+        void DecodeInto(Span<byte> pixels)
+        {
+            try
+            {
+                Bitmap.DecodeInto(encoded, pixels);
+            }
+            catch (InvalidDataException error)
+            {
+                throw Damaged(error);
+            }
+        }
+
+        DamagedContentException Damaged(InvalidDataException error)
+        {
+            var where = file ?? name;
+            return new DamagedContentException(where, $"The picture '{where}' is damaged: {error.Message}", error);
+        }
     }
 
     /// <summary>
@@ -96,7 +130,7 @@ public sealed class Texture : IDisposable
     /// × <see cref="Bitmap.BytesPerPixel"/> bytes. A file is decoded straight into it, so that a large picture is not
     /// held twice on its way to the graphics card. Safe on any thread.
     /// </summary>
-    /// <exception cref="InvalidDataException">The file is no picture of this texture's size.</exception>
+    /// <exception cref="DamagedContentException">The file is no picture of this texture's size.</exception>
     public void DecodeInto(Span<byte> pixels)
     {
         if (_bitmap is null && _decodeInto is not null)

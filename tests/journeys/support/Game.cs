@@ -10,6 +10,7 @@ public sealed class Game : GameDriver
     private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(StepStateInterpolator.MS_PER_LOGIC_UPDATE);
 
     private readonly Func<IBackend> _newBackend;
+    private readonly string _content;
     private readonly DeploymentSettings _settings;
     private readonly TimeProvider _clientClock;
     private Launcher _launcher;
@@ -20,15 +21,18 @@ public sealed class Game : GameDriver
     /// <param name="server">A server elsewhere to play on, in place of a local one.</param>
     /// <param name="throughRelay">Whether the client reaches the local server through a <see cref="Relay"/>.</param>
     /// <param name="dateOff">How far the date of the client's machine is off the server's.</param>
+    /// <param name="content">The built content that game and server read; <see cref="ContentFolder"/> by default.</param>
     public Game(
         Func<IBackend>? newBackend = null,
         bool developer = false,
         DeploymentSettings? server = null,
         bool throughRelay = false,
-        TimeSpan dateOff = default)
-        : base(OwnPointer(newBackend)?.Invoke(), ContentFolder)
+        TimeSpan dateOff = default,
+        string? content = null)
+        : base(OwnPointer(newBackend)?.Invoke(), content ?? ContentFolder)
     {
         _newBackend = OwnPointer(newBackend) ?? (() => new HeadlessBackend());
+        _content = content ?? ContentFolder;
         _settings = server is null
             ? new DeploymentSettings { ServerPort = 0, Developer = developer }
             : server with { StartLocalServer = false, Developer = developer };
@@ -243,7 +247,7 @@ public sealed class Game : GameDriver
         return player;
     }
 
-    private Launcher NewLauncher() => new(_settings, ContentFolder, Host.DataFolder, Clock, _clientClock);
+    private Launcher NewLauncher() => new(_settings, _content, Host.DataFolder, Clock, _clientClock);
 
     private KJVeyraApplication StartClient() => Relay is { } relay
         ? _launcher.StartClient(_launcher.Settings with { ServerPort = relay.Port })
