@@ -32,6 +32,9 @@ internal static class CommandRules
         return steps;
     }
 
+    /// <summary>Whether the command tells that the player has seen how the last season ended.</summary>
+    public static bool AcknowledgesSeasonEnd(Command command) => command is LastSeasonSeenCommand;
+
     /// <summary>A single command checks its values before it changes anything, so a refused one can be tried again.</summary>
     public static void Run(Command command, Player player)
     {
