@@ -77,6 +77,19 @@ public sealed class SeasonTests : ServerTest
         Assert.True(client.StoredAvatar().PreviousSeasonSeen);
     }
 
+    [Fact]
+    public void ANewcomerWhoseLoginTurnsTheSeasonHasNoPlaceInTheSeasonBefore()
+    {
+        Assert.Equal(3, Connect().LogIn().Avatar.CurrentSeason.Month);
+        Clock.Skip(new DateTime(2027, 4, 1, 0, 10, 0, DateTimeKind.Utc) - Clock.UtcNow());
+
+        TestClient newcomer = Connect().LogIn();
+
+        var last = newcomer.Ask<AvatarRankingsListResponseMessage>(new AvatarRankingsListRequestMessage { PreviousSeason = true });
+        Assert.Equal((4, 3, false), (last.SeasonMonth, last.PreviousSeasonMonth, last.Ranked));
+        Assert.Equal(4, newcomer.Avatar.CurrentSeason.Month);
+    }
+
     /// <summary>
     /// A player of the top league, with a season of raids behind, at home ten minutes before March ends; twenty minutes
     /// on, another player's login turns the season.
