@@ -143,6 +143,36 @@ public sealed partial class HomeTests : ServerTest
     }
 
     [Fact]
+    public void AShieldIsSoldAgainOnlyOnceItsCooldownHasRun()
+    {
+        TestClient client = LogInGrown(castleLevel: 2);
+        ShieldData[] shields = [.. Assets.Rows<ShieldData>().Select(row => row.First)];
+        ShieldData shield = shields[0];
+        int gems = client.Avatar.Gems;
+        DateTime bought = Clock.UtcNow();
+
+        // Another shield has a cooldown of its own.
+        client.Send(new BuyShieldCommand { ShieldDataID = shield.Id }, tick: 1);
+        client.Send(new BuyShieldCommand { ShieldDataID = shields[1].Id }, tick: 2);
+        AvatarMessageComponent once = client.StoredAvatar();
+        byte[]? stored = Server.World.Accounts.HomeOf(client.Id);
+        client.Send(new BuyShieldCommand { ShieldDataID = shield.Id }, tick: 3);
+        client.Send(new AvatarProfileRequestMessage { UserId = client.Id });
+
+        client.Expect<OutOfSyncServerMessage>();
+        client.ExpectClose();
+        Assert.Equal(stored, Server.World.Accounts.HomeOf(client.Id));
+        Assert.Equal(gems - shield.Gems - shields[1].Gems, once.Gems);
+        Assert.Equal(bought.AddHours(shield.TimeH + shields[1].TimeH), once.ShieldEndTime, TimeSpan.FromSeconds(1));
+
+        // The client's date may run a few seconds ahead of the server's, so the shop may open a little early there.
+        client = LogInAgain(client);
+        Clock.Advance(TimeSpan.FromSeconds(shield.CooldownS) - TickLimit.Slack + TimeSpan.FromSeconds(1));
+        client.Send(new BuyShieldCommand { ShieldDataID = shield.Id }, tick: 1);
+        Assert.Equal(gems - (2 * shield.Gems) - shields[1].Gems, client.StoredAvatar().Gems);
+    }
+
+    [Fact]
     public void ABuildingBoughtWhereItsPreviewStoodIsTheSameOneOnBothEnds()
     {
         TestClient client = Connect().LogIn();

@@ -33,12 +33,17 @@ internal sealed class Seasons(World world)
         });
     }
 
-    public void BringUpToDate(Avatar avatar)
+    /// <summary>
+    /// Ends the seasons that have passed since the village was last brought up to date, after the world's own turn, so
+    /// that the last season's ranking holds the figures that the player ended it with. Tells whether one had passed.
+    /// </summary>
+    public bool BringUpToDate(Avatar avatar)
     {
+        RollOver();
         SeasonStats season = avatar.CurrentSeason;
         if (season.Is(Start.Year, Start.Month))
         {
-            return;
+            return false;
         }
 
         if (season.Enabled)
@@ -49,6 +54,7 @@ internal sealed class Seasons(World world)
 
         avatar.UpdateSeasonStats(Start.Year, Start.Month, PreviousStart.Year, PreviousStart.Month);
         MoveToLeague(avatar);
+        return true;
     }
 
     /// <summary>Promotes or demotes until the league fits the trophies.</summary>

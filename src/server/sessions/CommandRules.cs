@@ -32,15 +32,39 @@ internal static class CommandRules
         return steps;
     }
 
+    /// <summary>Whether the command tells that the player has seen how the last season ended.</summary>
+    public static bool AcknowledgesSeasonEnd(Command command) => command is LastSeasonSeenCommand;
+
     /// <summary>A single command checks its values before it changes anything, so a refused one can be tried again.</summary>
     public static void Run(Command command, Player player)
     {
         command.Tick = player.Level.LastTickValue;
+        RefuseLockedShield(command, player.Level);
         if (Try(command, player, 0) is { } refusal
             && Try(command, player, ClockDriftAllowance) is not null
             && Try(command, player, -ClockDriftAllowance) is not null)
         {
             throw new RefusedException($"{command} was refused: {refusal.Message}", refusal);
+        }
+    }
+
+    /// <summary>
+    /// The shop locks a shield while its cooldown runs, and the command itself would charge it again and again, each
+    /// time pushing the shield's end further out. The cooldown is measured as the shop measures it, against the time of
+    /// the village's last tick; the client's date may run a little ahead of the server's, by as much as its ticks may.
+    /// </summary>
+    private static void RefuseLockedShield(Command command, Level level)
+    {
+        if (command is not BuyShieldCommand { ShieldDataID: var shield }
+            || level.Avatar.ShieldCooldowns.GetSlot(shield) is not { } cooldown)
+        {
+            return;
+        }
+
+        long remaining = (long)cooldown.CooldownEndUnixTime - TimeUtils.ToUnixTimestamp(level.LastTickDate);
+        if (remaining > TickLimit.Slack.TotalSeconds)
+        {
+            throw new RefusedException($"{command} was refused: the shield {shield} cools down for {remaining} s more.");
         }
     }
 

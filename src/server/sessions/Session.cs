@@ -10,6 +10,9 @@ internal sealed class Session(World world, Connection connection, long playerId)
     /// <summary>How far the client's ticks may have come since <see cref="_home"/> was sent at tick 0.</summary>
     private TickLimit? _homeClock;
 
+    /// <summary>Whether <see cref="_home"/> has turned a season since it was sent: the client shows the season before.</summary>
+    private bool _isHomeSeasonOver;
+
     private Match? _match;
     private long _lastOpponent;
     private bool _isSuperseded;
@@ -195,7 +198,10 @@ internal sealed class Session(World world, Connection connection, long playerId)
         EnemyHomeDataMessage? battle = null;
         Change(player =>
         {
-            steps.ForEach(step => CommandRules.Run(step, player));
+            // The end that such a client has seen is that of the season before the one that has just ended.
+            steps.Where(step => !(_isHomeSeasonOver && CommandRules.AcknowledgesSeasonEnd(step)))
+                .ToList()
+                .ForEach(step => CommandRules.Run(step, player));
             battle = BattleAskedFor(steps[^1], player);
         });
         if (battle is not null)
@@ -254,6 +260,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
     {
         _home = null;
         _homeClock = null;
+        _isHomeSeasonOver = false;
         if (_match is not { } match)
         {
             return;
@@ -298,9 +305,21 @@ internal sealed class Session(World world, Connection connection, long playerId)
 
     private void Change(Action<Player> change)
     {
-        Player player = _home ?? world.Load(playerId);
+        Player player = _home is { } home ? ThroughTheSeason(home) : world.Load(playerId);
         change(player);
         world.Save(player);
+    }
+
+    /// <summary>
+    /// Turns the village at the client's ticks through a season that has ended since it was sent, as a stored one turns
+    /// when it is opened, before anything uses or stores it. The client keeps the figures of the season before until its
+    /// next home data or battle, which carry the new ones: no village command depends on them but the notice of the
+    /// season's end, which is kept to be shown.
+    /// </summary>
+    private Player ThroughTheSeason(Player home)
+    {
+        _isHomeSeasonOver |= world.Seasons.BringUpToDate(home.Avatar);
+        return home;
     }
 
     /// <summary>Once another session holds the account, this one must not write over it.</summary>
