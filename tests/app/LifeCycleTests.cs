@@ -209,6 +209,84 @@ public sealed class LifeCycleTests : AppTest
         Assert.Equal((Second, "token-of-the-second"), (last.UserId, last.UserToken));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sign_in_that_the_game_set_aside_is_taken_back_only_once_the_world_recognises_it(bool worldKnowsIt)
+    {
+        var world = Path.Join(DataFolder, "server", "server.db");
+        using (Start(world).UntilLoading())
+        {
+        }
+
+        // A new village in a new world, and a stranger's sign-in set aside after it.
+        const long Second = 8;
+        const long Stranger = 9;
+        Server.OnLogin = login => Server.Send(login.UserId == 0
+            ? new LoginSuccessMessage { UserId = Stranger, UserToken = "token-of-a-stranger" }
+            : new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound });
+        var strangers = PreferencesOfAnotherComputer();
+        Server.OnLogin = login => Server.Send(login.UserId switch
+        {
+            0 => new LoginSuccessMessage { UserId = Second, UserToken = "token-of-the-second" },
+            Second => new LoginSuccessMessage(),
+            _ => new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound },
+        });
+        using (var agreed = Start(world))
+        {
+            agreed.Alert();
+            agreed.Tap(agreed.App.Locales.GetTextTID("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
+            agreed.UntilLoading();
+        }
+
+        File.WriteAllText(Path.Join(DataFolder, "preferences.json.corrupt7"), strangers);
+        var kept = FilesOfTheSignIn();
+
+        // The first world, or none, put back; either would take the stranger.
+        Server.OnLogin = login => Server.Send(
+            login.UserId == Stranger || (worldKnowsIt && login.UserId == ScriptedServer.NewUserId)
+                ? new LoginSuccessMessage()
+                : new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound });
+        var logins = Server.Received<LoginRequestMessage>().Length;
+        using (var back = Start(world))
+        {
+            if (worldKnowsIt)
+            {
+                back.UntilLoading();
+                Assert.False(SystemAlert.IsAnyShowing);
+                var preferences = Path.Join(DataFolder, "preferences.json");
+                Assert.Contains(back.Log, entry => IsWarningOf(entry, preferences + ".corrupt1")
+                    && entry.Text.Contains($"'{preferences}' was set aside as", StringComparison.Ordinal));
+            }
+            else
+            {
+                var alert = back.Alert();
+                Assert.Equal(back.App.Locales.GetTextTID("TID_ERROR_POP_UP_WORLD_GONE_TITLE"), alert.Title);
+                back.Tap(back.App.Locales.GetTextTID("TID_BUTTON_EXIT"));
+            }
+        }
+
+        // Each sign-in of this computer is tried once, the one in use first; the stranger's never.
+        Assert.Equal(
+            [Second, ScriptedServer.NewUserId],
+            Server.Received<LoginRequestMessage>()[logins..].Select(login => login.UserId));
+        if (!worldKnowsIt)
+        {
+            Assert.Equal(kept, FilesOfTheSignIn());
+            return;
+        }
+
+        // Nothing is lost: the second village's files wait beside, for its world to come back.
+        Assert.Contains(kept["preferences.json"], FilesOfTheSignIn().Values);
+        Assert.Contains(kept["preferences.json.backup"], FilesOfTheSignIn().Values);
+        using (Start(world).UntilLoading())
+        {
+        }
+
+        Assert.Equal(ScriptedServer.NewUserId, Server.Received<LoginRequestMessage>()[^1].UserId);
+        Assert.Equal(logins + 3, Server.Received<LoginRequestMessage>().Length);
+    }
+
     [Fact]
     public void An_account_that_another_server_does_not_recognise_is_told_with_only_the_way_out()
     {
@@ -307,6 +385,15 @@ public sealed class LifeCycleTests : AppTest
     private Dictionary<string, string> SignInFiles(string ending = "") =>
         ((string[])["preferences.json", "preferences.json.backup"])
             .ToDictionary(name => name, name => File.ReadAllText(Path.Join(DataFolder, name + ending)));
+
+    /// <summary>The files of the sign-in, their copies and whatever was set aside of them, with what they hold.</summary>
+    private Dictionary<string, string> FilesOfTheSignIn() =>
+        Directory.GetFiles(DataFolder)
+            .Select(Path.GetFileName)
+            .OfType<string>()
+            .Where(name => name.StartsWith("preferences.json", StringComparison.Ordinal)
+                || name.StartsWith("device-id", StringComparison.Ordinal))
+            .ToDictionary(name => name, name => File.ReadAllText(Path.Join(DataFolder, name)));
 
     [Theory]
     [InlineData(false)]

@@ -254,6 +254,50 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
+    public void Values_set_aside_are_tried_last_first_and_written_only_once_adopted_with_nothing_lost()
+    {
+        var aside = PreferencesFile + ".corrupt";
+        (string Path, string Token)[] files =
+        [
+            (aside + "1", "first"), (aside + "2", "second"), (aside + "10", "tenth"), (aside + "01", "typed"),
+            (aside + "3.new", "draft"), (CopyOf(PreferencesFile) + ".corrupt1", "copy of the first"),
+            (PreferencesFile, "in use"), (CopyOf(PreferencesFile), "copy in use"),
+        ];
+        foreach (var (path, token) in files)
+        {
+            File.WriteAllText(path, $$"""{"token": "{{token}}"}""");
+        }
+
+        if (!OperatingSystem.IsWindows())
+        {
+            File.CreateSymbolicLink(aside + "4", aside + "1");
+        }
+
+        var preferences = new Preferences(PreferencesFile);
+        Assert.Equal(
+            [aside + "10", aside + "2", aside + "1", CopyOf(PreferencesFile) + ".corrupt1"],
+            preferences.SetAsideFiles);
+
+        Assert.True(preferences.TryInstead(aside + "2"));
+        preferences.SetString("seen", "yes");
+        preferences.Save();
+        Assert.Equal("in use", new Preferences(PreferencesFile).GetString("token"));
+        preferences.GiveBack();
+        Assert.Equal(("in use", ""), (preferences.GetString("token"), preferences.GetString("seen")));
+
+        Assert.True(preferences.TryInstead(aside + "1"));
+        preferences.Adopt("holds a token that nobody takes");
+
+        Assert.Equal("first", new Preferences(PreferencesFile).GetString("token"));
+        Assert.False(File.Exists(CopyOf(PreferencesFile)));
+        Assert.Equal(
+            ["in use", "copy in use"],
+            ((string[])[aside + "11", CopyOf(PreferencesFile) + ".corrupt2"])
+                .Select(file => new Preferences(file).GetString("token")));
+        Assert.Contains(Game.Log, entry => IsWarningOf(entry, aside + "1") && entry.Text.Contains(aside + "11"));
+    }
+
+    [Fact]
     public void Preferences_of_which_neither_copy_can_be_read_are_left_as_they_are_until_set_aside()
     {
         string[] corrupt = ["{\"token\": \"cut sho", "null"];

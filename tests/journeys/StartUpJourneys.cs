@@ -127,6 +127,71 @@ public class StartUpJourneys
     }
 
     [Fact]
+    public void AWorldPutBackAfterANewVillageBringsTheOldVillageBackAndTheNewOneStaysWithinReach()
+    {
+        using var game = Game.AtHome(new Account { IsRich = true });
+        var old = (game.App.Session.UserToken, game.Gold);
+        game.Restart(folder => MoveWorld(folder, to: "old"));
+        game.Until(() => SystemAlert.Top?.Title == game.Text("TID_ERROR_POP_UP_WORLD_GONE_TITLE"));
+        game.Tap(game.Text("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
+        game.UntilHome().Hurry(1);
+        var made = (game.App.Session.UserToken, game.Gold);
+        Assert.NotEqual(old, made);
+
+        game.Restart(folder =>
+        {
+            MoveWorld(folder, to: "new");
+            MoveWorld(folder, from: "old");
+        });
+
+        game.UntilHome();
+        Assert.Equal(old, (game.App.Session.UserToken, game.Gold));
+        Assert.False(SystemAlert.IsAnyShowing);
+
+        // The new village's world put back in turn finds the new village the same way.
+        game.Restart(folder =>
+        {
+            MoveWorld(folder, to: "old");
+            MoveWorld(folder, from: "new");
+        }).UntilHome();
+        Assert.Equal(made.UserToken, game.App.Session.UserToken);
+
+        // With neither world, neither sign-in is taken: the alert comes, and every file stays as it is.
+        var kept = new Dictionary<string, string>();
+        game.Restart(folder =>
+        {
+            MoveWorld(folder, to: "new");
+            kept = SignInFiles(folder);
+        });
+        game.Until(() => SystemAlert.Top?.Title == game.Text("TID_ERROR_POP_UP_WORLD_GONE_TITLE"));
+        game.Tap(game.Text("TID_BUTTON_EXIT"));
+        Assert.Equal(kept, SignInFiles(game.Host.DataFolder));
+    }
+
+    /// <summary>Moves the world, with its write-ahead files, away to a name of its own, or back from one.</summary>
+    private static void MoveWorld(string folder, string? to = null, string? from = null)
+    {
+        var world = Path.Combine(folder, "server", "server.db");
+        foreach (var ending in (string[])["", "-wal", "-shm"])
+        {
+            var (source, target) = to is not null
+                ? (world + ending, $"{world}.{to}{ending}")
+                : ($"{world}.{from}{ending}", world + ending);
+            if (File.Exists(source))
+            {
+                File.Move(source, target, overwrite: true);
+            }
+        }
+    }
+
+    /// <summary>The preferences and device identifier, their copies and whatever was set aside of them.</summary>
+    private static Dictionary<string, string> SignInFiles(string folder) =>
+        Directory.GetFiles(folder)
+            .Where(file => Path.GetFileName(file).StartsWith("preferences.json", StringComparison.Ordinal)
+                || Path.GetFileName(file).StartsWith("device-id", StringComparison.Ordinal))
+            .ToDictionary(file => file, File.ReadAllText);
+
+    [Fact]
     public void AVillageWithNothingGoingOnIsOnlyAskedToComeBack()
     {
         using var game = Game.AtHome(new Account { IsRich = true });

@@ -12,10 +12,20 @@ public sealed class StoredSignIn
     // game quit meanwhile finds the old sign-in gone and the device identifier still there, which would otherwise be
     // told as a loss.
     private const string NewVillageAskedKey = "sign-in:new-village-asked";
+    private const string Unrecognised = "holds a sign-in that the server does not recognise";
 
     private readonly LocalSession _session;
     private readonly DeviceIdentity _device;
     private readonly Preferences _preferences;
+
+    // Every sign-in that the server has refused since the game started: none is tried twice, so that no two files
+    // take turns.
+    private readonly HashSet<(long UserId, string? Token)> _refused = [];
+
+    // The store of the file's own sign-in, and the identifier that unlocks the one tried in its place, while the
+    // sign-in of a file set aside is tried.
+    private SecurePreferences? _ownStore;
+    private string? _triedWith;
 
     private StoredSignIn(LocalSession session, DeviceIdentity device, Preferences preferences, Loss? loss)
     {
@@ -72,13 +82,23 @@ public sealed class StoredSignIn
     }
 
     /// <summary>
-    /// The server has accepted the sign-in: keeps the identifier that unlocks it. The reply may still have named
-    /// another account, and the home that follows may never come: the preferences' last good copy waits for
-    /// <see cref="HomeLoaded"/>.
+    /// The server has accepted the sign-in: keeps the identifier that unlocks it, and, when it is that of a file set
+    /// aside, reads that file in place of the preferences. The reply may still have named another account, and the
+    /// home that follows may never come: the preferences' last good copy waits for <see cref="HomeLoaded"/>.
     /// </summary>
     public void Accepted()
     {
-        _device.Keep(_device.Id);
+        if (_triedWith is { } id)
+        {
+            _preferences.Adopt(Unrecognised);
+            (_ownStore, _triedWith) = (null, null);
+            _device.Keep(id);
+        }
+        else
+        {
+            _device.Keep(_device.Id);
+        }
+
         _preferences.Delete(NewVillageAskedKey);
     }
 
@@ -95,21 +115,22 @@ public sealed class StoredSignIn
     /// <summary>
     /// The server does not recognise the sign-in of the session. When the last good copy of the preferences holds
     /// another one that this computer can read, the last whose home came, the file is set aside as wrong and the copy
-    /// read in its place; the session is then to be loaded again. Says whether that was so.
+    /// read in its place. Else, when a file that the game set aside holds one, the last first, that sign-in is tried,
+    /// and the files are left as they are until the server accepts it. The session is then to be loaded again. No
+    /// sign-in that the server has refused is offered again. Says whether one was.
     /// </summary>
     public bool TakeLastGoodInstead()
     {
-        var (refusedId, refusedToken) = (_session.UserId, _session.UserToken);
+        _refused.Add((_session.UserId, _session.UserToken));
+        EndTry();
         var store = _session.SecurePreferences;
-        const string Wrong = "holds a sign-in that the server does not recognise";
-        if (_preferences.TakeCopyInstead(
-                () => FindIn(_session, _device) && !_session.HoldsSignIn(refusedId, refusedToken), Wrong))
+        if (_preferences.TakeCopyInstead(() => FindIn(_session, _device) && !IsRefused(), Unrecognised))
         {
             return true;
         }
 
         _session.SecurePreferences = store;
-        return false;
+        return TrySetAsideInstead();
     }
 
     /// <summary>The server has refused the sign-in: nothing is saved until <see cref="StartAfresh"/>.</summary>
@@ -121,6 +142,7 @@ public sealed class StoredSignIn
     /// </summary>
     public void StartAfresh()
     {
+        EndTry();
         _preferences.SetAside();
         foreach (var key in _preferences.Keys.Where(SecurePreferences.IsEnciphered))
         {
@@ -140,11 +162,68 @@ public sealed class StoredSignIn
     /// </summary>
     public void Clear()
     {
+        EndTry();
         _preferences.DeleteAll();
         _preferences.SetInt(NewVillageAskedKey, 1);
         _preferences.KeepAsGood();
         _preferences.Save();
     }
+
+    /// <summary>
+    /// Tries the sign-in of the last file set aside that holds one, unlocked by an identifier of this computer and not
+    /// refused yet. Nothing is written: whatever was written meanwhile of the try is lost with it.
+    /// </summary>
+    private bool TrySetAsideInstead()
+    {
+        var own = _session.SecurePreferences;
+        foreach (var file in _preferences.SetAsideFiles)
+        {
+            if (_preferences.TryInstead(file) && UnlockerOfANewSignIn() is { } id)
+            {
+                (_ownStore, _triedWith) = (own, id);
+                EngineLog.Info(
+                    $"The sign-in that '{file}' keeps, which the game set aside, is tried in place of that of "
+                    + $"'{_preferences.FilePath}'.");
+                return true;
+            }
+
+            _preferences.GiveBack();
+        }
+
+        _session.SecurePreferences = own;
+        return false;
+    }
+
+    /// <summary>Ends the try of a file set aside, if one is under way: the file's own sign-in is the session's again.</summary>
+    private void EndTry()
+    {
+        if (_ownStore is { } own)
+        {
+            _preferences.GiveBack();
+            _session.SecurePreferences = own;
+            (_ownStore, _triedWith) = (null, null);
+        }
+    }
+
+    /// <summary>
+    /// The identifier of this computer that unlocks a sign-in in the preferences as they are, which the server has not
+    /// refused; null when none does. Writes nothing.
+    /// </summary>
+    private string? UnlockerOfANewSignIn()
+    {
+        foreach (var id in _device.Found)
+        {
+            _session.SecurePreferences = StoreOf(id);
+            if (_session.HasStoredSignIn && !IsRefused())
+            {
+                return id;
+            }
+        }
+
+        return null;
+    }
+
+    private bool IsRefused() => _refused.Any(refused => _session.HoldsSignIn(refused.UserId, refused.Token));
 
     /// <summary>Whether the preferences, as they are, hold a sign-in that an identifier found unlocks.</summary>
     private static bool FindIn(LocalSession session, DeviceIdentity device)

@@ -17,6 +17,9 @@ public sealed class Preferences
     private bool _isHeld;
     private bool _isCopyHeld;
 
+    // The values of the file while those of a file set aside are tried in their place; null when none are.
+    private Dictionary<string, string>? _own;
+
     /// <summary>
     /// Reads the file, or its last good copy when the file is missing or damaged. A damaged file, or copy, is set aside
     /// and reported, never overwritten. When neither can be read, both are left as they are and nothing is saved until
@@ -123,7 +126,7 @@ public sealed class Preferences
         UnwritableFileException refused;
         lock (_lock)
         {
-            if (!_hasChanges || _isHeld)
+            if (!_hasChanges || _isHeld || _own is not null)
             {
                 return;
             }
@@ -228,12 +231,91 @@ public sealed class Preferences
     }
 
     /// <summary>
+    /// The files that the file and its copy were set aside as, the file's first and each the last one first: where the
+    /// values that came before are kept.
+    /// </summary>
+    public IReadOnlyList<string> SetAsideFiles =>
+        [.. PrivateFile.SetAsideOf(_file), .. PrivateFile.SetAsideOf(PrivateFile.CopyOf(_file))];
+
+    /// <summary>The file set aside whose values are being tried in place of the file's; null when none are.</summary>
+    public string? TriedFile { get; private set; }
+
+    /// <summary>
+    /// Reads the values of a file that was set aside in place of these, to try them: nothing is saved, and no file is
+    /// touched, until <see cref="Adopt"/>; <see cref="GiveBack"/> brings the file's values back. Says whether the file
+    /// could be read.
+    /// </summary>
+    public bool TryInstead(string setAside)
+    {
+        var (values, _) = Read(setAside);
+        lock (_lock)
+        {
+            if (values is null || _isHeld)
+            {
+                return false;
+            }
+
+            _own ??= _values;
+            _values = values;
+            TriedFile = setAside;
+            return true;
+        }
+    }
+
+    /// <summary>Ends a try: the values are again the file's, as they were before it.</summary>
+    public void GiveBack()
+    {
+        lock (_lock)
+        {
+            if (_own is not null)
+            {
+                (_values, _own, TriedFile) = (_own, null, null);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The values tried have been vouched for: sets the file and its copy aside, so that the values they held stay
+    /// within reach, and saves those tried in their place. The copy is written again at <see cref="KeepAsGood"/>.
+    /// </summary>
+    /// <param name="wrong">What is wrong with the file, for the log: "holds a sign-in that the server does not know".</param>
+    public void Adopt(string wrong)
+    {
+        lock (_lock)
+        {
+            if (_own is null)
+            {
+                return;
+            }
+
+            var asides = string.Join(
+                " and ",
+                ((string[])[_file, PrivateFile.CopyOf(_file)])
+                    .Where(File.Exists)
+                    .Select(path => $"'{path}' was set aside as '{PrivateFile.SetAside(path)}'"));
+            EngineLog.Warning(
+                $"'{TriedFile}', which was set aside before, has been read in place of '{_file}', which keeps the "
+                + $"{_what} and {wrong}" + (asides.Length > 0 ? $"; {asides}." : "."));
+            (_own, TriedFile) = (null, null);
+            _isCopyHeld = _hasChanges = true;
+        }
+
+        Save();
+    }
+
+    /// <summary>
     /// Sets the file and its copy aside, so that these values, cleared or not, can be saved in their place.
     /// </summary>
     public void SetAside()
     {
         lock (_lock)
         {
+            // What starts anew is the file's values, not those of a file that was being tried.
+            if (_own is not null)
+            {
+                (_values, _own, TriedFile) = (_own, null, null);
+            }
+
             foreach (var path in (string[])[_file, PrivateFile.CopyOf(_file)])
             {
                 if (File.Exists(path))

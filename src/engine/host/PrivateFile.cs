@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace KJGame.Engine;
@@ -9,6 +10,7 @@ namespace KJGame.Engine;
 internal static class PrivateFile
 {
     private const string CopyExtension = ".backup";
+    private const string SetAsideExtension = ".corrupt";
 
     /// <summary>Where the last good copy of a file lies.</summary>
     public static string CopyOf(string path) => path + CopyExtension;
@@ -64,13 +66,48 @@ internal static class PrivateFile
         }
     }
 
-    /// <summary>Renames the file to the first free name that ends in ".corrupt" and a number, and returns that name.</summary>
+    /// <summary>
+    /// The files that <see cref="SetAside"/> made of a file, the last one first. A link is none of them: the game only
+    /// ever renames what it wrote.
+    /// </summary>
+    public static IEnumerable<string> SetAsideOf(string path) =>
+        [.. Numbered(path)
+            .Where(it => new FileInfo(it.File).LinkTarget is null)
+            .OrderByDescending(it => it.Number)
+            .Select(it => it.File)];
+
+    /// <summary>
+    /// Renames the file to the name that ends in ".corrupt" and the number after the highest already taken, so that
+    /// the numbers tell the order in which files were set aside, and returns that name.
+    /// </summary>
     public static string SetAside(string path)
     {
-        var aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{path}.corrupt{number}")
-            .First(name => !File.Exists(name));
+        long number = Numbered(path).Select(it => it.Number).DefaultIfEmpty().Max();
+        string aside;
+        do
+        {
+            aside = $"{path}{SetAsideExtension}{++number}";
+        }
+        while (File.Exists(aside));
+
         File.Move(path, aside);
         return aside;
     }
+
+    /// <summary>The names set aside of a file that lie beside it, with their numbers.</summary>
+    private static IEnumerable<(string File, int Number)> Numbered(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var prefix = Path.GetFileName(path) + SetAsideExtension;
+        return !Directory.Exists(folder) ? [] : Directory.EnumerateFiles(folder, prefix + "*")
+            .Select(file => (File: file, Number: NumberOf(Path.GetFileName(file)[prefix.Length..])))
+            .Where(it => it.Number > 0);
+    }
+
+    /// <summary>The number that ends a name set aside; 0 for anything else, such as a draft or a copy of one.</summary>
+    private static int NumberOf(string ending) =>
+        ending.Length > 0 && ending.All(char.IsAsciiDigit) && ending[0] != '0'
+            && int.TryParse(ending, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : 0;
 }
