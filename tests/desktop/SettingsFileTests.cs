@@ -29,7 +29,8 @@ public sealed class SettingsFileTests : IDisposable
     public static TheoryData<string, string> Refused => new()
     {
         { "", "it is not JSON: " },
-        { "{ not json", "it is not JSON: line 1, character 3: " },
+        { "{ not json", "it is not JSON: line 1, character 3: 'n' is an invalid start of a property name. Expected a '\"'." },
+        { "{ \"serverPort\": 1,\n  \"developer\": tru }", "it is not JSON: line 2, character " },
         { "null", "it holds null instead of the settings." },
         { "[ 9339 ]", "it must hold the settings between { and }." },
         { """{ "sevrerPort": 1 }""", "\"sevrerPort\" is not a setting; the settings are \"serverHost\", \"serverPort\"," },
@@ -67,8 +68,24 @@ public sealed class SettingsFileTests : IDisposable
         var server = Assert.Throws<InvalidDataException>(() => ServerSettings.Load(Settings)).Message;
 
         Assert.StartsWith($"'{Settings}' cannot be used: {says}", game);
+        Assert.DoesNotContain("LineNumber", game);
         Assert.Equal(game, server);
         Assert.Equal(text, File.ReadAllText(Settings));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_named_by_both_in_the_same_words_and_left_in_place()
+    {
+        Directory.CreateDirectory(Settings);
+
+        var game = Assert.Throws<IOException>(() => DeploymentSettings.Load(_folder.FullName)).Message;
+        var server = Assert.Throws<IOException>(() => ServerSettings.Load(Settings)).Message;
+
+        Assert.StartsWith($"'{Settings}' cannot be read: ", game);
+        Assert.EndsWith("Let this user read it, and start again.", game);
+        Assert.Equal(game, server);
+        Assert.True(Directory.Exists(Settings));
+        Assert.Equal([Settings], Directory.GetFileSystemEntries(_folder.FullName));
     }
 
     [Fact]

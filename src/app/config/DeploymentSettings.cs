@@ -31,7 +31,9 @@ public sealed record DeploymentSettings
     public static DeploymentSettings Load(string dataFolder)
     {
         var file = FilePath(dataFolder);
-        if (!File.Exists(file))
+
+        // Whatever stands in its place, a folder even, is read and named as the settings, not written over.
+        if (!Path.Exists(file))
         {
             WriteDefaults(file);
         }

@@ -62,6 +62,7 @@ public sealed record SettingsFile
     /// that may connect to it.
     /// </param>
     /// <exception cref="InvalidDataException">The file is faulty; the message names it and the key.</exception>
+    /// <exception cref="IOException">The file cannot be read; the message names it and what to do.</exception>
     public static SettingsFile Read(string path, bool listens)
     {
         string text;
@@ -72,6 +73,12 @@ public sealed record SettingsFile
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
             return new();
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is wrong in the file, which may be sound: it is not to be mended, nor moved away.
+            throw new IOException(
+                $"'{path}' cannot be read: {unreadable.Message} Let this user read it, and start again.", unreadable);
         }
 
         var settings = Parse(text, path);
@@ -124,8 +131,12 @@ public sealed record SettingsFile
     private static string Plain(JsonException error)
     {
         var message = error.Message;
-        var place = message.IndexOf(" Path: ", StringComparison.Ordinal);
-        var why = place < 0 ? message : message[..place];
+        var place = new[] { " Path: ", " LineNumber: " }
+            .Select(mark => message.IndexOf(mark, StringComparison.Ordinal))
+            .Where(at => at >= 0)
+            .DefaultIfEmpty(message.Length)
+            .Min();
+        var why = message[..place];
         return error.LineNumber is { } line
             ? $"line {line + 1}, character {error.BytePositionInLine + 1}: {why}"
             : why;
