@@ -17,32 +17,59 @@ internal static class Program
     private static int Main()
     {
         string? dataFolder = null;
+        FolderLock? inUse = null;
+        LogFile? log = null;
         try
         {
             dataFolder = Folders.CreateData();
 
             // Before anything in the folder is read or written: a second copy would overwrite what the first stores.
-            using var inUse = FolderLock.Take(dataFolder, AlreadyRunning(dataFolder));
-            Play(Folders.FindContent(), dataFolder);
+            inUse = FolderLock.Take(dataFolder, AlreadyRunning(dataFolder));
+
+            // Before the settings are read, so that a start that stops on them says why where the logs are.
+            log = new LogFile(dataFolder);
+            Play(Folders.FindContent(), dataFolder, log);
             return 0;
         }
         catch (Exception error) when (dataFolder is not null && IsFolderFault(error))
         {
-            return Stop(FolderFault(dataFolder, error));
+            return Stop(FolderFault(dataFolder, error), log);
         }
         catch (Exception error)
             when (error is NoDisplayException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            return Stop(error.Message);
+            return Stop(error.Message, log);
         }
+        catch (Exception error) when (log is not null && Unforeseen(error, log))
+        {
+            // Never comes: the filter only notes the fault, before it ends the program as it would have.
+            throw;
+        }
+        finally
+        {
+            // The log is done with before the folder is let go, so that the next copy finds it whole.
+            log?.Dispose();
+            inUse?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Notes a fault that nothing expected in the log, which an unhandled fault would otherwise end the program
+    /// without writing. Returns false, so that the fault goes on.
+    /// </summary>
+    private static bool Unforeseen(Exception error, LogFile log)
+    {
+        log.Stopping(error.ToString());
+        return false;
     }
 
     /// <summary>
     /// Says why the game cannot go on, on the standard error and, for a player who started it from an icon, in an
     /// alert of the desktop's own.
     /// </summary>
-    private static int Stop(string message)
+    private static int Stop(string message, LogFile? log)
     {
+        log?.Stopping(message);
         var exitCode = CannotGoOn.Say(message);
         NativeAlerts.ForThisMachine().Show(Title, message);
         return exitCode;
@@ -78,12 +105,11 @@ internal static class Program
         }
     }
 
-    private static void Play(string contentFolder, string dataFolder)
+    private static void Play(string contentFolder, string dataFolder, LogFile log)
     {
         var settings = DeploymentSettings.Load(dataFolder);
 
-        // Open before the server starts, so that what it says as it opens its world is in the log too.
-        using var log = new LogFile(dataFolder);
+        // Before the server starts, so that what it says as it opens its world is in the log too.
         VeyraSystemConsoleRedirector.Redirect();
 
         // The server outlives the client, so that it gets the client's last commands.
@@ -94,6 +120,9 @@ internal static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         launcher.StartClient();
+
+        // The window is open and the server has started: from here on this run has a log of its own.
+        log.Playing();
         host.Run();
 
         void Quit(PosixSignalContext signal)

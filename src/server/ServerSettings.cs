@@ -1,17 +1,19 @@
 using System.Net;
-using System.Text.Json;
+using System.Net.Sockets;
 
 namespace KJGame.Server;
 
 /// <summary>The part of the game's settings file that a server running by itself goes by.</summary>
 internal sealed record ServerSettings(
-    string ServerHost = "127.0.0.1",
-    int ServerPort = ServerOptions.DefaultPort,
+    string ServerHost = SettingsFile.DefaultHost,
+    int ServerPort = SettingsFile.DefaultPort,
     bool Developer = false,
     ServerLimits? ServerLimits = null)
 {
+    private const string Program = "the server";
+
     /// <summary>The game's settings file, which the server run alone reads too.</summary>
-    public static string FilePath => Path.Combine(Folder, "settings.json");
+    public static string FilePath => Path.Combine(Folder, SettingsFile.FileName);
 
     private static string Folder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
@@ -19,40 +21,56 @@ internal sealed record ServerSettings(
 
     public static ServerOptions Read()
     {
-        string folder = Folder;
         string path = FilePath;
         ServerSettings settings = Load(path);
-        if (PortSetting.Fault(settings.ServerPort, mayPickAny: true) is { } fault)
-        {
-            throw new InvalidDataException($"{path} cannot be used: {fault}");
-        }
-
         return new ServerOptions
         {
             // The same world as the server that the game starts inside itself.
-            DataFolder = Path.Combine(folder, "server"),
+            DataFolder = Path.Combine(Folder, "server"),
             Content = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "rules")),
-            Address = IPAddress.TryParse(settings.ServerHost, out IPAddress? address)
-                ? address
-                : Dns.GetHostAddresses(settings.ServerHost)[0],
+            Address = ListeningAddress(settings.ServerHost, path, Dns.GetHostAddresses),
             Port = settings.ServerPort,
             Developer = settings.Developer,
             Limits = settings.ServerLimits ?? new(),
         };
     }
 
+    /// <summary>Reads the file by the game's own rule, which takes every key the game writes.</summary>
+    /// <exception cref="InvalidDataException">The file is faulty; the message names it and the key.</exception>
     internal static ServerSettings Load(string path)
     {
+        SettingsFile file = SettingsFile.Read(path, listens: true);
+        return new(file.ServerHost, file.ServerPort, file.Developer, file.ServerLimits);
+    }
+
+    /// <summary>The address of "serverHost": written as one, or the first that its name stands for.</summary>
+    /// <exception cref="InvalidDataException">The name stands for no address; the message says what to do.</exception>
+    /// <exception cref="IOException">The name could not be looked up now, which a later start may mend.</exception>
+    internal static IPAddress ListeningAddress(string host, string path, Func<string, IPAddress[]> resolve)
+    {
+        if (IPAddress.TryParse(host, out IPAddress? address))
+        {
+            return address;
+        }
+
+        IPAddress[] addresses;
         try
         {
-            ServerSettings settings = File.Exists(path)
-                ? JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(path), JsonSerializerOptions.Web) ?? new()
-                : new();
-            return settings.ServerLimits?.FindFault() is { } fault ? throw new JsonException($"\"serverLimits\": {fault}.") : settings;
+            addresses = resolve(host);
         }
-        catch (JsonException failure)
+        catch (SocketException failure) when (SettingsFile.IsHostNotFound(failure.SocketErrorCode))
         {
-            throw new InvalidDataException($"'{path}' is not valid: {failure.Message}", failure);
+            throw new InvalidDataException(SettingsFile.HostNotFound(path, host, failure.Message, Program), failure);
         }
+        catch (SocketException failure)
+        {
+            throw new IOException(
+                $"The host \"{host}\" of \"serverHost\" could not be looked up: {failure.Message.TrimEnd('.')}. Start "
+                + $"{Program} again once the network answers.",
+                failure);
+        }
+
+        return addresses.FirstOrDefault()
+            ?? throw new InvalidDataException(SettingsFile.HostNotFound(path, host, "it stands for no address", Program));
     }
 }

@@ -539,6 +539,33 @@ public sealed class LifeCycleTests : AppTest
     }
 
     [Theory]
+    [InlineData("veyra.invalid", true)]
+    [InlineData("127.0.0.1", false)]
+    public void A_host_that_cannot_be_found_is_a_setting_to_mend_and_a_refused_connection_is_not(string host, bool isTheSettings)
+    {
+        // Nothing listens on the server's port any more.
+        Server.Dispose();
+        var settings = Server.Settings with { ServerHost = host, StartLocalServer = false };
+
+        using var game = new AppGame(Server, Package, DataFolder, settings: settings);
+
+        var alert = game.Alert();
+        var file = Path.Join(DataFolder, DeploymentSettings.FileName);
+        if (isTheSettings)
+        {
+            Assert.StartsWith($"The host \"{host}\" of \"serverHost\" cannot be found: ", alert.Message);
+            Assert.EndsWith($"in \"serverHost\" in '{file}', and start the game again.", alert.Message);
+            game.Tap(game.App.Locales.GetTextTID("TID_BUTTON_EXIT"));
+            Assert.True(game.Host.IsQuitting);
+        }
+        else
+        {
+            Assert.Equal(game.App.Locales.GetTextTID("TID_ERROR_POP_UP_CONNECTION_FAILED_TITLE"), alert.Title);
+            Assert.DoesNotContain(file, alert.Message);
+        }
+    }
+
+    [Theory]
     [InlineData("null")]
     [InlineData("{ not json")]
     [InlineData("""{ "serverPort": 70000 }""")]

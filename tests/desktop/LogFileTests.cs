@@ -13,10 +13,9 @@ public sealed class LogFileTests : IDisposable
         var runs = LogFile.EarlierLogs + 2;
         for (var run = 1; run <= runs; run++)
         {
-            using (new LogFile(_folder.FullName))
-            {
-                EngineLog.Info($"Run {run}.");
-            }
+            using var log = new LogFile(_folder.FullName);
+            log.Playing();
+            EngineLog.Info($"Run {run}.");
         }
 
         Assert.Contains($"Run {runs}.", File.ReadAllText(Path.Combine(_folder.FullName, LogFile.FileName)));

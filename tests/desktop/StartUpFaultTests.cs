@@ -83,6 +83,51 @@ public sealed class StartUpFaultTests : IDisposable
     }
 
     [LinuxX64Fact]
+    public void Starts_that_stop_before_they_play_move_no_log_and_leave_their_reasons_at_the_end_of_the_last()
+    {
+        Directory.CreateDirectory(Data);
+        var log = Path.Combine(Data, LogFile.FileName);
+        var played = Enumerable.Range(0, LogFile.EarlierLogs + 1)
+            .ToDictionary(age => age == 0 ? log : LogFile.EarlierLog(Data, age), age => $"Played {age} runs ago.\n");
+        foreach (var (file, text) in played)
+        {
+            File.WriteAllText(file, text);
+        }
+
+        // More starts than there are earlier logs: each of them used to push one log of real play away.
+        (string? Display, string File, string Text)[] starts =
+        [
+            (null, DeploymentSettings.FileName, """{ "serverPort": 0 }"""),
+            (null, DeploymentSettings.FileName, """{ "serverPort": 0 }"""),
+            (":77", "server/server.key", "short"),
+            (":77", "server/server.key", "short"),
+            (":77", DeploymentSettings.FileName, """{ "sevrerPort": 0 }"""),
+            (":77", DeploymentSettings.FileName, "{ not json"),
+        ];
+        var tools = FakeDialogTool();
+        var reasons = new List<string>();
+        foreach (var (display, file, text) in starts)
+        {
+            var path = Path.Combine(Data, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text);
+
+            var (exitCode, error) = RunGame(display, tools);
+
+            Assert.Equal(1, exitCode);
+            reasons.Add(error.Trim());
+            File.Delete(path);
+            File.WriteAllText(Path.Combine(Data, DeploymentSettings.FileName), """{ "serverPort": 0 }""");
+        }
+
+        Assert.All(played.Skip(1), earlier => Assert.Equal(earlier.Value, File.ReadAllText(earlier.Key)));
+        Assert.False(File.Exists(LogFile.EarlierLog(Data, LogFile.EarlierLogs + 1)));
+        var last = File.ReadAllText(log);
+        Assert.StartsWith(played[log], last);
+        Assert.All(reasons, reason => Assert.Contains($"The game stopped before it played: {reason}", last));
+    }
+
+    [LinuxX64Fact]
     public void A_folder_that_cannot_be_written_is_named_with_what_to_do()
     {
         Directory.CreateDirectory(Data);
@@ -144,8 +189,9 @@ public sealed class StartUpFaultTests : IDisposable
         Console.SetError(error);
         try
         {
-            using (new LogFile(_home.FullName))
+            using (var log = new LogFile(_home.FullName))
             {
+                log.Playing();
                 EngineLog.Info("The village is loaded.");
             }
 

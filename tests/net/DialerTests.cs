@@ -58,6 +58,17 @@ public sealed class DialerTests : IDisposable
         Assert.Contains($"127.0.0.1:{port}: no answer within 500 ms", failure.Message);
     }
 
+    [Fact]
+    public void A_name_that_stands_for_no_address_is_told_apart_from_an_address_that_does_not_answer()
+    {
+        // The top-level domain ".invalid" is kept from ever standing for an address.
+        var unknown = Assert.Throws<SocketException>(() => ServerDialer.Connect("veyra.invalid", 9339, Wait));
+        var refused = Assert.Throws<SocketException>(() => ServerDialer.Connect("127.0.0.1", Serve(listening: ""), Wait));
+
+        Assert.Equal(SocketError.HostNotFound, unknown.SocketErrorCode);
+        Assert.Equal(SocketError.TimedOut, refused.SocketErrorCode);
+    }
+
     /// <summary>Takes one port on both loopbacks, and listens on it where named. Returns the port.</summary>
     private int Serve(string listening, string silent = "")
     {

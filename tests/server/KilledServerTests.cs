@@ -78,12 +78,15 @@ public sealed class KilledServerTests : IDisposable
         }
     }
 
-    [LinuxFact]
-    public void AServerAloneRefusesAPortOutOfRangeWithTheGamesWords()
+    [LinuxTheory]
+    [InlineData("""{ "serverPort": 99999 }""", "'{0}' cannot be used: \"serverPort\" must lie between 0 and 65535; 0 lets the server pick a free port.")]
+    [InlineData("""{ "sevrerPort": 1 }""", "'{0}' cannot be used: \"sevrerPort\" is not a setting; the settings are ")]
+    [InlineData("""{ "serverHost": "veyra.invalid" }""", "The host \"veyra.invalid\" of \"serverHost\" cannot be found: ")]
+    public void AServerAloneRefusesFaultySettingsWithTheGamesWords(string text, string says)
     {
         string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;
         string settings = Path.Combine(folder, "settings.json");
-        File.WriteAllText(settings, """{ "serverPort": 99999 }""");
+        File.WriteAllText(settings, text);
         var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location]) { RedirectStandardError = true };
         start.Environment["XDG_DATA_HOME"] = _dataHome;
 
@@ -92,9 +95,9 @@ public sealed class KilledServerTests : IDisposable
         server.WaitForExit();
 
         Assert.Equal(1, server.ExitCode);
-        Assert.Equal(
-            $"The server could not start: {settings} cannot be used: {PortSetting.Fault(99999, mayPickAny: true)}",
-            error.Trim());
+        Assert.StartsWith($"The server could not start: {string.Format(null, says, settings)}", error);
+        Assert.Contains(settings, error);
+        Assert.Single(error.Trim().Split('\n'));
     }
 
     [LinuxFact]
@@ -161,5 +164,11 @@ public sealed class KilledServerTests : IDisposable
     private sealed class LinuxFactAttribute : FactAttribute
     {
         public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs XDG_DATA_HOME.";
+    }
+
+    /// <inheritdoc cref="LinuxFactAttribute"/>
+    private sealed class LinuxTheoryAttribute : TheoryAttribute
+    {
+        public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs XDG_DATA_HOME.";
     }
 }

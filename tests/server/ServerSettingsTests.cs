@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace KJGame.Server.Tests;
 
 public sealed class ServerSettingsTests : IDisposable
@@ -24,5 +27,39 @@ public sealed class ServerSettingsTests : IDisposable
         File.WriteAllText(_file, json);
 
         Assert.Contains(_file, Assert.Throws<InvalidDataException>(() => ServerSettings.Load(_file)).Message);
+    }
+
+    [Theory]
+    [InlineData(SocketError.HostNotFound, "The host \"veyra.invalid\" of \"serverHost\" cannot be found: Name or service not known. Set the name or the address of the server in \"serverHost\" in '{0}', and start the server again.")]
+    [InlineData(SocketError.NoData, "The host \"veyra.invalid\" of \"serverHost\" cannot be found: ")]
+    [InlineData(SocketError.Success, "The host \"veyra.invalid\" of \"serverHost\" cannot be found: it stands for no address. Set ")]
+    public void AHostThatStandsForNoAddressIsNamedWithTheFileTheKeyAndWhatToDo(SocketError lookUp, string says)
+    {
+        IPAddress[] Resolve(string host) => lookUp == SocketError.Success
+            ? []
+            : throw new SocketException((int)lookUp, "Name or service not known");
+
+        var failure = Assert.Throws<InvalidDataException>(() => ServerSettings.ListeningAddress("veyra.invalid", _file, Resolve));
+
+        Assert.StartsWith(string.Format(null, says, _file), failure.Message);
+    }
+
+    [Fact]
+    public void ALookUpThatTheNetworkDidNotAnswerIsNotCalledAFaultOfTheSettings()
+    {
+        var failure = Assert.Throws<IOException>(() => ServerSettings.ListeningAddress(
+            "example.org", _file, _ => throw new SocketException((int)SocketError.TryAgain)));
+
+        Assert.Contains("once the network answers", failure.Message);
+        Assert.DoesNotContain(_file, failure.Message);
+    }
+
+    [Fact]
+    public void AnAddressNeedsNoLookUpAndANameTakesTheFirstOfItsAddresses()
+    {
+        Assert.Equal(IPAddress.IPv6Any, ServerSettings.ListeningAddress("::", _file, _ => throw new InvalidOperationException()));
+        Assert.Equal(
+            IPAddress.Loopback,
+            ServerSettings.ListeningAddress("veyra.test", _file, _ => [IPAddress.Loopback, IPAddress.IPv6Loopback]));
     }
 }

@@ -1,21 +1,9 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace KJGame.App;
 
 /// <summary>Which server the game plays on, as kept in the data folder's settings file.</summary>
 public sealed record DeploymentSettings
 {
-    public const string FileName = "settings.json";
-
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
-    {
-        WriteIndented = true,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        RespectNullableAnnotations = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
+    public const string FileName = SettingsFile.FileName;
 
     public string ServerHost { get; init; } = AppConfiguration.DefaultRemoteHost;
 
@@ -35,40 +23,43 @@ public sealed record DeploymentSettings
     public IReadOnlyList<string> PublicIpEndpoints { get; init; } = [];
 
     /// <summary>
-    /// The limits of the server when it runs alone, which reads and checks them itself; the game's own server, which
-    /// serves only this game, keeps its defaults.
+    /// Reads the settings of a data folder by the rule that the server run alone reads them by. If it has none, the
+    /// defaults are written there. The limits of the server run alone are checked too, though the game's own server,
+    /// which serves only this game, keeps its defaults: a file that the one takes, the other takes.
     /// </summary>
-    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public JsonElement? ServerLimits { get; init; }
-
-    /// <summary>Reads the settings of a data folder. If it has none, the defaults are written there.</summary>
-    /// <exception cref="InvalidDataException">The file is faulty; the message says how.</exception>
+    /// <exception cref="InvalidDataException">The file is faulty; the message names it and the key.</exception>
     public static DeploymentSettings Load(string dataFolder)
     {
-        var file = Path.Join(dataFolder, FileName);
-        if (!File.Exists(file))
+        var file = FilePath(dataFolder);
+
+        // Whatever stands in its place, a folder even, is read and named as the settings, not written over.
+        if (!Path.Exists(file))
         {
             WriteDefaults(file);
         }
 
-        try
+        var read = SettingsFile.Read(file, listens: false);
+        var settings = new DeploymentSettings
         {
-            var settings = JsonSerializer.Deserialize<DeploymentSettings>(File.ReadAllText(file), Format)
-                ?? throw new JsonException("It holds null instead of the settings.");
-            return settings.FindFault() is { } fault ? throw new JsonException(fault) : settings;
-        }
-        catch (JsonException error)
-        {
-            throw new InvalidDataException($"{file} cannot be used: {error.Message}", error);
-        }
+            ServerHost = read.ServerHost,
+            ServerPort = read.ServerPort,
+            ServerPublicKey = read.ServerPublicKey,
+            StartLocalServer = read.StartLocalServer,
+            Developer = read.Developer,
+            PublicIpEndpoints = read.PublicIpEndpoints,
+        };
+        return settings.FindFault() is { } fault ? throw SettingsFile.Faulty(file, fault) : settings;
     }
+
+    /// <summary>Where the settings of a data folder lie.</summary>
+    public static string FilePath(string dataFolder) => Path.Join(dataFolder, FileName);
 
     /// <summary>Writes the defaults in one step, so a game killed at its first start finds them whole or not at all.</summary>
     private static void WriteDefaults(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         var draft = file + ".new";
-        File.WriteAllText(draft, JsonSerializer.Serialize(new DeploymentSettings(), Format));
+        File.WriteAllText(draft, SettingsFile.Defaults());
         File.Move(draft, file, overwrite: true);
     }
 
@@ -88,21 +79,9 @@ public sealed record DeploymentSettings
         return isBase64 && length == key.Length ? key : null;
     }
 
-    private string? FindFault()
-    {
-        // To the local server, port 0 means any free one.
-        if (PortSetting.Fault(ServerPort, mayPickAny: StartLocalServer) is { } fault)
-        {
-            return fault;
-        }
-
-        if (string.IsNullOrWhiteSpace(ServerHost))
-        {
-            return "\"serverHost\" is empty.";
-        }
-
-        return StartLocalServer || DecodePublicKey() is not null
+    /// <summary>What the game needs beyond what the file's own rule checks: a server elsewhere has to be named by its key.</summary>
+    private string? FindFault() =>
+        StartLocalServer || DecodePublicKey() is not null
             ? null
             : $"\"serverPublicKey\" must be the server's {Crypto8.KeyLength}-byte key in Base64.";
-    }
 }

@@ -433,6 +433,14 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
             _maintenance.Start();
             State = KJApplicationState.Running;
         }
+        else if (_client.HostNotFound is { } why && _config.RemoteHost == Settings.ServerHost)
+        {
+            // The settings name a host that is not there: a setting to mend, not a network to wait for.
+            State = KJApplicationState.Unhealthy;
+            NativeDialogsUtils.ShowSettingsFaultAlertDialog(
+                this,
+                SettingsFile.HostNotFound(DeploymentSettings.FilePath(Machine.DataFolder), Settings.ServerHost, why, "the game"));
+        }
         else
         {
             State = KJApplicationState.Unhealthy;

@@ -111,6 +111,10 @@ public static class NativeDialogsUtils
     public static SystemAlert ShowStartUpFailedAlertDialog(KJVeyraApplication app, string message) =>
         ShowQuestionDialog_ReloadOnClick_NothingOnBg(app, "The game could not start", message, "Try again");
 
+    /// <summary>A setting that only the player can mend: the alert offers to quit, for a retry would meet it again.</summary>
+    public static SystemAlert ShowSettingsFaultAlertDialog(KJVeyraApplication app, string message) =>
+        ShowQuestionDialog_ExitOnClick_NothingOnBg(app, "The game could not start", message, app.Text("TID_BUTTON_EXIT"));
+
     public static SystemAlert ShowOutdatedVersionAlertDialog(KJVeyraApplication app) => Show(
         app.Text("TID_ERROR_POP_UP_WRONG_CLIENT_VERSION_TITLE"),
         app.Text("TID_ERROR_POP_UP_WRONG_CLIENT_VERSION"),

@@ -112,6 +112,12 @@ public sealed class VeyraClient : IClient, IDisposable
         }
     }
 
+    /// <summary>
+    /// Why the last connection found no address for its host, when that is why it failed: the host is named wrong,
+    /// which no retry mends.
+    /// </summary>
+    public string? HostNotFound { get; private set; }
+
     public bool Connect(string hostName, int port)
     {
         if (_disposed)
@@ -124,6 +130,7 @@ public sealed class VeyraClient : IClient, IDisposable
         _isLoginUnanswered = _hasHandshakeFailed = _wasSendRefused = _hasLoggedIn = false;
         _unreadable = null;
         _unreadableByName.Clear();
+        HostNotFound = null;
         try
         {
             var pause = TimeSpan.FromMilliseconds(Configuration.RetryIntervalMS);
@@ -132,6 +139,8 @@ public sealed class VeyraClient : IClient, IDisposable
         catch (AggregateException failures)
         {
             Console.WriteLine($"No connection to {hostName}:{port}: {failures.InnerException?.Message}");
+            HostNotFound = failures.InnerExceptions.OfType<SocketException>()
+                .LastOrDefault(failure => failure.SocketErrorCode == SocketError.HostNotFound)?.Message;
         }
 
         if (_disposed)

@@ -14,7 +14,8 @@ public static class ServerDialer
     /// <summary>Resolves the host, within the wait, and connects to the first of its addresses that answers.</summary>
     /// <exception cref="SocketException">
     /// No address answered: its code is <see cref="SocketError.TimedOut"/> whatever the cause, for the player can do
-    /// nothing about any of them; its message says what each address did.
+    /// nothing about any of them; its message says what each address did. Or the name stands for no address: its code
+    /// is then <see cref="SocketError.HostNotFound"/>, for the host is named wrong, which only the player can mend.
     /// </exception>
     public static Socket Connect(string host, int port, TimeSpan wait) => Connect(Resolve(host, wait), port, wait);
 
@@ -48,18 +49,28 @@ public static class ServerDialer
         }
 
         using var patience = new CancellationTokenSource(wait);
+        IPAddress[] addresses;
         try
         {
-            return Dns.GetHostAddressesAsync(host, patience.Token).GetAwaiter().GetResult();
+            addresses = Dns.GetHostAddressesAsync(host, patience.Token).GetAwaiter().GetResult();
         }
         catch (OperationCanceledException)
         {
             throw TimedOut($"{host} was not found within {wait.TotalMilliseconds:0} ms");
         }
+        catch (SocketException failure) when (SettingsFile.IsHostNotFound(failure.SocketErrorCode))
+        {
+            throw new SocketException((int)SocketError.HostNotFound, failure.Message);
+        }
         catch (SocketException failure)
         {
+            // The resolver did not answer, or not yet: a hiccup of the network, which a later try may not meet.
             throw TimedOut($"{host}: {failure.Message}");
         }
+
+        return addresses.Length > 0
+            ? addresses
+            : throw new SocketException((int)SocketError.HostNotFound, "it stands for no address");
     }
 
     private static Socket? TryConnect(IPEndPoint endpoint, TimeSpan wait, out string failure)

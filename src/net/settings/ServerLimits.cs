@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace KJGame.Server;
+namespace KJGame.Net;
 
 /// <summary>How much of the server one address may hold, and all of them together.</summary>
 /// <remarks>
@@ -26,13 +26,15 @@ public sealed record ServerLimits
     public int? ConnectionsNotLoggedIn { get; init; }
 
     /// <summary>What <see cref="ConnectionsNotLoggedIn"/> comes to.</summary>
-    internal int NotLoggedInPlaces => ConnectionsNotLoggedIn ?? Math.Max(1, Connections / 4);
+    [JsonIgnore]
+    public int NotLoggedInPlaces => ConnectionsNotLoggedIn ?? Math.Max(1, Connections / 4);
 
     /// <summary>
     /// What a household behind one address holds, with several games and a reconnect each: an address that holds this
     /// many gets no more of the server's last quarter.
     /// </summary>
-    internal int HouseholdRoom => Math.Max(1, ConnectionsPerAddress / 4);
+    [JsonIgnore]
+    public int HouseholdRoom => Math.Max(1, ConnectionsPerAddress / 4);
 
     /// <summary>A new account is made at a game's first start, and again only once its data folder is deleted.</summary>
     public int NewAccountsPerAddressPerHour { get; init; } = 20;
