@@ -30,7 +30,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
             }
         }
 
-        AbsenceRaids.Run(world, playerId);
+        AbsenceRaids.Run(world, playerId, isCurrent: () => !_isSuperseded);
         Handle(new ReturnHomeMessage());
     }
 
