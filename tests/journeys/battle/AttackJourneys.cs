@@ -70,6 +70,30 @@ public class AttackJourneys
     }
 
     [Fact]
+    public void ARaidWhoseTimeRanOutWhileTheGameStoodStillIsToldSoAndItsOutcomeWaitsAtHome()
+    {
+        using var game = Game.AtHome(Raider(castle: 8));
+        var id = game.Avatar.Id;
+        game.FindOpponent();
+        var tile = game.LandingTile;
+        game.Deploy("Troop0", tile, 5).Hurry(() => game.Score.Score > 0);
+
+        // As a minimised window does: the date runs on past the raid's time, and the battle stands still.
+        game.Clock.Skip(TimeSpan.FromMinutes(4));
+        game.Deploy("Troop1", tile);
+
+        game.Until(() => SystemAlert.IsAnyShowing).Seconds(0.5f);
+        Assert.Equal(game.Text("TID_ERROR_POP_UP_ATTACK_TIMED_OUT_TITLE"), SystemAlert.Top?.Title);
+        game.CheckScreen("attack-timed-out");
+        game.Tap(game.Text("TID_ERROR_POP_UP_ATTACK_TIMED_OUT_BUTTON"));
+        game.UntilHome();
+
+        var log = Assert.Single(game.OnServer(world => world.Battles.Attacks(id, most: 5)));
+        Assert.Equal(5, Assert.Single(log.UnitsSpawn).Amount);
+        Assert.Equal(Gold(game.Stored().Avatar), game.Gold);
+    }
+
+    [Fact]
     public void ARaidIntoNearlyFullVaultsShowsAndLogsAllThatWasTakenAndFillsTheVaults() =>
         RaidIntoNearlyFullVaults(window: false);
 
