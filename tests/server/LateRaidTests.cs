@@ -12,10 +12,14 @@ public sealed class LateRaidTests : ServerTest
 
     private static readonly TimeSpan s_deployedAt = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// The defender who comes home after the raid's time has it settled as it stood, and the attacker's late result
+    /// meets a settled battle. With nobody waiting, the late result of a game that kept to the battle's clock counts.
+    /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ARaidPastItsTimeIsSettledAsItStoodAndItsLateResultChangesNothing(bool defenderFirst)
+    public void ARaidPastItsTimeCountsOnceWhetherItsDefenderOrItsLateResultComesFirst(bool defenderFirst)
     {
         (long victim, string token) = GrownAccount(castleLevel: 1);
         SetGold(victim, DefenderGold);
@@ -26,19 +30,17 @@ public sealed class LateRaidTests : ServerTest
 
         TestClient? defender = defenderFirst ? Connect().LogIn(victim, token) : null;
         attacker.Send(new MatchMakingResultsClientMessage { BattleTicks = TimeUtils.ToTick(180) });
-        Assert.Equal(DisconnectReason.AttackTimedOut, attacker.Expect<DisconnectedMessage>().Reason);
-        attacker.ExpectClose();
+        TestClient back = defenderFirst ? LogInAgain(TimedOut(attacker)) : attacker.GoHome();
         defender ??= Connect().LogIn(victim, token);
 
         BattleLogAvatarStreamEntry defence = Assert.IsType<DefenseLogAvatarStreamEntry>(Assert.Single(defender.Logs));
-        Assert.Equal(Outcome(fought), (defence.Stars, defence.OverallDamage, defence.LootGold));
+        Assert.Equal(Outcome(fought), Outcome(defence));
         AssertRaided(defender.Avatar, fought, spent: 0);
         int price = BuyDecoration(defender);
         AssertRaided(defender.StoredAvatar(), fought, spent: price);
         Assert.Single(defender.GoHome().Logs);
 
         // The attacker finds at home what the server made of the raid, and no more.
-        using TestClient back = LogInAgain(attacker);
         Assert.Equal(Outcome(fought), Outcome(Assert.IsType<AttackLogAvatarStreamEntry>(Assert.Single(back.Logs))));
         Assert.True(Held(back.Avatar, ResourceNames.Gold) > attackerGold);
     }
@@ -91,6 +93,13 @@ public sealed class LateRaidTests : ServerTest
         Assert.Single(back.LogIn(attacker.Id, attacker.Token).Logs);
         AssertRaided(defender.StoredAvatar(), fought, spent: price);
         Assert.Single(defender.GoHome().Logs);
+    }
+
+    private static TestClient TimedOut(TestClient attacker)
+    {
+        Assert.Equal(DisconnectReason.AttackTimedOut, attacker.Expect<DisconnectedMessage>().Reason);
+        attacker.ExpectClose();
+        return attacker;
     }
 
     private static (byte Stars, byte Damage, int Gold) Outcome(Battle battle) =>

@@ -6,8 +6,8 @@ internal sealed class Match
     /// <summary>
     /// How long after the end of the longest attack its result may still come in. The game sends it the moment the
     /// battle ends, so it needs only its way over the network and the moment between the server's sending of the
-    /// battle and the start of the game's clock. After that the server settles the raid as it stands, so that its
-    /// defender waits for nobody.
+    /// battle and the start of the game's clock. After that a defender who comes home has the raid settled as it
+    /// stands, and waits for nobody.
     /// </summary>
     private static readonly TimeSpan s_resultGrace = TimeSpan.FromSeconds(5);
 
@@ -118,15 +118,14 @@ internal sealed class Match
 
     /// <summary>
     /// Takes one of the attacker's battle messages in hand, so that the server does not settle the raid under it; false
-    /// when the raid is settled already, or has just been settled because its time is up. Call it under the gate.
+    /// when the server has settled it already, its time being up when its defender came home. Call it under the gate.
     /// </summary>
+    /// <remarks>
+    /// Until then a late message is taken as any other: a slow or paused game that keeps to the battle's own clock
+    /// plays fair, and nobody is waiting for its result.
+    /// </remarks>
     public bool Receive()
     {
-        if (_raid is { } raid && IsOpen && raid.IsOverdue(_world.Now))
-        {
-            SettleStored(_world, raid.Attacker);
-        }
-
         if (!IsOpen)
         {
             return false;
@@ -151,6 +150,7 @@ internal sealed class Match
 
     public void Execute(Command command, int tick)
     {
+
         _clock.Check(tick, command.ToString() ?? "A move");
         Battle.RunTo(tick);
         try

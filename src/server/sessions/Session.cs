@@ -253,7 +253,8 @@ internal sealed class Session(World world, Connection connection, long playerId)
 
     /// <summary>
     /// Steps the battle for one of the attacker's messages outside the gate, and stores what comes of it under it. A
-    /// raid whose time is up is settled as it stood without the message, and the attacker is told so.
+    /// raid that the server has settled meanwhile, its time being up when its defender came home, takes no more, and
+    /// the attacker is told so.
     /// </summary>
     private void InBattle(Match match, Action step, Action store)
     {
