@@ -20,6 +20,8 @@ internal sealed class World
         {
             Database.InTransaction(() => ComputerPlayers.Seed(this));
         }
+
+        SettleLeftAttacks();
     }
 
     public Lock Gate { get; } = new();
@@ -44,8 +46,8 @@ internal sealed class World
 
     public Dictionary<long, Session> Online { get; } = [];
 
-    /// <summary>The latest end of the raid on each player who is being attacked.</summary>
-    public Dictionary<long, DateTime> UnderAttack { get; } = [];
+    /// <summary>The raid on each player who is being attacked.</summary>
+    public Dictionary<long, OpenRaid> UnderAttack { get; } = [];
 
     public TimeProvider Clock => Options.Clock;
 
@@ -73,4 +75,16 @@ internal sealed class World
     }
 
     public void Save(Player player) => Accounts.Update(player.Avatar, player.IsComputer ? null : player.ToBytes());
+
+    /// <summary>
+    /// Settles the attacks that a killed server left open, before anybody comes in: who is under attack is known only
+    /// in memory, so a defender of one would otherwise come home while it waits to be settled over that home.
+    /// </summary>
+    private void SettleLeftAttacks()
+    {
+        foreach (long attacker in Matches.Attackers())
+        {
+            Match.SettleStored(this, attacker);
+        }
+    }
 }

@@ -8,7 +8,11 @@ internal static class AbsenceRaids
     /// <summary>How long an unshielded village is left in peace.</summary>
     private static readonly TimeSpan s_grace = TimeSpan.FromHours(6);
 
-    public static void Run(World world, long playerId)
+    /// <param name="isCurrent">
+    /// Whether the session that runs them still holds the account, asked under the gate. A login elsewhere while a raid
+    /// is fought plans the same raids again from what is stored, so the first session's would count twice.
+    /// </param>
+    public static void Run(World world, long playerId, Func<bool> isCurrent)
     {
         DateTime? lastRaid = null;
         for (int raid = 0; raid < MostRaids && Plan(world, playerId, lastRaid) is (Battle battle, DateTime when); raid++)
@@ -16,6 +20,11 @@ internal static class AbsenceRaids
             new ScriptedAttacker(battle, new Random(SeedOf(playerId, when))).Fight();
             lock (world.Gate)
             {
+                if (!isCurrent())
+                {
+                    return;
+                }
+
                 new RaidSettlement(world, battle, when).Apply();
             }
 

@@ -3,6 +3,14 @@ namespace KJGame.Server;
 /// <summary>A session's running attack. The outcome is the server's own; of the client's result it takes only the length.</summary>
 internal sealed class Match
 {
+    /// <summary>
+    /// How long after the end of the longest attack its result may still come in. The game sends it the moment the
+    /// battle ends, so it needs only its way over the network and the moment between the server's sending of the
+    /// battle and the start of the game's clock. After that a defender who comes home has the raid settled as it
+    /// stands, and waits for nobody.
+    /// </summary>
+    private static readonly TimeSpan s_resultGrace = TimeSpan.FromSeconds(5);
+
     private readonly World _world;
 
     /// <summary>How far the attacker's ticks may have come since the battle was sent.</summary>
@@ -10,17 +18,15 @@ internal sealed class Match
     private int _chargedFood;
     private bool _hasWornShield;
 
-    public Match(World world, EnemyHomeDataMessage start)
+    /// <summary>What holds the defender of a raid at the gate; none for a campaign battle, or a stored attack.</summary>
+    private OpenRaid? _raid;
+
+    private Match(World world, EnemyHomeDataMessage start)
     {
         _world = world;
         _clock = new TickLimit(world.Clock);
         Battle = new Battle(world.Assets, world.Clock, start);
         _chargedFood = Food;
-        if (IsRaid)
-        {
-            int seconds = world.Global("ATTACK_PREPARATION_LENGTH_SEC") + world.Global("ATTACK_LENGTH_SEC");
-            world.UnderAttack[DefenderId] = world.Now.AddSeconds(seconds);
-        }
     }
 
     public Battle Battle { get; }
@@ -32,10 +38,74 @@ internal sealed class Match
 
     private long DefenderId => Battle.Defender.Avatar.Id;
 
+    /// <summary>Whether the server has not settled it yet without its attacker. Call it under the gate.</summary>
+    private bool IsOpen => _raid is null || _world.UnderAttack.GetValueOrDefault(DefenderId) == _raid;
+
     private int Food => Battle.Attacker.Avatar.GetResourceAmount(ResourceNames.Food);
 
+    /// <summary>Starts an attack for a session. A raid holds its defender at the gate until it is settled.</summary>
+    public static Match Open(World world, EnemyHomeDataMessage start)
+    {
+        var match = new Match(world, start);
+        if (match.IsRaid)
+        {
+            int seconds = world.Global("ATTACK_PREPARATION_LENGTH_SEC") + world.Global("ATTACK_LENGTH_SEC");
+            match._raid = new OpenRaid(match.Battle.Attacker.Avatar.Id, world.Now.AddSeconds(seconds) + s_resultGrace);
+            world.UnderAttack[match.DefenderId] = match._raid;
+        }
+
+        return match;
+    }
+
+    /// <summary>
+    /// Until when a defender must wait at the gate; none once every raid on it is settled. A raid that is overdue is
+    /// settled first. Call it under the gate.
+    /// </summary>
+    public static DateTime? HeldAtGate(World world, long defender)
+    {
+        if (world.UnderAttack.GetValueOrDefault(defender) is { } raid && raid.IsOverdue(world.Now))
+        {
+            SettleStored(world, raid.Attacker);
+        }
+
+        return world.UnderAttack.GetValueOrDefault(defender)?.Deadline;
+    }
+
+    /// <summary>
+    /// Settles, as it stands, the attack stored for this attacker, whose session has left it or is late with it, and
+    /// lets its defender in. One that cannot be played again is dropped. Call it under the gate.
+    /// </summary>
+    /// <remarks>Taking it from the store is what makes it settled: whoever comes later finds nothing to settle.</remarks>
+    public static void SettleStored(World world, long attacker)
+    {
+        try
+        {
+            world.Database.InTransaction(() =>
+            {
+                if (world.Matches.Take(attacker) is (var start, var moves))
+                {
+                    Match match = Resume(world, start, moves);
+                    if (match.HasBegun)
+                    {
+                        match.SettleCutOff();
+                    }
+                }
+            });
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            world.Matches.Close(attacker);
+            Console.WriteLine($"Server: dropped an attack left open by player {attacker}. {failure.Message}");
+        }
+
+        foreach ((long defender, OpenRaid raid) in world.UnderAttack.Where(held => held.Value.Attacker == attacker).ToList())
+        {
+            LetIn(world, defender, raid);
+        }
+    }
+
     /// <summary>Sets a stored attack up again and plays the moves it had received.</summary>
-    public static Match Resume(World world, EnemyHomeDataMessage start, IEnumerable<Command> moves)
+    private static Match Resume(World world, EnemyHomeDataMessage start, IEnumerable<Command> moves)
     {
         var match = new Match(world, start);
         foreach (Command move in moves)
@@ -46,8 +116,41 @@ internal sealed class Match
         return match;
     }
 
+    /// <summary>
+    /// Takes one of the attacker's battle messages in hand, so that the server does not settle the raid under it; false
+    /// when the server has settled it already, its time being up when its defender came home. Call it under the gate.
+    /// </summary>
+    /// <remarks>
+    /// Until then a late message is taken as any other: a slow or paused game that keeps to the battle's own clock
+    /// plays fair, and nobody is waiting for its result.
+    /// </remarks>
+    public bool Receive()
+    {
+        if (!IsOpen)
+        {
+            return false;
+        }
+
+        if (_raid is { } taken)
+        {
+            taken.InHand++;
+        }
+
+        return true;
+    }
+
+    /// <summary>Has done with the message taken in hand. Call it under the gate.</summary>
+    public void Done()
+    {
+        if (_raid is { } raid)
+        {
+            raid.InHand--;
+        }
+    }
+
     public void Execute(Command command, int tick)
     {
+
         _clock.Check(tick, command.ToString() ?? "A move");
         Battle.RunTo(tick);
         try
@@ -114,12 +217,25 @@ internal sealed class Match
         _world.Save(attacker);
     }
 
-    /// <summary>Lets a defender who is waiting at the gate in.</summary>
+    /// <summary>Lets the defender in, unless the server has done so already. Call it under the gate.</summary>
     public void Release()
     {
-        if (_world.UnderAttack.Remove(DefenderId, out DateTime end) && end > _world.Now)
+        if (_raid is { } raid && IsOpen)
         {
-            _world.Online.GetValueOrDefault(DefenderId)?.Send(new MatchMakingServerMessage { AttackEndDate = _world.Now });
+            LetIn(_world, DefenderId, raid);
+        }
+    }
+
+    /// <summary>
+    /// A defender online under attack waits at the gate, and is told to come in now. One that was told a moment that
+    /// has passed comes in by itself, and may be logging in this very moment.
+    /// </summary>
+    private static void LetIn(World world, long defender, OpenRaid raid)
+    {
+        world.UnderAttack.Remove(defender);
+        if (raid.Deadline > world.Now)
+        {
+            world.Online.GetValueOrDefault(defender)?.Send(new MatchMakingServerMessage { AttackEndDate = world.Now });
         }
     }
 }

@@ -119,7 +119,7 @@ internal static class Reception
     {
         if (failure is not TimeoutException)
         {
-            Console.WriteLine($"Server: ended a session. {(failure is RefusedException ? failure.Message : failure)}");
+            Console.WriteLine($"Server: ended a session. {(failure is RefusedException or AttackTimedOutException ? failure.Message : failure)}");
         }
 
         if (connection.IsLoggedIn)
@@ -127,6 +127,7 @@ internal static class Reception
             connection.Send(failure switch
             {
                 TimeoutException => new DisconnectedMessage { Reason = DisconnectReason.UserInactive },
+                AttackTimedOutException => new DisconnectedMessage { Reason = DisconnectReason.AttackTimedOut },
                 RefusedException => new OutOfSyncServerMessage(),
                 _ => new ServerErrorMessage { ErrorCode = ServerErrorErrorCode.InternalServerError },
             });

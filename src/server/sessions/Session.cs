@@ -25,16 +25,15 @@ internal sealed class Session(World world, Connection connection, long playerId)
     {
         lock (world.Gate)
         {
-            SettleLeftMatch();
-            if (world.UnderAttack.TryGetValue(playerId, out DateTime end) && end > world.Now)
+            // An attack that another session of this player left open is settled from what is stored of it.
+            Match.SettleStored(world, playerId);
+            if (IsHeldAtGate())
             {
-                // The client waits for that moment, and then logs in again.
-                Send(new MatchMakingServerMessage { AttackEndDate = end });
                 return;
             }
         }
 
-        AbsenceRaids.Run(world, playerId);
+        AbsenceRaids.Run(world, playerId, isCurrent: () => !_isSuperseded);
         Handle(new ReturnHomeMessage());
     }
 
@@ -52,8 +51,8 @@ internal sealed class Session(World world, Connection connection, long playerId)
         {
             if (_isSuperseded)
             {
-                // The session that holds the account now settles this one's attack from what is stored of it.
-                _match?.Release();
+                // The session that holds the account now settles this one's attack from what is stored of it, and
+                // until then its defender stays at the gate.
                 _match = null;
             }
 
@@ -137,6 +136,11 @@ internal sealed class Session(World world, Connection connection, long playerId)
     private void SendHome()
     {
         Leave();
+        if (IsHeldAtGate())
+        {
+            return;
+        }
+
         Player player = world.Load(playerId);
         player.Village.ObstacleBalancer.Process();
         player.Level.Achievements.Update();
@@ -182,8 +186,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
         }
         else if (_match is { } match)
         {
-            match.Execute(command, tick);
-            Exclusively(() => world.Database.InTransaction(() =>
+            InBattle(match, () => match.Execute(command, tick), () => world.Database.InTransaction(() =>
             {
                 Change(match.Charge);
                 world.Matches.Record(playerId, match.Battle.Commands);
@@ -229,7 +232,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
     private void StartMatch(EnemyHomeDataMessage start)
     {
         Leave();
-        _match = new Match(world, start);
+        _match = Match.Open(world, start);
         world.Matches.Open(playerId, start);
         Send(start);
     }
@@ -242,8 +245,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
             return;
         }
 
-        finish(match);
-        Exclusively(() =>
+        InBattle(match, () => finish(match), () =>
         {
             world.Database.InTransaction(() =>
             {
@@ -253,6 +255,42 @@ internal sealed class Session(World world, Connection connection, long playerId)
             });
             Leave();
         });
+    }
+
+    /// <summary>
+    /// Steps the battle for one of the attacker's messages outside the gate, and stores what comes of it under it. A
+    /// raid that the server has settled meanwhile, its time being up when its defender came home, takes no more, and
+    /// the attacker is told so.
+    /// </summary>
+    private void InBattle(Match match, Action step, Action store)
+    {
+        bool? isOpen = null;
+        Exclusively(() => isOpen = match.Receive());
+        if (isOpen is null)
+        {
+            return;
+        }
+
+        if (isOpen == false)
+        {
+            _match = null;
+            throw new AttackTimedOutException(playerId);
+        }
+
+        try
+        {
+            step();
+
+            // Held in hand, the raid is still this session's to settle.
+            Exclusively(store);
+        }
+        finally
+        {
+            lock (world.Gate)
+            {
+                match.Done();
+            }
+        }
     }
 
     /// <summary>An attack that is left without its result still counts once anything was sent in.</summary>
@@ -277,30 +315,20 @@ internal sealed class Session(World world, Connection connection, long playerId)
         match.Release();
     }
 
-    /// <summary>Settles the attack that a killed game or server left open. One that cannot be played again is dropped.</summary>
-    private void SettleLeftMatch()
+    /// <summary>
+    /// A defender comes home only once every raid on it is settled: a home read before would be written over the raid.
+    /// Call it under the gate.
+    /// </summary>
+    private bool IsHeldAtGate()
     {
-        try
+        if (Match.HeldAtGate(world, playerId) is not { } end)
         {
-            world.Database.InTransaction(() =>
-            {
-                if (world.Matches.Take(playerId) is (var start, var moves))
-                {
-                    Match match = Match.Resume(world, start, moves);
-                    if (match.HasBegun)
-                    {
-                        match.SettleCutOff();
-                    }
+            return false;
+        }
 
-                    match.Release();
-                }
-            });
-        }
-        catch (Exception failure) when (failure is not OutOfMemoryException)
-        {
-            world.Matches.Close(playerId);
-            Console.WriteLine($"Server: dropped an attack left open by player {playerId}. {failure.Message}");
-        }
+        // The client waits for that moment, and then logs in again.
+        Send(new MatchMakingServerMessage { AttackEndDate = end });
+        return true;
     }
 
     private void Change(Action<Player> change)

@@ -15,6 +15,9 @@ internal sealed class MatchStore(Database database)
     /// <summary>Forgets the attack; tells whether there was one to forget.</summary>
     public bool Close(long attacker) => database.Execute("DELETE FROM matches WHERE attacker = $1", attacker) > 0;
 
+    /// <summary>The players who have an attack stored.</summary>
+    public List<long> Attackers() => database.Rows(row => row.GetInt64(0), "SELECT attacker FROM matches");
+
     /// <summary>The attack that this player left unsettled, if any, and forgets it.</summary>
     public (EnemyHomeDataMessage Start, Command[] Moves)? Take(long attacker)
     {

@@ -70,6 +70,34 @@ public class AttackJourneys
     }
 
     [Fact]
+    public void ARaidWhoseTimeRanOutWhileTheGameStoodStillAndWasSettledIsToldSoAndItsOutcomeWaitsAtHome()
+    {
+        using var game = Game.AtHome(Raider(castle: 8));
+        var id = game.Avatar.Id;
+        var opponent = game.FindOpponent().Avatar.Id;
+        var tile = game.LandingTile;
+        var (stored, inBattle) = (Food(game.Stored().Avatar), game.Attacker.BattleFoodAmount);
+        game.Deploy("Troop0", tile, 5);
+        game.Until(() => stored - Food(game.Stored().Avatar) == inBattle - game.Attacker.BattleFoodAmount);
+
+        // As a minimised window does: the date runs on past the raid's time, and the battle stands still. Meanwhile
+        // the defender comes home, and the server settles the raid as it stood.
+        game.Clock.Skip(TimeSpan.FromMinutes(4));
+        Assert.Null(game.OnServer(world => Match.HeldAtGate(world, opponent)));
+        game.Deploy("Troop1", tile);
+
+        game.Until(() => SystemAlert.IsAnyShowing).Seconds(0.5f);
+        Assert.Equal(game.Text("TID_ERROR_POP_UP_ATTACK_TIMED_OUT_TITLE"), SystemAlert.Top?.Title);
+        game.CheckScreen("attack-timed-out");
+        game.Tap(game.Text("TID_ERROR_POP_UP_ATTACK_TIMED_OUT_BUTTON"));
+        game.UntilHome();
+
+        var log = Assert.Single(game.OnServer(world => world.Battles.Attacks(id, most: 5)));
+        Assert.Equal(5, Assert.Single(log.UnitsSpawn).Amount);
+        Assert.Equal(Gold(game.Stored().Avatar), game.Gold);
+    }
+
+    [Fact]
     public void ARaidIntoNearlyFullVaultsShowsAndLogsAllThatWasTakenAndFillsTheVaults() =>
         RaidIntoNearlyFullVaults(window: false);
 
@@ -350,6 +378,8 @@ public class AttackJourneys
     };
 
     private static int Gold(Avatar avatar) => avatar.GetResourceAmount(ResourceNames.Gold);
+
+    private static int Food(Avatar avatar) => avatar.GetResourceAmount(ResourceNames.Food);
 
     private static Game AttackCampaign(Game game, int village)
     {
