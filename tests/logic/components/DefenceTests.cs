@@ -138,6 +138,22 @@ public sealed class DefenceTests
     }
 
     [Fact]
+    public void ATowersCrewLetsGoOfATargetThatLeftTheFieldAliveAndShootsTheNext()
+    {
+        using var fight = Skirmish.WithTower(tower => (tower.DefenderCharacter, tower.DefenderCount) = ("Lookout", 2));
+        Character[] crew = fight.Defenders.All<Character>("Lookout");
+        (Character leaver, Character next) = (fight.Attacker(Dummy, 400), fight.Attacker(Dummy, 0, 700));
+        fight.RunUntil(() => leaver.HitpointsLost == 20);
+
+        // A survivor of the battle is called off the field without dying, so nobody is told of a death.
+        leaver.EndBattleTimeAliveExpire();
+        fight.RunUntil(() => leaver.ColumnIndex < 0);
+        fight.RunUntil(() => next.HitpointsLost == 20);
+
+        Assert.All(crew, defender => Assert.Same(next, defender.Target));
+    }
+
+    [Fact]
     public void AtHomeATowersCrewFollowsItsModeLeavesDuringBuildingWorkAndLooksOutward()
     {
         AssetManager assets = StandardTables.Create().Change<BuildingData>("Ground Turret", tower =>

@@ -138,14 +138,29 @@ public sealed class RangeComponent : Component
 
     public bool IsJumping(VillageObject unit) => Knows(unit, Fact.Jumping);
 
-    public void SetInAttackRange(VillageObject target, bool value) =>
-        Facts.Assign(ref FactsOf(target).InAttackRange, target.ColumnIndex, value);
+    public void SetInAttackRange(VillageObject target, bool value)
+    {
+        if (HoldsColumn(target))
+        {
+            Facts.Assign(ref FactsOf(target).InAttackRange, target.ColumnIndex, value);
+        }
+    }
 
-    public void SetInDetectRange(VillageObject target, bool value) =>
-        Facts.Assign(ref FactsOf(target).InDetectRange, target.ColumnIndex, value);
+    public void SetInDetectRange(VillageObject target, bool value)
+    {
+        if (HoldsColumn(target))
+        {
+            Facts.Assign(ref FactsOf(target).InDetectRange, target.ColumnIndex, value);
+        }
+    }
 
-    public void SetAttacable(VillageObject target, bool value) =>
-        Facts.Assign(ref FactsOf(target).Attackable, target.ColumnIndex, value);
+    public void SetAttacable(VillageObject target, bool value)
+    {
+        if (HoldsColumn(target))
+        {
+            Facts.Assign(ref FactsOf(target).Attackable, target.ColumnIndex, value);
+        }
+    }
 
     /// <summary>The records of the kind's columns, one by one, as of now.</summary>
     public MemoryRecord[] KindMemoryRecords(int kind)
@@ -176,7 +191,13 @@ public sealed class RangeComponent : Component
     public int GetAttacableOpponentsInAttackRange(Span<VillageObject?> container) =>
         Collect(container, inDetectRange: false, inAttackRange: true);
 
-    public void RemoveVillageObjectFromMemory(VillageObject unit) => Forget(DetectIndexOf(unit.KindId), unit.ColumnIndex);
+    public void RemoveVillageObjectFromMemory(VillageObject unit)
+    {
+        if (HoldsColumn(unit))
+        {
+            Forget(DetectIndexOf(unit.KindId), unit.ColumnIndex);
+        }
+    }
 
     public void RemoveVillageObjectFromMemory(int id) =>
         Forget(DetectIndexOf(VillageObjectCollection.GetRowIndex(id)), VillageObjectCollection.GetColumnIndex(id));
@@ -290,9 +311,15 @@ public sealed class RangeComponent : Component
         _lastSensedPositions[FirstColumns[detectIndex] + column] = default;
     }
 
-    /// <summary>A target may have left the table since it was chosen; nothing is known of it then.</summary>
+    /// <summary>
+    /// Whether the unit still holds a column of its table. A target may have left the table since it was chosen, a
+    /// survivor called off the field without dying for one, and nobody is told: nothing is known of it then, and
+    /// nothing can be written of it, as no record is its own any more.
+    /// </summary>
+    private static bool HoldsColumn(VillageObject unit) => unit.ColumnIndex >= 0;
+
     private bool Knows(VillageObject unit, Fact fact) =>
-        unit.ColumnIndex >= 0 && Facts.Has(FactsOf(unit).Word(fact), unit.ColumnIndex);
+        HoldsColumn(unit) && Facts.Has(FactsOf(unit).Word(fact), unit.ColumnIndex);
 
     /// <summary>
     /// Measures from scratch when the table, the sensor's place or its radii differ from the last scan's; in another
