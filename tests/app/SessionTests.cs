@@ -129,7 +129,6 @@ public sealed class SessionTests : AppTest
     [InlineData("nothing", "Connection lost")]
     [InlineData("a server error", "Server busy")]
     [InlineData("a login elsewhere", "Playing elsewhere")]
-    [InlineData("a raid settled without its end", "Time's up")]
     public void A_clean_close_after_the_login_is_told_at_once_unless_the_server_said_why(string said, string title)
     {
         using var game = Start().UntilLoading();
@@ -140,7 +139,6 @@ public sealed class SessionTests : AppTest
         {
             "a server error" => new ServerErrorMessage { ErrorCode = ServerErrorErrorCode.ServiceUnavailable },
             "a login elsewhere" => new DisconnectedMessage { Reason = DisconnectReason.LoggedFromAnotherDevice },
-            "a raid settled without its end" => new DisconnectedMessage { Reason = DisconnectReason.AttackTimedOut },
             _ => new KeepAliveResponseMessage(),
         });
 

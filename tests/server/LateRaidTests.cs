@@ -97,7 +97,7 @@ public sealed class LateRaidTests : ServerTest
 
     private static TestClient TimedOut(TestClient attacker)
     {
-        Assert.Equal(DisconnectReason.AttackTimedOut, attacker.Expect<DisconnectedMessage>().Reason);
+        attacker.Expect<OutOfSyncServerMessage>();
         attacker.ExpectClose();
         return attacker;
     }

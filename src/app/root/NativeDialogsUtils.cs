@@ -46,10 +46,6 @@ public static class NativeDialogsUtils
     public static SystemAlert ShowLoggedFromAnotherDeviceAlertDialog(KJVeyraApplication app) =>
         OfferRestart(app, "TID_ERROR_POP_UP_LOGGED_FROM_ANOTHER_DEVICE");
 
-    /// <summary>The server settled a raid whose end came too late; the restart brings the village with its outcome.</summary>
-    public static SystemAlert ShowAttackTimedOutAlertDialog(KJVeyraApplication app) =>
-        OfferRestart(app, "TID_ERROR_POP_UP_ATTACK_TIMED_OUT");
-
     public static SystemAlert ShowAccountErrorAlertDialog(KJVeyraApplication app) =>
         OfferExit(app, "TID_ERROR_POP_UP_ACCOUNT_ERROR", button: "TID_BUTTON_EXIT");
 

@@ -178,9 +178,6 @@ internal sealed class KJApplicationMessageHandler(KJVeyraApplication app)
             case DisconnectReason.LoggedFromAnotherDevice:
                 NativeDialogsUtils.ShowLoggedFromAnotherDeviceAlertDialog(app);
                 break;
-            case DisconnectReason.AttackTimedOut:
-                NativeDialogsUtils.ShowAttackTimedOutAlertDialog(app);
-                break;
             case DisconnectReason.TakeRest:
                 NativeDialogsUtils.ShowTakeRestAlertDialog(app);
                 break;

@@ -127,8 +127,8 @@ internal static class Reception
             connection.Send(failure switch
             {
                 TimeoutException => new DisconnectedMessage { Reason = DisconnectReason.UserInactive },
-                AttackTimedOutException => new DisconnectedMessage { Reason = DisconnectReason.AttackTimedOut },
-                RefusedException => new OutOfSyncServerMessage(),
+                // The game's out-of-step alert reloads the village, which brings the raid as the server settled it.
+                RefusedException or AttackTimedOutException => new OutOfSyncServerMessage(),
                 _ => new ServerErrorMessage { ErrorCode = ServerErrorErrorCode.InternalServerError },
             });
         }

@@ -87,9 +87,9 @@ public class AttackJourneys
         game.Deploy("Troop1", tile);
 
         game.Until(() => SystemAlert.IsAnyShowing).Seconds(0.5f);
-        Assert.Equal(game.Text("TID_ERROR_POP_UP_ATTACK_TIMED_OUT_TITLE"), SystemAlert.Top?.Title);
+        Assert.Equal(game.Text("TID_ERROR_POP_UP_OUT_OF_SYNC_TITLE"), SystemAlert.Top?.Title);
         game.CheckScreen("attack-timed-out");
-        game.Tap(game.Text("TID_ERROR_POP_UP_ATTACK_TIMED_OUT_BUTTON"));
+        game.Tap(game.Text("TID_ERROR_POP_UP_OUT_OF_SYNC_BUTTON"));
         game.UntilHome();
 
         var log = Assert.Single(game.OnServer(world => world.Battles.Attacks(id, most: 5)));

@@ -9,7 +9,4 @@ public enum DisconnectReason
     TakeRest = 12,
     Maintenance = 13,
     Unknown = 32,
-
-    /// <summary>A raid's time was up before its end came in, and the server settled it as it stood.</summary>
-    AttackTimedOut = 33,
 }
