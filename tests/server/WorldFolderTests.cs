@@ -175,6 +175,39 @@ public sealed class WorldFolderTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_log_in_place_that_holds_no_change_of_the_world_put_back_gives_way_to_its_own()
+    {
+        string place = Folder("place");
+        string held = Folder("held");
+        Village village;
+        using (GameServer server = Start(place))
+        {
+            village = Play(server, village: null);
+            place = Killed(server, place);
+        }
+
+        File.Move(Path.Combine(place, Database.FileName), Path.Combine(held, Database.FileName));
+        using (GameServer server = Start(place, makesMissingWorld: false))
+        {
+            Play(server, village: null);
+        }
+
+        // A server killed after it had folded its log into the file, before any change: the log is empty.
+        using (GameServer server = Start(place))
+        {
+            place = Killed(server, place, withChanges: false);
+        }
+
+        Swap(place, held);
+        using (GameServer server = Start(place, makesMissingWorld: false))
+        {
+            Play(server, village);
+        }
+
+        Assert.Equal(0, new FileInfo(Path.Combine(place, $"{Database.FileName}-wal.other2")).Length);
+    }
+
     /// <summary>Worlds that do not hold the village whose sign-in the game keeps.</summary>
     public static TheoryData<string> OtherWorlds => new()
     {
@@ -261,12 +294,12 @@ public sealed class WorldFolderTests : IDisposable
     }
 
     /// <summary>The world's files, and what was set aside beside them, as a kill of the server leaves them now.</summary>
-    private string Killed(GameServer server, string world)
+    private string Killed(GameServer server, string world, bool withChanges = true)
     {
         string files = Folder("killed");
         lock (server.World.Gate)
         {
-            Assert.True(new FileInfo(Path.Combine(world, $"{Database.FileName}-wal")).Length > 0);
+            Assert.Equal(withChanges, new FileInfo(Path.Combine(world, $"{Database.FileName}-wal")).Length > 0);
             CopyWorld(world, files);
         }
 

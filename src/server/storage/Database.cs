@@ -334,11 +334,12 @@ internal sealed class Database : IDisposable
                     + $"as '{aside}'.");
             }
 
-            if (LogOwnership.TakeBackOwn(_path) is { } own)
+            if (LogOwnership.TakeBackOwn(_path) is var (own, held))
             {
+                string making = held is null ? "" : $"; the log that was there, which held no change of it, is set aside as '{held}'";
                 Console.WriteLine(
                     $"Server: the log '{own}', set aside earlier, was written onto '{_path}', and is taken back as "
-                    + $"'{log}'.");
+                    + $"'{log}'{making}.");
             }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -47,8 +47,8 @@ internal static class LogOwnership
     /// when a world moved away comes back after another was made in its place), the last one set aside first. A log
     /// in place that holds no change of the file's is set aside in its turn; one that does stays, and nothing is taken.
     /// </summary>
-    /// <returns>The name that the log taken back had; null when none is.</returns>
-    public static string? TakeBackOwn(string database)
+    /// <returns>The name that the log taken back had, and what the log in place was set aside as; null when none is.</returns>
+    public static (string Own, string? Aside)? TakeBackOwn(string database)
     {
         string log = database + LogSuffix;
         if ((File.Exists(log) && ReadMarks(log) is not null) || HeaderOf(database) is not var (pageSize, mark) || mark == 0)
@@ -69,11 +69,7 @@ internal static class LogOwnership
             return null;
         }
 
-        if (File.Exists(log))
-        {
-            SetAside(database);
-        }
-
+        string? aside = File.Exists(log) ? SetAside(database) : null;
         string index = database + IndexSuffix;
         string ownIndex = index + own[log.Length..];
         File.Move(own, log);
@@ -84,7 +80,7 @@ internal static class LogOwnership
             File.Move(ownIndex, index, overwrite: true);
         }
 
-        return own;
+        return (own, aside);
     }
 
     /// <summary>Moves the log and its index to the first number that neither of them has been set aside as.</summary>
