@@ -206,7 +206,7 @@ public class StartUpJourneys
         Assert.Equal(old, (game.App.Session.UserToken, game.Gold));
     }
 
-    /// <summary>The world's files, and the logs set aside beside them, as a kill of the server would leave them now.</summary>
+    /// <summary>The world's files, and the logs set aside beside them, as a kill of the server leaves them.</summary>
     private static Dictionary<string, byte[]> WorldAsKilled(Game game) => game.OnServer(_ =>
         Directory.GetFiles(Path.Combine(game.Host.DataFolder, "server"), "server.db*")
             .ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes));

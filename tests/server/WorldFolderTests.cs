@@ -293,7 +293,7 @@ public sealed class WorldFolderTests : IDisposable
         return client.Greet(village.Id, village.Token).Expect<LoginFailedMessage>().Reason;
     }
 
-    /// <summary>The world's files, and what was set aside beside them, as a kill of the server leaves them now.</summary>
+    /// <summary>The world's files, and what was set aside beside them, as a kill of the server leaves them.</summary>
     private string Killed(GameServer server, string world, bool withChanges = true)
     {
         string files = Folder("killed");

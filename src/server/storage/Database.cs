@@ -80,7 +80,7 @@ internal sealed class Database : IDisposable
     /// <summary>What stopped the file while the server was serving, if anything did.</summary>
     public InvalidDataException? Fault => Volatile.Read(ref _fault);
 
-    /// <summary>Whether the file is only read, and is left byte for byte as it was, until <see cref="BeginWriting"/>.</summary>
+    /// <summary>Whether the file is only read, and left as it was, until <see cref="BeginWriting"/>.</summary>
     public bool IsLooking { get; private set; }
 
     /// <summary>
@@ -88,7 +88,7 @@ internal sealed class Database : IDisposable
     /// file nor its log nor its index changes. A log set aside that was written onto this file is taken back first,
     /// and a log that another file left is set aside, as when the world is opened for writing.
     /// </summary>
-    /// <returns>None when the file holds no world to look into: it is empty, or no table of the game's is in it.</returns>
+    /// <returns>None when the file holds no world to look into: it is empty, or without the game's tables.</returns>
     /// <exception cref="InvalidDataException">The file cannot be used; the message names it.</exception>
     public static Database? LookInto(string folder)
     {
@@ -330,13 +330,15 @@ internal sealed class Database : IDisposable
             if (LogOwnership.SetAsideIfForeign(_path) is { } aside)
             {
                 Console.WriteLine(
-                    $"Server: the log '{log}' was left by another database file than '{_path}', and is set aside unread "
-                    + $"as '{aside}'.");
+                    $"Server: the log '{log}' was left by another database file than '{_path}', and is set aside "
+                    + $"unread as '{aside}'.");
             }
 
             if (LogOwnership.TakeBackOwn(_path) is var (own, held))
             {
-                string making = held is null ? "" : $"; the log that was there, which held no change of it, is set aside as '{held}'";
+                string making = held is null
+                    ? ""
+                    : $"; the log that was there, which held no change of it, is set aside as '{held}'";
                 Console.WriteLine(
                     $"Server: the log '{own}', set aside earlier, was written onto '{_path}', and is taken back as "
                     + $"'{log}'{making}.");

@@ -47,11 +47,13 @@ internal static class LogOwnership
     /// when a world moved away comes back after another was made in its place), the last one set aside first. A log
     /// in place that holds no change of the file's is set aside in its turn; one that does stays, and nothing is taken.
     /// </summary>
-    /// <returns>The name that the log taken back had, and what the log in place was set aside as; null when none is.</returns>
+    /// <returns>The name of the log taken back, and what the log in place was set aside as; none if none.</returns>
     public static (string Own, string? Aside)? TakeBackOwn(string database)
     {
         string log = database + LogSuffix;
-        if ((File.Exists(log) && ReadMarks(log) is not null) || HeaderOf(database) is not var (pageSize, mark) || mark == 0)
+        if ((File.Exists(log) && ReadMarks(log) is not null)
+            || HeaderOf(database) is not var (pageSize, mark)
+            || mark == 0)
         {
             return null;
         }
@@ -63,7 +65,8 @@ internal static class LogOwnership
             .Where(aside => aside.Number > 0)
             .OrderByDescending(aside => aside.Number)
             .Select(aside => aside.Path)
-            .FirstOrDefault(path => ReadMarks(path) is var (size, first, last) && size == pageSize && (first == mark || last == mark));
+            .FirstOrDefault(path =>
+                ReadMarks(path) is var (size, first, last) && size == pageSize && (first == mark || last == mark));
         if (own is null)
         {
             return null;
@@ -71,7 +74,7 @@ internal static class LogOwnership
 
         string? aside = File.Exists(log) ? SetAside(database) : null;
         string index = database + IndexSuffix;
-        string ownIndex = index + own[log.Length..];
+        string ownIndex = index + Path.GetFileName(own)[Path.GetFileName(log).Length..];
         File.Move(own, log);
 
         // An index whose log is not beside it holds nothing that SQLite would not build again from the log.
@@ -129,7 +132,7 @@ internal static class LogOwnership
         return !(last == mark || (first == mark && mark != 0));
     }
 
-    /// <summary>The page size and the mark that the database's header holds; none for no file, or one too short.</summary>
+    /// <summary>The page size and the mark in the database's header; none for no file, or one too short.</summary>
     private static (int PageSize, uint Mark)? HeaderOf(string database)
     {
         if (!File.Exists(database))
