@@ -45,14 +45,16 @@ public sealed class GameServer : IDisposable
         try
         {
             _keys = ServerKeys.LoadOrCreate(options.DataFolder);
-            bool awaitsNewAccount = !options.MakesMissingWorld && Database.IsMissing(options.DataFolder);
+            // Where villages were kept, a world that does not hold the one asked for stays as it is.
+            bool keepsVillages = !options.MakesMissingWorld;
+            bool awaitsNewAccount = keepsVillages && Database.IsMissing(options.DataFolder);
             if (!awaitsNewAccount)
             {
-                _database = OpenDatabase(options.DataFolder);
+                awaitsNewAccount = OpenDatabase(options.DataFolder, keepsVillages) is null;
             }
 
             _world = new OpeningWorld(
-                () => new World(options, _database ?? OpenDatabase(options.DataFolder)), awaitsNewAccount);
+                () => new World(options, _database ?? OpenDatabase(options.DataFolder)!), awaitsNewAccount);
             _listener = new TcpListener(options.Address, options.Port);
 
             // Set to the IPv6 any-address, a server means to be reached from anywhere; a socket of that family hears IPv4
@@ -154,10 +156,18 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    /// <summary>Opens the world's file, or makes it. A failure that stops the file while serving is told on.</summary>
-    private Database OpenDatabase(string folder)
+    /// <summary>
+    /// Opens the world's file, or makes it; or only looks into it, when it is not to be written before a login shows
+    /// that it holds the village. A failure that stops the file while serving is told on.
+    /// </summary>
+    /// <returns>None when there is nothing to look into.</returns>
+    private Database? OpenDatabase(string folder, bool looks = false)
     {
-        var database = new Database(folder);
+        if ((looks ? Database.LookInto(folder) : new Database(folder)) is not { } database)
+        {
+            return null;
+        }
+
         database.Failed += fault => StoreFailed?.Invoke(fault);
         _database = database;
         return database;

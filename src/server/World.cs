@@ -4,6 +4,8 @@ namespace KJGame.Server;
 /// <remarks>All of it is used under <see cref="Gate"/>. Battles are simulated outside it.</remarks>
 internal sealed class World
 {
+    private bool _isWritten;
+
     /// <param name="database">Opened beforehand, so that a file that cannot be used stops the server at its start.</param>
     public World(ServerOptions options, Database database)
     {
@@ -16,12 +18,10 @@ internal sealed class World
         Credentials = new CredentialStore(Database);
         Seasons = new Seasons(this);
         Links = new DeviceLinks(this);
-        if (Accounts.IsEmpty)
+        if (!database.IsLooking)
         {
-            Database.InTransaction(() => ComputerPlayers.Seed(this));
+            BeginWriting();
         }
-
-        SettleLeftAttacks();
     }
 
     public Lock Gate { get; } = new();
@@ -72,6 +72,27 @@ internal sealed class World
         player.CatchUp();
         Seasons.BringUpToDate(player.Avatar);
         return player;
+    }
+
+    /// <summary>
+    /// Makes the world ready for play, once it is known to be written: a world that was only looked into at the start
+    /// is written from the first login that it holds, or that makes a new account, and until then is left as it was.
+    /// </summary>
+    public void BeginWriting()
+    {
+        if (_isWritten)
+        {
+            return;
+        }
+
+        Database.BeginWriting();
+        if (Accounts.IsEmpty)
+        {
+            Database.InTransaction(() => ComputerPlayers.Seed(this));
+        }
+
+        SettleLeftAttacks();
+        _isWritten = true;
     }
 
     public void Save(Player player) => Accounts.Update(player.Avatar, player.IsComputer ? null : player.ToBytes());

@@ -168,6 +168,60 @@ public class StartUpJourneys
         Assert.Equal(kept, SignInFiles(game.Host.DataFolder));
     }
 
+    [Fact]
+    public void AWorldPutBackAfterAKilledServerAndANewVillageBringsTheOldVillageBackWithItsLastChanges()
+    {
+        // The village was made in this run, so that all of it is in the log when the server is killed.
+        using var game = Game.AtHome(new Account { IsRich = true });
+        var old = (game.App.Session.UserToken, game.Gold);
+        var killed = WorldAsKilled(game);
+        game.Restart(folder =>
+        {
+            LeaveAsKilled(folder, killed);
+            var world = Path.Combine(folder, "server", "server.db");
+            File.Move(world, $"{world}.old");
+        });
+        game.Until(() => SystemAlert.Top?.Title == game.Text("TID_ERROR_POP_UP_WORLD_GONE_TITLE"));
+        game.Tap(game.Text("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
+        game.UntilHome();
+        var made = game.App.Session.UserToken;
+
+        // Each world put back finds its village as it was left, while the other's log waits beside it.
+        foreach (var (putBack, moved) in (List<(string, string)>)[("old", "new"), ("new", "old"), ("old", "new")])
+        {
+            killed = WorldAsKilled(game);
+            game.Restart(folder =>
+            {
+                LeaveAsKilled(folder, killed);
+                var world = Path.Combine(folder, "server", "server.db");
+                File.Move(world, $"{world}.{moved}");
+                File.Move($"{world}.{putBack}", world);
+            });
+
+            game.UntilHome();
+            Assert.False(SystemAlert.IsAnyShowing);
+            Assert.Equal(putBack == "old" ? old.UserToken : made, game.App.Session.UserToken);
+        }
+
+        Assert.Equal(old, (game.App.Session.UserToken, game.Gold));
+    }
+
+    /// <summary>The world's files, and the logs set aside beside them, as a kill of the server leaves them.</summary>
+    private static Dictionary<string, byte[]> WorldAsKilled(Game game) => game.OnServer(_ =>
+        Directory.GetFiles(Path.Combine(game.Host.DataFolder, "server"), "server.db*")
+            .ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes));
+
+    /// <summary>Puts the files of a kill back in place of those that the server's close left.</summary>
+    private static void LeaveAsKilled(string folder, Dictionary<string, byte[]> killed)
+    {
+        var server = Path.Combine(folder, "server");
+        Array.ForEach(Directory.GetFiles(server, "server.db*"), File.Delete);
+        foreach (var (name, bytes) in killed)
+        {
+            File.WriteAllBytes(Path.Combine(server, name), bytes);
+        }
+    }
+
     /// <summary>Moves the world, with its write-ahead files, away to a name of its own, or back from one.</summary>
     private static void MoveWorld(string folder, string? to = null, string? from = null)
     {

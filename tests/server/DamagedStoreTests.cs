@@ -53,14 +53,18 @@ public sealed class DamagedStoreTests : IDisposable
 
         byte[] damaged = File.ReadAllBytes(path);
 
-        var refusal = Assert.Throws<InvalidDataException>(Start);
+        // The game's own server, where a village was kept, only reads the world until a login that it holds.
+        foreach (bool keepsVillages in (bool[])[false, true])
+        {
+            var refusal = Assert.Throws<InvalidDataException>(() => Start(keepsVillages));
 
-        Assert.Contains($"'{path}'", refusal.Message);
-        Assert.Contains("kept as it is", refusal.Message);
-        Assert.Contains(advice, refusal.Message);
-        bool isDamage = file == Database.FileName && advice == NewWorld;
-        Assert.Equal(isDamage, refusal.Message.Contains("is damaged", StringComparison.Ordinal));
-        Assert.Equal(damaged, File.ReadAllBytes(path));
+            Assert.Contains($"'{path}'", refusal.Message);
+            Assert.Contains("kept as it is", refusal.Message);
+            Assert.Contains(advice, refusal.Message);
+            bool isDamage = file == Database.FileName && advice == NewWorld;
+            Assert.Equal(isDamage, refusal.Message.Contains("is damaged", StringComparison.Ordinal));
+            Assert.Equal(damaged, File.ReadAllBytes(path));
+        }
     }
 
     [Theory]
@@ -107,10 +111,12 @@ public sealed class DamagedStoreTests : IDisposable
         {
             string world = Path.Combine(disk, "server");
             var options = new ServerOptions { DataFolder = world, Content = ServerTest.Content, Port = 0 };
+            (long Id, string? Token) village = default;
             if (hasWorld)
             {
                 using GameServer first = GameServer.Start(options);
-                _ = first.World;
+                using var client = new TestClient(first.Port, first.PublicKey);
+                village = (client.LogIn().Id, client.Token);
             }
 
             Fill(disk);
@@ -121,6 +127,15 @@ public sealed class DamagedStoreTests : IDisposable
             Assert.Contains($"The disk that holds the server's {named} is full", refusal.Message);
             Assert.Contains("free some space", refusal.Message);
             Assert.DoesNotContain("move it away", refusal.Message);
+            if (hasWorld)
+            {
+                // Where the village was kept, the world is only read until its login, which stops the server so.
+                using GameServer kept = GameServer.Start(options with { MakesMissingWorld = false });
+                using var client = new TestClient(kept.Port, kept.PublicKey);
+                client.Greet(village.Id, village.Token).Expect<LoginFailedMessage>();
+                Assert.Contains($"The disk that holds the server's {named} is full", kept.StoreFault?.Message);
+                Assert.DoesNotContain("move it away", kept.StoreFault?.Message);
+            }
         }
         finally
         {
@@ -151,8 +166,15 @@ public sealed class DamagedStoreTests : IDisposable
         }
     }
 
-    private GameServer Start() =>
-        GameServer.Start(new ServerOptions { DataFolder = _folder, Content = ServerTest.Content, Port = 0 });
+    private GameServer Start() => Start(keepsVillages: false);
+
+    private GameServer Start(bool keepsVillages) => GameServer.Start(new ServerOptions
+    {
+        DataFolder = _folder,
+        Content = ServerTest.Content,
+        Port = 0,
+        MakesMissingWorld = !keepsVillages,
+    });
 
     /// <returns>False when this user can write whatever the file's mode says.</returns>
     private bool Damage(string path, string damage, byte[] whole)

@@ -43,6 +43,54 @@ public sealed class KilledServerTests : IDisposable
     }
 
     [LinuxFact]
+    public void AWorldPutBackAfterAKillAndANewVillageMadeInItsPlaceFindsItsVillageWithItsLastChanges()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "serverPort": 0, "developer": true }""");
+        using Process server = StartServer(out int port, out byte[] key);
+        using var client = new TestClient(port, key);
+        int gems;
+        try
+        {
+            client.LogIn();
+            AddGems(client, times: 3);
+            gems = client.StoredAvatar().Gems;
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+
+        // The player moves the file alone away, and the game, which keeps the village's sign-in, makes a new one.
+        string world = Path.Combine(folder, "server");
+        string file = Path.Combine(world, Database.FileName);
+        File.Move(file, $"{file}.old");
+        var kept = new ServerOptions
+        {
+            DataFolder = world,
+            Content = ServerTest.Content,
+            Port = 0,
+            MakesMissingWorld = false,
+        };
+        using (GameServer made = GameServer.Start(kept))
+        {
+            using var lost = new TestClient(made.Port, key);
+            Assert.Equal(
+                LoginFailureReason.UserLevelNotFound,
+                lost.Greet(client.Id, client.Token).Expect<LoginFailedMessage>().Reason);
+            using var fresh = new TestClient(made.Port, key);
+            fresh.LogIn();
+        }
+
+        File.Move(file, $"{file}.new");
+        File.Move($"{file}.old", file);
+        using GameServer back = GameServer.Start(kept);
+        using var returning = new TestClient(back.Port, key);
+        Assert.Equal(gems, returning.LogIn(client.Id, client.Token).Avatar.Gems);
+    }
+
+    [LinuxFact]
     public void ASecondServerAloneOnAWorldInUseStopsAtOnceAndAKilledOneKeepsNobodyOut()
     {
         string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;

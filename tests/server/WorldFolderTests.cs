@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
 namespace KJGame.Server.Tests;
@@ -131,6 +132,195 @@ public sealed class WorldFolderTests : IDisposable
         Assert.Empty(Directory.GetFiles(killed, "*.other*"));
     }
 
+    [Fact]
+    public void Two_worlds_put_back_in_turn_after_kills_each_take_back_their_own_log_with_their_last_changes()
+    {
+        // The first village's last changes are only in the log, as a kill leaves them; the player moves the file
+        // alone away and asks for a new village.
+        string place = Folder("place");
+        string held = Folder("held");
+        Village aside;
+        using (GameServer server = Start(place))
+        {
+            aside = Play(server, village: null);
+            place = Killed(server, place);
+        }
+
+        File.Move(Path.Combine(place, Database.FileName), Path.Combine(held, Database.FileName));
+        Village inPlace;
+        using (GameServer server = Start(place, makesMissingWorld: false))
+        {
+            Assert.Equal(LoginFailureReason.UserLevelNotFound, Refusal(server, aside));
+            inPlace = Play(server, village: null);
+            place = Killed(server, place);
+        }
+
+        Assert.True(File.Exists(Path.Combine(place, $"{Database.FileName}-wal.other1")));
+
+        // Each time, the world put back finds its own log among those set aside, and the log in its place is set
+        // aside in turn under a name that nothing holds.
+        for (int swap = 0; swap < 3; swap++)
+        {
+            Swap(place, held);
+            (inPlace, aside) = (aside, inPlace);
+            using GameServer server = Start(place, makesMissingWorld: false);
+
+            // The other world's village is not in this one, though an account of its number may be.
+            Assert.Contains(
+                Refusal(server, aside),
+                (LoginFailureReason[])[LoginFailureReason.UserLevelNotFound, LoginFailureReason.InvalidCredentials]);
+            inPlace = Play(server, inPlace);
+            place = Killed(server, place);
+            Assert.Single(Directory.GetFiles(place, $"{Database.FileName}-wal.other*"));
+        }
+    }
+
+    [Fact]
+    public void A_log_in_place_that_holds_no_change_of_the_world_put_back_gives_way_to_its_own()
+    {
+        string place = Folder("place");
+        string held = Folder("held");
+        Village village;
+        using (GameServer server = Start(place))
+        {
+            village = Play(server, village: null);
+            place = Killed(server, place);
+        }
+
+        File.Move(Path.Combine(place, Database.FileName), Path.Combine(held, Database.FileName));
+        using (GameServer server = Start(place, makesMissingWorld: false))
+        {
+            Play(server, village: null);
+        }
+
+        // A server killed after it had folded its log into the file, before any change: the log is empty.
+        using (GameServer server = Start(place))
+        {
+            place = Killed(server, place, withChanges: false);
+        }
+
+        Swap(place, held);
+        using (GameServer server = Start(place, makesMissingWorld: false))
+        {
+            Play(server, village);
+        }
+
+        Assert.Equal(0, new FileInfo(Path.Combine(place, $"{Database.FileName}-wal.other2")).Length);
+    }
+
+    /// <summary>Worlds that do not hold the village whose sign-in the game keeps.</summary>
+    public static TheoryData<string> OtherWorlds => new()
+    {
+        "killed, with its log",
+        "killed, its log lost",
+        "closed",
+        "emptied, with a log",
+        "another program's database",
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherWorlds))]
+    public void A_world_that_does_not_hold_the_village_is_left_byte_for_byte(string world)
+    {
+        string place = Folder("place");
+        string file = Path.Combine(place, Database.FileName);
+        using (GameServer server = Start(place))
+        {
+            Play(server, village: null);
+            if (world != "closed")
+            {
+                place = Killed(server, place);
+                file = Path.Combine(place, Database.FileName);
+            }
+        }
+
+        switch (world)
+        {
+            case "killed, its log lost":
+                File.Delete($"{file}-wal");
+                File.Delete($"{file}-shm");
+                break;
+            case "emptied, with a log":
+                File.WriteAllBytes(file, []);
+                break;
+            case "another program's database":
+                Array.ForEach(Directory.GetFiles(place, $"{Database.FileName}*"), File.Delete);
+                using (var connection = new SqliteConnection(
+                    new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()))
+                {
+                    connection.Open();
+                    Run(connection, "PRAGMA journal_mode = WAL; CREATE TABLE notes (text TEXT);");
+                }
+
+                break;
+        }
+
+        var before = Digests(place);
+        using (GameServer server = Start(place, makesMissingWorld: false))
+        {
+            // The game tries the sign-in it keeps, then one that it set aside.
+            Assert.Equal(LoginFailureReason.UserLevelNotFound, Refusal(server, new Village(9_999_999, "kept", 0)));
+            Assert.Equal(LoginFailureReason.UserLevelNotFound, Refusal(server, new Village(9_999_998, "aside", 0)));
+        }
+
+        Assert.Equal(before, Digests(place));
+    }
+
+    /// <summary>A village, as the game keeps its sign-in, and the gems it had when last seen.</summary>
+    private sealed record Village(long Id, string Token, int Gems);
+
+    /// <summary>Logs a new village in, or this one, which must be found as it was left, and changes it.</summary>
+    private static Village Play(GameServer server, Village? village)
+    {
+        const int Gift = 7;
+        using var client = new TestClient(server.Port, server.PublicKey);
+        if (village is null)
+        {
+            client.LogIn();
+        }
+        else
+        {
+            Assert.Equal(village.Gems, client.LogIn(village.Id, village.Token).Avatar.Gems);
+        }
+
+        client.Send(new AddGemsCommand { GemsAmount = Gift });
+        return new Village(client.Id, client.Token!, client.StoredAvatar().Gems);
+    }
+
+    private static LoginFailureReason Refusal(GameServer server, Village village)
+    {
+        using var client = new TestClient(server.Port, server.PublicKey);
+        return client.Greet(village.Id, village.Token).Expect<LoginFailedMessage>().Reason;
+    }
+
+    /// <summary>The world's files, and what was set aside beside them, as a kill of the server leaves them.</summary>
+    private string Killed(GameServer server, string world, bool withChanges = true)
+    {
+        string files = Folder("killed");
+        lock (server.World.Gate)
+        {
+            Assert.Equal(withChanges, new FileInfo(Path.Combine(world, $"{Database.FileName}-wal")).Length > 0);
+            CopyWorld(world, files);
+        }
+
+        return files;
+    }
+
+    /// <summary>Puts the world's file that is held elsewhere in its place, and holds the one that was there.</summary>
+    private static void Swap(string place, string held)
+    {
+        string inPlace = Path.Combine(place, Database.FileName);
+        string kept = Path.Combine(held, Database.FileName);
+        File.Move(inPlace, $"{kept}.swap");
+        File.Move(kept, inPlace);
+        File.Move($"{kept}.swap", kept);
+    }
+
+    private static SortedDictionary<string, string> Digests(string world) => new(
+        Directory.GetFiles(world, $"{Database.FileName}*").ToDictionary(
+            file => Path.GetFileName(file), file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))),
+        StringComparer.Ordinal);
+
     private static void Run(SqliteConnection connection, string sql)
     {
         using SqliteCommand command = connection.CreateCommand();
@@ -200,5 +390,6 @@ public sealed class WorldFolderTests : IDisposable
         Content = ServerTest.Content,
         Port = 0,
         MakesMissingWorld = makesMissingWorld,
+        Developer = true,
     });
 }

@@ -63,6 +63,7 @@ internal static class Reception
             {
                 if (Objection(world, connection, login) is not { } reason)
                 {
+                    world.BeginWriting();
                     return connection.LogIn() ? Admit(connection, world, login.UserId) : null;
                 }
 

@@ -41,7 +41,7 @@ internal sealed class Database : IDisposable
     private const long LongestLog = 1000 * 4096;
 
     private readonly string _path;
-    private readonly SqliteConnection _connection;
+    private SqliteConnection _connection;
     private SqliteTransaction? _transaction;
     private InvalidDataException? _fault;
 
@@ -53,37 +53,21 @@ internal sealed class Database : IDisposable
 
     /// <exception cref="InvalidDataException">The file cannot be used; the message names it.</exception>
     public Database(string folder)
+        : this(folder, isLooking: false)
+    {
+    }
+
+    private Database(string folder, bool isLooking)
     {
         _path = Path.Combine(folder, FileName);
-        SetAsideForeignLog(folder);
-        CreateIfMissing(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false };
-        _connection = new SqliteConnection(source.ToString());
-        try
+        IsLooking = isLooking;
+        MendLogs(folder);
+        if (!isLooking)
         {
-            _connection.Open();
-            Run(Schema);
-
-            // A file that cannot be written opens all the same, and would fail only at the first change.
-            if (raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
-            {
-                throw new UnauthorizedAccessException("this user may not write to it, or to its folder");
-            }
-
-            CheckEveryPage();
-            BeginMarkedLog();
-        }
-        catch (Exception failure) when (failure is SqliteException or UnauthorizedAccessException)
-        {
-            _connection.Dispose();
-            throw StorageFault.Describe(What, _path, failure);
-        }
-        catch
-        {
-            _connection.Dispose();
-            throw;
+            CreateIfMissing(folder);
         }
 
+        _connection = Connect(checksPages: true);
         _isServing = true;
     }
 
@@ -95,6 +79,60 @@ internal sealed class Database : IDisposable
 
     /// <summary>What stopped the file while the server was serving, if anything did.</summary>
     public InvalidDataException? Fault => Volatile.Read(ref _fault);
+
+    /// <summary>Whether the file is only read, and left as it was, until <see cref="BeginWriting"/>.</summary>
+    public bool IsLooking { get; private set; }
+
+    /// <summary>
+    /// Opens a world that is to be written only once it is known to hold what it is asked for: until then neither the
+    /// file nor its log nor its index changes. A log set aside that was written onto this file is taken back first,
+    /// and a log that another file left is set aside, as when the world is opened for writing.
+    /// </summary>
+    /// <returns>None when the file holds no world to look into: it is empty, or without the game's tables.</returns>
+    /// <exception cref="InvalidDataException">The file cannot be used; the message names it.</exception>
+    public static Database? LookInto(string folder)
+    {
+        // SQLite drops the log of a file without pages as it opens it.
+        if (new FileInfo(Path.Combine(folder, FileName)) is not { Exists: true, Length: > 0 })
+        {
+            return null;
+        }
+
+        var database = new Database(folder, isLooking: true);
+        if (database.Number(
+            "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name IN ('accounts', 'tokens')") == 2)
+        {
+            return database;
+        }
+
+        database.Dispose();
+        return null;
+    }
+
+    /// <summary>
+    /// Lets the world that was being looked into be written from now on, as it is when opened for writing. A file that
+    /// cannot be written stops it as a failure while serving does.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file cannot be written; the message names it.</exception>
+    public void BeginWriting()
+    {
+        if (!IsLooking)
+        {
+            return;
+        }
+
+        _connection.Dispose();
+        IsLooking = false;
+        try
+        {
+            // Its pages were all read as it was opened, and nothing has written to it since.
+            _connection = Connect(checksPages: false);
+        }
+        catch (InvalidDataException failure) when (failure.InnerException is { } cause)
+        {
+            throw Fail(cause);
+        }
+    }
 
     /// <summary>Whether the world has no file yet, or an empty one that holds nothing, not even in a log.</summary>
     public static bool IsMissing(string folder)
@@ -133,6 +171,11 @@ internal sealed class Database : IDisposable
     /// <summary>Stores all that the work writes, or none of it. Inside another transaction it joins that one.</summary>
     public void InTransaction(Action work)
     {
+        if (IsLooking)
+        {
+            throw new InvalidOperationException($"'{_path}' is only being looked into, and must not be written yet.");
+        }
+
         if (_transaction is not null)
         {
             work();
@@ -164,11 +207,11 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// Gives the file a new mark, so that a copy of it taken before now never takes a log written after; SQLite then
-    /// folds the log in as it closes.
+    /// folds the log in as it closes. A file that was only looked into is left as it was.
     /// </summary>
     public void Dispose()
     {
-        if (Fault is null)
+        if (Fault is null && !IsLooking)
         {
             try
             {
@@ -182,6 +225,62 @@ internal sealed class Database : IDisposable
         }
 
         _connection.Dispose();
+    }
+
+    /// <summary>
+    /// Opens the file: for writing, with the schema in place and a log of this run begun; or to be looked into, where
+    /// SQLite keeps its index of the log in memory, and folds no log into the file as it closes.
+    /// </summary>
+    private SqliteConnection Connect(bool checksPages)
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false };
+        _connection = new SqliteConnection(source.ToString());
+        try
+        {
+            _connection.Open();
+            if (IsLooking)
+            {
+                if (File.Exists(_path + LogOwnership.LogSuffix))
+                {
+                    raw.sqlite3_db_config(_connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+                }
+
+                // Set before the file is first read, so that the index is never written to its file.
+                Run("PRAGMA locking_mode = EXCLUSIVE; PRAGMA query_only = 1;");
+            }
+            else
+            {
+                Run(Schema);
+            }
+
+            // A file that cannot be written opens all the same, and would fail only at the first change.
+            if (raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
+            {
+                throw new UnauthorizedAccessException("this user may not write to it, or to its folder");
+            }
+
+            if (checksPages)
+            {
+                CheckEveryPage();
+            }
+
+            if (!IsLooking)
+            {
+                BeginMarkedLog();
+            }
+        }
+        catch (Exception failure) when (failure is SqliteException or UnauthorizedAccessException)
+        {
+            _connection.Dispose();
+            throw StorageFault.Describe(What, _path, failure);
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+
+        return _connection;
     }
 
     private string MarkStatement => $"PRAGMA user_version = {_mark}";
@@ -219,16 +318,30 @@ internal sealed class Database : IDisposable
         return log.Exists ? log.Length : 0;
     }
 
-    /// <summary>A log left by another file is kept, under another name, for whoever wants to look into it.</summary>
-    private void SetAsideForeignLog(string folder)
+    /// <summary>
+    /// A log left by another file is kept, under another name, for whoever wants to look into it; a log that was set
+    /// aside so and belongs to this file is taken back.
+    /// </summary>
+    private void MendLogs(string folder)
     {
         try
         {
+            string log = _path + LogOwnership.LogSuffix;
             if (LogOwnership.SetAsideIfForeign(_path) is { } aside)
             {
                 Console.WriteLine(
-                    $"Server: the log '{_path}{LogOwnership.LogSuffix}' was left by another database file than "
-                    + $"'{_path}', and is set aside unread as '{aside}'.");
+                    $"Server: the log '{log}' was left by another database file than '{_path}', and is set aside "
+                    + $"unread as '{aside}'.");
+            }
+
+            if (LogOwnership.TakeBackOwn(_path) is var (own, held))
+            {
+                string making = held is null
+                    ? ""
+                    : $"; the log that was there, which held no change of it, is set aside as '{held}'";
+                Console.WriteLine(
+                    $"Server: the log '{own}', set aside earlier, was written onto '{_path}', and is taken back as "
+                    + $"'{log}'{making}.");
             }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -290,7 +403,7 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private InvalidDataException Fail(SqliteException failure)
+    private InvalidDataException Fail(Exception failure)
     {
         var fault = StorageFault.Describe(What, _path, failure, whileServing: true);
         if (Interlocked.CompareExchange(ref _fault, fault, null) is null)

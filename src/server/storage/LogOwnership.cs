@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 
 namespace KJGame.Server;
 
@@ -13,6 +14,8 @@ internal static class LogOwnership
 {
     public const string LogSuffix = "-wal";
     public const string IndexSuffix = "-shm";
+
+    private const string AsideInfix = ".other";
 
     private const int DatabaseHeaderBytes = 100;
     private const int PageSizeAt = 16;
@@ -36,11 +39,57 @@ internal static class LogOwnership
     public static string? SetAsideIfForeign(string database)
     {
         string log = database + LogSuffix;
-        if (!File.Exists(log) || !IsForeign(database, log))
+        return File.Exists(log) && IsForeign(database, log) ? SetAside(database) : null;
+    }
+
+    /// <summary>
+    /// Takes back the log that was set aside beside the database and was written onto the very file now in place (as
+    /// when a world moved away comes back after another was made in its place), the last one set aside first. A log
+    /// in place that holds no change of the file's is set aside in its turn; one that does stays, and nothing is taken.
+    /// </summary>
+    /// <returns>The name of the log taken back, and what the log in place was set aside as; none if none.</returns>
+    public static (string Own, string? Aside)? TakeBackOwn(string database)
+    {
+        string log = database + LogSuffix;
+        if ((File.Exists(log) && ReadMarks(log) is not null)
+            || HeaderOf(database) is not var (pageSize, mark)
+            || mark == 0)
         {
             return null;
         }
 
+        string folder = Path.GetDirectoryName(Path.GetFullPath(log)) ?? ".";
+        string prefix = Path.GetFileName(log) + AsideInfix;
+        string? own = Directory.EnumerateFiles(folder, $"{prefix}*")
+            .Select(path => (Path: path, Number: AsideNumber(Path.GetFileName(path)[prefix.Length..])))
+            .Where(aside => aside.Number > 0)
+            .OrderByDescending(aside => aside.Number)
+            .Select(aside => aside.Path)
+            .FirstOrDefault(path =>
+                ReadMarks(path) is var (size, first, last) && size == pageSize && (first == mark || last == mark));
+        if (own is null)
+        {
+            return null;
+        }
+
+        string? aside = File.Exists(log) ? SetAside(database) : null;
+        string index = database + IndexSuffix;
+        string ownIndex = index + Path.GetFileName(own)[Path.GetFileName(log).Length..];
+        File.Move(own, log);
+
+        // An index whose log is not beside it holds nothing that SQLite would not build again from the log.
+        if (File.Exists(ownIndex))
+        {
+            File.Move(ownIndex, index, overwrite: true);
+        }
+
+        return (own, aside);
+    }
+
+    /// <summary>Moves the log and its index to the first number that neither of them has been set aside as.</summary>
+    private static string SetAside(string database)
+    {
+        string log = database + LogSuffix;
         string index = database + IndexSuffix;
         int number = Enumerable.Range(1, int.MaxValue)
             .First(n => !File.Exists(Aside(log, n)) && !File.Exists(Aside(index, n)));
@@ -53,7 +102,11 @@ internal static class LogOwnership
         return Aside(log, number);
     }
 
-    private static string Aside(string path, int number) => $"{path}.other{number}";
+    private static string Aside(string path, int number) => $"{path}{AsideInfix}{number}";
+
+    /// <summary>The number that a file was set aside under; 0 for a name that is not one of those.</summary>
+    private static int AsideNumber(string ending) =>
+        int.TryParse(ending, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : 0;
 
     private static bool IsForeign(string database, string log)
     {
@@ -62,24 +115,14 @@ internal static class LogOwnership
             return true;
         }
 
-        byte[] header = new byte[DatabaseHeaderBytes];
-        using (var file = new FileStream(database, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
-        {
-            // A file that has no pages yet is one killed while it was being made: all it holds is in its log. One too
-            // short for a header is no database, which SQLite says when it opens it.
-            if (file.Length == 0 || file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
-            {
-                return false;
-            }
-        }
-
-        if (ReadMarks(log) is not var (pageSize, first, last))
+        // A file that has no pages yet is one killed while it was being made: all it holds is in its log. One too
+        // short for a header is no database, which SQLite says when it opens it.
+        if (HeaderOf(database) is not var (pageSize, mark) || ReadMarks(log) is not var (logPageSize, first, last))
         {
             return false;
         }
 
-        uint mark = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(MarkAt));
-        if (pageSize != PageSizeOf(header))
+        if (pageSize != logPageSize)
         {
             return true;
         }
@@ -87,6 +130,26 @@ internal static class LogOwnership
         // The last mark is the file's when a fold was cut off after it had reached the header. A file without a mark,
         // as an earlier version of the game left it, takes only a log without one.
         return !(last == mark || (first == mark && mark != 0));
+    }
+
+    /// <summary>The page size and the mark in the database's header; none for no file, or one too short.</summary>
+    private static (int PageSize, uint Mark)? HeaderOf(string database)
+    {
+        if (!File.Exists(database))
+        {
+            return null;
+        }
+
+        byte[] header = new byte[DatabaseHeaderBytes];
+        using (var file = new FileStream(database, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+            {
+                return null;
+            }
+        }
+
+        return (PageSizeOf(header), BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(MarkAt)));
     }
 
     private static int PageSizeOf(byte[] header)

@@ -241,6 +241,8 @@ public sealed class Game : GameDriver
 
     private static Player Save(World world, long id, Action<Player> change)
     {
+        // Made before the game's login, as a login that the world holds would find it.
+        world.BeginWriting();
         var player = world.Load(id);
         change(player);
         world.Save(player);
