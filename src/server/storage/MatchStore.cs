@@ -21,6 +21,18 @@ internal sealed class MatchStore(Database database)
     /// <summary>The attack that this player left unsettled, if any, and forgets it.</summary>
     public (EnemyHomeDataMessage Start, Command[] Moves)? Take(long attacker)
     {
+        if (Find(attacker) is not { } attack)
+        {
+            return null;
+        }
+
+        Close(attacker);
+        return attack;
+    }
+
+    /// <summary>The attack that this player has under way, as far as it is stored, if any.</summary>
+    public (EnemyHomeDataMessage Start, Command[] Moves)? Find(long attacker)
+    {
         var rows = database.Rows(
             row => (row.GetFieldValue<byte[]>(0), row.GetFieldValue<byte[]>(1)),
             "SELECT start, moves FROM matches WHERE attacker = $1",
@@ -30,7 +42,6 @@ internal sealed class MatchStore(Database database)
             return null;
         }
 
-        Close(attacker);
         (byte[] start, byte[] moves) = rows[0];
         using var reader = new MessageReader(new MemoryStream(moves));
         return (new EnemyHomeDataMessage().FromBytes(start), reader.ReadCommandCollection() ?? []);

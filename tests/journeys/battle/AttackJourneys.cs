@@ -76,14 +76,16 @@ public class AttackJourneys
         var id = game.Avatar.Id;
         var opponent = game.FindOpponent().Avatar.Id;
         var tile = game.LandingTile;
-        var (stored, inBattle) = (Food(game.Stored().Avatar), game.Attacker.BattleFoodAmount);
         game.Deploy("Troop0", tile, 5);
-        game.Until(() => stored - Food(game.Stored().Avatar) == inBattle - game.Attacker.BattleFoodAmount);
+
+        // What the server settles the raid with is the moves it has stored. The stored food is no measure of them: the
+        // village's own collector starts to refill the store with the first deploy, by the real clock.
+        game.Until(() => StoredMoves(game) == 5, "the server to store the five deploys");
 
         // As a minimised window does: the date runs on past the raid's time, and the battle stands still. Meanwhile
-        // the defender comes home, and the server settles the raid as it stood.
+        // the defender comes home, and the server settles the raid as it stood, once it has done with the last deploy.
         game.Clock.Skip(TimeSpan.FromMinutes(4));
-        Assert.Null(game.OnServer(world => Match.HeldAtGate(world, opponent)));
+        game.Until(() => game.OnServer(world => Match.HeldAtGate(world, opponent)) is null, "the defender to come home");
         game.Deploy("Troop1", tile);
 
         game.Until(() => SystemAlert.IsAnyShowing).Seconds(0.5f);
@@ -379,7 +381,9 @@ public class AttackJourneys
 
     private static int Gold(Avatar avatar) => avatar.GetResourceAmount(ResourceNames.Gold);
 
-    private static int Food(Avatar avatar) => avatar.GetResourceAmount(ResourceNames.Food);
+    /// <summary>How many moves of the player's raid under way the server has stored.</summary>
+    private static int StoredMoves(Game game) =>
+        game.OnServer(world => world.Matches.Find(game.App.Session.UserId)?.Moves.Length ?? 0);
 
     private static Game AttackCampaign(Game game, int village)
     {

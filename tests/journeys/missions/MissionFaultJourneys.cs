@@ -23,6 +23,7 @@ public class MissionFaultJourneys
         game.Hurry(1).Pause(1);
         Assert.False(game.Sees(game.Text(Tid + "WELCOME_1")));
         var welcome = game.App.Assets.Row<MissionData>("Welcome").Id;
+        game.UntilStored(player => player.Avatar.MissionProgess.Any(slot => slot.Id == welcome));
         Assert.Single(game.Stored().Avatar.MissionProgess, slot => slot.Id == welcome);
     }
 

@@ -36,8 +36,7 @@ public class TutorialJourneys
         game.Pause().CheckScreen("tutorial-done");
         Assert.Equal("Aldric", game.Avatar.Name);
         int[] tutorial = [.. game.App.Assets.Rows<MissionData>().Where(row => row.First.Category == 0).Select(row => row.Id)];
-        var stored = game.Stored().Avatar.MissionProgess;
-        Assert.All(tutorial, id => Assert.Contains(stored, slot => slot.Id == id));
+        game.UntilStored(player => tutorial.All(id => player.Avatar.MissionProgess.Any(slot => slot.Id == id)));
 
         // The castle's new level brings the VIP pass next time, and nothing of the tutorial comes back.
         game.Relaunch().UntilSaid(Tid + "VIP_1").UntilPointing().Pause().CheckScreen("tutorial-vip");

@@ -32,6 +32,7 @@ public class AchievementJourneys
 
         game.Hurry(1);
         Assert.Equal(gems + first.GemsReward, game.Gems);
+        game.UntilStored(player => player.Avatar.Achievements.Any(slot => slot.Id == first.Id));
         Assert.Equal(gems + first.GemsReward, game.Stored().Avatar.Gems);
         Assert.Single(game.Stored().Avatar.Achievements, slot => slot.Id == first.Id);
     }
@@ -114,7 +115,7 @@ public class AchievementJourneys
         // The toast tells the chapter's own reward; its tasks, claimed with it, each pay theirs besides.
         var tasks = Tasks(game.App.Assets).ToArray();
         Assert.Equal(gems + chapter.GemsReward + tasks.Sum(task => task.GemsReward), game.Gems);
-        Assert.Equal(game.Gems, game.Stored().Avatar.Gems);
+        game.UntilStored(player => player.Avatar.Gems == game.Gems);
         Assert.All(tasks, task => Assert.Contains(game.Stored().Avatar.Achievements, slot => slot.Id == task.Id));
         Assert.Equal(Storyline.State.InProgress, game.Level.Storylines.Pkg.State);
         Assert.Equal("Sticks and Stones", game.Level.Storylines.Pkg.Data?.Name);

@@ -124,8 +124,7 @@ public class LeagueJourneys
         Assert.True(game.Sees(game.Text("TID_CURRENT_MEDALS_LABEL")));
         Assert.False(game.Sees(game.Text("TID_LEAGUE_PROMOTION_MESSAGE")));
         Assert.Equal([LastSeasonSeenCommand.ID, LeagueNotificationsSeen.ID], sent);
-        var stored = game.Stored().Avatar;
-        Assert.Equal((true, 0), (stored.PreviousSeasonSeen, stored.LeagueShuffle));
+        game.UntilStored(player => player.Avatar is { PreviousSeasonSeen: true, LeagueShuffle: 0 });
     }
 
     /// <summary>The tabs are drawn over the page: whatever of a notice reaches up past the page is cut off.</summary>

@@ -27,8 +27,7 @@ public class RateAppJourneys
         game.Relaunch(change: player => player.Avatar.MultiplayerAttacksWon = 2 * every);
         game.Until(() => game.Sees("DeclineRating")).Tap("DeclineRating");
         game.Until(() => !game.Scene.Windows.IsAnyActive);
-        game.Hurry(0.5);
-        Assert.Equal(Avatar.RateAppCodes.Rejected, game.Stored().Avatar.RateApp);
+        game.UntilStored(player => player.Avatar.RateApp == Avatar.RateAppCodes.Rejected);
 
         game.Relaunch(change: player => player.Avatar.MultiplayerAttacksWon = 3 * every).Hurry(1);
         Assert.False(game.Sees("ConfirmRating"));

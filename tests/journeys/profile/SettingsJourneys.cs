@@ -75,7 +75,7 @@ public class SettingsJourneys
         game.CheckScreen("rename-cooldown");
         Assert.False(game.Sees("ConfirmName"));
         Assert.Contains(game.Sight.Texts, text => text.StartsWith(game.Text("TID_CHANGE_NAME_IN_COOLDOWN")[..^8], StringComparison.Ordinal) && text.Contains('d'));
-        Assert.Equal("Hazel Ridge", game.Stored().Avatar.Name);
+        game.UntilStored(player => player.Avatar.Name == "Hazel Ridge");
     }
 
     [Fact]

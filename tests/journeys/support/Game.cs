@@ -207,6 +207,16 @@ public sealed class Game : GameDriver
     /// <summary>The player as the server has last stored it.</summary>
     public Player Stored() => OnServer(world => world.Load(App.Session.UserId));
 
+    /// <summary>
+    /// Waits until the stored player shows what the game has sent: the server takes each message in its own time,
+    /// which on a busy machine can be longer than any number of frames.
+    /// </summary>
+    public Game UntilStored(Func<Player, bool> shows, [CallerArgumentExpression(nameof(shows))] string what = "")
+    {
+        Until(() => shows(Stored()), $"the server to store {what}");
+        return this;
+    }
+
     public string Text(string tid) => App.Locales.GetTextTID(tid);
 
     /// <summary>The buildings on show that belong to the table row of that name.</summary>
