@@ -281,6 +281,73 @@ public class StartUpJourneys
         game.CheckScreen("under-attack-connection-lost");
     }
 
+    /// <summary>
+    /// This machine's date runs ahead of the server's, so that the end the server names, and holds the village to, has
+    /// passed here already: the notice stays between the logins, counting nothing down, and follows what the server
+    /// says next.
+    /// </summary>
+    [Fact]
+    public void UnderAttackAnEndPassedByThisMachinesDateIsWaitedOutBehindTheNoticeBetweenLoginsUntilTheServerLetsItIn()
+    {
+        var ahead = TimeSpan.FromMinutes(2);
+        using var game = new Game(dateOff: ahead).LogInAs(new Account());
+        var id = game.App.Session.UserId;
+        var logins = 0;
+        game.App.ApplicationWillRestart += (_, _) => logins++;
+        game.OnServer(world => HoldAtTheGate(world, id, world.Now.AddMinutes(1), tell: false));
+
+        game.Until(() => IsUnderAttackShown(game));
+        game.Frames(10);
+        Assert.Equal(0, logins);
+        Assert.True(IsUnderAttackShown(game));
+        Assert.True(game.Sees(game.App.Locales.FormatRushTime(0, longFormat: true)));
+        game.CheckScreen("under-attack-past-end");
+
+        // Logging in again in every frame would be a hundred tries and more: a few seconds lie between them.
+        const int Stretch = 30;
+        game.Seconds(Stretch);
+        Assert.InRange(logins, 2, Stretch / 3);
+
+        // An end to come, told while the notice waits, is counted down, and no try is made before it.
+        game.Until(() => IsUnderAttackShown(game));
+        var end = game.OnServer(world => HoldAtTheGate(world, id, world.Now + ahead + TimeSpan.FromSeconds(40), tell: true));
+        game.Until(() => !game.Sees(game.App.Locales.FormatRushTime(0, longFormat: true)));
+        var tries = logins;
+        game.Seconds((float)HeldLogins.LongestPause.TotalSeconds + 1);
+        Assert.Equal(tries, logins);
+        Assert.True(IsUnderAttackShown(game));
+
+        // Let in early, the village comes home at once.
+        game.OnServer(world => LetIn(world, id));
+        game.UntilHome();
+        Assert.Equal(tries + 1, logins);
+        Assert.True(game.App.Clock.GetUtcNow().UtcDateTime < end);
+    }
+
+    private static bool IsUnderAttackShown(Game game) =>
+        game.App.Director.RunningScene is LoadingSceneController { Windows.IsAnyActive: true }
+        && game.Sees(game.Text("TID_UNDER_ATTACK"));
+
+    /// <summary>The server holds the village under attack until that moment, and may tell the waiting game so.</summary>
+    private static DateTime HoldAtTheGate(World world, long id, DateTime end, bool tell)
+    {
+        world.UnderAttack[id] = new OpenRaid(0, end);
+        if (tell)
+        {
+            world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = end });
+        }
+
+        return end;
+    }
+
+    /// <summary>The server lets the village in before the end it told, and says so with the present moment.</summary>
+    private static bool LetIn(World world, long id)
+    {
+        world.UnderAttack.Remove(id);
+        world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = world.Now });
+        return true;
+    }
+
     [Fact]
     public void ContentThatIsUpToDateStillStoresTheServersHashAndRestartsHard()
     {
