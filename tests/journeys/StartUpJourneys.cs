@@ -324,6 +324,36 @@ public class StartUpJourneys
         Assert.True(game.App.Clock.GetUtcNow().UtcDateTime < end);
     }
 
+    /// <summary>
+    /// The server lets the village in a moment after it answered the login with an end that has passed here: its word
+    /// comes before the notice is shown, and is not lost in the wait.
+    /// </summary>
+    [Fact]
+    public void UnderAttackALetInThatComesWithTheLoginsAnswerIsNotWaitedOut()
+    {
+        using var server = new ScriptedServer();
+        using var game = new Game(server: server.Settings);
+        server.OnLogin = login =>
+        {
+            server.Accept(login);
+            var now = game.Clock.GetUtcNow().UtcDateTime;
+            var first = server.Received<LoginRequestMessage>().Length == 1;
+            server.Send(new MatchMakingServerMessage { AttackEndDate = first ? now.AddMinutes(-1) : now.AddMinutes(3) });
+            if (first)
+            {
+                server.Send(new MatchMakingServerMessage { AttackEndDate = now });
+            }
+        };
+        var (logins, framesShown) = (0, 0);
+        game.App.ApplicationWillRestart += (_, _) => logins++;
+        game.FrameStarting += () => framesShown += logins == 0 && IsUnderAttackShown(game) ? 1 : 0;
+
+        game.Until(() => logins == 1 && IsUnderAttackShown(game) && !game.Sees(game.App.Locales.FormatRushTime(0, true)));
+
+        Assert.InRange(framesShown, 0, 10);
+        Assert.Equal(2, server.Received<LoginRequestMessage>().Length);
+    }
+
     private static bool IsUnderAttackShown(Game game) =>
         game.App.Director.RunningScene is LoadingSceneController { Windows.IsAnyActive: true }
         && game.Sees(game.Text("TID_UNDER_ATTACK"));
