@@ -300,7 +300,7 @@ public class StartUpJourneys
         game.Frames(10);
         Assert.Equal(0, logins);
         Assert.True(IsUnderAttackShown(game));
-        Assert.True(game.Sees(game.App.Locales.FormatRushTime(0, longFormat: true)));
+        Assert.True(ReadsNoTimeLeft(game));
         game.CheckScreen("under-attack-past-end");
 
         // Logging in again in every frame would be a hundred tries and more: a few seconds lie between them.
@@ -310,8 +310,9 @@ public class StartUpJourneys
 
         // An end to come, told while the notice waits, is counted down, and no try is made before it.
         game.Until(() => IsUnderAttackShown(game));
-        var end = game.OnServer(world => HoldAtTheGate(world, id, world.Now + ahead + TimeSpan.FromSeconds(40), tell: true));
-        game.Until(() => !game.Sees(game.App.Locales.FormatRushTime(0, longFormat: true)));
+        var toCome = ahead + TimeSpan.FromSeconds(40);
+        var end = game.OnServer(world => HoldAtTheGate(world, id, world.Now + toCome, tell: true));
+        game.Until(() => !ReadsNoTimeLeft(game));
         var tries = logins;
         game.Seconds((float)HeldLogins.LongestPause.TotalSeconds + 1);
         Assert.Equal(tries, logins);
@@ -338,7 +339,8 @@ public class StartUpJourneys
             server.Accept(login);
             var now = game.Clock.GetUtcNow().UtcDateTime;
             var first = server.Received<LoginRequestMessage>().Length == 1;
-            server.Send(new MatchMakingServerMessage { AttackEndDate = first ? now.AddMinutes(-1) : now.AddMinutes(3) });
+            var end = first ? now.AddMinutes(-1) : now.AddMinutes(3);
+            server.Send(new MatchMakingServerMessage { AttackEndDate = end });
             if (first)
             {
                 server.Send(new MatchMakingServerMessage { AttackEndDate = now });
@@ -348,17 +350,19 @@ public class StartUpJourneys
         game.App.ApplicationWillRestart += (_, _) => logins++;
         game.FrameStarting += () => framesShown += logins == 0 && IsUnderAttackShown(game) ? 1 : 0;
 
-        game.Until(() => logins == 1 && IsUnderAttackShown(game) && !game.Sees(game.App.Locales.FormatRushTime(0, true)));
+        game.Until(() => logins == 1 && IsUnderAttackShown(game) && !ReadsNoTimeLeft(game));
 
         Assert.InRange(framesShown, 0, 10);
         Assert.Equal(2, server.Received<LoginRequestMessage>().Length);
     }
 
+    private static bool ReadsNoTimeLeft(Game game) => game.Sees(game.App.Locales.FormatRushTime(0, longFormat: true));
+
     private static bool IsUnderAttackShown(Game game) =>
         game.App.Director.RunningScene is LoadingSceneController { Windows.IsAnyActive: true }
         && game.Sees(game.Text("TID_UNDER_ATTACK"));
 
-    /// <summary>The server holds the village under attack until that moment, and may tell the waiting game so.</summary>
+    /// <summary>The server holds the village under attack until that moment, and may tell the game so.</summary>
     private static DateTime HoldAtTheGate(World world, long id, DateTime end, bool tell)
     {
         world.UnderAttack[id] = new OpenRaid(0, end);

@@ -99,7 +99,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
 
     public Help Help { get; }
 
-    /// <summary>How long a village held under attack waits between logins, once the end it was told has passed.</summary>
+    /// <summary>How long a village held under attack waits between logins once the end it was told has passed.</summary>
     public HeldLogins HeldLogins { get; } = new();
 
     public AttributionTracker AttributionTracker { get; }

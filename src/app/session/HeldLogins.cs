@@ -11,7 +11,7 @@ public sealed class HeldLogins
     /// <summary>The first wait: a hold that outlasts the end it named by a rounded second is over by then.</summary>
     public static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(1);
 
-    /// <summary>The longest wait, and so the most by which a village let in late misses its first chance to come home.</summary>
+    /// <summary>The longest wait: the most by which a village let in late misses its first chance to come in.</summary>
     public static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(5);
 
     private TimeSpan _next = FirstPause;
@@ -24,6 +24,6 @@ public sealed class HeldLogins
         return pause;
     }
 
-    /// <summary>The hold is over, or names an end to come: the next end found past waits the first pause again.</summary>
+    /// <summary>The hold is over, or names an end to come: the next end found past waits the first pause.</summary>
     public void Reset() => _next = FirstPause;
 }

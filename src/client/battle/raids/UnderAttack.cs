@@ -121,7 +121,7 @@ public sealed class UnderAttackController(UnderAttackModel model, UnderAttackVie
     {
         base.Update(dt);
         _pauseLeft = Math.Max(0, _pauseLeft - dt);
-        if (Model.EstimatedEndTime <= TimeSpan.Zero && _pauseLeft == 0 && !_restarted)
+        if (Model.EstimatedEndTime <= TimeSpan.Zero && _pauseLeft <= 0 && !_restarted)
         {
             _restarted = true;
             scene.App.Reboot(hard: false);
