@@ -335,6 +335,107 @@ public class StartUpJourneys
         game.CheckScreen("under-attack-connection-lost");
     }
 
+    /// <summary>
+    /// This machine's date runs ahead of the server's, so that the end the server names, and holds the village to, has
+    /// passed here already: the notice stays between the logins, counting nothing down, and follows what the server
+    /// says next.
+    /// </summary>
+    [Fact]
+    public void UnderAttackAnEndPassedByThisMachinesDateIsWaitedOutBehindTheNoticeBetweenLoginsUntilTheServerLetsItIn()
+    {
+        var ahead = TimeSpan.FromMinutes(2);
+        using var game = new Game(dateOff: ahead).LogInAs(new Account());
+        var id = game.App.Session.UserId;
+        var logins = 0;
+        game.App.ApplicationWillRestart += (_, _) => logins++;
+        game.OnServer(world => HoldAtTheGate(world, id, world.Now.AddMinutes(1), tell: false));
+
+        game.Until(() => IsUnderAttackShown(game));
+        game.Frames(10);
+        Assert.Equal(0, logins);
+        Assert.True(IsUnderAttackShown(game));
+        Assert.True(ReadsNoTimeLeft(game));
+        game.CheckScreen("under-attack-past-end");
+
+        // Logging in again in every frame would be a hundred tries and more: a few seconds lie between them.
+        const int Stretch = 30;
+        game.Seconds(Stretch);
+        Assert.InRange(logins, 2, Stretch / 3);
+
+        // An end to come, told while the notice waits, is counted down, and no try is made before it.
+        game.Until(() => IsUnderAttackShown(game));
+        var toCome = ahead + TimeSpan.FromSeconds(40);
+        var end = game.OnServer(world => HoldAtTheGate(world, id, world.Now + toCome, tell: true));
+        game.Until(() => !ReadsNoTimeLeft(game));
+        var tries = logins;
+        game.Seconds((float)HeldLogins.LongestPause.TotalSeconds + 1);
+        Assert.Equal(tries, logins);
+        Assert.True(IsUnderAttackShown(game));
+
+        // Let in early, the village comes home at once.
+        game.OnServer(world => LetIn(world, id));
+        game.UntilHome();
+        Assert.Equal(tries + 1, logins);
+        Assert.True(game.App.Clock.GetUtcNow().UtcDateTime < end);
+    }
+
+    /// <summary>
+    /// The server lets the village in a moment after it answered the login with an end that has passed here: its word
+    /// comes before the notice is shown, and is not lost in the wait.
+    /// </summary>
+    [Fact]
+    public void UnderAttackALetInThatComesWithTheLoginsAnswerIsNotWaitedOut()
+    {
+        using var server = new ScriptedServer();
+        using var game = new Game(server: server.Settings);
+        server.OnLogin = login =>
+        {
+            server.Accept(login);
+            var now = game.Clock.GetUtcNow().UtcDateTime;
+            var first = server.Received<LoginRequestMessage>().Length == 1;
+            var end = first ? now.AddMinutes(-1) : now.AddMinutes(3);
+            server.Send(new MatchMakingServerMessage { AttackEndDate = end });
+            if (first)
+            {
+                server.Send(new MatchMakingServerMessage { AttackEndDate = now });
+            }
+        };
+        var (logins, framesShown) = (0, 0);
+        game.App.ApplicationWillRestart += (_, _) => logins++;
+        game.FrameStarting += () => framesShown += logins == 0 && IsUnderAttackShown(game) ? 1 : 0;
+
+        game.Until(() => logins == 1 && IsUnderAttackShown(game) && !ReadsNoTimeLeft(game));
+
+        Assert.InRange(framesShown, 0, 10);
+        Assert.Equal(2, server.Received<LoginRequestMessage>().Length);
+    }
+
+    private static bool ReadsNoTimeLeft(Game game) => game.Sees(game.App.Locales.FormatRushTime(0, longFormat: true));
+
+    private static bool IsUnderAttackShown(Game game) =>
+        game.App.Director.RunningScene is LoadingSceneController { Windows.IsAnyActive: true }
+        && game.Sees(game.Text("TID_UNDER_ATTACK"));
+
+    /// <summary>The server holds the village under attack until that moment, and may tell the game so.</summary>
+    private static DateTime HoldAtTheGate(World world, long id, DateTime end, bool tell)
+    {
+        world.UnderAttack[id] = new OpenRaid(0, end);
+        if (tell)
+        {
+            world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = end });
+        }
+
+        return end;
+    }
+
+    /// <summary>The server lets the village in before the end it told, and says so with the present moment.</summary>
+    private static bool LetIn(World world, long id)
+    {
+        world.UnderAttack.Remove(id);
+        world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = world.Now });
+        return true;
+    }
+
     [Fact]
     public void ContentThatIsUpToDateStillStoresTheServersHashAndRestartsHard()
     {

@@ -99,6 +99,9 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
 
     public Help Help { get; }
 
+    /// <summary>How long a village held under attack waits between logins once the end it was told has passed.</summary>
+    public HeldLogins HeldLogins { get; } = new();
+
     public AttributionTracker AttributionTracker { get; }
 
     public CrashReport CrashReport { get; } = new();
@@ -471,7 +474,11 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     /// <summary>
     /// The home that followed the login has been read, which makes the preferences that keep the sign-in good copies.
     /// </summary>
-    public void OwnHomeLoaded() => _signIn.HomeLoaded();
+    public void OwnHomeLoaded()
+    {
+        _signIn.HomeLoaded();
+        HeldLogins.Reset();
+    }
 
     /// <summary>
     /// The server does not recognise the sign-in: when the last one whose home came is another, restarts with that.

@@ -77,12 +77,19 @@ public sealed class UnderAttackView : ContentView<UnderAttackModel>
 
 /// <summary>
 /// Holds the loading back while the village is under attack. Later notices from the server move the end, and at the
-/// end the application starts again, once, to fetch the village as the battle left it.
+/// end the application starts again, once, to fetch the village as the battle left it. An end that has passed by this
+/// machine's clock when the notice opens means that the server holds the village still (a clock set ahead, or an end
+/// told in whole seconds): the notice then stays a few seconds, longer at each such try in a row, before the next.
 /// </summary>
 public sealed class UnderAttackController(UnderAttackModel model, UnderAttackView view, LoadingSceneController scene)
     : KJDialogContentController<UnderAttackModel, UnderAttackView>(model, view, scene)
 {
     private bool _restarted;
+
+    /// <summary>Seconds of frames still to wait before the next login; zero when the end alone decides.</summary>
+    private float _pauseLeft;
+
+    private HeldLogins HeldLogins => scene.App.HeldLogins;
 
     public static UnderAttackController GetInstance(DateTime endsDate, LoadingSceneController loadingScene)
     {
@@ -92,15 +99,29 @@ public sealed class UnderAttackController(UnderAttackModel model, UnderAttackVie
         page.View.InitUnderAttackView();
         page.InitContentArea();
         page.ListenForUnderAttackUpdates(true);
+        page.PaceTheNextLogin();
         return page;
     }
 
-    public void OnMessage(MatchMakingServerMessage message) => Model.EndsDate = message.AttackEndDate;
+    /// <summary>
+    /// A later word of the server is news: an end to come is counted down, and one that has passed is its leave to
+    /// come in now, which no wait holds back.
+    /// </summary>
+    public void OnMessage(MatchMakingServerMessage message)
+    {
+        Model.EndsDate = message.AttackEndDate;
+        _pauseLeft = 0;
+        if (Model.EstimatedEndTime > TimeSpan.Zero)
+        {
+            HeldLogins.Reset();
+        }
+    }
 
     public override void Update(float dt)
     {
         base.Update(dt);
-        if (Model.EstimatedEndTime <= TimeSpan.Zero && !_restarted)
+        _pauseLeft = Math.Max(0, _pauseLeft - dt);
+        if (Model.EstimatedEndTime <= TimeSpan.Zero && _pauseLeft <= 0 && !_restarted)
         {
             _restarted = true;
             scene.App.Reboot(hard: false);
@@ -121,6 +142,23 @@ public sealed class UnderAttackController(UnderAttackModel model, UnderAttackVie
         base.ResetContent();
         ListenForUnderAttackUpdates(false);
         _restarted = false;
+        _pauseLeft = 0;
+    }
+
+    /// <summary>
+    /// The login was answered with this end. One to come is counted down as it is; one already past here would be
+    /// answered alike at once, so the next try waits.
+    /// </summary>
+    private void PaceTheNextLogin()
+    {
+        if (Model.EstimatedEndTime > TimeSpan.Zero)
+        {
+            HeldLogins.Reset();
+        }
+        else
+        {
+            _pauseLeft = (float)HeldLogins.NextPause().TotalSeconds;
+        }
     }
 
     private static UnderAttackController Build(LoadingSceneController loadingScene)

@@ -87,14 +87,16 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
         var messages = App.Client.Messages;
         var answer = new HomeDataAnswer();
         var attackListener = new Subscriptions();
-        MatchMakingServerMessage? underAttack = null;
+
+        // The first notice answers the login; any that follow it before the notice is shown are the server's news.
+        var underAttack = new List<MatchMakingServerMessage>();
         var awaiting = App.Client.AwaitLoginAnswer(() => answer.MissingOfOwnHome);
         try
         {
             answer.ListenForOwnHome(messages);
-            attackListener.Listen<MatchMakingServerMessage>(messages, message => underAttack = message);
+            attackListener.Listen<MatchMakingServerMessage>(messages, underAttack.Add);
             messages.CheckPedingMessages();
-            while (!answer.IsComplete && underAttack is null)
+            while (!answer.IsComplete && underAttack.Count == 0)
             {
                 await Pause(MessagePoll, token);
             }
@@ -112,7 +114,7 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
             attackListener.Clear();
         }
 
-        if (underAttack is not null)
+        if (underAttack.Count > 0)
         {
             // The notice restarts the application when the attack is over, and that cancels this wait. Meanwhile the
             // server's next word is awaited, so that a connection that ends is told as lost and offers the restart.
@@ -125,13 +127,19 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
     }
 
     /// <summary>The notice cannot be closed: its countdown is the only way on.</summary>
-    private void HandleMatchMakingServerMessage(MatchMakingServerMessage message)
+    private void HandleMatchMakingServerMessage(IReadOnlyList<MatchMakingServerMessage> received)
     {
+        var notice = UnderAttackController.GetInstance(received[0].AttackEndDate, scene);
+        foreach (var news in received.Skip(1))
+        {
+            notice.OnMessage(news);
+        }
+
         var dialog = DialogController.GetInstance(scene.Locales.GetTextTID("TID_POPUP_HEADER_WARNING"), scene.Windows);
         dialog.SetSize(Dialog.DefaultWinSize);
         dialog.Center();
 
-        dialog.SetDialogContent(UnderAttackController.GetInstance(message.AttackEndDate, scene));
+        dialog.SetDialogContent(notice);
         dialog.SetTitleBarUndecorated(true);
         dialog.SetColor(Color.Clear);
         dialog.SetOpenCloseAnimated(false);
