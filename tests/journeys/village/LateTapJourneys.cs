@@ -74,7 +74,7 @@ public class LateTapJourneys
         Assert.True(game.IsIn(GameSceneModel.State.Home));
     }
 
-    /// <summary>Starts the job, opens the question, and returns the worked object's id and the question's parts.</summary>
+    /// <summary>Starts the job and opens the question; returns the object's id and the question's parts.</summary>
     private static (int Id, string Question, string Answer, int Command) StartAndAsk(Game game, Job job, bool finish)
     {
         switch (job)
@@ -134,7 +134,9 @@ public class LateTapJourneys
         clock.IsPaused = true;
         var worked = scheduler.Simulator.BattleField.Defender.Village.VillageObjects[id]
             ?? throw new InvalidOperationException("The worked object is gone.");
-        var timer = job == Job.Research ? worked.GetComponent<UnitUpgradeComponent>()!.Timer : ((IPlaceable)worked).Timer;
+        var timer = job == Job.Research
+            ? worked.GetComponent<UnitUpgradeComponent>()!.Timer
+            : ((IPlaceable)worked).Timer;
         Assert.True(timer.IsActive, "The job is not running.");
         int end = timer.FindCompletingTick();
         clock.IsPaused = false;

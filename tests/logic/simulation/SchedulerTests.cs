@@ -152,12 +152,13 @@ public sealed class SchedulerTests : IDisposable
     {
         var server = new Inbox();
         _scheduler.NetworkManagerAsync = server;
-        var buy = new BuyBuildingCommand { BuildingDataID = _assets.Id<BuildingData>("Gold Extractor"), X = 10, Y = 10 };
+        int dataId = _assets.Id<BuildingData>("Gold Extractor");
+        var buy = new BuyBuildingCommand { BuildingDataID = dataId, X = 10, Y = 10 };
         _scheduler.ScheduleNextTick(buy, Player, sendMsgOverNetwork: false);
         Step(2);
         Building extractor = Field.Defender.Village.All<Building>("Gold Extractor")[^1];
-        var shown = (BuildingPkg)_scheduler.Simulator.ToPkg(null).BattleField.Defender.Village.VillageObjects[extractor.Id];
-        int end = shown.Timer.EndTick;
+        VillagePkg shown = _scheduler.Simulator.ToPkg(null).BattleField.Defender.Village;
+        int end = ((BuildingPkg)shown.VillageObjects[extractor.Id]).Timer.EndTick;
         Step(end + fromEnd - _scheduler.SimulationTick);
         int gems = Field.Defender.Avatar.Gems;
 

@@ -28,7 +28,7 @@ public sealed class CancelButtonController(VillageObjectButton model, VillageObj
         ReportClick();
     }
 
-    /// <summary>Nothing is sent for a job that is over, or that will be by the tick at which the command runs.</summary>
+    /// <summary>Nothing is sent for a job that is over, or will be by the tick at which the command runs.</summary>
     private void CancelIfRunning(VillageObjectPkg target)
     {
         if (target is ObstaclePkg { IsNullFlag: false, IsClearing: true } obstacle)
