@@ -64,7 +64,7 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
             }
             else
             {
-                ScheduleWhileRunning(level.Avatar, command);
+                ScheduleWhileRunning(level.Avatar, research.Timer, command);
             }
         }
     }
@@ -72,10 +72,11 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
     private void Cancel_TouchUpInside()
     {
         Scene.PlayTapSound();
-        AvatarModel avatar = Model.Level.Avatar;
+        (AvatarModel avatar, TickTimerPkg job) = (Model.Level.Avatar, Model.UnitUpgradeComponent.Timer);
         var command = new CancelUnitUpgradeCommand { VillageObjectID = Model.ResearchLab.Id };
         DialogUtils.ShowCancelUpgradeQuestionDialog(
-            Scene, Model.ItemTID, Model.GetRefundMult, WhileStillRunning(() => ScheduleWhileRunning(avatar, command)));
+            Scene, Model.ItemTID, Model.GetRefundMult,
+            WhileStillRunning(() => ScheduleWhileRunning(avatar, job, command)));
     }
 
     /// <summary>
@@ -99,7 +100,6 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
     }
 
     /// <summary>The research may still end before the tick at which the command runs: then nothing is sent.</summary>
-    private void ScheduleWhileRunning(AvatarModel avatar, Command command) =>
-        Scene.Scheduler.ScheduleNextTickBefore(
-            command, avatar.Id, Model.UnitUpgradeComponent.Timer.EndTick, sendMsgOverNetwork: true);
+    private void ScheduleWhileRunning(AvatarModel avatar, TickTimerPkg job, Command command) =>
+        Scene.Scheduler.ScheduleNextTickBefore(command, avatar.Id, job.EndTick, sendMsgOverNetwork: true);
 }
