@@ -30,6 +30,9 @@ public sealed class TickTimer
 
     public int LastTick { get => IsActive ? field : 0; private set; }
 
+    /// <summary>The tick whose step runs the timer out; 0 while it is not active.</summary>
+    public int CompletingTick { get => IsActive ? field : 0; private set; }
+
     public void Start(DateTime startTime, int startTick, int durationSeconds)
     {
         if (startTick < 0 || durationSeconds < 0)
@@ -48,6 +51,8 @@ public sealed class TickTimer
         {
             throw new OverflowException($"{EndTick},End tick did overflow. Reduce duration.");
         }
+
+        CompletingTick = FindCompletingTick();
     }
 
     public void Tick(int ctick)
@@ -92,6 +97,7 @@ public sealed class TickTimer
         StartTime = 0;
         StartTick = 0;
         LastTick = 0;
+        CompletingTick = 0;
     }
 
     // Computed wide: the ticks of a timer that has run for more than 38.8 hours do not fit a Fix.

@@ -89,6 +89,34 @@ public sealed class Scheduler : IDisposable
         }
     }
 
+    /// <inheritdoc cref="ScheduleNextTickBefore(Command, long, int, bool)"/>
+    public bool ScheduleNextTickBefore(Command cmd, int endTick, bool sendMsgOverNetwork) =>
+        ScheduleNextTickBefore(cmd, Simulator.BattleField.Defender.Avatar.Id, endTick, sendMsgOverNetwork);
+
+    /// <summary>
+    /// Schedules a command that works on a running job for the next tick, unless the job has ended by then. The
+    /// screens show the village some ticks behind the one that the command meets; a command that found its job over
+    /// would be refused, and the player put out of step. The next tick is read under the lock that the logic step
+    /// takes to run the due commands, so it is the tick at which the command runs.
+    /// </summary>
+    /// <param name="endTick">The tick whose step ends the job (<see cref="TickTimerPkg.EndTick"/>).</param>
+    /// <returns>Whether it was scheduled; if not, the command is cleared and pooled, and nothing is sent.</returns>
+    public bool ScheduleNextTickBefore(Command cmd, long who, int endTick, bool sendMsgOverNetwork)
+    {
+        lock (_sync)
+        {
+            if (_nextSimTick >= endTick)
+            {
+                cmd.ResetCommand();
+                cmd.PushToPool();
+                return false;
+            }
+
+            ScheduleAtTick(cmd, who, _nextSimTick, sendMsgOverNetwork);
+            return true;
+        }
+    }
+
     /// <summary>
     /// Takes the command over: once it has run, it is cleared and pooled. One for the server that can no longer reach
     /// it is dropped at once, as it would be undone at the next login.

@@ -6,12 +6,14 @@ public sealed class SchedulerTests : IDisposable
     private const long Player = 5;
 
     private readonly Scheduler _scheduler;
+    private readonly AssetManager _assets;
     private readonly List<string> _ran = [];
 
     public SchedulerTests()
     {
-        LevelBuilder home = new LevelBuilder().Castle();
+        LevelBuilder home = new LevelBuilder().Castle().Resources(gold: 1000, gems: 50);
         _scheduler = new Scheduler(home.Clock);
+        _assets = home.Assets;
         Field.NewPlayers(home.Assets);
         Field.Defender.OwnHomeData = home.ToHomeData(Player);
     }
@@ -135,6 +137,38 @@ public sealed class SchedulerTests : IDisposable
 
         Assert.Contains("Unknown player id '99'", Assert.Throws<InvalidOperationException>(() => Step(1)).Message);
         Assert.Equal(0, _scheduler.SimulationTick);
+    }
+
+    /// <summary>
+    /// The snapshot's end tick is the step that ends the construction: a speed-up taken for the tick before it still
+    /// finds the job and pays for it, and from that tick on none is taken, as the job ends by itself.
+    /// </summary>
+    [Theory]
+    [InlineData(-2, true)]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    public void ACommandOnAJobIsTakenOnlyWhileTheJobRunsAtTheNextTick(int fromEnd, bool taken)
+    {
+        var server = new Inbox();
+        _scheduler.NetworkManagerAsync = server;
+        int dataId = _assets.Id<BuildingData>("Gold Extractor");
+        var buy = new BuyBuildingCommand { BuildingDataID = dataId, X = 10, Y = 10 };
+        _scheduler.ScheduleNextTick(buy, Player, sendMsgOverNetwork: false);
+        Step(2);
+        Building extractor = Field.Defender.Village.All<Building>("Gold Extractor")[^1];
+        VillagePkg shown = _scheduler.Simulator.ToPkg(null).BattleField.Defender.Village;
+        int end = ((BuildingPkg)shown.VillageObjects[extractor.Id]).Timer.EndTick;
+        Step(end + fromEnd - _scheduler.SimulationTick);
+        int gems = Field.Defender.Avatar.Gems;
+
+        var speedUp = new SpeedUpConstructionCommand { BuildableGameID = extractor.Id };
+        Assert.Equal(taken, _scheduler.ScheduleNextTickBefore(speedUp, Player, end, sendMsgOverNetwork: true));
+        Step(1);
+
+        Assert.Equal(taken ? 1 : 0, server.Messages.Count);
+        Assert.Equal(taken, Field.Defender.Avatar.Gems < gems);
+        Assert.Equal((0, false), (extractor.UpgradeLevel, extractor.IsConstructing));
     }
 
     private void Schedule(string name, int tick) => _scheduler.ScheduleAtTick(

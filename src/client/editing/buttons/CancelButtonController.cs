@@ -28,15 +28,17 @@ public sealed class CancelButtonController(VillageObjectButton model, VillageObj
         ReportClick();
     }
 
+    /// <summary>Nothing is sent for a job that is over, or will be by the tick at which the command runs.</summary>
     private void CancelIfRunning(VillageObjectPkg target)
     {
-        if (target is ObstaclePkg { IsNullFlag: false, IsClearing: true })
+        if (target is ObstaclePkg { IsNullFlag: false, IsClearing: true } obstacle)
         {
-            Send<CancelClearingCommand>(command => command.ObstacleId = target.Id);
+            SendWhileRunning<CancelClearingCommand>(obstacle.Timer, command => command.ObstacleId = target.Id);
         }
-        else if (target is IBuildablePkg { IsConstructing: true })
+        else if (target is IBuildablePkg { IsConstructing: true } buildable && !target.IsNullFlag)
         {
-            Send<CancelConsturctionCommand>(command => command.VillageObjectID = target.Id);
+            SendWhileRunning<CancelConsturctionCommand>(
+                buildable.Timer, command => command.VillageObjectID = target.Id);
         }
     }
 }

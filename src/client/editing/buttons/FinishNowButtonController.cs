@@ -40,10 +40,16 @@ public sealed class FinishNowButtonController(VillageObjectButton model, Village
 
     private void ReleaseRing() => Ring.SetButtonsInteractuable(true);
 
+    /// <summary>
+    /// The job may have ended by itself while the question was open, or may end before the tick at which the command
+    /// would run, though the screens still show it running: then nothing is charged and nothing is sent.
+    /// </summary>
     private void Finish(VillageObjectPkg target)
     {
-        // The job may have ended by itself while the question was open.
-        int cost = !target.IsNullFlag && IsWorkedOn(target) ? CostOf(target) : 0;
+        int cost = target is IPlaceablePkg { Timer: var job } && !target.IsNullFlag && IsWorkedOn(target)
+            && RunsAtNextTick(job)
+            ? CostOf(target)
+            : 0;
         if (cost <= 0)
         {
             ReleaseRing();
@@ -53,13 +59,17 @@ public sealed class FinishNowButtonController(VillageObjectButton model, Village
             ReleaseRing();
             DialogUtils.ShowNotEnoughtGemsDialog(Scene, HomeLevel);
         }
-        else if (target is ObstaclePkg)
+        else if (!SendSpeedUp(target))
         {
-            Send<SpeedUpClearingCommand>(command => command.ObstacleId = target.Id);
+            ReleaseRing();
         }
-        else
-        {
-            Send<SpeedUpConstructionCommand>(command => command.BuildableGameID = target.Id);
-        }
+    }
+
+    private bool SendSpeedUp(VillageObjectPkg target)
+    {
+        TickTimerPkg job = ((IPlaceablePkg)target).Timer;
+        return target is ObstaclePkg
+            ? SendWhileRunning<SpeedUpClearingCommand>(job, command => command.ObstacleId = target.Id)
+            : SendWhileRunning<SpeedUpConstructionCommand>(job, command => command.BuildableGameID = target.Id);
     }
 }

@@ -112,6 +112,22 @@ public abstract class VillageObjectButtonController
         Scene.Scheduler.ScheduleNextTick(command, sendMsgOverNetwork: true);
     }
 
+    /// <summary>
+    /// Schedules a command on a running job, which the server hears of too, unless the job has ended by the tick at
+    /// which the command would run: the screens show the village a little late.
+    /// </summary>
+    /// <returns>Whether the command was scheduled.</returns>
+    protected bool SendWhileRunning<TCommand>(TickTimerPkg job, Action<TCommand> fill)
+        where TCommand : Command, new()
+    {
+        var command = Command.GetInstance<TCommand>();
+        fill(command);
+        return Scene.Scheduler.ScheduleNextTickBefore(command, job.EndTick, sendMsgOverNetwork: true);
+    }
+
+    /// <summary>Whether the job still runs at the tick at which a command scheduled now would run.</summary>
+    protected bool RunsAtNextTick(TickTimerPkg job) => job.RunsAt(Scene.Scheduler.SimulationTick);
+
     protected void ShowCost(string? resource, int cost)
     {
         int owned = PkgLogicUtils.GetAvatarResourceAmount(Scene.Assets, resource, HomeLevel.Pkg.Avatar);

@@ -253,8 +253,7 @@ public sealed class UnitUpgradeComponent : BuildingComponent
         pkg.DataUpgradeLevel = _dataUpgradeLevel;
         pkg.IsUpgrading = IsUpgrading;
         pkg.SpeedUpCost = GetSpeedUpCost();
-        pkg.Timer.Duration = (float)Timer.Duration;
-        pkg.Timer.OriDuration = Timer.OriDuration;
+        pkg.Timer.CopyFrom(Timer);
         pkg.IsResearchAvailable = IsResearchAvailable;
         return pkg;
     }

@@ -192,8 +192,7 @@ public sealed class FoodCollector : ModelObject
         FoodCollectorPkg pkg = Pkg.NewIfNull(convertPkg);
         MoveEventsTo(pkg);
         pkg.ResProductionSlot = (ResourceProductionSlotPkg)_resProductionSlot.ToPkg(pkg.ResProductionSlot);
-        pkg.Timer.Duration = (float)_timer.Duration;
-        pkg.Timer.OriDuration = _timer.OriDuration;
+        pkg.Timer.CopyFrom(_timer);
         pkg.VillagePkg = villagePkg;
         pkg.IsProducing = IsProducing;
         pkg.NextUnitDuration = (float)_nextUnitDuration;

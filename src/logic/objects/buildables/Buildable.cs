@@ -223,8 +223,7 @@ public abstract partial class Buildable<T> : Placeable<T>, IBuildable
         pkg.NextUpgrade = NextUpgrade;
         pkg.IsUpgradeable = _isUpgradeable;
         pkg.IsConstructing = IsConstructing;
-        pkg.Timer.Duration = (float)Timer.Duration;
-        pkg.Timer.OriDuration = Timer.OriDuration;
+        pkg.Timer.CopyFrom(Timer);
         pkg.Placed = Placed;
         pkg.IsValidTile = IsValidTile;
         pkg.MapTileX = _mapTile.x;

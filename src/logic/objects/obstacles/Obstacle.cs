@@ -177,8 +177,7 @@ public sealed partial class Obstacle : Placeable<ObstacleData>
         pkg.IsClearing = IsClearing;
         pkg.IsClearable = _isClearable;
         pkg.IsMovable = IsMovable;
-        pkg.Timer.Duration = (float)Timer.Duration;
-        pkg.Timer.OriDuration = Timer.OriDuration;
+        pkg.Timer.CopyFrom(Timer);
         pkg.SpeedUpCost = GetSpeedUpClearCost();
         pkg.IsValidTile = IsValidTile;
         pkg.MapTileX = MapTile.x;

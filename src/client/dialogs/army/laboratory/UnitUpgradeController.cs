@@ -64,7 +64,7 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
             }
             else
             {
-                Scene.ScheduleFor(level.Avatar, command);
+                ScheduleWhileRunning(level.Avatar, research.Timer, command);
             }
         }
     }
@@ -72,16 +72,18 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
     private void Cancel_TouchUpInside()
     {
         Scene.PlayTapSound();
-        AvatarModel avatar = Model.Level.Avatar;
+        (AvatarModel avatar, TickTimerPkg job) = (Model.Level.Avatar, Model.UnitUpgradeComponent.Timer);
         var command = new CancelUnitUpgradeCommand { VillageObjectID = Model.ResearchLab.Id };
         DialogUtils.ShowCancelUpgradeQuestionDialog(
-            Scene, Model.ItemTID, Model.GetRefundMult, WhileStillRunning(() => Scene.ScheduleFor(avatar, command)));
+            Scene, Model.ItemTID, Model.GetRefundMult,
+            WhileStillRunning(() => ScheduleWhileRunning(avatar, job, command)));
     }
 
     /// <summary>
-    /// An answer that counts only while the research asked about is still under way. The commands name the building,
-    /// not the research, so an answer that came late would otherwise finish or call off whatever the building then
-    /// researches: gems paid, or part of a price given up, for a research the player was never asked about.
+    /// An answer that counts only while the research asked about is still under way, on the screens and at the tick at
+    /// which its command would run. The commands name the building, not the research, so an answer that came late
+    /// would otherwise finish or call off whatever the building then researches: gems paid, or part of a price given
+    /// up, for a research the player was never asked about.
     /// </summary>
     private Action WhileStillRunning(Action answer)
     {
@@ -89,10 +91,15 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
         CsvData? askedAbout = research.CsvData;
         return () =>
         {
-            if (research.IsUpgrading && research.CsvData == askedAbout)
+            if (research.IsUpgrading && research.CsvData == askedAbout
+                && research.Timer.RunsAt(Scene.Scheduler.SimulationTick))
             {
                 answer();
             }
         };
     }
+
+    /// <summary>The research may still end before the tick at which the command runs: then nothing is sent.</summary>
+    private void ScheduleWhileRunning(AvatarModel avatar, TickTimerPkg job, Command command) =>
+        Scene.Scheduler.ScheduleNextTickBefore(command, avatar.Id, job.EndTick, sendMsgOverNetwork: true);
 }
