@@ -26,6 +26,7 @@ public sealed class StartUpFaultTests : IDisposable
             (DeploymentSettings.FileName, "", DeploymentSettings.FileName),
             (DeploymentSettings.FileName, """{ "developer": "yes" }""", "developer"),
             (DeploymentSettings.FileName, """{ "serverPort": 99999 }""", "between 0 and 65535; 0 lets the server pick"),
+            (DeploymentSettings.FileName, """{ "serverHost": "veyra.invalid" }""", "The host \"veyra.invalid\" of \"serverHost\" cannot be found: "),
             ("server/server.key", "short", "server.key' cannot be used"),
             ("server/server.db", "not a database, not at all", "server.db' is damaged"),
         ];
@@ -178,6 +179,25 @@ public sealed class StartUpFaultTests : IDisposable
         var message = Assert.Throws<IOException>(() => launcher.Server).Message;
         Assert.StartsWith($"The local server cannot listen on port {port}: another program listens on it", message);
         Assert.Contains($"\"serverPort\" in '{Path.Combine(Data, DeploymentSettings.FileName)}'", message);
+    }
+
+    [Fact]
+    public void The_local_server_listens_where_serverHost_says_and_the_game_connects_to_it_there()
+    {
+        // Another address of this machine's own, on which nothing else listens.
+        const string Elsewhere = "127.0.0.2";
+        using var launcher = new Launcher(
+            new DeploymentSettings { ServerHost = Elsewhere, ServerPort = 0 }, Folders.FindContent(), Data, TimeProvider.System);
+        var port = launcher.Server!.Port;
+
+        Assert.Equal(Elsewhere, launcher.Settings.ServerHost);
+        using (var there = new TcpClient())
+        {
+            there.Connect(Elsewhere, port);
+        }
+
+        using var loopback = new TcpClient();
+        Assert.Throws<SocketException>(() => loopback.Connect(IPAddress.Loopback, port));
     }
 
     [Fact]
