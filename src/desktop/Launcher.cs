@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using KJGame.App;
 using KJGame.Client;
@@ -19,6 +20,9 @@ public sealed class Launcher : IDisposable
     private readonly TimeProvider _clientClock;
     private readonly Task<GameServer>? _serverStart;
     private DeploymentSettings? _settingsWithServer;
+
+    // Written before the server's start ends, and read only once it has.
+    private IPAddress _serverAddress = IPAddress.Loopback;
 
     /// <summary>
     /// Starts the server in the background: it opens its key and database, which wait mostly on the disk, while the
@@ -48,7 +52,7 @@ public sealed class Launcher : IDisposable
                 MakesMissingWorld = !GameHost.HasKeptASignIn(dataFolder),
             };
             var settingsFile = Path.Combine(dataFolder, DeploymentSettings.FileName);
-            _serverStart = Task.Run(() => StartServer(options, settingsFile));
+            _serverStart = Task.Run(() => StartServer(options, settings.ServerHost, settingsFile));
         }
     }
 
@@ -59,7 +63,9 @@ public sealed class Launcher : IDisposable
 
     /// <summary>What a client is given: the local server's address and key, if one was started.</summary>
     public DeploymentSettings Settings =>
-        _settingsWithServer ??= Server is { } server ? _settings.WithServer(server.Port, server.PublicKey) : _settings;
+        _settingsWithServer ??= Server is { } server
+            ? _settings.WithServer(server.Port, server.PublicKey) with { ServerHost = _serverAddress.ToString() }
+            : _settings;
 
     /// <summary>Puts a client into the scene of the running host. It starts with the next frame.</summary>
     public KJVeyraApplication StartClient() => StartClient(Settings);
@@ -112,22 +118,34 @@ public sealed class Launcher : IDisposable
             mainThread.Post(_ => app.Halt(KJVeyraApplication.StoppedTitle, fault.Message), null);
     }
 
-    /// <summary>Starts the server; a port on which it cannot listen is told with the setting that chose it.</summary>
-    private static GameServer StartServer(ServerOptions options, string settingsFile)
+    /// <summary>
+    /// Starts the server where the settings say, as the server run alone does ("::" lets other machines in too), and
+    /// has the game connect to it there. A host that names no address, and a port or an address on which it cannot
+    /// listen, are told with the settings that chose them.
+    /// </summary>
+    private GameServer StartServer(ServerOptions options, string host, string settingsFile)
     {
+        var address = ServerSettings.ListeningAddress(host, settingsFile, Dns.GetHostAddresses, "the game");
+        var isEveryAddress = address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any);
+        _serverAddress = isEveryAddress ? IPAddress.Loopback : address;
         try
         {
-            return GameServer.Start(options);
+            return GameServer.Start(options with { Address = address });
+        }
+        catch (SocketException error) when (error.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            throw new IOException(
+                $"The local server cannot listen on port {options.Port}: another program listens on it (another copy "
+                + "of the game, or a server run alone). Close that program, or set another \"serverPort\" in "
+                + $"'{settingsFile}' (0 lets the server pick a free one), and start the game again.",
+                error);
         }
         catch (SocketException error)
         {
-            var (why, mend) = error.SocketErrorCode == SocketError.AddressAlreadyInUse
-                ? ("another program listens on it (another copy of the game, or a server run alone)",
-                    "Close that program, or set")
-                : (error.Message.TrimEnd('.'), "Set");
             throw new IOException(
-                $"The local server cannot listen on port {options.Port}: {why}. {mend} another \"serverPort\" in "
-                + $"'{settingsFile}' (0 lets the server pick a free one), and start the game again.",
+                $"The local server cannot listen on port {options.Port} of {address}: {error.Message.TrimEnd('.')}. Set "
+                + $"another \"serverHost\" or \"serverPort\" in '{settingsFile}' (0 lets the server pick a free port), "
+                + "and start the game again.",
                 error);
         }
     }

@@ -75,6 +75,12 @@ internal static class Program
         return exitCode;
     }
 
+    /// <summary>What the last alert said, which is most often what kept the player from his village.</summary>
+    private static string WhyItStoppedBeforePlaying() =>
+        SystemAlert.Last is { } alert
+            ? $"it was closed after the alert \"{alert.Said}\""
+            : "it was closed before it showed a village.";
+
     private static string AlreadyRunning(string folder) =>
         $"{Title} is already running on '{folder}'. A second copy on the same folder would overwrite what the first "
         + "one stores: go back to the one that runs, or close it and start again.";
@@ -119,11 +125,15 @@ internal static class Program
         // "kill" or Ctrl+C in the terminal ends the game as closing its window does, and so loses nothing.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
-        launcher.StartClient();
+        var app = launcher.StartClient();
 
-        // The window is open and the server has started: from here on this run has a log of its own.
-        log.Playing();
+        // Once a village is on show, this run has a log of its own; a start that ends at an alert before moves none.
+        app.VillageShown += (_, _) => log.Playing();
         host.Run();
+        if (!log.IsPlaying)
+        {
+            log.Stopping(WhyItStoppedBeforePlaying());
+        }
 
         void Quit(PosixSignalContext signal)
         {

@@ -3,8 +3,11 @@ using System.Net.Sockets;
 
 namespace KJGame.Server;
 
-/// <summary>The part of the game's settings file that a server running by itself goes by.</summary>
-internal sealed record ServerSettings(
+/// <summary>
+/// The part of the game's settings file that a server running by itself goes by, and where a server listens that
+/// the game starts inside itself.
+/// </summary>
+public sealed record ServerSettings(
     string ServerHost = SettingsFile.DefaultHost,
     int ServerPort = SettingsFile.DefaultPort,
     bool Developer = false,
@@ -28,7 +31,7 @@ internal sealed record ServerSettings(
             // The same world as the server that the game starts inside itself.
             DataFolder = Path.Combine(Folder, "server"),
             Content = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "rules")),
-            Address = ListeningAddress(settings.ServerHost, path, Dns.GetHostAddresses),
+            Address = ListeningAddress(settings.ServerHost, path, Dns.GetHostAddresses, Program),
             Port = settings.ServerPort,
             Developer = settings.Developer,
             Limits = settings.ServerLimits ?? new(),
@@ -44,13 +47,23 @@ internal sealed record ServerSettings(
     }
 
     /// <summary>The address of "serverHost": written as one, or the first that its name stands for.</summary>
-    /// <exception cref="InvalidDataException">The name stands for no address; the message says what to do.</exception>
+    /// <param name="program">What to start again: "the game" or "the server".</param>
+    /// <exception cref="InvalidDataException">
+    /// The name stands for no address, or cannot be one; the message says what to do.
+    /// </exception>
     /// <exception cref="IOException">The name could not be looked up now, which a later start may mend.</exception>
-    internal static IPAddress ListeningAddress(string host, string path, Func<string, IPAddress[]> resolve)
+    public static IPAddress ListeningAddress(string host, string path, Func<string, IPAddress[]> resolve, string program)
     {
+        ArgumentNullException.ThrowIfNull(resolve);
         if (IPAddress.TryParse(host, out IPAddress? address))
         {
             return address;
+        }
+
+        // The resolver refuses a name of that shape before it asks, as though the program were at fault.
+        if (HostName.FindFault(host) is { } fault)
+        {
+            throw SettingsFile.Faulty(path, fault);
         }
 
         IPAddress[] addresses;
@@ -60,17 +73,17 @@ internal sealed record ServerSettings(
         }
         catch (SocketException failure) when (SettingsFile.IsHostNotFound(failure.SocketErrorCode))
         {
-            throw new InvalidDataException(SettingsFile.HostNotFound(path, host, failure.Message, Program), failure);
+            throw new InvalidDataException(SettingsFile.HostNotFound(path, host, failure.Message, program), failure);
         }
         catch (SocketException failure)
         {
             throw new IOException(
                 $"The host \"{host}\" of \"serverHost\" could not be looked up: {failure.Message.TrimEnd('.')}. Start "
-                + $"{Program} again once the network answers.",
+                + $"{program} again once the network answers.",
                 failure);
         }
 
         return addresses.FirstOrDefault()
-            ?? throw new InvalidDataException(SettingsFile.HostNotFound(path, host, "it stands for no address", Program));
+            ?? throw new InvalidDataException(SettingsFile.HostNotFound(path, host, "it stands for no address", program));
     }
 }

@@ -23,6 +23,10 @@ public sealed class ExecutableTests
             // usual port may be taken by another game on the machine, so the local server picks a free one.
             var data = Directory.CreateDirectory(Path.Combine(home.FullName, "Veyra")).FullName;
             File.WriteAllText(Path.Combine(data, DeploymentSettings.FileName), """{ "serverPort": 0 }""");
+
+            // Left by a start before, which this one moves up once it shows the village, and not at the question.
+            const string Before = "A start before.\n";
+            File.WriteAllText(Path.Combine(data, "veyra.log"), Before);
             using var game = Process.Start(new ProcessStartInfo(Executable)
             {
                 Environment = { ["XDG_DATA_HOME"] = home.FullName },
@@ -32,6 +36,7 @@ public sealed class ExecutableTests
             try
             {
                 log.WaitFor($"Alert shown: {title}", game);
+                Assert.False(File.Exists(LogFile.EarlierLog(data, 1)), "The logs moved before the village was shown.");
                 var window = Xdotool($"search --sync --onlyvisible --pid {game.Id}").Split('\n')[0];
                 AcceptWithAClick(game, log, window, okButton);
                 log.WaitFor(Home, game);
@@ -43,6 +48,8 @@ public sealed class ExecutableTests
 
             Assert.Equal(0, game.ExitCode);
             Assert.DoesNotContain(log.Lines(), line => line.Contains("Exception"));
+            Assert.Equal(Before, File.ReadAllText(LogFile.EarlierLog(data, 1)));
+            Assert.Contains(log.Lines(), line => line.Contains($"Alert shown: {title}"));
         }
         finally
         {

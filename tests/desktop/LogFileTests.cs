@@ -26,4 +26,41 @@ public sealed class LogFileTests : IDisposable
 
         Assert.Equal(LogFile.EarlierLogs + 1, _folder.GetFiles().Length);
     }
+
+    [Theory]
+    [InlineData("Played before.\n")]
+    [InlineData(null)]
+    public void A_start_is_seen_at_the_end_of_the_last_log_as_it_goes_and_takes_its_lines_into_its_own_once_it_plays(
+        string? before)
+    {
+        var last = Path.Combine(_folder.FullName, LogFile.FileName);
+        if (before is not null)
+        {
+            File.WriteAllText(last, before);
+        }
+
+        using (var log = new LogFile(_folder.FullName))
+        {
+            EngineLog.Info("Starting.");
+            var meanwhile = ReadShared(last);
+            Assert.StartsWith(before ?? "", meanwhile);
+            Assert.Contains("Starting.", meanwhile);
+
+            log.Playing();
+            EngineLog.Info("Playing.");
+        }
+
+        var own = File.ReadAllText(last);
+        Assert.Contains("Starting.", own);
+        Assert.Contains("Playing.", own);
+        var earlier = LogFile.EarlierLog(_folder.FullName, 1);
+        Assert.Equal(before, File.Exists(earlier) ? File.ReadAllText(earlier) : null);
+        Assert.DoesNotContain("Played before.", own);
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
 }

@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using KJGame.App;
+using KJGame.Net;
 
 namespace KJGame.Desktop.Tests;
 
@@ -9,6 +11,8 @@ namespace KJGame.Desktop.Tests;
 public sealed class StartUpFaultTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    private const string SignInLost = "This computer's record of who you are is missing, damaged or another computer's: ";
 
     private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("veyra-fault-");
 
@@ -26,6 +30,7 @@ public sealed class StartUpFaultTests : IDisposable
             (DeploymentSettings.FileName, "", DeploymentSettings.FileName),
             (DeploymentSettings.FileName, """{ "developer": "yes" }""", "developer"),
             (DeploymentSettings.FileName, """{ "serverPort": 99999 }""", "between 0 and 65535; 0 lets the server pick"),
+            (DeploymentSettings.FileName, """{ "serverHost": "veyra.invalid" }""", "The host \"veyra.invalid\" of \"serverHost\" cannot be found: "),
             ("server/server.key", "short", "server.key' cannot be used"),
             ("server/server.db", "not a database, not at all", "server.db' is damaged"),
         ];
@@ -85,14 +90,7 @@ public sealed class StartUpFaultTests : IDisposable
     [LinuxX64Fact]
     public void Starts_that_stop_before_they_play_move_no_log_and_leave_their_reasons_at_the_end_of_the_last()
     {
-        Directory.CreateDirectory(Data);
-        var log = Path.Combine(Data, LogFile.FileName);
-        var played = Enumerable.Range(0, LogFile.EarlierLogs + 1)
-            .ToDictionary(age => age == 0 ? log : LogFile.EarlierLog(Data, age), age => $"Played {age} runs ago.\n");
-        foreach (var (file, text) in played)
-        {
-            File.WriteAllText(file, text);
-        }
+        var played = WriteLogsOfPlay();
 
         // More starts than there are earlier logs: each of them used to push one log of real play away.
         (string? Display, string File, string Text)[] starts =
@@ -120,11 +118,57 @@ public sealed class StartUpFaultTests : IDisposable
             File.WriteAllText(Path.Combine(Data, DeploymentSettings.FileName), """{ "serverPort": 0 }""");
         }
 
-        Assert.All(played.Skip(1), earlier => Assert.Equal(earlier.Value, File.ReadAllText(earlier.Key)));
-        Assert.False(File.Exists(LogFile.EarlierLog(Data, LogFile.EarlierLogs + 1)));
-        var last = File.ReadAllText(log);
-        Assert.StartsWith(played[log], last);
+        var last = AssertNoLogMoved(played);
         Assert.All(reasons, reason => Assert.Contains($"The game stopped before it played: {reason}", last));
+    }
+
+    [WindowFact]
+    public void Starts_that_end_at_an_alert_before_a_village_shows_move_no_log_and_leave_the_alerts_words_in_the_last()
+    {
+        var played = WriteLogsOfPlay();
+        var key = Convert.ToBase64String(Crypto8.GenerateKeyPair().PublicKey);
+        var device = Path.Combine(Data, "device-id");
+
+        // More starts than there are earlier logs, each ended as a player ends it, the alert still on show.
+        (string Settings, bool VillageKept, string Says)[] starts =
+        [
+            ($$"""{ "startLocalServer": false, "serverHost": "veyra.invalid", "serverPublicKey": "{{key}}" }""",
+                false, "The host \"veyra.invalid\" of \"serverHost\" cannot be found: "),
+            ($$"""{ "startLocalServer": false, "serverPort": {{UnusedPort()}}, "serverPublicKey": "{{key}}" }""",
+                false, "The server cannot be reached. Check your connection and try again."),
+            ($$"""{ "startLocalServer": false, "serverPort": {{UnusedPort()}}, "serverPublicKey": "{{key}}" }""",
+                false, "The server cannot be reached. Check your connection and try again."),
+            ("""{ "serverPort": 0 }""", true, SignInLost),
+            ("""{ "serverPort": 0 }""", true, SignInLost),
+            ($$"""{ "startLocalServer": false, "serverHost": "veyra.invalid", "serverPublicKey": "{{key}}" }""",
+                false, "The host \"veyra.invalid\" of \"serverHost\" cannot be found: "),
+        ];
+        var tools = FakeDialogTool();
+        foreach (var (settings, villageKept, says) in starts)
+        {
+            File.WriteAllText(Path.Combine(Data, DeploymentSettings.FileName), settings);
+            if (villageKept)
+            {
+                File.WriteAllText(device, Guid.NewGuid().ToString());
+            }
+
+            var log = Path.Combine(Data, LogFile.FileName);
+            var earlier = ReadShared(log).Length;
+            using var game = StartGame(Environment.GetEnvironmentVariable("DISPLAY"), tools);
+            _ = game.StandardError.ReadToEndAsync();
+            _ = game.StandardOutput.ReadToEndAsync();
+            var shown = SpinWait.SpinUntil(
+                () => game.HasExited || ReadShared(log)[earlier..].Contains($"Alert says: {says}"), Patience);
+            EndAsAPlayerDoes(game);
+            Assert.True(shown, $"No alert came, or another: {ReadShared(log)}");
+            File.Delete(device);
+        }
+
+        var last = AssertNoLogMoved(played);
+        var stops = last.Split('\n').Where(line => line.Contains("The game stopped before it played: ")).ToArray();
+        Assert.Equal(starts.Length, stops.Length);
+        Assert.All(starts.Zip(stops), start => Assert.Contains($"it was closed after the alert \"", start.Second));
+        Assert.All(starts.Zip(stops), start => Assert.Contains(start.First.Says, start.Second));
     }
 
     [LinuxX64Fact]
@@ -181,6 +225,25 @@ public sealed class StartUpFaultTests : IDisposable
     }
 
     [Fact]
+    public void The_local_server_listens_where_serverHost_says_and_the_game_connects_to_it_there()
+    {
+        // Another address of this machine's own, on which nothing else listens.
+        const string Elsewhere = "127.0.0.2";
+        using var launcher = new Launcher(
+            new DeploymentSettings { ServerHost = Elsewhere, ServerPort = 0 }, Folders.FindContent(), Data, TimeProvider.System);
+        var port = launcher.Server!.Port;
+
+        Assert.Equal(Elsewhere, launcher.Settings.ServerHost);
+        using (var there = new TcpClient())
+        {
+            there.Connect(Elsewhere, port);
+        }
+
+        using var loopback = new TcpClient();
+        Assert.Throws<SocketException>(() => loopback.Connect(IPAddress.Loopback, port));
+    }
+
+    [Fact]
     public void A_log_that_cannot_be_opened_goes_to_the_standard_error_and_the_game_plays_on()
     {
         Directory.CreateDirectory(Path.Combine(_home.FullName, LogFile.FileName));
@@ -205,6 +268,56 @@ public sealed class StartUpFaultTests : IDisposable
         Assert.Contains(Path.Combine(_home.FullName, LogFile.FileName), error.ToString());
         Assert.Contains("The village is loaded.", error.ToString());
         Assert.DoesNotContain("After the log", error.ToString());
+    }
+
+    /// <summary>Writes the logs of six runs that played, the last one's in "veyra.log".</summary>
+    private Dictionary<string, string> WriteLogsOfPlay()
+    {
+        Directory.CreateDirectory(Data);
+        var log = Path.Combine(Data, LogFile.FileName);
+        var played = Enumerable.Range(0, LogFile.EarlierLogs + 1)
+            .ToDictionary(age => age == 0 ? log : LogFile.EarlierLog(Data, age), age => $"Played {age} runs ago.\n");
+        foreach (var (file, text) in played)
+        {
+            File.WriteAllText(file, text);
+        }
+
+        return played;
+    }
+
+    /// <summary>Checks that every log of play is where it was, and returns the last one, which the starts added to.</summary>
+    private string AssertNoLogMoved(Dictionary<string, string> played)
+    {
+        var log = Path.Combine(Data, LogFile.FileName);
+        Assert.All(played.Skip(1), earlier => Assert.Equal(earlier.Value, File.ReadAllText(earlier.Key)));
+        Assert.False(File.Exists(LogFile.EarlierLog(Data, LogFile.EarlierLogs + 1)));
+        var last = File.ReadAllText(log);
+        Assert.StartsWith(played[log], last);
+        return last;
+    }
+
+    /// <summary>A port on this machine on which nothing listens, for now.</summary>
+    private static int UnusedPort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    /// <summary>Ends the game as closing its window, "kill" or Ctrl+C does, and waits until it has gone.</summary>
+    private static void EndAsAPlayerDoes(Process game)
+    {
+        if (!game.HasExited)
+        {
+            using var terminate = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]);
+            terminate.WaitForExit();
+        }
+
+        if (!game.WaitForExit(Patience))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail("The game did not end on SIGTERM.");
+        }
     }
 
     private static bool Chattr(string change, string path)
@@ -288,6 +401,11 @@ public sealed class StartUpFaultTests : IDisposable
 
     private static string ReadShared(string path)
     {
+        if (!File.Exists(path))
+        {
+            return "";
+        }
+
         using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         return reader.ReadToEnd();
     }

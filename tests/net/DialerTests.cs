@@ -61,11 +61,15 @@ public sealed class DialerTests : IDisposable
     [Fact]
     public void A_name_that_stands_for_no_address_is_told_apart_from_an_address_that_does_not_answer()
     {
-        // The top-level domain ".invalid" is kept from ever standing for an address.
-        var unknown = Assert.Throws<SocketException>(() => ServerDialer.Connect("veyra.invalid", 9339, Wait));
-        var refused = Assert.Throws<SocketException>(() => ServerDialer.Connect("127.0.0.1", Serve(listening: ""), Wait));
+        // The top-level domain ".invalid" is kept from ever standing for an address; a name too long for one is refused
+        // by the resolver before it asks, with a fault of another kind.
+        foreach (var host in (string[])["veyra.invalid", new string('h', 255)])
+        {
+            var unknown = Assert.Throws<SocketException>(() => ServerDialer.Connect(host, 9339, Wait));
+            Assert.Equal(SocketError.HostNotFound, unknown.SocketErrorCode);
+        }
 
-        Assert.Equal(SocketError.HostNotFound, unknown.SocketErrorCode);
+        var refused = Assert.Throws<SocketException>(() => ServerDialer.Connect("127.0.0.1", Serve(listening: ""), Wait));
         Assert.Equal(SocketError.TimedOut, refused.SocketErrorCode);
     }
 

@@ -39,16 +39,26 @@ public sealed class ServerSettingsTests : IDisposable
             ? []
             : throw new SocketException((int)lookUp, "Name or service not known");
 
-        var failure = Assert.Throws<InvalidDataException>(() => ServerSettings.ListeningAddress("veyra.invalid", _file, Resolve));
+        var failure = Assert.Throws<InvalidDataException>(() => ServerSettings.ListeningAddress("veyra.invalid", _file, Resolve, "the server"));
 
         Assert.StartsWith(string.Format(null, says, _file), failure.Message);
+    }
+
+    [Fact]
+    public void ANameTooLongToBeLookedUpIsAFaultOfTheSettingsAndNotOfTheProgram()
+    {
+        // The resolver throws an ArgumentOutOfRangeException at such a name, which ended the server unhandled.
+        var failure = Assert.Throws<InvalidDataException>(
+            () => ServerSettings.ListeningAddress(new string('h', 255), _file, Dns.GetHostAddresses, "the server"));
+
+        Assert.StartsWith($"'{_file}' cannot be used: \"serverHost\" names no host: it is 255 characters long", failure.Message);
     }
 
     [Fact]
     public void ALookUpThatTheNetworkDidNotAnswerIsNotCalledAFaultOfTheSettings()
     {
         var failure = Assert.Throws<IOException>(() => ServerSettings.ListeningAddress(
-            "example.org", _file, _ => throw new SocketException((int)SocketError.TryAgain)));
+            "example.org", _file, _ => throw new SocketException((int)SocketError.TryAgain), "the server"));
 
         Assert.Contains("once the network answers", failure.Message);
         Assert.DoesNotContain(_file, failure.Message);
@@ -57,9 +67,9 @@ public sealed class ServerSettingsTests : IDisposable
     [Fact]
     public void AnAddressNeedsNoLookUpAndANameTakesTheFirstOfItsAddresses()
     {
-        Assert.Equal(IPAddress.IPv6Any, ServerSettings.ListeningAddress("::", _file, _ => throw new InvalidOperationException()));
+        Assert.Equal(IPAddress.IPv6Any, ServerSettings.ListeningAddress("::", _file, _ => throw new InvalidOperationException(), "the server"));
         Assert.Equal(
             IPAddress.Loopback,
-            ServerSettings.ListeningAddress("veyra.test", _file, _ => [IPAddress.Loopback, IPAddress.IPv6Loopback]));
+            ServerSettings.ListeningAddress("veyra.test", _file, _ => [IPAddress.Loopback, IPAddress.IPv6Loopback], "the server"));
     }
 }

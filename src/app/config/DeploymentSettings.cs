@@ -79,9 +79,28 @@ public sealed record DeploymentSettings
         return isBase64 && length == key.Length ? key : null;
     }
 
-    /// <summary>What the game needs beyond what the file's own rule checks: a server elsewhere has to be named by its key.</summary>
-    private string? FindFault() =>
-        StartLocalServer || DecodePublicKey() is not null
-            ? null
-            : $"\"serverPublicKey\" must be the server's {Crypto8.KeyLength}-byte key in Base64.";
+    /// <summary>
+    /// What the game needs beyond what the file's own rule checks: a server elsewhere has to be named by its key, and by
+    /// one that can be a key at all, or every login would fail as though the server could not be reached.
+    /// </summary>
+    private string? FindFault()
+    {
+        if (StartLocalServer)
+        {
+            return null;
+        }
+
+        if (DecodePublicKey() is not { } key)
+        {
+            return $"\"serverPublicKey\" must be the server's {Crypto8.KeyLength}-byte key in Base64.";
+        }
+
+        if (Crypto8.IsUsablePublicKey(key))
+        {
+            return null;
+        }
+
+        var what = key.All(part => part == 0) ? "it is all zeros" : "the encryption refuses it";
+        return $"\"serverPublicKey\" cannot be a server's key: {what}. Set the key that the server prints as it starts.";
+    }
 }

@@ -69,6 +69,12 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     /// <summary>Raised as a restart begins, for whatever keeps state of one run.</summary>
     public event EventHandler? ApplicationWillRestart;
 
+    /// <summary>
+    /// Raised as the loading hands over to a village, after a start or a restart: from then on the start has come to
+    /// play. One that ends at an alert before it has done nothing the player came for.
+    /// </summary>
+    public event EventHandler? VillageShown;
+
     public KJApplicationState State { get; private set; }
 
     public TimeProvider Clock { get; }
@@ -464,6 +470,9 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
             StopForAnUnwritableFile(error);
         }
     }
+
+    /// <summary>The loading has handed over to the village, which is now on show.</summary>
+    public void ReportVillageShown() => VillageShown?.Invoke(this, EventArgs.Empty);
 
     /// <summary>
     /// Deletes every value of the preferences (configuration, user settings and the kept session alike), so that the

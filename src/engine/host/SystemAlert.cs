@@ -20,6 +20,12 @@ public sealed class SystemAlert(string title, string message)
     /// <summary>The alert that takes the player's answer.</summary>
     public static SystemAlert? Top => Showing.LastOrDefault();
 
+    /// <summary>The alert shown last, whether it still is or was answered.</summary>
+    public static SystemAlert? Last { get; private set; }
+
+    /// <summary>The title and the words of the alert, on one line.</summary>
+    public string Said => $"{title}: {OneLine(message)}";
+
     public string Title => title;
 
     public string Message => message;
@@ -44,7 +50,11 @@ public sealed class SystemAlert(string title, string message)
             _view = Build();
             _view.SetParent(null);
             Showing.Add(this);
+            Last = this;
             EngineLog.Info($"Alert shown: {title}");
+
+            // Its words too, on one line: whoever helps the player reads in the log what stopped the game.
+            EngineLog.Info($"Alert says: {OneLine(message)}");
         }
 
         return this;
@@ -56,6 +66,9 @@ public sealed class SystemAlert(string title, string message)
         _view?.DestroyNow();
         _view = null;
     }
+
+    private static string OneLine(string text) =>
+        string.Join(' ', text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
     internal static void Press(Key key)
     {

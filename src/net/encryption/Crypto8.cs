@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
 using Sodium;
 
 namespace KJGame.Net;
@@ -10,6 +11,8 @@ public sealed class Crypto8 : MessageCrypto
     public const int NonceLength = 24;
 
     private const int NonceStep = 2;
+
+    private static readonly Lazy<KeyPair> Probe = new(GenerateKeyPair);
 
     private byte[] _blake2bNonce = [];
     private byte[] _encryptNonce = [];
@@ -62,6 +65,30 @@ public sealed class Crypto8 : MessageCrypto
         privateKey.Length == KeyLength && ScalarMult.Base(privateKey).AsSpan().SequenceEqual(publicKey);
 
     public static byte[] GenerateNonce() => SodiumCore.GetRandomBytes(NonceLength);
+
+    /// <summary>
+    /// Whether a key can be a peer's public key: one with which the encryption makes a shared key. A point of low
+    /// order, all zeros among them, makes none, and every box sealed to it fails.
+    /// </summary>
+    public static bool IsUsablePublicKey(byte[] publicKey)
+    {
+        ArgumentNullException.ThrowIfNull(publicKey);
+        if (publicKey.Length != KeyLength)
+        {
+            return false;
+        }
+
+        try
+        {
+            // Any private key shows it: each is a multiple of the order of every such point.
+            _ = PublicKeyBox.Create([0], new byte[NonceLength], Probe.Value.PrivateKey, publicKey);
+            return true;
+        }
+        catch (CryptographicException)
+        {
+            return false;
+        }
+    }
 
     public void UpdateSharedKey(byte[] publicKey)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace KJGame.Net;
@@ -39,10 +40,33 @@ public sealed record ServerLimits
     /// <summary>A new account is made at a game's first start, and again only once its data folder is deleted.</summary>
     public int NewAccountsPerAddressPerHour { get; init; } = 20;
 
-    /// <summary>What makes these limits unusable; none when they are sound.</summary>
-    public string? FindFault() =>
-        Connections < 1 || ConnectionsPerAddress < 1 || ConnectionsNotLoggedInPerAddress < 1 || ConnectionsNotLoggedIn < 1
-            || NewAccountsPerAddressPerHour < 0
-            ? "every connection limit must be at least 1, and the new accounts at least 0"
-            : null;
+    /// <summary>What makes these limits unusable, naming the first limit at fault; none when they are sound.</summary>
+    public string? FindFault()
+    {
+        (string Key, int? Value)[] limits =
+        [
+            (nameof(Connections), Connections),
+            (nameof(ConnectionsPerAddress), ConnectionsPerAddress),
+            (nameof(ConnectionsNotLoggedInPerAddress), ConnectionsNotLoggedInPerAddress),
+            (nameof(ConnectionsNotLoggedIn), ConnectionsNotLoggedIn),
+            (nameof(NewAccountsPerAddressPerHour), NewAccountsPerAddressPerHour),
+        ];
+        return limits
+            .Select(limit => (Key: JsonNamingPolicy.CamelCase.ConvertName(limit.Key), limit.Value))
+            .Where(limit => limit.Value < Least(limit.Key))
+            .Select(limit => Range(limit.Key))
+            .FirstOrDefault();
+    }
+
+    /// <summary>What a limit that is no whole number, or too small a one, is told: the numbers it may hold.</summary>
+    public static string Range(string key) =>
+        $"\"{key}\" must be a whole number between {Least(key)} and {int.MaxValue}.";
+
+    /// <summary>
+    /// A server that lets no connection in serves nobody, which no one means; letting no new accounts in is a choice.
+    /// </summary>
+    private static int Least(string key) =>
+        string.Equals(key, NewAccountsKey, StringComparison.OrdinalIgnoreCase) ? 0 : 1;
+
+    private static string NewAccountsKey => JsonNamingPolicy.CamelCase.ConvertName(nameof(NewAccountsPerAddressPerHour));
 }

@@ -17,6 +17,8 @@ public sealed record SettingsFile
 
     public const int DefaultPort = 9339;
 
+    private const string LimitsKey = "serverLimits";
+
     /// <summary>
     /// Comments and trailing commas are let in, as a person who edits the file by hand writes them; a key that is no
     /// setting is refused, since a misspelt one would otherwise be a default taken in silence.
@@ -65,6 +67,14 @@ public sealed record SettingsFile
     /// <exception cref="IOException">The file cannot be read; the message names it and what to do.</exception>
     public static SettingsFile Read(string path, bool listens)
     {
+        if (Directory.Exists(path))
+        {
+            // Read as a file, a folder is refused as though this user may not read it, which letting him would not mend.
+            throw new IOException(
+                $"'{path}' is a folder, where the settings file belongs. Move it away, or put the settings file in its "
+                + "place, and start again.");
+        }
+
         string text;
         try
         {
@@ -81,7 +91,7 @@ public sealed record SettingsFile
                 $"'{path}' cannot be read: {unreadable.Message} Let this user read it, and start again.", unreadable);
         }
 
-        var settings = Parse(text, path);
+        var settings = Parse(text, path, listens);
         return settings.FindFault(listens) is { } fault ? throw Faulty(path, fault) : settings;
     }
 
@@ -101,7 +111,7 @@ public sealed record SettingsFile
     /// <summary>The defaults, as the file that holds them is written.</summary>
     public static string Defaults() => JsonSerializer.Serialize(new SettingsFile(), Format);
 
-    private static SettingsFile Parse(string text, string path)
+    private static SettingsFile Parse(string text, string path, bool listens)
     {
         try
         {
@@ -114,7 +124,9 @@ public sealed record SettingsFile
                     : "it must hold the settings between { and }.");
             }
 
-            if (FindFault(root, Format.GetTypeInfo(typeof(SettingsFile)), within: null) is { } fault)
+            // A port written wrong is told the ports that this file may name, which the start of a server here widens.
+            var portMayBeAny = listens || !SaysNo(root, "startLocalServer");
+            if (FindFault(root, Format.GetTypeInfo(typeof(SettingsFile)), within: null, portMayBeAny) is { } fault)
             {
                 throw Faulty(path, fault);
             }
@@ -142,9 +154,15 @@ public sealed record SettingsFile
             : why;
     }
 
+    /// <summary>Whether the file sets the key, however its letters are written, to false.</summary>
+    private static bool SaysNo(JsonElement settings, string key) =>
+        settings.EnumerateObject()
+            .LastOrDefault(entry => string.Equals(entry.Name, key, StringComparison.OrdinalIgnoreCase))
+            .Value.ValueKind == JsonValueKind.False;
+
     /// <summary>A key that is no setting, a key given twice, or a value of the wrong kind; null when there is none.</summary>
     /// <param name="within">The key whose object this is, or null for the file's own.</param>
-    private static string? FindFault(JsonElement settings, JsonTypeInfo shape, string? within)
+    private static string? FindFault(JsonElement settings, JsonTypeInfo shape, string? within, bool portMayBeAny)
     {
         var keys = shape.Properties.Where(key => key.Set is not null).ToArray();
         var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
@@ -153,7 +171,7 @@ public sealed record SettingsFile
             var key = keys.FirstOrDefault(known => string.Equals(known.Name, entry.Name, StringComparison.OrdinalIgnoreCase));
             var fault = key is null ? NoSuchKey(entry.Name, keys, within)
                 : !seen.Add(key.Name) ? $"\"{key.Name}\" is given twice."
-                : FindFault(key, entry.Value);
+                : FindFault(key, entry.Value, within, portMayBeAny);
             if (fault is not null)
             {
                 return within is null || key is null ? fault : $"\"{within}\": {fault}";
@@ -171,23 +189,23 @@ public sealed record SettingsFile
             : $"\"{name}\" is not a key of \"{within}\"; its keys are {known}.";
     }
 
-    private static string? FindFault(JsonPropertyInfo key, JsonElement value)
+    private static string? FindFault(JsonPropertyInfo key, JsonElement value, string? within, bool portMayBeAny)
     {
         var type = Nullable.GetUnderlyingType(key.PropertyType) ?? key.PropertyType;
         if (value.ValueKind == JsonValueKind.Null)
         {
-            return key.IsSetNullable ? null : MustBe(key.Name, type);
+            return key.IsSetNullable ? null : MustBe(key.Name, type, within, portMayBeAny);
         }
 
         if (type == typeof(bool) || type == typeof(int) || type == typeof(string) || type == typeof(IReadOnlyList<string>))
         {
-            return Fits(type, value) ? null : MustBe(key.Name, type);
+            return Fits(type, value) ? null : MustBe(key.Name, type, within, portMayBeAny);
         }
 
         // An object of keys of its own.
         return value.ValueKind == JsonValueKind.Object
-            ? FindFault(value, Format.GetTypeInfo(type), key.Name)
-            : MustBe(key.Name, type);
+            ? FindFault(value, Format.GetTypeInfo(type), key.Name, portMayBeAny)
+            : MustBe(key.Name, type, within, portMayBeAny);
     }
 
     private static bool Fits(Type type, JsonElement value) =>
@@ -196,10 +214,17 @@ public sealed record SettingsFile
         : type == typeof(string) ? value.ValueKind == JsonValueKind.String
         : value.ValueKind == JsonValueKind.Array && value.EnumerateArray().All(item => item.ValueKind == JsonValueKind.String);
 
-    private static string MustBe(string key, Type type)
+    private static string MustBe(string key, Type type, string? within, bool portMayBeAny)
     {
+        if (type == typeof(int))
+        {
+            // The numbers that the key may hold, rather than all that the reader could: those are no help.
+            return within == LimitsKey ? ServerLimits.Range(key)
+                : key == PortSetting.Key ? PortSetting.Range(portMayBeAny)
+                : $"\"{key}\" must be a whole number.";
+        }
+
         var kind = type == typeof(bool) ? "true or false"
-            : type == typeof(int) ? $"a whole number between {int.MinValue} and {int.MaxValue}"
             : type == typeof(string) ? "text in quotes"
             : type == typeof(IReadOnlyList<string>) ? "a list of texts in quotes, as [ \"...\" ]"
             : "an object of keys between { and }";
@@ -214,11 +239,28 @@ public sealed record SettingsFile
             return "\"serverHost\" is empty.";
         }
 
+        if (HostName.FindFault(ServerHost) is { } host)
+        {
+            return host;
+        }
+
         if (PortSetting.Fault(ServerPort, mayPickAny: listens || StartLocalServer) is { } fault)
         {
             return fault;
         }
 
-        return ServerLimits?.FindFault() is { } limits ? $"\"serverLimits\": {limits}." : null;
+        if (PublicIpEndpoints.FirstOrDefault(endpoint => !IsWebAddress(endpoint)) is { } notWeb)
+        {
+            // Asked as it is, such an address fails at every login, and the public address with it, with a word in the
+            // log only.
+            return $"\"publicIpEndpoints\": \"{notWeb}\" is no web address; write each whole, as "
+                + "\"https://example.org/ip\".";
+        }
+
+        return ServerLimits?.FindFault() is { } limits ? $"\"{LimitsKey}\": {limits}" : null;
     }
+
+    private static bool IsWebAddress(string endpoint) =>
+        Uri.TryCreate(endpoint, UriKind.Absolute, out var address)
+            && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
 }

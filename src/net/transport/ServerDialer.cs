@@ -48,6 +48,12 @@ public static class ServerDialer
             return [address];
         }
 
+        // Such a name the resolver refuses before it asks, as though the program were at fault.
+        if (HostName.FindFault(host) is { } fault)
+        {
+            throw new SocketException((int)SocketError.HostNotFound, fault);
+        }
+
         using var patience = new CancellationTokenSource(wait);
         IPAddress[] addresses;
         try

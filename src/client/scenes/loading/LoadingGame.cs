@@ -81,6 +81,7 @@ public sealed class LoadingGame(LoadingSceneController scene) : IGameLoader
         game.StartingUp = true;
         scene.Director.ReplaceSceneNow(game);
         game.StartingUp = false;
+        scene.App.ReportVillageShown();
     }
 
     /// <summary>One go at loading. A late report of a cancelled run lands in that run, not in the next.</summary>
