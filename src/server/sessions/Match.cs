@@ -39,7 +39,7 @@ internal sealed class Match
     private long DefenderId => Battle.Defender.Avatar.Id;
 
     /// <summary>Whether the server has not settled it yet without its attacker. Call it under the gate.</summary>
-    private bool IsOpen => _raid is null || _world.UnderAttack.GetValueOrDefault(DefenderId) == _raid;
+    private bool IsOpen => _raid is null || _world.Raids.IsOpen(_raid);
 
     private int Food => Battle.Attacker.Avatar.GetResourceAmount(ResourceNames.Food);
 
@@ -50,8 +50,8 @@ internal sealed class Match
         if (match.IsRaid)
         {
             int seconds = world.Global("ATTACK_PREPARATION_LENGTH_SEC") + world.Global("ATTACK_LENGTH_SEC");
-            match._raid = new OpenRaid(match.Battle.Attacker.Avatar.Id, world.Now.AddSeconds(seconds) + s_resultGrace);
-            world.UnderAttack[match.DefenderId] = match._raid;
+            DateTime deadline = world.Now.AddSeconds(seconds) + s_resultGrace;
+            match._raid = world.Raids.Open(new OpenRaid(match.Battle.Attacker.Avatar.Id, match.DefenderId, deadline));
         }
 
         return match;
@@ -63,12 +63,13 @@ internal sealed class Match
     /// </summary>
     public static DateTime? HeldAtGate(World world, long defender)
     {
-        if (world.UnderAttack.GetValueOrDefault(defender) is { } raid && raid.IsOverdue(world.Now))
+        foreach (OpenRaid overdue in world.Raids.On(defender).Where(raid => raid.IsOverdue(world.Now)).ToList())
         {
-            SettleStored(world, raid.Attacker);
+            SettleStored(world, overdue.Attacker);
         }
 
-        return world.UnderAttack.GetValueOrDefault(defender)?.Deadline;
+        IReadOnlyList<OpenRaid> held = world.Raids.On(defender);
+        return held.Count == 0 ? null : held.Max(raid => raid.Deadline);
     }
 
     /// <summary>
@@ -98,9 +99,9 @@ internal sealed class Match
             Console.WriteLine($"Server: dropped an attack left open by player {attacker}. {failure.Message}");
         }
 
-        foreach ((long defender, OpenRaid raid) in world.UnderAttack.Where(held => held.Value.Attacker == attacker).ToList())
+        if (world.Raids.Of(attacker) is { } raid)
         {
-            LetIn(world, defender, raid);
+            LetIn(world, raid);
         }
     }
 
@@ -150,7 +151,6 @@ internal sealed class Match
 
     public void Execute(Command command, int tick)
     {
-
         _clock.Check(tick, command.ToString() ?? "A move");
         Battle.RunTo(tick);
         try
@@ -222,20 +222,20 @@ internal sealed class Match
     {
         if (_raid is { } raid && IsOpen)
         {
-            LetIn(_world, DefenderId, raid);
+            LetIn(_world, raid);
         }
     }
 
     /// <summary>
-    /// A defender online under attack waits at the gate, and is told to come in now. One that was told a moment that
-    /// has passed comes in by itself, and may be logging in this very moment.
+    /// Forgets a settled raid. A defender online under attack waits at the gate, and is told to come in now once its
+    /// last raid is settled. One that was told a moment that has passed comes in by itself, and may be logging in this
+    /// very moment.
     /// </summary>
-    private static void LetIn(World world, long defender, OpenRaid raid)
+    private static void LetIn(World world, OpenRaid raid)
     {
-        world.UnderAttack.Remove(defender);
-        if (raid.Deadline > world.Now)
+        if (world.Raids.Close(raid) && raid.Deadline > world.Now)
         {
-            world.Online.GetValueOrDefault(defender)?.Send(new MatchMakingServerMessage { AttackEndDate = world.Now });
+            world.Online.GetValueOrDefault(raid.Defender)?.Send(new MatchMakingServerMessage { AttackEndDate = world.Now });
         }
     }
 }

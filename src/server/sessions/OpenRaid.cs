@@ -1,13 +1,15 @@
 namespace KJGame.Server;
 
 /// <summary>
-/// A raid under way, as the gate holds it: its attacker, the moment after which the server settles it as it stands, and
-/// how many of the attacker's messages the attacker's session is working on.
+/// A raid under way, as the gate holds it: its attacker and defender, the moment after which the server settles it as
+/// it stands, and how many of the attacker's messages the attacker's session is working on.
 /// </summary>
 /// <remarks>While it is held, its defender is not let home: a home read before the raid is settled would be written over it.</remarks>
-internal sealed class OpenRaid(long attacker, DateTime deadline)
+internal sealed class OpenRaid(long attacker, long defender, DateTime deadline)
 {
     public long Attacker => attacker;
+
+    public long Defender => defender;
 
     public DateTime Deadline => deadline;
 
