@@ -19,6 +19,12 @@ internal sealed class Session(World world, Connection connection, long playerId)
 
     public long PlayerId => playerId;
 
+    /// <summary>
+    /// Whether the player has been told to wait at the gate for the raids on its village, and has had no home since.
+    /// Set and read under the gate.
+    /// </summary>
+    public bool IsAtGate { get; private set; }
+
     public void Send(Message message) => connection.Send(message);
 
     public void Begin()
@@ -76,6 +82,13 @@ internal sealed class Session(World world, Connection connection, long playerId)
 
     public void Handle(Message message)
     {
+        // A village that the raids on it will be settled over takes nothing until its player comes home: what it did
+        // meanwhile would be lost, or would make what the raid takes from it count twice.
+        if (IsAtGate && !IsWaiting(message))
+        {
+            throw new RefusedException($"Player {playerId}, who waits at the gate while its village is raided, sent {message.GetType().Name}.");
+        }
+
         switch (message)
         {
             case CommandMessage commands:
@@ -92,6 +105,10 @@ internal sealed class Session(World world, Connection connection, long playerId)
                 break;
         }
     }
+
+    /// <summary>What a game sends while it waits at the gate: keep-alives, and the request to come home at last.</summary>
+    private static bool IsWaiting(Message message) =>
+        message is KeepAliveRequestMessage or ReturnHomeMessage or OwnHomeDataRequestMessage;
 
     /// <summary>Applies a command of the server's own and stores it. Away from home, the next home data brings it.</summary>
     public void Push(Command command)
@@ -159,6 +176,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
         world.Save(_home);
 
         Send(new OwnHomeDataMessage().FromBytes(home));
+        IsAtGate = false;
         Send(new AllianceStreamMessage());
         Send(new AvatarStreamMessage
         {
@@ -328,6 +346,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
 
         // The client waits for that moment, and then logs in again.
         Send(new MatchMakingServerMessage { AttackEndDate = end });
+        IsAtGate = true;
         return true;
     }
 

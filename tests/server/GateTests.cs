@@ -1,0 +1,80 @@
+namespace KJGame.Server.Tests;
+
+/// <summary>A defender held at the gate while a raid on its village is under way, and what it and its attacker may send.</summary>
+public sealed class GateTests : RaidTest
+{
+    private const int DefenderGold = 1000;
+
+    private static readonly TimeSpan s_deployedAt = TimeSpan.FromSeconds(10);
+
+    private static readonly TimeSpan s_fought = TimeSpan.FromSeconds(60);
+
+    /// <summary>The preparation and the fighting that the attacker's game allows, and a few seconds more.</summary>
+    private static readonly TimeSpan s_pastTheAttack = TimeSpan.FromSeconds(216);
+
+    private static int DeployTick => TimeUtils.ToTick((int)s_deployedAt.TotalSeconds);
+
+    /// <summary>
+    /// The same raid on the same village in two copies of the world, at the same moments: in one, the defender logs in
+    /// while it is under way and tries to play. It is answered what waiting needs, is refused the rest, and both
+    /// worlds end alike.
+    /// </summary>
+    [Theory]
+    [InlineData("decoration")]
+    [InlineData("search")]
+    public void ADefenderHeldAtTheGateChangesNothingAndItsRaidEndsAsOnItsTwin(string attempt)
+    {
+        (long victim, string token) = GrownAccount(castleLevel: 1);
+        SetGold(victim, DefenderGold);
+        (long raider, string raiderToken) = GrownAccount(castleLevel: 1);
+        using GameServer twin = GameServer.Start(new() { DataFolder = WorldAsKilled(), Content = Content, Port = 0, Clock = Clock });
+        TestClient attacker = Connect().LogIn(raider, raiderToken);
+        using var twinAttacker = new TestClient(twin.Port, twin.PublicKey);
+        twinAttacker.LogIn(raider, raiderToken);
+        EnemyHomeDataMessage offered = Offer(attacker, victim);
+        EnemyHomeDataMessage twinOffered = Offer(twinAttacker, victim);
+        Clock.Advance(s_deployedAt);
+        Battle fought = Deploy(attacker, offered, DeployTick);
+        Deploy(twinAttacker, twinOffered, DeployTick);
+
+        TestClient held = Connect().Greet(victim, token);
+        held.Expect<LoginSuccessMessage>();
+        DateTime end = held.Expect<MatchMakingServerMessage>().AttackEndDate;
+        held.Ask<KeepAliveResponseMessage>(new KeepAliveRequestMessage());
+        Assert.Equal(end, held.Ask<MatchMakingServerMessage>(new ReturnHomeMessage()).AttackEndDate);
+        if (attempt == "decoration")
+        {
+            BuyDecoration(held, StoredHome(victim));
+        }
+        else
+        {
+            held.Send(new MatchmakingCommand());
+        }
+
+        held.Send(new AvatarProfileRequestMessage { UserId = victim });
+        held.Expect<OutOfSyncServerMessage>();
+        held.ExpectClose();
+
+        Clock.Advance(s_fought);
+        int fightTicks = TimeUtils.ToTick((int)s_fought.TotalSeconds);
+        attacker.Send(new MatchMakingResultsClientMessage { BattleTicks = fightTicks });
+        twinAttacker.Send(new MatchMakingResultsClientMessage { BattleTicks = fightTicks });
+        attacker.StoredAvatar();
+        twinAttacker.StoredAvatar();
+        fought.Finish(fightTicks);
+
+        TestClient home = Connect().LogIn(victim, token);
+        using var twinHome = new TestClient(twin.Port, twin.PublicKey);
+        twinHome.LogIn(victim, token);
+        int fromVaults = LogicUtils.GetResourceLootGain(fought.Defender, ResourceNames.Gold, avatarOnly: true);
+        Assert.True(fromVaults > 0);
+        Assert.Equal(DefenderGold - fromVaults, Held(home.Avatar, ResourceNames.Gold));
+        Assert.Equal(Held(twinHome.Avatar, ResourceNames.Gold), Held(home.Avatar, ResourceNames.Gold));
+        Assert.Equal(Outcome(fought), Outcome(Assert.Single(home.Logs)));
+        Assert.Equal(Outcome(fought), Outcome(Assert.Single(twinHome.Logs)));
+        TestClient back = attacker.GoHome();
+        Assert.Equal(Outcome(fought), Outcome(Assert.Single(back.Logs)));
+        Assert.Equal(Outcome(fought), Outcome(Assert.Single(twinAttacker.GoHome().Logs)));
+        Assert.Equal(Held(twinAttacker.Avatar, ResourceNames.Gold), Held(back.Avatar, ResourceNames.Gold));
+    }
+}
