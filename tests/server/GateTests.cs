@@ -77,4 +77,48 @@ public sealed class GateTests : RaidTest
         Assert.Equal(Outcome(fought), Outcome(Assert.Single(twinAttacker.GoHome().Logs)));
         Assert.Equal(Held(twinAttacker.Avatar, ResourceNames.Gold), Held(back.Avatar, ResourceNames.Gold));
     }
+
+    /// <summary>
+    /// An attacker that stays on past its battle's end and floods the server with moves, or claims a longer fight, is
+    /// refused at the first of them, which is never taken in hand, and the defender comes home at the deadline.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatComesPastTheBattlesEndIsRefusedAndTheDefenderComesHomeAtTheDeadline(bool isResult)
+    {
+        const int Floods = 10;
+        const int DeploysEach = 1000;
+        (long victim, string token) = GrownAccount(castleLevel: 1);
+        SetGold(victim, DefenderGold);
+        TestClient attacker = LogInGrown(castleLevel: 1);
+        EnemyHomeDataMessage offered = Offer(attacker, victim);
+        Clock.Advance(s_deployedAt);
+        Battle fought = Deploy(attacker, offered, DeployTick);
+        fought.Finish(TimeUtils.ToTick(Server.World.Global("ATTACK_LENGTH_SEC")));
+        Clock.Advance(s_pastTheAttack - s_deployedAt);
+
+        // The preparation and the fight, each used up to its end, and a tick more.
+        int pastTheEnd = TimeUtils.ToTick(Server.World.Global("ATTACK_PREPARATION_LENGTH_SEC") + Server.World.Global("ATTACK_LENGTH_SEC")) + 1;
+        if (isResult)
+        {
+            attacker.Send(new MatchMakingResultsClientMessage { BattleTicks = pastTheEnd - DeployTick });
+        }
+
+        PlaceCharacterCommand deploy = Assert.IsType<PlaceCharacterCommand>(fought.Commands[0]);
+        for (int flood = 0; flood < Floods; flood++)
+        {
+            attacker.Send(new CommandMessage { Tick = pastTheEnd, Commands = [.. Enumerable.Repeat(deploy, DeploysEach)] });
+        }
+
+        attacker.Send(new AvatarProfileRequestMessage { UserId = attacker.Id });
+        attacker.Expect<OutOfSyncServerMessage>();
+        attacker.ExpectClose();
+
+        TestClient defender = Connect().LogIn(victim, token);
+        Assert.Equal(Outcome(fought), Outcome(Assert.Single(defender.Logs)));
+        int fromVaults = LogicUtils.GetResourceLootGain(fought.Defender, ResourceNames.Gold, avatarOnly: true);
+        Assert.Equal(DefenderGold - fromVaults, Held(defender.Avatar, ResourceNames.Gold));
+        Assert.Equal(Outcome(fought), Outcome(Assert.Single(LogInAgain(attacker).Logs)));
+    }
 }

@@ -121,12 +121,19 @@ internal sealed class Match
     /// Takes one of the attacker's battle messages in hand, so that the server does not settle the raid under it; false
     /// when the server has settled it already, its time being up when its defender came home. Call it under the gate.
     /// </summary>
+    /// <param name="tick">The battle's tick that the message comes at, or that its result runs to.</param>
     /// <remarks>
     /// Until then a late message is taken as any other: a slow or paused game that keeps to the battle's own clock
-    /// plays fair, and nobody is waiting for its result.
+    /// plays fair, and nobody is waiting for its result. No game sends anything after the battle's own end, and one that
+    /// did would keep the defender waiting, so such a message is refused before it is taken.
     /// </remarks>
-    public bool Receive()
+    public bool Receive(long tick, string what)
     {
+        if (tick > Battle.LastTick)
+        {
+            throw new RefusedException($"{what} came at tick {tick}, after the battle's end at tick {Battle.LastTick}.");
+        }
+
         if (!IsOpen)
         {
             return false;
@@ -149,6 +156,13 @@ internal sealed class Match
         }
     }
 
+    /// <summary>The battle's tick at which the attacker says the raid ended.</summary>
+    public long TickOf(MatchMakingResultsClientMessage result) => Battle.TickWhenFought(result.BattleTicks);
+
+    /// <summary>The same for a campaign battle, whose result has the length in whole seconds.</summary>
+    public long TickOf(NpcResultsClientMessage result) =>
+        Battle.TickWhenFought((long)Math.Clamp(result.BattleDuration.TotalSeconds, 0, int.MaxValue) * TimeUtils.TicksPerSecond);
+
     public void Execute(Command command, int tick)
     {
         _clock.Check(tick, command.ToString() ?? "A move");
@@ -166,15 +180,14 @@ internal sealed class Match
     /// <summary>Fights on for as long as the attacker says the raid lasted, but no further than the clock allows.</summary>
     public void Finish(MatchMakingResultsClientMessage result)
     {
-        _clock.Check(Battle.TickWhenFought(result.BattleTicks), "The raid's result");
+        _clock.Check(TickOf(result), "The raid's result");
         Battle.Finish(result.BattleTicks);
     }
 
     /// <summary>The same for a campaign battle, whose result has the length in whole seconds.</summary>
     public void Finish(NpcResultsClientMessage result)
     {
-        long seconds = (long)Math.Clamp(result.BattleDuration.TotalSeconds, 0, int.MaxValue);
-        _clock.Check(Battle.TickWhenFought(seconds * TimeUtils.TicksPerSecond), "The campaign battle's result");
+        _clock.Check(TickOf(result), "The campaign battle's result");
         Battle.Finish(result);
     }
 

@@ -95,10 +95,10 @@ internal sealed class Session(World world, Connection connection, long playerId)
                 Array.ForEach(commands.Commands, command => Execute(command, commands.Tick));
                 break;
             case MatchMakingResultsClientMessage result:
-                FinishMatch(match => match.Finish(result));
+                FinishMatch(match => match.TickOf(result), match => match.Finish(result));
                 break;
             case NpcResultsClientMessage result:
-                FinishMatch(match => match.Finish(result));
+                FinishMatch(match => match.TickOf(result), match => match.Finish(result));
                 break;
             default:
                 Exclusively(() => Answer(message));
@@ -204,7 +204,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
         }
         else if (_match is { } match)
         {
-            InBattle(match, () => match.Execute(command, tick), () => world.Database.InTransaction(() =>
+            InBattle(match, tick, command.ToString() ?? "A move", () => match.Execute(command, tick), () => world.Database.InTransaction(() =>
             {
                 Change(match.Charge);
                 world.Matches.Record(playerId, match.Battle.Commands);
@@ -255,7 +255,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
         Send(start);
     }
 
-    private void FinishMatch(Action<Match> finish)
+    private void FinishMatch(Func<Match, long> tickOf, Action<Match> finish)
     {
         // Without a single deploy there was no battle.
         if (_match is not { Battle.Field.AttackStarted: true } match)
@@ -263,7 +263,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
             return;
         }
 
-        InBattle(match, () => finish(match), () =>
+        InBattle(match, tickOf(match), "The battle's result", () => finish(match), () =>
         {
             world.Database.InTransaction(() =>
             {
@@ -280,10 +280,11 @@ internal sealed class Session(World world, Connection connection, long playerId)
     /// raid that the server has settled meanwhile, its time being up when its defender came home, takes no more, and
     /// the attacker is told so.
     /// </summary>
-    private void InBattle(Match match, Action step, Action store)
+    /// <param name="tick">The battle's tick that the message comes at.</param>
+    private void InBattle(Match match, long tick, string what, Action step, Action store)
     {
         bool? isOpen = null;
-        Exclusively(() => isOpen = match.Receive());
+        Exclusively(() => isOpen = match.Receive(tick, what));
         if (isOpen is null)
         {
             return;
