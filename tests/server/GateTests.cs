@@ -121,4 +121,103 @@ public sealed class GateTests : RaidTest
         Assert.Equal(DefenderGold - fromVaults, Held(defender.Avatar, ResourceNames.Gold));
         Assert.Equal(Outcome(fought), Outcome(Assert.Single(LogInAgain(attacker).Logs)));
     }
+
+    /// <summary>
+    /// Dates go over the wire in whole seconds, rounded down. Neither the end that a held defender is told nor the
+    /// call to come in lies before the moment it stands for, so that a game that counts down to it is not held again.
+    /// </summary>
+    [Fact]
+    public void AHeldDefenderIsToldNoMomentBeforeTheTrueEnd()
+    {
+        (long victim, string token) = GrownAccount(castleLevel: 1);
+        TestClient attacker = LogInGrown(castleLevel: 1);
+        Clock.Advance(TimeSpan.FromMilliseconds(400));
+        EnemyHomeDataMessage offered = Offer(attacker, victim);
+        Clock.Advance(s_deployedAt);
+        Deploy(attacker, offered, DeployTick);
+        DateTime deadline = RaidOf(attacker.Id).Deadline;
+
+        TestClient held = Connect().Greet(victim, token);
+        held.Expect<LoginSuccessMessage>();
+        Assert.InRange(held.Expect<MatchMakingServerMessage>().AttackEndDate, deadline, deadline.AddSeconds(1));
+        attacker.GoHome();
+        DateTime settled = Clock.UtcNow();
+        Assert.InRange(held.Expect<MatchMakingServerMessage>().AttackEndDate, settled, settled.AddSeconds(1));
+        Assert.Single(LogInAgain(held).Logs);
+    }
+
+    /// <summary>
+    /// A raid past its deadline whose attacker's session is still working on a late message, as a paused game may
+    /// send: the defender who comes meanwhile is told a moment yet to come, not the deadline gone by, and is called in
+    /// as soon as that message is done, which leaves the raid settled and taking no more.
+    /// </summary>
+    [Fact]
+    public void ADefenderWhoComesWhileALateMessageIsWorkedOnIsCalledInWhenItIsDone()
+    {
+        (long victim, string token) = GrownAccount(castleLevel: 1);
+        SetGold(victim, DefenderGold);
+        (long raider, _) = GrownAccount(castleLevel: 1);
+        World world = Server.World;
+        EnemyHomeDataMessage start;
+        Match match;
+        lock (world.Gate)
+        {
+            start = Battle.Between(world.Load(raider), world.Load(victim));
+            match = Match.Open(world, start);
+            world.Matches.Open(raider, start);
+        }
+
+        var fought = new Battle(Assets, Clock, start);
+        Clock.Advance(s_deployedAt);
+        PlaceCharacterCommand deploy = GroupOf(match.Battle);
+        fought.Execute(deploy.Clone(), DeployTick);
+        fought.Finish(TimeUtils.ToTick(world.Global("ATTACK_LENGTH_SEC")));
+        Worked(match, raider, DeployTick, () => match.Execute(deploy, DeployTick), done: true);
+        Clock.Advance(s_pastTheAttack - s_deployedAt);
+
+        int late = DeployTick + TimeUtils.ToTick(60);
+        Worked(match, raider, late, () => match.Battle.RunTo(late), done: false);
+        TestClient held = Connect().Greet(victim, token);
+        held.Expect<LoginSuccessMessage>();
+        Assert.True(held.Expect<MatchMakingServerMessage>().AttackEndDate > Clock.UtcNow());
+        lock (world.Gate)
+        {
+            match.Done();
+            Assert.False(match.Receive(late, "A later move"));
+        }
+
+        Assert.InRange(held.Expect<MatchMakingServerMessage>().AttackEndDate, Clock.UtcNow(), Clock.UtcNow().AddSeconds(1));
+        TestClient home = LogInAgain(held);
+        Assert.Equal(Outcome(fought), Outcome(Assert.Single(home.Logs)));
+        int fromVaults = LogicUtils.GetResourceLootGain(fought.Defender, ResourceNames.Gold, avatarOnly: true);
+        Assert.Equal(DefenderGold - fromVaults, Held(home.Avatar, ResourceNames.Gold));
+    }
+
+    private OpenRaid RaidOf(long attacker)
+    {
+        lock (Server.World.Gate)
+        {
+            return Assert.IsType<OpenRaid>(Server.World.Raids.Of(attacker));
+        }
+    }
+
+    /// <summary>Works on an attacker's message as its session does: in hand, stepped, stored, and, if so, done with.</summary>
+    private void Worked(Match match, long attacker, int tick, Action step, bool done)
+    {
+        World world = Server.World;
+        lock (world.Gate)
+        {
+            Assert.True(match.Receive(tick, "A move"));
+        }
+
+        step();
+        lock (world.Gate)
+        {
+            world.Matches.Record(attacker, match.Battle.Commands);
+            if (done)
+            {
+                match.Done();
+            }
+        }
+    }
 }

@@ -45,14 +45,20 @@ public abstract class RaidTest : ServerTest
     private protected Battle Deploy(TestClient attacker, EnemyHomeDataMessage offered, int tick)
     {
         var fought = new Battle(Assets, Clock, offered);
-        int stoneskin = Assets.Rows<CharacterData>().Select(row => row.First).Single(data => data.Name == "Stoneskin").Id;
-        SlotCollection<UnitDeckSlot> deck = fought.Attacker.Avatar.UnitsDeck;
-        UnitDeckSlot slot = deck.FirstOrDefault(slot => slot.UnitId == stoneskin) ?? deck.First(slot => slot.UnitId > 0);
-        var deploy = new PlaceCharacterCommand { SlotId = slot.Id, Amount = GroupSize, X = DeployX, Y = DeployY };
+        PlaceCharacterCommand deploy = GroupOf(fought);
         attacker.Send(deploy, tick);
         attacker.StoredAvatar();
         fought.Execute(deploy.Clone(), tick);
         return fought;
+    }
+
+    /// <summary>A group of the attacker's first unit, or of stoneskins where it has them.</summary>
+    private protected PlaceCharacterCommand GroupOf(Battle battle)
+    {
+        int stoneskin = Assets.Rows<CharacterData>().Select(row => row.First).Single(data => data.Name == "Stoneskin").Id;
+        SlotCollection<UnitDeckSlot> deck = battle.Attacker.Avatar.UnitsDeck;
+        UnitDeckSlot slot = deck.FirstOrDefault(slot => slot.UnitId == stoneskin) ?? deck.First(slot => slot.UnitId > 0);
+        return new PlaceCharacterCommand { SlotId = slot.Id, Amount = GroupSize, X = DeployX, Y = DeployY };
     }
 
     private protected void SetGold(long id, int gold)

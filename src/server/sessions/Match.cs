@@ -11,6 +11,12 @@ internal sealed class Match
     /// </summary>
     private static readonly TimeSpan s_resultGrace = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// How long a defender is told to wait for a raid past its deadline that the attacker's session is still working
+    /// on. That is one message, which takes moments, and its end tells the defender at once.
+    /// </summary>
+    private static readonly TimeSpan s_inHandWait = TimeSpan.FromSeconds(5);
+
     private readonly World _world;
 
     /// <summary>How far the attacker's ticks may have come since the battle was sent.</summary>
@@ -61,15 +67,33 @@ internal sealed class Match
     /// Until when a defender must wait at the gate; none once every raid on it is settled. A raid that is overdue is
     /// settled first. Call it under the gate.
     /// </summary>
+    /// <remarks>
+    /// The moment is never before the true end, so that a game that counts down to it does not come back to be held
+    /// again: dates go over the wire in whole seconds, rounded down, so it is rounded up. A raid held past its deadline
+    /// by a message in hand is settled once that message is done, and the defender is then told to come in.
+    /// </remarks>
     public static DateTime? HeldAtGate(World world, long defender)
     {
-        foreach (OpenRaid overdue in world.Raids.On(defender).Where(raid => raid.IsOverdue(world.Now)).ToList())
+        DateTime now = world.Now;
+        foreach (OpenRaid overdue in world.Raids.On(defender).Where(raid => raid.IsOverdue(now)).ToList())
         {
             SettleStored(world, overdue.Attacker);
         }
 
         IReadOnlyList<OpenRaid> held = world.Raids.On(defender);
-        return held.Count == 0 ? null : held.Max(raid => raid.Deadline);
+        if (held.Count == 0)
+        {
+            return null;
+        }
+
+        DateTime end = now;
+        foreach (OpenRaid raid in held)
+        {
+            raid.IsAwaited |= raid.Deadline <= now;
+            end = Later(end, raid.IsAwaited ? now + s_inHandWait : raid.Deadline);
+        }
+
+        return OnTheWire(end);
     }
 
     /// <summary>
@@ -147,12 +171,21 @@ internal sealed class Match
         return true;
     }
 
-    /// <summary>Has done with the message taken in hand. Call it under the gate.</summary>
+    /// <summary>
+    /// Has done with the message taken in hand. A raid past its deadline whose defender is waiting is settled now, as
+    /// that message has left it. Call it under the gate.
+    /// </summary>
     public void Done()
     {
-        if (_raid is { } raid)
+        if (_raid is not { } raid)
         {
-            raid.InHand--;
+            return;
+        }
+
+        raid.InHand--;
+        if (raid.IsAwaited && IsOpen && raid.IsOverdue(_world.Now))
+        {
+            SettleStored(_world, raid.Attacker);
         }
     }
 
@@ -239,16 +272,21 @@ internal sealed class Match
         }
     }
 
+    /// <summary>A date as the wire carries it, in whole seconds, rounded up so that it comes no earlier.</summary>
+    private static DateTime OnTheWire(DateTime date) =>
+        new(((date.Ticks + TimeSpan.TicksPerSecond - 1) / TimeSpan.TicksPerSecond) * TimeSpan.TicksPerSecond, DateTimeKind.Utc);
+
+    private static DateTime Later(DateTime one, DateTime other) => one > other ? one : other;
+
     /// <summary>
-    /// Forgets a settled raid. A defender online under attack waits at the gate, and is told to come in now once its
-    /// last raid is settled. One that was told a moment that has passed comes in by itself, and may be logging in this
-    /// very moment.
+    /// Forgets a settled raid. A defender that waits at the gate for its last raid is told to come in now; one that has
+    /// not been told to wait is not, as it may be logging in this very moment, and would be sent to wait for nothing.
     /// </summary>
     private static void LetIn(World world, OpenRaid raid)
     {
-        if (world.Raids.Close(raid) && raid.Deadline > world.Now)
+        if (world.Raids.Close(raid) && world.Online.GetValueOrDefault(raid.Defender) is { IsAtGate: true } waiting)
         {
-            world.Online.GetValueOrDefault(raid.Defender)?.Send(new MatchMakingServerMessage { AttackEndDate = world.Now });
+            waiting.Send(new MatchMakingServerMessage { AttackEndDate = OnTheWire(world.Now) });
         }
     }
 }

@@ -16,6 +16,12 @@ internal sealed class OpenRaid(long attacker, long defender, DateTime deadline)
     /// <summary>Messages that came in time and are being worked on: the server does not settle the raid under them.</summary>
     public int InHand { get; set; }
 
+    /// <summary>
+    /// Whether its defender has come to the gate after the deadline and found a message in hand: the raid is then
+    /// settled as soon as that message is done, and takes no other.
+    /// </summary>
+    public bool IsAwaited { get; set; }
+
     /// <summary>Whether the server settles it now rather than wait for the attacker.</summary>
     public bool IsOverdue(DateTime now) => now >= deadline && InHand == 0;
 }
