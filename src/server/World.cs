@@ -46,8 +46,8 @@ internal sealed class World
 
     public Dictionary<long, Session> Online { get; } = [];
 
-    /// <summary>The raid on each player who is being attacked.</summary>
-    public Dictionary<long, OpenRaid> UnderAttack { get; } = [];
+    /// <summary>The raids under way, each its own, and who they hold at the gate.</summary>
+    public OpenRaids Raids { get; } = new();
 
     public TimeProvider Clock => Options.Clock;
 

@@ -309,7 +309,7 @@ public class StartUpJourneys
     public void UnderAttackTheLoadingWaitsBehindANoticeThatCannotBeClosed()
     {
         using var game = new Game().LogInAs(new Account());
-        game.OnServer(world => world.UnderAttack[game.App.Session.UserId] = new OpenRaid(0, world.Now.AddMinutes(3)));
+        game.OnServer(world => world.Raids.Open(new OpenRaid(0, game.App.Session.UserId, world.Now.AddMinutes(3))));
         game.Until(() => game.Sees("93%")).Seconds(0.5f);
         var loading = Assert.IsType<LoadingSceneController>(game.App.Director.RunningScene);
         Assert.True(loading.Windows.IsAnyActive);
@@ -325,7 +325,7 @@ public class StartUpJourneys
     public void UnderAttackAConnectionThatEndsIsToldAsLostAndOffersTheRestart()
     {
         using var game = new Game().LogInAs(new Account());
-        game.OnServer(world => world.UnderAttack[game.App.Session.UserId] = new OpenRaid(0, world.Now.AddMinutes(3)));
+        game.OnServer(world => world.Raids.Open(new OpenRaid(0, game.App.Session.UserId, world.Now.AddMinutes(3))));
         game.Until(() => game.App.Director.RunningScene is LoadingSceneController { Windows.IsAnyActive: true });
 
         game.App.Client.Disconnect();

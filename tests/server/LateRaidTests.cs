@@ -3,7 +3,7 @@ using KJGame.Logic.Components;
 namespace KJGame.Server.Tests;
 
 /// <summary>Raids whose attacker has not finished by the time an attack may last, and the defender who comes home meanwhile.</summary>
-public sealed class LateRaidTests : ServerTest
+public sealed class LateRaidTests : RaidTest
 {
     private const int DefenderGold = 1000;
 
@@ -102,12 +102,6 @@ public sealed class LateRaidTests : ServerTest
         return attacker;
     }
 
-    private static (byte Stars, byte Damage, int Gold) Outcome(Battle battle) =>
-        ((byte)battle.Field.MatchStars, (byte)battle.Field.MatchOverallDamage, battle.Loot(ResourceNames.Gold));
-
-    private static (byte Stars, byte Damage, int Gold) Outcome(BattleLogAvatarStreamEntry log) =>
-        (log.Stars, log.OverallDamage, log.LootGold);
-
     /// <summary>The defender's gold, record and shield show the raid, and whatever the defender did since.</summary>
     private void AssertRaided(AvatarMessageComponent avatar, Battle fought, int spent)
     {
@@ -118,68 +112,15 @@ public sealed class LateRaidTests : ServerTest
         Assert.Equal(shielded, avatar.ShieldEndTime > Clock.UtcNow());
     }
 
-    private void SetGold(long id, int gold)
-    {
-        lock (Server.World.Gate)
-        {
-            Player player = Server.World.Load(id);
-            player.Give(ResourceNames.Gold, gold - player.Avatar.GetResourceAmount(ResourceNames.Gold));
-            Server.World.Save(player);
-        }
-    }
-
     /// <summary>Matchmakes until the victim is offered, and sends in a group of one kind of unit by the victim's gold.</summary>
     /// <returns>The battle as the server settles it when the attacker sends nothing more.</returns>
     private Battle FindAndDeploy(TestClient attacker, long victim)
     {
-        int gold = LogicUtils.ResourceName2Id(Assets, ResourceNames.Gold);
-        int cost = LogicUtils.GetAttackCost(Assets, Server.World.Load(attacker.Id).Avatar);
-        attacker.Send(new MatchmakingCommand());
-        EnemyHomeDataMessage offered;
-        while ((offered = attacker.Expect<EnemyHomeDataMessage>()).EnemyAvatarData?.UserId != victim)
-        {
-            attacker.Send(new BuyResourcesCommand
-            {
-                ResourceDataID = gold,
-                ResourceAmount = cost,
-                EmbedCommand = true,
-                Command = new MatchmakingCommand(),
-            });
-        }
-
-        var fought = new Battle(Assets, Clock, offered);
-        int stoneskin = Assets.Rows<CharacterData>().Select(row => row.First).Single(data => data.Name == "Stoneskin").Id;
-        var deploy = new PlaceCharacterCommand
-        {
-            SlotId = fought.Attacker.Avatar.UnitsDeck.Single(slot => slot.UnitId == stoneskin).Id,
-            Amount = 3,
-            X = 2100,
-            Y = 2900,
-        };
-        int tick = TimeUtils.ToTick((int)s_deployedAt.TotalSeconds);
+        EnemyHomeDataMessage offered = Offer(attacker, victim);
         Clock.Advance(s_deployedAt);
-        attacker.Send(deploy, tick);
-        attacker.StoredAvatar();
-
-        fought.Execute(deploy.Clone(), tick);
+        Battle fought = Deploy(attacker, offered, TimeUtils.ToTick((int)s_deployedAt.TotalSeconds));
         fought.Finish(TimeUtils.ToTick(Server.World.Global("ATTACK_LENGTH_SEC")));
         Assert.True(LogicUtils.GetResourceLootGain(fought.Defender, ResourceNames.Gold, avatarOnly: true) > 0);
         return fought;
-    }
-
-    /// <summary>Buys the cheapest decoration on the first free tile of the village, and returns what it cost.</summary>
-    private int BuyDecoration(TestClient client)
-    {
-        var screen = new Simulation(Clock);
-        screen.BattleField.NewPlayers(Assets);
-        screen.BattleField.Defender.OwnHomeData = new OwnHomeDataMessage().FromBytes(client.Home.ToBytes());
-        Village village = screen.BattleField.Defender.Village;
-        DecorationData decoration = Assets.Rows<DecorationData>().Select(row => row.First)
-            .Where(data => data.BuildResource == ResourceNames.Gold)
-            .MinBy(data => data.BuildCost)!;
-        FixRect tile = Enumerable.Range(3, 40).SelectMany(y => Enumerable.Range(3, 40).Select(x => new FixRect(x, y, 1, 1)))
-            .First(area => village.IsAreaBuildable(area, LogicConstants.BuildablePaddingTilesInMap));
-        client.Send(new BuyDecorationCommand { DecorationDataID = decoration.Id, X = (int)tile.x, Y = (int)tile.y });
-        return decoration.BuildCost;
     }
 }

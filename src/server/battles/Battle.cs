@@ -25,9 +25,10 @@ public sealed class Battle
         Attacker.State = LevelState.PreAttack;
         PrepareLoot(assets);
         Field.TrophiesReward.CalculateAtkWinLoseMaxInGame();
-        Field.SetPreMatchSec(
-            Defender.IsNpc ? CampaignSeconds : assets.Global("ATTACK_PREPARATION_LENGTH_SEC").NumberValue,
-            Defender.IsNpc ? CampaignSeconds : assets.Global("ATTACK_LENGTH_SEC").NumberValue);
+        int preparation = Defender.IsNpc ? CampaignSeconds : assets.Global("ATTACK_PREPARATION_LENGTH_SEC").NumberValue;
+        int fighting = Defender.IsNpc ? CampaignSeconds : assets.Global("ATTACK_LENGTH_SEC").NumberValue;
+        Field.SetPreMatchSec(preparation, fighting);
+        LastTick = TimeUtils.ToTick(preparation) + TimeUtils.ToTick(fighting);
     }
 
     private Battle(AssetManager assets, TimeProvider clock, byte[] start, bool viewed)
@@ -44,6 +45,9 @@ public sealed class Battle
     public Level Attacker => Field.Attacker;
 
     public Level Defender => Field.Defender;
+
+    /// <summary>The furthest tick of the battle's own clock: a preparation and a fight that were each used up.</summary>
+    public int LastTick { get; private set; }
 
     /// <summary>The last tick that has run.</summary>
     public int Tick => _nextTick - 1;
@@ -79,6 +83,7 @@ public sealed class Battle
         recording.OwnAvatarData?.Overwrite(battle.Attacker);
         battle.PrepareLoot(assets);
         battle.Field.SetPreMatchTicks(0, recording.BattleTicks);
+        battle.LastTick = recording.BattleTicks;
         foreach (Command command in recording.Commands)
         {
             battle.Execute(command, command.Tick);

@@ -15,7 +15,7 @@ internal static class Matchmaker
             || (other.CastleLevel > 0
                 && other.ShieldEnd <= world.Now
                 && !world.Online.ContainsKey(other.Id)
-                && !world.UnderAttack.ContainsKey(other.Id))));
+                && !world.Raids.IsUnderAttack(other.Id))));
 
     public static long FindRaider(World world, Avatar defender) => Pick(world, defender, IsComputer);
 

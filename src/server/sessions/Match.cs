@@ -11,6 +11,12 @@ internal sealed class Match
     /// </summary>
     private static readonly TimeSpan s_resultGrace = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// How long a defender is told to wait for a raid past its deadline that the attacker's session is still working
+    /// on. That is one message, which takes moments, and its end tells the defender at once.
+    /// </summary>
+    private static readonly TimeSpan s_inHandWait = TimeSpan.FromSeconds(5);
+
     private readonly World _world;
 
     /// <summary>How far the attacker's ticks may have come since the battle was sent.</summary>
@@ -39,7 +45,7 @@ internal sealed class Match
     private long DefenderId => Battle.Defender.Avatar.Id;
 
     /// <summary>Whether the server has not settled it yet without its attacker. Call it under the gate.</summary>
-    private bool IsOpen => _raid is null || _world.UnderAttack.GetValueOrDefault(DefenderId) == _raid;
+    private bool IsOpen => _raid is null || _world.Raids.IsOpen(_raid);
 
     private int Food => Battle.Attacker.Avatar.GetResourceAmount(ResourceNames.Food);
 
@@ -50,8 +56,8 @@ internal sealed class Match
         if (match.IsRaid)
         {
             int seconds = world.Global("ATTACK_PREPARATION_LENGTH_SEC") + world.Global("ATTACK_LENGTH_SEC");
-            match._raid = new OpenRaid(match.Battle.Attacker.Avatar.Id, world.Now.AddSeconds(seconds) + s_resultGrace);
-            world.UnderAttack[match.DefenderId] = match._raid;
+            DateTime deadline = world.Now.AddSeconds(seconds) + s_resultGrace;
+            match._raid = world.Raids.Open(new OpenRaid(match.Battle.Attacker.Avatar.Id, match.DefenderId, deadline));
         }
 
         return match;
@@ -61,14 +67,33 @@ internal sealed class Match
     /// Until when a defender must wait at the gate; none once every raid on it is settled. A raid that is overdue is
     /// settled first. Call it under the gate.
     /// </summary>
+    /// <remarks>
+    /// The moment is never before the true end, so that a game that counts down to it does not come back to be held
+    /// again: dates go over the wire in whole seconds, rounded down, so it is rounded up. A raid held past its deadline
+    /// by a message in hand is settled once that message is done, and the defender is then told to come in.
+    /// </remarks>
     public static DateTime? HeldAtGate(World world, long defender)
     {
-        if (world.UnderAttack.GetValueOrDefault(defender) is { } raid && raid.IsOverdue(world.Now))
+        DateTime now = world.Now;
+        foreach (OpenRaid overdue in world.Raids.On(defender).Where(raid => raid.IsOverdue(now)).ToList())
         {
-            SettleStored(world, raid.Attacker);
+            SettleStored(world, overdue.Attacker);
         }
 
-        return world.UnderAttack.GetValueOrDefault(defender)?.Deadline;
+        IReadOnlyList<OpenRaid> held = world.Raids.On(defender);
+        if (held.Count == 0)
+        {
+            return null;
+        }
+
+        DateTime end = now;
+        foreach (OpenRaid raid in held)
+        {
+            raid.IsAwaited |= raid.Deadline <= now;
+            end = Later(end, raid.IsAwaited ? now + s_inHandWait : raid.Deadline);
+        }
+
+        return OnTheWire(end);
     }
 
     /// <summary>
@@ -98,9 +123,9 @@ internal sealed class Match
             Console.WriteLine($"Server: dropped an attack left open by player {attacker}. {failure.Message}");
         }
 
-        foreach ((long defender, OpenRaid raid) in world.UnderAttack.Where(held => held.Value.Attacker == attacker).ToList())
+        if (world.Raids.Of(attacker) is { } raid)
         {
-            LetIn(world, defender, raid);
+            LetIn(world, raid);
         }
     }
 
@@ -120,12 +145,19 @@ internal sealed class Match
     /// Takes one of the attacker's battle messages in hand, so that the server does not settle the raid under it; false
     /// when the server has settled it already, its time being up when its defender came home. Call it under the gate.
     /// </summary>
+    /// <param name="tick">The battle's tick that the message comes at, or that its result runs to.</param>
     /// <remarks>
     /// Until then a late message is taken as any other: a slow or paused game that keeps to the battle's own clock
-    /// plays fair, and nobody is waiting for its result.
+    /// plays fair, and nobody is waiting for its result. No game sends anything after the battle's own end, and one that
+    /// did would keep the defender waiting, so such a message is refused before it is taken.
     /// </remarks>
-    public bool Receive()
+    public bool Receive(long tick, string what)
     {
+        if (tick > Battle.LastTick)
+        {
+            throw new RefusedException($"{what} came at tick {tick}, after the battle's end at tick {Battle.LastTick}.");
+        }
+
         if (!IsOpen)
         {
             return false;
@@ -139,18 +171,33 @@ internal sealed class Match
         return true;
     }
 
-    /// <summary>Has done with the message taken in hand. Call it under the gate.</summary>
+    /// <summary>
+    /// Has done with the message taken in hand. A raid past its deadline whose defender is waiting is settled now, as
+    /// that message has left it. Call it under the gate.
+    /// </summary>
     public void Done()
     {
-        if (_raid is { } raid)
+        if (_raid is not { } raid)
         {
-            raid.InHand--;
+            return;
+        }
+
+        raid.InHand--;
+        if (raid.IsAwaited && IsOpen && raid.IsOverdue(_world.Now))
+        {
+            SettleStored(_world, raid.Attacker);
         }
     }
 
+    /// <summary>The battle's tick at which the attacker says the raid ended.</summary>
+    public long TickOf(MatchMakingResultsClientMessage result) => Battle.TickWhenFought(result.BattleTicks);
+
+    /// <summary>The same for a campaign battle, whose result has the length in whole seconds.</summary>
+    public long TickOf(NpcResultsClientMessage result) =>
+        Battle.TickWhenFought((long)Math.Clamp(result.BattleDuration.TotalSeconds, 0, int.MaxValue) * TimeUtils.TicksPerSecond);
+
     public void Execute(Command command, int tick)
     {
-
         _clock.Check(tick, command.ToString() ?? "A move");
         Battle.RunTo(tick);
         try
@@ -166,15 +213,14 @@ internal sealed class Match
     /// <summary>Fights on for as long as the attacker says the raid lasted, but no further than the clock allows.</summary>
     public void Finish(MatchMakingResultsClientMessage result)
     {
-        _clock.Check(Battle.TickWhenFought(result.BattleTicks), "The raid's result");
+        _clock.Check(TickOf(result), "The raid's result");
         Battle.Finish(result.BattleTicks);
     }
 
     /// <summary>The same for a campaign battle, whose result has the length in whole seconds.</summary>
     public void Finish(NpcResultsClientMessage result)
     {
-        long seconds = (long)Math.Clamp(result.BattleDuration.TotalSeconds, 0, int.MaxValue);
-        _clock.Check(Battle.TickWhenFought(seconds * TimeUtils.TicksPerSecond), "The campaign battle's result");
+        _clock.Check(TickOf(result), "The campaign battle's result");
         Battle.Finish(result);
     }
 
@@ -222,20 +268,25 @@ internal sealed class Match
     {
         if (_raid is { } raid && IsOpen)
         {
-            LetIn(_world, DefenderId, raid);
+            LetIn(_world, raid);
         }
     }
 
+    /// <summary>A date as the wire carries it, in whole seconds, rounded up so that it comes no earlier.</summary>
+    private static DateTime OnTheWire(DateTime date) =>
+        new(((date.Ticks + TimeSpan.TicksPerSecond - 1) / TimeSpan.TicksPerSecond) * TimeSpan.TicksPerSecond, DateTimeKind.Utc);
+
+    private static DateTime Later(DateTime one, DateTime other) => one > other ? one : other;
+
     /// <summary>
-    /// A defender online under attack waits at the gate, and is told to come in now. One that was told a moment that
-    /// has passed comes in by itself, and may be logging in this very moment.
+    /// Forgets a settled raid. A defender that waits at the gate for its last raid is told to come in now; one that has
+    /// not been told to wait is not, as it may be logging in this very moment, and would be sent to wait for nothing.
     /// </summary>
-    private static void LetIn(World world, long defender, OpenRaid raid)
+    private static void LetIn(World world, OpenRaid raid)
     {
-        world.UnderAttack.Remove(defender);
-        if (raid.Deadline > world.Now)
+        if (world.Raids.Close(raid) && world.Online.GetValueOrDefault(raid.Defender) is { IsAtGate: true } waiting)
         {
-            world.Online.GetValueOrDefault(defender)?.Send(new MatchMakingServerMessage { AttackEndDate = world.Now });
+            waiting.Send(new MatchMakingServerMessage { AttackEndDate = OnTheWire(world.Now) });
         }
     }
 }

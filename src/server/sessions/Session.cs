@@ -19,6 +19,12 @@ internal sealed class Session(World world, Connection connection, long playerId)
 
     public long PlayerId => playerId;
 
+    /// <summary>
+    /// Whether the player has been told to wait at the gate for the raids on its village, and has had no home since.
+    /// Set and read under the gate.
+    /// </summary>
+    public bool IsAtGate { get; private set; }
+
     public void Send(Message message) => connection.Send(message);
 
     public void Begin()
@@ -76,22 +82,33 @@ internal sealed class Session(World world, Connection connection, long playerId)
 
     public void Handle(Message message)
     {
+        // A village that the raids on it will be settled over takes nothing until its player comes home: what it did
+        // meanwhile would be lost, or would make what the raid takes from it count twice.
+        if (IsAtGate && !IsWaiting(message))
+        {
+            throw new RefusedException($"Player {playerId}, who waits at the gate while its village is raided, sent {message.GetType().Name}.");
+        }
+
         switch (message)
         {
             case CommandMessage commands:
                 Array.ForEach(commands.Commands, command => Execute(command, commands.Tick));
                 break;
             case MatchMakingResultsClientMessage result:
-                FinishMatch(match => match.Finish(result));
+                FinishMatch(match => match.TickOf(result), match => match.Finish(result));
                 break;
             case NpcResultsClientMessage result:
-                FinishMatch(match => match.Finish(result));
+                FinishMatch(match => match.TickOf(result), match => match.Finish(result));
                 break;
             default:
                 Exclusively(() => Answer(message));
                 break;
         }
     }
+
+    /// <summary>What a game sends while it waits at the gate: keep-alives, and the request to come home at last.</summary>
+    private static bool IsWaiting(Message message) =>
+        message is KeepAliveRequestMessage or ReturnHomeMessage or OwnHomeDataRequestMessage;
 
     /// <summary>Applies a command of the server's own and stores it. Away from home, the next home data brings it.</summary>
     public void Push(Command command)
@@ -159,6 +176,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
         world.Save(_home);
 
         Send(new OwnHomeDataMessage().FromBytes(home));
+        IsAtGate = false;
         Send(new AllianceStreamMessage());
         Send(new AvatarStreamMessage
         {
@@ -186,7 +204,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
         }
         else if (_match is { } match)
         {
-            InBattle(match, () => match.Execute(command, tick), () => world.Database.InTransaction(() =>
+            InBattle(match, tick, command.ToString() ?? "A move", () => match.Execute(command, tick), () => world.Database.InTransaction(() =>
             {
                 Change(match.Charge);
                 world.Matches.Record(playerId, match.Battle.Commands);
@@ -237,7 +255,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
         Send(start);
     }
 
-    private void FinishMatch(Action<Match> finish)
+    private void FinishMatch(Func<Match, long> tickOf, Action<Match> finish)
     {
         // Without a single deploy there was no battle.
         if (_match is not { Battle.Field.AttackStarted: true } match)
@@ -245,7 +263,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
             return;
         }
 
-        InBattle(match, () => finish(match), () =>
+        InBattle(match, tickOf(match), "The battle's result", () => finish(match), () =>
         {
             world.Database.InTransaction(() =>
             {
@@ -262,10 +280,11 @@ internal sealed class Session(World world, Connection connection, long playerId)
     /// raid that the server has settled meanwhile, its time being up when its defender came home, takes no more, and
     /// the attacker is told so.
     /// </summary>
-    private void InBattle(Match match, Action step, Action store)
+    /// <param name="tick">The battle's tick that the message comes at.</param>
+    private void InBattle(Match match, long tick, string what, Action step, Action store)
     {
         bool? isOpen = null;
-        Exclusively(() => isOpen = match.Receive());
+        Exclusively(() => isOpen = match.Receive(tick, what));
         if (isOpen is null)
         {
             return;
@@ -328,6 +347,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
 
         // The client waits for that moment, and then logs in again.
         Send(new MatchMakingServerMessage { AttackEndDate = end });
+        IsAtGate = true;
         return true;
     }
 

@@ -194,7 +194,7 @@ public class LogJourneys
     {
         using var game = new Game().LogInAs(new Account());
         var id = game.App.Session.UserId;
-        game.OnServer(world => world.UnderAttack[id] = new OpenRaid(0, world.Now.AddSeconds(40)));
+        game.OnServer(world => world.Raids.Open(new OpenRaid(0, id, world.Now.AddSeconds(40))));
         game.Until(() => game.Sees(game.Text("TID_UNDER_ATTACK"))).Seconds(0.5f);
         game.CheckScreen("under-attack");
         var before = Countdown(game);
@@ -253,7 +253,7 @@ public class LogJourneys
     private static bool MoveTheEnd(World world, long id, TimeSpan left)
     {
         var end = world.Now + left;
-        world.UnderAttack[id] = new OpenRaid(0, end);
+        world.Raids.Open(new OpenRaid(0, id, end));
         world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = end });
         return true;
     }
