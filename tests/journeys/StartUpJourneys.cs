@@ -419,7 +419,7 @@ public class StartUpJourneys
     /// <summary>The server holds the village under attack until that moment, and may tell the game so.</summary>
     private static DateTime HoldAtTheGate(World world, long id, DateTime end, bool tell)
     {
-        world.UnderAttack[id] = new OpenRaid(0, end);
+        world.Raids.Open(new OpenRaid(0, id, end));
         if (tell)
         {
             world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = end });
@@ -431,7 +431,7 @@ public class StartUpJourneys
     /// <summary>The server lets the village in before the end it told, and says so with the present moment.</summary>
     private static bool LetIn(World world, long id)
     {
-        world.UnderAttack.Remove(id);
+        world.Raids.Close(world.Raids.Of(0)!);
         world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = world.Now });
         return true;
     }
