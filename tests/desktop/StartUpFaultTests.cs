@@ -296,7 +296,7 @@ public sealed class StartUpFaultTests : IDisposable
         return last;
     }
 
-    /// <summary>A port on this machine on which nothing listens, for now.</summary>
+    /// <summary>A port on this machine on which nothing listens at the moment it is picked.</summary>
     private static int UnusedPort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
