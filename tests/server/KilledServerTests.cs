@@ -10,11 +10,18 @@ public sealed class KilledServerTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dataHome, recursive: true);
 
+    /// <summary>The game's folder in the data home that the server run alone is started with, holding these settings.</summary>
+    private string GameFolder(string settings)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;
+        File.WriteAllText(Path.Combine(folder, "settings.json"), settings);
+        return folder;
+    }
+
     [LinuxFact]
     public void AKilledServerKeepsEveryCommittedCommandAndNoHalfOfOne()
     {
-        string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;
-        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "serverPort": 0, "developer": true }""");
+        string folder = GameFolder("""{ "serverPort": 0, "developer": true }""");
         using Process server = StartServer(out int port, out byte[] key);
         using var client = new TestClient(port, key);
         int gems;
@@ -45,8 +52,7 @@ public sealed class KilledServerTests : IDisposable
     [LinuxFact]
     public void AWorldPutBackAfterAKillAndANewVillageMadeInItsPlaceFindsItsVillageWithItsLastChanges()
     {
-        string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;
-        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "serverPort": 0, "developer": true }""");
+        string folder = GameFolder("""{ "serverPort": 0, "developer": true }""");
         using Process server = StartServer(out int port, out byte[] key);
         using var client = new TestClient(port, key);
         int gems;
@@ -93,8 +99,7 @@ public sealed class KilledServerTests : IDisposable
     [LinuxFact]
     public void ASecondServerAloneOnAWorldInUseStopsAtOnceAndAKilledOneKeepsNobodyOut()
     {
-        string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;
-        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "serverPort": 0 }""");
+        string folder = GameFolder("""{ "serverPort": 0 }""");
         using Process first = StartServer(out _, out _);
         try
         {
@@ -151,8 +156,7 @@ public sealed class KilledServerTests : IDisposable
     [LinuxFact]
     public void AServerAloneStopsAtADamagedPageFoundWhileServingAndSaysWhichFile()
     {
-        string folder = Directory.CreateDirectory(Path.Combine(_dataHome, "Veyra")).FullName;
-        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "serverPort": 0 }""");
+        string folder = GameFolder("""{ "serverPort": 0 }""");
         using Process server = StartServer(out int port, out byte[] key, withError: true);
         using var client = new TestClient(port, key);
         client.LogIn();
