@@ -116,8 +116,15 @@ public abstract class ServerTest : IDisposable
         /// <summary>Moves the date alone, as when a machine's clock is set.</summary>
         public void Skip(TimeSpan time) => Interlocked.Add(ref _ticks, time.Ticks);
 
+        /// <summary>
+        /// Moves the date alone by so much after each reading of it, so that a clock set while the server is at work
+        /// falls between any two of its readings; zero, as at first, for a date that stands.
+        /// </summary>
+        public TimeSpan SkipAfterEachReading { get; set; }
+
         public override long GetTimestamp() => Interlocked.Read(ref _elapsed);
 
-        public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref _ticks), TimeSpan.Zero);
+        public override DateTimeOffset GetUtcNow() =>
+            new(Interlocked.Add(ref _ticks, SkipAfterEachReading.Ticks) - SkipAfterEachReading.Ticks, TimeSpan.Zero);
     }
 }
