@@ -630,7 +630,7 @@ public class StartUpJourneys
         game.UntilHome().Hurry(1).CheckScreen($"{name}-new-village");
 
         Assert.NotNull(game.OnServer(server => server.Accounts.Find(game.App.Session.UserId)));
-        Assert.True(File.Exists(Path.Combine(game.Host.DataFolder, "preferences.json.corrupt1")));
+        Assert.True(File.Exists(Path.Combine(game.Host.DataFolder, "preferences.json.aside1")));
         if (other.Length > 0)
         {
             Assert.Equal(other, File.ReadAllBytes($"{file}.replaced1"));
