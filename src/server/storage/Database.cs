@@ -241,11 +241,16 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// Gives the file a new mark, so that a copy of it taken before now never takes a log written after; SQLite then
-    /// folds the log in as it closes. A file that was only looked into is left as it was.
+    /// folds the log in as it closes. A file that was only looked into, or that failed, is left as it was, with its
+    /// log and index: nothing more goes into a file that the player was told is kept as it is.
     /// </summary>
     public void Dispose()
     {
-        if (Fault is null && !IsLooking)
+        if (Fault is not null)
+        {
+            raw.sqlite3_db_config(_connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        }
+        else if (!IsLooking)
         {
             try
             {
