@@ -248,7 +248,11 @@ internal sealed class Database : IDisposable
     {
         if (Fault is not null)
         {
-            raw.sqlite3_db_config(_connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            // A file that failed as it was opened for writing has no connection left to close.
+            if (_connection.Handle is { } handle)
+            {
+                raw.sqlite3_db_config(handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            }
         }
         else if (!IsLooking)
         {
