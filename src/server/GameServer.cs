@@ -59,7 +59,7 @@ public sealed class GameServer : IDisposable
 
             _world = new OpeningWorld(
                 () => new World(options, _database ?? OpenDatabase(options.DataFolder)!),
-                () => new World(options, ReplaceWorld(options.DataFolder)),
+                () => SetWorldAside(options.DataFolder),
                 awaitsNewAccount,
                 isOtherFile);
             _listener = new TcpListener(options.Address, options.Port);
@@ -188,8 +188,8 @@ public sealed class GameServer : IDisposable
         return database;
     }
 
-    /// <summary>Closes the world in place, sets it aside whole, and makes a new one in its place.</summary>
-    private Database ReplaceWorld(string folder)
+    /// <summary>Closes the world in place and sets it aside whole, for a new one to be made in its place.</summary>
+    private void SetWorldAside(string folder)
     {
         _database?.Dispose();
         _database = null;
@@ -198,7 +198,6 @@ public sealed class GameServer : IDisposable
             $"Server: '{WorldFile}' does not hold the village that was asked for, and a new village is to have a world "
             + $"of its own: the file is set aside, with its log and index, as '{aside}', and a new world is made in its "
             + "place.");
-        return OpenDatabase(folder)!;
     }
 
     private static void CreateFolder(string folder)

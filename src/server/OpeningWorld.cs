@@ -7,13 +7,16 @@ namespace KJGame.Server;
 /// whole, so that the new account has a world of its own.
 /// </summary>
 /// <param name="open">Opens the world in place for writing, or makes it.</param>
-/// <param name="replace">Sets the file in place aside, and makes a new world in its place.</param>
+/// <param name="setAside">Closes the file in place and sets it aside, with its log and index.</param>
 /// <param name="awaitsNewAccount">The file is not there, or holds no world of this game.</param>
 /// <param name="isOtherFile">The file is there, and holds something other than a world of this game.</param>
-internal sealed class OpeningWorld(Func<World> open, Func<World> replace, bool awaitsNewAccount, bool isOtherFile)
+internal sealed class OpeningWorld(Func<World> open, Action setAside, bool awaitsNewAccount, bool isOtherFile)
 {
     private readonly Lock _lock = new();
     private World? _world;
+
+    // Once the file in place has been set aside, whatever is in its place is the new account's own.
+    private bool _isSetAside;
 
     // Set when the world, only looked into, has refused the sign-in of a village: it is not the world that the
     // villages kept on this computer live in.
@@ -55,7 +58,7 @@ internal sealed class OpeningWorld(Func<World> open, Func<World> replace, bool a
     }
 
     private bool IsNotToBeWritten =>
-        _world is null ? isOtherFile : _hasRefusedAVillage && _world.Database.IsLooking;
+        !_isSetAside && (_world is null ? isOtherFile : _hasRefusedAVillage && _world.Database.IsLooking);
 
     /// <summary>The world, only looked into, does not hold the village whose sign-in it was given.</summary>
     public void RefusedAVillage() => _hasRefusedAVillage = true;
@@ -65,26 +68,25 @@ internal sealed class OpeningWorld(Func<World> open, Func<World> replace, bool a
     {
         lock (_lock)
         {
-            if (!IsNotToBeWritten)
+            if (IsNotToBeWritten)
             {
-                return _world ??= open();
-            }
-
-            if (_world is { } inPlace)
-            {
-                // A login that this world is refusing at this moment finishes with it first.
-                lock (inPlace.Gate)
+                if (_world is { } inPlace)
                 {
-                    _world = replace();
+                    // A login that this world is refusing at this moment finishes with it first.
+                    lock (inPlace.Gate)
+                    {
+                        setAside();
+                    }
                 }
-            }
-            else
-            {
-                _world = replace();
+                else
+                {
+                    setAside();
+                }
+
+                (_world, _isSetAside) = (null, true);
             }
 
-            _hasRefusedAVillage = false;
-            return _world;
+            return _world ??= open();
         }
     }
 }
