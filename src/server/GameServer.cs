@@ -195,9 +195,9 @@ public sealed class GameServer : IDisposable
         _database = null;
         string aside = ReplacedWorld.SetAside(folder);
         Console.WriteLine(
-            $"Server: '{WorldFile}' does not hold the village that was asked for, and a new village is to have a world "
-            + $"of its own: the file is set aside, with its log and index, as '{aside}', and a new world is made in its "
-            + "place.");
+            $"Server: '{WorldFile}' does not hold the village that was asked for, and a new village is to have a "
+            + $"world of its own: the file is set aside, with its log and index, as '{aside}', and a new world is "
+            + "made in its place.");
     }
 
     private static void CreateFolder(string folder)

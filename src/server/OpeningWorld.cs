@@ -63,7 +63,9 @@ internal sealed class OpeningWorld(Func<World> open, Action setAside, bool await
     /// <summary>The world, only looked into, does not hold the village whose sign-in it was given.</summary>
     public void RefusedAVillage() => _hasRefusedAVillage = true;
 
-    /// <summary>The world in which a new account is to be made: one of its own, where the one in place is not to be written.</summary>
+    /// <summary>
+    /// The world in which a new account is to be made: one of its own, where the one in place is not to be written.
+    /// </summary>
     public World ForNewAccount()
     {
         lock (_lock)

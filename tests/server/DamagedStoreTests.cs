@@ -73,7 +73,8 @@ public sealed class DamagedStoreTests : IDisposable
     {
         // As a kill leaves the world: its last changes only in its log, with the log's index beside it.
         string alive = Path.Combine(_folder, "alive");
-        using (GameServer server = GameServer.Start(new() { DataFolder = alive, Content = ServerTest.Content, Port = 0 }))
+        var options = new ServerOptions { DataFolder = alive, Content = ServerTest.Content, Port = 0 };
+        using (GameServer server = GameServer.Start(options))
         {
             using var client = new TestClient(server.Port, server.PublicKey);
             client.LogIn();

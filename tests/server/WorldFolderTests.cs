@@ -224,7 +224,8 @@ public sealed class WorldFolderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OtherWorlds))]
-    public void A_world_that_does_not_hold_the_village_is_left_byte_for_byte_and_a_new_village_gets_its_own(string world)
+    public void A_world_that_does_not_hold_the_village_is_left_byte_for_byte_and_a_new_village_gets_its_own(
+        string world)
     {
         string place = Folder("place");
         string file = Path.Combine(place, Database.FileName);
@@ -270,6 +271,7 @@ public sealed class WorldFolderTests : IDisposable
         Assert.Equal(before, Digests(place));
 
         // The player asks for a new village. An emptied file holds nothing but its log; any other goes whole.
+        bool isEmptied = world == "emptied, with a log";
         Village made;
         var lines = new StringWriter();
         using (GameServer server = Start(place, makesMissingWorld: false))
@@ -281,7 +283,7 @@ public sealed class WorldFolderTests : IDisposable
                 Refusal(server, new Village(9_999_999, "kept", 0));
                 string? promised = server.ReplacedWorldFile;
                 made = Play(server, village: null);
-                Assert.Equal(world == "emptied, with a log" ? null : $"{file}.replaced1", promised);
+                Assert.Equal(isEmptied ? null : $"{file}.replaced1", promised);
             }
             finally
             {
@@ -290,13 +292,13 @@ public sealed class WorldFolderTests : IDisposable
         }
 
         var after = Digests(place);
-        foreach (var (name, digest) in before.Where(part => part.Key != Database.FileName || world != "emptied, with a log"))
+        foreach (var (name, digest) in before.Where(part => !isEmptied || part.Key != Database.FileName))
         {
-            string aside = world == "emptied, with a log" ? $"{name}.other1" : name.Replace(".db", ".db.replaced1");
+            string aside = isEmptied ? $"{name}.other1" : name.Replace(".db", ".db.replaced1");
             Assert.Equal(digest, after.GetValueOrDefault(aside));
         }
 
-        if (world != "emptied, with a log")
+        if (!isEmptied)
         {
             Assert.Contains($"set aside, with its log and index, as '{file}.replaced1'", lines.ToString());
         }

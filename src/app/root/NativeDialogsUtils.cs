@@ -109,7 +109,12 @@ public static class NativeDialogsUtils
         replacedAs is null
             ? OfferNewVillage(app, "TID_ERROR_POP_UP_WORLD_GONE", worldFile, startAnew)
             : OfferNewVillage(
-                app, "TID_ERROR_POP_UP_WORLD_GONE", worldFile, startAnew, "TID_ERROR_POP_UP_WORLD_REPLACED", aside: replacedAs);
+                app,
+                "TID_ERROR_POP_UP_WORLD_GONE",
+                worldFile,
+                startAnew,
+                "TID_ERROR_POP_UP_WORLD_REPLACED",
+                aside: replacedAs);
 
     /// <summary>In English, since the texts may be what failed to load.</summary>
     public static SystemAlert ShowStartUpFailedAlertDialog(KJVeyraApplication app, string message) =>

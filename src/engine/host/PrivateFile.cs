@@ -87,7 +87,7 @@ internal static class PrivateFile
     /// ".aside" and the next number. When a file set aside so already holds the same text, this one is deleted
     /// instead, so that no values are kept twice.
     /// </summary>
-    /// <param name="owner">The file whose values these are: the path itself, or the file that it is the copy of.</param>
+    /// <param name="owner">The file whose values these are: the path itself, or the file it is the copy of.</param>
     /// <returns>The name under which the values are kept, and whether it was there already.</returns>
     public static (string Aside, bool WasThere) SetAsideSound(string path, string owner)
     {

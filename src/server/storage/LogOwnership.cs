@@ -86,7 +86,7 @@ internal static class LogOwnership
         return (own, aside);
     }
 
-    /// <summary>The mark of the file that a log was written onto; none when it holds no committed change of it.</summary>
+    /// <summary>The mark of the file that a log was written onto; none when it holds no committed change.</summary>
     public static uint? MarkOf(string log) => ReadMarks(log) is var (_, first, _) ? first : null;
 
     /// <summary>Moves the log and its index to the first number that neither of them has been set aside as.</summary>

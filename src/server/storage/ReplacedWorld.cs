@@ -11,7 +11,7 @@ internal static class ReplacedWorld
 
     private static readonly string[] s_parts = ["", LogOwnership.LogSuffix, LogOwnership.IndexSuffix];
 
-    /// <summary>The name that the world's file would be set aside as now: the first number that none of its parts has.</summary>
+    /// <summary>What the world's file would be set aside as now: the first number that none of its parts has.</summary>
     public static string NextName(string folder)
     {
         string file = Path.Combine(folder, Database.FileName);
