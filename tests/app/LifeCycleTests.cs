@@ -340,9 +340,10 @@ public sealed class LifeCycleTests : AppTest
                 && file.Key != "preferences.json.backup")
             .ToDictionary();
         Assert.All(setAside.Keys, name => Assert.Matches(@"^preferences\.json\.aside\d+$", name));
-        // One for each village: the one in use came back from its own.
+        // One for each village: the one in use came back from its own. The device identifier stays as it was.
         Assert.Equal(2, setAside.Values.Distinct().Count());
         Assert.Equal(2, setAside.Count);
+        Assert.Equal(4 + setAside.Count, FilesOfTheSignIn().Count);
     }
 
     [Fact]
