@@ -191,13 +191,14 @@ public sealed class GameServer : IDisposable
     /// <summary>Closes the world in place and sets it aside whole, for a new one to be made in its place.</summary>
     private void SetWorldAside(string folder)
     {
+        // Only a world of this game is open here: another file was found to hold none.
+        string why = _database is null ? "holds no world of this game" : "does not hold the village that was asked for";
         _database?.Dispose();
         _database = null;
         string aside = ReplacedWorld.SetAside(folder);
         Console.WriteLine(
-            $"Server: '{WorldFile}' does not hold the village that was asked for, and a new village is to have a "
-            + $"world of its own: the file is set aside, with its log and index, as '{aside}', and a new world is "
-            + "made in its place.");
+            $"Server: '{WorldFile}' {why}, and a new village is to have a world of its own: the file is set aside, "
+            + $"with its log and index, as '{aside}', and a new world is made in its place.");
     }
 
     private static void CreateFolder(string folder)
