@@ -84,6 +84,7 @@ public sealed class Launcher : IDisposable
 
             // A client that reaches the server another way plays as on a server of someone else's.
             WorldFile = settings == Settings ? Server?.WorldFile : null,
+            ReplacedWorldFile = settings == Settings && Server is { } server ? () => server.ReplacedWorldFile : null,
         };
         var app = KJVeyraApplication.Create(options);
         if (settings.Developer)

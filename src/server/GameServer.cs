@@ -48,13 +48,20 @@ public sealed class GameServer : IDisposable
             // Where villages were kept, a world that does not hold the one asked for stays as it is.
             bool keepsVillages = !options.MakesMissingWorld;
             bool awaitsNewAccount = keepsVillages && Database.IsMissing(options.DataFolder);
+            bool isOtherFile = false;
             if (!awaitsNewAccount)
             {
                 awaitsNewAccount = OpenDatabase(options.DataFolder, keepsVillages) is null;
+
+                // Only a file looked into gives none: an empty one, which holds nothing to keep, or another's.
+                isOtherFile = awaitsNewAccount && new FileInfo(WorldFile).Length > 0;
             }
 
             _world = new OpeningWorld(
-                () => new World(options, _database ?? OpenDatabase(options.DataFolder)!), awaitsNewAccount);
+                () => new World(options, _database ?? OpenDatabase(options.DataFolder)!),
+                () => SetWorldAside(options.DataFolder),
+                awaitsNewAccount,
+                isOtherFile);
             _listener = new TcpListener(options.Address, options.Port);
 
             // Set to the IPv6 any-address, a server means to be reached from anywhere; a socket of that family hears IPv4
@@ -95,6 +102,14 @@ public sealed class GameServer : IDisposable
     public byte[] PublicKey => _keys.PublicKey;
 
     internal World World => _world.Value;
+
+    /// <summary>
+    /// What the file in place would be set aside as, with its log and index, were a new village made now: a file that
+    /// holds no world of this game, or a world that has refused the village kept on this computer, is not written
+    /// into. None when the new village would go into the world in place.
+    /// </summary>
+    public string? ReplacedWorldFile =>
+        _world.ReplacesFileInPlace ? ReplacedWorld.NextName(Path.GetDirectoryName(WorldFile)!) : null;
 
     /// <summary>The connections that hold a place, logged in or not.</summary>
     internal int Connections => _doors.Inside;
@@ -171,6 +186,19 @@ public sealed class GameServer : IDisposable
         database.Failed += fault => StoreFailed?.Invoke(fault);
         _database = database;
         return database;
+    }
+
+    /// <summary>Closes the world in place and sets it aside whole, for a new one to be made in its place.</summary>
+    private void SetWorldAside(string folder)
+    {
+        // Only a world of this game is open here: another file was found to hold none.
+        string why = _database is null ? "holds no world of this game" : "does not hold the village that was asked for";
+        _database?.Dispose();
+        _database = null;
+        string aside = ReplacedWorld.SetAside(folder);
+        Console.WriteLine(
+            $"Server: '{WorldFile}' {why}, and a new village is to have a world of its own: the file is set aside, "
+            + $"with its log and index, as '{aside}', and a new world is made in its place.");
     }
 
     private static void CreateFolder(string folder)

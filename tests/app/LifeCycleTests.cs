@@ -81,7 +81,8 @@ public sealed class LifeCycleTests : AppTest
             Assert.Contains(second.Log, entry => IsWarningOf(entry, file));
         }
 
-        Assert.Equal(wrong, File.ReadAllText(file + ".corrupt1"));
+        // It holds sound values, of no use here: set aside, not as damaged.
+        Assert.Equal(wrong, File.ReadAllText(file + ".aside1"));
     }
 
     [Theory]
@@ -126,7 +127,17 @@ public sealed class LifeCycleTests : AppTest
         }
 
         Assert.Equal(0, Server.Received<LoginRequestMessage>()[logins].UserId);
-        Assert.All(damaged, path => Assert.Equal(content, ReadIfThere(path + ".corrupt1")));
+        if (damage == "another computer's")
+        {
+            // Sound values, which the file and its copy held alike, are set aside once.
+            Assert.Equal(content, ReadIfThere(damaged[0] + ".aside1"));
+            Assert.Empty(Directory.GetFiles(DataFolder, "preferences.json.*aside2"));
+        }
+        else
+        {
+            Assert.All(damaged, path => Assert.Equal(content, ReadIfThere(path + ".corrupt1")));
+        }
+
         using var third = Start().UntilLoading();
         Assert.Equal(ScriptedServer.NewUserToken, Server.Received<LoginRequestMessage>()[^1].UserToken);
     }
@@ -203,7 +214,7 @@ public sealed class LifeCycleTests : AppTest
         }
 
         Assert.Equal(0, Server.Received<LoginRequestMessage>()[^1].UserId);
-        Assert.Equal(kept.Values, SignInFiles(".corrupt1").Values);
+        Assert.Equal(kept["preferences.json"], File.ReadAllText(Path.Join(DataFolder, "preferences.json.aside1")));
         using var fourth = Start(world).UntilLoading();
         var last = Server.Received<LoginRequestMessage>()[^1];
         Assert.Equal((Second, "token-of-the-second"), (last.UserId, last.UserToken));
@@ -255,7 +266,7 @@ public sealed class LifeCycleTests : AppTest
                 back.UntilLoading();
                 Assert.False(SystemAlert.IsAnyShowing);
                 var preferences = Path.Join(DataFolder, "preferences.json");
-                Assert.Contains(back.Log, entry => IsWarningOf(entry, preferences + ".corrupt1")
+                Assert.Contains(back.Log, entry => IsWarningOf(entry, preferences + ".aside1")
                     && entry.Text.Contains($"'{preferences}' was set aside as", StringComparison.Ordinal));
             }
             else
@@ -285,6 +296,54 @@ public sealed class LifeCycleTests : AppTest
 
         Assert.Equal(ScriptedServer.NewUserId, Server.Received<LoginRequestMessage>()[^1].UserId);
         Assert.Equal(logins + 3, Server.Received<LoginRequestMessage>().Length);
+    }
+
+    [Fact]
+    public void A_sound_sign_in_set_aside_at_each_world_swap_is_named_for_what_it_is_and_kept_once()
+    {
+        var world = Path.Join(DataFolder, "server", "server.db");
+        using (Start(world).UntilLoading())
+        {
+        }
+
+        // A new village in another world, then the two worlds put back in turn, each holding its own village.
+        const long Second = 8;
+        Server.OnLogin = login => Server.Send(login.UserId switch
+        {
+            0 => new LoginSuccessMessage { UserId = Second, UserToken = "token-of-the-second" },
+            Second => new LoginSuccessMessage(),
+            _ => new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound },
+        });
+        using (var agreed = Start(world))
+        {
+            agreed.Alert();
+            agreed.Tap(agreed.App.Locales.GetTextTID("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
+            agreed.UntilLoading();
+        }
+
+        for (int swap = 0; swap < 5; swap++)
+        {
+            long held = swap % 2 == 0 ? ScriptedServer.NewUserId : Second;
+            Server.OnLogin = login => Server.Send(login.UserId == held
+                ? new LoginSuccessMessage()
+                : new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound });
+            using (Start(world).UntilLoading())
+            {
+                Assert.False(SystemAlert.IsAnyShowing);
+            }
+
+            Assert.Equal(held, Server.Received<LoginRequestMessage>()[^1].UserId);
+        }
+
+        var setAside = FilesOfTheSignIn()
+            .Where(file => file.Key.StartsWith("preferences.json.", StringComparison.Ordinal)
+                && file.Key != "preferences.json.backup")
+            .ToDictionary();
+        Assert.All(setAside.Keys, name => Assert.Matches(@"^preferences\.json\.aside\d+$", name));
+        // One for each village: the one in use came back from its own. The device identifier stays as it was.
+        Assert.Equal(2, setAside.Values.Distinct().Count());
+        Assert.Equal(2, setAside.Count);
+        Assert.Equal(4 + setAside.Count, FilesOfTheSignIn().Count);
     }
 
     [Fact]
@@ -343,7 +402,7 @@ public sealed class LifeCycleTests : AppTest
 
         var logins = Server.Received<LoginRequestMessage>();
         Assert.Equal([Another, ScriptedServer.NewUserId], logins[^2..].Select(login => login.UserId));
-        Assert.True(File.Exists(Path.Join(DataFolder, "preferences.json.corrupt1")));
+        Assert.True(File.Exists(Path.Join(DataFolder, "preferences.json.aside1")));
     }
 
     /// <summary>The preferences that a start in another data folder keeps, under its own device identifier.</summary>
@@ -382,9 +441,9 @@ public sealed class LifeCycleTests : AppTest
     }
 
     /// <summary>The files of the sign-in, with what they hold, under their names without the ending given.</summary>
-    private Dictionary<string, string> SignInFiles(string ending = "") =>
+    private Dictionary<string, string> SignInFiles() =>
         ((string[])["preferences.json", "preferences.json.backup"])
-            .ToDictionary(name => name, name => File.ReadAllText(Path.Join(DataFolder, name + ending)));
+            .ToDictionary(name => name, name => File.ReadAllText(Path.Join(DataFolder, name)));
 
     /// <summary>The files of the sign-in, their copies and whatever was set aside of them, with what they hold.</summary>
     private Dictionary<string, string> FilesOfTheSignIn() =>

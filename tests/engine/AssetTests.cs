@@ -237,7 +237,7 @@ public sealed class AssetTests : EngineTest
 
         Assert.False(preferences.TakeCopyInstead(() => preferences.GetString("token") == "other", "holds no token"));
         Assert.True(preferences.TakeCopyInstead(() => preferences.GetString("token") == "good", "holds no token"));
-        var aside = Assert.Single(Directory.GetFiles(Machine.DataFolder, "*.corrupt*"));
+        var aside = Assert.Single(Directory.GetFiles(Machine.DataFolder, "*.aside*"));
         Assert.Equal("unproven", new Preferences(aside).GetString("token"));
 
         preferences.KeepAsGood();
@@ -251,6 +251,24 @@ public sealed class AssetTests : EngineTest
         Assert.Equal(("accepted", "accepted"), (new Preferences(PreferencesFile).GetString("token"), CopyToken()));
 
         static string CopyToken() => new Preferences(CopyOf(PreferencesFile)).GetString("token");
+    }
+
+    [Fact]
+    public void Sound_values_set_aside_are_named_as_such_and_kept_once()
+    {
+        var preferences = new Preferences(PreferencesFile);
+        foreach (var token in (string[])["first", "second", "first"])
+        {
+            preferences.SetString("token", token);
+            preferences.Save();
+            preferences.SetAside();
+        }
+
+        Assert.Equal(
+            ["second", "first"],
+            preferences.SetAsideFiles.Select(file => new Preferences(file).GetString("token")));
+        Assert.Equal(2, Directory.GetFiles(Machine.DataFolder, "*.aside*").Length);
+        Assert.Empty(Directory.GetFiles(Machine.DataFolder, "*.corrupt*"));
     }
 
     [Fact]
@@ -290,11 +308,14 @@ public sealed class AssetTests : EngineTest
 
         Assert.Equal("first", new Preferences(PreferencesFile).GetString("token"));
         Assert.False(File.Exists(CopyOf(PreferencesFile)));
+        // Sound values that give way are set aside as such, and not as damaged.
         Assert.Equal(
             ["in use", "copy in use"],
-            ((string[])[aside + "11", CopyOf(PreferencesFile) + ".corrupt2"])
+            ((string[])[PreferencesFile + ".aside1", PreferencesFile + ".aside2"])
                 .Select(file => new Preferences(file).GetString("token")));
-        Assert.Contains(Game.Log, entry => IsWarningOf(entry, aside + "1") && entry.Text.Contains(aside + "11"));
+        Assert.Contains(
+            Game.Log, entry => IsWarningOf(entry, aside + "1") && entry.Text.Contains(PreferencesFile + ".aside1"));
+        Assert.Equal(PreferencesFile + ".aside2", preferences.SetAsideFiles[0]);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using KJGame.Client.Battlefield;
 using KJGame.Desktop;
 using KJGame.Desktop.Tests;
 using KJGame.Veyra;
+using Microsoft.Data.Sqlite;
 
 namespace KJGame.Journeys.Tests;
 
@@ -80,10 +81,16 @@ public class StartUpJourneys
     [Theory]
     [InlineData(null)]
     [InlineData("")]
+    [InlineData(AnotherProgramsFile)]
     public void AVillageWhoseWorldIsGoneIsToldAndANewOneWaitsForThePlayersWord(string? world)
     {
         using var game = Game.AtHome();
-        LoseTheWorld(game, world, "world-gone");
+        LoseTheWorld(game, world, world switch
+        {
+            null => "world-gone",
+            "" => "world-gone-emptied",
+            _ => "world-gone-replaced",
+        });
     }
 
     [WindowFact]
@@ -91,6 +98,13 @@ public class StartUpJourneys
     {
         using var game = new Game(() => new WindowBackend("Veyra")).LogInAs(new Account()).UntilHome();
         LoseTheWorld(game, world: null, "window-world-gone");
+    }
+
+    [WindowFact]
+    public void AVillageWhoseWorldWasReplacedIsToldWhereThatFileGoesInTheRealWindow()
+    {
+        using var game = new Game(() => new WindowBackend("Veyra")).LogInAs(new Account()).UntilHome();
+        LoseTheWorld(game, AnotherProgramsFile, "window-world-replaced");
     }
 
     [Fact]
@@ -574,17 +588,33 @@ public class StartUpJourneys
         Assert.NotEqual(id, game.Avatar.Id);
     }
 
+    /// <summary>The world's place taken by a file that another program keeps in SQLite.</summary>
+    private const string AnotherProgramsFile = "another program's file";
+
     /// <summary>
-    /// Deletes the server's world, or leaves it empty, and starts a new village only once the player says so.
+    /// Deletes the server's world, leaves it empty or puts another program's file in its place, and starts a new
+    /// village only once the player says so: a file in the world's place is set aside whole, where the alert said.
     /// </summary>
     private static void LoseTheWorld(Game game, string? world, string name)
     {
         var file = "";
+        byte[] other = [];
         game.Restart(folder =>
         {
             file = Path.Combine(folder, "server", "server.db");
-            File.Delete(file);
-            if (world is not null)
+            Array.ForEach(Directory.GetFiles(Path.GetDirectoryName(file)!, "server.db*"), File.Delete);
+            if (world == AnotherProgramsFile)
+            {
+                using var connection = new SqliteConnection(
+                    new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+                connection.Open();
+                using var notes = connection.CreateCommand();
+                notes.CommandText = "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('kept');";
+                notes.ExecuteNonQuery();
+                connection.Close();
+                other = File.ReadAllBytes(file);
+            }
+            else if (world is not null)
             {
                 File.WriteAllText(file, world);
             }
@@ -593,13 +623,18 @@ public class StartUpJourneys
         game.CheckScreen(name);
         Assert.Equal(game.Text("TID_ERROR_POP_UP_WORLD_GONE_TITLE"), SystemAlert.Top?.Title);
         Assert.Contains(file, SystemAlert.Top?.Message);
+        Assert.Equal(other.Length > 0, SystemAlert.Top?.Message.Contains($"{file}.replaced1") == true);
         Assert.True(game.Sees(game.Text("TID_BUTTON_EXIT")));
 
         game.Tap(game.Text("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
         game.UntilHome().Hurry(1).CheckScreen($"{name}-new-village");
 
         Assert.NotNull(game.OnServer(server => server.Accounts.Find(game.App.Session.UserId)));
-        Assert.True(File.Exists(Path.Combine(game.Host.DataFolder, "preferences.json.corrupt1")));
+        Assert.True(File.Exists(Path.Combine(game.Host.DataFolder, "preferences.json.aside1")));
+        if (other.Length > 0)
+        {
+            Assert.Equal(other, File.ReadAllBytes($"{file}.replaced1"));
+        }
     }
 
     private static void StartForTheFirstTime(Game game, string name)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 
 namespace KJGame.Server.Tests;
 
@@ -64,6 +65,40 @@ public sealed class DamagedStoreTests : IDisposable
             bool isDamage = file == Database.FileName && advice == NewWorld;
             Assert.Equal(isDamage, refusal.Message.Contains("is damaged", StringComparison.Ordinal));
             Assert.Equal(damaged, File.ReadAllBytes(path));
+        }
+    }
+
+    [Fact]
+    public void A_damaged_world_is_kept_byte_for_byte_with_its_log_and_index_whoever_opens_it()
+    {
+        // As a kill leaves the world: its last changes only in its log, with the log's index beside it.
+        string alive = Path.Combine(_folder, "alive");
+        var options = new ServerOptions { DataFolder = alive, Content = ServerTest.Content, Port = 0 };
+        using (GameServer server = GameServer.Start(options))
+        {
+            using var client = new TestClient(server.Port, server.PublicKey);
+            client.LogIn();
+            lock (server.World.Gate)
+            {
+                foreach (string file in Directory.GetFiles(alive, "server.*"))
+                {
+                    File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
+                }
+            }
+        }
+
+        // A table that the log does not hold, so that the file's own page is read.
+        string path = Path.Combine(_folder, Database.FileName);
+        DamagedPages.SpoilFirstPageOf(path, "battles");
+        var before = Digests();
+        Assert.Contains($"{Database.FileName}-wal", before.Keys);
+
+        foreach (bool keepsVillages in (bool[])[false, true])
+        {
+            var refusal = Assert.Throws<InvalidDataException>(() => Start(keepsVillages));
+
+            Assert.Contains($"'{path}' is damaged", refusal.Message);
+            Assert.Equal(before, Digests());
         }
     }
 
@@ -147,6 +182,11 @@ public sealed class DamagedStoreTests : IDisposable
             }
         }
     }
+
+    private SortedDictionary<string, string> Digests() => new(
+        Directory.GetFiles(_folder, $"{Database.FileName}*").ToDictionary(
+            file => Path.GetFileName(file), file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))),
+        StringComparer.Ordinal);
 
     private static void Fill(string disk)
     {

@@ -174,6 +174,41 @@ public sealed class KilledServerTests : IDisposable
         Assert.Contains("The server has stopped, so that nothing more is written.", error);
     }
 
+    [LinuxFact]
+    public void AServerAloneRefusesAWorldDamagedAfterAKillAndKeepsItWithItsLogAndIndex()
+    {
+        string folder = GameFolder("""{ "serverPort": 0 }""");
+        using Process server = StartServer(out int port, out byte[] key);
+        using var client = new TestClient(port, key);
+        try
+        {
+            client.LogIn();
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+
+        // A page that the log does not hold goes bad.
+        string world = Path.Combine(folder, "server");
+        string database = Path.Combine(world, Database.FileName);
+        DamagedPages.SpoilFirstPageOf(database, "battles");
+        var before = Directory.GetFiles(world, $"{Database.FileName}*").ToDictionary(file => file, File.ReadAllBytes);
+        Assert.Contains($"{database}-wal", before.Keys);
+
+        using Process again = Launch(withError: true);
+        string error = again.StandardError.ReadToEnd();
+        Assert.True(again.WaitForExit(TimeSpan.FromMinutes(1)), "The server went on.");
+
+        Assert.Equal(1, again.ExitCode);
+        Assert.StartsWith($"The server could not start: The server's database '{database}' is damaged", error);
+        Assert.Contains("The file is kept as it is", error);
+        var after = Directory.GetFiles(world, $"{Database.FileName}*").ToDictionary(file => file, File.ReadAllBytes);
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        Assert.All(before, file => Assert.Equal(file.Value, after[file.Key]));
+    }
+
     private static void Checkpoint(string database)
     {
         var source = new SqliteConnectionStringBuilder { DataSource = database, Pooling = false };

@@ -71,5 +71,15 @@ public sealed class ServingFaultTests : ServerTest
         Assert.Equal(ServerErrorErrorCode.InternalServerError, player.Expect<ServerErrorMessage>().ErrorCode);
         Assert.Equal(fault.Message, Assert.Throws<InvalidDataException>(() => Store.Number("SELECT 1")).Message);
         Assert.Single(_faults);
+
+        // Nor does the close write: the file is kept as the fault found it, with its log and index.
+        var before = Files();
+        Server.Dispose();
+        Assert.Equal(before.Keys, Files().Keys);
+        Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
     }
+
+    private SortedDictionary<string, byte[]> Files() => new(
+        Directory.GetFiles(Folder, $"{Database.FileName}*").ToDictionary(file => file, File.ReadAllBytes),
+        StringComparer.Ordinal);
 }

@@ -112,11 +112,15 @@ public sealed class WorldFolderTests : IDisposable
         string world = Folder("world");
         string killed = Folder("killed");
         string file = Path.Combine(world, Database.FileName);
+        using (Start(world))
+        {
+        }
+
         var source = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
         using (var connection = new SqliteConnection(source.ToString()))
         {
             connection.Open();
-            Run(connection, "PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0; CREATE TABLE earlier (x);");
+            Run(connection, "PRAGMA wal_autocheckpoint = 0; PRAGMA user_version = 0; DROP TABLE marks;");
             Run(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
             Run(connection, "CREATE TABLE kept (what TEXT); INSERT INTO kept VALUES ('the last change');");
             CopyWorld(world, killed);
@@ -220,7 +224,8 @@ public sealed class WorldFolderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OtherWorlds))]
-    public void A_world_that_does_not_hold_the_village_is_left_byte_for_byte(string world)
+    public void A_world_that_does_not_hold_the_village_is_left_byte_for_byte_and_a_new_village_gets_its_own(
+        string world)
     {
         string place = Folder("place");
         string file = Path.Combine(place, Database.FileName);
@@ -263,6 +268,131 @@ public sealed class WorldFolderTests : IDisposable
             Assert.Equal(LoginFailureReason.UserLevelNotFound, Refusal(server, new Village(9_999_998, "aside", 0)));
         }
 
+        Assert.Equal(before, Digests(place));
+
+        // The player asks for a new village. An emptied file holds nothing but its log; any other goes whole.
+        bool isEmptied = world == "emptied, with a log";
+        Village made;
+        var lines = new StringWriter();
+        using (GameServer server = Start(place, makesMissingWorld: false))
+        {
+            TextWriter console = Console.Out;
+            Console.SetOut(TextWriter.Synchronized(lines));
+            try
+            {
+                Refusal(server, new Village(9_999_999, "kept", 0));
+                string? promised = server.ReplacedWorldFile;
+                made = Play(server, village: null);
+                Assert.Equal(isEmptied ? null : $"{file}.replaced1", promised);
+            }
+            finally
+            {
+                Console.SetOut(console);
+            }
+        }
+
+        var after = Digests(place);
+        foreach (var (name, digest) in before.Where(part => !isEmptied || part.Key != Database.FileName))
+        {
+            string aside = isEmptied ? $"{name}.other1" : name.Replace(".db", ".db.replaced1");
+            Assert.Equal(digest, after.GetValueOrDefault(aside));
+        }
+
+        if (!isEmptied)
+        {
+            Assert.Contains($"set aside, with its log and index, as '{file}.replaced1'", lines.ToString());
+        }
+
+        using (GameServer server = Start(place, makesMissingWorld: false))
+        {
+            Play(server, made);
+        }
+    }
+
+    [Fact]
+    public void An_emptied_world_put_back_after_a_new_village_finds_its_log_with_its_last_changes()
+    {
+        string place = Folder("place");
+        string held = Folder("held");
+        Village village;
+        using (GameServer server = Start(place))
+        {
+            village = Play(server, village: null);
+            place = Killed(server, place);
+        }
+
+        // The good copy is kept elsewhere, and the file in place emptied: its last changes lie only in the log.
+        string file = Path.Combine(place, Database.FileName);
+        File.Copy(file, Path.Combine(held, Database.FileName));
+        File.WriteAllBytes(file, []);
+        using (GameServer server = Start(place, makesMissingWorld: false))
+        {
+            Assert.Equal(LoginFailureReason.UserLevelNotFound, Refusal(server, village));
+            Play(server, village: null);
+        }
+
+        File.Copy(Path.Combine(held, Database.FileName), file, overwrite: true);
+        using (GameServer server = Start(place, makesMissingWorld: false))
+        {
+            Play(server, village);
+        }
+    }
+
+    [Fact]
+    public void A_log_put_back_after_its_world_went_on_without_it_is_said_to_be_that_worlds()
+    {
+        string place = Folder("place");
+        using (GameServer server = Start(place))
+        {
+            Play(server, village: null);
+            place = Killed(server, place);
+        }
+
+        // The log alone is moved away, the world goes on without it, and the log comes back.
+        string file = Path.Combine(place, Database.FileName);
+        File.Move($"{file}-wal", Path.Combine(_home, "moved-wal"));
+        using (GameServer server = Start(place))
+        {
+            Play(server, village: null);
+        }
+
+        File.Move(Path.Combine(_home, "moved-wal"), $"{file}-wal");
+        var lines = new StringWriter();
+        TextWriter console = Console.Out;
+        Console.SetOut(TextWriter.Synchronized(lines));
+        try
+        {
+            using GameServer server = Start(place);
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        Assert.Contains(
+            $"'{file}-wal' was written onto '{file}', which has changed since without it", lines.ToString());
+        Assert.DoesNotContain("another database file", lines.ToString());
+        Assert.True(File.Exists($"{file}-wal.other1"));
+    }
+
+    [Fact]
+    public void Another_programs_file_in_the_worlds_place_is_refused_by_name_where_no_village_was_kept()
+    {
+        string place = Folder("place");
+        string file = Path.Combine(place, Database.FileName);
+        using (var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()))
+        {
+            connection.Open();
+            Run(connection, "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('kept');");
+        }
+
+        var before = Digests(place);
+
+        var refusal = Assert.Throws<InvalidDataException>(() => Start(place));
+
+        Assert.StartsWith($"The server's database '{file}' holds no world of this game", refusal.Message);
+        Assert.Contains("The file is kept as it is: move it away", refusal.Message);
         Assert.Equal(before, Digests(place));
     }
 

@@ -12,4 +12,10 @@ public sealed class AppOptions
 
     /// <summary>The file that holds the world of the game's own server; null when the game plays on another.</summary>
     public string? WorldFile { get; init; }
+
+    /// <summary>
+    /// What the game's own server would set the file in place aside as, with its log and index, to give a new village
+    /// a world of its own; it gives null when the new village would go into the world in place.
+    /// </summary>
+    public Func<string?>? ReplacedWorldFile { get; init; }
 }

@@ -29,6 +29,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     private bool _rebootHard;
     private Task _rebootTask = Task.CompletedTask;
     private Task _startUp = Task.CompletedTask;
+    private readonly Func<string?> _replacedWorldFile;
 
     private KJVeyraApplication(AppOptions options)
     {
@@ -38,6 +39,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
         Clock = options.Clock;
         Settings = options.Settings;
         WorldFile = options.WorldFile;
+        _replacedWorldFile = options.ReplacedWorldFile ?? (() => null);
         Machine.Preferences.WriteRefused += StopForAnUnwritableFile;
         _config = new AppConfiguration(Machine.Preferences, Settings);
         _client = new VeyraClient(this);
@@ -511,7 +513,7 @@ public class KJVeyraApplication : VeyraApplication, IVeyraApp
     internal void SignInOutsideTheWorld(string worldFile)
     {
         _signIn.Refused();
-        NativeDialogsUtils.ShowWorldGoneAlertDialog(this, worldFile, StartNewVillage);
+        NativeDialogsUtils.ShowWorldGoneAlertDialog(this, worldFile, _replacedWorldFile(), StartNewVillage);
     }
 
     /// <summary>On the player's word: sets the old sign-in aside and starts again, which makes a new account.</summary>

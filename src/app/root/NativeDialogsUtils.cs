@@ -102,10 +102,19 @@ public static class NativeDialogsUtils
 
     /// <summary>
     /// Offers a new village, or to quit and leave every file as it is, when the world of the game's own server does not
-    /// hold the village of the sign-in kept here.
+    /// hold the village of the sign-in kept here; and names what the file in place would be set aside as, if anything.
     /// </summary>
-    public static SystemAlert ShowWorldGoneAlertDialog(KJVeyraApplication app, string worldFile, Action startAnew) =>
-        OfferNewVillage(app, "TID_ERROR_POP_UP_WORLD_GONE", worldFile, startAnew);
+    public static SystemAlert ShowWorldGoneAlertDialog(
+        KJVeyraApplication app, string worldFile, string? replacedAs, Action startAnew) =>
+        replacedAs is null
+            ? OfferNewVillage(app, "TID_ERROR_POP_UP_WORLD_GONE", worldFile, startAnew)
+            : OfferNewVillage(
+                app,
+                "TID_ERROR_POP_UP_WORLD_GONE",
+                worldFile,
+                startAnew,
+                "TID_ERROR_POP_UP_WORLD_REPLACED",
+                aside: replacedAs);
 
     /// <summary>In English, since the texts may be what failed to load.</summary>
     public static SystemAlert ShowStartUpFailedAlertDialog(KJVeyraApplication app, string message) =>
@@ -235,12 +244,19 @@ public static class NativeDialogsUtils
             app, app.Text($"{id}_TITLE"), app.Text(id), app.Text(button ?? $"{id}_BUTTON"));
 
     private static SystemAlert OfferNewVillage(
-        KJVeyraApplication app, string id, string file, Action startAnew, string? message = null, string? deviceFile = null) =>
+        KJVeyraApplication app,
+        string id,
+        string file,
+        Action startAnew,
+        string? message = null,
+        string? deviceFile = null,
+        string? aside = null) =>
         app.NativeAlertDialog = new SystemAlert(
                 app.Text($"{id}_TITLE"),
                 // The paths go in after the escapes, which a Windows path could otherwise seem to hold.
                 app.Locales.BuildTID(message ?? id).EscapeChars()
                     .Replace("<device>", deviceFile)
+                    .Replace("<aside>", aside)
                     .Replace("<file>", file))
             .AddButton(app.Text($"{id}_BUTTON"), () =>
             {

@@ -224,8 +224,8 @@ public sealed class Preferences
         }
 
         EngineLog.Warning(File.Exists(_file)
-            ? $"'{_file}', which keeps the {_what}, {wrong} and was set aside as '{PrivateFile.SetAside(_file)}'; "
-                + "its last good copy has been read instead."
+            ? $"'{_file}', which keeps the {_what}, {wrong} and {MoveAside(_file)}; its last good copy has been read "
+                + "instead."
             : $"'{_file}', which keeps the {_what}, was missing; its last good copy has been read instead.");
         return true;
     }
@@ -235,7 +235,11 @@ public sealed class Preferences
     /// values that came before are kept.
     /// </summary>
     public IReadOnlyList<string> SetAsideFiles =>
-        [.. PrivateFile.SetAsideOf(_file), .. PrivateFile.SetAsideOf(PrivateFile.CopyOf(_file))];
+        [
+            .. PrivateFile.SoundAsideOf(_file),
+            .. PrivateFile.SetAsideOf(_file),
+            .. PrivateFile.SetAsideOf(PrivateFile.CopyOf(_file)),
+        ];
 
     /// <summary>The file set aside whose values are being tried in place of the file's; null when none are.</summary>
     public string? TriedFile { get; private set; }
@@ -292,7 +296,7 @@ public sealed class Preferences
                 " and ",
                 ((string[])[_file, PrivateFile.CopyOf(_file)])
                     .Where(File.Exists)
-                    .Select(path => $"'{path}' was set aside as '{PrivateFile.SetAside(path)}'"));
+                    .Select(path => $"'{path}' {MoveAside(path)}"));
             EngineLog.Warning(
                 $"'{TriedFile}', which was set aside before, has been read in place of '{_file}', which keeps the "
                 + $"{_what} and {wrong}" + (asides.Length > 0 ? $"; {asides}." : "."));
@@ -320,14 +324,28 @@ public sealed class Preferences
             {
                 if (File.Exists(path))
                 {
-                    EngineLog.Warning(
-                        $"'{path}', which kept the {_what}, was set aside as '{PrivateFile.SetAside(path)}'.");
+                    EngineLog.Warning($"'{path}', which kept the {_what}, {MoveAside(path)}.");
                 }
             }
 
             IsUnreadable = _isHeld = false;
             _hasChanges = true;
         }
+    }
+
+    /// <summary>
+    /// Sets aside the file or its copy, whose values give way to others, under a name for what it is: one that cannot
+    /// be read as damaged, a sound one once only, under the file's own name. Says, for the log, where it went.
+    /// </summary>
+    private string MoveAside(string path)
+    {
+        if (Read(path).Values is null)
+        {
+            return $"was set aside as '{PrivateFile.SetAside(path)}'";
+        }
+
+        var (aside, wasThere) = PrivateFile.SetAsideSound(path, _file);
+        return wasThere ? $"was let go, for '{aside}' keeps the same already" : $"was set aside as '{aside}'";
     }
 
     /// <summary>The values of a file; none and no fault when it is missing, none and the fault when it is damaged.</summary>

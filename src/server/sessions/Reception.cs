@@ -58,13 +58,19 @@ internal static class Reception
                 return null;
             }
 
-            World world = opening.Value;
+            World world = login.UserId == 0 ? opening.ForNewAccount() : opening.Value;
             lock (world.Gate)
             {
                 if (Objection(world, connection, login) is not { } reason)
                 {
                     world.BeginWriting();
                     return connection.LogIn() ? Admit(connection, world, login.UserId) : null;
+                }
+
+                // Told before the refusal, which the game answers by offering a new village.
+                if (login.UserId != 0 && world.Database.IsLooking)
+                {
+                    opening.RefusedAVillage();
                 }
 
                 connection.Send(new LoginFailedMessage { Reason = reason });

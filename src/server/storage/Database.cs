@@ -32,7 +32,12 @@ internal sealed class Database : IDisposable
             id INTEGER PRIMARY KEY AUTOINCREMENT, attacker INTEGER NOT NULL, defender INTEGER NOT NULL,
             logs BLOB NOT NULL, replay BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS matches (attacker INTEGER PRIMARY KEY, start BLOB NOT NULL, moves BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS marks (mark INTEGER PRIMARY KEY);
         """;
+
+    // The tables without which a file holds no world of this game.
+    private const string WorldTables =
+        "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name IN ('accounts', 'tokens')";
 
     private const string What = "database";
     private const int SqliteCorrupt = 11;
@@ -51,6 +56,10 @@ internal sealed class Database : IDisposable
     // Until the file has opened, a failure is the start's to tell.
     private bool _isServing;
 
+    /// <summary>
+    /// Opens the world for writing, made where it is missing. It is looked into first, so that a file that cannot be
+    /// used is refused with nothing written, and its log and index are left as they are.
+    /// </summary>
     /// <exception cref="InvalidDataException">The file cannot be used; the message names it.</exception>
     public Database(string folder)
         : this(folder, isLooking: false)
@@ -60,14 +69,32 @@ internal sealed class Database : IDisposable
     private Database(string folder, bool isLooking)
     {
         _path = Path.Combine(folder, FileName);
-        IsLooking = isLooking;
-        MendLogs(folder);
+        IsLooking = true;
+        SetAsideLog? setAside = MendLogs(folder);
         if (!isLooking)
         {
             CreateIfMissing(folder);
         }
 
-        _connection = Connect(checksPages: true);
+        // Every page is read, and the file's kind known, before anything is written: a file refused is left byte for
+        // byte, with its log and index.
+        bool isOpen = false;
+        try
+        {
+            _connection = Look();
+            isOpen = true;
+        }
+        finally
+        {
+            Tell(setAside, isOpen);
+        }
+
+        if (!isLooking)
+        {
+            RefuseAnotherProgramsFile();
+            Write();
+        }
+
         _isServing = true;
     }
 
@@ -99,8 +126,7 @@ internal sealed class Database : IDisposable
         }
 
         var database = new Database(folder, isLooking: true);
-        if (database.Number(
-            "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name IN ('accounts', 'tokens')") == 2)
+        if (database.HoldsAWorld)
         {
             return database;
         }
@@ -121,18 +147,26 @@ internal sealed class Database : IDisposable
             return;
         }
 
-        _connection.Dispose();
-        IsLooking = false;
         try
         {
-            // Its pages were all read as it was opened, and nothing has written to it since.
-            _connection = Connect(checksPages: false);
+            Write();
         }
         catch (InvalidDataException failure) when (failure.InnerException is { } cause)
         {
             throw Fail(cause);
         }
     }
+
+    // Its pages were all read as it was looked into, and nothing has written to it since.
+    private void Write()
+    {
+        _connection.Dispose();
+        IsLooking = false;
+        _connection = OpenForWriting();
+    }
+
+    /// <summary>Whether the file holds a world of this game: one made by it, in any version.</summary>
+    private bool HoldsAWorld => Number(WorldTables) == 2;
 
     /// <summary>Whether the world has no file yet, or an empty one that holds nothing, not even in a log.</summary>
     public static bool IsMissing(string folder)
@@ -207,16 +241,24 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// Gives the file a new mark, so that a copy of it taken before now never takes a log written after; SQLite then
-    /// folds the log in as it closes. A file that was only looked into is left as it was.
+    /// folds the log in as it closes. A file that was only looked into, or that failed, is left as it was, with its
+    /// log and index: nothing more goes into a file that the player was told is kept as it is.
     /// </summary>
     public void Dispose()
     {
-        if (Fault is null && !IsLooking)
+        if (Fault is not null)
+        {
+            // A file that failed as it was opened for writing has no connection left to close.
+            if (_connection.Handle is { } handle)
+            {
+                raw.sqlite3_db_config(handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            }
+        }
+        else if (!IsLooking)
         {
             try
             {
-                _mark = NewMark();
-                Run(MarkStatement, []);
+                Run(NewMarkStatement(), []);
             }
             catch (SqliteException)
             {
@@ -228,46 +270,40 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Opens the file: for writing, with the schema in place and a log of this run begun; or to be looked into, where
-    /// SQLite keeps its index of the log in memory, and folds no log into the file as it closes.
+    /// Opens the file to be looked into, every page read once: SQLite keeps its index of the log in memory, writes
+    /// nothing, and folds no log into the file as it closes.
     /// </summary>
-    private SqliteConnection Connect(bool checksPages)
+    private SqliteConnection Look() => Connect(connection =>
+    {
+        // Without a log, SQLite makes an empty one as it reads, and deletes it again only as it folds it in at close.
+        if (File.Exists(_path + LogOwnership.LogSuffix))
+        {
+            raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        }
+
+        // Set before the file is first read, so that the index is never written to its file.
+        Run("PRAGMA locking_mode = EXCLUSIVE; PRAGMA query_only = 1;");
+        RefuseUnwritable(connection);
+        CheckEveryPage();
+    });
+
+    /// <summary>Opens the file for writing, with the schema in place and a log of this run begun.</summary>
+    private SqliteConnection OpenForWriting() => Connect(connection =>
+    {
+        Run(Schema);
+        RefuseUnwritable(connection);
+        BeginMarkedLog();
+    });
+
+    /// <summary>Opens the file and readies it; a failure closes it again and is worded for the player.</summary>
+    private SqliteConnection Connect(Action<SqliteConnection> ready)
     {
         var source = new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false };
         _connection = new SqliteConnection(source.ToString());
         try
         {
             _connection.Open();
-            if (IsLooking)
-            {
-                if (File.Exists(_path + LogOwnership.LogSuffix))
-                {
-                    raw.sqlite3_db_config(_connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
-                }
-
-                // Set before the file is first read, so that the index is never written to its file.
-                Run("PRAGMA locking_mode = EXCLUSIVE; PRAGMA query_only = 1;");
-            }
-            else
-            {
-                Run(Schema);
-            }
-
-            // A file that cannot be written opens all the same, and would fail only at the first change.
-            if (raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
-            {
-                throw new UnauthorizedAccessException("this user may not write to it, or to its folder");
-            }
-
-            if (checksPages)
-            {
-                CheckEveryPage();
-            }
-
-            if (!IsLooking)
-            {
-                BeginMarkedLog();
-            }
+            ready(_connection);
         }
         catch (Exception failure) when (failure is SqliteException or UnauthorizedAccessException)
         {
@@ -283,9 +319,41 @@ internal sealed class Database : IDisposable
         return _connection;
     }
 
+    // A file that cannot be written opens all the same, and would fail only at the first change.
+    private static void RefuseUnwritable(SqliteConnection connection)
+    {
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+        {
+            throw new UnauthorizedAccessException("this user may not write to it, or to its folder");
+        }
+    }
+
+    /// <summary>
+    /// A file with tables, none of them the game's, is another program's: the game's tables beside its own, and the
+    /// journal that the game sets, would change what that program keeps.
+    /// </summary>
+    private void RefuseAnotherProgramsFile()
+    {
+        if (!HoldsAWorld && Number("SELECT count(*) FROM sqlite_master WHERE type = 'table'") > 0)
+        {
+            _connection.Dispose();
+            throw new InvalidDataException(
+                $"The server's database '{_path}' holds no world of this game, but another program's tables. The file "
+                + "is kept as it is: move it away to start a new world, or put the world's own file in its place.");
+        }
+    }
+
     private string MarkStatement => $"PRAGMA user_version = {_mark}";
 
-    private static int NewMark() => RandomNumberGenerator.GetInt32(1, int.MaxValue);
+    /// <summary>
+    /// Gives the file a new mark, and keeps it among those that the file has carried, in one change: so a log set
+    /// aside can be told to have been written onto this file at an earlier time.
+    /// </summary>
+    private string NewMarkStatement()
+    {
+        _mark = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+        return $"BEGIN; {MarkStatement}; INSERT OR IGNORE INTO marks (mark) VALUES ({_mark}); COMMIT;";
+    }
 
     /// <summary>
     /// Begins this run's log with the file's mark, then folds it, and what SQLite found in it, into the file under a
@@ -299,14 +367,14 @@ internal sealed class Database : IDisposable
             Checkpoint();
         }
 
-        Run(MarkStatement, []);
+        // A mark given before the file kept those it carried is kept too.
+        Run($"{MarkStatement}; INSERT OR IGNORE INTO marks (mark) SELECT {_mark} WHERE {_mark} != 0;", []);
         FoldLog();
     }
 
     private void FoldLog()
     {
-        _mark = NewMark();
-        Guarded(() => Run(MarkStatement, []));
+        Guarded(() => Run(NewMarkStatement(), []));
         Checkpoint();
     }
 
@@ -322,18 +390,16 @@ internal sealed class Database : IDisposable
     /// A log left by another file is kept, under another name, for whoever wants to look into it; a log that was set
     /// aside so and belongs to this file is taken back.
     /// </summary>
-    private void MendLogs(string folder)
+    /// <returns>The log set aside, to be told once the file is open; none if none was.</returns>
+    private SetAsideLog? MendLogs(string folder)
     {
         try
         {
             string log = _path + LogOwnership.LogSuffix;
-            if (LogOwnership.SetAsideIfForeign(_path) is { } aside)
-            {
-                Console.WriteLine(
-                    $"Server: the log '{log}' was left by another database file than '{_path}', and is set aside "
-                    + $"unread as '{aside}'.");
-            }
-
+            bool isEmpty = new FileInfo(_path) is { Exists: true, Length: 0 };
+            SetAsideLog? setAside = LogOwnership.SetAsideIfForeign(_path) is { } aside
+                ? new SetAsideLog(log, aside, LogOwnership.MarkOf(aside), isEmpty)
+                : null;
             if (LogOwnership.TakeBackOwn(_path) is var (own, held))
             {
                 string making = held is null
@@ -343,12 +409,53 @@ internal sealed class Database : IDisposable
                     $"Server: the log '{own}', set aside earlier, was written onto '{_path}', and is taken back as "
                     + $"'{log}'{making}.");
             }
+
+            return setAside;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw StorageFault.DescribeFolder(folder, failure);
         }
     }
+
+    /// <summary>
+    /// Says what the log set aside was: the file's own, written before the file went on without it, can be told by
+    /// the marks that the file has carried, which only an open file shows.
+    /// </summary>
+    private void Tell(SetAsideLog? setAside, bool isOpen)
+    {
+        if (setAside is not var (log, aside, mark, besideEmptyFile))
+        {
+            return;
+        }
+
+        const string TakenBack = ", and taken back once the file it was written onto is in place";
+        string what = besideEmptyFile
+            ? $"lies beside '{_path}', which is empty, and SQLite would drop it; it is set aside unread as '{aside}'"
+                + TakenBack
+            : isOpen && mark is { } first && HasCarried(first)
+            ? $"was written onto '{_path}', which has changed since without it, so that the log would now spoil it; "
+                + $"it is set aside unread as '{aside}'"
+            : $"was left by another database file than '{_path}'; it is set aside unread as '{aside}'" + TakenBack;
+        Console.WriteLine($"Server: the log '{log}' {what}.");
+    }
+
+    private bool HasCarried(uint mark)
+    {
+        try
+        {
+            return Number("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'marks'") == 1
+                && Number("SELECT count(*) FROM marks WHERE mark = $1", (long)mark) == 1;
+        }
+        catch (Exception failure) when (failure is SqliteException or InvalidDataException)
+        {
+            // A file that cannot be read tells nothing of its past.
+            return false;
+        }
+    }
+
+    /// <summary>A log set aside as the file was opened: where it lay, where it went, and its file's mark.</summary>
+    private sealed record SetAsideLog(string Log, string Aside, uint? Mark, bool BesideEmptyFile);
 
     private int Run(string sql, params object?[] values)
     {

@@ -86,6 +86,9 @@ internal static class LogOwnership
         return (own, aside);
     }
 
+    /// <summary>The mark of the file that a log was written onto; none when it holds no committed change.</summary>
+    public static uint? MarkOf(string log) => ReadMarks(log) is var (_, first, _) ? first : null;
+
     /// <summary>Moves the log and its index to the first number that neither of them has been set aside as.</summary>
     private static string SetAside(string database)
     {
@@ -115,8 +118,14 @@ internal static class LogOwnership
             return true;
         }
 
-        // A file that has no pages yet is one killed while it was being made: all it holds is in its log. One too
-        // short for a header is no database, which SQLite says when it opens it.
+        // SQLite drops the log of a file without pages as it opens it, so the log goes where it is kept: the file it
+        // was written onto has been emptied, or is one that SQLite was about to make. One too short for a header is no
+        // database, which SQLite says when it opens it.
+        if (new FileInfo(database).Length == 0)
+        {
+            return true;
+        }
+
         if (HeaderOf(database) is not var (pageSize, mark) || ReadMarks(log) is not var (logPageSize, first, last))
         {
             return false;
