@@ -161,6 +161,7 @@ public sealed class StartUpFaultTests : IDisposable
                 () => game.HasExited || ReadShared(log)[earlier..].Contains($"Alert says: {says}"), Patience);
             EndAsAPlayerDoes(game);
             Assert.True(shown, $"No alert came, or another: {ReadShared(log)}");
+            Assert.Equal(CannotGoOn.ExitCode, game.ExitCode);
             File.Delete(device);
         }
 
