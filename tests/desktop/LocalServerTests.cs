@@ -17,36 +17,30 @@ public sealed class LocalServerTests : IDisposable
         _data.Delete(recursive: true);
     }
 
-    public static TheoryData<string, bool> PastLoopback => new()
+    [Theory]
+    [InlineData("0.0.0.0")]
+    [InlineData("::")]
+    public void Listening_past_loopback_it_lets_no_more_connections_in_than_the_settings_limit(string host)
     {
-        { "0.0.0.0", true },
-        { "0.0.0.0", false },
-        { "::", true },
-        { "::", false },
-    };
+        var server = Start(host, new ServerLimits { Connections = 1 });
+        Connect(server).Ask<HandshakeSuccessMessage>(new HandshakeRequestMessage());
+
+        var second = Connect(server);
+        second.Send(new HandshakeRequestMessage());
+
+        second.ExpectClose();
+    }
 
     [Theory]
-    [MemberData(nameof(PastLoopback))]
-    public void Listening_past_loopback_it_keeps_the_limits_of_the_settings_as_the_server_alone_does(
-        string host, bool limitsConnections)
+    [InlineData("0.0.0.0")]
+    [InlineData("::")]
+    public void Listening_past_loopback_it_makes_no_more_accounts_than_the_settings_limit(string host)
     {
-        var limits = limitsConnections
-            ? new ServerLimits { Connections = 1 }
-            : new ServerLimits { NewAccountsPerAddressPerHour = 0 };
-        var server = Start(host, limits);
+        var server = Start(host, new ServerLimits { NewAccountsPerAddressPerHour = 0 });
 
-        var first = Connect(server);
-        if (limitsConnections)
-        {
-            first.Ask<HandshakeSuccessMessage>(new HandshakeRequestMessage());
-            var second = Connect(server);
-            second.Send(new HandshakeRequestMessage());
-            second.ExpectClose();
-        }
-        else
-        {
-            Assert.Equal(LoginFailureReason.MysqlInsertUpdateLevelFail, first.Greet().Expect<LoginFailedMessage>().Reason);
-        }
+        var refusal = Connect(server).Greet().Expect<LoginFailedMessage>();
+
+        Assert.Equal(LoginFailureReason.MysqlInsertUpdateLevelFail, refusal.Reason);
     }
 
     [Fact]
