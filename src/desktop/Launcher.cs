@@ -5,6 +5,7 @@ using KJGame.Client;
 using KJGame.Client.Scenes;
 using KJGame.Data;
 using KJGame.DevTools;
+using KJGame.Net;
 using KJGame.Server;
 
 namespace KJGame.Desktop;
@@ -52,7 +53,7 @@ public sealed class Launcher : IDisposable
                 MakesMissingWorld = !GameHost.HasKeptASignIn(dataFolder),
             };
             var settingsFile = Path.Combine(dataFolder, DeploymentSettings.FileName);
-            _serverStart = Task.Run(() => StartServer(options, settings.ServerHost, settingsFile));
+            _serverStart = Task.Run(() => StartServer(options, settings, settingsFile));
         }
     }
 
@@ -124,14 +125,20 @@ public sealed class Launcher : IDisposable
     /// has the game connect to it there. A host that names no address, and a port or an address on which it cannot
     /// listen, are told with the settings that chose them.
     /// </summary>
-    private GameServer StartServer(ServerOptions options, string host, string settingsFile)
+    /// <remarks>
+    /// Where other machines reach it, it lets them in by the limits of the settings, as the server run alone does. On
+    /// loopback it serves this machine alone, and keeps its own: limits written for a server alone, a few new accounts
+    /// an hour say, are not to hold out the player of this game.
+    /// </remarks>
+    private GameServer StartServer(ServerOptions options, DeploymentSettings settings, string settingsFile)
     {
-        var address = ServerSettings.ListeningAddress(host, settingsFile, Dns.GetHostAddresses, "the game");
+        var address = ServerSettings.ListeningAddress(settings.ServerHost, settingsFile, Dns.GetHostAddresses, "the game");
         var isEveryAddress = address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any);
         _serverAddress = isEveryAddress ? IPAddress.Loopback : address;
+        var limits = IsLoopback(address) ? new ServerLimits() : settings.ServerLimits ?? new ServerLimits();
         try
         {
-            return GameServer.Start(options with { Address = address });
+            return GameServer.Start(options with { Address = address, Limits = limits });
         }
         catch (SocketException error) when (error.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {
@@ -150,6 +157,9 @@ public sealed class Launcher : IDisposable
                 error);
         }
     }
+
+    private static bool IsLoopback(IPAddress address) =>
+        IPAddress.IsLoopback(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address);
 
     /// <summary>Closes the server, once its start is over. A start that failed leaves nothing to close.</summary>
     public void Dispose()

@@ -28,8 +28,7 @@ internal static class Program
 
             // Before the settings are read, so that a start that stops on them says why where the logs are.
             log = new LogFile(dataFolder);
-            Play(Folders.FindContent(), dataFolder, log);
-            return 0;
+            return Play(Folders.FindContent(), dataFolder, log);
         }
         catch (Exception error) when (dataFolder is not null && IsFolderFault(error))
         {
@@ -111,7 +110,8 @@ internal static class Program
         }
     }
 
-    private static void Play(string contentFolder, string dataFolder, LogFile log)
+    /// <summary>Plays until the player quits, and returns the exit code: that of a fault if one stopped the game.</summary>
+    private static int Play(string contentFolder, string dataFolder, LogFile log)
     {
         var settings = DeploymentSettings.Load(dataFolder);
 
@@ -134,6 +134,10 @@ internal static class Program
         {
             log.Stopping(WhyItStoppedBeforePlaying());
         }
+
+        // Quit at the alert of a fault that stopped it, or while that alert was on show, the game did not come to its
+        // end by the player's choice: whatever started it is to know, as of a fault told before the window opened.
+        return app.State == KJApplicationState.Unhealthy ? CannotGoOn.ExitCode : 0;
 
         void Quit(PosixSignalContext signal)
         {

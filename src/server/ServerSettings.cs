@@ -55,15 +55,17 @@ public sealed record ServerSettings(
     public static IPAddress ListeningAddress(string host, string path, Func<string, IPAddress[]> resolve, string program)
     {
         ArgumentNullException.ThrowIfNull(resolve);
-        if (IPAddress.TryParse(host, out IPAddress? address))
-        {
-            return address;
-        }
 
-        // The resolver refuses a name of that shape before it asks, as though the program were at fault.
+        // Before the address is parsed: the parser takes a host with a port for an address. The resolver refuses a name
+        // of a wrong shape before it asks, as though the program were at fault.
         if (HostName.FindFault(host) is { } fault)
         {
             throw SettingsFile.Faulty(path, fault);
+        }
+
+        if (IPAddress.TryParse(host, out IPAddress? address))
+        {
+            return address;
         }
 
         IPAddress[] addresses;

@@ -15,7 +15,7 @@ public sealed class ExecutableTests
     [WindowFact]
     public void The_first_start_of_the_built_game_asks_for_the_policy_and_after_a_real_click_reaches_home()
     {
-        var (title, okButton) = WhereTheFirstStartAsks();
+        var (title, okButton) = WhereTheStartAsks(new DeploymentSettings { ServerPort = 0 }, "TID_BUTTON_OK");
         var home = Directory.CreateTempSubdirectory("veyra-first-start-");
         try
         {
@@ -38,7 +38,7 @@ public sealed class ExecutableTests
                 log.WaitFor($"Alert shown: {title}", game);
                 Assert.False(File.Exists(LogFile.EarlierLog(data, 1)), "The logs moved before the village was shown.");
                 var window = Xdotool($"search --sync --onlyvisible --pid {game.Id}").Split('\n')[0];
-                AcceptWithAClick(game, log, window, okButton);
+                AnswerWithAClick(game, log, window, okButton);
                 log.WaitFor(Home, game);
             }
             finally
@@ -57,6 +57,52 @@ public sealed class ExecutableTests
         }
     }
 
+    [WindowFact]
+    public void A_start_that_the_player_exits_at_the_alert_of_a_fault_ends_with_the_exit_code_of_a_fault()
+    {
+        // A host that names none, with no server of the game's own to tell it before the window opens.
+        var key = Convert.ToBase64String(Crypto8.GenerateKeyPair().PublicKey);
+        var settings = new DeploymentSettings
+        {
+            StartLocalServer = false,
+            ServerHost = "veyra.invalid",
+            ServerPublicKey = key,
+        };
+        var (title, exitButton) = WhereTheStartAsks(settings, "TID_BUTTON_EXIT");
+        var home = Directory.CreateTempSubdirectory("veyra-fault-exit-");
+        try
+        {
+            var data = Directory.CreateDirectory(Path.Combine(home.FullName, "Veyra")).FullName;
+            File.WriteAllText(
+                Path.Combine(data, DeploymentSettings.FileName),
+                $$"""{ "startLocalServer": false, "serverHost": "veyra.invalid", "serverPublicKey": "{{key}}" }""");
+            using var game = Process.Start(new ProcessStartInfo(Executable)
+            {
+                Environment = { ["XDG_DATA_HOME"] = home.FullName },
+                RedirectStandardError = true,
+            }) ?? throw new InvalidOperationException("The game did not start.");
+            var log = new GameLog(Path.Combine(data, "veyra.log"));
+            try
+            {
+                log.WaitFor($"Alert shown: {title}", game);
+                var window = Xdotool($"search --sync --onlyvisible --pid {game.Id}").Split('\n')[0];
+                AnswerWithAClick(game, log, window, exitButton);
+                Assert.True(game.WaitForExit(Patience), "The game did not end at its Exit.");
+            }
+            finally
+            {
+                Close(game);
+            }
+
+            Assert.Equal(CannotGoOn.ExitCode, game.ExitCode);
+            Assert.Contains(log.Lines(), line => line.Contains($"it was closed after the alert \"{title}: "));
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+        }
+    }
+
     private static string Executable => Path.Combine(
         GameDriver.RepositoryRoot,
         "artifacts",
@@ -66,17 +112,16 @@ public sealed class ExecutableTests
         OperatingSystem.IsWindows() ? "KJGame.Desktop.exe" : "KJGame.Desktop");
 
     /// <summary>
-    /// Plays the same first start headless, up to the privacy alert, to learn its title and where on the display its
-    /// OK button lies.
+    /// Plays the same start headless, up to its first alert, to learn the alert's title and where on the display the
+    /// button of the text lies.
     /// </summary>
-    private static (string Title, Vector2 Share) WhereTheFirstStartAsks()
+    private static (string Title, Vector2 Share) WhereTheStartAsks(DeploymentSettings settings, string button)
     {
         var content = Folders.FindContent();
         var data = Directory.CreateTempSubdirectory("veyra-");
         try
         {
-            using var launcher = new Launcher(new DeploymentSettings { ServerPort = 0 }, content, data.FullName,
-                TimeProvider.System);
+            using var launcher = new Launcher(settings, content, data.FullName, TimeProvider.System);
             using var game = new GameDriver(new HeadlessBackend(), content, data.FullName)
             {
                 FramePace = TimeSpan.FromMilliseconds(3),
@@ -84,7 +129,7 @@ public sealed class ExecutableTests
             };
             var app = launcher.StartClient();
             game.Until(() => SystemAlert.IsAnyShowing);
-            return (SystemAlert.Top!.Title, game.PointOf(app.Locales.GetTextTID("TID_BUTTON_OK")) / Display.Size);
+            return (SystemAlert.Top!.Title, game.PointOf(app.Locales.GetTextTID(button)) / Display.Size);
         }
         finally
         {
@@ -92,8 +137,8 @@ public sealed class ExecutableTests
         }
     }
 
-    /// <summary>Clicks the OK button with the real mouse until the game says it took the answer.</summary>
-    private static void AcceptWithAClick(Process game, GameLog log, string window, Vector2 share)
+    /// <summary>Clicks the alert's button with the real mouse until the game says it took the answer.</summary>
+    private static void AnswerWithAClick(Process game, GameLog log, string window, Vector2 share)
     {
         var geometry = Xdotool($"getwindowgeometry --shell {window}").Split('\n')
             .Select(line => line.Split('='))

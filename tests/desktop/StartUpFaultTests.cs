@@ -72,6 +72,9 @@ public sealed class StartUpFaultTests : IDisposable
                 Assert.StartsWith($"Veyra is already running on '{Data}'. ", line);
                 AssertShown(line, File.ReadAllLines(AlertLog));
                 Assert.False(File.Exists(LogFile.EarlierLog(Data, 1)), "The second copy moved the first one's log.");
+
+                // Nor does it write in it: the first one writes where it left off, and would overwrite the line.
+                Assert.DoesNotContain("already running", ReadShared(Path.Combine(Data, LogFile.FileName)));
                 Assert.False(first.HasExited);
             }
             finally
@@ -161,6 +164,7 @@ public sealed class StartUpFaultTests : IDisposable
                 () => game.HasExited || ReadShared(log)[earlier..].Contains($"Alert says: {says}"), Patience);
             EndAsAPlayerDoes(game);
             Assert.True(shown, $"No alert came, or another: {ReadShared(log)}");
+            Assert.Equal(CannotGoOn.ExitCode, game.ExitCode);
             File.Delete(device);
         }
 

@@ -54,6 +54,20 @@ public sealed class ServerSettingsTests : IDisposable
         Assert.StartsWith($"'{_file}' cannot be used: \"serverHost\" names no host: it is 255 characters long", failure.Message);
     }
 
+    [Theory]
+    [InlineData("[::1]:80", "\"serverHost\" has a port in it, \":80\": ")]
+    [InlineData("127.0.0.1\0.example", "\"serverHost\" holds a control character, U+0000, after \"127.0.0.1\": ")]
+    public void AHostWithAPortOrAControlCharacterInItIsRefusedBeforeItIsTakenForAnAddress(string host, string says)
+    {
+        // The address parser takes the first for ::1, and the resolver reads the second only up to its NUL.
+        var failure = Assert.Throws<InvalidDataException>(
+            () => ServerSettings.ListeningAddress(host, _file, Dns.GetHostAddresses, "the server"));
+
+        Assert.StartsWith($"'{_file}' cannot be used: {says}", failure.Message);
+        var dialed = Assert.Throws<SocketException>(() => ServerDialer.Connect(host, 1, TimeSpan.FromSeconds(30)));
+        Assert.Equal(SocketError.HostNotFound, dialed.SocketErrorCode);
+    }
+
     [Fact]
     public void ALookUpThatTheNetworkDidNotAnswerIsNotCalledAFaultOfTheSettings()
     {

@@ -7,16 +7,18 @@ public abstract class ServerTest : IDisposable
 {
     private readonly List<TestClient> _clients = [];
 
-    protected ServerTest(ServerLimits? limits = null, IPAddress? address = null) => Server = GameServer.Start(new ServerOptions
-    {
-        DataFolder = Folder,
-        Content = Content,
-        Address = address ?? IPAddress.Loopback,
-        Port = 0,
-        Clock = Clock,
-        ConnectionClock = Timers,
-        Limits = limits ?? new(),
-    });
+    protected ServerTest(ServerLimits? limits = null, IPAddress? address = null, bool developer = false) =>
+        Server = GameServer.Start(new ServerOptions
+        {
+            DataFolder = Folder,
+            Content = Content,
+            Address = address ?? IPAddress.Loopback,
+            Port = 0,
+            Clock = Clock,
+            ConnectionClock = Timers,
+            Limits = limits ?? new(),
+            Developer = developer,
+        });
 
     internal static IPackagedFiles Content { get; } = new FolderFiles(Path.Combine(AppContext.BaseDirectory, "rules"));
 
@@ -42,10 +44,14 @@ public abstract class ServerTest : IDisposable
     private protected TestClient Connect(byte[]? serverKey = null) => Connect(IPAddress.Loopback, serverKey);
 
     /// <param name="from">One of this machine's loopback addresses, which stands for another household.</param>
-    private protected TestClient Connect(IPAddress from, byte[]? serverKey = null)
+    private protected TestClient Connect(IPAddress from, byte[]? serverKey = null) =>
+        Keep(new TestClient(Server.Port, serverKey ?? Server.PublicKey, from));
+
+    /// <summary>A client of this test, closed with it.</summary>
+    private protected TestClient Keep(TestClient client)
     {
-        _clients.Add(new TestClient(Server.Port, serverKey ?? Server.PublicKey, from));
-        return _clients[^1];
+        _clients.Add(client);
+        return client;
     }
 
     /// <summary>Waits until the server holds this many connections: it counts a closed one out a moment after the close.</summary>

@@ -12,12 +12,14 @@ internal sealed class TestClient : IDisposable
     private readonly BlockingCollection<Message> _inbox = [];
     private readonly NetworkManagerAsync _transport;
 
-    /// <param name="from">A loopback address of this machine; the server is reached on the loopback of its family.</param>
-    public TestClient(int port, byte[] serverKey, IPAddress? from = null)
+    /// <param name="from">An address of this machine; by default a loopback one.</param>
+    /// <param name="to">Where the server is reached; by default the loopback of the family of the first.</param>
+    public TestClient(int port, byte[] serverKey, IPAddress? from = null, IPAddress? to = null)
     {
         from ??= IPAddress.Loopback;
         Socket.Bind(new IPEndPoint(from, 0));
-        Socket.Connect(from.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Loopback : IPAddress.Loopback, port);
+        to ??= from.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Loopback : IPAddress.Loopback;
+        Socket.Connect(to, port);
         _transport = new NetworkManagerAsync(Socket, new MessageProcessorNaCl(Crypto8.GenerateKeyPair(), serverKey));
         _transport.MessageReceived += (_, frame) => _inbox.Add(frame.Message ?? new UnknownMessage());
         _transport.Disconnected += (_, ending) =>

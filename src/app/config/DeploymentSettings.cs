@@ -23,9 +23,14 @@ public sealed record DeploymentSettings
     public IReadOnlyList<string> PublicIpEndpoints { get; init; } = [];
 
     /// <summary>
-    /// Reads the settings of a data folder by the rule that the server run alone reads them by. If it has none, the
-    /// defaults are written there. The limits of the server run alone are checked too, though the game's own server,
-    /// which serves only this game, keeps its defaults: a file that the one takes, the other takes.
+    /// What a server lets in, which the game's own server keeps once it listens past loopback, where other machines
+    /// reach it; none keeps the defaults.
+    /// </summary>
+    public ServerLimits? ServerLimits { get; init; }
+
+    /// <summary>
+    /// Reads the settings of a data folder by the rule that the server run alone reads them by, so that a file that the
+    /// one takes, the other takes. If it has none, the defaults are written there.
     /// </summary>
     /// <exception cref="InvalidDataException">The file is faulty; the message names it and the key.</exception>
     public static DeploymentSettings Load(string dataFolder)
@@ -47,6 +52,7 @@ public sealed record DeploymentSettings
             StartLocalServer = read.StartLocalServer,
             Developer = read.Developer,
             PublicIpEndpoints = read.PublicIpEndpoints,
+            ServerLimits = read.ServerLimits,
         };
         return settings.FindFault() is { } fault ? throw SettingsFile.Faulty(file, fault) : settings;
     }

@@ -43,15 +43,17 @@ public static class ServerDialer
     private static IPAddress[] Resolve(string host, TimeSpan wait)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(host);
-        if (IPAddress.TryParse(host, out var address))
-        {
-            return [address];
-        }
 
-        // Such a name the resolver refuses before it asks, as though the program were at fault.
+        // Before the address is parsed, which takes a host with a port for an address; and the resolver refuses a name
+        // of a wrong shape before it asks, as though the program were at fault.
         if (HostName.FindFault(host) is { } fault)
         {
             throw new SocketException((int)SocketError.HostNotFound, fault);
+        }
+
+        if (IPAddress.TryParse(host, out var address))
+        {
+            return [address];
         }
 
         using var patience = new CancellationTokenSource(wait);

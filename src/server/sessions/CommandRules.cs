@@ -15,12 +15,23 @@ internal static class CommandRules
         PlaceCharacterCommand or PlaceBeastCommand or PlaceHeroCommand or CastSpellCommand or ActivateHeroAbilityCommand;
 
     /// <summary>Splits a command and those it carries into single steps, refusing the lot if one is not allowed.</summary>
+    /// <param name="developer">
+    /// Whether the commands of the developer menus are taken: they give things away, so only from a game of this
+    /// machine, and only where the settings let them in.
+    /// </param>
     public static List<Command> Unpack(Command? command, bool developer)
     {
         var steps = new List<Command>();
         do
         {
-            if (command is null || !(IsPlayerCommand(command) || (developer && IsDeveloperCommand(command))))
+            if (command is not null && IsDeveloperCommand(command) && !developer)
+            {
+                throw new RefusedException(
+                    $"A client may not send {command}: the commands of the developer menus are taken only from this "
+                    + "machine, and only with \"developer\" set.");
+            }
+
+            if (command is null || !(IsPlayerCommand(command) || IsDeveloperCommand(command)))
             {
                 throw new RefusedException($"A client may not send {command?.ToString() ?? "an unknown command"}.");
             }

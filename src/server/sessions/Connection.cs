@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using Channels = System.Threading.Channels;
@@ -29,6 +30,7 @@ internal sealed class Connection
         _socket = socket;
         _clock = clock;
         Pass = pass;
+        IsOfThisMachine = IsOfThisMachineAt(socket);
         _transport = new NetworkManagerAsync(socket, settings, new MessageProcessorNaCl(keys));
         _transport.MessageReceived += (_, frame) => Enqueue(frame);
         _transport.Disconnected += (_, _) => StopReceiving();
@@ -38,8 +40,25 @@ internal sealed class Connection
 
     public bool IsLoggedIn => _isLoggedIn;
 
+    /// <summary>Whether a program of this machine is at the other end, rather than one of another machine.</summary>
+    public bool IsOfThisMachine { get; }
+
     /// <summary>Its place among its address's connections; given back once the socket is closed.</summary>
     public Doors.Pass Pass { get; }
+
+    private static bool IsOfThisMachineAt(Socket socket)
+    {
+        try
+        {
+            return socket is { RemoteEndPoint: IPEndPoint peer, LocalEndPoint: IPEndPoint reached }
+                && ThisMachine.IsPeer(peer.Address, reached.Address);
+        }
+        catch (SocketException)
+        {
+            // The peer has gone again, and is nobody's.
+            return false;
+        }
+    }
 
     public void Start()
     {

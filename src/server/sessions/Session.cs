@@ -19,6 +19,9 @@ internal sealed class Session(World world, Connection connection, long playerId)
 
     public long PlayerId => playerId;
 
+    /// <summary>They give things away: only to a game of this machine, and where the settings let them in.</summary>
+    private bool TakesDeveloperCommands => world.Options.Developer && connection.IsOfThisMachine;
+
     /// <summary>
     /// Whether the player has been told to wait at the gate for the raids on its village, and has had no home since.
     /// Set and read under the gate.
@@ -201,7 +204,7 @@ internal sealed class Session(World world, Connection connection, long playerId)
     {
         if (command is null || !CommandRules.IsBattleMove(command))
         {
-            Exclusively(() => ExecuteInVillage(CommandRules.Unpack(command, world.Options.Developer), tick));
+            Exclusively(() => ExecuteInVillage(CommandRules.Unpack(command, TakesDeveloperCommands), tick));
         }
         else if (_match is { } match)
         {
