@@ -122,7 +122,7 @@ public abstract class VillageObjectButtonController
     {
         var command = Command.GetInstance<TCommand>();
         fill(command);
-        return Scene.Scheduler.ScheduleNextTickBefore(command, job.EndTick, sendMsgOverNetwork: true);
+        return Scene.Scheduler.ScheduleNextTickBefore(command, job.CompletingTick, sendMsgOverNetwork: true);
     }
 
     /// <summary>Whether the job still runs at the tick at which a command scheduled now would run.</summary>
