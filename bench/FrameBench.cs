@@ -84,10 +84,16 @@ internal static class FrameBench
     {
         Battle battle = ReferenceBattle.Fight();
         World world = server.World;
+
+        // Nobody's trophies are moved: the logs say what the rules give each side.
+        AvatarStreamEntry[] logs = BattleLogs.Write(
+            battle,
+            world.Now,
+            battle.Attacker.BattleStatistics.TrophiesResult,
+            battle.Defender.BattleStatistics.TrophiesResult);
         lock (world.Gate)
         {
-            world.Battles.Add(
-                player, battle.Defender.Avatar.Id, BattleLogs.Write(battle, world.Now), battle.ToRecording());
+            world.Battles.Add(player, battle.Defender.Avatar.Id, logs, battle.ToRecording());
             return world.Battles.Attacks(player, most: 1)[0].LogId;
         }
     }

@@ -232,6 +232,43 @@ public sealed class BattleTests : ServerTest
             count => Assert.Equal(Top, count));
     }
 
+    /// <summary>
+    /// A count of trophies stops at 0, so each log keeps what the raid moved its own player's count by: a defender or a
+    /// beaten attacker with none loses none, and the other side still gets what the rules give it.
+    /// </summary>
+    [Theory]
+    [InlineData(300, 0, true)]
+    [InlineData(0, 300, false)]
+    public void EachLogOfARaidKeepsWhatItsPlayersTrophiesMovedBy(int attackerTrophies, int defenderTrophies, bool won)
+    {
+        (long raider, _) = GrownAccount(castleLevel: won ? 4 : 1, trophies: attackerTrophies);
+        (long victim, _) = GrownAccount(castleLevel: won ? 1 : 4, trophies: defenderTrophies);
+        Battle battle;
+        lock (Server.World.Gate)
+        {
+            battle = new Battle(Assets, Clock, Battle.Between(Server.World.Load(raider), Server.World.Load(victim)));
+        }
+
+        new ScriptedAttacker(battle, new Random(1)).Fight();
+        Assert.Equal(won, battle.Field.MatchStars > 0);
+        // The winner's side of the rules' result, which the clamp at 0 leaves whole.
+        int gained = (won ? battle.Attacker : battle.Defender).BattleStatistics.TrophiesResult;
+        Assert.True(gained > 0);
+        (int Attack, int Defence) logged;
+        (int Attacker, int Defender) held;
+        lock (Server.World.Gate)
+        {
+            World world = Server.World;
+            new RaidSettlement(world, battle, Clock.UtcNow()).Apply();
+            logged = (world.Battles.Attacks(raider, 1)[0].TrophiesWon,
+                world.Battles.Defences(victim, 1)[0].TrophiesWon);
+            held = (world.Load(raider).Avatar.Trophies, world.Load(victim).Avatar.Trophies);
+        }
+
+        Assert.Equal(won ? (gained, 0) : (0, gained), logged);
+        Assert.Equal((attackerTrophies + logged.Attack, defenderTrophies + logged.Defence), held);
+    }
+
     [Fact]
     public void AnAbsentVillageIsRaidedAndTheDefenceReplaysToItsLog()
     {

@@ -32,4 +32,12 @@ public sealed class BattleTrophiesReward(BattleField battleField)
     public int GetAttackerTrophiesResult() => GetAttackerTrophies(battleField.MatchStars);
 
     public int GetDefenderTrophiesResult() => GetDefenderTrophies(battleField.MatchStars);
+
+    /// <summary>
+    /// What a battle's result moves a player's trophies by. A count stops at 0 and at the top of its range, so a player
+    /// with fewer trophies than a loss takes loses only those it has.
+    /// </summary>
+    /// <param name="held">The player's trophies before the battle.</param>
+    /// <param name="result">The result of the formulas, which may be negative.</param>
+    public static int Moved(int held, int result) => Math.Max(0, Utils.AddSaturating(held, result)) - held;
 }

@@ -90,8 +90,8 @@ public sealed class Scheduler : IDisposable
     }
 
     /// <inheritdoc cref="ScheduleNextTickBefore(Command, long, int, bool)"/>
-    public bool ScheduleNextTickBefore(Command cmd, int endTick, bool sendMsgOverNetwork) =>
-        ScheduleNextTickBefore(cmd, Simulator.BattleField.Defender.Avatar.Id, endTick, sendMsgOverNetwork);
+    public bool ScheduleNextTickBefore(Command cmd, int completingTick, bool sendMsgOverNetwork) =>
+        ScheduleNextTickBefore(cmd, Simulator.BattleField.Defender.Avatar.Id, completingTick, sendMsgOverNetwork);
 
     /// <summary>
     /// Schedules a command that works on a running job for the next tick, unless the job has ended by then. The
@@ -99,13 +99,13 @@ public sealed class Scheduler : IDisposable
     /// would be refused, and the player put out of step. The next tick is read under the lock that the logic step
     /// takes to run the due commands, so it is the tick at which the command runs.
     /// </summary>
-    /// <param name="endTick">The tick whose step ends the job (<see cref="TickTimerPkg.EndTick"/>).</param>
+    /// <param name="completingTick">The step that ends the job: <see cref="TickTimerPkg.CompletingTick"/>.</param>
     /// <returns>Whether it was scheduled; if not, the command is cleared and pooled, and nothing is sent.</returns>
-    public bool ScheduleNextTickBefore(Command cmd, long who, int endTick, bool sendMsgOverNetwork)
+    public bool ScheduleNextTickBefore(Command cmd, long who, int completingTick, bool sendMsgOverNetwork)
     {
         lock (_sync)
         {
-            if (_nextSimTick >= endTick)
+            if (_nextSimTick >= completingTick)
             {
                 cmd.ResetCommand();
                 cmd.PushToPool();

@@ -7,7 +7,7 @@ public sealed class TickTimerPkg
     /// The tick whose step runs the timer out. The screens show the village a few ticks late, or more after a
     /// catch-up, so a command for the next tick is measured against this, not against the seconds on show.
     /// </summary>
-    public int EndTick { get; set; }
+    public int CompletingTick { get; set; }
 
     /// <summary>The seconds left.</summary>
     public float Duration { get; set; }
@@ -19,23 +19,23 @@ public sealed class TickTimerPkg
     {
         r.Duration = Blend.Between(a.Duration, b.Duration, t);
         r.OriDuration = b.OriDuration;
-        r.EndTick = b.EndTick;
+        r.CompletingTick = b.CompletingTick;
     }
 
     /// <summary>Whether the timer still runs during the step of that tick, after the world has been ticked.</summary>
-    public bool RunsAt(int tick) => tick < EndTick;
+    public bool RunsAt(int tick) => tick < CompletingTick;
 
     public void CopyFrom(TickTimer timer)
     {
         Duration = (float)timer.Duration;
         OriDuration = timer.OriDuration;
-        EndTick = timer.CompletingTick;
+        CompletingTick = timer.CompletingTick;
     }
 
     public void CopyFrom(TickTimerPkg source)
     {
         Duration = source.Duration;
         OriDuration = source.OriDuration;
-        EndTick = source.EndTick;
+        CompletingTick = source.CompletingTick;
     }
 }

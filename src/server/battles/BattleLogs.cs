@@ -3,13 +3,16 @@ namespace KJGame.Server;
 /// <summary>Writes the attacker's and the defender's log of a raid.</summary>
 internal static class BattleLogs
 {
-    public static AvatarStreamEntry[] Write(Battle battle, DateTime when) =>
+    /// <param name="attackerTrophies">What the raid moved the attacker's trophies by, as they were stored.</param>
+    /// <param name="defenderTrophies">The same of the defender's.</param>
+    public static AvatarStreamEntry[] Write(Battle battle, DateTime when, int attackerTrophies, int defenderTrophies) =>
     [
-        Fill(new AttackLogAvatarStreamEntry(), battle, battle.Attacker, when),
-        Fill(new DefenseLogAvatarStreamEntry(), battle, battle.Defender, when),
+        Fill(new AttackLogAvatarStreamEntry(), battle, battle.Attacker, when, attackerTrophies),
+        Fill(new DefenseLogAvatarStreamEntry(), battle, battle.Defender, when, defenderTrophies),
     ];
 
-    private static BattleLogAvatarStreamEntry Fill(BattleLogAvatarStreamEntry log, Battle battle, Level reader, DateTime when)
+    private static BattleLogAvatarStreamEntry Fill(
+        BattleLogAvatarStreamEntry log, Battle battle, Level reader, DateTime when, int trophies)
     {
         log.MajorVersion = GameServer.MajorVersion;
         log.MinorVersion = GameServer.MinorVersion;
@@ -18,7 +21,7 @@ internal static class BattleLogs
         log.LootStones = battle.Loot(ResourceNames.Stones);
         log.Stars = (byte)battle.Field.MatchStars;
         log.OverallDamage = (byte)battle.Field.MatchOverallDamage;
-        log.TrophiesWon = reader.BattleStatistics.TrophiesResult;
+        log.TrophiesWon = trophies;
         DescribeOpponent(log, reader.Opponent.Avatar);
         DescribeArmy(log, battle);
         return log;

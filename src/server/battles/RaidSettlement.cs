@@ -17,12 +17,13 @@ internal sealed class RaidSettlement(World world, Battle battle, DateTime when)
         Player defender = world.Load(battle.Defender.Avatar.Id);
         Reward(attacker);
         Ravage(defender);
-        Score(attacker.Avatar, defender.Avatar);
+        (int attackerTrophies, int defenderTrophies) = Score(attacker.Avatar, defender.Avatar);
+        AvatarStreamEntry[] logs = BattleLogs.Write(battle, when, attackerTrophies, defenderTrophies);
         world.Database.InTransaction(() =>
         {
             world.Save(attacker);
             world.Save(defender);
-            world.Battles.Add(attacker.Avatar.Id, defender.Avatar.Id, BattleLogs.Write(battle, when), battle.ToRecording());
+            world.Battles.Add(attacker.Avatar.Id, defender.Avatar.Id, logs, battle.ToRecording());
         });
     }
 
@@ -97,15 +98,16 @@ internal sealed class RaidSettlement(World world, Battle battle, DateTime when)
         }
     }
 
-    private void Score(Avatar attacker, Avatar defender)
+    /// <returns>What the attacker's and the defender's trophies moved by.</returns>
+    private (int Attacker, int Defender) Score(Avatar attacker, Avatar defender)
     {
         int won = Stars > 0 ? 1 : 0;
         int lost = 1 - won;
         SeasonStats attacks = attacker.CurrentSeason;
         SeasonStats defences = defender.CurrentSeason;
 
-        // Raids can be fought for ever: each count stops at the top of its range.
-        attacker.Trophies = Utils.AddSaturating(attacker.Trophies, battle.Attacker.BattleStatistics.TrophiesResult);
+        // Raids can be fought for ever: each count stops at the top of its range, and trophies at 0 as well.
+        int attackerTrophies = MoveTrophies(attacker, battle.Attacker.BattleStatistics.TrophiesResult);
         attacker.MultiplayerAttacksWon = Utils.AddSaturating(attacker.MultiplayerAttacksWon, won);
         attacker.MultiplayerAttacksLost = Utils.AddSaturating(attacker.MultiplayerAttacksLost, lost);
         attacker.CurrentSeason = attacks with
@@ -116,7 +118,7 @@ internal sealed class RaidSettlement(World world, Battle battle, DateTime when)
         };
         Seasons.MoveToLeague(attacker);
 
-        defender.Trophies = Utils.AddSaturating(defender.Trophies, battle.Defender.BattleStatistics.TrophiesResult);
+        int defenderTrophies = MoveTrophies(defender, battle.Defender.BattleStatistics.TrophiesResult);
         defender.MultiplayerDefensesWon = Utils.AddSaturating(defender.MultiplayerDefensesWon, lost);
         defender.MultiplayerDefensesLost = Utils.AddSaturating(defender.MultiplayerDefensesLost, won);
         defender.CurrentSeason = defences with
@@ -125,5 +127,14 @@ internal sealed class RaidSettlement(World world, Battle battle, DateTime when)
             DefensesLost = Utils.AddSaturating(defences.DefensesLost, won),
         };
         Seasons.MoveToLeague(defender);
+        return (attackerTrophies, defenderTrophies);
+    }
+
+    /// <returns>What the player's trophies moved by, which is what its log says the raid won or took.</returns>
+    private static int MoveTrophies(Avatar avatar, int result)
+    {
+        int moved = BattleTrophiesReward.Moved(avatar.Trophies, result);
+        avatar.Trophies += moved;
+        return moved;
     }
 }

@@ -38,6 +38,33 @@ public class LogJourneys
         Assert.False(game.Sees("EnemyRaidsView"));
     }
 
+    /// <summary>
+    /// A won raid costs a player without trophies none, whatever the rules' result: the summary, the defence log and
+    /// the result of the defence's replay all say so.
+    /// </summary>
+    [Fact]
+    public void ARaidOnAPlayerWithoutTrophiesIsShownTakingNone()
+    {
+        using var game = Game.AtHome(new Account { Castle = 2, With = player => player.Avatar.Trophies = 0 });
+        Assert.True(game.OnServer(world => RaidedByTheStrongest(world, game.Avatar.Id)) > 0, "The raid won no star.");
+        game.Relaunch(after: TimeSpan.FromMinutes(1));
+        game.Until(() => game.Sees("EnemyRaidsView/List/Well/Scroll/Rows/EnemyRaidsEntryView")).Seconds(0.5f);
+        var logged = game.Avatar.AttackLogAvatar.DefEntries[0];
+        Assert.Equal((0, "0", 0), (logged.TrophiesWon, Shown(game, "MedalsText"), game.Avatar.Trophies));
+
+        game.Tap("OkButton").Until(() => !game.Scene.Windows.IsAnyActive);
+        game.Tap("BattleLog").Until(() => game.Sees("ViewReplay")).Seconds(0.3f);
+        Assert.Equal("0", Shown(game, "Trophies/Text"));
+        game.Tap("ViewReplay");
+        game.UntilIn(GameSceneModel.State.Replay).Tap("Speed").Tap("Speed");
+        game.Patience = TimeSpan.FromSeconds(90);
+        game.Hurry(() => game.Scene.Windows.IsAnyActive && game.Sees("ResultHome")).Seconds(2.5f);
+        game.CheckScreen("raid-without-trophies-replay-result");
+        Assert.Equal("0", Shown(game, "DefenderInfo/TrophyResult/Trophies/Amount"));
+        game.Tap("ResultHome");
+        game.UntilHome();
+    }
+
     [Fact]
     public void TheBattleLogListsTheAttacksAndOpensTheirReplayAndTheOpponentsVillage()
     {
@@ -122,6 +149,22 @@ public class LogJourneys
         new ScriptedAttacker(battle, new Random(7)).Fight();
         new RaidSettlement(world, battle, world.Now).Apply();
         return (opponent.Avatar.Id, battle.ToRecording());
+    }
+
+    /// <summary>
+    /// The computer player with the highest castle raids the player, as the server settles a finished raid, a moment
+    /// after the player came home: the next homecoming counts it as new.
+    /// </summary>
+    /// <returns>The stars the raid won.</returns>
+    private static int RaidedByTheStrongest(World world, long id)
+    {
+        var raider = world.Accounts.Ranking()
+            .Where(other => other.Id <= ComputerPlayers.Count)
+            .MaxBy(other => other.CastleLevel)!;
+        var battle = new Battle(world.Assets, world.Clock, Battle.Between(world.Load(raider.Id), world.Load(id)));
+        new ScriptedAttacker(battle, new Random(7)).Fight();
+        new RaidSettlement(world, battle, world.Now.AddSeconds(1)).Apply();
+        return battle.Field.MatchStars;
     }
 
     /// <summary>A log with more kinds of troop than an army can have, and ids unknown to the tables.</summary>
@@ -265,6 +308,9 @@ public class LogJourneys
         var parts = text.Split(' ').Select(part => int.Parse(part[..^1])).ToArray();
         return parts.Length == 2 ? (parts[0] * 60) + parts[1] : parts[0];
     }
+
+    private static string Shown(Game game, string path) =>
+        (game.Sight.Find(path) ?? throw new InvalidOperationException($"Nothing shows {path}.")).Get<Label>().Text;
 
     private static int Stars(Game game) => game.Sight.Find("Stars")?.AllInChildren<StarView>().Count() ?? 0;
 

@@ -154,9 +154,19 @@ public static class TutorialSteps
             return game;
         }
 
+        /// <summary>Waits until the ring of the objects selected now has fanned out with the button, and taps it.</summary>
+        /// <remarks>
+        /// What a button applies to is asked only of a selection, and there are frames without one: an offer ends the
+        /// selection at once and selects its prototype only when the snapshots bring it, as late as the machine is busy.
+        /// </remarks>
         public Game TapContextButtonWhenShown(int id)
         {
-            game.Until(() => game.Selection.Buttons.GetById(id) is { IsActive: true }, $"the button {id}");
+            var ring = game.Selection.Buttons;
+            var button = ring.GetById(id) ?? throw new ArgumentException($"{id}");
+            game.Until(
+                () => game.Selection.Count > 0 && ring is { IsBuiltForSelection: true, ButtonGroupState: ButtonState.Active }
+                    && button.View.Model.SiblingIndex != VillageObjectButton.InvalidSiblingIndex,
+                $"the button {id}");
             return game.TapContextButton(id);
         }
     }

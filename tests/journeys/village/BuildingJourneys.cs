@@ -125,6 +125,49 @@ public class BuildingJourneys
         Assert.Equal(levels, game.Relaunch().Buildings("Wall").Select(it => it.UpgradeLevel));
     }
 
+    /// <summary>
+    /// The selection may end under an open question about it, as when a wall bought earlier comes at last and the next
+    /// one is offered: a yes then finds nothing to act on, and sends nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(ContextButtonId.UpgradeMultiple)]
+    [InlineData(ContextButtonId.Stash)]
+    public void AQuestionAboutTheSelectionIsAnsweredAfterTheSelectionHasEnded(int button)
+    {
+        using var game = Game.AtHome(new Account { Castle = 4, Maturity = 0, IsRich = true });
+        var wall = game.Buildings("Wall").First(it => it.IsUpgradeable);
+        var decoration = button == ContextButtonId.Stash ? BuyDecoration(game) : null;
+        if (decoration is not null)
+        {
+            game.Select(decoration);
+        }
+        else
+        {
+            game.Select(wall).TapContextButton(ContextButtonId.WallRow).Settle();
+        }
+
+        game.TapContextButton(button).Find("Yes");
+        var sent = game.RecordSentCommands();
+        var level = wall.UpgradeLevel;
+
+        game.Selection.SmarthClearImmediate();
+        game.Tap("Yes").Until(() => !game.Scene.Windows.IsAnyActive);
+        game.Settle().Hurry(0.5);
+
+        Assert.Empty(sent);
+        Assert.Equal((level, false), (wall.UpgradeLevel, decoration?.IsStashed ?? false));
+    }
+
+    /// <summary>Buys the first decoration of the shop on free ground, and leaves nothing selected.</summary>
+    private static DecorationPkg BuyDecoration(Game game)
+    {
+        var row = game.App.Assets.Rows<DecorationData>()[0].First;
+        var tile = PkgLogicUtils.FindRoomyTileSpiral(25, 25, new(row.Width, row.Height), margin: 1, game.Village)!.Value;
+        game.Offer<DecorationData>(DecorationPkg.Kind, row.Name, tile).TapContextButton(ContextButtonId.Buy);
+        game.TapContextButton(ContextButtonId.Cross).Settle();
+        return game.Village.GetDecorations().Single(it => it is { IsNullFlag: false } && it.Tile == tile);
+    }
+
     [Fact]
     public void ABuildingIsBoughtShortOfGoldAndBuildersAndFinishedAtOnce()
     {

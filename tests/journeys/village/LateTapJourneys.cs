@@ -54,7 +54,7 @@ public class LateTapJourneys
         var gems = game.Gems;
         var sent = game.RecordSentCommands();
 
-        RunAheadOfTheScreens(game, EndTick(game, job, id) + fromEnd, lag);
+        RunAheadOfTheScreens(game, CompletingTick(game, job, id) + fromEnd, lag);
         Assert.True(IsShownRunning(game, job, id), "The screens already show the job over.");
         game.Tap(answer);
         game.Scene.Scheduler.Interpolator.IsPaused = false;
@@ -127,7 +127,7 @@ public class LateTapJourneys
     }
 
     /// <summary>The tick whose step ends the job in the logic, read while the logic is held.</summary>
-    private static int EndTick(Game game, Job job, int id)
+    private static int CompletingTick(Game game, Job job, int id)
     {
         var scheduler = game.Scene.Scheduler;
         var clock = scheduler.Interpolator;

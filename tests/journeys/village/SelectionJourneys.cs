@@ -72,6 +72,24 @@ public class SelectionJourneys
         Assert.Equal(VillageObjectButton.InvalidSiblingIndex, upgrade.View.Model.SiblingIndex);
     }
 
+    /// <summary>
+    /// An offer ends the selection at once and selects its prototype only when the snapshots bring it, which a busy
+    /// machine can make last many frames: whoever waits for the buy button waits through those without a selection.
+    /// </summary>
+    [Fact]
+    public void TheBuyButtonOfAnOfferIsWaitedForThroughTheFramesBeforeItsPrototypeArrives()
+    {
+        using var game = Game.AtHome(new Account { IsRich = true });
+        var decoration = game.App.Assets.Rows<DecorationData>()[0].First;
+        var bought = game.Village.GetDecorations().Count(it => !it.IsNullFlag);
+
+        game.Selection.ShowPrototype(DecorationPkg.Kind, decoration.Id, new(30, 22));
+        Assert.Equal(0, game.Selection.Count);
+        game.TapContextButtonWhenShown(ContextButtonId.Buy);
+
+        game.Until(() => game.Village.GetDecorations().Count(it => !it.IsNullFlag) == bought + 1);
+    }
+
     /// <summary>A forest that only the next castle level lets the builders clear, on free ground.</summary>
     private static ObstaclePkg GrowForest(Game game)
     {

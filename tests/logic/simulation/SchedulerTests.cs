@@ -140,8 +140,8 @@ public sealed class SchedulerTests : IDisposable
     }
 
     /// <summary>
-    /// The snapshot's end tick is the step that ends the construction: a speed-up taken for the tick before it still
-    /// finds the job and pays for it, and from that tick on none is taken, as the job ends by itself.
+    /// The snapshot's completing tick is the step that ends the construction: a speed-up taken for the tick before it
+    /// still finds the job and pays for it, and from that tick on none is taken, as the job ends by itself.
     /// </summary>
     [Theory]
     [InlineData(-2, true)]
@@ -158,7 +158,7 @@ public sealed class SchedulerTests : IDisposable
         Step(2);
         Building extractor = Field.Defender.Village.All<Building>("Gold Extractor")[^1];
         VillagePkg shown = _scheduler.Simulator.ToPkg(null).BattleField.Defender.Village;
-        int end = ((BuildingPkg)shown.VillageObjects[extractor.Id]).Timer.EndTick;
+        int end = ((BuildingPkg)shown.VillageObjects[extractor.Id]).Timer.CompletingTick;
         Step(end + fromEnd - _scheduler.SimulationTick);
         int gems = Field.Defender.Avatar.Gems;
 

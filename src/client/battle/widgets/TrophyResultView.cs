@@ -28,7 +28,10 @@ public sealed class TrophyResultView : NodeComponent
 
     public void OnEnter()
     {
-        _trophies = (_level ?? throw new NullReferenceException("Level")).BattleStatistics.Pkg.TrohpiesResult;
+        var level = _level ?? throw new NullReferenceException("Level");
+
+        // The battle's avatar holds the trophies from before it; a loss takes no more of them than there are.
+        _trophies = BattleTrophiesReward.Moved(level.Avatar.Trophies, level.BattleStatistics.Pkg.TrohpiesResult);
         _counter.Start(0, _trophies, Math.Abs(_trophies) * SecondsPerTrophy);
         Amount.WarnIf(_trophies < 0);
     }

@@ -10,7 +10,8 @@ public sealed class StashButtonController(VillageObjectButton model, VillageObje
         IsPlaced && IsPlaying && FirstVillageObject is DecorationPkg { UpgradeLevel: 0, IsConstructing: false };
 
     protected override void Click() =>
-        DialogUtils.ShowStashQuestionDialog(Scene, ((DecorationPkg)FirstVillageObject).CurrentData.TID, Stash);
+        DialogUtils.ShowStashQuestionDialog(
+            Scene, ((DecorationPkg)FirstVillageObject).CurrentData.TID, ForTheSameSelection(Stash));
 
     private void Stash()
     {

@@ -36,7 +36,8 @@ public sealed class UpgradeMultipleButtonController(VillageObjectButton model, V
     protected override void Click()
     {
         int cost = Group.Model.CalculateUpgradableCost();
-        DialogUtils.ShowBeginUpgradeMultipleWallsQuestionDialog(Scene, Resource, cost, () => Upgrade(cost));
+        DialogUtils.ShowBeginUpgradeMultipleWallsQuestionDialog(
+            Scene, Resource, cost, ForTheSameSelection(() => Upgrade(cost)));
         ReportClick();
     }
 

@@ -100,6 +100,23 @@ public abstract class VillageObjectButtonController
 
     protected virtual void OnHide() => Interactable = true;
 
+    /// <summary>
+    /// Gives the answer to a question about the selection, which is run only if the same objects are still selected:
+    /// the selection may end or change under the open question, as when a purchase made earlier comes at last and the
+    /// next object is offered.
+    /// </summary>
+    protected Action ForTheSameSelection(Action answer)
+    {
+        int asked = Group.Model.GetGroupHashCode();
+        return () =>
+        {
+            if (Group.Count > 0 && Group.Model.GetGroupHashCode() == asked)
+            {
+                answer();
+            }
+        };
+    }
+
     /// <summary>Tells the missions and the tutorial about the tap.</summary>
     protected void ReportClick(object? extraInfo = null) => Scene.App.Events.OnButtonClickEvent(Id, extraInfo);
 
@@ -122,7 +139,7 @@ public abstract class VillageObjectButtonController
     {
         var command = Command.GetInstance<TCommand>();
         fill(command);
-        return Scene.Scheduler.ScheduleNextTickBefore(command, job.EndTick, sendMsgOverNetwork: true);
+        return Scene.Scheduler.ScheduleNextTickBefore(command, job.CompletingTick, sendMsgOverNetwork: true);
     }
 
     /// <summary>Whether the job still runs at the tick at which a command scheduled now would run.</summary>

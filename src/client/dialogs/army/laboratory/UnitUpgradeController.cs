@@ -101,5 +101,5 @@ public sealed class UnitUpgradeController(UnitUpgradeModel model, UnitUpgradeVie
 
     /// <summary>The research may still end before the tick at which the command runs: then nothing is sent.</summary>
     private void ScheduleWhileRunning(AvatarModel avatar, TickTimerPkg job, Command command) =>
-        Scene.Scheduler.ScheduleNextTickBefore(command, avatar.Id, job.EndTick, sendMsgOverNetwork: true);
+        Scene.Scheduler.ScheduleNextTickBefore(command, avatar.Id, job.CompletingTick, sendMsgOverNetwork: true);
 }
