@@ -18,7 +18,7 @@ internal static class MoveBench
     private const int MessagesAhead = 10;
     private const int BusyAttackers = 8;
 
-    /// <summary>The attacker's room for troops on the field, less a few for those that its spells and units spawn.</summary>
+    /// <summary>The attacker's room for troops on the field, less some for what its spells and units spawn.</summary>
     private const int Room = 280;
 
     private static readonly TimeSpan s_streamed = TimeSpan.FromSeconds(30);
@@ -51,14 +51,13 @@ internal static class MoveBench
         using BenchClient attacker = BenchClient.LogIn(server, Grown(server));
         Army army = attacker.Raid();
         int moves = Math.Min(army.Units, Room);
-        var deploy = new PlaceCharacterCommand { SlotId = army.Cheapest, Amount = 1, X = 10, Y = 10 };
         int move = 0;
         double Written(int count)
         {
             long before = WrittenBytes();
             for (int end = move + count; move < end; move++)
             {
-                attacker.Send(deploy, move + 1);
+                attacker.Send(army.Deploy(), move + 1);
                 attacker.Profile();
             }
 
@@ -75,7 +74,7 @@ internal static class MoveBench
 
     private static void MeasureNothing(GameServer server)
     {
-        BenchClient[] attackers = [.. Enumerable.Range(0, StreamingAttackers).Select(_ => BenchClient.LogIn(server, Grown(server)))];
+        BenchClient[] attackers = Attackers(server, StreamingAttackers);
         long before = WrittenBytes();
         var clock = Stopwatch.StartNew();
         Parallel.ForEach(attackers, new ParallelOptions { MaxDegreeOfParallelism = StreamingAttackers }, attacker =>
@@ -89,8 +88,8 @@ internal static class MoveBench
                 {
                     attacker.Send(new CommandMessage
                     {
-                        Tick = 1 + (int)(fought.Elapsed.TotalSeconds * TimeUtils.TicksPerSecond),
-                        Commands = [.. Enumerable.Range(0, NothingPerMessage).Select(_ => new PlaceCharacterCommand { X = 10, Y = 10 })],
+                        Tick = 1 + Ticks(fought.Elapsed),
+                        Commands = [.. Enumerable.Range(0, NothingPerMessage).Select(_ => Nothing())],
                     });
                 }
             }
@@ -102,7 +101,7 @@ internal static class MoveBench
 
     private static void MeasureBystander(GameServer server)
     {
-        BenchClient[] attackers = [.. Enumerable.Range(0, BusyAttackers).Select(_ => BenchClient.LogIn(server, Grown(server)))];
+        BenchClient[] attackers = Attackers(server, BusyAttackers);
         using BenchClient bystander = BenchClient.LogIn(server, Grown(server));
         var waits = new ConcurrentBag<double>();
         var clock = Stopwatch.StartNew();
@@ -115,10 +114,10 @@ internal static class MoveBench
                 var started = Stopwatch.StartNew();
                 for (int move = 0; move < Math.Min(army.Units, Room); move++)
                 {
-                    attacker.Send(new PlaceCharacterCommand { SlotId = army.Cheapest, Amount = 1, X = 10, Y = 10 }, move + 1);
+                    attacker.Send(army.Deploy(), move + 1);
                 }
 
-                attacker.Send(new MatchMakingResultsClientMessage { BattleTicks = (int)(started.Elapsed.TotalSeconds * TimeUtils.TicksPerSecond) });
+                attacker.Send(new MatchMakingResultsClientMessage { BattleTicks = Ticks(started.Elapsed) });
                 attacker.GoHome();
             }
         }))];
@@ -139,8 +138,9 @@ internal static class MoveBench
     /// <summary>What the disk was sent for this process, the server's writes and the runtime's alike.</summary>
     private static long WrittenBytes()
     {
-        string line = File.ReadLines("/proc/self/io").First(line => line.StartsWith("write_bytes:", StringComparison.Ordinal));
-        return long.Parse(line["write_bytes:".Length..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        const string Key = "write_bytes:";
+        string line = File.ReadLines("/proc/self/io").First(line => line.StartsWith(Key, StringComparison.Ordinal));
+        return long.Parse(line[Key.Length..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>A player with a grown village and a full army, at the top castle level.</summary>
@@ -150,7 +150,8 @@ internal static class MoveBench
         lock (world.Gate)
         {
             (long id, string token) = NewAccounts.Create(world);
-            Player player = ComputerPlayers.Create(world.Assets, world.Clock, id, world.Assets.Rows<CastleLevelData>().Count - 1, maturity: 1);
+            int top = world.Assets.Rows<CastleLevelData>().Count - 1;
+            Player player = ComputerPlayers.Create(world.Assets, world.Clock, id, top, maturity: 1);
             player.IsComputer = false;
             world.Seasons.BringUpToDate(player.Avatar);
             world.Save(player);
@@ -174,8 +175,19 @@ internal static class MoveBench
         }
     }
 
+    private static BenchClient[] Attackers(GameServer server, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => BenchClient.LogIn(server, Grown(server)))];
+
+    private static int Ticks(TimeSpan time) => (int)(time.TotalSeconds * TimeUtils.TicksPerSecond);
+
+    /// <summary>A deploy of no unit, which no game sends.</summary>
+    private static PlaceCharacterCommand Nothing() => new() { X = 10, Y = 10 };
+
     /// <summary>The deploys that the attacker's food pays for, one of its cheapest troop each.</summary>
-    private readonly record struct Army(int Cheapest, int Units);
+    private readonly record struct Army(int Cheapest, int Units)
+    {
+        public PlaceCharacterCommand Deploy() => new() { SlotId = Cheapest, Amount = 1, X = 10, Y = 10 };
+    }
 
     /// <summary>A bare game over a real socket: it logs in, raids and sends moves.</summary>
     private sealed class BenchClient : IDisposable
@@ -191,7 +203,8 @@ internal static class MoveBench
         {
             _assets = server.World.Assets;
             _socket.Connect(IPAddress.Loopback, server.Port);
-            _transport = new NetworkManagerAsync(_socket, new MessageProcessorNaCl(Crypto8.GenerateKeyPair(), server.PublicKey));
+            var sealing = new MessageProcessorNaCl(Crypto8.GenerateKeyPair(), server.PublicKey);
+            _transport = new NetworkManagerAsync(_socket, sealing);
             _transport.MessageReceived += (_, frame) => _inbox.Add(frame.Message ?? new UnknownMessage());
             _transport.Disconnected += (_, _) => _inbox.CompleteAdding();
             _transport.StartReceive();
@@ -216,10 +229,10 @@ internal static class MoveBench
             Send(new MatchmakingCommand(), 0);
             var battle = new Battle(_assets, TimeProvider.System, Expect<EnemyHomeDataMessage>());
             Avatar army = battle.Attacker.Avatar;
-            (int cost, int slot) = army.UnitsDeck
-                .Select(slot => (_assets.Row<CharacterData>(slot.UnitId).GetLevel(army.GetUnitUpgradeLevel(slot.UnitId)).FoodCost, slot.Id))
-                .Min();
+            (int cost, int slot) = army.UnitsDeck.Select(slot => (Cost(slot.UnitId), slot.Id)).Min();
             return new Army(slot, army.BattleFoodAmount / Math.Max(1, cost));
+
+            int Cost(int unit) => _assets.Row<CharacterData>(unit).GetLevel(army.GetUnitUpgradeLevel(unit)).FoodCost;
         }
 
         public void GoHome()
@@ -228,7 +241,7 @@ internal static class MoveBench
             ExpectHome();
         }
 
-        /// <summary>Returns once the server has handled everything sent before; false if it has ended the connection.</summary>
+        /// <summary>Returns once the server has handled everything sent before; false once it has closed.</summary>
         public bool Profile()
         {
             Send(new AvatarProfileRequestMessage { UserId = Id });

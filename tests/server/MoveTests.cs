@@ -1,6 +1,6 @@
 namespace KJGame.Server.Tests;
 
-/// <summary>The attacker's moves in a raid: which the server takes, which it refuses, and what storing them costs.</summary>
+/// <summary>The attacker's moves in a raid: which the server takes, which it refuses, and what storing one costs.</summary>
 public sealed class MoveTests : ServerTest
 {
     private const int CastleLevel = 4;
@@ -89,7 +89,8 @@ public sealed class MoveTests : ServerTest
             long late = Logged(Sampled);
 
             Assert.InRange(late, early - (2 * LogPage), early + (2 * LogPage));
-            Assert.Equal(Enumerable.Range(0, stored), world.Matches.Find(attacker)?.Moves.Select(move => move.Tick) ?? []);
+            Command[] kept = world.Matches.Find(attacker)?.Moves ?? [];
+            Assert.Equal(Enumerable.Range(0, stored), kept.Select(move => move.Tick));
         }
 
         long Logged(int count)
@@ -98,7 +99,8 @@ public sealed class MoveTests : ServerTest
             for (int sampled = 0; sampled < count; stored++)
             {
                 long before = LogLength();
-                world.Matches.Record(attacker, stored, new PlaceCharacterCommand { Amount = 1, X = 10, Y = 10, Tick = stored });
+                var move = new PlaceCharacterCommand { Amount = 1, X = 10, Y = 10, Tick = stored };
+                world.Matches.Record(attacker, stored, move);
                 long grown = LogLength() - before;
 
                 // The store folds its log into the file now and then, and starts it again.

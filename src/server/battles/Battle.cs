@@ -47,10 +47,10 @@ public sealed class Battle
 
     public Level Defender => Field.Defender;
 
-    /// <summary>The tick at which the battle's own clock runs out: a preparation and a fight that were each used up.</summary>
+    /// <summary>The tick at which the battle's own clock runs out: after a preparation and a fight each used up.</summary>
     public int TimeUpTick { get; private set; }
 
-    /// <summary>How many moves the attacker's army, spells and heroes can make in this battle; none in a replay.</summary>
+    /// <summary>How many moves the attacker's army, spells and heroes allow in this battle; none in a replay.</summary>
     public int MostMoves { get; }
 
     /// <summary>The last tick that has run.</summary>

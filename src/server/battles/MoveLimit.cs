@@ -7,7 +7,7 @@ namespace KJGame.Server;
 /// </summary>
 internal static class MoveLimit
 {
-    /// <summary>Taken as no limit: the rules bound nothing when a unit costs no food or an ability starts for ever.</summary>
+    /// <summary>No limit: the rules bound nothing where a unit costs no food or an ability starts for ever.</summary>
     private const int Unbounded = int.MaxValue;
 
     /// <summary>The limit of a battle whose attacker has had its battle food worked out.</summary>
@@ -24,22 +24,23 @@ internal static class MoveLimit
         return (int)Math.Min(most, Unbounded);
     }
 
-    /// <summary>The deploys of troops and beasts that the battle food pays for, one unit of the cheapest each.</summary>
+    /// <summary>The deploys that the battle food pays for, one troop or beast of the cheapest kind each.</summary>
     private static long Units(Level attacker)
     {
         Avatar army = attacker.Avatar;
-        int[] costs =
+        int?[] costs =
         [
-            .. army.UnitsDeck.Select(slot => FoodCost<CharacterData>(attacker, slot.UnitId, army.UnitUpgrades.GetSlot(slot.UnitId)?.Level)),
-            .. army.BeastsDeck.Select(slot => FoodCost<CharacterData>(attacker, slot.UnitId, army.BeastUpgrades.GetSlot(slot.UnitId)?.Level)),
+            .. army.UnitsDeck.Select(slot => Cost(slot.UnitId, army.UnitUpgrades.GetSlot(slot.UnitId)?.Level)),
+            .. army.BeastsDeck.Select(slot => Cost(slot.UnitId, army.BeastUpgrades.GetSlot(slot.UnitId)?.Level)),
         ];
-        if (costs.Length == 0)
+        if (costs.Min() is not int cheapest)
         {
             return 0;
         }
 
-        int cheapest = costs.Min();
         return cheapest > 0 ? army.BattleFoodAmount / cheapest : Unbounded;
+
+        int? Cost(int id, int? level) => Unit(attacker, id, level)?.FoodCost;
     }
 
     /// <summary>
@@ -48,15 +49,19 @@ internal static class MoveLimit
     /// </summary>
     private static long Clicks(Level attacker, int heroId)
     {
-        HeroData hero = attacker.Assets.Row<HeroData>(heroId).GetLevel(attacker.Avatar.HeroUpgrades.GetSlot(heroId)?.Level ?? 0);
-        int ability = AbilityUnlock.For(hero).GetEquippedAbilityId(attacker.Avatar, hero);
-        if (ability == AbilityUnlock.AbilityNotEquiped)
+        if (Unit(attacker, heroId, attacker.Avatar.HeroUpgrades.GetSlot(heroId)?.Level) is not HeroData hero)
+        {
+            return 0;
+        }
+
+        int equipped = AbilityUnlock.For(hero).GetEquippedAbilityId(attacker.Avatar, hero);
+        if (attacker.Assets.Rows<AbilityData>().Find(equipped) is not { } ability)
         {
             return 0;
         }
 
         long clicks = 0;
-        foreach (AbilityData line in attacker.Assets.Row<AbilityData>(ability).Levels)
+        foreach (AbilityData line in ability.Levels)
         {
             int heard = (line.StartsOnClick ? 1 : 0) + (line.StopsOnClick ? 1 : 0);
             if (heard > 0 && line.StartMaxCount <= 0)
@@ -70,6 +75,7 @@ internal static class MoveLimit
         return Math.Max(1, clicks);
     }
 
-    private static int FoodCost<T>(Level attacker, int id, int? level) where T : CsvData, IUpgradableData =>
-        attacker.Assets.Row<T>(id).GetLevel(level ?? 0).FoodCost;
+    /// <summary>The unit at its level; none when the tables no longer have it, as its deploy would then fail.</summary>
+    private static IUpgradableData? Unit(Level attacker, int id, int? level) =>
+        CsvDataRowRef.Get(attacker.Assets.DataTables, id)?.GetDataAtColumnIndex(level ?? 0) as IUpgradableData;
 }

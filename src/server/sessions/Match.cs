@@ -156,7 +156,8 @@ internal sealed class Match
     {
         if (tick > Battle.TimeUpTick)
         {
-            throw new RefusedException($"{what} came at tick {tick}, after the battle's end at tick {Battle.TimeUpTick}.");
+            throw new RefusedException(
+                $"{what} came at tick {tick}, after the battle's end at tick {Battle.TimeUpTick}.");
         }
 
         if (!IsOpen)

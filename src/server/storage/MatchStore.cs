@@ -59,7 +59,9 @@ internal sealed class MatchStore(Database database)
 
         (byte[] start, byte[] before) = rows[0];
         List<byte[]> added = database.Rows(
-            row => row.GetFieldValue<byte[]>(0), "SELECT move FROM match_moves WHERE attacker = $1 ORDER BY seq", attacker);
+            row => row.GetFieldValue<byte[]>(0),
+            "SELECT move FROM match_moves WHERE attacker = $1 ORDER BY seq",
+            attacker);
         Command[] moves = [.. ReadMoves(before), .. added.SelectMany(ReadMoves)];
         return (new EnemyHomeDataMessage().FromBytes(start), moves);
     }
