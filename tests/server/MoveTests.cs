@@ -58,11 +58,11 @@ public sealed class MoveTests : ServerTest
         var ability = new ActivateHeroAbilityCommand { HeroDataId = hero.HeroId };
         for (int move = 1; move < battle.MostMoves; move++)
         {
-            client.Send(ability, FirstTick + move);
+            client.Send(ability, FirstTick + 1);
         }
 
         client.StoredAvatar();
-        client.Send(ability, FirstTick + battle.MostMoves);
+        client.Send(ability, FirstTick + 1);
         client.Expect<OutOfSyncServerMessage>();
         client.ExpectClose();
     }
@@ -111,6 +111,31 @@ public sealed class MoveTests : ServerTest
             }
 
             return written;
+        }
+    }
+
+    /// <summary>A world written before kept an attack's moves in one list beside its start: they are read as they were.</summary>
+    [Fact]
+    public void AnAttackStoredWithItsMovesInOneListKeepsThem()
+    {
+        World world = Server.World;
+        (long attacker, _) = GrownAccount(CastleLevel);
+        (long defender, _) = GrownAccount(CastleLevel);
+        Command[] moves = [.. Enumerable.Range(1, 3).Select(tick => new PlaceCharacterCommand { Amount = 1, Tick = tick })];
+        var list = new MemoryStream();
+        using (var writer = new MessageWriter(list))
+        {
+            writer.WriteCommandCollection(moves);
+        }
+
+        lock (world.Gate)
+        {
+            EnemyHomeDataMessage start = Battle.Between(world.Load(attacker), world.Load(defender));
+            world.Database.Execute(
+                "INSERT INTO matches (attacker, start, moves) VALUES ($1, $2, $3)", attacker, start.ToBytes(), list.ToArray());
+
+            Assert.Equal([1, 2, 3], world.Matches.Take(attacker)?.Moves.Select(move => move.Tick) ?? []);
+            Assert.Null(world.Matches.Find(attacker));
         }
     }
 
