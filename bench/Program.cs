@@ -5,7 +5,7 @@ namespace KJGame.Bench;
 /// <summary>Measures the game. Each benchmark prints one "name: value" a line.</summary>
 internal static class Program
 {
-    private static readonly string[] s_names = ["battle", "frame", "monkey", "soak", "startup"];
+    private static readonly string[] s_names = ["battle", "frame", "monkey", "moves", "soak", "startup"];
 
     // The start-up goes first: it is timed from the start of the process.
     private static readonly string[] s_usual = ["startup", "battle", "frame"];
@@ -49,6 +49,7 @@ internal static class Program
                 "battle" => BattleBench.Run,
                 "frame" => FrameBench.Run,
                 "monkey" => () => MonkeyBench.Run(inputs, seed, pace),
+                "moves" => MoveBench.Run,
                 "soak" => SoakBench.Run,
                 _ => StartUpBench.Run,
             };

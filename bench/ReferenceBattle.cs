@@ -22,6 +22,12 @@ internal static class ReferenceBattle
         int tick = 3;
         foreach (Command order in Orders(battle.Attacker.Avatar))
         {
+            // The server would take each of these from a game.
+            if (battle.Refusal(order) is { } unfair)
+            {
+                throw new InvalidOperationException(unfair);
+            }
+
             battle.Execute(order, tick += TicksBetweenGroups);
         }
 

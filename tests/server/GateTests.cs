@@ -210,10 +210,15 @@ public sealed class GateTests : RaidTest
             Assert.True(match.Receive(tick, "A move"));
         }
 
+        int moves = match.Battle.Commands.Count;
         step();
         lock (world.Gate)
         {
-            world.Matches.Record(attacker, match.Battle.Commands);
+            if (match.Battle.Commands.Count > moves)
+            {
+                world.Matches.Record(attacker, moves, match.Battle.Commands[moves]);
+            }
+
             if (done)
             {
                 match.Done();

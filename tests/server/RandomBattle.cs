@@ -91,6 +91,12 @@ public sealed class RandomBattle
             RunTo(tick += _random.Next(40));
             if (AnyMove() is { } command)
             {
+                // Every move that the rules let through is one that the server takes from a game.
+                if (_battle.Refusal(command) is { } unfair)
+                {
+                    throw new InvalidOperationException(unfair);
+                }
+
                 _battle.Execute(command, tick);
                 Observe();
             }

@@ -28,7 +28,8 @@ public sealed class Battle
         int preparation = Defender.IsNpc ? CampaignSeconds : assets.Global("ATTACK_PREPARATION_LENGTH_SEC").NumberValue;
         int fighting = Defender.IsNpc ? CampaignSeconds : assets.Global("ATTACK_LENGTH_SEC").NumberValue;
         Field.SetPreMatchSec(preparation, fighting);
-        LastTick = TimeUtils.ToTick(preparation) + TimeUtils.ToTick(fighting);
+        TimeUpTick = TimeUtils.ToTick(preparation) + TimeUtils.ToTick(fighting);
+        MostMoves = MoveLimit.Of(Attacker);
     }
 
     private Battle(AssetManager assets, TimeProvider clock, byte[] start, bool viewed)
@@ -46,8 +47,11 @@ public sealed class Battle
 
     public Level Defender => Field.Defender;
 
-    /// <summary>The furthest tick of the battle's own clock: a preparation and a fight that were each used up.</summary>
-    public int LastTick { get; private set; }
+    /// <summary>The tick at which the battle's own clock runs out: after a preparation and a fight each used up.</summary>
+    public int TimeUpTick { get; private set; }
+
+    /// <summary>How many moves the attacker's army, spells and heroes allow in this battle; none in a replay.</summary>
+    public int MostMoves { get; }
 
     /// <summary>The last tick that has run.</summary>
     public int Tick => _nextTick - 1;
@@ -55,6 +59,17 @@ public sealed class Battle
     public bool IsOver => Field.IsMatchOver;
 
     public IReadOnlyList<Command> Commands => _commands;
+
+    /// <summary>The attacker's troops, heroes and spells on the field, fallen or not yet removed.</summary>
+    private int Deployed
+    {
+        get
+        {
+            VillageObjectCollection army = Attacker.Village.VillageObjects;
+            return army.CountKind(VillageObjectKind.Character) + army.CountKind(VillageObjectKind.Hero)
+                + army.CountKind(VillageObjectKind.Spell);
+        }
+    }
 
     /// <summary>The whole seconds of fighting so far, counted as a result counts them.</summary>
     private TimeSpan Duration => TimeSpan.FromSeconds((int)TimeUtils.FromTick(Field.BattleTicksElapsed));
@@ -83,7 +98,7 @@ public sealed class Battle
         recording.OwnAvatarData?.Overwrite(battle.Attacker);
         battle.PrepareLoot(assets);
         battle.Field.SetPreMatchTicks(0, recording.BattleTicks);
-        battle.LastTick = recording.BattleTicks;
+        battle.TimeUpTick = recording.BattleTicks;
         foreach (Command command in recording.Commands)
         {
             battle.Execute(command, command.Tick);
@@ -102,17 +117,40 @@ public sealed class Battle
         }
     }
 
-    /// <summary>Runs and records one of the attacker's commands. One that comes after the end is dropped.</summary>
-    public void Execute(Command command, int tick)
+    /// <summary>
+    /// Runs and records one of the attacker's commands. One that comes after the end is dropped, and so is a deploy
+    /// that finds no room left for what it sends: neither changes anything.
+    /// </summary>
+    /// <returns>Whether the command is one of the battle's now.</returns>
+    public bool Execute(Command command, int tick)
     {
         RunTo(tick);
-        if (!IsOver)
+        if (IsOver)
         {
-            command.Tick = Tick;
-            Simulation.Execute(command, Attacker.Avatar.Id);
-            _commands.Add(command);
+            return false;
         }
+
+        command.Tick = Tick;
+        (int deployed, bool started) = (Deployed, Field.AttackStarted);
+        Simulation.Execute(command, Attacker.Avatar.Id);
+        if (command is DeployCommand && Deployed == deployed && Field.AttackStarted == started)
+        {
+            return false;
+        }
+
+        _commands.Add(command);
+        return true;
     }
+
+    /// <summary>Why the attacker could not have sent this move now, playing fair; none if it could.</summary>
+    /// <remarks>It changes nothing, so that it may be asked of any move before it is run.</remarks>
+    public string? Refusal(Command move) => move switch
+    {
+        PlaceCharacterCommand { Amount: < 1 } or PlaceBeastCommand { Amount: < 1 } => $"{move} deploys nothing.",
+        _ when _commands.Count >= MostMoves =>
+            $"{move} comes after the {MostMoves} moves that the attacker's army allows in this battle.",
+        _ => null,
+    };
 
     /// <summary>Runs on until the fighting has lasted this long. If that does not end it, the attacker gave up there.</summary>
     public void Finish(int battleTicks)

@@ -22,6 +22,7 @@ internal sealed class Match
     /// <summary>How far the attacker's ticks may have come since the battle was sent.</summary>
     private readonly TickLimit _clock;
     private int _chargedFood;
+    private bool _hasCharged;
     private bool _hasWornShield;
 
     /// <summary>What holds the defender of a raid at the gate; none for a campaign battle, or a stored attack.</summary>
@@ -153,9 +154,10 @@ internal sealed class Match
     /// </remarks>
     public bool Receive(long tick, string what)
     {
-        if (tick > Battle.LastTick)
+        if (tick > Battle.TimeUpTick)
         {
-            throw new RefusedException($"{what} came at tick {tick}, after the battle's end at tick {Battle.LastTick}.");
+            throw new RefusedException(
+                $"{what} came at tick {tick}, after the battle's end at tick {Battle.TimeUpTick}.");
         }
 
         if (!IsOpen)
@@ -196,13 +198,20 @@ internal sealed class Match
     public long TickOf(NpcResultsClientMessage result) =>
         Battle.TickWhenFought((long)Math.Clamp(result.BattleDuration.TotalSeconds, 0, int.MaxValue) * TimeUtils.TicksPerSecond);
 
-    public void Execute(Command command, int tick)
+    /// <summary>Runs one of the attacker's moves, unless no fair game could have sent it.</summary>
+    /// <returns>Whether the move is one of the battle's now, and so to be stored.</returns>
+    public bool Execute(Command command, int tick)
     {
         _clock.Check(tick, command.ToString() ?? "A move");
+        if (Battle.Refusal(command) is { } unfair)
+        {
+            throw new RefusedException(unfair);
+        }
+
         Battle.RunTo(tick);
         try
         {
-            Battle.Execute(command, tick);
+            return Battle.Execute(command, tick);
         }
         catch (Exception refusal)
         {
@@ -224,9 +233,14 @@ internal sealed class Match
         Battle.Finish(result);
     }
 
+    /// <summary>Whether the battle has cost the attacker's village something since the last charge.</summary>
+    /// <remarks>The first move may wear the attacker's shield down; a hero's ability costs nothing.</remarks>
+    public bool OwesCharge => !_hasCharged || Food != _chargedFood;
+
     /// <summary>Takes from the attacker's village what the battle has cost since the last call.</summary>
     public void Charge(Player attacker)
     {
+        _hasCharged = true;
         attacker.Give(ResourceNames.Food, Food - _chargedFood);
         attacker.RestartFood();
         _chargedFood = Food;

@@ -208,13 +208,27 @@ internal sealed class Session(World world, Connection connection, long playerId)
         }
         else if (_match is { } match)
         {
-            InBattle(match, tick, command.ToString() ?? "A move", () => match.Execute(command, tick), () => world.Database.InTransaction(() =>
+            bool isTaken = false;
+            InBattle(match, tick, command.ToString() ?? "A move", () => isTaken = match.Execute(command, tick), () =>
             {
-                Change(match.Charge);
-                world.Matches.Record(playerId, match.Battle.Commands);
-            }));
+                if (isTaken)
+                {
+                    Store(match, command);
+                }
+            });
         }
     }
+
+    /// <summary>Adds a move to the stored attack, and takes from the village what it cost.</summary>
+    private void Store(Match match, Command move) => world.Database.InTransaction(() =>
+    {
+        if (match.OwesCharge)
+        {
+            Change(match.Charge);
+        }
+
+        world.Matches.Record(playerId, match.Battle.Commands.Count - 1, move);
+    });
 
     private void ExecuteInVillage(List<Command> steps, int tick)
     {

@@ -32,6 +32,9 @@ internal sealed class Database : IDisposable
             id INTEGER PRIMARY KEY AUTOINCREMENT, attacker INTEGER NOT NULL, defender INTEGER NOT NULL,
             logs BLOB NOT NULL, replay BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS matches (attacker INTEGER PRIMARY KEY, start BLOB NOT NULL, moves BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS match_moves (
+            attacker INTEGER NOT NULL, seq INTEGER NOT NULL, move BLOB NOT NULL, PRIMARY KEY (attacker, seq))
+            WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS marks (mark INTEGER PRIMARY KEY);
         """;
 
