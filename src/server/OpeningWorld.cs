@@ -12,4 +12,7 @@ internal sealed class OpeningWorld(Func<World> open, bool awaitsNewAccount)
     public bool IsMissing => awaitsNewAccount && !_world.IsValueCreated;
 
     public World Value => _world.Value;
+
+    /// <summary>The world, once it has been opened; none before, which leaves it unopened.</summary>
+    public World? IfOpened => _world.IsValueCreated ? _world.Value : null;
 }

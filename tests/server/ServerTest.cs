@@ -99,25 +99,27 @@ public abstract class ServerTest : IDisposable
     private protected int Held(AvatarMessageComponent avatar, string resource) =>
         avatar.ResourcesAmount.GetSlot(LogicUtils.ResourceName2Id(Assets, resource))?.Amount ?? 0;
 
+    /// <summary>The server's date, which moves only when told; its timers fire as time passes, and not as the date jumps.</summary>
     private protected sealed class ManualClock : TimeProvider
     {
-        private long _ticks = new DateTime(2027, 3, 10, 12, 0, 0, DateTimeKind.Utc).Ticks;
-        private long _elapsed;
+        private static readonly long s_start = new DateTime(2027, 3, 10, 12, 0, 0, DateTimeKind.Utc).Ticks;
 
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+        private readonly ManualTimers _time = new();
+        private long _skipped;
 
-        /// <summary>Lets time pass.</summary>
-        public void Advance(TimeSpan time)
-        {
-            Interlocked.Add(ref _elapsed, time.Ticks);
-            Skip(time);
-        }
+        public override long TimestampFrequency => _time.TimestampFrequency;
+
+        /// <summary>Lets time pass, and fires the timers that fall due on the way, each at its own moment.</summary>
+        public void Advance(TimeSpan time) => _time.Advance(time);
 
         /// <summary>Moves the date alone, as when a machine's clock is set.</summary>
-        public void Skip(TimeSpan time) => Interlocked.Add(ref _ticks, time.Ticks);
+        public void Skip(TimeSpan time) => Interlocked.Add(ref _skipped, time.Ticks);
 
-        public override long GetTimestamp() => Interlocked.Read(ref _elapsed);
+        public override long GetTimestamp() => _time.GetTimestamp();
 
-        public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref _ticks), TimeSpan.Zero);
+        public override DateTimeOffset GetUtcNow() => new(s_start + Interlocked.Read(ref _skipped) + GetTimestamp(), TimeSpan.Zero);
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            _time.CreateTimer(callback, state, dueTime, period);
     }
 }
