@@ -336,19 +336,24 @@ public class StartUpJourneys
     }
 
     /// <summary>
-    /// This machine's date runs ahead of the server's, so that the end the server names, and holds the village to, has
-    /// passed here already: the notice stays between the logins, counting nothing down, and follows what the server
-    /// says next.
+    /// A server that tells the end alone, by its date, and this machine's date runs ahead of the server's, so that the
+    /// end it names, and holds the village to, has passed here already: the notice stays between the logins, counting
+    /// nothing down, and follows what the server says next.
     /// </summary>
     [Fact]
-    public void UnderAttackAnEndPassedByThisMachinesDateIsWaitedOutBehindTheNoticeBetweenLoginsUntilTheServerLetsItIn()
+    public void UnderAttackAnEndToldByADatePassedHereIsWaitedOutBehindTheNoticeBetweenLoginsUntilTheServerLetsItIn()
     {
         var ahead = TimeSpan.FromMinutes(2);
-        using var game = new Game(dateOff: ahead).LogInAs(new Account());
-        var id = game.App.Session.UserId;
+        using var server = new ScriptedServer();
+        using var game = new Game(server: server.Settings, dateOff: ahead);
+        DateTime ServerNow() => game.Clock.GetUtcNow().UtcDateTime;
+        server.OnLogin = login =>
+        {
+            server.Accept(login);
+            server.Send(new MatchMakingServerMessage { AttackEndDate = ServerNow().AddMinutes(1) });
+        };
         var logins = 0;
         game.App.ApplicationWillRestart += (_, _) => logins++;
-        game.OnServer(world => HoldAtTheGate(world, id, world.Now.AddMinutes(1), tell: false));
 
         game.Until(() => IsUnderAttackShown(game));
         game.Frames(10);
@@ -364,19 +369,18 @@ public class StartUpJourneys
 
         // An end to come, told while the notice waits, is counted down, and no try is made before it.
         game.Until(() => IsUnderAttackShown(game));
-        var toCome = ahead + TimeSpan.FromSeconds(40);
-        var end = game.OnServer(world => HoldAtTheGate(world, id, world.Now + toCome, tell: true));
+        var end = ServerNow() + ahead + TimeSpan.FromSeconds(40);
+        server.Send(new MatchMakingServerMessage { AttackEndDate = end });
         game.Until(() => !ReadsNoTimeLeft(game));
         var tries = logins;
         game.Seconds((float)HeldLogins.LongestPause.TotalSeconds + 1);
         Assert.Equal(tries, logins);
         Assert.True(IsUnderAttackShown(game));
 
-        // Let in early, the village comes home at once.
-        game.OnServer(world => LetIn(world, id));
-        game.UntilHome();
-        Assert.Equal(tries + 1, logins);
-        Assert.True(game.App.Clock.GetUtcNow().UtcDateTime < end);
+        // Let in early, the village logs in at once.
+        server.Send(new MatchMakingServerMessage { AttackEndDate = ServerNow() });
+        game.Until(() => logins == tries + 1);
+        Assert.True(ServerNow() + ahead < end);
     }
 
     /// <summary>
@@ -415,26 +419,6 @@ public class StartUpJourneys
     private static bool IsUnderAttackShown(Game game) =>
         game.App.Director.RunningScene is LoadingSceneController { Windows.IsAnyActive: true }
         && game.Sees(game.Text("TID_UNDER_ATTACK"));
-
-    /// <summary>The server holds the village under attack until that moment, and may tell the game so.</summary>
-    private static DateTime HoldAtTheGate(World world, long id, DateTime end, bool tell)
-    {
-        world.Raids.Open(new OpenRaid(0, id, end));
-        if (tell)
-        {
-            world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = end });
-        }
-
-        return end;
-    }
-
-    /// <summary>The server lets the village in before the end it told, and says so with the present moment.</summary>
-    private static bool LetIn(World world, long id)
-    {
-        world.Raids.Close(world.Raids.Of(0)!);
-        world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = world.Now });
-        return true;
-    }
 
     [Fact]
     public void ContentThatIsUpToDateStillStoresTheServersHashAndRestartsHard()
