@@ -336,6 +336,36 @@ public class StartUpJourneys
     }
 
     /// <summary>
+    /// The server goes away while the notice shows, and comes back. The countdown runs out under the alert of the lost
+    /// connection, and no login is made under it, which would come home with the alert still up; the player's tap on
+    /// its button logs in, and the village comes home with no alert left.
+    /// </summary>
+    [Fact]
+    public void UnderAttackALostConnectionHoldsTheNoticesLoginBackUntilThePlayerReconnects()
+    {
+        using var game = new Game(throughRelay: true).LogInAs(new Account());
+        var id = game.App.Session.UserId;
+        var logins = 0;
+        game.App.ApplicationWillRestart += (_, _) => logins++;
+        var end = game.OnServer(world => world.Raids.Open(new OpenRaid(0, id, world.Now.AddSeconds(20))).Deadline);
+        game.Until(() => IsUnderAttackShown(game));
+
+        game.Relay!.Kill();
+        game.Until(() => SystemAlert.IsAnyShowing);
+        game.Relay.Revive();
+        game.Clock.Hurry(end - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
+        game.Seconds((float)HeldLogins.LongestPause.TotalSeconds + 1);
+
+        Assert.Equal(0, logins);
+        Assert.True(IsUnderAttackShown(game));
+        Assert.Equal(game.Text("TID_ERROR_POP_UP_CONNECTION_LOST_TITLE"), SystemAlert.Top?.Title);
+        game.Tap(game.Text("TID_ERROR_POP_UP_CONNECTION_LOST_BUTTON"));
+        game.UntilHome().Seconds(0.5f);
+        Assert.False(SystemAlert.IsAnyShowing);
+        Assert.Equal(1, logins);
+    }
+
+    /// <summary>
     /// A server that tells the end alone, by its date, and this machine's date runs ahead of the server's, so that the
     /// end it names, and holds the village to, has passed here already: the notice stays between the logins, counting
     /// nothing down, and follows what the server says next.

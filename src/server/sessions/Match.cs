@@ -1,6 +1,7 @@
 namespace KJGame.Server;
 
 /// <summary>A session's running attack. The outcome is the server's own; of the client's result it takes only the length.</summary>
+/// <remarks>How a raid lives from the search to its settlement is told at <see cref="OpenRaids"/>.</remarks>
 internal sealed class Match
 {
     /// <summary>

@@ -8,11 +8,13 @@ namespace KJGame.Server;
 /// A raid's life: the attacker's search that ends in a player's village opens its <see cref="Match"/>, which holds the
 /// raid here with its deadline, the end of the preparation and the fight and a few seconds of grace. The attacker's
 /// <see cref="Session"/> takes each deploy and the result in hand while it works on them, so that nothing settles the
-/// raid under them, and settles it itself when the result comes, or as it stands when the attacker leaves. A defender
-/// who logs in meanwhile is held at the gate, told the end to wait for, and takes nothing but keep-alives. At the
-/// deadline the raid is settled as it stands if its defender waits, or as soon as the message in hand is done; with
-/// nobody waiting, a late result still counts, and a defender who comes later has the raid settled first. Settled, the
-/// raid leaves this list, and a defender held for it is called in once no other raid holds it.
+/// raid under them, and settles it itself when the result comes, or as it stands when the attacker leaves; what the
+/// attacker sent is stored as it comes, so that another login of the attacker, or the next start of a killed server,
+/// settles it from the store. A defender who logs in meanwhile is held at the gate, told the end and the time left,
+/// and takes nothing but keep-alives. At the deadline the raid is settled as it stands if its defender waits, or as
+/// soon as the message in hand is done; with nobody waiting, a late result still counts, and a defender who comes
+/// later has the raid settled first. Settled, the raid leaves this list, and a defender held for it is called in
+/// once no other raid holds it.
 /// </remarks>
 internal sealed class OpenRaids(TimeProvider clock, Action<OpenRaid> atDeadline) : IDisposable
 {
