@@ -252,15 +252,23 @@ public class LogJourneys
     [Theory]
     [InlineData(60)]
     [InlineData(-60)]
-    public void APlayerWhoseDateIsOffCountsDownTheServersTimeAndComesInWhenTheServerCallsAtTheDeadline(int off)
+    public void APlayerWhoseDateIsOffCountsDownTheServersTimeAndComesInWhenTheServerCallsAtTheDeadline(int off) =>
+        ComeInWithTheDateOff(new Game(dateOff: TimeSpan.FromSeconds(off)), $"under-attack-date-off-{off}");
+
+    [WindowFact]
+    public void TheServersTimeLeftIsCountedDownInTheRealWindowWithTheDateOff() => ComeInWithTheDateOff(
+        new Game(() => new WindowBackend("Veyra"), dateOff: TimeSpan.FromMinutes(-10)), "window-under-attack-date-off");
+
+    private static void ComeInWithTheDateOff(Game starting, string screen)
     {
         var unsettled = TimeSpan.FromSeconds(5);
-        using var game = new Game(dateOff: TimeSpan.FromSeconds(off)).LogInAs(new Account());
+        using var game = starting.LogInAs(new Account());
         var id = game.App.Session.UserId;
         var logins = 0;
         game.App.ApplicationWillRestart += (_, _) => logins++;
         var end = game.OnServer(world => world.Raids.Open(new OpenRaid(0, id, world.Now.AddSeconds(40))).Deadline);
-        game.Until(() => game.Sees(game.Text("TID_UNDER_ATTACK")));
+        game.Until(() => game.Sees(game.Text("TID_UNDER_ATTACK"))).Seconds(0.5f);
+        game.CheckScreen(screen);
         CountsDownTheTimeLeft(game, end);
 
         game.Clock.Hurry(end - ServerNow(game) - unsettled);
