@@ -52,6 +52,22 @@ public sealed class ClientTimeTests : ServerTest
         client.Expect<OutOfSyncServerMessage>();
     }
 
+    [Fact]
+    public void AClientThatCatchesUpWhatItsHomeTellsIsFollowedThoughTheDateMovedWhileTheHomeWasMade()
+    {
+        (long id, string token) = GrownAccount(castleLevel: 2);
+        Clock.SkipAfterEachReading = TimeSpan.FromMinutes(7);
+        TestClient client = Connect().LogIn(id, token);
+        Clock.SkipAfterEachReading = TimeSpan.Zero;
+
+        // A fair client counts what its village missed by the server's date that the home carries, in whole seconds.
+        OwnHomeDataMessage home = client.Home;
+        TimeSpan missed = home.DateLastSave + home.LastVisit - home.LastTickDate;
+        Assert.True(missed >= TimeSpan.FromMinutes(7), $"The home tells of {missed} missed.");
+        client.Send(new NewShopItemsSeenCommand(), (int)missed.TotalSeconds * TimeUtils.TicksPerSecond + 1);
+        client.StoredAvatar();
+    }
+
     [Theory]
     [InlineData("raid move")]
     [InlineData("raid result")]

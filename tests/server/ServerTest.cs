@@ -115,9 +115,19 @@ public abstract class ServerTest : IDisposable
         /// <summary>Moves the date alone, as when a machine's clock is set.</summary>
         public void Skip(TimeSpan time) => Interlocked.Add(ref _skipped, time.Ticks);
 
+        /// <summary>
+        /// Moves the date alone by so much after each reading of it, so that a clock set while the server is at work
+        /// falls between any two of its readings; zero, as at first, for a date that stands.
+        /// </summary>
+        public TimeSpan SkipAfterEachReading { get; set; }
+
         public override long GetTimestamp() => _time.GetTimestamp();
 
-        public override DateTimeOffset GetUtcNow() => new(s_start + Interlocked.Read(ref _skipped) + GetTimestamp(), TimeSpan.Zero);
+        public override DateTimeOffset GetUtcNow()
+        {
+            long skip = SkipAfterEachReading.Ticks;
+            return new(s_start + Interlocked.Add(ref _skipped, skip) - skip + GetTimestamp(), TimeSpan.Zero);
+        }
 
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
             _time.CreateTimer(callback, state, dueTime, period);

@@ -169,13 +169,14 @@ internal sealed class Session(World world, Connection connection, long playerId)
 
         // Both ends start again at tick 0 from the very same bytes. Damage and new raids are shown only this once.
         byte[] home = player.ToBytes();
+        var sent = new OwnHomeDataMessage().FromBytes(home);
         _home = Player.Restore(world.Assets, world.Clock, home);
-        _homeClock = new TickLimit(world.Clock);
+        _homeClock = new TickLimit(world.Clock, told: sent.DateLastSave + sent.LastVisit - sent.LastTickDate);
         _home.Village.ResetBuildingsHitPointsLastBattlePc();
         _home.Level.DateLastSession = world.Now;
         world.Save(_home);
 
-        Send(new OwnHomeDataMessage().FromBytes(home));
+        Send(sent);
         IsAtGate = false;
         Send(new AllianceStreamMessage());
         Send(new AvatarStreamMessage

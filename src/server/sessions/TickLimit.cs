@@ -2,7 +2,8 @@ namespace KJGame.Server;
 
 /// <summary>
 /// The furthest tick that a client can have reached since the server set a village or a battle going for it at tick 0,
-/// by the server's own clocks. A tick beyond it would make time pass on the server that has not passed.
+/// by the server's own clocks and what it told the client had passed before. A tick beyond it would make time pass on
+/// the server that has not passed.
 /// </summary>
 internal sealed class TickLimit
 {
@@ -16,13 +17,20 @@ internal sealed class TickLimit
     private static readonly long s_stepTicks = TimeSpan.TicksPerMillisecond * StepStateInterpolator.MS_PER_LOGIC_UPDATE;
 
     private readonly TimeProvider _clock;
+    private readonly TimeSpan _told;
     private readonly DateTimeOffset _startDate;
     private readonly long _startStamp;
 
     /// <summary>Starts counting now.</summary>
-    public TickLimit(TimeProvider clock)
+    /// <param name="told">
+    /// The time that the server's message told the client had already passed at tick 0: a home's catch-up, from the
+    /// village's last tick to the server's date that the home carries. Both are read while the home is made, so a date
+    /// set meanwhile lies between them, and the client is owed it though neither clock here sees it.
+    /// </param>
+    public TickLimit(TimeProvider clock, TimeSpan told = default)
     {
         _clock = clock;
+        _told = told > TimeSpan.Zero ? told : TimeSpan.Zero;
         _startDate = clock.GetUtcNow();
         _startStamp = clock.GetTimestamp();
     }
@@ -38,7 +46,7 @@ internal sealed class TickLimit
         {
             TimeSpan seen = TimeSpan.FromTicks(Math.Max(
                 (_clock.GetUtcNow() - _startDate).Ticks, _clock.GetElapsedTime(_startStamp).Ticks));
-            return (int)Math.Clamp((seen + Slack).Ticks / s_stepTicks, 0, int.MaxValue);
+            return (int)Math.Clamp((_told + seen + Slack).Ticks / s_stepTicks, 0, int.MaxValue);
         }
     }
 
