@@ -142,7 +142,9 @@ public sealed class GateTests : RaidTest
         Assert.InRange(held.Expect<MatchMakingServerMessage>().AttackEndDate, deadline, deadline.AddSeconds(1));
         attacker.GoHome();
         DateTime settled = Clock.UtcNow();
-        Assert.InRange(held.Expect<MatchMakingServerMessage>().AttackEndDate, settled, settled.AddSeconds(1));
+        MatchMakingServerMessage call = held.Expect<MatchMakingServerMessage>();
+        Assert.InRange(call.AttackEndDate, settled, settled.AddSeconds(1));
+        Assert.Equal(TimeSpan.Zero, call.TimeLeft);
         Assert.Single(LogInAgain(held).Logs);
     }
 

@@ -246,22 +246,26 @@ public class LogJourneys
 
     /// <summary>
     /// This machine's date is a minute off the server's, either way. The notice counts down the time that the server
-    /// says is left, and when the server calls the village in at the raid's deadline, though nobody has logged in
-    /// again, the game logs in at once and comes home.
+    /// says is left, and when the server calls the village in, at the raid's deadline or earlier as the attacker's
+    /// result has come, though nobody has logged in again, the game logs in at once and comes home.
     /// </summary>
     [Theory]
-    [InlineData(60)]
-    [InlineData(-60)]
-    public void APlayerWhoseDateIsOffCountsDownTheServersTimeAndComesInWhenTheServerCallsAtTheDeadline(int off) =>
-        ComeInWithTheDateOff(new Game(dateOff: TimeSpan.FromSeconds(off)), $"under-attack-date-off-{off}");
+    [InlineData(60, false)]
+    [InlineData(-60, false)]
+    [InlineData(60, true)]
+    [InlineData(-60, true)]
+    public void APlayerWhoseDateIsOffCountsDownTheServersTimeAndComesInWhenTheServerCalls(int off, bool early) =>
+        ComeInWithTheDateOff(new Game(dateOff: TimeSpan.FromSeconds(off)), early, $"under-attack-date-off-{off}");
 
     [WindowFact]
     public void TheServersTimeLeftIsCountedDownInTheRealWindowWithTheDateOff() => ComeInWithTheDateOff(
-        new Game(() => new WindowBackend("Veyra"), dateOff: TimeSpan.FromMinutes(-10)), "window-under-attack-date-off");
+        new Game(() => new WindowBackend("Veyra"), dateOff: TimeSpan.FromMinutes(-10)),
+        early: false,
+        "window-under-attack-date-off");
 
-    private static void ComeInWithTheDateOff(Game starting, string screen)
+    private static void ComeInWithTheDateOff(Game starting, bool early, string screen)
     {
-        var unsettled = TimeSpan.FromSeconds(5);
+        var before = TimeSpan.FromSeconds(5);
         using var game = starting.LogInAs(new Account());
         var id = game.App.Session.UserId;
         var logins = 0;
@@ -271,15 +275,23 @@ public class LogJourneys
         game.CheckScreen(screen);
         CountsDownTheTimeLeft(game, end);
 
-        game.Clock.Hurry(end - ServerNow(game) - unsettled);
+        game.Clock.Hurry(end - ServerNow(game) - before);
         CountsDownTheTimeLeft(game, end);
         Assert.Equal(0, logins);
 
-        game.Clock.Hurry(unsettled);
+        // Settled early, the raid of this stand-in attacker, who stored nothing, lets the village in as any other.
+        var calledIn = early ? game.OnServer(world => SettledNow(world)) : end;
+        game.Clock.Hurry(early ? TimeSpan.Zero : before);
         game.Until(() => logins > 0);
-        Assert.InRange(ServerNow(game) - end, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        Assert.InRange(ServerNow(game) - calledIn, TimeSpan.Zero, TimeSpan.FromSeconds(2));
         game.UntilHome();
         Assert.Equal((1, id), (logins, game.Avatar.Id));
+
+        static DateTime SettledNow(World world)
+        {
+            Match.SettleStored(world, attacker: 0);
+            return world.Now;
+        }
     }
 
     /// <summary>The attacker has won time, as by a longer battle, and the server says so as it does at a login.</summary>
