@@ -377,10 +377,13 @@ public class StartUpJourneys
         using var server = new ScriptedServer();
         using var game = new Game(server: server.Settings, dateOff: ahead);
         DateTime ServerNow() => game.Clock.GetUtcNow().UtcDateTime;
+        long toCome = 0;
         server.OnLogin = login =>
         {
             server.Accept(login);
-            server.Send(new MatchMakingServerMessage { AttackEndDate = ServerNow().AddMinutes(1) });
+            var told = Interlocked.Read(ref toCome);
+            var end = told != 0 ? new DateTime(told, DateTimeKind.Utc) : ServerNow().AddMinutes(1);
+            server.Send(new MatchMakingServerMessage { AttackEndDate = end });
         };
         var logins = 0;
         game.App.ApplicationWillRestart += (_, _) => logins++;
@@ -397,11 +400,12 @@ public class StartUpJourneys
         game.Seconds(Stretch);
         Assert.InRange(logins, 2, Stretch / 3);
 
-        // An end to come, told while the notice waits, is counted down, and no try is made before it.
-        game.Until(() => IsUnderAttackShown(game));
+        // An end to come, told while the notice waits, is counted down, and no try is made before it. A login may be
+        // under way as it is told, and is then answered with it.
         var end = ServerNow() + ahead + TimeSpan.FromSeconds(40);
+        Interlocked.Exchange(ref toCome, end.Ticks);
         server.Send(new MatchMakingServerMessage { AttackEndDate = end });
-        game.Until(() => !ReadsNoTimeLeft(game));
+        game.Until(() => IsUnderAttackShown(game) && !ReadsNoTimeLeft(game));
         var tries = logins;
         game.Seconds((float)HeldLogins.LongestPause.TotalSeconds + 1);
         Assert.Equal(tries, logins);
