@@ -98,7 +98,7 @@ internal sealed class World
 
     public void Save(Player player) => Accounts.Update(player.Avatar, player.IsComputer ? null : player.ToBytes());
 
-    /// <summary>Called off the gate by a raid's alarm. A failure is told, and waits for the defender's next login.</summary>
+    /// <summary>Called off the gate by a raid's alarm. A failure is told, and left to the defender's next login.</summary>
     private void AtDeadline(OpenRaid raid)
     {
         lock (Gate)
@@ -109,7 +109,8 @@ internal sealed class World
             }
             catch (Exception failure) when (failure is not OutOfMemoryException)
             {
-                Console.WriteLine($"Server: left the raid of player {raid.Attacker} for its defender's login. {failure.Message}");
+                Console.WriteLine(
+                    $"Server: left the raid of player {raid.Attacker} for its defender's login. {failure.Message}");
             }
         }
     }

@@ -24,7 +24,11 @@ public class MessageTests
         },
         { new MatchMakingServerMessage { AttackEndDate = DateTime.UnixEpoch.AddSeconds(16) }, "00000010" },
         {
-            new MatchMakingServerMessage { AttackEndDate = DateTime.UnixEpoch.AddSeconds(16), TimeLeft = TimeSpan.FromSeconds(5) },
+            new MatchMakingServerMessage
+            {
+                AttackEndDate = DateTime.UnixEpoch.AddSeconds(16),
+                TimeLeft = TimeSpan.FromSeconds(5),
+            },
             "00000010 00000005"
         },
         {
@@ -72,7 +76,8 @@ public class MessageTests
     {
         var notice = new MatchMakingServerMessage().FromBytes(Convert.FromHexString(hex.Replace(" ", "")));
 
-        Assert.Equal((DateTime.UnixEpoch.AddSeconds(16), seconds), (notice.AttackEndDate, (int?)notice.TimeLeft?.TotalSeconds));
+        Assert.Equal(
+            (DateTime.UnixEpoch.AddSeconds(16), seconds), (notice.AttackEndDate, (int?)notice.TimeLeft?.TotalSeconds));
     }
 
     [Theory]

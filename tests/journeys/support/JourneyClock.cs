@@ -92,7 +92,7 @@ public sealed class JourneyClock : TimeProvider
             return ValueTask.CompletedTask;
         }
 
-        /// <summary>Fires it if its time has come; otherwise wakes again then, as a real timer may wake a moment early.</summary>
+        /// <summary>Fires it if its time has come, or else wakes again then: a real timer may wake a moment early.</summary>
         private void Wake()
         {
             clock.FireDue();

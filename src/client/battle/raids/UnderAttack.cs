@@ -9,7 +9,9 @@ public sealed class UnderAttackModel(WindowsManagerModel windows, KJSceneModel s
 {
     public const int Kind = ContentKind.UnderAttack;
 
-    /// <summary>By this machine's monotonic clock, when the server's time left runs out; 0 when it told the end alone.</summary>
+    /// <summary>
+    /// By this machine's monotonic clock, when the server's time left runs out; 0 when the server told the end alone.
+    /// </summary>
     private long _endsTimestamp;
 
     public override int KindId => Kind;
