@@ -146,6 +146,14 @@ public sealed class GameServer : IDisposable
         }
 
         Task.WaitAll(_sessions.Values);
+        if (_world.IfOpened is { } world)
+        {
+            lock (world.Gate)
+            {
+                world.Raids.Dispose();
+            }
+        }
+
         _database?.Dispose();
 
         _transport.Dispose();

@@ -57,6 +57,18 @@ internal sealed class OpeningWorld(Func<World> open, Action setAside, bool await
         }
     }
 
+    /// <summary>The world, once it has been opened; none before, which leaves it unopened.</summary>
+    public World? IfOpened
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _world;
+            }
+        }
+    }
+
     private bool IsNotToBeWritten =>
         !_isSetAside && (_world is null ? isOtherFile : _hasRefusedAVillage && _world.Database.IsLooking);
 

@@ -18,6 +18,7 @@ internal sealed class World
         Credentials = new CredentialStore(Database);
         Seasons = new Seasons(this);
         Links = new DeviceLinks(this);
+        Raids = new OpenRaids(Clock, AtDeadline);
         if (!database.IsLooking)
         {
             BeginWriting();
@@ -47,7 +48,7 @@ internal sealed class World
     public Dictionary<long, Session> Online { get; } = [];
 
     /// <summary>The raids under way, each its own, and who they hold at the gate.</summary>
-    public OpenRaids Raids { get; } = new();
+    public OpenRaids Raids { get; }
 
     public TimeProvider Clock => Options.Clock;
 
@@ -96,6 +97,23 @@ internal sealed class World
     }
 
     public void Save(Player player) => Accounts.Update(player.Avatar, player.IsComputer ? null : player.ToBytes());
+
+    /// <summary>Called off the gate by a raid's alarm. A failure is told, and left to the defender's next login.</summary>
+    private void AtDeadline(OpenRaid raid)
+    {
+        lock (Gate)
+        {
+            try
+            {
+                Match.AtDeadline(this, raid);
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                Console.WriteLine(
+                    $"Server: left the raid of player {raid.Attacker} for its defender's login. {failure.Message}");
+            }
+        }
+    }
 
     /// <summary>
     /// Settles the attacks that a killed server left open, before anybody comes in: who is under attack is known only

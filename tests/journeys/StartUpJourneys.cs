@@ -350,19 +350,57 @@ public class StartUpJourneys
     }
 
     /// <summary>
-    /// This machine's date runs ahead of the server's, so that the end the server names, and holds the village to, has
-    /// passed here already: the notice stays between the logins, counting nothing down, and follows what the server
-    /// says next.
+    /// The server goes away while the notice shows, and comes back. The countdown runs out under the alert of the lost
+    /// connection, and no login is made under it, which would come home with the alert still up; the player's tap on
+    /// its button logs in, and the village comes home with no alert left.
     /// </summary>
     [Fact]
-    public void UnderAttackAnEndPassedByThisMachinesDateIsWaitedOutBehindTheNoticeBetweenLoginsUntilTheServerLetsItIn()
+    public void UnderAttackALostConnectionHoldsTheNoticesLoginBackUntilThePlayerReconnects()
     {
-        var ahead = TimeSpan.FromMinutes(2);
-        using var game = new Game(dateOff: ahead).LogInAs(new Account());
+        using var game = new Game(throughRelay: true).LogInAs(new Account());
         var id = game.App.Session.UserId;
         var logins = 0;
         game.App.ApplicationWillRestart += (_, _) => logins++;
-        game.OnServer(world => HoldAtTheGate(world, id, world.Now.AddMinutes(1), tell: false));
+        var end = game.OnServer(world => world.Raids.Open(new OpenRaid(0, id, world.Now.AddSeconds(20))).Deadline);
+        game.Until(() => IsUnderAttackShown(game));
+
+        game.Relay!.Kill();
+        game.Until(() => SystemAlert.IsAnyShowing);
+        game.Relay.Revive();
+        game.Clock.Hurry(end - game.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(1));
+        game.Seconds((float)HeldLogins.LongestPause.TotalSeconds + 1);
+
+        Assert.Equal(0, logins);
+        Assert.True(IsUnderAttackShown(game));
+        Assert.Equal(game.Text("TID_ERROR_POP_UP_CONNECTION_LOST_TITLE"), SystemAlert.Top?.Title);
+        game.Tap(game.Text("TID_ERROR_POP_UP_CONNECTION_LOST_BUTTON"));
+        game.UntilHome().Seconds(0.5f);
+        Assert.False(SystemAlert.IsAnyShowing);
+        Assert.Equal(1, logins);
+    }
+
+    /// <summary>
+    /// A server that tells the end alone, by its date, and this machine's date runs ahead of the server's, so that the
+    /// end it names, and holds the village to, has passed here already: the notice stays between the logins, counting
+    /// nothing down, and follows what the server says next.
+    /// </summary>
+    [Fact]
+    public void UnderAttackAnEndToldByADatePassedHereIsWaitedOutBehindTheNoticeBetweenLoginsUntilTheServerLetsItIn()
+    {
+        var ahead = TimeSpan.FromMinutes(2);
+        using var server = new ScriptedServer();
+        using var game = new Game(server: server.Settings, dateOff: ahead);
+        DateTime ServerNow() => game.Clock.GetUtcNow().UtcDateTime;
+        long toCome = 0;
+        server.OnLogin = login =>
+        {
+            server.Accept(login);
+            var told = Interlocked.Read(ref toCome);
+            var end = told != 0 ? new DateTime(told, DateTimeKind.Utc) : ServerNow().AddMinutes(1);
+            server.Send(new MatchMakingServerMessage { AttackEndDate = end });
+        };
+        var logins = 0;
+        game.App.ApplicationWillRestart += (_, _) => logins++;
 
         game.Until(() => IsUnderAttackShown(game));
         game.Frames(10);
@@ -376,21 +414,21 @@ public class StartUpJourneys
         game.Seconds(Stretch);
         Assert.InRange(logins, 2, Stretch / 3);
 
-        // An end to come, told while the notice waits, is counted down, and no try is made before it.
-        game.Until(() => IsUnderAttackShown(game));
-        var toCome = ahead + TimeSpan.FromSeconds(40);
-        var end = game.OnServer(world => HoldAtTheGate(world, id, world.Now + toCome, tell: true));
-        game.Until(() => !ReadsNoTimeLeft(game));
+        // An end to come, told while the notice waits, is counted down, and no try is made before it. A login may be
+        // under way as it is told, and is then answered with it.
+        var end = ServerNow() + ahead + TimeSpan.FromSeconds(40);
+        Interlocked.Exchange(ref toCome, end.Ticks);
+        server.Send(new MatchMakingServerMessage { AttackEndDate = end });
+        game.Until(() => IsUnderAttackShown(game) && !ReadsNoTimeLeft(game));
         var tries = logins;
         game.Seconds((float)HeldLogins.LongestPause.TotalSeconds + 1);
         Assert.Equal(tries, logins);
         Assert.True(IsUnderAttackShown(game));
 
-        // Let in early, the village comes home at once.
-        game.OnServer(world => LetIn(world, id));
-        game.UntilHome();
-        Assert.Equal(tries + 1, logins);
-        Assert.True(game.App.Clock.GetUtcNow().UtcDateTime < end);
+        // Let in early, the village logs in at once.
+        server.Send(new MatchMakingServerMessage { AttackEndDate = ServerNow() });
+        game.Until(() => logins == tries + 1);
+        Assert.True(ServerNow() + ahead < end);
     }
 
     /// <summary>
@@ -429,26 +467,6 @@ public class StartUpJourneys
     private static bool IsUnderAttackShown(Game game) =>
         game.App.Director.RunningScene is LoadingSceneController { Windows.IsAnyActive: true }
         && game.Sees(game.Text("TID_UNDER_ATTACK"));
-
-    /// <summary>The server holds the village under attack until that moment, and may tell the game so.</summary>
-    private static DateTime HoldAtTheGate(World world, long id, DateTime end, bool tell)
-    {
-        world.Raids.Open(new OpenRaid(0, id, end));
-        if (tell)
-        {
-            world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = end });
-        }
-
-        return end;
-    }
-
-    /// <summary>The server lets the village in before the end it told, and says so with the present moment.</summary>
-    private static bool LetIn(World world, long id)
-    {
-        world.Raids.Close(world.Raids.Of(0)!);
-        world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = world.Now });
-        return true;
-    }
 
     [Fact]
     public void ContentThatIsUpToDateStillStoresTheServersHashAndRestartsHard()

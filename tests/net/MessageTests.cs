@@ -22,6 +22,15 @@ public class MessageTests
             new NpcResultsClientMessage { Stars = 2, OverallDamage = 64, BattleDuration = TimeSpan.FromSeconds(90.2) },
             "00000000 00000000 02 40 0000005A"
         },
+        { new MatchMakingServerMessage { AttackEndDate = DateTime.UnixEpoch.AddSeconds(16) }, "00000010" },
+        {
+            new MatchMakingServerMessage
+            {
+                AttackEndDate = DateTime.UnixEpoch.AddSeconds(16),
+                TimeLeft = TimeSpan.FromSeconds(5),
+            },
+            "00000010 00000005"
+        },
         {
             new MatchMakingResultsClientMessage { BattleDuration = TimeSpan.FromSeconds(90.2), Checksums = [9] },
             "00000000 00000000 00000000 00000000 00000000 00 00 0000005B 00000000 00000000 00000001 00000009"
@@ -58,6 +67,18 @@ public class MessageTests
     [MemberData(nameof(WorkedBodies))]
     public void BodiesMatchBytesWorkedOutByHand(Message message, string hex) =>
         Assert.Equal(hex.Replace(" ", ""), Convert.ToHexString(message.ToBytes()));
+
+    /// <summary>The time left follows the end, and a notice that ends with the end tells none.</summary>
+    [Theory]
+    [InlineData("00000010", null)]
+    [InlineData("00000010 00000005", 5)]
+    public void AnUnderAttackNoticeIsReadWithOrWithoutItsTimeLeft(string hex, int? seconds)
+    {
+        var notice = new MatchMakingServerMessage().FromBytes(Convert.FromHexString(hex.Replace(" ", "")));
+
+        Assert.Equal(
+            (DateTime.UnixEpoch.AddSeconds(16), seconds), (notice.AttackEndDate, (int?)notice.TimeLeft?.TotalSeconds));
+    }
 
     [Theory]
     [InlineData(24403, "7FFFFFFF")]

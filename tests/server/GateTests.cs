@@ -142,7 +142,9 @@ public sealed class GateTests : RaidTest
         Assert.InRange(held.Expect<MatchMakingServerMessage>().AttackEndDate, deadline, deadline.AddSeconds(1));
         attacker.GoHome();
         DateTime settled = Clock.UtcNow();
-        Assert.InRange(held.Expect<MatchMakingServerMessage>().AttackEndDate, settled, settled.AddSeconds(1));
+        MatchMakingServerMessage call = held.Expect<MatchMakingServerMessage>();
+        Assert.InRange(call.AttackEndDate, settled, settled.AddSeconds(1));
+        Assert.Equal(TimeSpan.Zero, call.TimeLeft);
         Assert.Single(LogInAgain(held).Logs);
     }
 
@@ -191,6 +193,76 @@ public sealed class GateTests : RaidTest
         Assert.Equal(Outcome(fought), Outcome(Assert.Single(home.Logs)));
         int fromVaults = LogicUtils.GetResourceLootGain(fought.Defender, ResourceNames.Gold, avatarOnly: true);
         Assert.Equal(DefenderGold - fromVaults, Held(home.Avatar, ResourceNames.Gold));
+    }
+
+    /// <summary>
+    /// Two attackers deploy once each, some seconds apart, and then only keep their connections alive: nobody logs in
+    /// again, yet each held defender is called in at its own raid's deadline, told no time left, and finds the raid
+    /// settled as it stood. The attacker's result, sent after that, meets a settled battle.
+    /// </summary>
+    [Fact]
+    public void AHeldDefenderIsCalledInAtItsRaidsDeadlineWhileTheAttackerOnlyKeepsAlive()
+    {
+        TimeSpan apart = TimeSpan.FromSeconds(20);
+        var raids = new[] { RaidAndHold(), RaidAndHold(after: apart) };
+
+        foreach (var (attacker, held, deadline, fought) in raids)
+        {
+            Clock.Advance(deadline - Clock.UtcNow() - TimeSpan.FromSeconds(1));
+            attacker.Ask<KeepAliveResponseMessage>(new KeepAliveRequestMessage());
+            held.Ask<KeepAliveResponseMessage>(new KeepAliveRequestMessage());
+            Clock.Advance(TimeSpan.FromSeconds(1));
+
+            MatchMakingServerMessage call = held.Expect<MatchMakingServerMessage>();
+            Assert.Equal(TimeSpan.Zero, call.TimeLeft);
+            Assert.InRange(call.AttackEndDate, deadline, deadline.AddSeconds(1));
+            TestClient home = LogInAgain(held);
+            Assert.Equal(Outcome(fought), Outcome(Assert.Single(home.Logs)));
+            attacker.Send(new MatchMakingResultsClientMessage { BattleTicks = TimeUtils.ToTick(60) });
+            attacker.Expect<OutOfSyncServerMessage>();
+            Assert.Equal(Outcome(fought), Outcome(Assert.Single(LogInAgain(attacker).Logs)));
+        }
+    }
+
+    /// <summary>
+    /// The server's date is set back while a defender waits: its raid's alarm, which counts time, comes before the
+    /// deadline by the date, and the defender is called in only when the date reaches it.
+    /// </summary>
+    [Fact]
+    public void AHeldDefenderIsCalledInByTheServersDateWhenItHasBeenSetBack()
+    {
+        TimeSpan back = TimeSpan.FromSeconds(30);
+        var (_, held, deadline, fought) = RaidAndHold();
+        Clock.Skip(-back);
+
+        Clock.Advance(deadline - Clock.UtcNow() - back);
+        held.Ask<KeepAliveResponseMessage>(new KeepAliveRequestMessage());
+        Clock.Advance(back);
+
+        Assert.Equal(TimeSpan.Zero, held.Expect<MatchMakingServerMessage>().TimeLeft);
+        Assert.Equal(Outcome(fought), Outcome(Assert.Single(LogInAgain(held).Logs)));
+    }
+
+    /// <summary>
+    /// After a while, a new attacker finds a new victim and deploys once, and the victim logs in and is held.
+    /// </summary>
+    /// <returns>The battle as the server settles it when the attacker sends nothing more.</returns>
+    private (TestClient Attacker, TestClient Held, DateTime Deadline, Battle Fought) RaidAndHold(TimeSpan after = default)
+    {
+        (long victim, string token) = GrownAccount(castleLevel: 1);
+        SetGold(victim, DefenderGold);
+        TestClient attacker = LogInGrown(castleLevel: 1);
+        Clock.Advance(after);
+        EnemyHomeDataMessage offered = Offer(attacker, victim);
+        Clock.Advance(s_deployedAt);
+        Battle fought = Deploy(attacker, offered, DeployTick);
+        fought.Finish(TimeUtils.ToTick(Server.World.Global("ATTACK_LENGTH_SEC")));
+        TestClient held = Connect().Greet(victim, token);
+        held.Expect<LoginSuccessMessage>();
+        DateTime deadline = RaidOf(attacker.Id).Deadline;
+        TimeSpan left = TimeSpan.FromSeconds(Math.Ceiling((deadline - Clock.UtcNow()).TotalSeconds));
+        Assert.Equal(left, held.Expect<MatchMakingServerMessage>().TimeLeft);
+        return (attacker, held, deadline, fought);
     }
 
     private OpenRaid RaidOf(long attacker)

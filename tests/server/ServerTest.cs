@@ -105,22 +105,21 @@ public abstract class ServerTest : IDisposable
     private protected int Held(AvatarMessageComponent avatar, string resource) =>
         avatar.ResourcesAmount.GetSlot(LogicUtils.ResourceName2Id(Assets, resource))?.Amount ?? 0;
 
+    /// <summary>The server's date, which moves only when told; its timers fire as time passes, and not as the date jumps.</summary>
     private protected sealed class ManualClock : TimeProvider
     {
-        private long _ticks = new DateTime(2027, 3, 10, 12, 0, 0, DateTimeKind.Utc).Ticks;
-        private long _elapsed;
+        private static readonly long s_start = new DateTime(2027, 3, 10, 12, 0, 0, DateTimeKind.Utc).Ticks;
 
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+        private readonly ManualTimers _time = new();
+        private long _skipped;
 
-        /// <summary>Lets time pass.</summary>
-        public void Advance(TimeSpan time)
-        {
-            Interlocked.Add(ref _elapsed, time.Ticks);
-            Skip(time);
-        }
+        public override long TimestampFrequency => _time.TimestampFrequency;
+
+        /// <summary>Lets time pass, and fires the timers that fall due on the way, each at its own moment.</summary>
+        public void Advance(TimeSpan time) => _time.Advance(time);
 
         /// <summary>Moves the date alone, as when a machine's clock is set.</summary>
-        public void Skip(TimeSpan time) => Interlocked.Add(ref _ticks, time.Ticks);
+        public void Skip(TimeSpan time) => Interlocked.Add(ref _skipped, time.Ticks);
 
         /// <summary>
         /// Moves the date alone by so much after each reading of it, so that a clock set while the server is at work
@@ -128,9 +127,15 @@ public abstract class ServerTest : IDisposable
         /// </summary>
         public TimeSpan SkipAfterEachReading { get; set; }
 
-        public override long GetTimestamp() => Interlocked.Read(ref _elapsed);
+        public override long GetTimestamp() => _time.GetTimestamp();
 
-        public override DateTimeOffset GetUtcNow() =>
-            new(Interlocked.Add(ref _ticks, SkipAfterEachReading.Ticks) - SkipAfterEachReading.Ticks, TimeSpan.Zero);
+        public override DateTimeOffset GetUtcNow()
+        {
+            long skip = SkipAfterEachReading.Ticks;
+            return new(s_start + Interlocked.Add(ref _skipped, skip) - skip + GetTimestamp(), TimeSpan.Zero);
+        }
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            _time.CreateTimer(callback, state, dueTime, period);
     }
 }

@@ -1,6 +1,7 @@
 namespace KJGame.Server;
 
 /// <summary>A session's running attack. The outcome is the server's own; of the client's result it takes only the length.</summary>
+/// <remarks>How a raid lives from the search to its settlement is told at <see cref="OpenRaids"/>.</remarks>
 internal sealed class Match
 {
     /// <summary>
@@ -65,15 +66,15 @@ internal sealed class Match
     }
 
     /// <summary>
-    /// Until when a defender must wait at the gate; none once every raid on it is settled. A raid that is overdue is
-    /// settled first. Call it under the gate.
+    /// What a defender at the gate is told: until when, and how long, it must wait; none once every raid on it is
+    /// settled. A raid that is overdue is settled first. Call it under the gate.
     /// </summary>
     /// <remarks>
     /// The moment is never before the true end, so that a game that counts down to it does not come back to be held
-    /// again: dates go over the wire in whole seconds, rounded down, so it is rounded up. A raid held past its deadline
-    /// by a message in hand is settled once that message is done, and the defender is then told to come in.
+    /// again. A raid held past its deadline by a message in hand is settled once that message is done, and the defender
+    /// is then told to come in.
     /// </remarks>
-    public static DateTime? HeldAtGate(World world, long defender)
+    public static MatchMakingServerMessage? HeldAtGate(World world, long defender)
     {
         DateTime now = world.Now;
         foreach (OpenRaid overdue in world.Raids.On(defender).Where(raid => raid.IsOverdue(now)).ToList())
@@ -94,7 +95,32 @@ internal sealed class Match
             end = Later(end, raid.IsAwaited ? now + s_inHandWait : raid.Deadline);
         }
 
-        return OnTheWire(end);
+        return Notice(end, now);
+    }
+
+    /// <summary>
+    /// A raid's deadline has come by its alarm. A defender that waits at the gate has it settled now, as its next login
+    /// would, and is called in, or is told how long a message in hand may still keep it; with nobody waiting, the raid
+    /// stays open for the attacker's late result. Call it under the gate.
+    /// </summary>
+    public static void AtDeadline(World world, OpenRaid raid)
+    {
+        if (!world.Raids.IsOpen(raid))
+        {
+            return;
+        }
+
+        if (world.Now < raid.Deadline)
+        {
+            world.Raids.Rearm(raid);
+            return;
+        }
+
+        if (world.Online.GetValueOrDefault(raid.Defender) is { IsAtGate: true } waiting
+            && HeldAtGate(world, raid.Defender) is { } notice)
+        {
+            waiting.Send(notice);
+        }
     }
 
     /// <summary>
@@ -286,9 +312,18 @@ internal sealed class Match
         }
     }
 
-    /// <summary>A date as the wire carries it, in whole seconds, rounded up so that it comes no earlier.</summary>
-    private static DateTime OnTheWire(DateTime date) =>
-        new(((date.Ticks + TimeSpan.TicksPerSecond - 1) / TimeSpan.TicksPerSecond) * TimeSpan.TicksPerSecond, DateTimeKind.Utc);
+    /// <summary>
+    /// The under-attack notice for an end. Dates and durations go over the wire in whole seconds, rounded down, so both
+    /// are rounded up here. The time left is what a game counts down, whatever its machine's date says.
+    /// </summary>
+    private static MatchMakingServerMessage Notice(DateTime end, DateTime now) => new()
+    {
+        AttackEndDate = new DateTime(WholeSecondsUp(end.Ticks), DateTimeKind.Utc),
+        TimeLeft = TimeSpan.FromTicks(WholeSecondsUp(Math.Max(0, (end - now).Ticks))),
+    };
+
+    private static long WholeSecondsUp(long ticks) =>
+        (ticks + TimeSpan.TicksPerSecond - 1) / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond;
 
     private static DateTime Later(DateTime one, DateTime other) => one > other ? one : other;
 
@@ -300,7 +335,7 @@ internal sealed class Match
     {
         if (world.Raids.Close(raid) && world.Online.GetValueOrDefault(raid.Defender) is { IsAtGate: true } waiting)
         {
-            waiting.Send(new MatchMakingServerMessage { AttackEndDate = OnTheWire(world.Now) });
+            waiting.Send(Notice(world.Now, world.Now));
         }
     }
 }

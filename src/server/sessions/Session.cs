@@ -358,13 +358,13 @@ internal sealed class Session(World world, Connection connection, long playerId)
     /// </summary>
     private bool IsHeldAtGate()
     {
-        if (Match.HeldAtGate(world, playerId) is not { } end)
+        if (Match.HeldAtGate(world, playerId) is not { } notice)
         {
             return false;
         }
 
-        // The client waits for that moment, and then logs in again.
-        Send(new MatchMakingServerMessage { AttackEndDate = end });
+        // The client waits that long, and then logs in again, unless it is called in before.
+        Send(notice);
         IsAtGate = true;
         return true;
     }

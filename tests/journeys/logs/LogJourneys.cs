@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using KJGame.Client.Battle;
 using KJGame.Client.Profile;
 using KJGame.Desktop;
@@ -237,20 +236,16 @@ public class LogJourneys
     {
         using var game = new Game().LogInAs(new Account());
         var id = game.App.Session.UserId;
-        game.OnServer(world => world.Raids.Open(new OpenRaid(0, id, world.Now.AddSeconds(40))));
+        var end = game.OnServer(world => world.Raids.Open(new OpenRaid(0, id, world.Now.AddSeconds(40))).Deadline);
         game.Until(() => game.Sees(game.Text("TID_UNDER_ATTACK"))).Seconds(0.5f);
         game.CheckScreen("under-attack");
-        var before = Countdown(game);
-        var meanwhile = Stopwatch.StartNew();
+        CountsDownTheTimeLeft(game, end);
 
         game.Clock.Hurry(TimeSpan.FromSeconds(10));
-        game.Frames(2);
-
-        // The countdown follows the real time as well, of which a busy machine lets some pass between the readings.
-        Assert.InRange(before - Countdown(game), 9, 11 + (int)Math.Ceiling(meanwhile.Elapsed.TotalSeconds));
-        game.OnServer(world => MoveTheEnd(world, id, TimeSpan.FromSeconds(50)));
+        CountsDownTheTimeLeft(game, end);
+        end = game.OnServer(world => MoveTheEnd(world, id, TimeSpan.FromSeconds(50)));
         game.Until(() => Countdown(game) > 40);
-        Assert.InRange(Countdown(game), 48, 51);
+        CountsDownTheTimeLeft(game, end);
 
         // The attacker finishes, and the server settles the raid as it settles any other.
         game.OnServer(world => DefendAgainstAComputerPlayer(world, id));
@@ -292,13 +287,78 @@ public class LogJourneys
         return true;
     }
 
-    /// <summary>The attacker has won time, as by a longer battle, and the server says so.</summary>
-    private static bool MoveTheEnd(World world, long id, TimeSpan left)
+    /// <summary>
+    /// This machine's date is a minute off the server's, either way. The notice counts down the time that the server
+    /// says is left, and when the server calls the village in, at the raid's deadline or earlier as the attacker's
+    /// result has come, though nobody has logged in again, the game logs in at once and comes home.
+    /// </summary>
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(-60, false)]
+    [InlineData(60, true)]
+    [InlineData(-60, true)]
+    public void APlayerWhoseDateIsOffCountsDownTheServersTimeAndComesInWhenTheServerCalls(int off, bool early) =>
+        ComeInWithTheDateOff(new Game(dateOff: TimeSpan.FromSeconds(off)), early, $"under-attack-date-off-{off}");
+
+    [WindowFact]
+    public void TheServersTimeLeftIsCountedDownInTheRealWindowWithTheDateOff() => ComeInWithTheDateOff(
+        new Game(() => new WindowBackend("Veyra"), dateOff: TimeSpan.FromMinutes(-10)),
+        early: false,
+        "window-under-attack-date-off");
+
+    private static void ComeInWithTheDateOff(Game starting, bool early, string screen)
+    {
+        var before = TimeSpan.FromSeconds(5);
+        using var game = starting.LogInAs(new Account());
+        var id = game.App.Session.UserId;
+        var logins = 0;
+        game.App.ApplicationWillRestart += (_, _) => logins++;
+        var end = game.OnServer(world => world.Raids.Open(new OpenRaid(0, id, world.Now.AddSeconds(40))).Deadline);
+        game.Until(() => game.Sees(game.Text("TID_UNDER_ATTACK"))).Seconds(0.5f);
+        game.CheckScreen(screen);
+        CountsDownTheTimeLeft(game, end);
+
+        game.Clock.Hurry(end - ServerNow(game) - before);
+        CountsDownTheTimeLeft(game, end);
+        Assert.Equal(0, logins);
+
+        // Settled early, the raid of this stand-in attacker, who stored nothing, lets the village in as any other.
+        var calledIn = early ? game.OnServer(world => SettledNow(world)) : end;
+        game.Clock.Hurry(early ? TimeSpan.Zero : before);
+        game.Until(() => logins > 0);
+        Assert.InRange(ServerNow(game) - calledIn, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        game.UntilHome();
+        Assert.Equal((1, id), (logins, game.Avatar.Id));
+
+        static DateTime SettledNow(World world)
+        {
+            Match.SettleStored(world, attacker: 0);
+            return world.Now;
+        }
+    }
+
+    /// <summary>The attacker has won time, as by a longer battle, and the server says so as it does at a login.</summary>
+    private static DateTime MoveTheEnd(World world, long id, TimeSpan left)
     {
         var end = world.Now + left;
         world.Raids.Open(new OpenRaid(0, id, end));
-        world.Online[id].Send(new MatchMakingServerMessage { AttackEndDate = end });
-        return true;
+        world.Online[id].Send(Match.HeldAtGate(world, id)!);
+        return end;
+    }
+
+    private static DateTime ServerNow(Game game) => game.Clock.GetUtcNow().UtcDateTime;
+
+    /// <summary>
+    /// The notice shows, within two seconds, the time left to the end by the server's clock. That time is read just
+    /// before and just after the frame that writes the countdown, so that a busy machine only widens the range.
+    /// </summary>
+    private static void CountsDownTheTimeLeft(Game game, DateTime end)
+    {
+        var most = end - ServerNow(game);
+        game.Frames(1);
+        var shown = Countdown(game);
+        var least = end - ServerNow(game);
+        Assert.InRange(shown, (int)Math.Floor(least.TotalSeconds) - 2, (int)Math.Ceiling(most.TotalSeconds) + 2);
     }
 
     /// <summary>The seconds that the notice counts down from, read as minutes and seconds.</summary>

@@ -9,13 +9,23 @@ public sealed class UnderAttackModel(WindowsManagerModel windows, KJSceneModel s
 {
     public const int Kind = ContentKind.UnderAttack;
 
+    /// <summary>
+    /// By this machine's monotonic clock, when the server's time left runs out; 0 when the server told the end alone.
+    /// </summary>
+    private long _endsTimestamp;
+
     public override int KindId => Kind;
 
-    /// <summary>When the attack ends, in UTC.</summary>
-    public DateTime EndsDate { get; set; }
+    /// <summary>When the attack ends, in UTC, by the server's date.</summary>
+    public DateTime EndsDate { get; private set; }
 
-    /// <summary>Negative once the end has passed.</summary>
-    public TimeSpan EstimatedEndTime => EndsDate - Scene.App.Clock.UtcNow();
+    /// <summary>
+    /// Negative once the end has passed. Counted from the time left that the server told, where it told one, so that
+    /// this machine's date, set wrong by minutes either way, moves neither the countdown nor the next login.
+    /// </summary>
+    public TimeSpan EstimatedEndTime => _endsTimestamp != 0
+        ? -Clock.GetElapsedTime(_endsTimestamp)
+        : EndsDate - Clock.GetUtcNow().UtcDateTime;
 
     public string HeaderText => Locales.GetTextTID("TID_UNDER_ATTACK");
 
@@ -28,10 +38,30 @@ public sealed class UnderAttackModel(WindowsManagerModel windows, KJSceneModel s
 
     public string BigPictureExportName => "gordon_angry_big";
 
+    private TimeProvider Clock => Scene.App.Clock;
+
+    /// <summary>
+    /// Takes the end from the server's notice: its time left, run from the moment the notice came in by this machine's
+    /// monotonic clock; or, from a server that tells the end alone, the end's date.
+    /// </summary>
+    public void Take(MatchMakingServerMessage notice)
+    {
+        EndsDate = notice.AttackEndDate;
+        _endsTimestamp = 0;
+        if (notice.TimeLeft is { } left)
+        {
+            long arrival = notice.ArrivalTimestamp != 0 ? notice.ArrivalTimestamp : Clock.GetTimestamp();
+
+            // Never 0, which stands for no time left told.
+            _endsTimestamp = Math.Max(1, arrival + (long)(left.TotalSeconds * Clock.TimestampFrequency));
+        }
+    }
+
     public override void ResetContentArea()
     {
         base.ResetContentArea();
         EndsDate = default;
+        _endsTimestamp = 0;
     }
 }
 
@@ -77,9 +107,10 @@ public sealed class UnderAttackView : ContentView<UnderAttackModel>
 
 /// <summary>
 /// Holds the loading back while the village is under attack. Later notices from the server move the end, and at the
-/// end the application starts again, once, to fetch the village as the battle left it. An end that has passed by this
-/// machine's clock when the notice opens means that the server holds the village still (a clock set ahead, or an end
-/// told in whole seconds): the notice then stays a few seconds, longer at each such try in a row, before the next.
+/// end the application starts again, once, to fetch the village as the battle left it. A login answered with an end
+/// that has passed already (one told by its date alone, which this machine's clock, set ahead, calls past) means that
+/// the server holds the village still: the notice then stays a few seconds, longer at each such try in a row, before
+/// the next. An alert over the notice holds the next login back: it offers its own way on.
 /// </summary>
 public sealed class UnderAttackController(UnderAttackModel model, UnderAttackView view, LoadingSceneController scene)
     : KJDialogContentController<UnderAttackModel, UnderAttackView>(model, view, scene)
@@ -91,11 +122,11 @@ public sealed class UnderAttackController(UnderAttackModel model, UnderAttackVie
 
     private HeldLogins HeldLogins => scene.App.HeldLogins;
 
-    public static UnderAttackController GetInstance(DateTime endsDate, LoadingSceneController loadingScene)
+    public static UnderAttackController GetInstance(MatchMakingServerMessage notice, LoadingSceneController loadingScene)
     {
         var page = (UnderAttackController?)PopFromPool(UnderAttackModel.Kind) ?? Build(loadingScene);
         page.Model.InitContentArea();
-        page.Model.EndsDate = endsDate;
+        page.Model.Take(notice);
         page.View.InitUnderAttackView();
         page.InitContentArea();
         page.ListenForUnderAttackUpdates(true);
@@ -109,7 +140,7 @@ public sealed class UnderAttackController(UnderAttackModel model, UnderAttackVie
     /// </summary>
     public void OnMessage(MatchMakingServerMessage message)
     {
-        Model.EndsDate = message.AttackEndDate;
+        Model.Take(message);
         _pauseLeft = 0;
         if (Model.EstimatedEndTime > TimeSpan.Zero)
         {
@@ -121,7 +152,10 @@ public sealed class UnderAttackController(UnderAttackModel model, UnderAttackVie
     {
         base.Update(dt);
         _pauseLeft = Math.Max(0, _pauseLeft - dt);
-        if (Model.EstimatedEndTime <= TimeSpan.Zero && _pauseLeft <= 0 && !_restarted)
+        // A login under an alert, such as that of a lost connection, would come home with the alert still up, whose
+        // button would then drop the working connection.
+        if (Model.EstimatedEndTime <= TimeSpan.Zero && _pauseLeft <= 0 && !_restarted
+            && !NativeDialogsUtils.IsNavieDialogShowing)
         {
             _restarted = true;
             scene.App.Reboot(hard: false);

@@ -129,7 +129,7 @@ public sealed class LoadingGameTasks(LoadingSceneController scene)
     /// <summary>The notice cannot be closed: its countdown is the only way on.</summary>
     private void HandleMatchMakingServerMessage(IReadOnlyList<MatchMakingServerMessage> received)
     {
-        var notice = UnderAttackController.GetInstance(received[0].AttackEndDate, scene);
+        var notice = UnderAttackController.GetInstance(received[0], scene);
         foreach (var news in received.Skip(1))
         {
             notice.OnMessage(news);
