@@ -21,6 +21,9 @@ internal sealed class OpenRaids(TimeProvider clock, Action<OpenRaid> atDeadline)
     private readonly Dictionary<long, OpenRaid> _byAttacker = [];
     private readonly Dictionary<long, List<OpenRaid>> _byDefender = [];
 
+    /// <summary>The longest that one alarm waits; a timer of the machine waits no more than about 49 days.</summary>
+    private static readonly TimeSpan s_longestWait = TimeSpan.FromHours(1);
+
     /// <summary>What calls each raid's deadline; it fires once, off the gate.</summary>
     private readonly Dictionary<OpenRaid, ITimer> _alarms = [];
 
@@ -114,9 +117,11 @@ internal sealed class OpenRaids(TimeProvider clock, Action<OpenRaid> atDeadline)
             return;
         }
 
+        // A date set back by months puts the deadline further off than a timer can wait; the alarm then comes early,
+        // and is set again.
         TimeSpan wait = raid.Deadline - clock.GetUtcNow().UtcDateTime;
-        _alarms[raid] = clock.CreateTimer(
-            _ => atDeadline(raid), null, wait > TimeSpan.Zero ? wait : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+        wait = wait > s_longestWait ? s_longestWait : wait > TimeSpan.Zero ? wait : TimeSpan.Zero;
+        _alarms[raid] = clock.CreateTimer(_ => atDeadline(raid), null, wait, Timeout.InfiniteTimeSpan);
     }
 
     private void Disarm(OpenRaid raid)
