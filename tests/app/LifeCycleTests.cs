@@ -206,12 +206,7 @@ public sealed class LifeCycleTests : AppTest
         }
 
         Assert.Equal(kept, SignInFiles());
-        using (var agreed = Start(world))
-        {
-            agreed.Alert();
-            agreed.Tap(agreed.App.Locales.GetTextTID("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
-            agreed.UntilLoading();
-        }
+        StartANewVillageAtTheAlert(world);
 
         Assert.Equal(0, Server.Received<LoginRequestMessage>()[^1].UserId);
         Assert.Equal(kept["preferences.json"], File.ReadAllText(Path.Join(DataFolder, "preferences.json.aside1")));
@@ -243,12 +238,7 @@ public sealed class LifeCycleTests : AppTest
             Second => new LoginSuccessMessage(),
             _ => new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound },
         });
-        using (var agreed = Start(world))
-        {
-            agreed.Alert();
-            agreed.Tap(agreed.App.Locales.GetTextTID("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
-            agreed.UntilLoading();
-        }
+        StartANewVillageAtTheAlert(world);
 
         File.WriteAllText(Path.Join(DataFolder, "preferences.json.corrupt7"), strangers);
         var kept = FilesOfTheSignIn();
@@ -314,12 +304,7 @@ public sealed class LifeCycleTests : AppTest
             Second => new LoginSuccessMessage(),
             _ => new LoginFailedMessage { Reason = LoginFailureReason.UserLevelNotFound },
         });
-        using (var agreed = Start(world))
-        {
-            agreed.Alert();
-            agreed.Tap(agreed.App.Locales.GetTextTID("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
-            agreed.UntilLoading();
-        }
+        StartANewVillageAtTheAlert(world);
 
         for (int swap = 0; swap < 5; swap++)
         {
@@ -671,5 +656,14 @@ public sealed class LifeCycleTests : AppTest
         Assert.True(DeploymentSettings.Load(DataFolder).StartLocalServer);
         Assert.False(File.Exists(file + ".new"));
         Assert.True(DeploymentSettings.Load(DataFolder).StartLocalServer);
+    }
+
+    /// <summary>Starts the game on a world that lacks the village, and takes the alert's offer of a new village.</summary>
+    private void StartANewVillageAtTheAlert(string world)
+    {
+        using var agreed = Start(world);
+        agreed.Alert();
+        agreed.Tap(agreed.App.Locales.GetTextTID("TID_ERROR_POP_UP_WORLD_GONE_BUTTON"));
+        agreed.UntilLoading();
     }
 }

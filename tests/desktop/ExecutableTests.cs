@@ -27,11 +27,7 @@ public sealed class ExecutableTests
             // Left by a start before, which this one moves up once it shows the village, and not at the question.
             const string Before = "A start before.\n";
             File.WriteAllText(Path.Combine(data, "veyra.log"), Before);
-            using var game = Process.Start(new ProcessStartInfo(Executable)
-            {
-                Environment = { ["XDG_DATA_HOME"] = home.FullName },
-                RedirectStandardError = true,
-            }) ?? throw new InvalidOperationException("The game did not start.");
+            using var game = StartTheGame(home);
             var log = new GameLog(Path.Combine(data, "veyra.log"));
             try
             {
@@ -76,11 +72,7 @@ public sealed class ExecutableTests
             File.WriteAllText(
                 Path.Combine(data, DeploymentSettings.FileName),
                 $$"""{ "startLocalServer": false, "serverHost": "veyra.invalid", "serverPublicKey": "{{key}}" }""");
-            using var game = Process.Start(new ProcessStartInfo(Executable)
-            {
-                Environment = { ["XDG_DATA_HOME"] = home.FullName },
-                RedirectStandardError = true,
-            }) ?? throw new InvalidOperationException("The game did not start.");
+            using var game = StartTheGame(home);
             var log = new GameLog(Path.Combine(data, "veyra.log"));
             try
             {
@@ -115,6 +107,13 @@ public sealed class ExecutableTests
     /// Plays the same start headless, up to its first alert, to learn the alert's title and where on the display the
     /// button of the text lies.
     /// </summary>
+    /// <summary>Starts the built game with its local application data in the given folder.</summary>
+    private static Process StartTheGame(DirectoryInfo home) => Process.Start(new ProcessStartInfo(Executable)
+    {
+        Environment = { ["XDG_DATA_HOME"] = home.FullName },
+        RedirectStandardError = true,
+    }) ?? throw new InvalidOperationException("The game did not start.");
+
     private static (string Title, Vector2 Share) WhereTheStartAsks(DeploymentSettings settings, string button)
     {
         var content = Folders.FindContent();
